@@ -1,0 +1,10 @@
+namespace Nuvaro.Playtest;
+
+internal static class Program
+{
+    static int Main()
+    {
+        Console.Error.WriteLine("nuvaro: not built yet");
+        return 1;
+    }
+}
