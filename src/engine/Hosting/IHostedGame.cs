@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Hosting;
+
+/// <summary>
+/// A running game as a host drives it: input in, time forward, pictures and sound out.
+/// All members but <see cref="MixAudio"/> are called on the host's main thread.
+/// </summary>
+public interface IHostedGame : IDisposable
+{
+    /// <summary>Queues input; it is handled at the start of the next frame.</summary>
+    void Feed(InputEvent input);
+
+    /// <summary>Moves game time forward by <paramref name="elapsed"/>, running the frames that fall in it.</summary>
+    void Advance(TimeSpan elapsed);
+
+    /// <summary>Something on screen changed since the last <see cref="Render"/>.</summary>
+    bool NeedsRender { get; }
+
+    /// <summary>Draws the whole window. <paramref name="pixels"/> is the drawable size in device pixels.</summary>
+    void Render(SKCanvas canvas, SKSizeI pixels);
+
+    /// <summary>
+    /// Fills <paramref name="interleavedStereo"/> with the next samples at <see cref="AudioFormat.SampleRate"/>.
+    /// Called on the audio device's thread.
+    /// </summary>
+    void MixAudio(Span<float> interleavedStereo);
+
+    /// <summary>The game asked to end (the host closes the window after this frame).</summary>
+    bool QuitRequested { get; }
+}
+
+public static class AudioFormat
+{
+    public const int SampleRate = 44_100;
+    public const int Channels = 2;
+}
