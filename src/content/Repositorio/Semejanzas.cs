@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Nuvaro.Content.Carga;
 using Nuvaro.Framework.Utilities;
 
@@ -12,10 +11,10 @@ namespace Nuvaro.Content;
 public static class Semejanzas
 {
     private static readonly TablaContenido Tabla = TablaContenido.Incrustada("semejanzas.txt");
-    private static readonly FrozenSet<Letra>[] LetrasFonetica = Grupos<Letra>("LetrasFonetica");
-    private static readonly FrozenSet<Letra>[] LetrasGrafica = Grupos<Letra>("LetrasGrafica");
-    private static readonly FrozenSet<Silaba>[] SilabasFonetica = Grupos<Silaba>("SilabasFonetica");
-    private static readonly FrozenSet<Silaba>[] SilabasGrafica = Grupos<Silaba>("SilabasGrafica");
+    private static readonly HashSet<Letra>[] LetrasFonetica = Grupos<Letra>("LetrasFonetica");
+    private static readonly HashSet<Letra>[] LetrasGrafica = Grupos<Letra>("LetrasGrafica");
+    private static readonly HashSet<Silaba>[] SilabasFonetica = Grupos<Silaba>("SilabasFonetica");
+    private static readonly HashSet<Silaba>[] SilabasGrafica = Grupos<Silaba>("SilabasGrafica");
 
     public static bool Letras(Letra a, Letra b, bool fonetica) =>
         EnUnGrupo(fonetica ? LetrasFonetica : LetrasGrafica, a, b);
@@ -23,13 +22,13 @@ public static class Semejanzas
     public static bool Silabas(Silaba a, Silaba b, bool fonetica) =>
         EnUnGrupo(fonetica ? SilabasFonetica : SilabasGrafica, a, b);
 
-    private static bool EnUnGrupo<T>(FrozenSet<T>[] grupos, T a, T b)
+    private static bool EnUnGrupo<T>(HashSet<T>[] grupos, T a, T b)
         where T : struct, Enum =>
         EqualityComparer<T>.Default.Equals(a, b) || grupos.Any(g => g.Contains(a) && g.Contains(b));
 
-    private static FrozenSet<T>[] Grupos<T>(string seccion)
+    private static HashSet<T>[] Grupos<T>(string seccion)
         where T : struct, Enum =>
         Tabla.Seccion(seccion).Registros
-            .Select(r => r.Texto.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => n.ToEnum<T>()).ToFrozenSet())
+            .Select(r => r.Texto.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => n.ToEnum<T>()).ToHashSet())
             .ToArray();
 }

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Content;
@@ -6,14 +5,14 @@ namespace Nuvaro.Content;
 public sealed class USilaba : UnidadEscritura
 {
     // Mission-2 syllables are coloured by their vowel.
-    private static readonly FrozenDictionary<Letra, ColorSilaba> ColoresPorVocal = new Dictionary<Letra, ColorSilaba>
+    private static readonly Dictionary<Letra, ColorSilaba> ColoresPorVocal = new()
     {
         [Letra.O] = new(0, 82, 233, 255),
         [Letra.A] = new(223, 9, 0, 255),
         [Letra.I] = new(71, 89, 19, 255),
         [Letra.U] = new(243, 102, 0, 255),
         [Letra.E] = new(107, 0, 252, 255),
-    }.ToFrozenDictionary();
+    };
 
     public USilaba(
         string silaba,

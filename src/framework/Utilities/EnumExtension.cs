@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Nuvaro.Framework.Utilities;
 
 /// <summary>
@@ -41,7 +39,8 @@ public static class EnumExtension
     private static class Names<T>
         where T : struct, Enum
     {
-        public static readonly FrozenDictionary<string, T> Exact =
-            Enum.GetNames<T>().Zip(Enum.GetValues<T>()).ToFrozenDictionary(p => p.First, p => p.Second, StringComparer.Ordinal);
+        // A plain dictionary: freezing one costs more at start-up than its lookups ever save here.
+        public static readonly IReadOnlyDictionary<string, T> Exact =
+            Enum.GetNames<T>().Zip(Enum.GetValues<T>()).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal);
     }
 }
