@@ -78,6 +78,22 @@ public class ClavesDeUnidadTests
     }
 
     [Fact]
+    public void Compound_syllables_are_spelled_from_their_parts()
+    {
+        var silabas = repositorio.DiccionarioUSilabas;
+        var cin = silabas[Silaba.CIN];
+        var guiar = silabas[Silaba.GUIAR];
+
+        Assert.Equal([Silaba.CI, Silaba.N], cin.USubSilabas!.Select(s => s.Silaba));
+        Assert.Equal([Letra.CE, Letra.I, Letra.N], cin.ULetras.Select(l => l.Letra));
+        Assert.Equal(("guiar", TipoUSilaba.SilabaConTerminacion), (guiar.Escritura, guiar.TipoSilaba));
+        Assert.Same(silabas[Silaba.AR], guiar.USubSilabas![1]);
+        Assert.Equal("jon", silabas[Silaba.JON].Escritura);
+        Assert.Equal((null, Etapas.Etapa1), (silabas[Silaba._RA].Mision, silabas[Silaba._RA].Etapa));
+        Assert.Null(silabas[Silaba.MA].USubSilabas);
+    }
+
+    [Fact]
     public void Words_carry_pictures_articles_and_classes_from_their_first_record()
     {
         var palabras = repositorio.RepositorioUAM7.TodasPalabras.Cast<UPalabra>().ToDictionary(p => p.Palabra);
