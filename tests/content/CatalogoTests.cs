@@ -46,6 +46,7 @@ public class CatalogoTests
         var nombres = Enum.GetNames<IdSonido>();
         var deUnidades = nombres.Where(n => n[..4] is "LET_" or "ORA_" or "PAL_" or "SIL_").ToList();
 
+        Assert.Equal(1053, clips.Count);
         Assert.Equal(clips.Count, clips.Distinct().Count());
         Assert.Equal(deUnidades.Order(StringComparer.Ordinal), clips.Concat(sinUnidad).Order(StringComparer.Ordinal));
         foreach (var grupo in deUnidades.GroupBy(n => n[..4]))
