@@ -1,0 +1,39 @@
+namespace Nuvaro.Content;
+
+/// <summary>
+/// The key of every sentence unit: its subject and predicate words joined by "_".
+/// Values travel between players in unit ids, so the order is fixed: add nothing, move nothing.
+/// </summary>
+public enum Oracion
+{
+    LA_GATA_ESTÁ_SUCIA = 0,
+    ESE_PERRO_ESTÁ_GORDO = 1,
+    LA_MESA_ES_CUADRADA = 2,
+    ESA_TAZA_ESTÁ_QUEBRADA = 3,
+    ESTA_SILLA_ES_REDONDA = 4,
+    LA_CASA_ES_ROJA = 5,
+    ESTE_LIBRO_ESTÁ_VIEJO = 6,
+    LA_PLAYA_ES_LARGA = 7,
+    MI_PUEBLO_ES_PEQUEÑO = 8,
+    EL_AEROPUERTO_ES_GRANDE = 9,
+    EL_BOSQUE_ES_VERDE = 10,
+    MI_ESCUELA_ES_GRANDE = 11,
+    AQUEL_RESTAURANTE_ES_ELEGANTE = 12,
+    LOLA_ESTÁ_ENFERMA = 13,
+    CANADÁ_ES_UN_PAÍS_GRANDE = 14,
+    ESA_MAMÁ_CARIÑOSA_ABRAZA_A_SU_NIÑA = 15,
+    LA_NIÑA_JUEGA_CON_UNA_MUÑECA_BONITA = 16,
+    MI_MAESTRA_ESCRIBE_EN_LA_PIZARRA_BLANCA = 17,
+    EL_POLICÍA_MANEJA_UN_CARRO_GRANDE = 18,
+    MI_BEBÉ_LLORA_CUANDO_ESTÁ_CANSADO = 19,
+    MI_ABUELA_COCINA_UNA_CENA_SABROSA = 20,
+    EL_CABALLO_NEGRO_SALTA_BIEN = 21,
+    EL_OSO_CAMINA_CON_LA_PATA_HERIDA = 22,
+    ESE_PÁJARO_PEQUEÑO_VUELA_MUY_ARRIBA = 23,
+    EL_LÁPIZ_AZUL_PINTA_MAL = 24,
+    ANA_COCINA_UN_PASTEL_MUY_RICO = 25,
+    PEDRO_PATINA_SOBRE_HIELO_DURO = 26,
+    JUAN_DUERME_EN_SU_HERMOSA_CAMA = 27,
+    FIDO_LADRA_CUANDO_ESTÁ_ASUSTADO = 28,
+    VENEZUELA_ES_CALUROSA = 29,
+}

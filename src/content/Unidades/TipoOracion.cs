@@ -1,0 +1,9 @@
+namespace Nuvaro.Content;
+
+public enum TipoOracion
+{
+    Ninguno,
+    Tipo1,
+    Tipo2,
+    Tipo3,
+}
