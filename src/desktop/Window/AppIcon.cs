@@ -40,7 +40,7 @@ internal static class AppIcon
         }
 
         using var star = new SKPaint { IsAntialias = true, Color = new SKColor(0xFFFCD53F) };
-        canvas.DrawCircle(25.5f, 7, 2.6f, star);
+        canvas.DrawCircle(26.2f, 5.4f, 2.2f, star);
         return bitmap;
     }
 
