@@ -22,7 +22,7 @@ internal sealed class WindowProbe : IHostedGame
     {
         this.services = services;
         services.Platform.StartTextInput();
-        Console.Error.WriteLine("[Probe] running");
+        Console.Error.WriteLine($"[Probe] running; cameras: {services.Platform.Cameras.Count}");
     }
 
     public bool NeedsRender => changed;
