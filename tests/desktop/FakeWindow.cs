@@ -23,6 +23,11 @@ sealed class FakeWindow(int collects) : IDesktopWindow
 
     public bool CloseRequested => Timeouts.Count >= Collects;
 
+    public bool Damaged { get; private set; }
+
+    /// <summary>The window is resized or uncovered in round <paramref name="round"/>.</summary>
+    public int DamagedIn { get; init; } = -1;
+
     /// <summary>Input that arrives in round <paramref name="round"/> (from 0).</summary>
     public FakeWindow At(int round, params InputEvent[] input)
     {
@@ -44,6 +49,7 @@ sealed class FakeWindow(int collects) : IDesktopWindow
             input.Add(item);
         }
 
+        Damaged |= Timeouts.Count - 1 == DamagedIn;
         Now += batch.Length > 0 ? TimeSpan.FromMilliseconds(1) : timeout;
     }
 
@@ -52,5 +58,6 @@ sealed class FakeWindow(int collects) : IDesktopWindow
         using var bitmap = new SKBitmap(4, 4);
         using var canvas = new SKCanvas(bitmap);
         game.Render(canvas, new SKSizeI(4, 4));
+        Damaged = false;
     }
 }

@@ -43,6 +43,14 @@ public sealed class GameLoopTests
     }
 
     [Fact]
+    public void A_resized_or_uncovered_window_is_drawn_again_though_the_game_changed_nothing()
+    {
+        var game = Run(new FakeWindow(collects: 10) { DamagedIn = 5 });
+
+        Assert.Equal(2, game.Renders);
+    }
+
+    [Fact]
     public void A_minimised_window_draws_nothing_but_its_game_keeps_all_of_its_time()
     {
         var window = new FakeWindow(collects: 20) { Visible = false };

@@ -49,7 +49,7 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
             game.Advance(now - last);
             last = now;
 
-            if (game.NeedsRender && window.Visible)
+            if ((game.NeedsRender || window.Damaged) && window.Visible)
             {
                 window.Present(game);
                 FramesPresented++;

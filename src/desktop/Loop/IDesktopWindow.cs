@@ -17,6 +17,12 @@ internal interface IDesktopWindow
     /// <summary>False while the window is minimised or hidden: nothing would be seen.</summary>
     bool Visible { get; }
 
-    /// <summary>Has <paramref name="game"/> draw the whole window and shows the result.</summary>
+    /// <summary>
+    /// The shown frame was lost or no longer fits (resized, uncovered, restored): the next
+    /// <see cref="Present"/> must come even if the game changed nothing.
+    /// </summary>
+    bool Damaged { get; }
+
+    /// <summary>Has <paramref name="game"/> draw the whole window and shows the result; clears <see cref="Damaged"/>.</summary>
     void Present(IHostedGame game);
 }

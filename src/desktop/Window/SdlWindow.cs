@@ -29,12 +29,16 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
         this.presenter = presenter;
         this.log = log;
         SetIcon();
+        SDL_SetWindowMinimumSize(window, 320, 240);
+        SDL_ShowWindow(window);
         UpdateScale();
     }
 
     public bool CloseRequested => closeRequested;
 
     public bool Visible => !minimised;
+
+    public bool Damaged { get; private set; } = true;
 
     public string Renderer => presenter.Description;
 
@@ -48,7 +52,8 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     /// <exception cref="Startup.StartupException">No window can be made at all.</exception>
     public static SdlWindow Open(int width, int height, bool fullscreen, string renderer, TextWriter log)
     {
-        var flags = Flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        // Hidden until drawing is settled, so that a window given up for GL never flashes on screen.
+        var flags = Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         if (renderer != "raster")
         {
             GlPresenter.RequestAttributes();
@@ -121,6 +126,10 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 UpdateScale();
+                Damaged = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Damaged = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 minimised = true;
@@ -128,6 +137,7 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
                 or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 minimised = false;
+                Damaged = true;
                 break;
         }
 
@@ -140,6 +150,7 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     public void Present(IHostedGame game)
     {
         presenter.Present(game);
+        Damaged = false;
         if (!presented)
         {
             presented = true;
