@@ -92,6 +92,13 @@ internal static class DesktopProgram
             log.WriteLine("[Nuvaro] closed");
             return 0;
         }
+        catch (Exception e) when (e is not StartupException)
+        {
+            // Whatever escapes the game ends the run, logged in full, after the sound, game and
+            // window have been closed in order rather than by an abort.
+            log.WriteLine($"[Nuvaro] stopped by an error: {e}");
+            return 1;
+        }
         finally
         {
             SDL_Quit();
