@@ -9,36 +9,58 @@ public sealed unsafe class InputMapperTests
 {
     readonly InputMapper mapper = new() { PixelDensity = 2, Pixels = (2560, 1440) };
 
-    static SDL_Event Event(SDL_EventType type, Action<Ref> fill)
+    // Each member of SDL's event union begins with the event type.
+    static SDL_Event Of(SDL_MouseButtonEvent e) => new() { button = e };
+
+    static SDL_Event Of(SDL_MouseMotionEvent e) => new() { motion = e };
+
+    static SDL_Event Of(SDL_MouseWheelEvent e) => new() { wheel = e };
+
+    static SDL_Event Of(SDL_TouchFingerEvent e) => new() { tfinger = e };
+
+    static SDL_Event Of(SDL_KeyboardEvent e) => new() { key = e };
+
+    static SDL_Event Of(SDL_TextInputEvent e) => new() { text = e };
+
+    static SDL_Event Window(SDL_EventType type) => new() { window = new SDL_WindowEvent { type = type } };
+
+    static SDL_Event Button(bool down, byte button = 1, SDL_MouseID which = (SDL_MouseID)1) => Of(new SDL_MouseButtonEvent
     {
-        var e = default(SDL_Event);
-        fill(new Ref(&e));
-        e.type = (uint)type;
-        return e;
-    }
+        type = down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP,
+        which = which,
+        button = button,
+        down = down,
+        x = 100.5f,
+        y = 40,
+    });
 
-    // Lets a lambda fill the union's member that the event type selects.
-    readonly struct Ref(SDL_Event* e)
+    static SDL_Event Motion(SDL_MouseButtonFlags held) => Of(new SDL_MouseMotionEvent
     {
-        public SDL_Event* E { get; } = e;
-    }
+        type = SDL_EventType.SDL_EVENT_MOUSE_MOTION,
+        which = (SDL_MouseID)1,
+        state = held,
+        x = 10,
+        y = 20,
+    });
 
-    static SDL_Event Button(bool down, byte button = 1, SDL_MouseID which = (SDL_MouseID)1) => Event(
-        down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP,
-        r => r.E->button = new SDL_MouseButtonEvent { which = which, button = button, down = down, x = 100.5f, y = 40 });
+    static SDL_Event Finger(SDL_EventType type, ulong finger, SDL_TouchID touch = (SDL_TouchID)7) => Of(new SDL_TouchFingerEvent
+    {
+        type = type,
+        touchID = touch,
+        fingerID = (SDL_FingerID)finger,
+        x = 0.5f,
+        y = 0.25f,
+    });
 
-    static SDL_Event Motion(SDL_MouseButtonFlags held) => Event(
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION,
-        r => r.E->motion = new SDL_MouseMotionEvent { which = (SDL_MouseID)1, state = held, x = 10, y = 20 });
-
-    static SDL_Event Finger(SDL_EventType type, ulong finger, SDL_TouchID touch = (SDL_TouchID)7) => Event(
-        type, r => r.E->tfinger = new SDL_TouchFingerEvent { touchID = touch, fingerID = (SDL_FingerID)finger, x = 0.5f, y = 0.25f });
-
-    static SDL_Event Key(SDL_Keycode key, bool down = true, bool repeat = false, SDL_Keymod mod = SDL_Keymod.SDL_KMOD_NONE) => Event(
-        down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP,
-        r => r.E->key = new SDL_KeyboardEvent { key = key, down = down, repeat = repeat, mod = mod });
-
-    static SDL_Event Window(SDL_EventType type) => Event(type, _ => { });
+    static SDL_Event Key(SDL_Keycode key, bool down = true, bool repeat = false, SDL_Keymod mod = SDL_Keymod.SDL_KMOD_NONE) =>
+        Of(new SDL_KeyboardEvent
+        {
+            type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP,
+            key = key,
+            down = down,
+            repeat = repeat,
+            mod = mod,
+        });
 
     [Fact]
     public void The_left_button_is_pointer_0_in_drawable_pixels()
@@ -71,8 +93,9 @@ public sealed unsafe class InputMapperTests
     [InlineData(SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED, -1)]
     public void The_wheel_scrolls_up_when_positive_whichever_way_the_system_flips_it(SDL_MouseWheelDirection direction, int sign)
     {
-        var e = Event(SDL_EventType.SDL_EVENT_MOUSE_WHEEL, r => r.E->wheel = new SDL_MouseWheelEvent
+        var e = Of(new SDL_MouseWheelEvent
         {
+            type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL,
             which = (SDL_MouseID)1,
             direction = direction,
             x = 0.5f,
@@ -120,8 +143,7 @@ public sealed unsafe class InputMapperTests
     {
         fixed (byte* utf8 = Encoding.UTF8.GetBytes(text + "\0"))
         {
-            var pointer = utf8;
-            var e = Event(SDL_EventType.SDL_EVENT_TEXT_INPUT, r => r.E->text = new SDL_TextInputEvent { text = pointer });
+            var e = Of(new SDL_TextInputEvent { type = SDL_EventType.SDL_EVENT_TEXT_INPUT, text = utf8 });
 
             Assert.Equal(new TextInput(text), mapper.Map(e));
         }
