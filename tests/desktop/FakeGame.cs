@@ -31,7 +31,25 @@ sealed class FakeGame : IHostedGame
         NeedsRender = false;
     }
 
-    public void MixAudio(Span<float> interleavedStereo) => interleavedStereo.Clear();
+    public delegate void Mixing(Span<float> interleavedStereo);
+
+    /// <summary>What the game's mixer does; silence when not set.</summary>
+    public Mixing? Mixer { get; init; }
+
+    public int MixCalls { get; private set; }
+
+    public void MixAudio(Span<float> interleavedStereo)
+    {
+        MixCalls++;
+        if (Mixer is null)
+        {
+            interleavedStereo.Clear();
+        }
+        else
+        {
+            Mixer(interleavedStereo);
+        }
+    }
 
     public void Dispose()
     {

@@ -14,16 +14,13 @@ namespace Nuvaro.Desktop.Audio;
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    readonly IHostedGame game;
-    readonly TextWriter log;
+    readonly GuardedMixer mixer;
     readonly SDL_AudioStream* stream;
     GCHandle self;
-    bool failed;
 
     AudioOutput(IHostedGame game, TextWriter log, SDL_AudioStream* stream)
     {
-        this.game = game;
-        this.log = log;
+        mixer = new GuardedMixer(game, log);
         this.stream = stream;
     }
 
@@ -95,22 +92,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         try
         {
             var span = buffer.AsSpan(0, samples);
-            span.Clear();
-            if (!failed)
-            {
-                try
-                {
-                    game.MixAudio(span);
-                }
-                catch (Exception e)
-                {
-                    // An exception must not reach SDL's thread; the game goes on in silence.
-                    failed = true;
-                    span.Clear();
-                    log.WriteLine($"[Audio] the mixer failed, sound is off: {e}");
-                }
-            }
-
+            mixer.Fill(span);
             fixed (float* data = span)
             {
                 SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
