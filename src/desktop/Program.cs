@@ -1,10 +1,8 @@
+using static SDL.SDL3;
+
 namespace Nuvaro.Desktop;
 
 internal static class Program
 {
-    static int Main()
-    {
-        Console.Error.WriteLine("nuvaro: not built yet");
-        return 1;
-    }
+    static int Main(string[] args) => DesktopProgram.Run(args, GameEntry.Create, url => SDL_OpenURL(url));
 }

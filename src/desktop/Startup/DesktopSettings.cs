@@ -1,0 +1,102 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Nuvaro.Desktop.Startup;
+
+/// <summary>
+/// The settings kept in the profile's <c>settings.json</c>; every key is described in the
+/// program's README. A missing file means the defaults.
+/// </summary>
+internal sealed record DesktopSettings
+{
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>"auto" (GL on a real GPU, else raster), "gl" or "raster".</summary>
+    public string Renderer { get; init; } = "auto";
+
+    static readonly string[] Renderers = ["auto", "gl", "raster"];
+
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer"];
+
+    static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <exception cref="StartupException">The file exists but is not valid settings.</exception>
+    public static DesktopSettings Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new DesktopSettings();
+        }
+
+        DesktopSettings? settings;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            RejectUnknownKeys(document.RootElement, path);
+            settings = document.RootElement.Deserialize<DesktopSettings>(Json);
+        }
+        catch (JsonException e)
+        {
+            var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
+            throw new StartupException($"{path} is damaged{where}: {FirstSentence(e.Message)}");
+        }
+        catch (IOException e)
+        {
+            throw new StartupException($"cannot read {path}: {e.Message}");
+        }
+
+        return (settings ?? throw new StartupException($"{path} is damaged: it holds null, not settings"))
+            .Validated(path);
+    }
+
+    // A misspelt key would otherwise be ignored without a word.
+    static void RejectUnknownKeys(JsonElement root, string path)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new StartupException($"{path} is damaged: it must hold one JSON object");
+        }
+
+        foreach (var property in root.EnumerateObject())
+        {
+            if (!Keys.Contains(property.Name))
+            {
+                throw new StartupException($"{path}: unknown key '{property.Name}' (known: {string.Join(", ", Keys)})");
+            }
+        }
+    }
+
+    DesktopSettings Validated(string path)
+    {
+        if (WindowWidth is < 320 or > 16384 || WindowHeight is < 240 or > 16384)
+        {
+            throw new StartupException($"{path}: windowWidth and windowHeight must be from 320x240 to 16384x16384");
+        }
+
+        if (!Renderers.Contains(Renderer))
+        {
+            throw new StartupException($"{path}: renderer must be one of {string.Join(", ", Renderers)}, not '{Renderer}'");
+        }
+
+        return this;
+    }
+
+    static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(". ", StringComparison.Ordinal);
+        return cut < 0 ? message : message[..(cut + 1)];
+    }
+}

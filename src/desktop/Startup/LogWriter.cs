@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text;
+
+namespace Nuvaro.Desktop.Startup;
+
+/// <summary>
+/// The program's log: every line goes to standard error and to the log file in the profile,
+/// stamped with the time. The previous run's log is kept beside it.
+/// </summary>
+internal sealed class LogWriter : TextWriter
+{
+    readonly TextWriter console;
+    readonly StreamWriter file;
+    readonly Func<DateTimeOffset> clock;
+    readonly StringBuilder line = new();
+    readonly Lock gate = new();
+
+    public LogWriter(string path, TextWriter console, Func<DateTimeOffset> clock)
+    {
+        this.console = console;
+        this.clock = clock;
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        }
+
+        file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    public override Encoding Encoding => Encoding.UTF8;
+
+    public override IFormatProvider FormatProvider => CultureInfo.InvariantCulture;
+
+    // The audio thread and task continuations may log too, so lines are gathered under a lock.
+    public override void Write(char value)
+    {
+        lock (gate)
+        {
+            if (value == '\n')
+            {
+                var text = $"{clock():HH:mm:ss.fff} {line.ToString().TrimEnd('\r')}";
+                line.Clear();
+                console.WriteLine(text);
+                file.WriteLine(text);
+            }
+            else
+            {
+                line.Append(value);
+            }
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            lock (gate)
+            {
+                if (line.Length > 0)
+                {
+                    Write('\n');
+                }
+
+                file.Dispose();
+            }
+        }
+
+        base.Dispose(disposing);
+    }
+}

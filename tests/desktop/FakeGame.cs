@@ -1,0 +1,57 @@
+using Nuvaro.Engine.Hosting;
+using SkiaSharp;
+
+namespace Nuvaro.Desktop.Tests;
+
+/// <summary>A game that records what the host does to it. A pointer press asks for a frame; Escape quits.</summary>
+sealed class FakeGame : IHostedGame
+{
+    public List<InputEvent> Fed { get; } = [];
+
+    public List<TimeSpan> Advances { get; } = [];
+
+    public int Renders { get; private set; }
+
+    public bool NeedsRender { get; set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    public void Feed(InputEvent input)
+    {
+        Fed.Add(input);
+        NeedsRender |= input is PointerInput;
+        QuitRequested |= input is KeyInput { Key: "Escape" };
+    }
+
+    public void Advance(TimeSpan elapsed) => Advances.Add(elapsed);
+
+    public void Render(SKCanvas canvas, SKSizeI pixels)
+    {
+        Renders++;
+        NeedsRender = false;
+    }
+
+    public delegate void Mixing(Span<float> interleavedStereo);
+
+    /// <summary>What the game's mixer does; silence when not set.</summary>
+    public Mixing? Mixer { get; init; }
+
+    public int MixCalls { get; private set; }
+
+    public void MixAudio(Span<float> interleavedStereo)
+    {
+        MixCalls++;
+        if (Mixer is null)
+        {
+            interleavedStereo.Clear();
+        }
+        else
+        {
+            Mixer(interleavedStereo);
+        }
+    }
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,88 @@
+using Nuvaro.Desktop.Loop;
+using Nuvaro.Engine.Hosting;
+
+namespace Nuvaro.Desktop.Tests;
+
+public sealed class GameLoopTests
+{
+    static readonly PointerInput Tap = new(PointerAction.Down, 0, 10, 10);
+
+    static FakeGame Run(FakeWindow window, Uri? link = null)
+    {
+        var game = new FakeGame();
+        new GameLoop(game, window, () => window.Now).Run(link);
+        return game;
+    }
+
+    [Fact]
+    public void The_opening_link_is_the_games_first_input_and_comes_once()
+    {
+        var link = new Uri("nuvaro://login?token=abc");
+        var game = Run(new FakeWindow(collects: 5).At(0, Tap).At(2, Tap), link);
+
+        Assert.Equal(new DeepLinkInput("nuvaro://login?token=abc"), game.Fed[0]);
+        Assert.Single(game.Fed, input => input is DeepLinkInput);
+        Assert.Equal([Tap, Tap], game.Fed.Skip(1));
+    }
+
+    [Fact]
+    public void Without_a_link_the_game_only_gets_the_windows_input()
+    {
+        var game = Run(new FakeWindow(collects: 3).At(1, Tap));
+
+        Assert.Equal([Tap], game.Fed);
+    }
+
+    [Fact]
+    public void A_frame_is_drawn_only_after_the_game_asks_for_one()
+    {
+        var game = Run(new FakeWindow(collects: 40).At(10, Tap).At(20, Tap, Tap));
+
+        // The first frame, then one for each round in which input changed something.
+        Assert.Equal(3, game.Renders);
+    }
+
+    [Fact]
+    public void A_resized_or_uncovered_window_is_drawn_again_though_the_game_changed_nothing()
+    {
+        var game = Run(new FakeWindow(collects: 10) { DamagedIn = 5 });
+
+        Assert.Equal(2, game.Renders);
+    }
+
+    [Fact]
+    public void A_minimised_window_draws_nothing_but_its_game_keeps_all_of_its_time()
+    {
+        var window = new FakeWindow(collects: 20) { Visible = false };
+
+        var game = Run(window);
+
+        Assert.Equal(0, game.Renders);
+        Assert.Equal(20, game.Advances.Count);
+        Assert.Equal(window.Now, game.Advances.Aggregate(TimeSpan.Zero, (sum, step) => sum + step));
+    }
+
+    [Fact]
+    public void A_still_window_slows_to_the_idle_pace_and_input_brings_back_the_frame_pace()
+    {
+        var window = new FakeWindow(collects: 60).At(50, Tap);
+
+        Run(window);
+
+        var idleFrom = GameLoop.FramesBeforeIdle + 1;
+        Assert.All(window.Timeouts.Take(idleFrom).Skip(1), t => Assert.Equal(GameLoop.FramePeriod, t));
+        Assert.All(window.Timeouts.Skip(idleFrom).Take(50 - idleFrom), t => Assert.Equal(GameLoop.IdlePeriod, t));
+        Assert.Equal(GameLoop.FramePeriod, window.Timeouts[52]);
+    }
+
+    [Fact]
+    public void The_loop_ends_in_the_round_the_game_asks_to_quit()
+    {
+        var window = new FakeWindow(collects: 100).At(3, new KeyInput("Escape", true, false, KeyModifiers.None));
+
+        var game = Run(window);
+
+        Assert.Equal(4, window.Timeouts.Count);
+        Assert.Equal(4, game.Advances.Count);
+    }
+}

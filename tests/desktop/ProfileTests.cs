@@ -1,0 +1,74 @@
+using Nuvaro.Desktop.Startup;
+
+namespace Nuvaro.Desktop.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("nuvaro-profile-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_chosen_folder_is_made_with_its_parents()
+    {
+        var profile = Profile.Open(Path.Combine(folder, "a", "b"));
+
+        Assert.True(Directory.Exists(profile.Directory));
+        Assert.Equal(Path.Combine(profile.Directory, "settings.json"), profile.SettingsPath);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_a_startup_error()
+    {
+        var file = Path.Combine(folder, "taken");
+        File.WriteAllText(file, "");
+
+        var error = Assert.Throws<StartupException>(() => Profile.Open(Path.Combine(file, "profile")));
+
+        Assert.Contains("cannot use the profile folder", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_device_id_is_made_once_and_kept_across_runs()
+    {
+        var first = Profile.Open(folder).DeviceId();
+        var again = Profile.Open(folder).DeviceId();
+
+        Assert.Equal(first, again);
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.NotEqual(first, Profile.Open(Path.Combine(folder, "other")).DeviceId());
+    }
+
+    [Fact]
+    public void A_damaged_device_id_file_is_replaced()
+    {
+        File.WriteAllText(Path.Combine(folder, "device-id"), "\0\0garbage");
+
+        var id = Profile.Open(folder).DeviceId();
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, Profile.Open(folder).DeviceId());
+    }
+
+    [Fact]
+    public void The_log_goes_to_the_console_and_the_file_and_keeps_the_previous_run()
+    {
+        var profile = Profile.Open(folder);
+        var clock = () => new DateTimeOffset(2026, 3, 1, 9, 5, 7, 250, TimeSpan.Zero);
+        File.WriteAllText(profile.LogPath, "last run\n");
+        var console = new StringWriter();
+
+        using (var log = new LogWriter(profile.LogPath, console, clock))
+        {
+            log.WriteLine("[Window] first frame");
+            log.Write("[Audio] no");
+            log.Write(" sound\r\n");
+            log.Write("unfinished");
+        }
+
+        string[] expected = ["09:05:07.250 [Window] first frame", "09:05:07.250 [Audio] no sound", "09:05:07.250 unfinished"];
+        Assert.Equal(expected, File.ReadAllLines(profile.LogPath));
+        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("last run\n", File.ReadAllText(Path.ChangeExtension(profile.LogPath, ".previous.log")));
+    }
+}

@@ -1,0 +1,66 @@
+using Nuvaro.Desktop.Startup;
+
+namespace Nuvaro.Desktop.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("nuvaro-settings-").FullName;
+
+    string Path => System.IO.Path.Combine(folder, Profile.SettingsFileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults()
+    {
+        Assert.Equal(new DesktopSettings(), DesktopSettings.Load(Path));
+        Assert.Equal((1280, 720, false, "auto"), Fields(new DesktopSettings()));
+    }
+
+    [Fact]
+    public void A_valid_file_is_read_with_comments_and_trailing_commas()
+    {
+        File.WriteAllText(Path, """
+            {
+              // a small classroom screen
+              "windowWidth": 1024,
+              "windowHeight": 600,
+              "fullscreen": true,
+              "renderer": "raster",
+            }
+            """);
+
+        Assert.Equal((1024, 600, true, "raster"), Fields(DesktopSettings.Load(Path)));
+    }
+
+    [Fact]
+    public void Keys_left_out_keep_their_defaults()
+    {
+        File.WriteAllText(Path, """{ "renderer": "gl" }""");
+
+        Assert.Equal((1280, 720, false, "gl"), Fields(DesktopSettings.Load(Path)));
+    }
+
+    [Theory]
+    [InlineData("""{ "windowWidth": 1024, """, "damaged at line 1")]
+    [InlineData("{\n  \"windowWidth\": \"wide\"\n}", "damaged at line 2")]
+    [InlineData("""{ "windowWidht": 1024 }""", "unknown key 'windowWidht'")]
+    [InlineData("""[1, 2]""", "one JSON object")]
+    [InlineData("""null""", "one JSON object")]
+    [InlineData("", "damaged")]
+    [InlineData("""{ "windowWidth": 10 }""", "320x240")]
+    [InlineData("""{ "renderer": "vulkan" }""", "not 'vulkan'")]
+    public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
+    {
+        File.WriteAllText(Path, text);
+
+        var error = Assert.Throws<StartupException>(() => DesktopSettings.Load(Path));
+
+        Assert.Contains(Path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.NotEqual(0, error.ExitCode);
+    }
+
+    static (int, int, bool, string) Fields(DesktopSettings s) => (s.WindowWidth, s.WindowHeight, s.Fullscreen, s.Renderer);
+}
