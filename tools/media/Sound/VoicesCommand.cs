@@ -9,7 +9,7 @@ static class VoicesCommand
     public static Command Create()
     {
         var model = new Option<FileInfo>("--model") { Description = "the voice model file (.htsvoice)", Required = true };
-        var only = new Option<string[]>("--only") { Description = "speak only these clips (names, comma- or blank-separated)", AllowMultipleArgumentsPerToken = true };
+        var only = OnlyOption.Create("clips");
         var output = new Option<DirectoryInfo>("--out") { Description = "where the Ogg files go (default: assets/sounds)" };
         var script = new Option<FileInfo>("--script") { Description = "the script table (default: assets/voice/script.tsv)" };
         var command = new Command("voices", "Speaks the voice script with the synthetic voice.") { model, only, output, script };
@@ -23,16 +23,9 @@ static class VoicesCommand
 
     static int Run(FileInfo model, string[] only, string outputFolder, string scriptPath)
     {
-        var rows = ScriptTable.Load(scriptPath);
-        var wanted = only.SelectMany(o => o.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Except(rows.Select(r => r.Name)).ToList();
-        if (unknown.Count > 0)
-        {
-            Console.Error.WriteLine($"not in {Path.GetFileName(scriptPath)}: {string.Join(", ", unknown)}");
+        var rows = OnlyOption.Select(ScriptTable.Load(scriptPath), r => r.Name, only, $"in {Path.GetFileName(scriptPath)}");
+        if (rows is null)
             return 2;
-        }
-        if (wanted.Count > 0)
-            rows = rows.FindAll(r => wanted.Contains(r.Name));
 
         var renderer = new VoiceRenderer(new HtsVoice(model.FullName));
         Directory.CreateDirectory(outputFolder);
