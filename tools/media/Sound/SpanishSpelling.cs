@@ -109,9 +109,15 @@ public static partial class SpanishSpelling
         _ => c.ToString(),
     };
 
-    /// <summary>b, d and g soften between vowels and after most consonants, but not after a pause, m, n, or l before d.</summary>
+    /// <summary>
+    /// Across words as within them, n before b, p or m is said m; and b, d and g soften between
+    /// vowels and after most consonants, but not after a pause, m, n, or l before d.
+    /// </summary>
     static void Soften(List<Word> phrase)
     {
+        for (int w = 0; w + 1 < phrase.Count; w++)
+            if (phrase[w].Syllables[^1].Phones is [.., "n"] last && phrase[w + 1].Syllables[0].Phones[0] is "b" or "p" or "m")
+                last[^1] = "m";
         var before = "pau";
         foreach (var phones in phrase.SelectMany(w => w.Syllables).Select(s => s.Phones))
             for (int i = 0; i < phones.Count; before = phones[i++])
