@@ -17,6 +17,15 @@ public class ScriptTableTests
         Assert.All(rows.Where(r => r.Name.StartsWith("N2_", StringComparison.Ordinal)), r => Assert.Equal('b', r.Voice));
     }
 
+    [Fact]
+    public void Every_letter_is_given_its_sound_in_the_plain_voice()
+    {
+        var rows = ScriptTable.Load(RepositoryPaths.UnitReadings);
+        Assert.Equal(36, rows.Count(r => r.Name.StartsWith("LET_", StringComparison.Ordinal)));
+        Assert.All(rows, r => Assert.Matches("^(LET|SIL)_", r.Name));
+        Assert.All(rows, r => Assert.Equal('a', r.Voice));
+    }
+
     [Theory]
     [InlineData("Voz_A\ta\tsentence\tHola.", "4 fields where there must be 6")]
     [InlineData("Voz_A\tc\tsentence\tHola.\t\t", "the voice must be a or b")]

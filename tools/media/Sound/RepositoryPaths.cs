@@ -14,4 +14,7 @@ public static class RepositoryPaths
     public static string Sounds => Path.Combine(Root(), "assets", "sounds");
 
     public static string Script => Path.Combine(Root(), "assets", "voice", "script.tsv");
+
+    /// <summary>How the letters and the misleading syllables are said, by clip name.</summary>
+    public static string UnitReadings => Path.Combine(Root(), "assets", "voice", "units.tsv");
 }
