@@ -37,6 +37,18 @@ public sealed class HtsVoice
             return file[(int)from..(int)to];
         }
 
+        // The vocoder and the label writer are built for this shape of voice only.
+        foreach (var (key, value) in new[]
+        {
+            ("SAMPLING_FREQUENCY", $"{Vocoder.Rate}"), ("FRAME_PERIOD", $"{Vocoder.Hop}"), ("NUM_STATES", $"{States}"),
+            ("VECTOR_LENGTH[MCP]", $"{CepstrumOrder}"), ("VECTOR_LENGTH[BAP]", $"{Bands}"),
+        })
+        {
+            var found = Regex.Match(header, "^" + Regex.Escape(key) + ":(.*)$", RegexOptions.Multiline);
+            if (found.Groups[1].Value.Trim() != value)
+                throw new VoiceModelException($"{path}: {key} must be {value}, not \"{found.Groups[1].Value.Trim()}\"");
+        }
+
         DecisionTreeModel Stream(string name, int floats) =>
             new(Section($"STREAM_TREE[{name}]"), Section($"STREAM_PDF[{name}]"), floats, name);
 

@@ -33,8 +33,16 @@ static class MusicCommand
 
         Directory.CreateDirectory(outputFolder);
         var renderer = new MusicRenderer(soundFont);
-        foreach (var tune in tunes)
-            renderer.Render(tune, outputFolder);
+        try
+        {
+            foreach (var tune in tunes)
+                renderer.Render(tune, outputFolder);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or IOException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         Console.WriteLine($"{tunes.Count} effects and loops played into {outputFolder}");
         return 0;
     }

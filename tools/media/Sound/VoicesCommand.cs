@@ -23,11 +23,21 @@ static class VoicesCommand
 
     static int Run(FileInfo model, string[] only, string outputFolder, string scriptPath)
     {
-        var rows = OnlyOption.Select(ScriptTable.Load(scriptPath), r => r.Name, only, $"in {Path.GetFileName(scriptPath)}");
-        if (rows is null)
+        List<ScriptRow>? rows;
+        VoiceRenderer renderer;
+        try
+        {
+            rows = OnlyOption.Select(ScriptTable.Load(scriptPath), r => r.Name, only, $"in {Path.GetFileName(scriptPath)}");
+            if (rows is null)
+                return 2;
+            renderer = new VoiceRenderer(new HtsVoice(model.FullName));
+        }
+        catch (Exception e) when (e is FormatException or VoiceModelException or IOException)
+        {
+            Console.Error.WriteLine(e.Message);
             return 2;
+        }
 
-        var renderer = new VoiceRenderer(new HtsVoice(model.FullName));
         Directory.CreateDirectory(outputFolder);
         var problems = new ConcurrentBag<string>();
         Parallel.ForEach(rows, new ParallelOptions { MaxDegreeOfParallelism = 3 }, row =>
