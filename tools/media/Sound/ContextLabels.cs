@@ -40,12 +40,27 @@ public static class ContextLabels
                     var inWord = Around(ws.Select(x => x.Stressed), s);
                     var ph = ws[s].Phones;
                     for (int p = 0; p < ph.Count; p++, pw++)
-                        rows.Add((ph[p], $"{p + 1}_{ph.Count - p}/A:{Syl(si - 1, '_')}/B:{Syl(si, '-')}@{s + 1}-{ws.Count - s}&{sp + 1}-{stresses.Count - sp}" +
-                            $"#{inPhrase.Before + 1}-{inPhrase.After + 1}${inPhrase.Back}-{inPhrase.Ahead};{ws[s].Vowel}/C:{Syl(si + 1, '+')}/D:{Wrd(wi - 1, '_')}" +
-                            $"/E:{Wrd(wi, '+')}@{w + 1}+{phrase.Count - w}&{content.Before + 1}+{content.After}#{content.Back}+{content.Ahead}/F:{Wrd(wi + 1, '_')}" +
-                            $"/G:{Phr(pi - 1, '_')}/H:{Phr(pi, '=')}^{pi + 1}={phrases.Count - pi}|s/I:{Phr(pi + 1, '=')}{utterance}/K:{inWord.Back}_{inWord.Ahead}" +
-                            $"/L:{pw + 1}_{ws.Sum(x => x.Phones.Count) - pw}/M:{VowelOf(syllables, si + 1)}#{VowelOf(syllables, si - 1)}#{VowelOf(ws, s + 1)}" +
-                            $"${VowelOf(ws, s - 1)}#{VowelOf(ws, s + 2)}&{VowelOf(ws, s - 2)}"));
+                    {
+                        string[] fields =
+                        [
+                            // The phone's place in its syllable; the syllables before, this one and after.
+                            $"{p + 1}_{ph.Count - p}",
+                            $"/A:{Syl(si - 1, '_')}",
+                            $"/B:{Syl(si, '-')}@{s + 1}-{ws.Count - s}&{sp + 1}-{stresses.Count - sp}",
+                            $"#{inPhrase.Before + 1}-{inPhrase.After + 1}${inPhrase.Back}-{inPhrase.Ahead};{ws[s].Vowel}",
+                            $"/C:{Syl(si + 1, '+')}",
+                            // The words before, this one (its place among the content words) and after.
+                            $"/D:{Wrd(wi - 1, '_')}",
+                            $"/E:{Wrd(wi, '+')}@{w + 1}+{phrase.Count - w}&{content.Before + 1}+{content.After}#{content.Back}+{content.Ahead}",
+                            $"/F:{Wrd(wi + 1, '_')}",
+                            // The phrases before, this one and after, and the utterance.
+                            $"/G:{Phr(pi - 1, '_')}/H:{Phr(pi, '=')}^{pi + 1}={phrases.Count - pi}|s/I:{Phr(pi + 1, '=')}{utterance}",
+                            // Stresses around the syllable within its word, the phone's place in the word, the vowels around.
+                            $"/K:{inWord.Back}_{inWord.Ahead}/L:{pw + 1}_{ws.Sum(x => x.Phones.Count) - pw}",
+                            $"/M:{VowelOf(syllables, si + 1)}#{VowelOf(syllables, si - 1)}#{VowelOf(ws, s + 1)}${VowelOf(ws, s - 1)}#{VowelOf(ws, s + 2)}&{VowelOf(ws, s - 2)}",
+                        ];
+                        rows.Add((ph[p], string.Concat(fields)));
+                    }
                 }
             }
         }
