@@ -1,10 +1,15 @@
+using System.CommandLine;
+using Nuvaro.Media.Sound;
+
 namespace Nuvaro.Media;
 
 internal static class Program
 {
-    static int Main()
+    static int Main(string[] args)
     {
-        Console.Error.WriteLine("nuvaro: not built yet");
-        return 1;
+        var root = new RootCommand("Makes the game's pictures and sounds.");
+        foreach (var command in SoundCommands.All)
+            root.Subcommands.Add(command);
+        return root.Parse(args).Invoke();
     }
 }
