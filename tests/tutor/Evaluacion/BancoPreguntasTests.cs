@@ -100,4 +100,34 @@ public class BancoPreguntasTests
         Assert.Contains("line 2", error.Message);
         Assert.Contains(motivo, error.Message);
     }
+
+    public static TheoryData<MisionEtapaPreguntas> Generados =>
+        [MisionEtapaPreguntas.M1Sonidos, MisionEtapaPreguntas.M2SilabasDirectas, MisionEtapaPreguntas.M5Palabras3Silabas, MisionEtapaPreguntas.M6Trabadas];
+
+    [Theory, MemberData(nameof(Generados))]
+    public void A_generated_candidate_table_loads_as_a_group_of_the_bank(MisionEtapaPreguntas grupo)
+    {
+        var lineas = new List<string>();
+        Action<RepositorioUA, Random, Action<string>> generar = grupo switch
+        {
+            MisionEtapaPreguntas.M1Sonidos => CargaPreguntasEvaluacion.GenerarM1,
+            MisionEtapaPreguntas.M2SilabasDirectas => CargaPreguntasEvaluacion.GenerarM2,
+            MisionEtapaPreguntas.M5Palabras3Silabas => CargaPreguntasEvaluacion.GenerarM3,
+            _ => CargaPreguntasEvaluacion.GenerarM4,
+        };
+        generar(repositorio, new Random(2), lineas.Add);
+
+        // An answer with fewer than three candidates gets a short line, for the developer to finish by hand.
+        var completas = lineas.Where(l => l.Split(',').Length == 5).ToList();
+        var busqueda = grupo == MisionEtapaPreguntas.M1Sonidos ? "Letra" : "PalabraOSilaba";
+        var tabla = new TablaContenido("generada", $"== {grupo} | {busqueda}\n{string.Join('\n', completas)}\n");
+        var generadas = CargaPreguntasEvaluacion.Carga(tabla.Secciones[0], repositorio, grupo);
+
+        var banco = CargaPreguntasEvaluacion.CargarDatos(repositorio)[(int)grupo];
+        Assert.Equal(banco.Count, lineas.Count);
+        Assert.True(completas.Count >= banco.Count - 2);
+        Assert.Equal(
+            banco.Select(p => p.UERespuesta).Where(r => generadas.Exists(g => g.UERespuesta == r)),
+            generadas.Select(p => p.UERespuesta));
+    }
 }
