@@ -29,10 +29,10 @@ public static partial class CargaPreguntasEvaluacion
     }
 
     /// <summary>Loads one group's table; its heading says whether its names are letters, syllables, or words or syllables.</summary>
-    public static List<PreguntaEvaluacion> Carga(SeccionTabla table, RepositorioUA repositorioUA, MisionEtapaPreguntas grupo)
+    public static List<PreguntaEvaluacion> Carga(SeccionTabla tabla, RepositorioUA repositorioUA, MisionEtapaPreguntas grupo)
     {
-        var busqueda = table.Campos.Count == 1 ? table.Campos[0] : "";
-        return [.. table.Registros.Select((registro, i) =>
+        var busqueda = tabla.Campos.Count == 1 ? tabla.Campos[0] : "";
+        return [.. tabla.Registros.Select((registro, i) =>
         {
             var opciones = registro.Interpretar(() => Opciones(registro, repositorioUA, busqueda));
             return new PreguntaEvaluacion { UERespuesta = opciones[0], UEOpciones = opciones, MisionEtapaPregunta = grupo, NumPregunta = i };

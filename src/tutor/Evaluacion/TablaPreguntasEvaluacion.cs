@@ -4,7 +4,7 @@ namespace Nuvaro.Tutor;
 // part of what a stored result means: group k is entry k, row i is letter i of its "T"/"F" text.
 internal static class TablaPreguntasEvaluacion
 {
-    public const string Nombre = "preguntas de evaluación";
+    public const string Nombre = "placement-test question bank";
 
     public const string Texto = """
         # One table a group, in asking order: group | how names are looked up.
