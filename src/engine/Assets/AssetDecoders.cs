@@ -24,7 +24,17 @@ static class AssetDecoders
     static Picture Drawing(string key, string text)
     {
         using var svg = new SKSvg();
-        var drawing = svg.FromSvg(text) ?? throw new InvalidDataException($"the drawing of '{key}' is not readable SVG");
+        SKPicture? drawing;
+        try
+        {
+            drawing = svg.FromSvg(text);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidDataException($"the drawing of '{key}' is not readable SVG: {e.Message}", e);
+        }
+        if (drawing is null)
+            throw new InvalidDataException($"the drawing of '{key}' is not readable SVG");
         // The document owns its picture; record a copy that outlives it.
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(drawing.CullRect);
