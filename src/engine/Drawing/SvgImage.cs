@@ -21,7 +21,16 @@ public sealed class SvgImage : ImageSource
     public static SvgImage FromText(string svgText)
     {
         var svg = new SKSvg();
-        var picture = svg.FromSvg(svgText);
+        SKPicture? picture;
+        try
+        {
+            picture = svg.FromSvg(svgText);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            svg.Dispose();
+            throw new InvalidDataException($"The SVG cannot be read: {error.Message}", error);
+        }
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             svg.Dispose();
