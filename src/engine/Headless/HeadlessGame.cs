@@ -3,6 +3,7 @@ using SkiaSharp;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Text;
 
 namespace Nuvaro.Engine.Headless;
 
@@ -19,18 +20,21 @@ public sealed class HeadlessGame : IDisposable
     static readonly DateTimeOffset StartDate = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
     DateTimeOffset now = StartDate;
 
-    public HeadlessGame(SceneCatalog scenes, int seed = 1, string? profileDirectory = null)
+    /// <param name="fonts">The game's fonts; texts cannot be measured or drawn without them.</param>
+    public HeadlessGame(SceneCatalog scenes, int seed = 1, Fonts? fonts = null, string? profileDirectory = null)
     {
         Platform = new HeadlessPlatform();
         Game = new Game(
             new HostServices(Platform, profileDirectory ?? System.IO.Path.GetTempPath(), () => now, seed, VirtualTime: true),
             scenes);
+        if (fonts is not null)
+            Game.Services.Set(fonts);
     }
 
     /// <summary>Starts a game and loads <paramref name="scene"/>, stepping until it is up.</summary>
-    public static HeadlessGame Start(SceneCatalog scenes, string scene, int seed = 1)
+    public static HeadlessGame Start(SceneCatalog scenes, string scene, int seed = 1, Fonts? fonts = null)
     {
-        var game = new HeadlessGame(scenes, seed);
+        var game = new HeadlessGame(scenes, seed, fonts);
         var load = game.Game.LoadScene(scene);
         game.Step();
         if (!load.Succeeded)

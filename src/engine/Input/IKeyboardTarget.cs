@@ -14,5 +14,5 @@ public interface IKeyboardTarget
     /// <summary>Returns true when it used the key, so it goes no further.</summary>
     bool OnKey(KeyInput key);
 
-    void OnText(string text);
+    void OnText(string typed);
 }

@@ -48,11 +48,15 @@ public abstract class Wait
 
     sealed class SecondsWait(double seconds, bool unscaled) : Wait
     {
+        // Frame lengths come in whole ticks of 0.1 microseconds, so 30 frames of 1/60 s fall a
+        // hair short of half a second; that must still count as half a second.
+        const double Tolerance = 1e-4;
+
         protected internal override bool IsOver(in WaitContext context) =>
             context.Frame > context.StartFrame &&
             (unscaled
                 ? context.UnscaledTime - context.StartUnscaledTime
-                : context.Time - context.StartTime) >= seconds - 1e-9;
+                : context.Time - context.StartTime) >= seconds - Tolerance;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool until) : Wait

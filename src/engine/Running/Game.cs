@@ -96,16 +96,16 @@ public sealed partial class Game : IHostedGame
 
     public void Advance(TimeSpan elapsed)
     {
-        var seconds = (float)elapsed.TotalSeconds;
+        var seconds = Math.Max(0, elapsed.TotalSeconds);
         if (!Host.VirtualTime)
-            seconds = Math.Clamp(seconds, 0f, 0.25f);
-        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / MaxFrameSeconds - 1e-4f));
+            seconds = Math.Min(seconds, 0.25);
+        var frames = Math.Max(1, (int)Math.Ceiling(seconds / MaxFrameSeconds - 1e-4));
         using var scope = loop.Enter();
         for (var i = 0; i < frames; i++)
-            RunFrame(Math.Max(0f, seconds / frames));
+            RunFrame(seconds / frames);
     }
 
-    void RunFrame(float seconds)
+    void RunFrame(double seconds)
     {
         Clock.BeginFrame(seconds);
         loop.Drain();

@@ -22,6 +22,7 @@ public partial class Node
             active = value;
             if (Game is not null && was != ActiveInHierarchy)
                 Game.Lifecycle.ActiveChanged(this);
+            Parent?.ChildrenChanged();
             Invalidate();
         }
     }

@@ -36,14 +36,15 @@ public sealed class GameClock(Func<DateTimeOffset> wallClock)
 
     public FrameTime Current => new(DeltaTime, Time, UnscaledDeltaTime, UnscaledTime, Frame);
 
-    internal void BeginFrame(float realSeconds)
+    internal void BeginFrame(double realSeconds)
     {
         Frame++;
-        UnscaledDeltaTime = realSeconds;
+        UnscaledDeltaTime = (float)realSeconds;
         UnscaledTime += realSeconds;
-        DeltaTime = realSeconds * timeScale;
-        Time += DeltaTime;
-        fixedDebt += DeltaTime;
+        var scaled = realSeconds * timeScale;
+        DeltaTime = (float)scaled;
+        Time += scaled;
+        fixedDebt += scaled;
     }
 
     /// <summary>Takes one fixed step out of the time owed, if a whole one is owed.</summary>
