@@ -1,13 +1,13 @@
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Drawing;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Nuvaro.Engine.Assets;
 
 /// <summary>Turns files into assets. Runs on worker threads: nothing here touches shared state.</summary>
 static class AssetDecoders
 {
-    public static Picture Picture(string key, string? svgText, AssetFile? file)
+    public static ImageSource Picture(string key, string? svgText, AssetFile? file)
     {
         if (svgText is not null)
             return Drawing(key, svgText);
@@ -17,29 +17,21 @@ static class AssetDecoders
             throw new InvalidDataException($"'{file.Name}' is not a picture file");
         using var stream = file.Open();
         using var data = SKData.Create(stream);
-        var image = SKImage.FromEncodedData(data) ?? throw new InvalidDataException($"'{file.Name}' is not a readable picture");
-        return Assets.Picture.FromBitmap(key, image.ToRasterImage(ensurePixelData: true));
+        using var encoded = SKImage.FromEncodedData(data) ?? throw new InvalidDataException($"'{file.Name}' is not a readable picture");
+        // Decoded here, off the frame loop, rather than at its first draw.
+        return new BitmapImage(encoded.ToRasterImage(ensurePixelData: true));
     }
 
-    static Picture Drawing(string key, string text)
+    static SvgImage Drawing(string key, string text)
     {
-        using var svg = new SKSvg();
-        SKPicture? drawing;
         try
         {
-            drawing = svg.FromSvg(text);
+            return SvgImage.FromText(text);
         }
         catch (Exception e)
         {
             throw new InvalidDataException($"the drawing of '{key}' is not readable SVG: {e.Message}", e);
         }
-        if (drawing is null)
-            throw new InvalidDataException($"the drawing of '{key}' is not readable SVG");
-        // The document owns its picture; record a copy that outlives it.
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(drawing.CullRect);
-        canvas.DrawPicture(drawing);
-        return Assets.Picture.FromVector(key, recorder.EndRecording());
     }
 
     public static AudioClip Clip(string key, AssetFile file)

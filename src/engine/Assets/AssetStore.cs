@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Video;
 
 namespace Nuvaro.Engine.Assets;
@@ -30,7 +31,7 @@ public sealed class AssetStore
     }
 
     /// <summary>Loads a picture: a drawing, or a PNG or JPEG file.</summary>
-    public AssetRequest<Picture> LoadPicture(string key, Action<Picture?>? done = null) =>
+    public AssetRequest<ImageSource> LoadPicture(string key, Action<ImageSource?>? done = null) =>
         Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key)));
 
     /// <summary>Loads a sound clip whole (Ogg Vorbis).</summary>
@@ -45,7 +46,10 @@ public sealed class AssetStore
     public AssetRequest<Film> LoadFilm(string key, Action<Film?>? done = null) =>
         Request(key, done, () => AssetDecoders.Film(key, Require(key, Film.Extension)));
 
-    /// <summary>Gives back one hold. A picture still on screen stays drawable; the next load reads it again.</summary>
+    /// <summary>
+    /// Gives back one hold. The last one unloads the asset, but nothing is disposed: a picture
+    /// still on screen stays drawable, and the next load reads the file again.
+    /// </summary>
     public void Release(string key)
     {
         if (!held.TryGetValue(key, out var entry))

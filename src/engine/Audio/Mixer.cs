@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Hosting;
+using Nuvaro.Engine.Running;
 
 namespace Nuvaro.Engine.Audio;
 
@@ -8,7 +9,7 @@ namespace Nuvaro.Engine.Audio;
 /// headless host, the game clock drives it instead (<see cref="Advance"/>): a clip then plays
 /// for exactly its length in game time and nothing is heard.
 /// </summary>
-public sealed class Mixer(bool byGameClock)
+public sealed class Mixer(bool byGameClock) : IAudioSource
 {
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
@@ -94,9 +95,10 @@ public sealed class Mixer(bool byGameClock)
         }
     }
 
-    /// <summary>The audio thread's call: fills <paramref name="output"/> (interleaved stereo) with the next samples.</summary>
-    public void Mix(Span<float> output)
+    /// <summary>The audio thread's call: fills the buffer (interleaved stereo) with the next samples.</summary>
+    public void Mix(Span<float> interleavedStereo)
     {
+        var output = interleavedStereo;
         output.Clear();
         if (ByGameClock)
             return;

@@ -1,5 +1,6 @@
 using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Drawing;
 using SkiaSharp;
 
 namespace Nuvaro.Engine.Video;
@@ -12,7 +13,7 @@ namespace Nuvaro.Engine.Video;
 public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, IDisposable
 {
     readonly List<string> holds = [];
-    readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ImageSource> pictures = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     readonly List<SoundHandle> sounding = [];
     string? source;
@@ -172,17 +173,19 @@ public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, I
         canvas.ClipRect(area);
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(area.Width / film.Width, area.Height / film.Height);
+        var m = canvas.TotalMatrix;
+        var pixelScale = new SKSize(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
         foreach (var shot in film.Shots)
         {
             if (time < shot.Start || time > shot.End || !pictures.TryGetValue(shot.Picture, out var picture))
                 continue;
             var pose = shot.From.Lerp(shot.To, (float)((time - shot.Start) / (shot.End - shot.Start)));
-            var height = pose.Width * picture.Size.Height / picture.Size.Width;
+            var height = pose.Width * picture.NaturalSize.Height / picture.NaturalSize.Width;
             canvas.Save();
             canvas.Translate(pose.X, pose.Y);
             canvas.RotateDegrees(pose.Rotation);
             paint.Color = SKColors.White.WithAlpha((byte)Math.Round(Math.Clamp(pose.Alpha, 0, 1) * 255));
-            picture.Draw(canvas, new SKRect(-pose.Width / 2, -height / 2, pose.Width / 2, height / 2), paint);
+            picture.Draw(canvas, new SKRect(-pose.Width / 2, -height / 2, pose.Width / 2, height / 2), paint, pixelScale);
             canvas.Restore();
         }
         canvas.Restore();

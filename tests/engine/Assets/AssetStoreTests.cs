@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Assets;
+using Nuvaro.Engine.Drawing;
 using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Assets;
@@ -16,7 +17,7 @@ public class AssetStoreTests
     public void A_load_completes_on_a_later_frame_and_every_completion_is_one_hold()
     {
         var store = NewStore();
-        Picture? first = null;
+        ImageSource? first = null;
         var request = store.LoadPicture(Key, p => first = p);
         var second = store.LoadPicture(Key);
         Assert.False(request.IsDone);
@@ -26,7 +27,8 @@ public class AssetStoreTests
 
         Assert.NotNull(first);
         Assert.Same(first, second.Asset);
-        Assert.Equal(new SKSize(10, 20), first.Size);
+        Assert.IsType<SvgImage>(first);
+        Assert.Equal(new SKSize(10, 20), first.NaturalSize);
         Assert.Equal(2, store.Holds(Key));
         Assert.Equal(1, files.Opened[Key]);
 
@@ -48,10 +50,7 @@ public class AssetStoreTests
         store.Release(Key);
         Assert.Equal(0, store.Holds(Key));
 
-        using var surface = SKSurface.Create(new SKImageInfo(10, 20));
-        request.Asset!.Draw(surface.Canvas, new SKRect(0, 0, 10, 20));
-        using var pixels = surface.Snapshot();
-        Assert.Equal(SKColors.Red, pixels.PeekPixels().GetPixelColor(5, 10));
+        Assert.Equal(SKColors.Red, ColourDrawn(request.Asset!));
 
         var again = store.LoadPicture(Key);
         store.Update();
@@ -124,8 +123,7 @@ public class AssetStoreTests
         store.Update();
 
         Assert.Equal(["Media/Compuesto"], asked);
-        using var image = composed.Asset!.RasterAt(10, 20);
-        Assert.Equal(SKColors.Lime, image.PeekPixels().GetPixelColor(5, 5));
+        Assert.Equal(SKColors.Lime, ColourDrawn(composed.Asset!));
     }
 
     [Fact]
@@ -140,7 +138,17 @@ public class AssetStoreTests
         var photo = store.LoadPicture("Media/Foto");
         store.Update();
 
-        Assert.False(photo.Asset!.IsVector);
-        Assert.Equal(new SKSize(3, 4), photo.Asset.Size);
+        Assert.IsType<BitmapImage>(photo.Asset);
+        Assert.Equal(new SKSize(3, 4), photo.Asset.NaturalSize);
+    }
+
+    /// <summary>The colour at the middle of the picture drawn at twice its size.</summary>
+    static SKColor ColourDrawn(ImageSource picture)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(20, 40));
+        using var paint = new SKPaint();
+        picture.Draw(surface.Canvas, new SKRect(0, 0, 20, 40), paint, new SKSize(1, 1));
+        using var image = surface.Snapshot();
+        return image.PeekPixels().GetPixelColor(10, 20);
     }
 }
