@@ -53,6 +53,8 @@ public sealed class Tweens
 
     void Update(FrameTime time)
     {
+        if (running.Count == 0)
+            return;
         foreach (var tween in running.ToArray())
         {
             if (!tween.IsRunning || tween.StartFrame == time.Frame)

@@ -70,6 +70,8 @@ public sealed class AssetStore
     /// <summary>The frame loop's call: completes every load that has finished, in the order asked.</summary>
     public void Update()
     {
+        if (loads.Count == 0 && ready.Count == 0)
+            return;
         var finished = new List<Action>(ready);
         ready.Clear();
         foreach (var (key, load) in loads.ToArray())

@@ -23,9 +23,7 @@ public sealed class SoundPlayer
     readonly Dictionary<int, AudioClip> entries = [];
     readonly Dictionary<int, List<SoundHandle>> voices = [];
     readonly Dictionary<int, int> waitingForClip = [];
-    readonly Dictionary<int, MusicTrack> tracks = [];
-    SoundHandle? music;
-    int? musicWanted;
+    readonly MusicDeck music;
 
     public SoundPlayer(Mixer mixer, AssetStore assets, Preferences preferences, ISoundCatalog catalog, Action<string> warn)
     {
@@ -34,6 +32,7 @@ public sealed class SoundPlayer
         this.preferences = preferences;
         this.catalog = catalog;
         this.warn = warn;
+        music = new MusicDeck(mixer, assets, catalog, warn);
         mixer.SetVolume(SoundGroup.Effects, preferences.GetFloat(EffectsVolumeKey, 1));
         mixer.SetVolume(SoundGroup.Music, preferences.GetFloat(MusicVolumeKey, 1));
     }
@@ -133,53 +132,15 @@ public sealed class SoundPlayer
     public void ResumeAll() => mixer.Resume(SoundGroup.Effects);
 
     /// <summary>Starts a music track, replacing the one playing, fading in over <paramref name="fadeIn"/> seconds.</summary>
-    public void PlayMusic(int track, bool loop = true, double fadeIn = 0)
-    {
-        StopMusic();
-        if (catalog.MusicKey(track) is not { } key)
-        {
-            warn($"Music {track} has no track to play.");
-            return;
-        }
-        musicWanted = track;
-        if (tracks.TryGetValue(track, out var loaded))
-        {
-            music = mixer.Play(loaded, SoundGroup.Music, 1, loop, fadeIn);
-            return;
-        }
-        assets.LoadMusic(key, arrived =>
-        {
-            if (arrived is null)
-            {
-                if (musicWanted == track)
-                    musicWanted = null;
-                return;
-            }
-            if (!tracks.TryAdd(track, arrived))
-                assets.Release(key);
-            if (musicWanted == track && music is null)
-                music = mixer.Play(tracks[track], SoundGroup.Music, 1, loop, fadeIn);
-        });
-    }
+    public void PlayMusic(int track, bool loop = true, double fadeIn = 0) => music.Play(track, loop, fadeIn);
 
     /// <summary>Music is playing or on its way, paused or not.</summary>
-    public bool IsMusicPlaying => music?.IsPlaying ?? musicWanted is not null;
+    public bool IsMusicPlaying => music.IsPlaying;
 
-    public void StopMusic()
-    {
-        musicWanted = null;
-        music?.Stop();
-        music = null;
-    }
+    public void StopMusic() => music.Stop();
 
     /// <summary>Fades the music out over <paramref name="seconds"/>, then stops it.</summary>
-    public void FadeOutMusic(double seconds)
-    {
-        if (music is null)
-            StopMusic();
-        else
-            music.FadeOut(seconds);
-    }
+    public void FadeOutMusic(double seconds) => music.FadeOut(seconds);
 
     public void PauseMusic() => mixer.Pause(SoundGroup.Music);
 
