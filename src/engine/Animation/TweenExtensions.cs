@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using SkiaSharp;
@@ -29,6 +30,14 @@ public static class TweenExtensions
     /// <summary>Tweens the node's tint, the colour its pictures, shapes and texts are multiplied by.</summary>
     public static Tween ColorTo(this Node node, SKColor to, float seconds) =>
         node.TweenOf("Tint", seconds, () => node.Tint, v => node.Tint = v, to, Blend);
+
+    /// <summary>Tweens a picture's own colour, as a picture that fades in once it has loaded.</summary>
+    public static Tween ColorTo(this Picture picture, SKColor to, float seconds) =>
+        picture.Node.TweenOf("Picture.Color", seconds, () => picture.Color, v => picture.Color = v, to, Blend);
+
+    /// <summary>Tweens a text's colour.</summary>
+    public static Tween ColorTo(this Label label, SKColor to, float seconds) =>
+        label.Node.TweenOf("Label.Color", seconds, () => label.Color, v => label.Color = v, to, Blend);
 
     /// <summary>Tweens the node's opacity, which its children inherit.</summary>
     public static Tween FadeTo(this Node node, float to, float seconds) =>

@@ -7,8 +7,8 @@ namespace Nuvaro.Engine.Assets;
 /// <summary>
 /// Loads pictures, clips, music and films by exact key, asynchronously, and counts holds per
 /// asset: every completed load is one hold, and an asset leaves the store when its last hold is
-/// released. Completions come back on the frame loop, in <see cref="Update"/>. A failed load is
-/// logged, completes with null and is not remembered, so the next request tries again.
+/// released. Main thread only: completions come back on the frame loop, in <see cref="Update"/>.
+/// A failed load is logged, completes with null and is not remembered, so the next request tries again.
 /// </summary>
 public sealed class AssetStore
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Running;
@@ -12,7 +13,7 @@ public sealed class TweenTests : IDisposable
 {
     readonly HeadlessGame game = HeadlessGame.Start(new SceneCatalog().Add("Mesa", _ => new Node("Mesa")
     {
-        new Node("Carta") { Size = new Vector2(100, 140) },
+        new Node("Carta") { Size = new Vector2(100, 140), Components = { new Picture() } },
     }), "Mesa");
 
     Node Card => game.World.Find("Carta")!;
@@ -29,6 +30,7 @@ public sealed class TweenTests : IDisposable
         Card.FadeTo(0.1f, 0.25f).SetEase(Ease.OutBounce);
         Card.RotateTo(350, 0.25f).SetEase(Ease.OutElastic);
         Card.RotateYTo(90, 0.25f);
+        Card.Require<Picture>().ColorTo(SKColors.White.WithAlpha(0), 0.25f);
 
         game.Run(1);
 
@@ -40,6 +42,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.1f, Card.Alpha);
         Assert.Equal(350, Card.Rotation);
         Assert.Equal(90, Card.RotationY);
+        Assert.Equal(SKColors.White.WithAlpha(0), Card.Require<Picture>().Color);
         Assert.Equal(1, completions);
         Assert.Equal(0, game.Game.Tweens().Count);
     }
