@@ -53,7 +53,7 @@ sealed class Voice
         stopWhenFaded = stopWhenDone;
         var frames = seconds * Hosting.AudioFormat.SampleRate;
         gainStep = frames < 1 ? float.PositiveInfinity : (float)(Math.Abs(gainTarget - gain) / frames);
-        if (float.IsPositiveInfinity(gainStep))
+        if (float.IsPositiveInfinity(gainStep) || gain == gainTarget)
             Settle();
     }
 

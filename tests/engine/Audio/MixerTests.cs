@@ -68,6 +68,18 @@ public class MixerTests
     }
 
     [Fact]
+    public void Fading_out_a_sound_that_is_still_silent_ends_it_too()
+    {
+        var mixer = new Mixer(byGameClock: true);
+        var track = mixer.Play(OggVorbis.ReadMusic("tone", new MemoryStream(OggFixtures.MonoTenth)), SoundGroup.Music, fadeIn: 1);
+
+        track.FadeOut(0.5);
+        mixer.Advance(TimeSpan.FromSeconds(0.01));
+
+        Assert.False(track.IsPlaying);
+    }
+
+    [Fact]
     public void On_the_game_clock_a_clip_plays_for_exactly_its_length()
     {
         var mixer = new Mixer(byGameClock: true);
