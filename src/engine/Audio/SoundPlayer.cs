@@ -23,6 +23,7 @@ public sealed class SoundPlayer
     readonly Dictionary<int, AudioClip> entries = [];
     readonly Dictionary<int, List<SoundHandle>> voices = [];
     readonly Dictionary<int, int> waitingForClip = [];
+    readonly Dictionary<int, string> loadedHere = [];
     readonly MusicDeck music;
 
     public SoundPlayer(Mixer mixer, AssetStore assets, Preferences preferences, ISoundCatalog catalog, Action<string> warn)
@@ -65,6 +66,8 @@ public sealed class SoundPlayer
     /// <summary>Fills or (with null) empties an entry. Plays under way go on.</summary>
     public void SetClip(int id, AudioClip? clip)
     {
+        if (loadedHere.Remove(id, out var key) && entries.GetValueOrDefault(id) != clip)
+            assets.Release(key);
         if (clip is null)
             entries.Remove(id);
         else
@@ -97,7 +100,9 @@ public sealed class SoundPlayer
             if (loaded is null)
                 return;
             // The entry keeps the clip, and with it the hold, for the next plays.
-            if (!entries.TryAdd(id, loaded))
+            if (entries.TryAdd(id, loaded))
+                loadedHere[id] = key;
+            else
                 assets.Release(key);
             for (var i = 0; i < plays; i++)
                 Start(id, entries[id]);

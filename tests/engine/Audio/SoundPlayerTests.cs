@@ -51,6 +51,9 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.False(player.IsPlaying(Logro));
         Assert.Equal(1, files.Opened["SFX_Logro"]);
         Assert.Equal(1, store.Holds("SFX_Logro"));
+
+        player.SetClip(Logro, null);
+        Assert.Equal(0, store.Holds("SFX_Logro"));
     }
 
     [Fact]
