@@ -20,12 +20,26 @@ public static class TweenExtensions
     public static Tween MoveTo(this Node node, Vector2 to, float seconds) =>
         node.TweenOf("Position", seconds, () => node.Position, v => node.Position = v, to, Vector2.Lerp);
 
+    /// <summary>Tweens only the horizontal position; the vertical one is left to others.</summary>
+    public static Tween MoveXTo(this Node node, float to, float seconds) =>
+        node.TweenOf("Position.X", seconds, () => node.Position.X, v => node.Position = node.Position with { X = v }, to, float.Lerp);
+
+    public static Tween MoveYTo(this Node node, float to, float seconds) =>
+        node.TweenOf("Position.Y", seconds, () => node.Position.Y, v => node.Position = node.Position with { Y = v }, to, float.Lerp);
+
     public static Tween SizeTo(this Node node, Vector2 to, float seconds) =>
         node.TweenOf("Size", seconds, () => node.Size, v => node.Size = v, to, Vector2.Lerp);
 
     public static Tween AnchorTo(this Node node, Anchor to, float seconds) =>
         node.TweenOf("Anchor", seconds, () => node.Anchor, v => node.Anchor = v, to,
             (a, b, t) => new Anchor(Vector2.Lerp(a.Min, b.Min, t), Vector2.Lerp(a.Max, b.Max, t)));
+
+    /// <summary>Tweens the lower anchor alone, as layouts that share out a row do (with <see cref="AnchorMaxTo"/>).</summary>
+    public static Tween AnchorMinTo(this Node node, Vector2 to, float seconds) =>
+        node.TweenOf("Anchor.Min", seconds, () => node.Anchor.Min, v => node.Anchor = node.Anchor with { Min = v }, to, Vector2.Lerp);
+
+    public static Tween AnchorMaxTo(this Node node, Vector2 to, float seconds) =>
+        node.TweenOf("Anchor.Max", seconds, () => node.Anchor.Max, v => node.Anchor = node.Anchor with { Max = v }, to, Vector2.Lerp);
 
     /// <summary>Tweens the node's tint, the colour its pictures, shapes and texts are multiplied by.</summary>
     public static Tween ColorTo(this Node node, SKColor to, float seconds) =>

@@ -48,6 +48,20 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void The_two_anchors_and_the_two_axes_glide_apart_without_replacing_each_other()
+    {
+        Card.AnchorMinTo(new Vector2(0.2f, 0), 0.5f);
+        Card.AnchorMaxTo(new Vector2(0.6f, 1), 0.4f);
+        Card.MoveXTo(-30, 0.3f);
+        Card.MoveYTo(45, 0.6f);
+
+        game.Run(1);
+
+        Assert.Equal(new Anchor(new Vector2(0.2f, 0), new Vector2(0.6f, 1)), Card.Anchor);
+        Assert.Equal(new Vector2(-30, 45), Card.Position);
+    }
+
+    [Fact]
     public void A_tween_waits_its_delay_then_glides_from_where_the_property_is()
     {
         Card.MoveTo(new Vector2(120, 0), 1).SetEase(Ease.Linear).SetDelay(0.5f);
