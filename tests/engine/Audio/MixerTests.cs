@@ -112,4 +112,28 @@ public class MixerTests
         mixer.Advance(TimeSpan.FromSeconds(0.1));
         Assert.False(sound.IsPlaying);
     }
+
+    [Fact]
+    public async Task The_audio_thread_mixes_while_the_game_starts_and_stops_sounds()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var clip = PcmClips.Constant("tick", 300, 0.01f);
+        var audio = Task.Run(() =>
+        {
+            var buffer = new float[512];
+            for (var i = 0; i < 3_000; i++)
+                mixer.Mix(buffer);
+        }, TestContext.Current.CancellationToken);
+
+        for (var i = 0; i < 3_000; i++)
+        {
+            var sound = mixer.Play(clip, SoundGroup.Effects);
+            if (i % 3 == 0)
+                sound.Stop();
+            if (i % 100 == 0)
+                mixer.Stop(SoundGroup.Effects);
+        }
+        // A race on the list of sounds would throw here.
+        await audio;
+    }
 }
