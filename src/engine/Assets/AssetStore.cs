@@ -67,7 +67,11 @@ public sealed class AssetStore
     /// <summary>Loads asked for and not yet completed.</summary>
     public int Pending => loads.Count + ready.Count;
 
-    /// <summary>The frame loop's call: completes every load that has finished, in the order asked.</summary>
+    /// <summary>
+    /// The frame loop's call: completes every load that has finished, in the order asked. A
+    /// callback that throws does not keep the others from their assets; the first error is
+    /// thrown again once all are done.
+    /// </summary>
     public void Update()
     {
         if (loads.Count == 0 && ready.Count == 0)
@@ -83,8 +87,20 @@ public sealed class AssetStore
             loads.Remove(key);
             finished.Add(() => Finish(key, load));
         }
+        Exception? failure = null;
         foreach (var complete in finished)
-            complete();
+        {
+            try
+            {
+                complete();
+            }
+            catch (Exception error)
+            {
+                failure ??= error;
+            }
+        }
+        if (failure is not null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     AssetRequest<T> Request<T>(string key, Action<T?>? done, Func<object> decode)
@@ -108,14 +124,21 @@ public sealed class AssetStore
     void Finish(string key, Load load)
     {
         if (load.Error is { } error)
-        {
             warn($"Could not load '{key}': {error.Message}");
-            foreach (var waiting in load.Waiting)
-                waiting(null);
-            return;
-        }
+        Exception? failure = null;
         foreach (var waiting in load.Waiting)
-            waiting(load.Asset);
+        {
+            try
+            {
+                waiting(load.Error is null ? load.Asset : null);
+            }
+            catch (Exception thrown)
+            {
+                failure ??= thrown;
+            }
+        }
+        if (failure is not null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     /// <summary>Completes a request, counting a hold when it got its asset.</summary>

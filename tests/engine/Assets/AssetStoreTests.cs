@@ -99,6 +99,23 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void A_callback_that_throws_keeps_no_other_request_from_its_picture()
+    {
+        var store = NewStore();
+        store.LoadPicture(Key, _ => throw new InvalidOperationException("roto"));
+        var second = store.LoadPicture(Key);
+        var other = store.LoadPicture("Media/Otro");
+        files.With("Media/Otro", "pictures/otro.svg", MemoryFiles.Square);
+
+        var error = Assert.Throws<InvalidOperationException>(store.Update);
+
+        Assert.Equal("roto", error.Message);
+        Assert.NotNull(second.Asset);
+        Assert.NotNull(other.Asset);
+        Assert.Equal(2, store.Holds(Key));
+    }
+
+    [Fact]
     public void Releasing_what_holds_nothing_is_logged_and_changes_nothing()
     {
         var store = NewStore();
