@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Video;
@@ -87,20 +88,7 @@ public sealed class AssetStore
             loads.Remove(key);
             finished.Add(() => Finish(key, load));
         }
-        Exception? failure = null;
-        foreach (var complete in finished)
-        {
-            try
-            {
-                complete();
-            }
-            catch (Exception error)
-            {
-                failure ??= error;
-            }
-        }
-        if (failure is not null)
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+        RunAll(finished, complete => complete());
     }
 
     AssetRequest<T> Request<T>(string key, Action<T?>? done, Func<object> decode)
@@ -125,20 +113,26 @@ public sealed class AssetStore
     {
         if (load.Error is { } error)
             warn($"Could not load '{key}': {error.Message}");
+        RunAll(load.Waiting, waiting => waiting(load.Error is null ? load.Asset : null));
+    }
+
+    /// <summary>Runs every item even when one throws; then throws the first error again.</summary>
+    static void RunAll<T>(IEnumerable<T> items, Action<T> run)
+    {
         Exception? failure = null;
-        foreach (var waiting in load.Waiting)
+        foreach (var item in items)
         {
             try
             {
-                waiting(load.Error is null ? load.Asset : null);
+                run(item);
             }
-            catch (Exception thrown)
+            catch (Exception error)
             {
-                failure ??= thrown;
+                failure ??= error;
             }
         }
         if (failure is not null)
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            ExceptionDispatchInfo.Throw(failure);
     }
 
     /// <summary>Completes a request, counting a hold when it got its asset.</summary>
