@@ -4,11 +4,13 @@ using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Controls;
 
-/// <summary>A filled rectangle with round corners, an optional border and a soft shadow.</summary>
+/// <summary>
+/// A filled rectangle with round corners, an optional border and a soft shadow. The shadow is
+/// Skia's own blurred round rectangle, which it keeps as a small stretchable mask, so it stays
+/// cheap while the panel moves, scales or turns about y.
+/// </summary>
 public sealed class Panel : Component
 {
-    readonly ShadowCache shadows = new();
-
     public Panel()
     {
     }
@@ -40,12 +42,12 @@ public sealed class Panel : Component
         var radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (Shadow is { } shadow)
         {
-            shadows.Draw(context.Canvas, rect, shadow, context.PixelScale, context.Alpha * Color.Alpha / 255f,
-                (canvas, r) =>
-                {
-                    using var fill = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-                    canvas.DrawRoundRect(r, radius, radius, fill);
-                });
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2);
+            using var shade = context.Fill(shadow.Color.WithAlpha((byte)(shadow.Color.Alpha * Color.Alpha / 255)));
+            shade.MaskFilter = blur;
+            var under = rect;
+            under.Offset(shadow.OffsetX, shadow.OffsetY);
+            context.Canvas.DrawRoundRect(under, radius, radius, shade);
         }
         using (var paint = context.Fill(Color))
             context.Canvas.DrawRoundRect(rect, radius, radius, paint);
@@ -58,6 +60,4 @@ public sealed class Panel : Component
             context.Canvas.DrawRoundRect(inset, Math.Max(0, radius - BorderWidth / 2), Math.Max(0, radius - BorderWidth / 2), stroke);
         }
     }
-
-    protected override void OnDestroy() => shadows.Release();
 }

@@ -18,7 +18,7 @@ public sealed class ShadowCache
         var margin = shadow.Blur * 2;
         var outer = SKRect.Inflate(rect, margin, margin);
         var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
-        if (image is null || want != size || made != shadow)
+        if (image is null || !ImageSource.Serves(size, want) || made != shadow)
         {
             image?.Dispose();
             image = Make(want, outer, rect, shadow, shape);
@@ -32,7 +32,7 @@ public sealed class ShadowCache
 
     static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         var sx = pixels.Width / outer.Width;
