@@ -12,6 +12,7 @@ internal static class Bench
     public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, TextWriter output)
     {
         using var game = HeadlessGame.Start(catalog, BenchScene.Cards, seed: 1, fonts);
+        Report(game, "bench");
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
         for (var i = 0; i < 30; i++)
             Frame(game, surface);
@@ -33,7 +34,7 @@ internal static class Bench
         var mean = times.Average();
         Report(output, "12 animated cards, 1280x720, no GPU", $"{mean:0.00} ms a frame (median {times[frames / 2]:0.00}, 95th {times[frames * 95 / 100]:0.00})", mean <= 5);
 
-        var idle = Idle(catalog, fonts);
+        var idle = Idle(catalog, fonts, out var idleErrors);
         Report(output, "frames drawn while nothing changes", $"{idle} of 120", idle == 0);
 
         var change = SceneChange(game);
@@ -44,8 +45,16 @@ internal static class Bench
 
         using var process = Process.GetCurrentProcess();
         Report(output, "memory", $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, {process.WorkingSet64 / 1048576.0:0} MB working set", null);
-        return game.Game.Log.ErrorCount == 0 ? 0 : 1;
+        return game.Game.Log.ErrorCount + idleErrors == 0 ? 0 : 1;
     }
+
+    /// <summary>Writes each error the game logs, with the scene it came from, to the error output.</summary>
+    public static void Report(HeadlessGame game, string command) =>
+        game.Game.Log.Written.Add(entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                Console.Error.WriteLine($"{command}: in scene {game.Game.CurrentScene}: {entry}");
+        });
 
     static void Frame(HeadlessGame game, SKSurface surface)
     {
@@ -54,9 +63,10 @@ internal static class Bench
         surface.Flush();
     }
 
-    static int Idle(SceneCatalog catalog, Engine.Text.Fonts fonts)
+    static int Idle(SceneCatalog catalog, Engine.Text.Fonts fonts, out int errors)
     {
         using var still = HeadlessGame.Start(catalog, BenchScene.Still, seed: 1, fonts);
+        Report(still, "bench");
         using (still.Screenshot())
         {
         }
@@ -72,6 +82,7 @@ internal static class Bench
                 }
             }
         }
+        errors = still.Game.Log.ErrorCount;
         return drawn;
     }
 

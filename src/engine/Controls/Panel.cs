@@ -6,11 +6,13 @@ namespace Nuvaro.Engine.Controls;
 
 /// <summary>
 /// A filled rectangle with round corners, an optional border and a soft shadow. The shadow is
-/// Skia's own blurred round rectangle, which it keeps as a small stretchable mask, so it stays
-/// cheap while the panel moves, scales or turns about y.
+/// kept as an image while the panel is upright; turned in the screen's plane, where drawing an
+/// image is slow, it is Skia's own blurred round rectangle instead.
 /// </summary>
 public sealed class Panel : Component
 {
+    readonly ShadowCache shadows = new();
+
     public Panel()
     {
     }
@@ -36,11 +38,23 @@ public sealed class Panel : Component
 
     protected override bool CatchesPointer => Solid;
 
+    protected override void OnDestroy() => shadows.Release();
+
     protected override void Draw(DrawContext context)
     {
         var rect = context.Rect;
         var radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
-        if (Shadow is { } shadow)
+        var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
+        if (Shadow is { } cachedShadow && !turned)
+        {
+            shadows.Draw(context.Canvas, rect, cachedShadow, context.PixelScale, context.Alpha * Color.Alpha / 255f,
+                (canvas, r) =>
+                {
+                    using var fill = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+                    canvas.DrawRoundRect(r, radius, radius, fill);
+                });
+        }
+        else if (Shadow is { } shadow)
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2);
             using var shade = context.Fill(shadow.Color.WithAlpha((byte)(shadow.Color.Alpha * Color.Alpha / 255)));

@@ -8,6 +8,9 @@ namespace Nuvaro.Engine.Drawing;
 /// </summary>
 public sealed class ShadowCache
 {
+    // A blur has no edges to keep sharp, so the cheapest sampling looks the same.
+    static readonly SKSamplingOptions Soft = new(SKFilterMode.Nearest);
+
     SKImage? image;
     SKSizeI size;
     Shadow? made;
@@ -27,7 +30,7 @@ public sealed class ShadowCache
         }
         outer.Offset(shadow.OffsetX, shadow.OffsetY);
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
-        canvas.DrawImage(image, outer, ImageSource.Sampling, paint);
+        canvas.DrawImage(image, outer, Soft, paint);
     }
 
     static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
