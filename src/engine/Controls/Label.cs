@@ -14,8 +14,10 @@ public sealed class Label : Component
     IReadOnlyList<TextSpan> spans = [];
     string text = "";
     float fontSize = 40;
+    char? mask;
     SKColor color = new(0x2b, 0x2b, 0x3a);
     (string Text, float Size, float Width, TextLayout Layout)? cache;
+    (string Text, float Size, System.Numerics.Vector2 Box, float Fitted)? fitted;
 
     public Label()
     {
@@ -70,7 +72,16 @@ public sealed class Label : Component
     public TextAlign VerticalAlign { get; init; } = TextAlign.Centre;
 
     /// <summary>Shown in place of each character, as a password field does; null shows the text.</summary>
-    public char? Mask { get; set; }
+    public char? Mask
+    {
+        get => mask;
+        set
+        {
+            mask = value;
+            fitted = null;
+            Changed();
+        }
+    }
 
     /// <summary>The size the text takes at its font size, wrapped at <paramref name="maxWidth"/> when given.</summary>
     public SKSize PreferredSize(float? maxWidth = null) => Layout(fontSize, maxWidth).Size;
@@ -83,6 +94,8 @@ public sealed class Label : Component
             if (!AutoFit)
                 return fontSize;
             var box = Node.ActualSize;
+            if (fitted is { } f && f.Text == text && f.Size == fontSize && f.Box == box)
+                return f.Fitted;
             var size = fontSize;
             while (size > MinFontSize)
             {
@@ -91,6 +104,7 @@ public sealed class Label : Component
                     break;
                 size = MathF.Max(MinFontSize, size * 0.92f);
             }
+            fitted = (text, fontSize, box, size);
             return size;
         }
     }
@@ -133,11 +147,11 @@ public sealed class Label : Component
 
     TextLayout Layout(float size, float? width)
     {
-        var key = Mask is { } m ? new string(m, text.Length) : text;
+        var key = mask is { } m ? new string(m, text.Length) : text;
         if (cache is { } c && c.Text == key && c.Size == size && c.Width == (width ?? -1))
             return c.Layout;
         using var font = FontsOf().Font(size, Bold);
-        var shown = Mask is null ? spans : [new TextSpan(key)];
+        var shown = mask is null ? spans : [new TextSpan(key)];
         var layout = TextLayout.Build(shown, font, width);
         cache = (key, size, width ?? -1, layout);
         return layout;

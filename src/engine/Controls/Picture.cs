@@ -73,7 +73,9 @@ public sealed class Picture : Component
                 });
         }
         using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
-        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        // Smoothing the edges of an image costs a fifth more and shows only when it is turned.
+        var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
+        using var paint = new SKPaint { IsAntialias = turned, ColorFilter = filter };
         if (Fit == ImageFit.Cover)
         {
             context.Canvas.Save();

@@ -22,16 +22,6 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
     double blink;
     char? deadKey;
 
-    /// <summary>Accent keys that some keyboards send alone, before the letter they go on.</summary>
-    static readonly Dictionary<char, char> DeadKeys = new()
-    {
-        ['´'] = '\u0301',
-        ['`'] = '\u0300',
-        ['¨'] = '\u0308',
-        ['^'] = '\u0302',
-        ['~'] = '\u0303',
-    };
-
     public string Text
     {
         get => text.ToString();
@@ -120,7 +110,7 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
     public void OnText(string typed)
     {
         typed = ApplyDeadKey(typed);
-        var clean = Limit(new string(typed.Normalize(NormalizationForm.FormC).Where(c => !char.IsControl(c)).ToArray()), text.Length);
+        var clean = Limit(new string(Accents.ComposeAll(typed).Where(c => !char.IsControl(c)).ToArray()), text.Length);
         if (clean.Length == 0)
             return;
         text.Insert(Caret, clean);
@@ -138,10 +128,10 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
             deadKey = null;
             if (typed == " ")
                 return accent.ToString();
-            var composed = (typed[..1] + DeadKeys[accent]).Normalize(NormalizationForm.FormC);
-            return (composed.Length == 1 ? composed : accent + typed[..1]) + typed[1..];
+            var composed = Accents.Compose(typed[0], Accents.DeadKeys[accent]);
+            return (composed is { } letter ? letter.ToString() : accent + typed[..1]) + typed[1..];
         }
-        if (typed.Length == 1 && DeadKeys.ContainsKey(typed[0]))
+        if (typed.Length == 1 && Accents.DeadKeys.ContainsKey(typed[0]))
         {
             deadKey = typed[0];
             return "";

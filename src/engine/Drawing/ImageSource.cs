@@ -32,6 +32,14 @@ public abstract class ImageSource : IDisposable
         return new SKSizeI(Math.Min(Step(pixels.Width), 4096), Math.Min(Step(pixels.Height), 4096));
     }
 
-    /// <summary>Good-quality sampling for a scaled image.</summary>
-    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>
+    /// Sampling for a cached picture. It is rasterised near the size it shows at, so a linear
+    /// filter is enough; mipmaps would be rebuilt for every new cache.
+    /// </summary>
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>Whether an image cached at <paramref name="cached"/> pixels may serve for <paramref name="wanted"/>: not smaller, and not more than twice as large.</summary>
+    public static bool Serves(SKSizeI cached, SKSizeI wanted) =>
+        wanted.Width <= cached.Width && wanted.Height <= cached.Height &&
+        wanted.Width * 2 >= cached.Width && wanted.Height * 2 >= cached.Height;
 }

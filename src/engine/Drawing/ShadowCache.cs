@@ -8,6 +8,9 @@ namespace Nuvaro.Engine.Drawing;
 /// </summary>
 public sealed class ShadowCache
 {
+    // A blur has no edges to keep sharp, so the cheapest sampling looks the same.
+    static readonly SKSamplingOptions Soft = new(SKFilterMode.Nearest);
+
     SKImage? image;
     SKSizeI size;
     Shadow? made;
@@ -18,7 +21,7 @@ public sealed class ShadowCache
         var margin = shadow.Blur * 2;
         var outer = SKRect.Inflate(rect, margin, margin);
         var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
-        if (image is null || want != size || made != shadow)
+        if (image is null || !ImageSource.Serves(size, want) || made != shadow)
         {
             image?.Dispose();
             image = Make(want, outer, rect, shadow, shape);
@@ -27,12 +30,12 @@ public sealed class ShadowCache
         }
         outer.Offset(shadow.OffsetX, shadow.OffsetY);
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
-        canvas.DrawImage(image, outer, ImageSource.Sampling, paint);
+        canvas.DrawImage(image, outer, Soft, paint);
     }
 
     static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         var sx = pixels.Width / outer.Width;

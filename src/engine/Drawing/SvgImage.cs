@@ -47,8 +47,7 @@ public sealed class SvgImage : ImageSource
     public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
     {
         var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
-        if (cached is null || want.Width > cachedSize.Width || want.Height > cachedSize.Height ||
-            want.Width * 2 < cachedSize.Width)
+        if (cached is null || !Serves(cachedSize, want))
         {
             cached?.Dispose();
             cached = Rasterise(want);
@@ -60,7 +59,7 @@ public sealed class SvgImage : ImageSource
 
     SKImage Rasterise(SKSizeI size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         var bounds = picture.CullRect;
