@@ -126,7 +126,7 @@ public sealed class Particles : Component
     {
         var random = Game.Random;
         var angle = (Direction + random.NextFloat(-Spread, Spread)) * MathF.PI / 180;
-        var speed = Speed * random.NextFloat(0.6f, 1f);
+        var speed = Speed * random.NextFloat(0.35f, 1f);
         sparks.Add(new Spark
         {
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
