@@ -1,8 +1,9 @@
 namespace Nuvaro.Engine.Hosting;
 
 /// <summary>
-/// Input as the host hands it over. Positions are in window pixels, origin top left; the
-/// engine turns them into canvas units.
+/// Input as the host hands it over. Positions are in the drawable's device pixels, the same
+/// pixels as the size given to <see cref="IHostedGame.Render"/>, origin top left; the engine
+/// turns them into canvas units.
 /// </summary>
 public abstract record InputEvent;
 

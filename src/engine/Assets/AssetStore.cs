@@ -1,0 +1,177 @@
+using System.Runtime.ExceptionServices;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Video;
+
+namespace Nuvaro.Engine.Assets;
+
+/// <summary>
+/// Loads pictures, clips, music and films by exact key, asynchronously, and counts holds per
+/// asset: every completed load is one hold, and an asset leaves the store when its last hold is
+/// released. Main thread only: completions come back on the frame loop, in <see cref="Update"/>.
+/// A failed load is logged, completes with null and is not remembered, so the next request tries again.
+/// </summary>
+public sealed class AssetStore
+{
+    readonly IAssetFiles files;
+    readonly AssetLoading loading;
+    readonly Action<string> warn;
+    readonly SvgTextOf svgText;
+    readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Load> loads = new(StringComparer.Ordinal);
+    readonly List<Action> ready = [];
+
+    /// <param name="warn">Where failures are logged.</param>
+    /// <param name="svgText">Gives the drawing of a picture key; by default the key's ".svg" file is read as it stands.</param>
+    public AssetStore(IAssetFiles files, AssetLoading loading, Action<string> warn, SvgTextOf? svgText = null)
+    {
+        this.files = files;
+        this.loading = loading;
+        this.warn = warn;
+        this.svgText = svgText ?? SvgFileText;
+    }
+
+    /// <summary>Loads a picture: a drawing, or a PNG or JPEG file.</summary>
+    public AssetRequest<ImageSource> LoadPicture(string key, Action<ImageSource?>? done = null) =>
+        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key)));
+
+    /// <summary>Loads a sound clip whole (Ogg Vorbis).</summary>
+    public AssetRequest<AudioClip> LoadClip(string key, Action<AudioClip?>? done = null) =>
+        Request(key, done, () => AssetDecoders.Clip(key, Require(key, ".ogg")));
+
+    /// <summary>Loads music to be decoded while it plays (Ogg Vorbis).</summary>
+    public AssetRequest<MusicTrack> LoadMusic(string key, Action<MusicTrack?>? done = null) =>
+        Request(key, done, () => AssetDecoders.Music(key, Require(key, ".ogg")));
+
+    /// <summary>Loads a film's time line.</summary>
+    public AssetRequest<Film> LoadFilm(string key, Action<Film?>? done = null) =>
+        Request(key, done, () => AssetDecoders.Film(key, Require(key, Film.Extension)));
+
+    /// <summary>
+    /// Gives back one hold. The last one unloads the asset, but nothing is disposed: a picture
+    /// still on screen stays drawable, and the next load reads the file again.
+    /// </summary>
+    public void Release(string key)
+    {
+        if (!held.TryGetValue(key, out var entry))
+        {
+            warn($"Released '{key}', which holds nothing.");
+            return;
+        }
+        if (--entry.Holds <= 0)
+            held.Remove(key);
+    }
+
+    /// <summary>Holds on the asset of <paramref name="key"/>; 0 when it is not loaded.</summary>
+    public int Holds(string key) => held.TryGetValue(key, out var entry) ? entry.Holds : 0;
+
+    /// <summary>Loads asked for and not yet completed.</summary>
+    public int Pending => loads.Count + ready.Count;
+
+    /// <summary>
+    /// The frame loop's call: completes every load that has finished, in the order asked. A
+    /// callback that throws does not keep the others from their assets; the first error is
+    /// thrown again once all are done.
+    /// </summary>
+    public void Update()
+    {
+        if (loads.Count == 0 && ready.Count == 0)
+            return;
+        var finished = new List<Action>(ready);
+        ready.Clear();
+        foreach (var (key, load) in loads.ToArray())
+        {
+            if (loading == AssetLoading.NextFrame)
+                load.RunHere();
+            if (!load.IsFinished)
+                continue;
+            loads.Remove(key);
+            finished.Add(() => Finish(key, load));
+        }
+        RunAll(finished, complete => complete());
+    }
+
+    AssetRequest<T> Request<T>(string key, Action<T?>? done, Func<object> decode)
+        where T : class
+    {
+        var request = new AssetRequest<T>(key, done);
+        if (held.TryGetValue(key, out var entry))
+        {
+            ready.Add(() => Hand(key, request, entry.Asset as T, null));
+            return request;
+        }
+        if (!loads.TryGetValue(key, out var load))
+        {
+            load = new Load(decode, loading == AssetLoading.Background);
+            loads.Add(key, load);
+        }
+        load.Waiting.Add(asset => Hand(key, request, asset as T, asset));
+        return request;
+    }
+
+    void Finish(string key, Load load)
+    {
+        if (load.Error is { } error)
+            warn($"Could not load '{key}': {error.Message}");
+        RunAll(load.Waiting, waiting => waiting(load.Error is null ? load.Asset : null));
+    }
+
+    /// <summary>Runs every item even when one throws; then throws the first error again.</summary>
+    static void RunAll<T>(IEnumerable<T> items, Action<T> run)
+    {
+        Exception? failure = null;
+        foreach (var item in items)
+        {
+            try
+            {
+                run(item);
+            }
+            catch (Exception error)
+            {
+                failure ??= error;
+            }
+        }
+        if (failure is not null)
+            ExceptionDispatchInfo.Throw(failure);
+    }
+
+    /// <summary>Completes a request, counting a hold when it got its asset.</summary>
+    void Hand<T>(string key, AssetRequest<T> request, T? asset, object? loaded)
+        where T : class
+    {
+        if (asset is null && (loaded is not null || held.ContainsKey(key)))
+        {
+            warn($"Could not load '{key}': it is a {(loaded ?? held[key].Asset).GetType().Name}, not a {typeof(T).Name}.");
+            request.Complete(null);
+            return;
+        }
+        if (asset is not null)
+        {
+            if (!held.TryGetValue(key, out var entry))
+                held[key] = entry = new Held(asset);
+            entry.Holds++;
+        }
+        request.Complete(asset);
+    }
+
+    AssetFile Require(string key, string extension)
+    {
+        var file = files.Find(key) ?? throw new FileNotFoundException($"no file has the key '{key}'");
+        return file.HasExtension(extension) ? file : throw new InvalidDataException($"'{file.Name}' is not a {extension} file");
+    }
+
+    string? SvgFileText(string key)
+    {
+        if (files.Find(key) is not { } file || !file.HasExtension(".svg"))
+            return null;
+        using var reader = new StreamReader(file.Open());
+        return reader.ReadToEnd();
+    }
+
+    sealed class Held(object asset)
+    {
+        public object Asset { get; } = asset;
+
+        public int Holds { get; set; }
+    }
+}

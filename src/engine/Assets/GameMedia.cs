@@ -1,0 +1,53 @@
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Storage;
+
+namespace Nuvaro.Engine.Assets;
+
+/// <summary>
+/// The media of one running game: its preferences, asset store, mixer, sound player and string
+/// tables, put among the game's services and moved on once a frame. On virtual time, or with no
+/// audio device, sounds run by the game clock and files are read on the frame loop.
+/// </summary>
+public sealed class GameMedia
+{
+    GameMedia(Game game, IAssetFiles files, ISoundCatalog sounds, bool audioDevice, SvgTextOf? svgText)
+    {
+        var virtualTime = game.Host.VirtualTime;
+        Preferences = new Preferences(game.Host.ProfileDirectory, game.Log.Warning);
+        Assets = new AssetStore(files, virtualTime ? AssetLoading.NextFrame : AssetLoading.Background, game.Log.Warning, svgText);
+        Mixer = new Mixer(byGameClock: virtualTime || !audioDevice);
+        Sounds = new SoundPlayer(Mixer, Assets, Preferences, sounds, game.Log.Warning);
+        Strings = new Localization(game.Log.Warning);
+    }
+
+    public Preferences Preferences { get; }
+
+    public AssetStore Assets { get; }
+
+    public Mixer Mixer { get; }
+
+    public SoundPlayer Sounds { get; }
+
+    public Localization Strings { get; }
+
+    /// <summary>Gives <paramref name="game"/> its media; <paramref name="audioDevice"/> says whether the host opened one.</summary>
+    /// <param name="svgText">Composes the drawing of a picture key; by default its ".svg" file is read as it stands.</param>
+    public static GameMedia Install(Game game, IAssetFiles files, ISoundCatalog sounds, bool audioDevice, SvgTextOf? svgText = null)
+    {
+        var media = new GameMedia(game, files, sounds, audioDevice, svgText);
+        game.Services.Set(media);
+        game.Services.Set(media.Preferences);
+        game.Services.Set(media.Assets);
+        game.Services.Set(media.Mixer);
+        game.Services.Set(media.Sounds);
+        game.Services.Set(media.Strings);
+        game.Audio = media.Mixer;
+        game.OnFrame(time =>
+        {
+            media.Assets.Update();
+            media.Mixer.Advance(TimeSpan.FromSeconds(time.Delta));
+        });
+        return media;
+    }
+}

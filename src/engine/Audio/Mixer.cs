@@ -1,0 +1,150 @@
+using Nuvaro.Engine.Hosting;
+using Nuvaro.Engine.Running;
+
+namespace Nuvaro.Engine.Audio;
+
+/// <summary>
+/// Mixes every sound under way into the host's float stereo stream. Safe to use from the main
+/// thread while the audio thread calls <see cref="Mix"/>. With no audio device, or on the
+/// headless host, the game clock drives it instead (<see cref="Advance"/>): a clip then plays
+/// for exactly its length in game time and nothing is heard.
+/// </summary>
+public sealed class Mixer(bool byGameClock) : IAudioSource
+{
+    readonly Lock gate = new();
+    readonly List<Voice> voices = [];
+    readonly float[] volumes = [1, 1, 1];
+    readonly bool[] paused = new bool[3];
+    long clockTicks;
+    long clockFrames;
+
+    /// <summary>Playback follows the game clock, not the device.</summary>
+    public bool ByGameClock { get; } = byGameClock;
+
+    public SoundHandle Play(AudioClip clip, SoundGroup group, float volume = 1, bool loop = false) =>
+        Start(new Voice(clip, group, volume, loop), 0);
+
+    /// <summary>Plays a track, decoding as it goes; <paramref name="fadeIn"/> seconds from silence.</summary>
+    public SoundHandle Play(MusicTrack track, SoundGroup group, float volume = 1, bool loop = true, double fadeIn = 0) =>
+        Start(new Voice(track, group, volume, loop), fadeIn);
+
+    SoundHandle Start(Voice voice, double fadeIn)
+    {
+        if (fadeIn > 0)
+        {
+            voice.Mute();
+            voice.FadeTo(1, fadeIn, false);
+        }
+        lock (gate)
+            voices.Add(voice);
+        return new SoundHandle(this, voice);
+    }
+
+    public float GetVolume(SoundGroup group)
+    {
+        lock (gate)
+            return volumes[(int)group];
+    }
+
+    public void SetVolume(SoundGroup group, float volume)
+    {
+        lock (gate)
+            volumes[(int)group] = Math.Clamp(volume, 0, 1);
+    }
+
+    /// <summary>Holds every sound of the group where it is; they still count as playing.</summary>
+    public void Pause(SoundGroup group)
+    {
+        lock (gate)
+            paused[(int)group] = true;
+    }
+
+    public void Resume(SoundGroup group)
+    {
+        lock (gate)
+            paused[(int)group] = false;
+    }
+
+    public bool IsPaused(SoundGroup group)
+    {
+        lock (gate)
+            return paused[(int)group];
+    }
+
+    /// <summary>Ends every sound of the group at once.</summary>
+    public void Stop(SoundGroup group)
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (voice.Group == group)
+                    voice.Ended = true;
+            }
+            voices.RemoveAll(v => v.Ended);
+        }
+    }
+
+    /// <summary>Sounds under way, paused ones included.</summary>
+    public int Playing
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count(v => !v.Ended);
+        }
+    }
+
+    /// <summary>The audio thread's call: fills the buffer (interleaved stereo) with the next samples.</summary>
+    public void Mix(Span<float> interleavedStereo)
+    {
+        var output = interleavedStereo;
+        output.Clear();
+        if (ByGameClock)
+            return;
+        var frames = output.Length / AudioFormat.Channels;
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.Ended && !voice.Paused && !paused[(int)voice.Group])
+                    voice.MixInto(output, frames, volumes[(int)voice.Group]);
+            }
+            voices.RemoveAll(v => v.Ended);
+        }
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1f, 1f);
+    }
+
+    /// <summary>The main thread's call once a frame; moves sounds on when the game clock drives them.</summary>
+    public void Advance(TimeSpan elapsed)
+    {
+        if (!ByGameClock || elapsed <= TimeSpan.Zero)
+            return;
+        clockTicks += elapsed.Ticks;
+        var frames = clockTicks * AudioFormat.SampleRate / TimeSpan.TicksPerSecond;
+        var step = frames - clockFrames;
+        clockFrames = frames;
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.Ended && !voice.Paused && !paused[(int)voice.Group])
+                    voice.Skip(step);
+            }
+            voices.RemoveAll(v => v.Ended);
+        }
+    }
+
+    internal T Locked<T>(Func<T> read)
+    {
+        lock (gate)
+            return read();
+    }
+
+    internal void Locked(Action change)
+    {
+        lock (gate)
+            change();
+    }
+}

@@ -1,0 +1,161 @@
+using Nuvaro.Engine.Assets;
+using Nuvaro.Engine.Storage;
+
+namespace Nuvaro.Engine.Audio;
+
+/// <summary>
+/// The game's sounds by number. Each id has an entry holding the clip it plays, which a loader
+/// may fill ahead; an empty entry is filled from the asset store on the first play. Plays of one
+/// id overlap. A play counts as playing from the call on, through loading and pauses, until the
+/// clip ends or is stopped. Music plays apart, looped and faded, and "stop all" spares it. The two
+/// volumes are kept in the preferences.
+/// </summary>
+public sealed class SoundPlayer
+{
+    public const string EffectsVolumeKey = "SoundVolume";
+    public const string MusicVolumeKey = "MusicVolume";
+
+    readonly Mixer mixer;
+    readonly AssetStore assets;
+    readonly Preferences preferences;
+    readonly ISoundCatalog catalog;
+    readonly Action<string> warn;
+    readonly Dictionary<int, AudioClip> entries = [];
+    readonly Dictionary<int, List<SoundHandle>> voices = [];
+    readonly Dictionary<int, int> waitingForClip = [];
+    readonly Dictionary<int, string> loadedHere = [];
+    readonly MusicDeck music;
+
+    public SoundPlayer(Mixer mixer, AssetStore assets, Preferences preferences, ISoundCatalog catalog, Action<string> warn)
+    {
+        this.mixer = mixer;
+        this.assets = assets;
+        this.preferences = preferences;
+        this.catalog = catalog;
+        this.warn = warn;
+        music = new MusicDeck(mixer, assets, catalog, warn);
+        mixer.SetVolume(SoundGroup.Effects, preferences.GetFloat(EffectsVolumeKey, 1));
+        mixer.SetVolume(SoundGroup.Music, preferences.GetFloat(MusicVolumeKey, 1));
+    }
+
+    /// <summary>Volume of voices and effects, 0 to 1, remembered.</summary>
+    public float EffectsVolume
+    {
+        get => mixer.GetVolume(SoundGroup.Effects);
+        set
+        {
+            mixer.SetVolume(SoundGroup.Effects, value);
+            preferences.SetFloat(EffectsVolumeKey, mixer.GetVolume(SoundGroup.Effects));
+        }
+    }
+
+    /// <summary>Volume of the music, 0 to 1, remembered.</summary>
+    public float MusicVolume
+    {
+        get => mixer.GetVolume(SoundGroup.Music);
+        set
+        {
+            mixer.SetVolume(SoundGroup.Music, value);
+            preferences.SetFloat(MusicVolumeKey, mixer.GetVolume(SoundGroup.Music));
+        }
+    }
+
+    /// <summary>The clip of an entry, or null when it is empty.</summary>
+    public AudioClip? GetClip(int id) => entries.GetValueOrDefault(id);
+
+    /// <summary>Fills or (with null) empties an entry. Plays under way go on.</summary>
+    public void SetClip(int id, AudioClip? clip)
+    {
+        if (loadedHere.Remove(id, out var key) && entries.GetValueOrDefault(id) != clip)
+            assets.Release(key);
+        if (clip is null)
+            entries.Remove(id);
+        else
+            entries[id] = clip;
+    }
+
+    /// <summary>Seconds of the entry's clip; 0 when it is empty.</summary>
+    public double ClipLength(int id) => GetClip(id)?.Length ?? 0;
+
+    public void Play(int id)
+    {
+        if (entries.TryGetValue(id, out var clip))
+        {
+            Start(id, clip);
+            return;
+        }
+        if (catalog.ClipKey(id) is not { } key)
+        {
+            warn($"Sound {id} has no clip to play.");
+            return;
+        }
+        var asked = waitingForClip.GetValueOrDefault(id);
+        waitingForClip[id] = asked + 1;
+        if (asked > 0)
+            return;
+        assets.LoadClip(key, loaded =>
+        {
+            var plays = waitingForClip.GetValueOrDefault(id);
+            waitingForClip.Remove(id);
+            if (loaded is null)
+                return;
+            // The entry keeps the clip, and with it the hold, for the next plays.
+            if (entries.TryAdd(id, loaded))
+                loadedHere[id] = key;
+            else
+                assets.Release(key);
+            for (var i = 0; i < plays; i++)
+                Start(id, entries[id]);
+        });
+    }
+
+    public bool IsPlaying(int id)
+    {
+        if (waitingForClip.ContainsKey(id))
+            return true;
+        return voices.TryGetValue(id, out var list) && list.Exists(v => v.IsPlaying);
+    }
+
+    public void Stop(int id)
+    {
+        waitingForClip.Remove(id);
+        if (voices.Remove(id, out var list))
+            list.ForEach(v => v.Stop());
+    }
+
+    /// <summary>Stops every voice and effect, not the music.</summary>
+    public void StopAll()
+    {
+        waitingForClip.Clear();
+        voices.Clear();
+        mixer.Stop(SoundGroup.Effects);
+    }
+
+    /// <summary>Holds every voice and effect; they still count as playing.</summary>
+    public void PauseAll() => mixer.Pause(SoundGroup.Effects);
+
+    public void ResumeAll() => mixer.Resume(SoundGroup.Effects);
+
+    /// <summary>Starts a music track, replacing the one playing, fading in over <paramref name="fadeIn"/> seconds.</summary>
+    public void PlayMusic(int track, bool loop = true, double fadeIn = 0) => music.Play(track, loop, fadeIn);
+
+    /// <summary>Music is playing or on its way, paused or not.</summary>
+    public bool IsMusicPlaying => music.IsPlaying;
+
+    public void StopMusic() => music.Stop();
+
+    /// <summary>Fades the music out over <paramref name="seconds"/>, then stops it.</summary>
+    public void FadeOutMusic(double seconds) => music.FadeOut(seconds);
+
+    public void PauseMusic() => mixer.Pause(SoundGroup.Music);
+
+    public void ResumeMusic() => mixer.Resume(SoundGroup.Music);
+
+    void Start(int id, AudioClip clip)
+    {
+        if (!voices.TryGetValue(id, out var list))
+            voices[id] = list = [];
+        list.RemoveAll(v => !v.IsPlaying);
+        list.Add(mixer.Play(clip, SoundGroup.Effects));
+    }
+}

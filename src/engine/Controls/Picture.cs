@@ -1,0 +1,90 @@
+using SkiaSharp;
+using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Controls;
+
+/// <summary>Draws a picture in the node's rectangle, multiplied by <see cref="Color"/> and the node's tint.</summary>
+public sealed class Picture : Component
+{
+    ImageSource? image;
+    SKColor color = SKColors.White;
+    readonly ShadowCache shadows = new();
+
+    public Picture()
+    {
+    }
+
+    public Picture(ImageSource? image) => this.image = image;
+
+    /// <summary>The picture; none draws nothing but still catches the pointer.</summary>
+    public ImageSource? Image
+    {
+        get => image;
+        set
+        {
+            image = value;
+            Invalidate();
+        }
+    }
+
+    public SKColor Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Invalidate();
+        }
+    }
+
+    public ImageFit Fit { get; set; } = ImageFit.Contain;
+
+    public Shadow? Shadow { get; set; }
+
+    protected override bool CatchesPointer => true;
+
+    /// <summary>Where the picture is drawn within the node's rectangle.</summary>
+    public static SKRect Place(SKSize natural, SKRect box, ImageFit fit)
+    {
+        if (fit == ImageFit.Fill || natural.Width <= 0 || natural.Height <= 0)
+            return box;
+        var scale = fit == ImageFit.Contain
+            ? MathF.Min(box.Width / natural.Width, box.Height / natural.Height)
+            : MathF.Max(box.Width / natural.Width, box.Height / natural.Height);
+        var w = natural.Width * scale;
+        var h = natural.Height * scale;
+        return SKRect.Create(box.MidX - w / 2, box.MidY - h / 2, w, h);
+    }
+
+    protected override void Draw(DrawContext context)
+    {
+        if (image is null)
+            return;
+        var dest = Place(image.NaturalSize, context.Rect, Fit);
+        var shade = context.Shade(color);
+        if (Shadow is { } shadow)
+        {
+            shadows.Draw(context.Canvas, dest, shadow, context.PixelScale, shade.Alpha / 255f,
+                (canvas, rect) =>
+                {
+                    using var plain = new SKPaint();
+                    image.Draw(canvas, rect, plain, new SKSize(1, 1));
+                });
+        }
+        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
+        // Smoothing the edges of an image costs a fifth more and shows only when it is turned.
+        var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
+        using var paint = new SKPaint { IsAntialias = turned, ColorFilter = filter };
+        if (Fit == ImageFit.Cover)
+        {
+            context.Canvas.Save();
+            context.Canvas.ClipRect(context.Rect);
+        }
+        image.Draw(context.Canvas, dest, paint, context.PixelScale);
+        if (Fit == ImageFit.Cover)
+            context.Canvas.Restore();
+    }
+
+    protected override void OnDestroy() => shadows.Release();
+}

@@ -1,0 +1,8 @@
+namespace Nuvaro.Engine.Controls;
+
+public enum TextAlign
+{
+    Start,
+    Centre,
+    End,
+}

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Drawing;
+
+/// <summary>
+/// A picture that can be drawn at any size: an SVG drawing or a bitmap. Vector pictures are
+/// rasterised once per size they are shown at and then drawn as images.
+/// </summary>
+public abstract class ImageSource : IDisposable
+{
+    /// <summary>The picture's own size, which sets its shape when it is fitted into a rectangle.</summary>
+    public abstract SKSize NaturalSize { get; }
+
+    /// <summary>Draws into <paramref name="dest"/> (content space) with <paramref name="paint"/>'s colour filter and opacity.</summary>
+    public abstract void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale);
+
+    public abstract void Dispose();
+
+    /// <summary>
+    /// The pixel size to rasterise a picture shown at <paramref name="pixels"/>: rounded up in steps
+    /// of an eighth, so that a picture scaling in an animation is not redrawn every frame.
+    /// </summary>
+    public static SKSizeI CacheSize(SKSize pixels)
+    {
+        static int Step(float v)
+        {
+            if (v <= 8)
+                return 8;
+            var k = MathF.Ceiling(MathF.Log(v) / MathF.Log(1.125f));
+            return (int)MathF.Ceiling(MathF.Pow(1.125f, k));
+        }
+        return new SKSizeI(Math.Min(Step(pixels.Width), 4096), Math.Min(Step(pixels.Height), 4096));
+    }
+
+    /// <summary>
+    /// Sampling for a cached picture. It is rasterised near the size it shows at, so a linear
+    /// filter is enough; mipmaps would be rebuilt for every new cache.
+    /// </summary>
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>Whether an image cached at <paramref name="cached"/> pixels may serve for <paramref name="wanted"/>: not smaller, and not more than twice as large.</summary>
+    public static bool Serves(SKSizeI cached, SKSizeI wanted) =>
+        wanted.Width <= cached.Width && wanted.Height <= cached.Height &&
+        wanted.Width * 2 >= cached.Width && wanted.Height * 2 >= cached.Height;
+}

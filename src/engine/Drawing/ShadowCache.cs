@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Drawing;
+
+/// <summary>
+/// A blurred shadow kept as an image at the size it is shown, since blurring every frame is
+/// slow. It is made again only when the shape's size on screen moves to another step.
+/// </summary>
+public sealed class ShadowCache
+{
+    // A blur has no edges to keep sharp, so the cheapest sampling looks the same.
+    static readonly SKSamplingOptions Soft = new(SKFilterMode.Nearest);
+
+    SKImage? image;
+    SKSizeI size;
+    Shadow? made;
+
+    /// <summary>Draws the shadow of the shape that <paramref name="shape"/> fills into <paramref name="rect"/>.</summary>
+    public void Draw(SKCanvas canvas, SKRect rect, Shadow shadow, SKSize pixelScale, float alpha, Action<SKCanvas, SKRect> shape)
+    {
+        var margin = shadow.Blur * 2;
+        var outer = SKRect.Inflate(rect, margin, margin);
+        var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
+        if (image is null || !ImageSource.Serves(size, want) || made != shadow)
+        {
+            image?.Dispose();
+            image = Make(want, outer, rect, shadow, shape);
+            size = want;
+            made = shadow;
+        }
+        outer.Offset(shadow.OffsetX, shadow.OffsetY);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
+        canvas.DrawImage(image, outer, Soft, paint);
+    }
+
+    static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var sx = pixels.Width / outer.Width;
+        var sy = pixels.Height / outer.Height;
+        canvas.Scale(sx, sy);
+        canvas.Translate(-outer.Left, -outer.Top);
+        using var blur = SKImageFilter.CreateBlur(shadow.Blur / 2, shadow.Blur / 2);
+        using var tint = SKColorFilter.CreateBlendMode(shadow.Color, SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ImageFilter = blur, ColorFilter = tint };
+        canvas.SaveLayer(outer, paint);
+        shape(canvas, rect);
+        canvas.Restore();
+        return surface.Snapshot();
+    }
+
+    /// <summary>Frees the image now instead of when it is collected.</summary>
+    public void Release()
+    {
+        image?.Dispose();
+        image = null;
+    }
+}

@@ -1,0 +1,68 @@
+using Nuvaro.Engine.Hosting;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Input;
+
+/// <summary>Which control gets the keys and the typed text. Tab moves to the next one in the tree.</summary>
+public sealed class KeyboardFocus(Node world, IPlatform platform)
+{
+    public IKeyboardTarget? Focused { get; private set; }
+
+    /// <summary>Keys that no focused control used (Escape for back, say).</summary>
+    public Signal<KeyInput> UnusedKey { get; } = new();
+
+    public void Focus(IKeyboardTarget? target)
+    {
+        if (target == Focused)
+            return;
+        var old = Focused;
+        Focused = target;
+        old?.OnBlur();
+        if (target is null)
+        {
+            platform.StopTextInput();
+            return;
+        }
+        platform.StartTextInput();
+        target.OnFocus();
+    }
+
+    internal void Key(KeyInput key)
+    {
+        DropLost();
+        if (Focused is not null && key.Down && Focused.OnKey(key))
+            return;
+        if (key.Down && key.Key == "Tab")
+        {
+            MoveFocus(key.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
+            return;
+        }
+        UnusedKey.Raise(key);
+    }
+
+    internal void Text(string text)
+    {
+        DropLost();
+        Focused?.OnText(text);
+    }
+
+    /// <summary>Moves the focus to the next (or previous) control that can take it.</summary>
+    public void MoveFocus(int step)
+    {
+        var targets = world.Descendants()
+            .SelectMany(n => n.Components)
+            .Where(c => c.IsActive && c is IKeyboardTarget { CanFocus: true })
+            .Cast<IKeyboardTarget>()
+            .ToList();
+        if (targets.Count == 0)
+            return;
+        var at = Focused is null ? (step > 0 ? -1 : 0) : targets.IndexOf(Focused);
+        Focus(targets[((at + step) % targets.Count + targets.Count) % targets.Count]);
+    }
+
+    void DropLost()
+    {
+        if (Focused is Component { IsActive: false })
+            Focus(null);
+    }
+}

@@ -1,0 +1,97 @@
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Routines;
+
+/// <summary>
+/// A running routine: a flow written top to bottom as an iterator of <see cref="Wait"/>s. It is
+/// itself a wait: yielding it waits until it has ended, however it ended.
+/// </summary>
+public sealed class Routine : Wait
+{
+    readonly IEnumerator<Wait> steps;
+
+    internal Routine(Component host, IEnumerator<Wait> steps, string? name)
+    {
+        Host = host;
+        this.steps = steps;
+        Name = name;
+    }
+
+    public Component Host { get; }
+
+    public string? Name { get; }
+
+    /// <summary>False once it ran to its end, was stopped or failed.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>The error that ended it, if one did.</summary>
+    public Exception? Error { get; private set; }
+
+    internal Wait? Current { get; private set; }
+
+    internal bool Stepping { get; private set; }
+
+    internal bool StopAsked { get; private set; }
+
+    internal long StartFrame;
+    internal double StartTime;
+    internal double StartUnscaledTime;
+    internal long StartFixedSteps;
+
+    /// <summary>Stops it; its <c>finally</c> blocks run. From inside it takes effect at its next wait.</summary>
+    public void Stop()
+    {
+        if (!IsRunning)
+            return;
+        if (Stepping)
+        {
+            StopAsked = true;
+            return;
+        }
+        Finish(null);
+    }
+
+    /// <summary>Runs one step; returns false once it has ended.</summary>
+    internal bool Step()
+    {
+        Stepping = true;
+        bool more;
+        try
+        {
+            more = steps.MoveNext();
+        }
+        catch (Exception error)
+        {
+            Stepping = false;
+            Finish(error);
+            return false;
+        }
+        Stepping = false;
+        if (!more || StopAsked)
+        {
+            Finish(null);
+            return false;
+        }
+        Current = steps.Current ?? Frame;
+        return true;
+    }
+
+    void Finish(Exception? error)
+    {
+        IsRunning = false;
+        Error ??= error;
+        Current = null;
+        try
+        {
+            steps.Dispose();
+        }
+        catch (Exception disposeError)
+        {
+            Error ??= disposeError;
+        }
+    }
+
+    protected internal override bool IsOver(in WaitContext context) => !IsRunning;
+
+    public override string ToString() => $"{Name ?? "routine"} on {Host.Node?.Path}";
+}

@@ -1,0 +1,83 @@
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Time;
+
+namespace Nuvaro.Engine.Routines;
+
+/// <summary>Runs the routines of one game: one pass each frame and one each fixed step.</summary>
+public sealed class RoutineScheduler(GameClock clock, GameLog log)
+{
+    readonly List<Routine> running = [];
+
+    public int Count => running.Count(r => r.IsRunning);
+
+    internal Routine Start(Component host, IEnumerable<Wait> steps, string? name)
+    {
+        var routine = new Routine(host, steps.GetEnumerator(), name);
+        if (!host.IsActive)
+        {
+            log.Warning($"Routine {routine} not started: its host is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        Mark(routine);
+        if (routine.Step())
+            running.Add(routine);
+        else
+            Report(routine);
+        return routine;
+    }
+
+    internal void Stop(Component host, string name)
+    {
+        foreach (var routine in running.ToArray())
+        {
+            if (routine.Host == host && routine.Name == name)
+                routine.Stop();
+        }
+    }
+
+    internal void StopAll(Component host)
+    {
+        foreach (var routine in running.ToArray())
+        {
+            if (routine.Host == host)
+                routine.Stop();
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait is over; fixed waits only on fixed steps.</summary>
+    internal void Run(bool fixedStep)
+    {
+        foreach (var routine in running.ToArray())
+        {
+            if (!routine.IsRunning || routine.Current is not { } wait || wait.OnFixedSteps != fixedStep)
+                continue;
+            var context = new WaitContext(
+                clock.Frame, routine.StartFrame,
+                clock.Time, routine.StartTime,
+                clock.UnscaledTime, routine.StartUnscaledTime,
+                clock.FixedSteps, routine.StartFixedSteps);
+            if (!wait.IsOver(context))
+                continue;
+            Mark(routine);
+            if (!routine.Step())
+                Report(routine);
+        }
+        running.RemoveAll(r => !r.IsRunning);
+    }
+
+    void Mark(Routine routine)
+    {
+        routine.StartFrame = clock.Frame;
+        routine.StartTime = clock.Time;
+        routine.StartUnscaledTime = clock.UnscaledTime;
+        routine.StartFixedSteps = clock.FixedSteps;
+    }
+
+    void Report(Routine routine)
+    {
+        if (routine.Error is { } error)
+            log.Error($"Routine {routine} failed: {error}");
+    }
+}

@@ -1,0 +1,67 @@
+namespace Nuvaro.Engine.Routines;
+
+/// <summary>
+/// What a routine waits for before its next step. A routine yields these:
+/// <c>yield return Wait.Seconds(1);</c>, <c>yield return Wait.Until(() => board.IsUp);</c>,
+/// <c>yield return other;</c> (another routine). Waits hold no state and can be reused.
+/// </summary>
+public abstract class Wait
+{
+    /// <summary>Until the next frame.</summary>
+    public static readonly Wait Frame = new FrameWait();
+
+    /// <summary>Until the next fixed step (every <see cref="Time.FrameTime.FixedStep"/> seconds of game time).</summary>
+    public static readonly Wait FixedStep = new FixedStepWait();
+
+    /// <summary>Seconds of game time; 0 or less waits for the next frame.</summary>
+    public static Wait Seconds(double seconds) => seconds <= 0 ? Frame : new SecondsWait(seconds, false);
+
+    /// <summary>Seconds of unscaled time, which runs on while game time is paused.</summary>
+    public static Wait RealSeconds(double seconds) => seconds <= 0 ? Frame : new SecondsWait(seconds, true);
+
+    /// <summary>Until <paramref name="condition"/> holds; it is tested once a frame, from the next one on.</summary>
+    public static Wait Until(Func<bool> condition) => new ConditionWait(condition, true);
+
+    /// <summary>As long as <paramref name="condition"/> holds, tested once a frame from the next one on.</summary>
+    public static Wait While(Func<bool> condition) => new ConditionWait(condition, false);
+
+    /// <summary>Until the task has finished, however it finished.</summary>
+    public static Wait For(Task task) => new ConditionWait(() => task.IsCompleted, true);
+
+    /// <summary>Whether the wait is over, asked once a frame (or once a fixed step for the fixed wait).</summary>
+    protected internal abstract bool IsOver(in WaitContext context);
+
+    /// <summary>Whether this wait is checked on fixed steps instead of frames.</summary>
+    protected internal virtual bool OnFixedSteps => false;
+
+    sealed class FrameWait : Wait
+    {
+        protected internal override bool IsOver(in WaitContext context) => context.Frame > context.StartFrame;
+    }
+
+    sealed class FixedStepWait : Wait
+    {
+        protected internal override bool OnFixedSteps => true;
+
+        protected internal override bool IsOver(in WaitContext context) => context.FixedSteps > context.StartFixedSteps;
+    }
+
+    sealed class SecondsWait(double seconds, bool unscaled) : Wait
+    {
+        // Frame lengths come in whole ticks of 0.1 microseconds, so 30 frames of 1/60 s fall a
+        // hair short of half a second; that must still count as half a second.
+        const double Tolerance = 1e-4;
+
+        protected internal override bool IsOver(in WaitContext context) =>
+            context.Frame > context.StartFrame &&
+            (unscaled
+                ? context.UnscaledTime - context.StartUnscaledTime
+                : context.Time - context.StartTime) >= seconds - Tolerance;
+    }
+
+    sealed class ConditionWait(Func<bool> condition, bool until) : Wait
+    {
+        protected internal override bool IsOver(in WaitContext context) =>
+            context.Frame > context.StartFrame && condition() == until;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Nuvaro.Engine.Running;
+
+/// <summary>The game's sound output, mixed on the audio device's thread.</summary>
+public interface IAudioSource
+{
+    /// <summary>Fills the buffer with interleaved stereo at 44,100 Hz; must be thread-safe.</summary>
+    void Mix(Span<float> interleavedStereo);
+}

@@ -1,0 +1,8 @@
+namespace Nuvaro.Engine.Running;
+
+public enum LogLevel
+{
+    Message,
+    Warning,
+    Error,
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Nuvaro.Engine.Storage;
+
+/// <summary>
+/// Small values kept between runs, in one JSON file of the profile folder. Every change is
+/// written at once to a temporary file that then replaces the old one, so a process killed at
+/// any moment leaves either the old file or the new one, never half of one.
+/// </summary>
+public sealed class Preferences
+{
+    /// <summary>The file's name in the profile folder.</summary>
+    public const string FileName = "preferences.json";
+
+    readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
+    readonly string path;
+
+    /// <summary>Reads the file of <paramref name="profileDirectory"/>; a damaged one is set aside, not lost.</summary>
+    /// <param name="warn">Told when the file could not be read.</param>
+    public Preferences(string profileDirectory, Action<string>? warn = null)
+    {
+        Directory.CreateDirectory(profileDirectory);
+        path = Path.Combine(profileDirectory, FileName);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
+            foreach (var (key, value) in stored ?? [])
+                values[key] = value;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            var aside = path + ".damaged";
+            File.Copy(path, aside, overwrite: true);
+            warn?.Invoke($"The preferences in {path} could not be read ({e.Message}); a copy is kept as {aside} and they start empty.");
+        }
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string? GetString(string key) => values.GetValueOrDefault(key);
+
+    public string GetString(string key, string fallback) => values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        values.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public bool GetBool(string key, bool fallback = false) =>
+        values.TryGetValue(key, out var text) && bool.TryParse(text, out var value) ? value : fallback;
+
+    public void SetString(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+        values[key] = value;
+        Save();
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    public void SetBool(string key, bool value) => SetString(key, value ? "True" : "False");
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            Save();
+    }
+
+    void Save()
+    {
+        var temporary = path + ".new";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            JsonSerializer.Serialize(file, values, Indented);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+}

@@ -1,0 +1,3 @@
+namespace Nuvaro.Engine.Text;
+
+public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width);

@@ -1,0 +1,35 @@
+using Nuvaro.Engine.Drawing;
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Video;
+
+/// <summary>Draws one moment of a film.</summary>
+static class FilmFrame
+{
+    /// <summary>Draws the film at <paramref name="time"/>, its stage stretched over <paramref name="area"/>.</summary>
+    public static void Draw(SKCanvas canvas, SKRect area, Film film, IReadOnlyDictionary<string, ImageSource> pictures, double time)
+    {
+        using var paint = new SKPaint { Color = SKColor.TryParse(film.Background, out var colour) ? colour : SKColors.Black };
+        canvas.DrawRect(area, paint);
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / film.Width, area.Height / film.Height);
+        var m = canvas.TotalMatrix;
+        var pixelScale = new SKSize(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        foreach (var shot in film.Shots)
+        {
+            if (time < shot.Start || time > shot.End || !pictures.TryGetValue(shot.Picture, out var picture))
+                continue;
+            var pose = shot.From.Lerp(shot.To, (float)((time - shot.Start) / (shot.End - shot.Start)));
+            var height = pose.Width * picture.NaturalSize.Height / picture.NaturalSize.Width;
+            canvas.Save();
+            canvas.Translate(pose.X, pose.Y);
+            canvas.RotateDegrees(pose.Rotation);
+            paint.Color = SKColors.White.WithAlpha((byte)Math.Round(Math.Clamp(pose.Alpha, 0, 1) * 255));
+            picture.Draw(canvas, new SKRect(-pose.Width / 2, -height / 2, pose.Width / 2, height / 2), paint, pixelScale);
+            canvas.Restore();
+        }
+        canvas.Restore();
+    }
+}

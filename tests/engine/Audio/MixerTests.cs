@@ -1,0 +1,139 @@
+using Nuvaro.Engine.Audio;
+
+namespace Nuvaro.Engine.Tests.Audio;
+
+public class MixerTests
+{
+    [Fact]
+    public void Overlapping_sounds_add_up_and_each_ends_with_its_clip()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var shortOne = mixer.Play(PcmClips.Constant("short", 2, 0.25f), SoundGroup.Effects);
+        var longOne = mixer.Play(PcmClips.Constant("long", 4, 0.5f), SoundGroup.Effects);
+        Assert.True(shortOne.IsPlaying);
+
+        var output = new float[8];
+        mixer.Mix(output);
+
+        Assert.Equal([0.75f, 0.75f, 0.75f, 0.75f, 0.5f, 0.5f, 0.5f, 0.5f], output);
+        Assert.False(shortOne.IsPlaying);
+        Assert.False(longOne.IsPlaying);
+    }
+
+    [Fact]
+    public void Group_volume_pause_and_stop_reach_only_their_group()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var effect = mixer.Play(PcmClips.Constant("effect", 100, 0.5f), SoundGroup.Effects);
+        var music = mixer.Play(PcmClips.Constant("music", 100, 0.5f), SoundGroup.Music, loop: true);
+        mixer.SetVolume(SoundGroup.Music, 0.5f);
+        mixer.Pause(SoundGroup.Effects);
+
+        var output = new float[2];
+        mixer.Mix(output);
+        Assert.Equal([0.25f, 0.25f], output);
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(0, effect.Position);
+
+        mixer.Stop(SoundGroup.Effects);
+        Assert.False(effect.IsPlaying);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void A_looping_clip_wraps_around_without_a_gap()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var clip = AudioClip.FromPcm("ramp", [0.1f, 0.1f, 0.2f, 0.2f, 0.3f, 0.3f], 2, 44_100);
+        mixer.Play(clip, SoundGroup.Music, loop: true);
+
+        var output = new float[14];
+        mixer.Mix(output);
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.1f, 0.2f, 0.3f, 0.1f], output.Where((_, i) => i % 2 == 0));
+    }
+
+    [Fact]
+    public void A_fade_out_ramps_to_silence_and_ends_the_sound()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var sound = mixer.Play(PcmClips.Constant("tone", 44_100, 1f), SoundGroup.Music);
+        sound.FadeOut(4.0 / 44_100);
+
+        var output = new float[12];
+        mixer.Mix(output);
+
+        Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0, 0], output.Where((_, i) => i % 2 == 0));
+        Assert.False(sound.IsPlaying);
+    }
+
+    [Fact]
+    public void Fading_out_a_sound_that_is_still_silent_ends_it_too()
+    {
+        var mixer = new Mixer(byGameClock: true);
+        var track = mixer.Play(OggVorbis.ReadMusic("tone", new MemoryStream(OggFixtures.MonoTenth)), SoundGroup.Music, fadeIn: 1);
+
+        track.FadeOut(0.5);
+        mixer.Advance(TimeSpan.FromSeconds(0.01));
+
+        Assert.False(track.IsPlaying);
+    }
+
+    [Fact]
+    public void On_the_game_clock_a_clip_plays_for_exactly_its_length()
+    {
+        var mixer = new Mixer(byGameClock: true);
+        var sound = mixer.Play(PcmClips.Constant("half second", 22_050, 1f), SoundGroup.Effects);
+        var frame = TimeSpan.FromSeconds(0.1);
+
+        for (var i = 0; i < 4; i++)
+            mixer.Advance(frame);
+        Assert.True(sound.IsPlaying);
+        Assert.Equal(0.4, sound.Position, 9);
+
+        mixer.Advance(frame);
+        Assert.False(sound.IsPlaying);
+
+        var output = new float[4];
+        mixer.Mix(output);
+        Assert.All(output, s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void Paused_sounds_do_not_move_on_the_game_clock()
+    {
+        var mixer = new Mixer(byGameClock: true);
+        var sound = mixer.Play(PcmClips.Constant("tenth", 4_410, 1f), SoundGroup.Effects);
+        sound.Pause();
+        mixer.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(sound.IsPlaying);
+
+        sound.Resume();
+        mixer.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.False(sound.IsPlaying);
+    }
+
+    [Fact]
+    public async Task The_audio_thread_mixes_while_the_game_starts_and_stops_sounds()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var clip = PcmClips.Constant("tick", 300, 0.01f);
+        var audio = Task.Run(() =>
+        {
+            var buffer = new float[512];
+            for (var i = 0; i < 3_000; i++)
+                mixer.Mix(buffer);
+        }, TestContext.Current.CancellationToken);
+
+        for (var i = 0; i < 3_000; i++)
+        {
+            var sound = mixer.Play(clip, SoundGroup.Effects);
+            if (i % 3 == 0)
+                sound.Stop();
+            if (i % 100 == 0)
+                mixer.Stop(SoundGroup.Effects);
+        }
+        // A race on the list of sounds would throw here.
+        await audio;
+    }
+}

@@ -1,0 +1,52 @@
+using Nuvaro.Engine.Audio;
+
+namespace Nuvaro.Engine.Tests.Audio;
+
+public class OggVorbisTests
+{
+    [Fact]
+    public void A_decoded_clip_has_exactly_the_frames_the_file_declares()
+    {
+        var clip = OggVorbis.DecodeClip("tone", new MemoryStream(OggFixtures.MonoTenth));
+
+        Assert.Equal(4_410, clip.Frames);
+        Assert.Equal(0.1, clip.Length, 9);
+    }
+
+    [Fact]
+    public void Half_rate_stereo_is_resampled_to_the_mixer_rate()
+    {
+        var clip = OggVorbis.DecodeClip("tone", new MemoryStream(OggFixtures.StereoFifthAtHalfRate));
+
+        Assert.InRange(clip.Length, 0.199, 0.201);
+        var output = new float[2 * clip.Frames];
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(clip, SoundGroup.Effects);
+        mixer.Mix(output);
+        Assert.InRange(output.Max(), 0.3f, 0.6f);
+        Assert.InRange(output.Min(), -0.6f, -0.3f);
+    }
+
+    [Fact]
+    public void Music_loops_from_its_compressed_file()
+    {
+        var track = OggVorbis.ReadMusic("tone", new MemoryStream(OggFixtures.MonoTenth));
+        var mixer = new Mixer(byGameClock: false);
+        var sound = mixer.Play(track, SoundGroup.Music, loop: true);
+
+        var output = new float[2 * 10_000];
+        mixer.Mix(output);
+
+        Assert.Equal(0.1, track.Length, 9);
+        Assert.True(sound.IsPlaying);
+        Assert.InRange(output.AsSpan(2 * 9_000).ToArray().Max(), 0.3f, 0.6f);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_ogg_vorbis_is_refused_by_name()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => OggVorbis.DecodeClip("SFX_Roto", new MemoryStream([1, 2, 3, 4])));
+
+        Assert.Contains("SFX_Roto", error.Message, StringComparison.Ordinal);
+    }
+}

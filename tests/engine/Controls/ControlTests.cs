@@ -1,0 +1,143 @@
+using System.Numerics;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Hosting;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Controls;
+
+public sealed class ControlTests
+{
+    static (Node Node, TextField Field) Field(string name, char? mask = null)
+    {
+        var field = new TextField { Mask = mask };
+        return (new Node(name) { Size = new Vector2(400, 70), Components = { field } }, field);
+    }
+
+    [Fact]
+    public void A_text_field_takes_typing_accents_dead_keys_paste_caret_moves_and_enter()
+    {
+        var (node, field) = Field("Email");
+        using var game = TestGames.With(() => new Node("Test") { node });
+        var submitted = new List<string>();
+        field.Submitted.Add(submitted.Add);
+        game.Platform.ClipboardText = "ñu";
+
+        game.Tap(node);
+        game.Type("lapz");
+        game.Key("Left");
+        game.Type("´");
+        game.Type("i");
+        game.Key("End");
+        game.Key("Backspace");
+        game.Type("z");
+        game.Key("Home");
+        game.Key("Delete");
+        game.Key("End");
+        game.Key("V", KeyModifiers.Control);
+        game.Type("n\u0303");
+        game.Key("Return");
+
+        Assert.Equal("apízñuñ", field.Text);
+        Assert.Equal(["apízñuñ"], submitted);
+        Assert.True(game.Platform.TextInputOn);
+    }
+
+    [Fact]
+    public void Tab_moves_the_focus_to_the_next_field_and_a_masked_field_draws_only_its_mask()
+    {
+        var (email, emailField) = Field("Email");
+        var (password, passwordField) = Field("Password", mask: '•');
+        email.Position = new Vector2(0, 100);
+        using var game = TestGames.With(() => new Node("Test") { email, password });
+
+        game.Tap(email);
+        game.Type("ana");
+        game.Key("Tab");
+        game.Type("secreto");
+
+        Assert.Equal("ana", emailField.Text);
+        Assert.Equal("secreto", passwordField.Text);
+        Assert.True(passwordField.HasFocus);
+        var label = new Label { Mask = '•' };
+        game.World.Add(new Node("Probe") { label });
+        label.Text = passwordField.Text;
+        Assert.DoesNotContain(label.CurrentLayout().Lines.SelectMany(l => l.Runs), r => r.Text.Contains('s', StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_one_toggle_of_a_group_is_on_and_a_tap_on_it_leaves_it_on()
+    {
+        var group = new ToggleGroup();
+        var toggles = Enumerable.Range(0, 3).Select(_ => group.Add(new Toggle())).ToArray();
+        var nodes = toggles.Select((t, i) => new Node($"T{i}") { Size = new Vector2(80, 80), Position = new Vector2(i * 100, 0), Components = { t } }).ToArray();
+        using var game = TestGames.With(() =>
+        {
+            var root = new Node("Test");
+            root.Children.AddRange(nodes);
+            return root;
+        });
+
+        game.Tap(nodes[1]);
+        game.Run(1);
+        game.Tap(nodes[2]);
+        game.Run(1);
+        game.Tap(nodes[2]);
+
+        Assert.Equal([false, false, true], toggles.Select(t => t.IsOn));
+        Assert.Same(toggles[2], group.Selected);
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_and_stays_within_its_range()
+    {
+        var slider = new Slider { Min = 0, Max = 10 };
+        var node = new Node("Volume") { Size = new Vector2(440, 40), Components = { slider } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        game.Drag(new Vector2(-200, 0), new Vector2(0, 0));
+        var middle = slider.Value;
+        game.Drag(new Vector2(0, 0), new Vector2(900, 0));
+
+        Assert.Equal(5, middle, 0.1);
+        Assert.Equal(10, slider.Value);
+    }
+
+    [Fact]
+    public void A_modal_window_takes_taps_from_what_lies_under_it_and_tells_which_button_closed_it()
+    {
+        var behind = 0;
+        var under = new Node("Under") { Size = new Vector2(1280, 720), Components = { new Button(() => behind++) } };
+        using var game = TestGames.With(() => new Node("Test") { under });
+        var modal = ModalWindow.Open(game.World, "¿Salir?", "Se guardará tu avance.", "Sí", "No");
+        game.Step();
+
+        game.Tap(new Vector2(-600, 300));
+        game.Tap(game.World.Find("No")!);
+
+        Assert.Equal(0, behind);
+        Assert.True(modal.IsClosed);
+        Assert.Equal(1, modal.Result);
+        Assert.Null(game.World.Find("Modal"));
+    }
+
+    [Fact]
+    public void A_label_measures_at_once_wraps_to_its_width_and_shrinks_to_fit_when_asked()
+    {
+        var plain = new Label("la casa de papel") { FontSize = 40 };
+        var fitted = new Label("la casa de papel") { FontSize = 40, AutoFit = true };
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("Plain") { Size = new Vector2(200, 200), Components = { plain } },
+            new Node("Fitted") { Size = new Vector2(200, 40), Components = { fitted } },
+        });
+
+        var oneLine = plain.PreferredSize();
+        var wrapped = plain.PreferredSize(200);
+
+        Assert.True(oneLine.Width > 200);
+        Assert.True(wrapped.Width <= 200);
+        Assert.True(wrapped.Height >= 2 * oneLine.Height);
+        Assert.True(fitted.FittedFontSize < 40);
+        Assert.True(fitted.CurrentLayout().Size.Height <= 40.5f);
+    }
+}

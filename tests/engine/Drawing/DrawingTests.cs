@@ -1,0 +1,105 @@
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Drawing;
+
+public sealed class DrawingTests
+{
+    const string Star = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100">
+          <polygon points="50,5 61,38 95,38 67,58 78,92 50,72 22,92 33,58 5,38 39,38" fill="#ffcc00"/>
+        </svg>
+        """;
+
+    static Node Scene(Node card) => new("Test")
+    {
+        new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop() } },
+        card,
+    };
+
+    static Node Card(string text) => new("Card")
+    {
+        Size = new Vector2(300, 400),
+        Components = { new Panel(SKColors.White, 30) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50)) } },
+        Children =
+        {
+            new Node("Star") { Anchor = Anchor.Top, Position = new(0, -130), Size = new(180, 180), Components = { new Picture(SvgImage.FromText(Star)) } },
+            new Node("Word") { Anchor = Anchor.Bottom, Position = new(0, 80), Size = new(260, 100), Components = { new Label(text) { FontSize = 64 } } },
+        },
+    };
+
+    [Fact]
+    public void A_small_scene_draws_its_backdrop_panel_picture_and_text_where_they_belong()
+    {
+        using var game = TestGames.With(() => Scene(Card("<color=#e03030>o</color>so")));
+        Directory.CreateDirectory("shots");
+
+        using var shot = game.Screenshot();
+        game.SaveScreenshot("shots/card.png");
+
+        Assert.Equal(SKColors.White, shot.GetPixel(640 - 140, 360 + 50));
+        var star = shot.GetPixel(640, 360 - 130);
+        Assert.True(star.Red > 200 && star.Green > 150 && star.Blue < 80, $"star is {star}");
+        var sky = shot.GetPixel(20, 20);
+        Assert.True(sky.Blue > sky.Red, $"sky is {sky}");
+        var ink = Enumerable.Range(520, 240).SelectMany(x => Enumerable.Range(450, 70).Select(y => shot.GetPixel(x, y)));
+        Assert.Contains(ink, p => p.Red > 180 && p.Green < 90);
+        Assert.Contains(ink, p => p.Red < 90 && p.Green < 90 && p.Blue < 100);
+    }
+
+    [Fact]
+    public void The_backdrop_covers_a_window_of_another_shape_and_the_canvas_keeps_its_proportions()
+    {
+        using var game = TestGames.With(() => Scene(Card("oso")));
+
+        using var shot = game.Screenshot(1000, 1000);
+
+        var corner = shot.GetPixel(5, 5);
+        Assert.True(corner.Blue > 200 && corner.Green > 150, $"corner is {corner}");
+        var (scale, _, offsetY) = CanvasSpace.Fit(new SKSizeI(1000, 1000));
+        Assert.Equal(SKColors.White, shot.GetPixel(500 - (int)(140 * scale), (int)(offsetY + (360 + 50) * scale)));
+    }
+
+    [Fact]
+    public void Nothing_needs_drawing_while_nothing_changes()
+    {
+        var card = Card("oso");
+        using var game = TestGames.With(() => Scene(card));
+        using (game.Screenshot())
+        {
+        }
+
+        game.Step(10);
+        Assert.False(game.Game.NeedsRender);
+
+        card.Position = new Vector2(5, 0);
+        Assert.True(game.Game.NeedsRender);
+    }
+
+    [Fact]
+    public void A_picture_scaling_in_an_animation_is_not_rasterised_every_frame()
+    {
+        var image = SvgImage.FromText(Star);
+        var star = new Node("Star") { Size = new Vector2(100, 100), Components = { new Picture(image) } };
+        using var game = TestGames.With(() => new Node("Test") { star });
+
+        for (var i = 0; i < 60; i++)
+        {
+            star.Scale = new Vector2(1 + i / 120f);
+            using (game.Screenshot())
+            {
+            }
+        }
+
+        Assert.InRange(image.Rasterised, 1, 6);
+    }
+
+    [Fact]
+    public void Text_that_is_no_drawing_is_refused_with_a_clear_error()
+    {
+        Assert.Throws<InvalidDataException>(() => SvgImage.FromText("not a drawing"));
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Input;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Input;
+
+public sealed class PointerTests
+{
+    /// <summary>Writes down the clicks and drags it gets.</summary>
+    sealed class Recorder(List<string> journal, string name) : Component, IClickHandler, IDragHandler
+    {
+        public int Steps { get; private set; }
+
+        public void OnClick(PointerEvent e) => journal.Add($"{name} click {e.ClickCount}");
+
+        public void OnDragStart(PointerEvent e) => journal.Add($"{name} drag");
+
+        public void OnDrag(PointerEvent e) => Steps++;
+
+        public void OnDragEnd(PointerEvent e) => journal.Add($"{name} drop");
+    }
+
+    static Node Box(string name, float x, params Component[] components)
+    {
+        var node = new Node(name) { Size = new Vector2(200, 200), Position = new Vector2(x, 0) };
+        foreach (var component in components)
+            node.Add(component);
+        return node;
+    }
+
+    [Fact]
+    public void The_topmost_node_takes_the_tap_and_it_bubbles_to_the_first_parent_that_handles_it()
+    {
+        var journal = new List<string>();
+        var under = Box("Under", 0, new Recorder(journal, "under"));
+        var label = new Node("Label") { Size = new Vector2(50, 50), HitTarget = true };
+        var over = Box("Over", 50, new Recorder(journal, "over"));
+        over.Add(label);
+        using var game = TestGames.With(() => new Node("Test") { under, over });
+
+        game.Tap(label.WorldCentre);
+        game.Tap(new Vector2(-80, 0));
+
+        Assert.Equal(["over click 1", "under click 1"], journal);
+    }
+
+    [Fact]
+    public void Transparent_nodes_are_hit_but_inactive_edge_on_and_non_interactable_ones_are_not_reacted_to()
+    {
+        var journal = new List<string>();
+        var under = Box("Under", 0, new Recorder(journal, "under"));
+        var clear = Box("Clear", 0, new Recorder(journal, "clear"));
+        clear.Alpha = 0;
+        using var game = TestGames.With(() => new Node("Test") { under, clear });
+
+        game.Tap(Vector2.Zero);
+        clear.Active = false;
+        game.Tap(Vector2.Zero);
+        clear.Active = true;
+        clear.RotationY = 90;
+        game.Tap(Vector2.Zero);
+        clear.RotationY = 0;
+        clear.Interactable = false;
+        game.Tap(Vector2.Zero);
+
+        Assert.Equal(["clear click 1", "under click 1", "under click 2"], journal);
+    }
+
+    [Theory]
+    [InlineData(9f, "card click 1")]
+    [InlineData(12f, "card drag|card drop")]
+    public void A_press_becomes_a_drag_past_the_threshold_and_a_drag_is_followed_by_no_click(float distance, string expected)
+    {
+        var journal = new List<string>();
+        using var game = TestGames.With(() => new Node("Test") { Box("Card", 0, new Recorder(journal, "card")) });
+
+        game.Drag(Vector2.Zero, new Vector2(distance, 0), steps: 3);
+
+        Assert.Equal(expected.Split('|'), journal);
+    }
+
+    [Fact]
+    public void A_drag_steps_every_frame_is_drawn_on_top_and_a_second_finger_does_not_disturb_it()
+    {
+        var journal = new List<string>();
+        var recorder = new Recorder(journal, "card");
+        var card = Box("Card", 0, recorder);
+        using var game = TestGames.With(() => new Node("Test") { card, Box("Other", 300, new Recorder(journal, "other")) });
+
+        game.Press(Vector2.Zero);
+        game.Move(new Vector2(30, 0));
+        game.Step();
+        Assert.Same(card, game.Game.Pointer.DraggedNode);
+        var before = recorder.Steps;
+        game.Step(5);
+        game.Tap(new Vector2(300, 0), pointer: 7);
+        game.Release(new Vector2(30, 0));
+        game.Step();
+
+        Assert.True(recorder.Steps - before >= 5);
+        Assert.Equal(["card drag", "card drop"], journal);
+        Assert.Null(game.Game.Pointer.DraggedNode);
+    }
+
+    [Fact]
+    public void Two_quick_taps_make_a_double_tap_and_slow_ones_do_not()
+    {
+        var journal = new List<string>();
+        using var game = TestGames.With(() => new Node("Test") { Box("Card", 0, new Recorder(journal, "card")) });
+
+        game.DoubleTap(Vector2.Zero);
+        game.Run(1);
+        game.Tap(Vector2.Zero);
+
+        Assert.Equal(["card click 1", "card click 2", "card click 1"], journal);
+    }
+
+    [Fact]
+    public void A_scroll_view_scrolls_by_drag_and_wheel_and_lets_taps_through_to_its_buttons()
+    {
+        var clicks = 0;
+        var content = new Node("Content") { Size = new Vector2(400, 1000) };
+        var item = new Node("Item") { Anchor = Anchor.Top, Position = new Vector2(0, -50), Size = new Vector2(300, 80), Components = { new Button(() => clicks++) } };
+        content.Add(item);
+        var scroll = new ScrollView { Content = content };
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("View") { Size = new Vector2(400, 300), Components = { scroll }, Children = { content } },
+        });
+
+        game.Tap(item.WorldCentre);
+        game.Drag(item.WorldCentre, item.WorldCentre + new Vector2(0, 100), steps: 5);
+        var dragged = scroll.Offset.Y;
+        game.Wheel(Vector2.Zero, -1);
+
+        Assert.Equal(1, clicks);
+        Assert.InRange(dragged, 99, 200);
+        Assert.Equal(dragged + 60, scroll.Offset.Y, 0.01);
+    }
+}

@@ -1,0 +1,235 @@
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Routines;
+
+public sealed class RoutineTests
+{
+    sealed class Host : Component;
+
+    static (HeadlessGame Game, Host Host) Start()
+    {
+        var host = new Host();
+        return (TestGames.Hosting(host), host);
+    }
+
+    public static TheoryData<string, int> Waits => new()
+    {
+        { "frame", 1 },
+        { "zero seconds", 1 },
+        { "half a second", 30 },
+        { "condition", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Each_wait_resumes_on_the_frame_it_promises(string kind, int frames)
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var startFrame = game.Game.Clock.Frame;
+        Wait wait = kind switch
+        {
+            "frame" => Wait.Frame,
+            "zero seconds" => Wait.Seconds(0),
+            "half a second" => Wait.Seconds(0.5),
+            _ => Wait.Until(() => game.Game.Clock.Frame >= startFrame + 5),
+        };
+        long? resumed = null;
+        IEnumerable<Wait> Steps()
+        {
+            yield return wait;
+            resumed = game.Game.Clock.Frame;
+        }
+
+        host.StartRoutine(Steps());
+        game.Step(40);
+
+        Assert.Equal(startFrame + frames, resumed);
+    }
+
+    [Fact]
+    public void A_fixed_step_wait_resumes_fifty_times_a_second_of_game_time_whatever_the_frame_rate()
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var steps = 0;
+        IEnumerable<Wait> Physics()
+        {
+            while (true)
+            {
+                yield return Wait.FixedStep;
+                steps++;
+            }
+        }
+
+        host.StartRoutine(Physics());
+        game.Run(1);
+
+        Assert.InRange(steps, 49, 51);
+    }
+
+    [Fact]
+    public void The_first_step_runs_inside_the_start_call()
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var ran = false;
+        IEnumerable<Wait> Steps()
+        {
+            ran = true;
+            yield return Wait.Frame;
+        }
+
+        var routine = host.StartRoutine(Steps());
+
+        Assert.True(ran);
+        Assert.True(routine.IsRunning);
+    }
+
+    [Fact]
+    public void Stopping_by_handle_by_name_or_from_inside_runs_finally_and_ends_waits_on_it()
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var finished = new List<string>();
+        Routine? self = null;
+        IEnumerable<Wait> Forever(string name)
+        {
+            try
+            {
+                while (true)
+                {
+                    if (name == "inside" && game.Game.Clock.Frame > 3)
+                        self!.Stop();
+                    yield return Wait.Frame;
+                }
+            }
+            finally
+            {
+                finished.Add(name);
+            }
+        }
+        var byHandle = host.StartRoutine(Forever("handle"));
+        host.StartRoutine(Forever("name"), "loop");
+        self = host.StartRoutine(Forever("inside"));
+        var waiterDone = false;
+        IEnumerable<Wait> Waiter()
+        {
+            yield return byHandle;
+            waiterDone = true;
+        }
+        host.StartRoutine(Waiter());
+
+        byHandle.Stop();
+        host.StopRoutine("loop");
+        game.Step(6);
+
+        Assert.Equal(["handle", "name", "inside"], finished);
+        Assert.True(waiterDone);
+    }
+
+    [Fact]
+    public void A_routine_started_by_another_survives_it_but_both_die_with_a_deactivated_host()
+    {
+        var child = new Host();
+        var (game, host) = Start();
+        using var running = game;
+        host.Node.Add(new Node("Child") { child });
+        var log = new List<string>();
+        IEnumerable<Wait> Loop(string name)
+        {
+            try
+            {
+                while (true)
+                    yield return Wait.Frame;
+            }
+            finally
+            {
+                log.Add(name);
+            }
+        }
+        Routine? inner = null;
+        IEnumerable<Wait> Outer()
+        {
+            inner = child.StartRoutine(Loop("inner"));
+            yield return Wait.Frame;
+        }
+
+        var outer = host.StartRoutine(Outer());
+        outer.Stop();
+        game.Step();
+        Assert.True(inner!.IsRunning);
+
+        child.Node.Active = false;
+
+        Assert.Equal(["inner"], log);
+        Assert.False(inner.IsRunning);
+    }
+
+    [Fact]
+    public void An_exception_is_logged_and_ends_only_its_own_routine()
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var ticks = 0;
+        IEnumerable<Wait> Faulty()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("broken step");
+        }
+        IEnumerable<Wait> Steady()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.Frame;
+            }
+        }
+
+        var faulty = host.StartRoutine(Faulty());
+        host.StartRoutine(Steady());
+        game.Step(3);
+
+        Assert.False(faulty.IsRunning);
+        Assert.IsType<InvalidOperationException>(faulty.Error);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("broken step", game.Game.Log.Recent.Last().Text);
+        Assert.Equal(4, ticks);
+    }
+
+    [Fact]
+    public async Task A_task_continuation_comes_back_on_the_frame_loop_after_a_scene_change()
+    {
+        var (game, host) = Start();
+        using var running = game;
+        var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        long? resumedFrame = null;
+        int? resumedThread = null;
+        async Task Flow()
+        {
+            await source.Task;
+            resumedFrame = game.Game.Clock.Frame;
+            resumedThread = Environment.CurrentManagedThreadId;
+        }
+        Task? pending = null;
+        game.Game.OnFrame(t =>
+        {
+            if (t.Frame == 3)
+                pending = Flow();
+        });
+        game.Step(3);
+        game.Game.LoadScene("Test");
+        game.Step();
+
+        await Task.Run(source.SetResult, TestContext.Current.CancellationToken);
+        Assert.Null(resumedFrame);
+        var gameThread = Environment.CurrentManagedThreadId;
+        game.Step();
+
+        Assert.Equal(game.Game.Clock.Frame, resumedFrame ?? -1);
+        Assert.Equal(gameThread, resumedThread);
+        Assert.True(pending!.IsCompleted);
+    }
+}

@@ -1,0 +1,106 @@
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Scene;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void A_scene_comes_up_created_enabled_reported_started_then_updated_with_hidden_parts_started_in_stage_order()
+    {
+        var journal = new List<string>();
+        var scenes = new SceneCatalog().Add("Board", _ => new Node("Board")
+        {
+            new Probe(journal, "page", StartStage.Page),
+            new Probe(journal, "controller"),
+            new Node("Hidden") { Active = false, Components = { new Probe(journal, "window", StartStage.Widget) } },
+        });
+        using var game = new HeadlessGame(scenes);
+        game.Game.SceneLoaded.Add(name => journal.Add($"loaded {name}"));
+
+        var load = game.Game.LoadScene("Board");
+        Assert.False(load.IsDone);
+        game.Step(2);
+
+        Assert.Equal(
+            [
+                "page created", "controller created", "window created",
+                "page enabled", "controller enabled",
+                "loaded Board",
+                "window started", "controller started", "page started",
+                "page updated", "controller updated",
+            ],
+            journal);
+    }
+
+    [Fact]
+    public void Active_state_is_hierarchical_and_a_child_switched_off_stays_off_when_its_parent_returns()
+    {
+        var journal = new List<string>();
+        var child = new Node("Child") { new Probe(journal, "child") };
+        var offChild = new Node("Off") { Active = false, Components = { new Probe(journal, "off") } };
+        var parent = new Node("Parent") { child, offChild };
+        using var game = TestGames.With(() => new Node("Test") { parent });
+        journal.Clear();
+
+        parent.Active = false;
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal(["child disabled"], journal);
+
+        parent.Active = true;
+        Assert.Equal(["child disabled", "child enabled"], journal);
+        Assert.False(offChild.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_component_added_to_a_hidden_node_while_running_is_created_and_started_before_the_next_updates()
+    {
+        var journal = new List<string>();
+        var hidden = new Node("Hidden") { Active = false };
+        using var game = TestGames.With(() => new Node("Test") { hidden, new Probe(journal, "old") });
+        journal.Clear();
+
+        hidden.Add(new Probe(journal, "new"));
+        Assert.Equal(["new created"], journal);
+        game.Step();
+
+        Assert.Equal(["new created", "new started"], journal);
+    }
+
+    [Fact]
+    public void Destroying_a_node_disables_then_destroys_everything_below_it_and_leaves_it_gone()
+    {
+        var journal = new List<string>();
+        var node = new Node("Card") { new Probe(journal, "card"), new Node("Face") { new Probe(journal, "face") } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+        journal.Clear();
+
+        node.Destroy();
+
+        Assert.Equal(["face disabled", "card disabled", "face destroyed", "card destroyed"], journal);
+        Assert.True(node.IsDestroyed);
+        Assert.Null(game.World.Find("Card"));
+    }
+
+    [Fact]
+    public void A_signal_tolerates_handlers_joining_and_leaving_while_it_is_raised()
+    {
+        var signal = new Signal<int>();
+        var calls = new List<string>();
+        Action<int> second = _ => calls.Add("second");
+        Action<int> late = _ => calls.Add("late");
+        signal.Add(_ =>
+        {
+            calls.Add("first");
+            signal.Remove(second);
+            signal.Add(late);
+        });
+        signal.Add(second);
+
+        signal.Raise(1);
+        signal.Raise(2);
+
+        Assert.Equal(["first", "first", "late"], calls);
+    }
+}

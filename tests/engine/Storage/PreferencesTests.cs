@@ -1,0 +1,63 @@
+using Nuvaro.Engine.Storage;
+
+namespace Nuvaro.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    readonly TempProfile profile = new();
+    readonly List<string> warnings = [];
+
+    string FilePath => Path.Combine(profile.Folder, Preferences.FileName);
+
+    [Fact]
+    public void Values_are_kept_for_the_next_run_in_invariant_form()
+    {
+        var preferences = new Preferences(profile.Folder);
+        preferences.SetString("CurrentUserUId", "añu-1");
+        preferences.SetInt("CurrentUserRole", 2);
+        preferences.SetFloat("SoundVolume", 0.35f);
+        preferences.SetBool("SeUsoIOSLocalNetwork", true);
+        preferences.SetString("CurrentKidId", "x");
+        preferences.DeleteKey("CurrentKidId");
+
+        var next = new Preferences(profile.Folder);
+
+        Assert.Equal("añu-1", next.GetString("CurrentUserUId"));
+        Assert.Equal(2, next.GetInt("CurrentUserRole"));
+        Assert.Equal(0.35f, next.GetFloat("SoundVolume"));
+        Assert.True(next.GetBool("SeUsoIOSLocalNetwork"));
+        Assert.False(next.HasKey("CurrentKidId"));
+        Assert.Equal(7, next.GetInt("Missing", 7));
+        Assert.Contains("0.35", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_write_cut_short_by_a_killed_process_leaves_the_last_whole_file()
+    {
+        new Preferences(profile.Folder).SetString("CurrentUserUId", "uno");
+        File.WriteAllText(FilePath + ".new", "{\"CurrentUserUId\": \"do");
+
+        var next = new Preferences(profile.Folder, warnings.Add);
+        Assert.Equal("uno", next.GetString("CurrentUserUId"));
+        Assert.Empty(warnings);
+
+        next.SetString("CurrentUserUId", "dos");
+        Assert.Equal("dos", new Preferences(profile.Folder).GetString("CurrentUserUId"));
+        Assert.False(File.Exists(FilePath + ".new"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_reported_and_kept_aside_before_anything_overwrites_it()
+    {
+        File.WriteAllText(FilePath, "not json");
+
+        var preferences = new Preferences(profile.Folder, warnings.Add);
+        preferences.SetInt("CurrentUserRole", 1);
+
+        Assert.Single(warnings);
+        Assert.Equal("not json", File.ReadAllText(FilePath + ".damaged"));
+        Assert.Equal(1, new Preferences(profile.Folder).GetInt("CurrentUserRole"));
+    }
+
+    public void Dispose() => profile.Dispose();
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Nuvaro.Engine.Assets;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Tests.Assets;
+using Nuvaro.Engine.Tests.Audio;
+using Nuvaro.Engine.Tests.Storage;
+using Nuvaro.Engine.Video;
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Tests.Video;
+
+public sealed class FilmViewTests : IDisposable
+{
+    const string Ending = "Videos/Mision1VideoFinal.mp4";
+
+    const string Timeline = """
+        {
+          "length": 1.5, "frameRate": 30, "width": 160, "height": 90, "background": "#1E90FF",
+          "shots": [ { "picture": "Media/Cuadro", "start": 0, "end": 1.5,
+                       "from": { "x": 40, "y": 45, "width": 40 }, "to": { "x": 120, "y": 45, "width": 40 } } ],
+          "cues": [ { "clip": "Voz_M1JF_Cumpliste_Mision", "at": 0 } ]
+        }
+        """;
+
+    readonly TempProfile profile = new();
+    readonly List<string> journal = [];
+    readonly HeadlessGame game;
+
+    public FilmViewTests()
+    {
+        var scenes = new SceneCatalog().Add("M1JuegoFinal", _ => new Node("M1JuegoFinal")
+        {
+            Anchor = Anchor.Fill,
+            Children = { new Node("Video") { Anchor = Anchor.Fill, Components = { new FilmView() } } },
+        });
+        game = new HeadlessGame(scenes, profileDirectory: profile.Folder);
+        var files = new MemoryFiles()
+            .With(Ending, "films/m1.film.json", Timeline)
+            .With("Media/Cuadro", "pictures/cuadro.svg", MemoryFiles.Square)
+            .With("Voz_M1JF_Cumpliste_Mision", "sounds/Voz_M1JF_Cumpliste_Mision.ogg", OggFixtures.MonoTenth);
+        GameMedia.Install(game.Game, files, new NoSounds(), audioDevice: false);
+        game.Game.LoadScene("M1JuegoFinal");
+        game.Step();
+    }
+
+    IVideoPlayer Player => game.World.Find("Video")!.Require<FilmView>().Player;
+
+    [Fact]
+    public void A_game_waits_headless_for_its_closing_film_and_hears_its_voice()
+    {
+        Player.Source = Ending;
+        Player.Finished += _ => journal.Add("ended");
+        var host = game.World.Find("Video")!.AddComponent(new Probe([], "host"));
+        host.StartRoutine(Flow());
+
+        game.RunUntil(() => journal.Contains("done"), seconds: 5, what: "the film");
+
+        Assert.Equal(["ready", "ended", "done"], journal);
+        Assert.Equal(1.5, game.Game.Clock.Time - 1.0 / 60, 1);
+        Assert.Same(game.Game.Services.Get<Mixer>(), game.Game.Audio);
+        Assert.Equal(0, game.Game.Log.WarningCount);
+
+        IEnumerable<Wait> Flow()
+        {
+            Player.Play();
+            yield return Wait.Until(() => Player.IsPrepared);
+            journal.Add("ready");
+            Assert.True(game.Game.Services.Get<SoundPlayer>() is not null);
+            yield return Wait.Until(() => !Player.IsPlaying);
+            journal.Add("done");
+        }
+    }
+
+    [Fact]
+    public void The_film_is_drawn_in_its_node_on_a_screenshot()
+    {
+        Player.Source = Ending;
+        Player.Play();
+        game.Run(0.8);
+
+        using var shot = game.Screenshot(1280, 720);
+
+        Assert.Equal(new SKColor(0x1E, 0x90, 0xFF), shot.GetPixel(100, 100));
+        Assert.Equal(SKColors.Red, shot.GetPixel(640, 360));
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        profile.Dispose();
+    }
+
+    sealed class NoSounds : ISoundCatalog
+    {
+        public string? ClipKey(int id) => null;
+
+        public string? MusicKey(int track) => null;
+    }
+}
