@@ -1,10 +1,14 @@
+using System.CommandLine;
+using Nuvaro.Media.Pictures;
+
 namespace Nuvaro.Media;
 
 internal static class Program
 {
-    static int Main()
+    static int Main(string[] args)
     {
-        Console.Error.WriteLine("nuvaro: not built yet");
-        return 1;
+        var root = new RootCommand("Makes and checks the game's media.");
+        root.Subcommands.Add(SheetsCommand.Create());
+        return root.Parse(args).Invoke();
     }
 }
