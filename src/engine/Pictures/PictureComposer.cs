@@ -8,6 +8,8 @@ namespace Nuvaro.Engine.Pictures;
 /// Turns one of our drawings into one self-contained SVG text. A drawing names stock pieces as
 /// <c>&lt;use href="#e-NAME"/&gt;</c> and our shared parts as <c>&lt;use href="#p-NAME"/&gt;</c>;
 /// each such use becomes a group holding the piece, so nothing is pasted into the drawings.
+/// A use may set <c>recolor="#FROM=#TO #FROM=none"</c> to repaint a piece's colours in that copy,
+/// where "none" leaves out the shapes of that colour (a leopard's spots, say).
 /// </summary>
 /// <param name="read">
 /// Reads a file by its path below the assets folder ("pictures/words/mesa.svg",
@@ -50,20 +52,23 @@ public sealed class PictureComposer(Func<string, string?> read)
             var piece = href[1..];
             if (chain.Contains(piece) || chain.Count >= MaxDepth)
                 throw new PictureException($"The drawing \"{drawing}\" links \"{piece}\" inside itself.");
-            var group = Place(use, Open(drawing, piece));
+            var content = Open(drawing, piece);
+            Recolor(drawing, (string?)use.Attribute("recolor"), content);
+            var group = Place(use, content.Elements().ToList());
             ids.Isolate(piece, group);
             use.ReplaceWith(group);
             LinkPieces(drawing, group, ids, [.. chain, piece]);
         }
     }
 
-    List<XElement> Open(string drawing, string piece)
+    /// <summary>The piece's elements, inside a group of their own.</summary>
+    XElement Open(string drawing, string piece)
     {
         var path = piece[0] == 'e' ? $"stock/{piece[2..]}.svg" : $"pictures/parts/{piece[2..]}.svg";
         var text = read(path) ?? throw new PictureException($"The drawing \"{drawing}\" names an unknown piece \"#{piece}\".");
         try
         {
-            return InSvgNamespace(XElement.Parse($"<g xmlns=\"{Svg.NamespaceName}\">{text}</g>")).Elements().ToList();
+            return InSvgNamespace(XElement.Parse($"<g xmlns=\"{Svg.NamespaceName}\">{text}</g>"));
         }
         catch (XmlException e)
         {
@@ -85,12 +90,38 @@ public sealed class PictureComposer(Func<string, string?> read)
         foreach (var attribute in use.Attributes())
         {
             var name = attribute.Name.LocalName;
-            if (attribute.IsNamespaceDeclaration || name is "href" or "x" or "y" or "width" or "height" or "transform")
+            if (attribute.IsNamespaceDeclaration || name is "href" or "x" or "y" or "width" or "height" or "transform" or "recolor")
                 continue;
             group.SetAttributeValue(attribute.Name, attribute.Value);
         }
         group.Add(content);
         return group;
+    }
+
+    static void Recolor(string drawing, string? recolor, XElement content)
+    {
+        if (recolor is null)
+            return;
+        var colours = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var pair in recolor.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = pair.Split('=');
+            if (parts.Length != 2 || parts[0].Length == 0 || parts[1].Length == 0)
+                throw new PictureException($"The drawing \"{drawing}\" has a recolor \"{pair}\" that is not \"#FROM=#TO\".");
+            colours[parts[0]] = parts[1];
+        }
+        foreach (var element in content.Descendants().ToList())
+        {
+            foreach (var attribute in element.Attributes().Where(a => a.Name.LocalName is "fill" or "stroke" or "stop-color").ToList())
+            {
+                if (!colours.TryGetValue(attribute.Value, out var to))
+                    continue;
+                if (to == "none" && attribute.Name.LocalName == "fill" && element.Parent is not null)
+                    element.Remove();
+                else
+                    attribute.Value = to;
+            }
+        }
     }
 
     /// <summary>Puts elements written without a namespace (as stock bodies are) into SVG's.</summary>

@@ -34,6 +34,23 @@ public class PictureComposerTests
         Assert.Single(groups[1].Elements(Svg + "g").Elements(Svg + "path"));
     }
 
+    [Fact]
+    public void A_recolor_repaints_one_copy_of_a_piece_and_can_leave_shapes_out()
+    {
+        var composer = Composer(
+            ("pictures/words/puma.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg"><use href="#e-leopard" recolor="#FFB02E=#D39A5C #6D4534=none"/><use href="#e-leopard"/></svg>"""),
+            ("stock/leopard.svg", """<path fill="#ffb02e" stroke="#ffb02e"/><circle fill="#6d4534"/>"""));
+
+        var copies = XElement.Parse(composer.Compose("words/puma")).Elements(Svg + "g").ToList();
+
+        Assert.Equal(["#D39A5C", "#D39A5C"], [(string)copies[0].Element(Svg + "path")!.Attribute("fill")!, (string)copies[0].Element(Svg + "path")!.Attribute("stroke")!]);
+        Assert.Null(copies[0].Element(Svg + "circle"));
+        Assert.Null(copies[0].Attribute("recolor"));
+        Assert.Equal("#ffb02e", (string?)copies[1].Element(Svg + "path")?.Attribute("fill"));
+        Assert.NotNull(copies[1].Element(Svg + "circle"));
+    }
+
     [Theory]
     [InlineData("#e-unicorn-x")]
     [InlineData("#p-missing")]
