@@ -10,7 +10,7 @@ namespace Nuvaro.Media.Pictures;
 public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDisposable
 {
     public const int Card = 150;
-    const int Columns = 8, Gap = 16, Label = 34, Title = 60;
+    const int Gap = 16, Label = 34, Title = 60, Width = 8 * (Card + Gap);
     static readonly SKColor Paper = SKColor.Parse("FFF8EC"), CardColour = SKColor.Parse("FFFDF7"), Ink = SKColor.Parse("2B2350");
 
     readonly SKFont labelFont = new(font, 20) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false };
@@ -25,8 +25,11 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
     /// <summary>Draws the sheet; <paramref name="labels"/> are written under the cards (null for none). Returns the errors met.</summary>
     public List<string> Draw(string title, IReadOnlyList<StageWord> words, IReadOnlyList<string>? labels, string path)
     {
-        var rows = (words.Count + Columns - 1) / Columns;
-        var width = (Columns * (Card + Gap)) + Gap;
+        // Sentence pictures are half as wide again as word pictures.
+        var cardWidth = words.All(w => w.IsSentence) ? Card * 3 / 2 : Card;
+        var columns = Width / (cardWidth + Gap);
+        var rows = (words.Count + columns - 1) / columns;
+        var width = (columns * (cardWidth + Gap)) + Gap;
         var height = Title + (rows * (Card + Label + Gap)) + Gap;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
@@ -38,9 +41,9 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
         var errors = new List<string>();
         for (var i = 0; i < words.Count; i++)
         {
-            var x = Gap + (i % Columns * (Card + Gap));
-            var y = Title + (i / Columns * (Card + Label + Gap));
-            var box = new SKRect(x, y, x + Card, y + Card);
+            var x = Gap + (i % columns * (cardWidth + Gap));
+            var y = Title + (i / columns * (Card + Label + Gap));
+            var box = new SKRect(x, y, x + cardWidth, y + Card);
             canvas.DrawRoundRect(new SKRoundRect(new SKRect(box.Left, box.Top + 4, box.Right, box.Bottom + 4), 14), shade);
             canvas.DrawRoundRect(new SKRoundRect(box, 14), card);
             try
@@ -56,7 +59,7 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
             }
             if (labels is not null)
             {
-                using var fitted = Fitted(labels[i]);
+                using var fitted = Fitted(labels[i], cardWidth + Gap);
                 canvas.DrawText(labels[i], box.MidX, box.Bottom + 26, SKTextAlign.Center, fitted, ink);
             }
         }
@@ -68,9 +71,9 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
     }
 
     /// <summary>The label font, smaller for a long sentence so that it fits under its card.</summary>
-    SKFont Fitted(string text)
+    SKFont Fitted(string text, float width)
     {
-        var size = labelFont.Size * Math.Min(1, (Card + Gap) / labelFont.MeasureText(text));
+        var size = labelFont.Size * Math.Min(1, width / labelFont.MeasureText(text));
         return new SKFont(labelFont.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
     }
 

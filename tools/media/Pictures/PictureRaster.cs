@@ -17,6 +17,8 @@ public static class PictureRaster
         canvas.Save();
         canvas.Translate(box.MidX - (bounds.MidX * scale), box.MidY - (bounds.MidY * scale));
         canvas.Scale(scale);
+        // Nothing a drawing puts outside its view box is shown, as in any SVG viewer.
+        canvas.ClipRect(bounds);
         canvas.DrawPicture(picture);
         canvas.Restore();
     }
