@@ -6,14 +6,16 @@ namespace Nuvaro.Engine.Pictures;
 
 /// <summary>
 /// Turns one of our drawings into one self-contained SVG text. A drawing names stock pieces as
-/// <c>&lt;use href="#e-NAME"/&gt;</c> and our shared parts as <c>&lt;use href="#p-NAME"/&gt;</c>;
-/// each such use becomes a group holding the piece, so nothing is pasted into the drawings.
+/// <c>&lt;use href="#e-NAME"/&gt;</c>, our shared parts as <c>&lt;use href="#p-NAME"/&gt;</c> and
+/// letters of the game's font as <c>&lt;use href="#g-TEXT"/&gt;</c>; each such use becomes a group
+/// holding the piece, so nothing is pasted into the drawings.
 /// A use may set <c>recolor="#FROM=#TO #FROM=none"</c> to repaint a piece's colours in that copy,
 /// where "none" leaves out the shapes of that colour (a leopard's spots, say).
 /// </summary>
 /// <param name="read">
 /// Reads a file by its path below the assets folder ("pictures/words/mesa.svg",
-/// "pictures/parts/body.svg", "stock/dog.svg"); null when there is none.
+/// "pictures/parts/body.svg", "stock/dog.svg"), or the outline of a text in the game's font
+/// ("glyphs/ñ", see <see cref="GlyphPieces"/>); null when there is none.
 /// </param>
 public sealed class PictureComposer(Func<string, string?> read)
 {
@@ -47,7 +49,7 @@ public sealed class PictureComposer(Func<string, string?> read)
         foreach (var use in scope.Descendants(Svg + "use").ToList())
         {
             var href = (string?)use.Attribute("href") ?? (string?)use.Attribute(XLink + "href");
-            if (href is null || !(href.StartsWith("#e-", StringComparison.Ordinal) || href.StartsWith("#p-", StringComparison.Ordinal)))
+            if (href is not ['#', 'e' or 'p' or 'g', '-', _, ..])
                 continue;
             var piece = href[1..];
             if (chain.Contains(piece) || chain.Count >= MaxDepth)
@@ -64,7 +66,12 @@ public sealed class PictureComposer(Func<string, string?> read)
     /// <summary>The piece's elements, inside a group of their own.</summary>
     XElement Open(string drawing, string piece)
     {
-        var path = piece[0] == 'e' ? $"stock/{piece[2..]}.svg" : $"pictures/parts/{piece[2..]}.svg";
+        var path = piece[0] switch
+        {
+            'e' => $"stock/{piece[2..]}.svg",
+            'p' => $"pictures/parts/{piece[2..]}.svg",
+            _ => $"glyphs/{piece[2..]}",
+        };
         var text = read(path) ?? throw new PictureException($"The drawing \"{drawing}\" names an unknown piece \"#{piece}\".");
         try
         {

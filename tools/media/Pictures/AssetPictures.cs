@@ -1,14 +1,24 @@
 using Nuvaro.Assets;
 using Nuvaro.Engine.Pictures;
+using SkiaSharp;
 
 namespace Nuvaro.Media.Pictures;
 
-/// <summary>The game's pictures as the build embedded them: the key table, our drawings and the stock pieces.</summary>
-public sealed class AssetPictures
+/// <summary>
+/// The game's pictures as the build embedded them: the key table, our drawings, the stock pieces
+/// and the letters of Andika.
+/// </summary>
+public sealed class AssetPictures : IDisposable
 {
-    readonly PictureComposer composer = new(Read);
+    readonly SKTypeface font = ContactSheet.Andika();
+    readonly PictureComposer composer;
 
-    public AssetPictures() => Table = new PictureTable(Read("pictures/pictures.tsv") ?? "");
+    public AssetPictures()
+    {
+        var glyphs = new GlyphPieces(font);
+        composer = new PictureComposer(path => glyphs.Read(path) ?? Read(path));
+        Table = new PictureTable(Read("pictures/pictures.tsv") ?? "");
+    }
 
     public PictureTable Table { get; }
 
@@ -32,4 +42,6 @@ public sealed class AssetPictures
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
+
+    public void Dispose() => font.Dispose();
 }

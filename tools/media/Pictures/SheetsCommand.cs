@@ -21,7 +21,7 @@ public static class SheetsCommand
     public static int Run(DirectoryInfo dir)
     {
         dir.Create();
-        var pictures = new AssetPictures();
+        using var pictures = new AssetPictures();
         using var font = ContactSheet.Andika();
         using var sheet = new ContactSheet(pictures, font);
         var errors = new List<string>();
