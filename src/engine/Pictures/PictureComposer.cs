@@ -9,8 +9,7 @@ namespace Nuvaro.Engine.Pictures;
 /// <c>&lt;use href="#e-NAME"/&gt;</c>, our shared parts as <c>&lt;use href="#p-NAME"/&gt;</c> and
 /// letters of the game's font as <c>&lt;use href="#g-TEXT"/&gt;</c>; each such use becomes a group
 /// holding the piece, so nothing is pasted into the drawings.
-/// A use may set <c>recolor="#FROM=#TO #FROM=none"</c> to repaint a piece's colours in that copy,
-/// where "none" leaves out the shapes of that colour (a leopard's spots, say).
+/// A use may repaint its copy of a piece with a <c>recolor</c> (see <see cref="Recolouring"/>).
 /// </summary>
 /// <param name="read">
 /// Reads a file by its path below the assets folder ("pictures/words/mesa.svg",
@@ -55,7 +54,7 @@ public sealed class PictureComposer(Func<string, string?> read)
             if (chain.Contains(piece) || chain.Count >= MaxDepth)
                 throw new PictureException($"The drawing \"{drawing}\" links \"{piece}\" inside itself.");
             var content = Open(drawing, piece);
-            Recolor(drawing, (string?)use.Attribute("recolor"), content);
+            Recolouring.Apply(drawing, (string?)use.Attribute("recolor"), content);
             var group = Place(use, content.Elements().ToList());
             ids.Isolate(piece, group);
             use.ReplaceWith(group);
@@ -103,32 +102,6 @@ public sealed class PictureComposer(Func<string, string?> read)
         }
         group.Add(content);
         return group;
-    }
-
-    static void Recolor(string drawing, string? recolor, XElement content)
-    {
-        if (recolor is null)
-            return;
-        var colours = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var pair in recolor.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = pair.Split('=');
-            if (parts.Length != 2 || parts[0].Length == 0 || parts[1].Length == 0)
-                throw new PictureException($"The drawing \"{drawing}\" has a recolor \"{pair}\" that is not \"#FROM=#TO\".");
-            colours[parts[0]] = parts[1];
-        }
-        foreach (var element in content.Descendants().ToList())
-        {
-            foreach (var attribute in element.Attributes().Where(a => a.Name.LocalName is "fill" or "stroke" or "stop-color").ToList())
-            {
-                if (!colours.TryGetValue(attribute.Value, out var to))
-                    continue;
-                if (to == "none" && attribute.Name.LocalName == "fill" && element.Parent is not null)
-                    element.Remove();
-                else
-                    attribute.Value = to;
-            }
-        }
     }
 
     /// <summary>Puts elements written without a namespace (as stock bodies are) into SVG's.</summary>

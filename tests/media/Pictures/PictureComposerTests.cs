@@ -51,6 +51,21 @@ public class PictureComposerTests
         Assert.NotNull(copies[1].Element(Svg + "circle"));
     }
 
+    [Fact]
+    public void A_recolor_of_every_colour_makes_a_silhouette_even_of_pieces_repainted_inside_a_part()
+    {
+        var composer = Composer(
+            ("pictures/stickers/dark.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg"><use href="#p-pet" recolor="*=#3D3A40 #FFFFFF=#636363"/></svg>"""),
+            ("pictures/parts/pet.svg", """<use href="#e-cat" recolor="#ffb02e=#A56953"/>"""),
+            ("stock/cat.svg", """<path fill="#ffb02e"/><path fill="#FFFFFF"/><path fill="none" stroke="#212121"/>"""));
+
+        var paths = XElement.Parse(composer.Compose("stickers/dark")).Descendants(Svg + "path").ToList();
+
+        Assert.Equal(["#3D3A40", "#636363", "none"], paths.Select(p => (string)p.Attribute("fill")!));
+        Assert.Equal("#3D3A40", (string?)paths[2].Attribute("stroke"));
+    }
+
     [Theory]
     [InlineData("#e-unicorn-x")]
     [InlineData("#p-missing")]
