@@ -29,10 +29,14 @@ public class EmbeddedPicturesTests
     }
 
     [Fact]
-    public void Every_key_of_the_table_shows_an_embedded_drawing()
+    public void Every_key_of_the_table_shows_an_embedded_drawing_and_every_stage_word_has_one()
     {
         var drawings = AssetPictures.Drawings().ToHashSet();
         Assert.All(Pictures.Table.Keys, key => Assert.Contains(Pictures.Table.DrawingFor(key)!, drawings));
+        Assert.Empty(StageWord.Embedded().Where(w => Pictures.Table.DrawingFor(w.Key) is null).Select(w => w.Key));
+        Assert.Equal(
+            Pictures.Table.DrawingFor("Media/Figuras/FigurasM3/MAMA1"),
+            Pictures.Table.DrawingFor("Media/Nuvaro2/Figuras/M3/MAMA1"));
     }
 
     [Fact]
