@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Nuvaro.Media.Pictures;
 using Nuvaro.Media.Sound;
 
 namespace Nuvaro.Media;
@@ -7,9 +8,10 @@ internal static class Program
 {
     static int Main(string[] args)
     {
-        var root = new RootCommand("Makes the game's pictures and sounds.");
+        var root = new RootCommand("Makes and checks the game's pictures and sounds.");
         foreach (var command in SoundCommands.All)
             root.Subcommands.Add(command);
+        root.Subcommands.Add(SheetsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
