@@ -42,16 +42,38 @@ public class PlayableClipsTests
     [Fact]
     public void Letter_letter_and_syllable_fit_the_two_seconds_that_mission_two_gives_them()
     {
-        var seconds = new Dictionary<string, double>(StringComparer.Ordinal);
-        double Length(UnidadEscritura unit)
-        {
-            var name = unit.NombreSonido!;
-            if (!seconds.TryGetValue(name, out double length))
-                seconds[name] = length = DecodedClip.Load(name).Seconds;
-            return length;
-        }
-
         var syllables = new RepositorioUA().RepositorioUAM2.TodasSilabas;
-        Assert.All(syllables, s => Assert.True(s.ULetras.Sum(Length) + Length(s) <= 2, $"{s.NombreSonido} and its letters last {s.ULetras.Sum(Length) + Length(s):0.00} s"));
+        Assert.All(syllables, s =>
+        {
+            double seconds = s.ULetras.Sum(l => Seconds(l.NombreSonido!)) + Seconds(s.NombreSonido!);
+            Assert.True(seconds <= 2, $"{s.NombreSonido} and its letters last {seconds:0.00} s");
+        });
+    }
+
+    [Fact]
+    public void A_mission_seven_word_and_the_voice_of_its_type_fit_the_lotterys_four_seconds()
+    {
+        var words = new RepositorioUA().RepositorioUAM7.TodasPalabras;
+        Assert.All(words, w =>
+        {
+            var types = new[] { w.TipoGramaticalPalabra?.Sonido, (w as USustantivo)?.TipoGramaticalSustantivo?.Sonido }.OfType<IdSonido>();
+            foreach (var voice in types.SelectMany(t => new[] { t.ToString(), "N2_" + t }))
+            {
+                double seconds = Seconds(w.Sonido.ToString()) + Seconds(voice);
+                Assert.True(seconds <= 4, $"{w.Escritura} with {voice} lasts {seconds:0.00} s");
+            }
+        });
+    }
+
+    static readonly Dictionary<string, double> Lengths = new(StringComparer.Ordinal);
+
+    static double Seconds(string clip)
+    {
+        lock (Lengths)
+        {
+            if (!Lengths.TryGetValue(clip, out double seconds))
+                Lengths[clip] = seconds = DecodedClip.Load(clip).Seconds;
+            return seconds;
+        }
     }
 }
