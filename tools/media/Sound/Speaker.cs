@@ -9,12 +9,13 @@ public sealed class Speaker(HtsVoice voice)
     static readonly string[] HeldSounds = ["m", "n", "l", "s", "f", "x", "rr"];
     static readonly string[] ReleasedSounds = ["p", "t", "k", "b", "d", "g", "r", "ni", "y", "w", "ch"];
 
-    // The consonant clusters, each said as its stop's release running into its liquid.
-    static readonly string[] Clusters = ["b l", "b r", "k l", "k r", "f l", "f r", "p l", "p r", "g l", "g r", "d r", "t r"];
+    // The consonant clusters, and the g of gü, each said as its first consonant's release running
+    // into the liquid or glide.
+    static readonly string[] Clusters = ["b l", "b r", "k l", "k r", "f l", "f r", "p l", "p r", "g l", "g r", "d r", "t r", "g w"];
 
     /// <summary>
     /// The sounds a lone-sound clip may name: vowels, held and released consonants, "k s" for
-    /// the letter x, and the consonant clusters.
+    /// the letter x, the consonant clusters and "g w" for gü.
     /// </summary>
     public static IEnumerable<string> LoneSounds => ["a", "e", "i", "o", "u", .. HeldSounds, .. ReleasedSounds, "k s", .. Clusters];
 
@@ -72,7 +73,7 @@ public sealed class Speaker(HtsVoice voice)
         if (phone == "k s")
             return [.. Sound("k").Where(f => f.Phone == "k"), .. Sound("s")[^70..]];
         if (Clusters.Contains(phone) && phone.Split(' ') is [var stop, var liquid])
-            return [.. Sound(stop).Where(f => f.Phone == stop), .. Sound(liquid)];
+            return [.. Sound(stop).Where(f => f.Phone == stop), .. Sound(liquid).SkipWhile(f => f.Phone != liquid)];
         if (HeldSounds.Contains(phone))
             return Held(phone);
         if (ReleasedSounds.Contains(phone))
