@@ -1,5 +1,5 @@
-using NVorbis;
 using Nuvaro.Assets;
+using Nuvaro.Media.Sound;
 
 namespace Nuvaro.Media.Tests.Sound;
 
@@ -14,11 +14,7 @@ sealed record DecodedClip(string Name, float[] Samples, int Rate, int Channels)
     public static DecodedClip Load(string name)
     {
         using var stream = EmbeddedAssets.Open($"sounds/{name}.ogg") ?? throw new FileNotFoundException(name);
-        using var vorbis = new VorbisReader(stream, closeOnDispose: false);
-        var samples = new List<float>();
-        var buffer = new float[4096 * vorbis.Channels];
-        for (int read; (read = vorbis.ReadSamples(buffer, 0, buffer.Length)) > 0;)
-            samples.AddRange(buffer.AsSpan(0, read));
-        return new DecodedClip(name, [.. samples], vorbis.SampleRate, vorbis.Channels);
+        var (samples, rate, channels) = OggFile.Read(stream);
+        return new DecodedClip(name, samples, rate, channels);
     }
 }

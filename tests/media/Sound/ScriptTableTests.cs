@@ -1,3 +1,4 @@
+using Nuvaro.Content;
 using Nuvaro.Media.Sound;
 
 namespace Nuvaro.Media.Tests.Sound;
@@ -21,8 +22,9 @@ public class ScriptTableTests
     public void Every_letter_is_given_its_sound_in_the_plain_voice()
     {
         var rows = ScriptTable.Load(RepositoryPaths.UnitReadings);
-        Assert.Equal(36, rows.Count(r => r.Name.StartsWith("LET_", StringComparison.Ordinal)));
-        Assert.All(rows, r => Assert.Matches("^(LET|SIL)_", r.Name));
+        var letters = Enum.GetNames<IdSonido>().Where(n => n.StartsWith("LET_", StringComparison.Ordinal));
+        Assert.Equal(letters.Order(StringComparer.Ordinal), rows.Select(r => r.Name).Where(n => n.StartsWith("LET_", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.All(rows, r => Assert.Matches("^(LET|SIL|PAL)_", r.Name));
         Assert.All(rows, r => Assert.Equal('a', r.Voice));
     }
 

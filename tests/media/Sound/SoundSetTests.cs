@@ -5,7 +5,7 @@ namespace Nuvaro.Media.Tests.Sound;
 /// <summary>Every clip the game ships: it decodes, it sounds, it is not clipped, and it sits at its level.</summary>
 public class SoundSetTests
 {
-    static readonly List<ScriptRow> Script = ScriptTable.Load(RepositoryPaths.Script);
+    static readonly List<ScriptRow> Spoken = SpokenClips.Load(RepositoryPaths.Script, RepositoryPaths.UnitReadings);
     static readonly List<Tune> Tunes = [.. Effects.All, .. MusicLoops.All];
 
     public static TheoryData<string> Clips() => [.. DecodedClip.Names()];
@@ -14,7 +14,7 @@ public class SoundSetTests
     public void A_clip_decodes_sounds_and_sits_at_its_level(string name)
     {
         var clip = DecodedClip.Load(name);
-        var row = Script.Find(r => r.Name == name);
+        var row = Spoken.Find(r => r.Name == name);
         double target = row?.LevelDb ?? Loudness.TargetDb(name);
 
         Assert.True(clip.Seconds > 0.1, $"{name} lasts {clip.Seconds:0.000} s");
@@ -29,7 +29,7 @@ public class SoundSetTests
     [Fact]
     public void Every_clip_has_its_source_and_every_source_its_clip()
     {
-        var made = Script.Select(r => r.Name).Concat(Tunes.Select(t => t.Name)).Order(StringComparer.Ordinal).ToList();
+        var made = Spoken.Select(r => r.Name).Concat(Tunes.Select(t => t.Name)).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(made, DecodedClip.Names());
     }
 

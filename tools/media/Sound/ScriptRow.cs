@@ -16,4 +16,9 @@ public sealed record ScriptRow(int Line, string Name, char Voice, ClipKind Kind,
 
     /// <summary>Lone hissing sounds are finished quieter than the rest.</summary>
     public double LevelDb => Kind == ClipKind.Sound && Spoken is "s" or "f" or "x" or "ch" or "k s" ? Loudness.HissDb : Loudness.SpeechDb;
+
+    /// <summary>How the voice reads the row: words in brackets, syllables parted by '.', the stressed one marked with an apostrophe.</summary>
+    public string Transcription => Kind == ClipKind.Sound
+        ? $"[{Spoken}]"
+        : string.Join(" | ", SpanishSpelling.Read(Spoken).Select(phrase => string.Join(' ', phrase.Select(word => word.Notation))));
 }

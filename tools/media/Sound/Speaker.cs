@@ -9,8 +9,15 @@ public sealed class Speaker(HtsVoice voice)
     static readonly string[] HeldSounds = ["m", "n", "l", "s", "f", "x", "rr"];
     static readonly string[] ReleasedSounds = ["p", "t", "k", "b", "d", "g", "r", "ni", "y", "w", "ch"];
 
-    /// <summary>The sounds a lone-sound clip may name: vowels, held and released consonants, and "k s" for the letter x.</summary>
-    public static IEnumerable<string> LoneSounds => ["a", "e", "i", "o", "u", .. HeldSounds, .. ReleasedSounds, "k s"];
+    // The consonant clusters, and the g of gü, each said as its first consonant's release running
+    // into the liquid or glide.
+    static readonly string[] Clusters = ["b l", "b r", "k l", "k r", "f l", "f r", "p l", "p r", "g l", "g r", "d r", "t r", "g w"];
+
+    /// <summary>
+    /// The sounds a lone-sound clip may name: vowels, held and released consonants, "k s" for
+    /// the letter x, the consonant clusters and "g w" for gü.
+    /// </summary>
+    public static IEnumerable<string> LoneSounds => ["a", "e", "i", "o", "u", .. HeldSounds, .. ReleasedSounds, "k s", .. Clusters];
 
     public List<Frame> Frames(ClipKind kind, string text) => kind switch
     {
@@ -42,13 +49,20 @@ public sealed class Speaker(HtsVoice voice)
             .TakeWhile(f => f.Index == 0 || f.Phone != "pau" || f.State < 2)];
     }
 
-    /// <summary>A soft r cannot start an utterance, so "['r a]" is cut from "a.ra", keeping 40 ms of lead-in.</summary>
+    /// <summary>
+    /// A soft r cannot start an utterance, and "k s" starts one with no burst, so "['r a]" is cut
+    /// from "a.ra" ("['r j a]" from "a.rja"), keeping 40 ms of lead-in, and "['k s a]" from
+    /// "a.ksa", from the closure of its k.
+    /// </summary>
     List<Frame> Syllable(string text)
     {
-        bool soft = text.StartsWith("['r ", StringComparison.Ordinal);
-        var frames = Cite(soft ? $"[{text[4]}.{text[1..]}" : text, 1.6);
-        if (soft)
-            frames = FadeIn(frames[(frames.FindIndex(f => f.Phone == "r") - 8)..], 8);
+        var (onset, lead) = text.StartsWith("['r ", StringComparison.Ordinal) ? ("r", 8)
+            : text.StartsWith("['k s ", StringComparison.Ordinal) ? ("k", 0)
+            : (null, 0);
+        var vowel = text.Split([' ', '[', ']', '\'', '.']).FirstOrDefault(Phonemes.IsVowel);
+        var frames = Cite(onset is null ? text : $"[{vowel}.{text[1..]}", 1.6);
+        if (onset is not null)
+            frames = FadeIn(frames[(frames.FindIndex(f => f.Phone == onset) - lead)..], Math.Max(1, lead));
         return Intone(Trill(Resize(frames, f => f.Stressed && f.State is 1 or 2, 36)));
     }
 
@@ -58,6 +72,8 @@ public sealed class Speaker(HtsVoice voice)
             return Intone(Resize(Cite($"['{phone}]", 1.6), f => f.Stressed && f.State is 1 or 2, 70));
         if (phone == "k s")
             return [.. Sound("k").Where(f => f.Phone == "k"), .. Sound("s")[^70..]];
+        if (Clusters.Contains(phone) && phone.Split(' ') is [var stop, var liquid])
+            return [.. Sound(stop).Where(f => f.Phone == stop), .. Sound(liquid).SkipWhile(f => f.Phone != liquid)];
         if (HeldSounds.Contains(phone))
             return Held(phone);
         if (ReleasedSounds.Contains(phone))

@@ -3,7 +3,7 @@ using System.CommandLine;
 
 namespace Nuvaro.Media.Sound;
 
-/// <summary>"voices": speaks the script into assets/sounds, or the named clips into another folder.</summary>
+/// <summary>"voices": speaks the script and the learning units into assets/sounds, or the named clips into another folder.</summary>
 static class VoicesCommand
 {
     public static Command Create()
@@ -12,7 +12,7 @@ static class VoicesCommand
         var only = OnlyOption.Create("clips");
         var output = new Option<DirectoryInfo>("--out") { Description = "where the Ogg files go (default: assets/sounds)" };
         var script = new Option<FileInfo>("--script") { Description = "the script table (default: assets/voice/script.tsv)" };
-        var command = new Command("voices", "Speaks the voice script with the synthetic voice.") { model, only, output, script };
+        var command = new Command("voices", "Speaks the voice script and every learning unit with the synthetic voice.") { model, only, output, script };
         command.SetAction(parse => Run(
             parse.GetValue(model)!,
             parse.GetValue(only) ?? [],
@@ -27,7 +27,7 @@ static class VoicesCommand
         VoiceRenderer renderer;
         try
         {
-            rows = OnlyOption.Select(ScriptTable.Load(scriptPath), r => r.Name, only, $"in {Path.GetFileName(scriptPath)}");
+            rows = OnlyOption.Select(SpokenClips.Load(scriptPath, RepositoryPaths.UnitReadings), r => r.Name, only, "in the script or the catalogue");
             if (rows is null)
                 return 2;
             renderer = new VoiceRenderer(new HtsVoice(model.FullName));
@@ -46,11 +46,11 @@ static class VoicesCommand
             {
                 double seconds = renderer.Render(row, outputFolder);
                 if (seconds > row.LimitSeconds)
-                    problems.Add($"line {row.Line}: {row.Name} lasts {seconds:0.00} s, longer than its {row.LimitSeconds} s");
+                    problems.Add($"{Where(row)}{row.Name} lasts {seconds:0.00} s, longer than its {row.LimitSeconds} s");
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException or VoiceModelException)
             {
-                problems.Add($"line {row.Line}: {row.Name}: {e.Message}");
+                problems.Add($"{Where(row)}{row.Name}: {e.Message}");
             }
         });
 
@@ -59,4 +59,7 @@ static class VoicesCommand
         Console.WriteLine($"{rows.Count - problems.Count} of {rows.Count} clips spoken into {outputFolder}");
         return problems.IsEmpty ? 0 : 1;
     }
+
+    // Units come from the catalogue, not from a line of a table.
+    static string Where(ScriptRow row) => row.Line > 0 ? $"line {row.Line}: " : "";
 }
