@@ -26,6 +26,8 @@ public abstract class Component
 
     internal bool IsEnabledNow { get; set; }
 
+    internal bool DrawFailed { get; set; }
+
     /// <summary>The component's own switch; it runs only while this and its node are on.</summary>
     public bool Enabled
     {

@@ -97,6 +97,25 @@ public sealed class DrawingTests
         Assert.InRange(image.Rasterised, 1, 6);
     }
 
+    sealed class Broken : Component
+    {
+        protected override void Draw(DrawContext context) => throw new InvalidOperationException("no paint");
+    }
+
+    [Fact]
+    public void A_component_that_fails_to_draw_is_logged_once_and_the_rest_still_draws()
+    {
+        using var game = TestGames.With(() => Scene(Card("oso")));
+        game.World.Add(new Node("Broken") { new Broken() });
+
+        using var first = game.Screenshot();
+        using var second = game.Screenshot();
+
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("no paint", game.Game.Log.Recent.Single(e => e.Level == Nuvaro.Engine.Running.LogLevel.Error).Text);
+        Assert.Equal(SKColors.White, second.GetPixel(640 - 140, 360 + 50));
+    }
+
     [Fact]
     public void Text_that_is_no_drawing_is_refused_with_a_clear_error()
     {

@@ -68,6 +68,21 @@ public sealed class PointerTests
         Assert.Equal(["clear click 1", "under click 1", "under click 2"], journal);
     }
 
+    [Fact]
+    public void A_clipping_node_hides_its_children_from_the_pointer_outside_its_rectangle()
+    {
+        var journal = new List<string>();
+        var child = Box("Child", 150, new Recorder(journal, "child"));
+        var window = new Node("Window") { Size = new Vector2(200, 200), Clip = true, Children = { child } };
+        using var game = TestGames.With(() => new Node("Test") { Box("Under", 200, new Recorder(journal, "under")), window });
+
+        game.Tap(new Vector2(90, 0));
+        game.Run(1);
+        game.Tap(new Vector2(180, 0));
+
+        Assert.Equal(["child click 1", "under click 1"], journal);
+    }
+
     [Theory]
     [InlineData(9f, "card click 1")]
     [InlineData(12f, "card drag|card drop")]
