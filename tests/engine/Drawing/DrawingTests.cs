@@ -64,6 +64,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_tint_colours_a_nodes_own_drawing_and_a_parents_opacity_fades_its_children()
+    {
+        var tinted = new Node("Tinted") { Size = new Vector2(100, 100), Position = new Vector2(-200, 0), Tint = new SKColor(255, 0, 0), Components = { new Panel(SKColors.White) } };
+        var faded = new Node("Faded") { Position = new Vector2(200, 0), Alpha = 0.5f, Children = { new Node("Child") { Size = new Vector2(100, 100), Components = { new Panel(SKColors.Black) } } } };
+        using var game = TestGames.With(() => new Node("Test") { tinted, faded });
+        game.Game.ClearColor = SKColors.White;
+
+        using var shot = game.Screenshot();
+
+        Assert.Equal(new SKColor(255, 0, 0), shot.GetPixel(440, 360));
+        var grey = shot.GetPixel(840, 360);
+        Assert.InRange(grey.Red, 120, 135);
+    }
+
+    [Fact]
     public void Nothing_needs_drawing_while_nothing_changes()
     {
         var card = Card("oso");

@@ -154,4 +154,27 @@ public sealed class PointerTests
         Assert.InRange(dragged, 99, 200);
         Assert.Equal(dragged + 60, scroll.Offset.Y, 0.01);
     }
+
+    [Fact]
+    public void A_fling_keeps_a_scroll_view_moving_after_release_until_it_runs_out_or_reaches_the_end()
+    {
+        var content = new Node("Content") { Size = new Vector2(400, 3000) };
+        var scroll = new ScrollView { Content = content };
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("View") { Size = new Vector2(400, 300), Components = { scroll }, Children = { content } },
+        });
+
+        game.Drag(new Vector2(0, -100), new Vector2(0, 100), steps: 4);
+        var released = scroll.Offset.Y;
+        game.Run(0.5);
+        var coasting = scroll.Offset.Y;
+        game.Run(10);
+
+        Assert.True(coasting > released + 50, $"{released} then {coasting}");
+        Assert.True(scroll.Offset.Y <= scroll.MaxOffset.Y);
+        var settled = scroll.Offset.Y;
+        game.Run(1);
+        Assert.Equal(settled, scroll.Offset.Y);
+    }
 }
