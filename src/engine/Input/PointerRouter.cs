@@ -61,11 +61,14 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
             HitTest.Bubble<IScrollHandler>(hit)?.OnScroll(delta);
     }
 
-    /// <summary>Once a frame: a drag steps even while the pointer rests.</summary>
+    /// <summary>Once a frame, after the frame's input: a drag steps even while the pointer rests.</summary>
     internal void Step()
     {
-        if (press is { Dragging: true, Drag: { } drag } && Alive(drag))
-            drag.OnDrag(Event(press.Last, Vector2.Zero));
+        if (press is not { Dragging: true, Drag: { } drag } p || !Alive(drag))
+            return;
+        var delta = p.Last - p.Stepped;
+        p.Stepped = p.Last;
+        drag.OnDrag(Event(p.Last, delta));
     }
 
     void Down(long id, Vector2 at)
@@ -92,9 +95,8 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         if (p.Drag is null || Vector2.Distance(at, p.Start) < DragThreshold || !Alive(p.Drag))
             return;
         p.Dragging = true;
+        p.Stepped = p.Start;
         p.Drag.OnDragStart(Event(at, delta));
-        if (press is { Drag: { } drag } && Alive(drag))
-            drag.OnDrag(Event(at, delta));
     }
 
     void Up(Vector2 at, bool cancelled)
@@ -138,6 +140,9 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         public Node? Hit { get; } = hit;
 
         public Vector2 Last { get; set; }
+
+        /// <summary>Where the last drag step left the pointer.</summary>
+        public Vector2 Stepped { get; set; }
 
         public IPressHandler? Presser { get; init; }
 

@@ -50,6 +50,10 @@ public sealed partial class Game
         }
         CurrentScene = load.Name;
         sceneRoot = root;
+        // A scene is the whole canvas, so that its children anchor to the canvas's edges.
+        root.Anchor = Anchor.Fill;
+        root.Size = System.Numerics.Vector2.Zero;
+        root.Position = System.Numerics.Vector2.Zero;
         root.SetParent(World, 0);
         load.Complete(null);
         SceneLoaded.Raise(load.Name);
