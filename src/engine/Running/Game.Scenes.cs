@@ -89,7 +89,7 @@ public sealed partial class Game
     public T? Find<T>()
         where T : class =>
         World.Descendants().Where(n => n.ActiveInHierarchy).SelectMany(n => n.Components)
-            .OfType<T>().FirstOrDefault();
+            .Where(c => c.Enabled).OfType<T>().FirstOrDefault();
 
     /// <summary>
     /// The one T of this game: the one recorded, else the first active one found, else a new
