@@ -78,6 +78,31 @@ public sealed class DrawingTests
         Assert.InRange(grey.Red, 120, 135);
     }
 
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.5f, "left")]
+    [InlineData(FillMethod.Vertical, 0.5f, "bottom")]
+    [InlineData(FillMethod.Radial, 0.25f, "top right")]
+    public void A_partly_filled_picture_shows_only_its_share(FillMethod method, float amount, string shown)
+    {
+        const string square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect width=\"10\" height=\"10\" fill=\"#000\"/></svg>";
+        var picture = new Picture(SvgImage.FromText(square)) { FillAmount = amount, FillMethod = method };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Bar") { Size = new Vector2(200, 200), Components = { picture } } });
+        game.Game.ClearColor = SKColors.White;
+
+        using var shot = game.Screenshot();
+
+        var quarters = new Dictionary<string, bool>
+        {
+            ["top left"] = shot.GetPixel(590, 310).Red < 50,
+            ["top right"] = shot.GetPixel(690, 310).Red < 50,
+            ["bottom left"] = shot.GetPixel(590, 410).Red < 50,
+            ["bottom right"] = shot.GetPixel(690, 410).Red < 50,
+        };
+        Assert.Equal(
+            quarters.Keys.Where(k => k.Contains(shown, StringComparison.Ordinal) || shown.Contains(k, StringComparison.Ordinal)).Order(),
+            quarters.Where(q => q.Value).Select(q => q.Key).Order());
+    }
+
     [Fact]
     public void Nothing_needs_drawing_while_nothing_changes()
     {
