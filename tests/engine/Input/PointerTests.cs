@@ -68,6 +68,49 @@ public sealed class PointerTests
         Assert.Equal(["clear click 1", "under click 1", "under click 2"], journal);
     }
 
+    sealed class Hovered(List<string> journal, string name) : Component, IHoverHandler
+    {
+        public void OnPointerEnter(PointerEvent e) => journal.Add($"{name} enter");
+
+        public void OnPointerExit(PointerEvent e) => journal.Add($"{name} exit");
+    }
+
+    [Fact]
+    public void Every_handler_on_the_node_that_takes_an_event_gets_it_but_its_parents_do_not()
+    {
+        var journal = new List<string>();
+        var card = Box("Card", 0, new Recorder(journal, "first"), new Recorder(journal, "second"));
+        var table = new Node("Table") { Size = new Vector2(600, 600), Components = { new Recorder(journal, "table") }, Children = { card } };
+        using var game = TestGames.With(() => new Node("Test") { table });
+
+        game.Tap(Vector2.Zero);
+        game.Drag(Vector2.Zero, new Vector2(40, 0), steps: 2);
+
+        Assert.Equal(["first click 1", "second click 1", "first drag", "second drag", "first drop", "second drop"], journal);
+    }
+
+    [Fact]
+    public void The_pointer_enters_and_leaves_a_node_and_its_parents_once_and_a_lifted_finger_leaves()
+    {
+        var journal = new List<string>();
+        var tab = Box("Tab", 0, new Hovered(journal, "tab"));
+        var strip = new Node("Strip") { Size = new Vector2(600, 300), HitTarget = true, Components = { new Hovered(journal, "strip") }, Children = { tab } };
+        using var game = TestGames.With(() => new Node("Test") { strip });
+
+        game.Move(new Vector2(250, 0));
+        game.Move(new Vector2(0, 0));
+        game.Move(new Vector2(10, 0));
+        game.Move(new Vector2(250, 0));
+        game.Move(new Vector2(500, 0));
+        game.Step();
+        journal.Add("finger");
+        game.Tap(Vector2.Zero, pointer: 3);
+
+        Assert.Equal(
+            ["strip enter", "tab enter", "tab exit", "strip exit", "finger", "tab enter", "strip enter", "tab exit", "strip exit"],
+            journal);
+    }
+
     [Fact]
     public void A_clipping_node_hides_its_children_from_the_pointer_outside_its_rectangle()
     {
