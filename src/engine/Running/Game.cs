@@ -181,7 +181,6 @@ public sealed partial class Game : IHostedGame
                 DeepLinks.Arrive(d.Uri);
                 break;
         }
-        Invalidate();
     }
 
     void Guard(Action action, string doing)

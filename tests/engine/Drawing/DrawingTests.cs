@@ -113,6 +113,8 @@ public sealed class DrawingTests
         }
 
         game.Step(10);
+        game.Move(new Vector2(300, 300));
+        game.Step();
         Assert.False(game.Game.NeedsRender);
 
         card.Position = new Vector2(5, 0);
