@@ -61,6 +61,13 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         }
     }
 
+    /// <summary>Ends a press as cancelled (the window lost focus mid-drag): its drag ends, no click follows.</summary>
+    internal void CancelPress()
+    {
+        if (press is { } p)
+            Handle(PointerAction.Cancel, p.Id, Position);
+    }
+
     internal void Scroll(Vector2 at, Vector2 delta)
     {
         var hit = HitTest.Topmost(world, at);

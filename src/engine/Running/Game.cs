@@ -175,6 +175,8 @@ public sealed partial class Game : IHostedGame
                 Guard(() => Keyboard.Text(t.Text), "handling typed text");
                 break;
             case FocusInput f:
+                if (!f.Focused || f.Minimised)
+                    Guard(Pointer.CancelPress, "cancelling a press");
                 FocusChanged.Raise(f);
                 break;
             case DeepLinkInput d:

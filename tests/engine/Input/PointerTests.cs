@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Scene;
 
@@ -160,6 +161,24 @@ public sealed class PointerTests
         Assert.True(recorder.Steps - before >= 5);
         Assert.Equal(["card drag", "card drop"], journal);
         Assert.Null(game.Game.Pointer.DraggedNode);
+    }
+
+    [Fact]
+    public void Losing_the_window_mid_drag_ends_the_drag_and_no_click_follows()
+    {
+        var journal = new List<string>();
+        using var game = TestGames.With(() => new Node("Test") { Box("Card", 0, new Recorder(journal, "card")) });
+
+        game.Press(Vector2.Zero);
+        game.Move(new Vector2(30, 0));
+        game.Step();
+        game.Game.Feed(new FocusInput(Focused: false, Minimised: false));
+        game.Step();
+        game.Release(new Vector2(30, 0));
+        game.Step();
+
+        Assert.Equal(["card drag", "card drop"], journal);
+        Assert.False(game.Game.Pointer.IsPressed);
     }
 
     [Fact]
