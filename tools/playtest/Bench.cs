@@ -11,9 +11,12 @@ internal static class Bench
 {
     public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, TextWriter output)
     {
+        var start = Stopwatch.StartNew();
         using var game = HeadlessGame.Start(catalog, BenchScene.Cards, seed: 1, fonts);
         Report(game, "bench");
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        game.Game.Render(surface.Canvas, new SKSizeI(1280, 720));
+        Report(output, "first frame of a new game", $"{start.Elapsed.TotalMilliseconds:0} ms", null);
         for (var i = 0; i < 30; i++)
             Frame(game, surface);
         var times = new double[frames];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Scene;
 
@@ -6,9 +7,10 @@ namespace Nuvaro.Engine.Controls;
 
 /// <summary>
 /// Makes its node a button: it dips while pressed and raises <see cref="Clicked"/> on a tap
-/// (not after a drag). It does nothing while its node is not interactable.
+/// (not after a drag). It does nothing while its node is not interactable. It can be the
+/// selected control (<see cref="Select"/>, or Tab), which Enter or the space bar presses.
 /// </summary>
-public sealed class Button : Component, IClickHandler, IPressHandler
+public sealed class Button : Component, IClickHandler, IPressHandler, IKeyboardTarget
 {
     Vector2? restScale;
 
@@ -27,6 +29,43 @@ public sealed class Button : Component, IClickHandler, IPressHandler
     public float PressedScale { get; init; } = 0.94f;
 
     public bool IsPressed => restScale is not null;
+
+    /// <summary>Whether this is the selected control.</summary>
+    public bool IsSelected { get; private set; }
+
+    /// <summary>Raised with true when the button becomes the selected control, false when it stops being it.</summary>
+    public Signal<bool> SelectionChanged { get; } = new();
+
+    /// <summary>Makes this the selected control, as a game points the child at the next step.</summary>
+    public void Select() => Game.Keyboard.Focus(this);
+
+    public bool CanFocus => Node.InteractableInHierarchy;
+
+    bool IKeyboardTarget.TakesText => false;
+
+    void IKeyboardTarget.OnFocus()
+    {
+        IsSelected = true;
+        SelectionChanged.Raise(true);
+    }
+
+    void IKeyboardTarget.OnBlur()
+    {
+        IsSelected = false;
+        SelectionChanged.Raise(false);
+    }
+
+    bool IKeyboardTarget.OnKey(KeyInput key)
+    {
+        if (key.Key is not ("Return" or "Enter" or "Keypad Enter" or "Space"))
+            return false;
+        Clicked.Raise(this);
+        return true;
+    }
+
+    void IKeyboardTarget.OnText(string typed)
+    {
+    }
 
     public void OnPress(PointerEvent e)
     {

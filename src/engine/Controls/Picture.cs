@@ -9,6 +9,7 @@ public sealed class Picture : Component
 {
     ImageSource? image;
     SKColor color = SKColors.White;
+    float fillAmount = 1;
     readonly ShadowCache shadows = new();
 
     public Picture()
@@ -40,6 +41,19 @@ public sealed class Picture : Component
 
     public ImageFit Fit { get; set; } = ImageFit.Contain;
 
+    /// <summary>The share of the picture shown, from 0 (none) to 1 (all), for bars, rings and clocks.</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set
+        {
+            fillAmount = Math.Clamp(value, 0, 1);
+            Invalidate();
+        }
+    }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
     public Shadow? Shadow { get; set; }
 
     protected override bool CatchesPointer => true;
@@ -59,9 +73,12 @@ public sealed class Picture : Component
 
     protected override void Draw(DrawContext context)
     {
-        if (image is null)
+        if (image is null || fillAmount <= 0)
             return;
         var dest = Place(image.NaturalSize, context.Rect, Fit);
+        context.Canvas.Save();
+        if (fillAmount < 1)
+            ClipToFill(context.Canvas, dest);
         var shade = context.Shade(color);
         if (Shadow is { } shadow)
         {
@@ -84,6 +101,32 @@ public sealed class Picture : Component
         image.Draw(context.Canvas, dest, paint, context.PixelScale);
         if (Fit == ImageFit.Cover)
             context.Canvas.Restore();
+        context.Canvas.Restore();
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect dest)
+    {
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(new SKRect(dest.Left, dest.Top, dest.Left + dest.Width * fillAmount, dest.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(new SKRect(dest.Left, dest.Bottom - dest.Height * fillAmount, dest.Right, dest.Bottom));
+                break;
+            default:
+                // A pie twice the picture's size, so that its straight edges leave the picture whole.
+                var reach = SKRect.Inflate(dest, dest.Width / 2, dest.Height / 2);
+                using (var builder = new SKPathBuilder())
+                {
+                    builder.MoveTo(dest.MidX, dest.MidY);
+                    builder.ArcTo(reach, -90, fillAmount * 360, false);
+                    builder.Close();
+                    using var pie = builder.Detach();
+                    canvas.ClipPath(pie, antialias: true);
+                }
+                break;
+        }
     }
 
     protected override void OnDestroy() => shadows.Release();

@@ -31,6 +31,13 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public Signal<Vector2> Scrolled { get; } = new();
 
+    /// <summary>The fling's speed in canvas units a second; set it to zero to stop the content where it is.</summary>
+    public Vector2 Velocity
+    {
+        get => velocity;
+        set => velocity = value;
+    }
+
     bool IDragHandler.DrawOnTopWhileDragged => false;
 
     /// <summary>How far the content is scrolled: x to the left, y upwards, from zero to <see cref="MaxOffset"/>.</summary>

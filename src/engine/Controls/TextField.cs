@@ -175,7 +175,7 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
         using var ink = context.Fill(shown.Length == 0 ? Color.WithAlpha(0x80) : Color);
         context.Canvas.Save();
         context.Canvas.ClipRect(rect);
-        var caretX = left + font.MeasureText(shown[..Math.Min(Caret, shown.Length)]);
+        var caretX = left + font.MeasureText(shown[..Math.Min(Caret, shown.Length)]) + 2;
         var shift = MathF.Max(0, caretX - (rect.Right - 16));
         context.Canvas.DrawText(shown.Length == 0 && !HasFocus ? Placeholder : shown, left - shift, baseline, SKTextAlign.Left, font, ink);
         if (HasFocus && blink % 1 < 0.5)

@@ -20,12 +20,20 @@ public sealed class HeadlessGame : IDisposable
     static readonly DateTimeOffset StartDate = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
     DateTimeOffset now = StartDate;
 
+    readonly string? ownProfile;
+
     /// <param name="fonts">The game's fonts; texts cannot be measured or drawn without them.</param>
+    /// <param name="profileDirectory">Where the game keeps its preferences; by default a new empty folder, removed with the game.</param>
     public HeadlessGame(SceneCatalog scenes, int seed = 1, Fonts? fonts = null, string? profileDirectory = null)
     {
         Platform = new HeadlessPlatform();
+        if (profileDirectory is null)
+        {
+            ownProfile = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "nuvaro-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(ownProfile);
+        }
         Game = new Game(
-            new HostServices(Platform, profileDirectory ?? System.IO.Path.GetTempPath(), () => now, seed, VirtualTime: true),
+            new HostServices(Platform, profileDirectory ?? ownProfile!, () => now, seed, VirtualTime: true),
             scenes);
         if (fonts is not null)
             Game.Services.Set(fonts);
@@ -155,5 +163,10 @@ public sealed class HeadlessGame : IDisposable
         data.SaveTo(file);
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (ownProfile is not null && Directory.Exists(ownProfile))
+            Directory.Delete(ownProfile, recursive: true);
+    }
 }

@@ -30,14 +30,23 @@ public static class HitTest
     public static T? Bubble<T>(Node? from)
         where T : class
     {
+        var all = BubbleAll<T>(from);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>
+    /// Every active component of type T on the first node, going up from <paramref name="from"/>,
+    /// that has one: the event stops at that node, and all its handlers get it.
+    /// </summary>
+    public static IReadOnlyList<T> BubbleAll<T>(Node? from)
+        where T : class
+    {
         for (var node = from; node is not null; node = node.Parent)
         {
-            foreach (var component in node.Components)
-            {
-                if (component is T handler && component.IsActive)
-                    return handler;
-            }
+            var handlers = node.Components.Where(c => c.IsActive).OfType<T>().ToArray();
+            if (handlers.Length > 0)
+                return handlers;
         }
-        return null;
+        return [];
     }
 }

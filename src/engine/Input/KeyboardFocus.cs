@@ -18,13 +18,11 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
         var old = Focused;
         Focused = target;
         old?.OnBlur();
-        if (target is null)
-        {
+        if (target is not { TakesText: true })
             platform.StopTextInput();
-            return;
-        }
-        platform.StartTextInput();
-        target.OnFocus();
+        else
+            platform.StartTextInput();
+        target?.OnFocus();
     }
 
     internal void Key(KeyInput key)

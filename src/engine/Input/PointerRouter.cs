@@ -6,8 +6,10 @@ using Nuvaro.Engine.Time;
 namespace Nuvaro.Engine.Input;
 
 /// <summary>
-/// Turns raw presses into presses, clicks, double taps and drags. One press at a time: while a
-/// finger is down, other fingers are ignored, so a second hand cannot disturb a drag.
+/// Turns raw presses into presses, clicks, double taps, drags and hovers. Each kind of event
+/// goes to the first node, from the topmost hit upwards, that handles it, and to every handler
+/// there. One press at a time: while a finger is down, other fingers are ignored, so a second
+/// hand cannot disturb a drag.
 /// </summary>
 public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus focus)
 {
@@ -19,12 +21,15 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
 
     const float DoubleTapDistance = 30f;
 
+    readonly Hover hover = new();
     Press? press;
-    (IClickHandler Target, double Time, Vector2 Position, int Count)? lastClick;
+    (Node Target, double Time, Vector2 Position, int Count)? lastClick;
 
     /// <summary>The node being dragged, drawn above everything else; null when there is none.</summary>
     public Node? DraggedNode =>
-        press is { Dragging: true, Drag: { DrawOnTopWhileDragged: true } drag } ? ((Component)drag).Node : null;
+        press is { Dragging: true, Drag: [var first, ..] } && press.Drag.All(d => d.DrawOnTopWhileDragged)
+            ? ((Component)first).Node
+            : null;
 
     public bool IsPressed => press is not null;
 
@@ -40,32 +45,47 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         switch (action)
         {
             case PointerAction.Down when press is null:
+                hover.Update(HitTest.Topmost(world, at), Event(id, at, at, delta, null));
                 Down(id, at);
                 break;
-            case PointerAction.Move when press is not null:
-                Moved(at, delta);
+            case PointerAction.Move:
+                if (press is not null)
+                    Moved(at, delta);
+                hover.Update(HitTest.Topmost(world, at, DraggedNode), Event(id, at, press?.Start ?? at, delta, null));
                 break;
-            case PointerAction.Up when press is not null:
-                Up(at, false);
-                break;
-            case PointerAction.Cancel when press is not null:
-                Up(at, true);
+            case PointerAction.Up or PointerAction.Cancel when press is not null:
+                Up(at, action == PointerAction.Cancel);
+                if (id != 0 || action == PointerAction.Cancel)
+                    hover.Update(null, Event(id, at, at, Vector2.Zero, null));
                 break;
         }
+    }
+
+    /// <summary>Ends a press as cancelled (the window lost focus mid-drag): its drag ends, no click follows.</summary>
+    internal void CancelPress()
+    {
+        if (press is { } p)
+            Handle(PointerAction.Cancel, p.Id, Position);
     }
 
     internal void Scroll(Vector2 at, Vector2 delta)
     {
         var hit = HitTest.Topmost(world, at);
-        if (hit is { InteractableInHierarchy: true })
-            HitTest.Bubble<IScrollHandler>(hit)?.OnScroll(delta);
+        if (hit is not { InteractableInHierarchy: true })
+            return;
+        foreach (var handler in HitTest.BubbleAll<IScrollHandler>(hit))
+            handler.OnScroll(delta);
     }
 
-    /// <summary>Once a frame: a drag steps even while the pointer rests.</summary>
+    /// <summary>Once a frame, after the frame's input: a drag steps even while the pointer rests.</summary>
     internal void Step()
     {
-        if (press is { Dragging: true, Drag: { } drag } && Alive(drag))
-            drag.OnDrag(Event(press.Last, Vector2.Zero));
+        if (press is not { Dragging: true } p)
+            return;
+        var e = Event(p, p.Last, p.Last - p.Stepped);
+        p.Stepped = p.Last;
+        foreach (var drag in Alive(p.Drag))
+            drag.OnDrag(e);
     }
 
     void Down(long id, Vector2 at)
@@ -75,59 +95,61 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         press = new Press(id, at, hit)
         {
             Last = at,
-            Presser = live ? HitTest.Bubble<IPressHandler>(hit) : null,
-            Click = live ? HitTest.Bubble<IClickHandler>(hit) : null,
-            Drag = live ? HitTest.Bubble<IDragHandler>(hit) : null,
+            Presser = live ? HitTest.BubbleAll<IPressHandler>(hit) : [],
+            Click = live ? HitTest.BubbleAll<IClickHandler>(hit) : [],
+            Drag = live ? HitTest.BubbleAll<IDragHandler>(hit) : [],
         };
         focus.Focus(live ? HitTest.Bubble<IKeyboardTarget>(hit) : null);
-        press.Presser?.OnPress(Event(at, Vector2.Zero));
+        var e = Event(press, at, Vector2.Zero);
+        foreach (var presser in press.Presser)
+            presser.OnPress(e);
     }
 
     void Moved(Vector2 at, Vector2 delta)
     {
         var p = press!;
         p.Last = at;
-        if (p.Dragging)
-            return;
-        if (p.Drag is null || Vector2.Distance(at, p.Start) < DragThreshold || !Alive(p.Drag))
+        if (p.Dragging || p.Drag.Count == 0 || Vector2.Distance(at, p.Start) < DragThreshold)
             return;
         p.Dragging = true;
-        p.Drag.OnDragStart(Event(at, delta));
-        if (press is { Drag: { } drag } && Alive(drag))
-            drag.OnDrag(Event(at, delta));
+        p.Stepped = p.Start;
+        var e = Event(p, at, delta);
+        foreach (var drag in Alive(p.Drag))
+            drag.OnDragStart(e);
     }
 
     void Up(Vector2 at, bool cancelled)
     {
         var p = press!;
         press = null;
-        var e = Event(at, Vector2.Zero, p) with { Cancelled = cancelled };
-        if (p.Presser is { } presser && Alive(presser))
+        var e = Event(p, at, Vector2.Zero) with { Cancelled = cancelled };
+        foreach (var presser in Alive(p.Presser))
             presser.OnRelease(e);
         if (p.Dragging)
         {
-            if (p.Drag is { } drag && Alive(drag))
+            foreach (var drag in Alive(p.Drag))
                 drag.OnDragEnd(e);
             return;
         }
-        if (cancelled || p.Click is not { } click || !Alive(click) || !((Component)click).Node.Contains(at))
+        var clicks = Alive(p.Click).ToArray();
+        if (cancelled || clicks.Length == 0 || !((Component)clicks[0]).Node.Contains(at))
             return;
+        var target = ((Component)clicks[0]).Node;
         var now = clock.UnscaledTime;
-        var count = lastClick is { } last && last.Target == click && now - last.Time <= DoubleTapSeconds &&
+        var count = lastClick is { } last && last.Target == target && now - last.Time <= DoubleTapSeconds &&
                     Vector2.Distance(last.Position, at) <= DoubleTapDistance
             ? last.Count + 1
             : 1;
-        lastClick = (click, now, at, count);
-        click.OnClick(e with { ClickCount = count });
+        lastClick = (target, now, at, count);
+        foreach (var click in clicks)
+            click.OnClick(e with { ClickCount = count });
     }
 
-    PointerEvent Event(Vector2 at, Vector2 delta, Press? of = null)
-    {
-        var p = of ?? press!;
-        return new PointerEvent(p.Id, at, p.Start, delta, p.Hit);
-    }
+    static PointerEvent Event(Press p, Vector2 at, Vector2 delta) => new(p.Id, at, p.Start, delta, p.Hit);
 
-    static bool Alive(object handler) => handler is Component { IsActive: true };
+    static PointerEvent Event(long id, Vector2 at, Vector2 start, Vector2 delta, Node? hit) => new(id, at, start, delta, hit);
+
+    static IEnumerable<T> Alive<T>(IReadOnlyList<T> handlers) => handlers.Where(h => h is Component { IsActive: true });
 
     sealed class Press(long id, Vector2 start, Node? hit)
     {
@@ -139,11 +161,14 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
 
         public Vector2 Last { get; set; }
 
-        public IPressHandler? Presser { get; init; }
+        /// <summary>Where the last drag step left the pointer.</summary>
+        public Vector2 Stepped { get; set; }
 
-        public IClickHandler? Click { get; init; }
+        public IReadOnlyList<IPressHandler> Presser { get; init; } = [];
 
-        public IDragHandler? Drag { get; init; }
+        public IReadOnlyList<IClickHandler> Click { get; init; } = [];
+
+        public IReadOnlyList<IDragHandler> Drag { get; init; } = [];
 
         public bool Dragging { get; set; }
     }

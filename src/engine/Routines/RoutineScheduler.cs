@@ -14,7 +14,7 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
     internal Routine Start(Component host, IEnumerable<Wait> steps, string? name)
     {
         var routine = new Routine(host, steps.GetEnumerator(), name);
-        if (!host.IsActive)
+        if (!host.CanHostRoutines)
         {
             log.Warning($"Routine {routine} not started: its host is inactive.");
             routine.Stop();

@@ -50,6 +50,10 @@ public sealed partial class Game
         }
         CurrentScene = load.Name;
         sceneRoot = root;
+        // A scene is the whole canvas, so that its children anchor to the canvas's edges.
+        root.Anchor = Anchor.Fill;
+        root.Size = System.Numerics.Vector2.Zero;
+        root.Position = System.Numerics.Vector2.Zero;
         root.SetParent(World, 0);
         load.Complete(null);
         SceneLoaded.Raise(load.Name);
@@ -85,7 +89,7 @@ public sealed partial class Game
     public T? Find<T>()
         where T : class =>
         World.Descendants().Where(n => n.ActiveInHierarchy).SelectMany(n => n.Components)
-            .OfType<T>().FirstOrDefault();
+            .Where(c => c.Enabled).OfType<T>().FirstOrDefault();
 
     /// <summary>
     /// The one T of this game: the one recorded, else the first active one found, else a new

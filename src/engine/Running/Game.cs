@@ -111,8 +111,8 @@ public sealed partial class Game : IHostedGame
         loop.Drain();
         while (input.TryDequeue(out var next))
             Handle(next);
-        Pointer.Step();
-        RunSceneLoad();
+        Guard(Pointer.Step, "stepping a drag");
+        Guard(RunSceneLoad, "loading a scene");
         Lifecycle.RunStarts();
         while (Clock.TakeFixedStep())
         {
@@ -131,7 +131,8 @@ public sealed partial class Game : IHostedGame
     {
         using var scope = loop.Enter();
         WindowPixels = pixels;
-        Renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor);
+        Renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor,
+            (component, error) => Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
         dirty = false;
     }
 
@@ -174,13 +175,14 @@ public sealed partial class Game : IHostedGame
                 Guard(() => Keyboard.Text(t.Text), "handling typed text");
                 break;
             case FocusInput f:
+                if (!f.Focused || f.Minimised)
+                    Guard(Pointer.CancelPress, "cancelling a press");
                 FocusChanged.Raise(f);
                 break;
             case DeepLinkInput d:
                 DeepLinks.Arrive(d.Uri);
                 break;
         }
-        Invalidate();
     }
 
     void Guard(Action action, string doing)

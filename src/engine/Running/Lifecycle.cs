@@ -67,7 +67,7 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
             pendingStarts.Clear();
             foreach (var component in batch)
             {
-                if (component.Started || component.Node.IsDestroyed)
+                if (component.Started || component.Node.IsDestroyed || component.Node.Game is null)
                     continue;
                 component.Started = true;
                 Call(component, c => c.RunStart(), "starting");
@@ -96,7 +96,12 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
     void Create(Component component)
     {
         if (component.Created)
+        {
+            // Taken out of the tree before its first run and put back: it still gets that run.
+            if (!component.Started && !pendingStarts.Contains(component))
+                pendingStarts.Add(component);
             return;
+        }
         component.Created = true;
         pendingStarts.Add(component);
         Call(component, c => c.RunCreate(), "creating");

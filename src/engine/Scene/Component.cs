@@ -26,6 +26,8 @@ public abstract class Component
 
     internal bool IsEnabledNow { get; set; }
 
+    internal bool DrawFailed { get; set; }
+
     /// <summary>The component's own switch; it runs only while this and its node are on.</summary>
     public bool Enabled
     {
@@ -42,6 +44,10 @@ public abstract class Component
 
     /// <summary>Enabled, on an active node of a running game.</summary>
     public bool IsActive => IsEnabledNow;
+
+    /// <summary>Whether it may host a routine: active, or about to be (in its own creation hook).</summary>
+    internal bool CanHostRoutines =>
+        IsEnabledNow || Enabled && Node is { Game: not null, IsDestroyed: false, ActiveInHierarchy: true };
 
     /// <summary>When the first run comes in one pass of first runs.</summary>
     public virtual StartStage StartStage => StartStage.Controller;

@@ -58,7 +58,7 @@ public partial class Node
         set => Set(ref rotation, value);
     }
 
-    /// <summary>Turn about the vertical axis, degrees: 90 shows the node edge-on, as a card half turned.</summary>
+    /// <summary>Turn about the vertical axis through the pivot, degrees, in perspective: 90 shows the node edge-on, as a card half turned.</summary>
     public float RotationY
     {
         get => rotationY;
@@ -103,11 +103,21 @@ public partial class Node
                     parentRect.Left + reference.X * parentRect.Width,
                     parentRect.Top + reference.Y * parentRect.Height);
             }
-            var turnY = MathF.Cos(rotationY * MathF.PI / 180f);
-            return SKMatrix.CreateTranslation(at.X, at.Y)
+            var matrix = SKMatrix.CreateTranslation(at.X, at.Y)
                 .PreConcat(SKMatrix.CreateRotationDegrees(rotation))
-                .PreConcat(SKMatrix.CreateScale(scale.X * turnY, scale.Y));
+                .PreConcat(SKMatrix.CreateScale(scale.X, scale.Y));
+            return rotationY == 0 ? matrix : matrix.PreConcat(TurnAboutY(rotationY));
         }
+    }
+
+    /// <summary>How far, in canvas units, the eye is from a turning card: nearer gives a deeper turn.</summary>
+    public const float TurnDepth = 1500;
+
+    /// <summary>A turn about the vertical axis through the pivot, seen in perspective: the near edge grows.</summary>
+    static SKMatrix TurnAboutY(float degrees)
+    {
+        var radians = degrees * MathF.PI / 180f;
+        return new SKMatrix(MathF.Cos(radians), 0, 0, 0, 1, 0, MathF.Sin(radians) / TurnDepth, 0, 1);
     }
 
     /// <summary>From this node's y-up space to the canvas's (y up, origin at its centre).</summary>

@@ -65,6 +65,35 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_game_can_select_a_button_which_enter_presses_and_a_selected_button_asks_for_no_text_input()
+    {
+        var pressed = new List<string>();
+        var next = new Button(() => pressed.Add("next"));
+        var back = new Button(() => pressed.Add("back"));
+        var (fieldNode, field) = Field("Name");
+        fieldNode.Position = new Vector2(0, 200);
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            fieldNode,
+            new Node("Next") { Size = new Vector2(100, 100), Components = { next } },
+            new Node("Back") { Size = new Vector2(100, 100), Position = new Vector2(200, 0), Components = { back } },
+        });
+
+        game.Tap(fieldNode);
+        Assert.True(game.Platform.TextInputOn);
+        next.Select();
+        Assert.False(game.Platform.TextInputOn);
+        game.Key("Return");
+        game.Key("Tab");
+        game.Key("Space");
+
+        Assert.Equal(["next", "back"], pressed);
+        Assert.True(back.IsSelected);
+        Assert.False(next.IsSelected);
+        Assert.False(field.HasFocus);
+    }
+
+    [Fact]
     public void Only_one_toggle_of_a_group_is_on_and_a_tap_on_it_leaves_it_on()
     {
         var group = new ToggleGroup();

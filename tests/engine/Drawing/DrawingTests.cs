@@ -64,6 +64,46 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_tint_colours_a_nodes_own_drawing_and_a_parents_opacity_fades_its_children()
+    {
+        var tinted = new Node("Tinted") { Size = new Vector2(100, 100), Position = new Vector2(-200, 0), Tint = new SKColor(255, 0, 0), Components = { new Panel(SKColors.White) } };
+        var faded = new Node("Faded") { Position = new Vector2(200, 0), Alpha = 0.5f, Children = { new Node("Child") { Size = new Vector2(100, 100), Components = { new Panel(SKColors.Black) } } } };
+        using var game = TestGames.With(() => new Node("Test") { tinted, faded });
+        game.Game.ClearColor = SKColors.White;
+
+        using var shot = game.Screenshot();
+
+        Assert.Equal(new SKColor(255, 0, 0), shot.GetPixel(440, 360));
+        var grey = shot.GetPixel(840, 360);
+        Assert.InRange(grey.Red, 120, 135);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.5f, "left")]
+    [InlineData(FillMethod.Vertical, 0.5f, "bottom")]
+    [InlineData(FillMethod.Radial, 0.25f, "top right")]
+    public void A_partly_filled_picture_shows_only_its_share(FillMethod method, float amount, string shown)
+    {
+        const string square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect width=\"10\" height=\"10\" fill=\"#000\"/></svg>";
+        var picture = new Picture(SvgImage.FromText(square)) { FillAmount = amount, FillMethod = method };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Bar") { Size = new Vector2(200, 200), Components = { picture } } });
+        game.Game.ClearColor = SKColors.White;
+
+        using var shot = game.Screenshot();
+
+        var quarters = new Dictionary<string, bool>
+        {
+            ["top left"] = shot.GetPixel(590, 310).Red < 50,
+            ["top right"] = shot.GetPixel(690, 310).Red < 50,
+            ["bottom left"] = shot.GetPixel(590, 410).Red < 50,
+            ["bottom right"] = shot.GetPixel(690, 410).Red < 50,
+        };
+        Assert.Equal(
+            quarters.Keys.Where(k => k.Contains(shown, StringComparison.Ordinal) || shown.Contains(k, StringComparison.Ordinal)).Order(),
+            quarters.Where(q => q.Value).Select(q => q.Key).Order());
+    }
+
+    [Fact]
     public void Nothing_needs_drawing_while_nothing_changes()
     {
         var card = Card("oso");
@@ -73,6 +113,8 @@ public sealed class DrawingTests
         }
 
         game.Step(10);
+        game.Move(new Vector2(300, 300));
+        game.Step();
         Assert.False(game.Game.NeedsRender);
 
         card.Position = new Vector2(5, 0);
@@ -95,6 +137,25 @@ public sealed class DrawingTests
         }
 
         Assert.InRange(image.Rasterised, 1, 6);
+    }
+
+    sealed class Broken : Component
+    {
+        protected override void Draw(DrawContext context) => throw new InvalidOperationException("no paint");
+    }
+
+    [Fact]
+    public void A_component_that_fails_to_draw_is_logged_once_and_the_rest_still_draws()
+    {
+        using var game = TestGames.With(() => Scene(Card("oso")));
+        game.World.Add(new Node("Broken") { new Broken() });
+
+        using var first = game.Screenshot();
+        using var second = game.Screenshot();
+
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("no paint", game.Game.Log.Recent.Single(e => e.Level == Nuvaro.Engine.Running.LogLevel.Error).Text);
+        Assert.Equal(SKColors.White, second.GetPixel(640 - 140, 360 + 50));
     }
 
     [Fact]

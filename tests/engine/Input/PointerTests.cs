@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Scene;
 
@@ -68,6 +69,64 @@ public sealed class PointerTests
         Assert.Equal(["clear click 1", "under click 1", "under click 2"], journal);
     }
 
+    sealed class Hovered(List<string> journal, string name) : Component, IHoverHandler
+    {
+        public void OnPointerEnter(PointerEvent e) => journal.Add($"{name} enter");
+
+        public void OnPointerExit(PointerEvent e) => journal.Add($"{name} exit");
+    }
+
+    [Fact]
+    public void Every_handler_on_the_node_that_takes_an_event_gets_it_but_its_parents_do_not()
+    {
+        var journal = new List<string>();
+        var card = Box("Card", 0, new Recorder(journal, "first"), new Recorder(journal, "second"));
+        var table = new Node("Table") { Size = new Vector2(600, 600), Components = { new Recorder(journal, "table") }, Children = { card } };
+        using var game = TestGames.With(() => new Node("Test") { table });
+
+        game.Tap(Vector2.Zero);
+        game.Drag(Vector2.Zero, new Vector2(40, 0), steps: 2);
+
+        Assert.Equal(["first click 1", "second click 1", "first drag", "second drag", "first drop", "second drop"], journal);
+    }
+
+    [Fact]
+    public void The_pointer_enters_and_leaves_a_node_and_its_parents_once_and_a_lifted_finger_leaves()
+    {
+        var journal = new List<string>();
+        var tab = Box("Tab", 0, new Hovered(journal, "tab"));
+        var strip = new Node("Strip") { Size = new Vector2(600, 300), HitTarget = true, Components = { new Hovered(journal, "strip") }, Children = { tab } };
+        using var game = TestGames.With(() => new Node("Test") { strip });
+
+        game.Move(new Vector2(250, 0));
+        game.Move(new Vector2(0, 0));
+        game.Move(new Vector2(10, 0));
+        game.Move(new Vector2(250, 0));
+        game.Move(new Vector2(500, 0));
+        game.Step();
+        journal.Add("finger");
+        game.Tap(Vector2.Zero, pointer: 3);
+
+        Assert.Equal(
+            ["strip enter", "tab enter", "tab exit", "strip exit", "finger", "tab enter", "strip enter", "tab exit", "strip exit"],
+            journal);
+    }
+
+    [Fact]
+    public void A_clipping_node_hides_its_children_from_the_pointer_outside_its_rectangle()
+    {
+        var journal = new List<string>();
+        var child = Box("Child", 150, new Recorder(journal, "child"));
+        var window = new Node("Window") { Size = new Vector2(200, 200), Clip = true, Children = { child } };
+        using var game = TestGames.With(() => new Node("Test") { Box("Under", 200, new Recorder(journal, "under")), window });
+
+        game.Tap(new Vector2(90, 0));
+        game.Run(1);
+        game.Tap(new Vector2(180, 0));
+
+        Assert.Equal(["child click 1", "under click 1"], journal);
+    }
+
     [Theory]
     [InlineData(9f, "card click 1")]
     [InlineData(12f, "card drag|card drop")]
@@ -105,6 +164,24 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Losing_the_window_mid_drag_ends_the_drag_and_no_click_follows()
+    {
+        var journal = new List<string>();
+        using var game = TestGames.With(() => new Node("Test") { Box("Card", 0, new Recorder(journal, "card")) });
+
+        game.Press(Vector2.Zero);
+        game.Move(new Vector2(30, 0));
+        game.Step();
+        game.Game.Feed(new FocusInput(Focused: false, Minimised: false));
+        game.Step();
+        game.Release(new Vector2(30, 0));
+        game.Step();
+
+        Assert.Equal(["card drag", "card drop"], journal);
+        Assert.False(game.Game.Pointer.IsPressed);
+    }
+
+    [Fact]
     public void Two_quick_taps_make_a_double_tap_and_slow_ones_do_not()
     {
         var journal = new List<string>();
@@ -138,5 +215,28 @@ public sealed class PointerTests
         Assert.Equal(1, clicks);
         Assert.InRange(dragged, 99, 200);
         Assert.Equal(dragged + 60, scroll.Offset.Y, 0.01);
+    }
+
+    [Fact]
+    public void A_fling_keeps_a_scroll_view_moving_after_release_until_it_runs_out_or_reaches_the_end()
+    {
+        var content = new Node("Content") { Size = new Vector2(400, 3000) };
+        var scroll = new ScrollView { Content = content };
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("View") { Size = new Vector2(400, 300), Components = { scroll }, Children = { content } },
+        });
+
+        game.Drag(new Vector2(0, -100), new Vector2(0, 100), steps: 4);
+        var released = scroll.Offset.Y;
+        game.Run(0.5);
+        var coasting = scroll.Offset.Y;
+        game.Run(10);
+
+        Assert.True(coasting > released + 50, $"{released} then {coasting}");
+        Assert.True(scroll.Offset.Y <= scroll.MaxOffset.Y);
+        var settled = scroll.Offset.Y;
+        game.Run(1);
+        Assert.Equal(settled, scroll.Offset.Y);
     }
 }

@@ -70,6 +70,31 @@ public sealed class RoutineTests
         Assert.InRange(steps, 49, 51);
     }
 
+    sealed class EagerHost : Component
+    {
+        public Routine? Started { get; private set; }
+
+        protected override void OnCreate() => Started = StartRoutine(Forever());
+
+        static IEnumerable<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Frame;
+        }
+    }
+
+    [Fact]
+    public void A_routine_may_start_in_its_hosts_creation_hook_but_not_on_a_hidden_host()
+    {
+        var eager = new EagerHost();
+        var hidden = new EagerHost();
+        using var game = TestGames.With(() => new Node("Test") { eager, new Node("Hidden") { Active = false, Components = { hidden } } });
+
+        Assert.True(eager.Started!.IsRunning);
+        Assert.False(hidden.Started!.IsRunning);
+        Assert.Equal(1, game.Game.Log.WarningCount);
+    }
+
     [Fact]
     public void The_first_step_runs_inside_the_start_call()
     {

@@ -52,6 +52,7 @@ public sealed class SideBySideTests
         Assert.InRange(first.World.GetInChildren<Counter>()!.Ticks, 20, 21);
         Assert.InRange(second.World.GetInChildren<Counter>()!.Ticks, 10, 11);
         Assert.Equal(first.Game.Random.Next(1000), second.Game.Random.Next(1000));
+        Assert.NotEqual(first.Game.Host.ProfileDirectory, second.Game.Host.ProfileDirectory);
 
         first.Game.LoadScene("Play");
         first.Step();

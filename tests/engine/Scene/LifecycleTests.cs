@@ -69,6 +69,24 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_node_taken_out_before_its_first_run_gets_it_once_it_is_back()
+    {
+        var journal = new List<string>();
+        using var game = TestGames.With(() => new Node("Test"));
+        var node = new Node("Late") { new Probe(journal, "late") };
+
+        game.World.Add(node);
+        node.SetParent(null);
+        game.Step();
+        Assert.DoesNotContain("late started", journal);
+
+        game.World.Add(node);
+        game.Step();
+        Assert.Equal(1, journal.Count(e => e == "late started"));
+        Assert.Equal(0, game.Game.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Destroying_a_node_disables_then_destroys_everything_below_it_and_leaves_it_gone()
     {
         var journal = new List<string>();

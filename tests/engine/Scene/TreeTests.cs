@@ -13,7 +13,7 @@ public sealed class TreeTests
     public void Anchors_place_a_node_in_its_parent_with_y_up_and_the_origin_at_the_centre(float ax, float ay, float x, float y)
     {
         var node = new Node("Box") { Anchor = new Anchor(ax, ay), Pivot = new Vector2(ax, ay), Size = new Vector2(100, 80) };
-        using var game = TestGames.With(() => new Node("Test") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { node } });
+        using var game = TestGames.With(() => new Node("Test") { node });
 
         Assert.Equal(new Vector2(x, y), node.WorldCentre);
     }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Engine.Hosting;
+using Nuvaro.Engine.Input;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Running;
+
+public sealed class WindowTests
+{
+    sealed class Taps(List<Vector2> at) : Component, IClickHandler
+    {
+        public void OnClick(PointerEvent e) => at.Add(e.Position);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 640f, 360f, 0f, 0f)]
+    [InlineData(2560, 1440, 0f, 0f, -640f, 360f)]
+    [InlineData(1000, 1000, 500f, 500f, 0f, 0f)]
+    [InlineData(1000, 1000, 0f, 218.75f, -640f, 360f)]
+    [InlineData(1920, 1080, 1920f, 1080f, 640f, -360f)]
+    public void Window_pixels_map_onto_the_fitted_canvas_with_y_up(int width, int height, float x, float y, float canvasX, float canvasY)
+    {
+        var seen = new List<Vector2>();
+        using var game = TestGames.With(() => new Node("Test") { new Node("All") { Anchor = Anchor.Fill, Size = new Vector2(2000, 2000), Components = { new Taps(seen) } } });
+        game.Game.WindowPixels = new SKSizeI(width, height);
+
+        game.Game.Feed(new PointerInput(PointerAction.Down, 0, x, y));
+        game.Game.Feed(new PointerInput(PointerAction.Up, 0, x, y));
+        game.Step();
+
+        Assert.Equal(new Vector2(canvasX, canvasY), seen.Single());
+    }
+}
