@@ -1,0 +1,104 @@
+using Nuvaro.Backend.Storage;
+
+namespace Nuvaro.Backend.Client;
+
+/// <summary>
+/// Tells watchers when documents change in the data file, also when another process (a server,
+/// the teacher's commands) wrote them: it reads the change log every 250 ms.
+/// </summary>
+public sealed class ChangePoller : IAsyncDisposable
+{
+    public static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
+
+    readonly Database database;
+    readonly Lock gate = new();
+    readonly Dictionary<string, List<Action>> watchers = new(StringComparer.Ordinal);
+    readonly CancellationTokenSource stop = new();
+    readonly Task loop;
+    long seen;
+
+    public ChangePoller(Database database, Action<Exception> log)
+    {
+        this.database = database;
+        seen = database.Read(DocumentTable.LastChange);
+        loop = Task.Run(() => RunAsync(log));
+    }
+
+    public IDisposable Watch(string path, Action changed)
+    {
+        lock (gate)
+        {
+            if (!watchers.TryGetValue(path, out var list))
+            {
+                watchers[path] = list = [];
+            }
+
+            list.Add(changed);
+        }
+
+        return new AsyncDisposer(() =>
+        {
+            lock (gate)
+            {
+                watchers[path].Remove(changed);
+            }
+        });
+    }
+
+    /// <summary>Passes on changes that this process made, without waiting for the next poll.</summary>
+    public void Notify(IEnumerable<string> paths)
+    {
+        foreach (var action in WatchersOf(paths))
+        {
+            action();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await stop.CancelAsync().ConfigureAwait(false);
+        try
+        {
+            await loop.ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        stop.Dispose();
+    }
+
+    async Task RunAsync(Action<Exception> log)
+    {
+        using var timer = new PeriodicTimer(Interval);
+        while (await timer.WaitForNextTickAsync(stop.Token).ConfigureAwait(false))
+        {
+            try
+            {
+                var (paths, last, complete) = database.Read(c => DocumentTable.ChangesSince(c, seen));
+                seen = last;
+                Notify(complete ? paths : AllWatched());
+            }
+            catch (Exception e)
+            {
+                log(e);
+            }
+        }
+    }
+
+    List<Action> WatchersOf(IEnumerable<string> paths)
+    {
+        lock (gate)
+        {
+            return [.. paths.SelectMany(p => watchers.TryGetValue(p, out var list) ? list : [])];
+        }
+    }
+
+    List<string> AllWatched()
+    {
+        lock (gate)
+        {
+            return [.. watchers.Keys];
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Nuvaro.Backend.Tests;
+
+public sealed class EmbeddedContractTests : DocumentContractTests
+{
+    protected override IBackendForm CreateForm() => new EmbeddedForm();
+}
