@@ -1,6 +1,16 @@
 namespace Nuvaro.Backend.Tests;
 
-public sealed class EmbeddedContractTests : DocumentContractTests
+public sealed class EmbeddedAuthTests : AuthContractTests
+{
+    protected override IBackendForm CreateForm() => new EmbeddedForm();
+}
+
+public sealed class EmbeddedDocumentTests : DocumentContractTests
+{
+    protected override IBackendForm CreateForm() => new EmbeddedForm();
+}
+
+public sealed class EmbeddedAccessTests : AccessContractTests
 {
     protected override IBackendForm CreateForm() => new EmbeddedForm();
 }

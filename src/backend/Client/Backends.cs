@@ -24,4 +24,13 @@ public static class Backends
         var settings = given with { SessionFile = given.SessionFile ?? Path.Combine(profileDirectory, "session.json") };
         return new BackendClient(new LocalEndpoint(service, e => settings.Log(e.Message)), settings);
     }
+
+    /// <summary>A school server; the session is kept in the profile, one file per server.</summary>
+    public static BackendClient Connect(Uri server, string profileDirectory, ClientOptions? options = null)
+    {
+        var given = options ?? new ClientOptions();
+        var name = "session-" + Auth.Secrets.Digest(server.AbsoluteUri)[..12].ToLowerInvariant() + ".json";
+        var settings = given with { SessionFile = given.SessionFile ?? Path.Combine(profileDirectory, name) };
+        return new BackendClient(new Network.HttpEndpoint(server, e => settings.Log(e.Message)), settings);
+    }
 }

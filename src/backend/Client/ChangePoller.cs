@@ -13,6 +13,7 @@ public sealed class ChangePoller : IAsyncDisposable
     readonly Database database;
     readonly Lock gate = new();
     readonly Dictionary<string, List<Action>> watchers = new(StringComparer.Ordinal);
+    readonly List<Action<IReadOnlyCollection<string>>> everything = [];
     readonly CancellationTokenSource stop = new();
     readonly Task loop;
     long seen;
@@ -43,6 +44,15 @@ public sealed class ChangePoller : IAsyncDisposable
                 watchers[path].Remove(changed);
             }
         });
+    }
+
+    /// <summary>Hears every change that another process made (a server passes them on to its clients).</summary>
+    public void WatchEverything(Action<IReadOnlyCollection<string>> changed)
+    {
+        lock (gate)
+        {
+            everything.Add(changed);
+        }
     }
 
     /// <summary>Passes on changes that this process made, without waiting for the next poll.</summary>
@@ -77,7 +87,18 @@ public sealed class ChangePoller : IAsyncDisposable
             {
                 var (paths, last, complete) = database.Read(c => DocumentTable.ChangesSince(c, seen));
                 seen = last;
-                Notify(complete ? paths : AllWatched());
+                var changed = complete ? paths : AllWatched();
+                Notify(changed);
+                if (changed.Count > 0)
+                {
+                    List<Action<IReadOnlyCollection<string>>> hearers;
+                    lock (gate)
+                    {
+                        hearers = [.. everything];
+                    }
+
+                    hearers.ForEach(h => h(changed));
+                }
             }
             catch (Exception e)
             {
@@ -94,7 +115,7 @@ public sealed class ChangePoller : IAsyncDisposable
         }
     }
 
-    List<string> AllWatched()
+    IReadOnlyCollection<string> AllWatched()
     {
         lock (gate)
         {

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+using Nuvaro.Backend;
+using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Functions;
+using Nuvaro.Backend.Network;
+
+namespace Nuvaro.School;
+
+/// <summary>
+/// The school server: the back end over HTTP on loopback unless told otherwise, with live updates
+/// pushed over SignalR. HTTPS comes from the ordinary Kestrel settings (Kestrel:Endpoints).
+/// </summary>
+public static class SchoolServer
+{
+    public static async Task RunAsync(BackendService service, string urls, CancellationToken cancel)
+    {
+        await using var app = Build(service, urls);
+        await app.RunAsync(cancel);
+    }
+
+    public static WebApplication Build(BackendService service, string urls)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [] });
+        builder.WebHost.UseUrls(urls);
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.Services.AddSingleton(service);
+        builder.Services.AddSignalR(o => o.MaximumReceiveMessageSize = 64 * 1024);
+        var app = builder.Build();
+
+        var limits = new ServerLimits(service.Options.Clock);
+        var routes = new ServerRoutes(service, limits);
+        routes.Map(app);
+        app.MapHub<LiveHub>(LiveHub.Route);
+
+        var hub = app.Services.GetRequiredService<IHubContext<LiveHub>>();
+        var poller = new ChangePoller(service.Database, e => app.Logger.LogWarning("change poll failed: {Message}", e.Message));
+        void Push(IEnumerable<string> paths)
+        {
+            foreach (var path in paths)
+            {
+                _ = hub.Clients.Group(LiveHub.Group(path)).SendAsync(LiveHub.ChangedMessage, path);
+            }
+        }
+
+        service.Documents.Committed += Push;
+        poller.WatchEverything(Push);
+        app.Lifetime.ApplicationStopping.Register(() =>
+        {
+            service.Documents.Committed -= Push;
+            poller.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        });
+        return app;
+    }
+}
