@@ -90,6 +90,8 @@ public static class CommandLine
         serve.Options.Add(urls);
         serve.SetAction(async (p, cancel) => await Run(p, c => SchoolServer.RunAsync(c.Service, p.GetValue(urls)!, cancel)));
         root.Subcommands.Add(serve);
+        SoakCommands.Add(root, Data);
+        Benchmark.Add(root, Data);
         return root;
     }
 
