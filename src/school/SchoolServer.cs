@@ -2,6 +2,7 @@ using System.Text.Json;
 using Microsoft.AspNetCore.SignalR;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
 
@@ -36,11 +37,11 @@ public static class SchoolServer
 
         var hub = app.Services.GetRequiredService<IHubContext<LiveHub>>();
         var poller = new ChangePoller(service.Database, e => app.Logger.LogWarning("change poll failed: {Message}", e.Message));
-        void Push(IEnumerable<string> paths)
+        void Push(IReadOnlyCollection<DocumentChange> changes)
         {
-            foreach (var path in paths)
+            foreach (var change in changes)
             {
-                _ = hub.Clients.Group(LiveHub.Group(path)).SendAsync(LiveHub.ChangedMessage, path);
+                _ = hub.Clients.Group(LiveHub.Group(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
             }
         }
 

@@ -1,3 +1,4 @@
+using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Storage;
 
 namespace Nuvaro.Backend.Client;
@@ -12,8 +13,8 @@ public sealed class ChangePoller : IAsyncDisposable
 
     readonly Database database;
     readonly Lock gate = new();
-    readonly Dictionary<string, List<Action>> watchers = new(StringComparer.Ordinal);
-    readonly List<Action<IReadOnlyCollection<string>>> everything = [];
+    readonly Dictionary<string, List<Action<long>>> watchers = new(StringComparer.Ordinal);
+    readonly List<Action<IReadOnlyCollection<DocumentChange>>> everything = [];
     readonly CancellationTokenSource stop = new();
     readonly Task loop;
     long seen;
@@ -25,7 +26,7 @@ public sealed class ChangePoller : IAsyncDisposable
         loop = Task.Run(() => RunAsync(log));
     }
 
-    public IDisposable Watch(string path, Action changed)
+    public IDisposable Watch(string path, Action<long> changed)
     {
         lock (gate)
         {
@@ -47,7 +48,7 @@ public sealed class ChangePoller : IAsyncDisposable
     }
 
     /// <summary>Hears every change that another process made (a server passes them on to its clients).</summary>
-    public void WatchEverything(Action<IReadOnlyCollection<string>> changed)
+    public void WatchEverything(Action<IReadOnlyCollection<DocumentChange>> changed)
     {
         lock (gate)
         {
@@ -56,11 +57,11 @@ public sealed class ChangePoller : IAsyncDisposable
     }
 
     /// <summary>Passes on changes that this process made, without waiting for the next poll.</summary>
-    public void Notify(IEnumerable<string> paths)
+    public void Notify(IReadOnlyCollection<DocumentChange> changes)
     {
-        foreach (var action in WatchersOf(paths))
+        foreach (var change in changes)
         {
-            action();
+            WatchersOf(change.Path).ForEach(action => action(change.Version));
         }
     }
 
@@ -85,13 +86,13 @@ public sealed class ChangePoller : IAsyncDisposable
         {
             try
             {
-                var (paths, last, complete) = database.Read(c => DocumentTable.ChangesSince(c, seen));
+                var (changes, last, complete) = database.Read(c => DocumentTable.ChangesSince(c, seen));
                 seen = last;
-                var changed = complete ? paths : AllWatched();
+                var changed = complete ? changes : AllWatched();
                 Notify(changed);
                 if (changed.Count > 0)
                 {
-                    List<Action<IReadOnlyCollection<string>>> hearers;
+                    List<Action<IReadOnlyCollection<DocumentChange>>> hearers;
                     lock (gate)
                     {
                         hearers = [.. everything];
@@ -107,19 +108,20 @@ public sealed class ChangePoller : IAsyncDisposable
         }
     }
 
-    List<Action> WatchersOf(IEnumerable<string> paths)
+    List<Action<long>> WatchersOf(string path)
     {
         lock (gate)
         {
-            return [.. paths.SelectMany(p => watchers.TryGetValue(p, out var list) ? list : [])];
+            return watchers.TryGetValue(path, out var list) ? [.. list] : [];
         }
     }
 
-    IReadOnlyCollection<string> AllWatched()
+    /// <summary>After a gap in the change log every watcher looks again.</summary>
+    IReadOnlyCollection<DocumentChange> AllWatched()
     {
         lock (gate)
         {
-            return [.. watchers.Keys];
+            return [.. watchers.Keys.Select(p => new DocumentChange(p, DocumentChange.Unknown))];
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Nuvaro.Backend.Client;
 /// <summary>
 /// Follows one document. The client's own write shows at once as a pending snapshot; once the
 /// back end has it, a confirmed snapshot follows only when the write held a server time (whose
-/// value the caller waits for) or when someone else changed the document meanwhile.
+/// value the caller waits for) or when someone else changed the document meanwhile. Change
+/// notices carry versions, so the client's own writes cost no extra read.
 /// </summary>
 sealed class DocumentListener(BackendClient client, string path, Action<DocumentSnapshot> onSnapshot, Action<Exception> onError) : IDisposable
 {
@@ -16,23 +17,36 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
     Task<IAsyncDisposable>? watch;
     DocumentData? shown;
     long version = -1;
+    long heard;
     int inFlight;
-    bool serverTimePending;
+    bool confirmOwn;
+    bool lookAgain;
     bool stopped;
 
     public void Start(Task<IAsyncDisposable> watching)
     {
+        // The first read follows the subscription, so no change can fall between the two.
         watch = watching;
-        _ = watching.ContinueWith(t => onError(t.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
-        Changed();
+        _ = watching.ContinueWith(
+            t => t.IsFaulted ? Task.Run(() => onError(t.Exception!.GetBaseException())) : RefreshAsync(),
+            TaskScheduler.Default);
     }
 
-    /// <summary>The document may have changed; refreshes unless the client's own writes are still on their way.</summary>
-    public void Changed()
+    /// <summary>The back end says the document now has <paramref name="changed"/> as its version.</summary>
+    public void Changed(long changed)
     {
         lock (gate)
         {
-            if (inFlight > 0 || stopped)
+            if (changed == DocumentChange.Unknown)
+            {
+                lookAgain = true;
+            }
+            else
+            {
+                heard = Math.Max(heard, changed);
+            }
+
+            if (stopped || inFlight > 0 || version < 0 || !NeedsRead())
             {
                 return;
             }
@@ -43,22 +57,20 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
 
     public void BeginLocalWrite(DocumentWrite write)
     {
-        DocumentData? predicted;
         lock (gate)
         {
             inFlight++;
-            predicted = write.Kind switch
-            {
-                WriteKind.Set => write.Data,
-                WriteKind.Update when shown is not null => FieldPaths.Apply(shown, write.Data ?? []),
-                WriteKind.Update => null,
-                _ => null,
-            };
             if (write.Kind == WriteKind.Update && shown is null)
             {
                 return;
             }
 
+            var predicted = write.Kind switch
+            {
+                WriteKind.Set => write.Data,
+                WriteKind.Update => FieldPaths.Apply(shown!, write.Data ?? []),
+                _ => null,
+            };
             shown = predicted is null ? null : DocumentValues.Resolve(predicted, null);
         }
 
@@ -74,14 +86,10 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
             if (result is not null)
             {
                 ownWrites[result.Previous] = result.Version;
-                serverTimePending |= heldServerTime;
-            }
-            else
-            {
-                serverTimePending = true;
             }
 
-            if (inFlight > 0)
+            confirmOwn |= heldServerTime || result is null;
+            if (inFlight > 0 || version < 0 || !NeedsRead())
             {
                 return;
             }
@@ -100,6 +108,19 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         _ = watch?.ContinueWith(t => t.Result.DisposeAsync(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
+    /// <summary>Walks the client's own writes from the shown version; true when something else must be read.</summary>
+    bool NeedsRead()
+    {
+        var reached = version;
+        while (ownWrites.Remove(reached, out var next))
+        {
+            reached = next;
+        }
+
+        version = reached;
+        return confirmOwn || lookAgain || heard > version;
+    }
+
     async Task RefreshAsync()
     {
         await refreshing.WaitAsync().ConfigureAwait(false);
@@ -108,23 +129,25 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
             var stored = await client.FetchAsync(path).ConfigureAwait(false);
             lock (gate)
             {
-                if (stopped || inFlight > 0 || stored.Version == version)
+                if (stopped || inFlight > 0)
                 {
                     return;
                 }
 
-                var reached = version;
-                while (ownWrites.Remove(reached, out var next))
+                var first = version < 0;
+                NeedsRead();
+                if (!first && stored.Version < version)
                 {
-                    reached = next;
+                    return;
                 }
 
-                var onlyOwn = reached == stored.Version && !serverTimePending && version >= 0;
+                var news = first || confirmOwn || stored.Version > version;
                 ownWrites.Clear();
-                serverTimePending = false;
+                confirmOwn = false;
+                lookAgain = false;
                 version = stored.Version;
                 shown = stored.Data;
-                if (onlyOwn)
+                if (!news)
                 {
                     return;
                 }

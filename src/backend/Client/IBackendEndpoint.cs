@@ -37,6 +37,9 @@ public interface IBackendEndpoint : IAsyncDisposable
 
     Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token);
 
-    /// <summary>Calls <paramref name="changed"/> after the document may have changed, until disposed.</summary>
-    Task<IAsyncDisposable> WatchAsync(string? session, string path, Action changed);
+    /// <summary>
+    /// Calls <paramref name="changed"/> with the new version after the document changed (or
+    /// <see cref="DocumentChange.Unknown"/> when it may have), until disposed.
+    /// </summary>
+    Task<IAsyncDisposable> WatchAsync(string? session, string path, Action<long> changed);
 }

@@ -49,7 +49,7 @@ public sealed class LocalEndpoint : IBackendEndpoint
 
     public Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token) => service.VerifyTeacherTokenAsync(token);
 
-    public Task<IAsyncDisposable> WatchAsync(string? session, string path, Action changed) => Task.Run(() =>
+    public Task<IAsyncDisposable> WatchAsync(string? session, string path, Action<long> changed) => Task.Run(() =>
     {
         if (!AccessRules.CanListen(service.Accounts.CallerOf(session), DocumentPath.Document(path)))
         {

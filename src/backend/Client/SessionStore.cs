@@ -43,7 +43,7 @@ public sealed class SessionStore(string? file)
 
     public void Clear()
     {
-        if (file is not null)
+        if (file is not null && File.Exists(file))
         {
             File.Delete(file);
         }

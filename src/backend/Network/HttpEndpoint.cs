@@ -91,7 +91,7 @@ public sealed class HttpEndpoint : IBackendEndpoint
         return new TeacherTokenCheck(root.GetProperty("respuesta").GetBoolean(), root.GetProperty("email").GetString() ?? "");
     }
 
-    public Task<IAsyncDisposable> WatchAsync(string? session, string path, Action changed) => live.WatchAsync(session, path, changed);
+    public Task<IAsyncDisposable> WatchAsync(string? session, string path, Action<long> changed) => live.WatchAsync(session, path, changed);
 
     public async ValueTask DisposeAsync()
     {

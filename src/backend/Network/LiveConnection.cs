@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.SignalR.Client;
 using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Documents;
 
 namespace Nuvaro.Backend.Network;
 
@@ -12,7 +13,7 @@ sealed class LiveConnection : IAsyncDisposable
     readonly HubConnection connection;
     readonly Action<Exception> log;
     readonly Lock gate = new();
-    readonly Dictionary<string, (string? Session, List<Action> Watchers)> watched = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (string? Session, List<Action<long>> Watchers)> watched = new(StringComparer.Ordinal);
     readonly SemaphoreSlim starting = new(1, 1);
     volatile bool disposed;
 
@@ -20,12 +21,12 @@ sealed class LiveConnection : IAsyncDisposable
     {
         this.log = log;
         connection = new HubConnectionBuilder().WithUrl(hub).WithAutomaticReconnect(new ForeverRetry()).Build();
-        connection.On<string>("Changed", path => Tell([path]));
+        connection.On<string, long>("Changed", (path, version) => Tell([new DocumentChange(path, version)]));
         connection.Reconnected += _ => CatchUpAsync();
         connection.Closed += _ => CatchUpAsync();
     }
 
-    public async Task<IAsyncDisposable> WatchAsync(string? session, string path, Action changed)
+    public async Task<IAsyncDisposable> WatchAsync(string? session, string path, Action<long> changed)
     {
         lock (gate)
         {
@@ -94,7 +95,7 @@ sealed class LiveConnection : IAsyncDisposable
                 await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
             }
 
-            Tell(all.Select(a => a.Path));
+            Tell([.. all.Select(a => new DocumentChange(a.Path, DocumentChange.Unknown))]);
         }
         catch (Exception e)
         {
@@ -104,15 +105,18 @@ sealed class LiveConnection : IAsyncDisposable
         }
     }
 
-    void Tell(IEnumerable<string> paths)
+    void Tell(IReadOnlyCollection<DocumentChange> changes)
     {
-        List<Action> actions;
-        lock (gate)
+        foreach (var change in changes)
         {
-            actions = [.. paths.SelectMany(p => watched.TryGetValue(p, out var entry) ? entry.Watchers : [])];
-        }
+            List<Action<long>> actions;
+            lock (gate)
+            {
+                actions = watched.TryGetValue(change.Path, out var entry) ? [.. entry.Watchers] : [];
+            }
 
-        actions.ForEach(a => a());
+            actions.ForEach(a => a(change.Version));
+        }
     }
 
     sealed class ForeverRetry : IRetryPolicy

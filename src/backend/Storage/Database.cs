@@ -12,6 +12,7 @@ public sealed class Database
         CREATE TABLE IF NOT EXISTS documents(path TEXT PRIMARY KEY, collection TEXT NOT NULL, data TEXT NOT NULL, version INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS documents_by_collection ON documents(collection, path);
         CREATE TABLE IF NOT EXISTS changes(seq INTEGER PRIMARY KEY AUTOINCREMENT, path TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS changes_by_path ON changes(path, seq);
         CREATE TABLE IF NOT EXISTS users(uid TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE COLLATE NOCASE, password TEXT NOT NULL, role TEXT, staff INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS sessions(hash TEXT PRIMARY KEY, uid TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS student_codes(uid TEXT PRIMARY KEY, hash TEXT NOT NULL UNIQUE);

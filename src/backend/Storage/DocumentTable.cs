@@ -40,12 +40,18 @@ public static class DocumentTable
         return documents;
     }
 
-    /// <summary>Stores <paramref name="data"/> (or deletes when null) and returns the new version.</summary>
-    public static long Put(SqliteConnection connection, DocumentPath path, DocumentData? data)
+    /// <summary>The document's current version, without reading its data.</summary>
+    public static long Version(SqliteConnection connection, DocumentPath path) =>
+        Database.Scalar(connection, "SELECT version FROM documents WHERE path = $p", ("$p", path.Text)) as long?
+        ?? Database.Scalar(connection, "SELECT MAX(seq) FROM changes WHERE path = $p", ("$p", path.Text)) as long?
+        ?? 0;
+
+    /// <summary>Stores the document's text (or deletes it when null) and returns the new version.</summary>
+    public static long Put(SqliteConnection connection, DocumentPath path, string? text)
     {
         Database.Execute(connection, "INSERT INTO changes(path) VALUES ($p)", ("$p", path.Text));
         var version = (long)Database.Scalar(connection, "SELECT last_insert_rowid()")!;
-        if (data is null)
+        if (text is null)
         {
             Database.Execute(connection, "DELETE FROM documents WHERE path = $p", ("$p", path.Text));
         }
@@ -57,7 +63,7 @@ public static class DocumentTable
                 + "ON CONFLICT(path) DO UPDATE SET data = excluded.data, version = excluded.version",
                 ("$p", path.Text),
                 ("$c", path.Parent),
-                ("$d", DocumentJson.Write(data)),
+                ("$d", text),
                 ("$v", version));
         }
 
@@ -69,24 +75,24 @@ public static class DocumentTable
         return version;
     }
 
-    /// <summary>Paths written after <paramref name="seq"/>, and the last sequence number seen.</summary>
-    public static (IReadOnlyCollection<string> Paths, long Last, bool Complete) ChangesSince(SqliteConnection connection, long seq)
+    /// <summary>Documents written after <paramref name="seq"/>, and the last sequence number seen.</summary>
+    public static (IReadOnlyCollection<DocumentChange> Changes, long Last, bool Complete) ChangesSince(SqliteConnection connection, long seq)
     {
         using var command = Database.Command(connection, "SELECT seq, path FROM changes WHERE seq > $s ORDER BY seq", ("$s", seq));
         using var reader = command.ExecuteReader();
-        var paths = new HashSet<string>(StringComparer.Ordinal);
+        var paths = new Dictionary<string, long>(StringComparer.Ordinal);
         var last = seq;
         var first = 0L;
         while (reader.Read())
         {
             last = reader.GetInt64(0);
             first = first == 0 ? last : first;
-            paths.Add(reader.GetString(1));
+            paths[reader.GetString(1)] = last;
         }
 
         // A gap at the start means the log was pruned past what the reader had seen.
         var complete = first == 0 || first == seq + 1 || seq == 0;
-        return (paths, last, complete);
+        return ([.. paths.Select(p => new DocumentChange(p.Key, p.Value))], last, complete);
     }
 
     public static long LastChange(SqliteConnection connection) =>
