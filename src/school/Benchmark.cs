@@ -48,7 +48,7 @@ public static class Benchmark
             {
                 var email = string.Create(CultureInfo.InvariantCulture, $"s{i}@bench.test");
                 var uid = commands.CreateStudent(new NewStudent(email, "N", "L", "1", "S", "1", "bench", null), "benchmark");
-                var client = Backends.Connect(address, Path.Combine(folder, "p" + i), new ClientOptions { Context = null });
+                var client = Backends.Connect(address, Path.Combine(folder, "p" + i), new ClientOptions { Context = null, Log = m => Console.Error.WriteLine(m) });
                 await client.SignInWithEmailAsync(email, "benchmark");
                 people.Add((client, uid, email));
             }

@@ -22,6 +22,9 @@ public static class SchoolServer
 
     public static WebApplication Build(BackendService service, string urls)
     {
+        // Requests wait on the data file; enough threads from the start keep a class's saves from queueing.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), ports);
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [] });
         builder.WebHost.UseUrls(urls);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);

@@ -46,7 +46,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                 heard = Math.Max(heard, changed);
             }
 
-            if (stopped || inFlight > 0 || version < 0 || !NeedsRead())
+            if (stopped || inFlight > 0 || (version >= 0 && !NeedsRead()))
             {
                 return;
             }
@@ -89,7 +89,8 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
             }
 
             confirmOwn |= heldServerTime || result is null;
-            if (inFlight > 0 || version < 0 || !NeedsRead())
+            // A first read dropped for a write on its way is made now.
+            if (inFlight > 0 || (version >= 0 && !NeedsRead()))
             {
                 return;
             }

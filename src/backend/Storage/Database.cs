@@ -21,6 +21,7 @@ public sealed class Database
         """;
 
     readonly string connectionString;
+    readonly Lock writers = new();
 
     public Database(string file)
     {
@@ -49,20 +50,27 @@ public sealed class Database
     }
 
     /// <summary>Runs <paramref name="work"/> inside one write transaction, taken at once so that it cannot deadlock.</summary>
+    /// <remarks>
+    /// Writers of this process queue here, in order and without polling; the busy timeout is
+    /// left for other processes on the same file, whose waits back off in steps.
+    /// </remarks>
     public T Write<T>(Func<SqliteConnection, T> work)
     {
         using var connection = Open();
-        Execute(connection, "BEGIN IMMEDIATE;");
-        try
+        lock (writers)
         {
-            var result = work(connection);
-            Execute(connection, "COMMIT;");
-            return result;
-        }
-        catch
-        {
-            Execute(connection, "ROLLBACK;");
-            throw;
+            Execute(connection, "BEGIN IMMEDIATE;");
+            try
+            {
+                var result = work(connection);
+                Execute(connection, "COMMIT;");
+                return result;
+            }
+            catch
+            {
+                Execute(connection, "ROLLBACK;");
+                throw;
+            }
         }
     }
 
