@@ -11,12 +11,16 @@ public static class CommandLine
 
     public static RootCommand Build(TextWriter output)
     {
-        var root = new RootCommand("Nuvaro for schools: the school server and the teacher's commands.");
+        var root = new RootCommand(
+            "Nuvaro for schools: the school server and the teacher's commands. Reset messages go by mail when "
+            + "NUVARO_SMTP_HOST (and NUVARO_SMTP_PORT, NUVARO_SMTP_FROM) is set, else to the outbox folder beside the "
+            + "data file; NUVARO_RESET_PAGE is the served reset page's public address.");
         root.Options.Add(Data);
         root.Options.Add(Rounds);
 
         var student = new Argument<string>("student") { Description = "The student's e-mail or user id" };
         var room = new Argument<string>("room") { Description = "The room's id" };
+        var account = new Argument<string>("account") { Description = "The account's e-mail or user id" };
         var email = new Option<string>("--email") { Required = true, Description = "E-mail address" };
         var id = new Option<string>("--id") { Required = true, Description = "Identifier" };
         var name = new Option<string>("--name") { Required = true, Description = "First name, or the classroom's name" };
@@ -79,8 +83,8 @@ public static class CommandLine
         Add(root, "teacher-link", "Print an expiring access token of the classroom app for a teacher", [email], (c, p) =>
             output.WriteLine(c.TeacherToken(p.GetValue(email)!)));
         Add(root, "show", "Print a document or a collection as JSON", [path], (c, p) => output.WriteLine(c.Show(p.GetValue(path)!)));
-        Add(root, "set-password", "Set an account's password (read without echo); its sessions end", [student], (c, p) =>
-            c.SetPassword(p.GetValue(student)!, PasswordInput.Read("New password: ")));
+        Add(root, "set-password", "Set an account's password (read without echo); its sessions end", [account], (c, p) =>
+            c.SetPassword(p.GetValue(account)!, PasswordInput.Read("New password: ")));
         Add(root, "create-staff", "Create a staff account (password read without echo)", [email], (c, p) =>
             output.WriteLine(c.CreateStaff(p.GetValue(email)!, PasswordInput.Read("Password: "))));
         Add(root, "reset-password", "Redeem a password-reset token (new password read without echo)", [token], (c, p) =>
@@ -122,7 +126,14 @@ public static class CommandLine
     {
         try
         {
-            var options = new BackendOptions { DataFile = DataFile.Resolve(parse.GetValue(Data)) };
+            var options = new BackendOptions
+            {
+                DataFile = DataFile.Resolve(parse.GetValue(Data)),
+                SmtpHost = Environment.GetEnvironmentVariable("NUVARO_SMTP_HOST"),
+                SmtpPort = int.TryParse(Environment.GetEnvironmentVariable("NUVARO_SMTP_PORT"), out var port) ? port : 587,
+                SmtpFrom = Environment.GetEnvironmentVariable("NUVARO_SMTP_FROM") ?? "nuvaro@localhost",
+                ResetPageAddress = Environment.GetEnvironmentVariable("NUVARO_RESET_PAGE"),
+            };
             if (parse.GetValue(Rounds) is { } rounds)
             {
                 options = options with { PasswordIterations = rounds };

@@ -67,6 +67,44 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Repeated_wrong_passwords_are_slowed_for_that_email_only()
+    {
+        foreach (var email in new[] { "ana@school.test", "beto@school.test" })
+        {
+            server.Commands.CreateStudent(new School.NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        }
+
+        var client = server.NewClient();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var wrong = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync("ana@school.test", "equivocada"));
+            Assert.Equal(BackendError.WrongPassword, wrong.Error);
+        }
+
+        var blocked = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync("ana@school.test", TestBackend.Password));
+        Assert.Equal(BackendError.TooManyRequests, blocked.Error);
+        await client.SignInWithEmailAsync("beto@school.test", TestBackend.Password);
+    }
+
+    [Fact]
+    public async Task The_reset_page_redeems_a_token_once()
+    {
+        server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        await server.NewClient().SendPasswordResetAsync("ana@school.test");
+        var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
+        var token = message.TrimEnd().Split(' ')[^1];
+        var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
+
+        var page = await http.GetStringAsync(new Uri(server.Address, "reset?token=" + Uri.EscapeDataString(token)), Cancel);
+        Assert.Contains("type=\"password\"", page, StringComparison.Ordinal);
+        using var first = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.Equal(HttpStatusCode.OK, first.StatusCode);
+        using var second = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    [Fact]
     public async Task With_no_server_every_call_fails_as_no_connection()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
