@@ -54,10 +54,18 @@ public static class Benchmark
             }
 
             var lockSeen = new Lock();
+            var listening = new CountdownEvent(people.Count);
             foreach (var (client, uid, _) in people)
             {
+                var first = true;
                 client.Listen("Students/" + uid, s =>
                 {
+                    if (first)
+                    {
+                        first = false;
+                        listening.Signal();
+                    }
+
                     if (s.Data?.GetValueOrDefault("MisionPredefinida") is 7L)
                     {
                         lock (lockSeen)
@@ -66,6 +74,11 @@ public static class Benchmark
                         }
                     }
                 });
+            }
+
+            if (!listening.Wait(TimeSpan.FromSeconds(60), cancel))
+            {
+                throw new CommandException("the students' first snapshots did not all come within 60 s");
             }
 
             Console.Out.WriteLine($"{count} students signed in and listening after {clock.Elapsed.TotalSeconds:F1} s");
