@@ -15,7 +15,7 @@ namespace Nuvaro.School;
 /// </summary>
 public static class Benchmark
 {
-    public static void Add(RootCommand root, Option<string?> data)
+    public static void Add(RootCommand root)
     {
         var students = new Option<int>("--students") { DefaultValueFactory = _ => 1000, Description = "Listening students" };
         var rate = new Option<int>("--saves-per-second") { DefaultValueFactory = _ => 200, Description = "Learner saves a second" };
@@ -26,7 +26,6 @@ public static class Benchmark
         command.Options.Add(seconds);
         command.SetAction((p, cancel) => RunAsync(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), cancel));
         root.Subcommands.Add(command);
-        _ = data;
     }
 
     static async Task<int> RunAsync(int count, int rate, int seconds, CancellationToken cancel)

@@ -30,6 +30,9 @@ public static class SchoolServer
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
+
+        // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.Services.AddSignalR(o => o.MaximumReceiveMessageSize = 64 * 1024);
         var app = builder.Build();
 

@@ -67,7 +67,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             w.WriteEndArray();
         })));
         Post(app, "/v1/docs/commit", (b, s, _) => Task.FromResult(Wire.Results(service.Documents.Commit(service.Accounts.CallerOf(s), Wire.ReadCommit(b)))));
-        Post(app, "/v1/functions/{name}", (b, s, a) => Task.FromResult(Call(b, s, a)));
+        app.MapPost("/v1/functions/{name}", (HttpContext http, string name) => Handle(http, (b, s, a) => Task.FromResult(Call(name, b, s, a))));
         app.MapGet("/verifyTokenZP/{token}", async (string token) =>
         {
             var check = await service.VerifyTeacherTokenAsync(token);
@@ -76,9 +76,8 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         new ResetPage(service).Map(app);
     }
 
-    string Call(JsonElement body, string? session, string address)
+    string Call(string name, JsonElement body, string? session, string address)
     {
-        var name = body.GetProperty("name").GetString() ?? "";
         var data = Wire.MapOf(body.GetProperty("data"));
         var isCode = name == FunctionHandlers.Desencriptar;
         if (isCode && limits.Codes.IsBlocked(address))
@@ -95,26 +94,17 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         return Wire.Object(w => Wire.Data(w, "result", result));
     }
 
-    void Post(WebApplication app, string pattern, Handler handler) => app.MapPost(pattern, async (HttpContext http) =>
+    void Post(WebApplication app, string pattern, Handler handler) => app.MapPost(pattern, (Delegate)((HttpContext http) => Handle(http, handler)));
+
+    static async Task<IResult> Handle(HttpContext http, Handler handler)
     {
         try
         {
             using var body = await JsonDocument.ParseAsync(http.Request.Body);
             var bearer = http.Request.Headers.Authorization.ToString();
             var session = bearer.StartsWith("Bearer ", StringComparison.Ordinal) ? bearer[7..] : null;
-            var root = body.RootElement.Clone();
-            if (http.Request.RouteValues.TryGetValue("name", out var name) && root.ValueKind == JsonValueKind.Object)
-            {
-                root = JsonDocument.Parse(Wire.Object(w =>
-                {
-                    w.WriteString("name", name as string);
-                    w.WritePropertyName("data");
-                    (root.TryGetProperty("data", out var data) ? data : JsonDocument.Parse("{}").RootElement).WriteTo(w);
-                })).RootElement;
-            }
-
             var address = http.Connection.RemoteIpAddress?.ToString() ?? "?";
-            return Results.Content(await handler(root, session, address), "application/json");
+            return Results.Content(await handler(body.RootElement, session, address), "application/json");
         }
         catch (BackendException e)
         {
@@ -136,7 +126,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         {
             return Results.Content(Wire.Error((int)BackendError.InvalidArgument, e.Message), "application/json", statusCode: e.StatusCode);
         }
-    });
+    }
 
     Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
     {
