@@ -23,6 +23,24 @@ public static class ChildProcess
         return Process.Start(start)!;
     }
 
+    /// <summary>Ends the child if it still runs, and lets it go.</summary>
+    public static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended on its own meanwhile.
+        }
+
+        process.Dispose();
+    }
+
     public static async Task<string> LineAsync(Process process)
     {
         var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));

@@ -21,11 +21,19 @@ public sealed class DurabilityTests : IDisposable
         var acknowledged = new List<string>();
         for (var run = 0; run < 100; run++)
         {
-            using var writer = ChildProcess.Start("soak-writer", "--data", DataFile);
-            acknowledged.Add(await ChildProcess.LineAsync(writer));
-            for (var more = random.Next(0, 30); more > 0; more--)
+            var writer = ChildProcess.Start("soak-writer", "--data", DataFile);
+            try
             {
                 acknowledged.Add(await ChildProcess.LineAsync(writer));
+                for (var more = random.Next(0, 30); more > 0; more--)
+                {
+                    acknowledged.Add(await ChildProcess.LineAsync(writer));
+                }
+            }
+            catch
+            {
+                ChildProcess.Stop(writer);
+                throw;
             }
 
             writer.Kill(entireProcessTree: true);
@@ -35,6 +43,7 @@ public sealed class DurabilityTests : IDisposable
             }
 
             await writer.WaitForExitAsync(TestContext.Current.CancellationToken);
+            writer.Dispose();
         }
 
         var database = new Database(DataFile);
@@ -83,7 +92,7 @@ public sealed class DurabilityTests : IDisposable
         }
         finally
         {
-            devices.ForEach(d => d.Dispose());
+            devices.ForEach(ChildProcess.Stop);
         }
     }
 }
