@@ -4,6 +4,7 @@ using System.Globalization;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 
@@ -15,8 +16,9 @@ namespace Nuvaro.School;
 /// </summary>
 public static class Benchmark
 {
-    public static void Add(RootCommand root)
+    public static void Add(RootCommand root, Option<string?> data)
     {
+        var server = new Option<string?>("--server") { Description = "A running school server to load instead of one in this process (give its --data too)" };
         var students = new Option<int>("--students") { DefaultValueFactory = _ => 1000, Description = "Listening students" };
         var rate = new Option<int>("--saves-per-second") { DefaultValueFactory = _ => 200, Description = "Learner saves a second" };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10, Description = "How long the load runs" };
@@ -24,29 +26,44 @@ public static class Benchmark
         command.Options.Add(students);
         command.Options.Add(rate);
         command.Options.Add(seconds);
-        command.SetAction((p, cancel) => RunAsync(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), cancel));
+        command.Options.Add(server);
+        command.SetAction((p, cancel) => RunAsync(
+            new Load(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), p.GetValue(server) is { } url ? new Uri(url) : null, p.GetValue(data)), cancel));
         root.Subcommands.Add(command);
     }
 
-    static async Task<int> RunAsync(int count, int rate, int seconds, CancellationToken cancel)
+    static async Task<int> RunAsync(Load load, CancellationToken cancel)
     {
+        var (count, rate, seconds) = (load.Students, load.Rate, load.Seconds);
+        if (load.Server is not null && load.DataFile is null)
+        {
+            throw new CommandException("with --server, give the server's --data file too");
+        }
+
         var folder = Directory.CreateTempSubdirectory("nuvaro-bench-").FullName;
         try
         {
-            var service = new BackendService(new BackendOptions { DataFile = Path.Combine(folder, "bench.db"), PasswordIterations = 1000 });
+            var file = load.DataFile ?? Path.Combine(folder, "bench.db");
+            var service = new BackendService(new BackendOptions { DataFile = file, PasswordIterations = 1000 });
             var commands = new TeacherCommands(service);
-            await using var app = SchoolServer.Build(service, "http://127.0.0.1:0");
-            await app.StartAsync(cancel);
-            var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
-            commands.CreateClassroom("bench", "Bench", "1", "x");
+            await using var app = load.Server is null ? SchoolServer.Build(service, "http://127.0.0.1:0") : null;
+            if (app is not null)
+            {
+                await app.StartAsync(cancel);
+            }
+
+            var address = load.Server
+                ?? new Uri(app!.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
+            var run = Secrets.Code(6).ToLowerInvariant();
+            commands.CreateClassroom("bench-" + run, "Bench", "1", "x");
 
             var clock = Stopwatch.StartNew();
             var people = new List<(BackendClient Client, string Uid, string Email)>();
             var seen = new Dictionary<string, TaskCompletionSource>();
             for (var i = 0; i < count; i++)
             {
-                var email = string.Create(CultureInfo.InvariantCulture, $"s{i}@bench.test");
-                var uid = commands.CreateStudent(new NewStudent(email, "N", "L", "1", "S", "1", "bench", null), "benchmark");
+                var email = string.Create(CultureInfo.InvariantCulture, $"s{i}-{run}@bench.test");
+                var uid = commands.CreateStudent(new NewStudent(email, "N", "L", "1", "S", "1", "bench-" + run, null), "benchmark");
                 var client = Backends.Connect(address, Path.Combine(folder, "p" + i), new ClientOptions { Context = null, Log = m => Console.Error.WriteLine(m) });
                 await client.SignInWithEmailAsync(email, "benchmark");
                 people.Add((client, uid, email));
@@ -136,7 +153,11 @@ public static class Benchmark
                 await client.DisposeAsync();
             }
 
-            await app.StopAsync(cancel);
+            if (app is not null)
+            {
+                await app.StopAsync(cancel);
+            }
+
             return Percentile(latencies, 0.99) < 100 && reach.Max() < 1000 ? 0 : 2;
         }
         finally
@@ -144,6 +165,8 @@ public static class Benchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    sealed record Load(int Students, int Rate, int Seconds, Uri? Server, string? DataFile);
 
     static async Task TimeAsync(Func<Task> save, List<double> latencies)
     {

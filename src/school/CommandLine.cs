@@ -95,7 +95,7 @@ public static class CommandLine
         serve.SetAction(async (p, cancel) => await Run(p, c => SchoolServer.RunAsync(c.Service, p.GetValue(urls)!, cancel)));
         root.Subcommands.Add(serve);
         SoakCommands.Add(root, Data);
-        Benchmark.Add(root);
+        Benchmark.Add(root, Data);
         return root;
     }
 

@@ -115,8 +115,18 @@ public sealed class HttpEndpoint : IBackendEndpoint
             return await http.SendAsync(request).ConfigureAwait(false);
         }).ConfigureAwait(false);
         var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-        using var body = JsonDocument.Parse(text.Length == 0 ? "{}" : text);
-        var root = body.RootElement.Clone();
+        JsonElement root;
+        try
+        {
+            using var body = JsonDocument.Parse(text.Length == 0 ? "{}" : text);
+            root = body.RootElement.Clone();
+        }
+        catch (JsonException unreadable)
+        {
+            // Not the school server's own answer (a proxy's page, say).
+            throw new BackendException(BackendError.Internal, $"the server answered {(int)response.StatusCode} without JSON", unreadable);
+        }
+
         if (response.IsSuccessStatusCode)
         {
             return root;
