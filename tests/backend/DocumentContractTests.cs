@@ -178,8 +178,11 @@ public abstract class DocumentContractTests : ContractTests
         Assert.Equal(0L, outside.Data!["MisionPredefinida"]);
 
         listening.Dispose();
+        var later = new Snapshots();
+        using var second = client.Listen(path, later.Add);
+        later.NextConfirmed();
         Commands.Assign("ana@school.test", 5, 1);
-        await client.GetAsync(path);
+        Assert.Equal(5L, later.NextConfirmed().Data!["MisionPredefinida"]);
         Assert.Equal(0, seen.Count);
     }
 }
