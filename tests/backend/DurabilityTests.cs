@@ -55,6 +55,26 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [Fact]
+    public async Task A_teachers_command_in_another_process_reaches_a_listening_game()
+    {
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var profile = Directory.CreateDirectory(Path.Combine(folder.Path, "game")).FullName;
+        await using var game = Backend.Client.Backends.Embedded(commands.Service, profile, new Backend.Client.ClientOptions { Context = null });
+        await game.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        using var listening = game.Listen("Students/" + uid, seen.Add);
+        seen.NextConfirmed();
+
+        var teacher = ChildProcess.Start("assign", "ana@school.test", "--mission", "6", "--stage", "3", "--data", DataFile);
+        await teacher.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.Equal(0, teacher.ExitCode);
+        ChildProcess.Stop(teacher);
+        var changed = seen.NextConfirmed().Data!;
+        Assert.Equal((6L, 3L), ((long)changed["MisionPredefinida"]!, (long)changed["EtapaPredefinida"]!));
+    }
+
+    [Fact]
     public async Task Twenty_devices_in_separate_processes_claiming_one_room_give_one_host()
     {
         var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
