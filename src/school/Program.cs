@@ -2,9 +2,5 @@ namespace Nuvaro.School;
 
 internal static class Program
 {
-    static int Main()
-    {
-        Console.Error.WriteLine("nuvaro: not built yet");
-        return 1;
-    }
+    static int Main(string[] args) => CommandLine.Build(Console.Out).Parse(args).Invoke();
 }

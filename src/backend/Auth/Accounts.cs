@@ -1,0 +1,152 @@
+using Microsoft.Data.Sqlite;
+using Nuvaro.Backend.Rules;
+using Nuvaro.Backend.Storage;
+
+namespace Nuvaro.Backend.Auth;
+
+/// <summary>Accounts, passwords and sessions in the data file. Sessions are stored as digests only.</summary>
+public sealed class Accounts(Database database, PasswordHasher hasher)
+{
+    const int MaxEmail = 254;
+    const int MaxPassword = 1024;
+    static readonly string[] OwnedTables = ["sessions", "student_codes", "reset_tokens", "users"];
+
+    public SessionGrant SignIn(string email, string password)
+    {
+        CheckEmail(email);
+        var row = database.Read(c => FindRow(c, "email", email.Trim()))
+            ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
+        if (password.Length > MaxPassword || !PasswordHasher.Verify(password, row.Hash))
+        {
+            throw new BackendException(BackendError.WrongPassword, "wrong password");
+        }
+
+        return OpenSession(row.Account);
+    }
+
+    /// <summary>Makes an account with no role yet and signs it in.</summary>
+    public SessionGrant Create(string email, string password, string? role = null, bool staff = false)
+    {
+        CheckEmail(email);
+        CheckPassword(password);
+        var hash = hasher.Hash(password);
+        var account = new Account(Secrets.UserId(), email.Trim(), role, staff);
+        try
+        {
+            database.Write(c =>
+            {
+                Database.Execute(
+                    c,
+                    "INSERT INTO users(uid, email, password, role, staff) VALUES ($u, $e, $p, $r, $s)",
+                    ("$u", account.Uid), ("$e", account.Email), ("$p", hash), ("$r", role), ("$s", staff ? 1 : 0));
+                return 0;
+            });
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        {
+            throw new BackendException(BackendError.EmailAlreadyInUse, "the e-mail already has an account", e);
+        }
+
+        return OpenSession(account);
+    }
+
+    public SessionGrant OpenSession(Account account)
+    {
+        var session = Secrets.Token();
+        database.Write(c =>
+        {
+            Database.Execute(c, "INSERT INTO sessions(hash, uid) VALUES ($h, $u)", ("$h", Secrets.Digest(session)), ("$u", account.Uid));
+            return 0;
+        });
+        return new SessionGrant(session, new BackendUser(account.Uid, account.Email));
+    }
+
+    /// <summary>The account of a live session, or null when it was revoked or never existed.</summary>
+    public Account? BySession(string? session)
+    {
+        if (string.IsNullOrEmpty(session) || session.Length > 256)
+        {
+            return null;
+        }
+
+        return database.Read(c =>
+        {
+            var uid = Database.Scalar(c, "SELECT uid FROM sessions WHERE hash = $h", ("$h", Secrets.Digest(session))) as string;
+            return uid is null ? null : FindRow(c, "uid", uid)?.Account;
+        });
+    }
+
+    public Caller CallerOf(string? session) =>
+        BySession(session) is { } account ? new Caller(account.Uid, account.Role, account.Staff, false) : Caller.Anonymous;
+
+    public void Revoke(string session) => database.Write(c =>
+    {
+        Database.Execute(c, "DELETE FROM sessions WHERE hash = $h", ("$h", Secrets.Digest(session)));
+        return 0;
+    });
+
+    public void Delete(string uid) => database.Write(c =>
+    {
+        foreach (var table in OwnedTables)
+        {
+            Database.Execute(c, $"DELETE FROM {table} WHERE uid = $u", ("$u", uid));
+        }
+
+        return 0;
+    });
+
+    public Account? Find(string emailOrUid) => database.Read(c =>
+        (FindRow(c, "uid", emailOrUid) ?? FindRow(c, "email", emailOrUid.Trim()))?.Account);
+
+    /// <summary>Sets a new password and ends every session of the account.</summary>
+    public void SetPassword(string uid, string password)
+    {
+        CheckPassword(password);
+        var hash = hasher.Hash(password);
+        database.Write(c =>
+        {
+            Database.Execute(c, "UPDATE users SET password = $p WHERE uid = $u", ("$p", hash), ("$u", uid));
+            Database.Execute(c, "DELETE FROM sessions WHERE uid = $u", ("$u", uid));
+            return 0;
+        });
+    }
+
+    public void SetRole(string uid, string role) => database.Write(c =>
+    {
+        Database.Execute(c, "UPDATE users SET role = $r WHERE uid = $u", ("$r", role), ("$u", uid));
+        return 0;
+    });
+
+    public static void CheckPassword(string password)
+    {
+        if (password.Length < 6 || password.Length > MaxPassword || password.Any(char.IsWhiteSpace))
+        {
+            throw new BackendException(BackendError.WeakPassword, "a password needs 6 or more characters and no blanks");
+        }
+    }
+
+    static void CheckEmail(string email)
+    {
+        var trimmed = email.Trim();
+        var at = trimmed.IndexOf('@', StringComparison.Ordinal);
+        if (trimmed.Length > MaxEmail || at < 1 || at == trimmed.Length - 1 || trimmed.Any(char.IsWhiteSpace))
+        {
+            throw new BackendException(BackendError.InvalidEmail, "not an e-mail address");
+        }
+    }
+
+    static (Account Account, string Hash)? FindRow(SqliteConnection connection, string column, string value)
+    {
+        using var command = Database.Command(
+            connection, $"SELECT uid, email, password, role, staff FROM users WHERE {column} = $v", ("$v", value));
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+        {
+            return null;
+        }
+
+        var account = new Account(
+            reader.GetString(0), reader.GetString(1), reader.IsDBNull(3) ? null : reader.GetString(3), reader.GetInt64(4) != 0);
+        return (account, reader.GetString(2));
+    }
+}

@@ -1,0 +1,38 @@
+using Nuvaro.Backend.Auth;
+
+namespace Nuvaro.Backend;
+
+/// <summary>Settings of one installation of the back end.</summary>
+public sealed record BackendOptions
+{
+    /// <summary>The SQLite data file.</summary>
+    public required string DataFile { get; init; }
+
+    /// <summary>PBKDF2 rounds for new password hashes; tests lower it.</summary>
+    public int PasswordIterations { get; init; } = PasswordHasher.RecommendedIterations;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where reset messages go when no mail server is set; by default beside the data file.</summary>
+    public string? OutboxDirectory { get; init; }
+
+    /// <summary>Host of a mail server for reset messages; none means the outbox folder.</summary>
+    public string? SmtpHost { get; init; }
+
+    public int SmtpPort { get; init; } = 587;
+
+    public string SmtpFrom { get; init; } = "nuvaro@localhost";
+
+    /// <summary>Address of the served reset page, put into reset messages; none means the command only.</summary>
+    public string? ResetPageAddress { get; init; }
+
+    public TimeSpan IdTokenLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    public TimeSpan SignInLinkLifetime { get; init; } = TimeSpan.FromMinutes(15);
+
+    public TimeSpan TeacherLinkLifetime { get; init; } = TimeSpan.FromHours(12);
+
+    public TimeSpan ResetLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    public string Outbox => OutboxDirectory ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(DataFile))!, "outbox");
+}

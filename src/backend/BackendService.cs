@@ -1,0 +1,117 @@
+using Nuvaro.Backend.Auth;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+using Nuvaro.Backend.Rules;
+using Nuvaro.Backend.Storage;
+
+namespace Nuvaro.Backend;
+
+/// <summary>
+/// The back end itself, over one data file: the game reaches it in-process, the school server
+/// over the network, and the teacher's commands directly. Every caller is identified by its session.
+/// </summary>
+public sealed class BackendService
+{
+    const string SigningKeySetting = "signing-key";
+
+    public BackendService(BackendOptions options)
+    {
+        Options = options;
+        Database = new Database(options.DataFile);
+        Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations));
+        Documents = new DocumentEngine(Database, options.Clock);
+        Tokens = new TokenIssuer(SigningKey(), options.Clock);
+        Functions = new FunctionHandlers(this);
+    }
+
+    public BackendOptions Options { get; }
+
+    public Database Database { get; }
+
+    public Accounts Accounts { get; }
+
+    public DocumentEngine Documents { get; }
+
+    public TokenIssuer Tokens { get; }
+
+    public FunctionHandlers Functions { get; }
+
+    public async Task<SessionGrant> SignInWithTokenAsync(string token)
+    {
+        var jwt = await Tokens.CheckAsync(token, TokenIssuer.SignInUse).ConfigureAwait(false);
+        var account = jwt is null ? null : Accounts.Find(jwt.Subject);
+        return account is null
+            ? throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused")
+            : Accounts.OpenSession(account);
+    }
+
+    public string IdToken(string session)
+    {
+        var account = Accounts.BySession(session) ?? throw Unauthenticated();
+        var claims = new Dictionary<string, object> { ["email"] = account.Email };
+        if (account.Role is { } role)
+        {
+            claims["role"] = role;
+        }
+
+        if (account.Staff)
+        {
+            claims["staff"] = true;
+        }
+
+        return Tokens.Issue(TokenIssuer.IdUse, account.Uid, Options.IdTokenLifetime, claims);
+    }
+
+    public void DeleteUser(string session) => Accounts.Delete((Accounts.BySession(session) ?? throw Unauthenticated()).Uid);
+
+    /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
+    public void SendPasswordReset(string email)
+    {
+        var account = Accounts.Find(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
+        var token = Secrets.Token();
+        var expires = (Options.Clock.GetUtcNow() + Options.ResetLifetime).ToUnixTimeSeconds();
+        Database.Write(c =>
+        {
+            Database.Execute(c, "INSERT INTO reset_tokens(hash, uid, expires) VALUES ($h, $u, $x)", ("$h", Secrets.Digest(token)), ("$u", account.Uid), ("$x", expires));
+            return 0;
+        });
+        new ResetMailer(Options).Send(account.Email, token);
+    }
+
+    /// <summary>Redeems a reset token once, setting the new password.</summary>
+    public void RedeemPasswordReset(string token, string password)
+    {
+        Accounts.CheckPassword(password);
+        var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var uid = Database.Write(c =>
+        {
+            var found = Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now)) as string;
+            Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", Secrets.Digest(token)), ("$n", now));
+            return found;
+        }) ?? throw new BackendException(BackendError.InvalidToken, "the reset link is unknown, used or expired");
+        Accounts.SetPassword(uid, password);
+    }
+
+    public async Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token)
+    {
+        var jwt = await Tokens.CheckAsync(token, TokenIssuer.TeacherUse).ConfigureAwait(false);
+        return jwt is not null && jwt.TryGetPayloadValue<string>("email", out var email)
+            ? new TeacherTokenCheck(true, email)
+            : new TeacherTokenCheck(false, "");
+    }
+
+    static BackendException Unauthenticated() => new(BackendError.Unauthenticated, "nobody is signed in");
+
+    /// <summary>The installation's own key, made on first use; concurrent first uses agree on one.</summary>
+    byte[] SigningKey()
+    {
+        var fresh = Convert.ToBase64String(TokenIssuer.NewKey());
+        return Convert.FromBase64String(Database.Write(c =>
+        {
+            Database.Execute(c, "INSERT OR IGNORE INTO settings(key, value) VALUES ($k, $v)", ("$k", SigningKeySetting), ("$v", fresh));
+            return (string)Database.Scalar(c, "SELECT value FROM settings WHERE key = $k", ("$k", SigningKeySetting))!;
+        }));
+    }
+
+    internal static Caller AsCaller(Account account) => new(account.Uid, account.Role, account.Staff, false);
+}

@@ -1,0 +1,14 @@
+namespace Nuvaro.Backend.Client;
+
+/// <summary>How a client is set up: where it keeps its session, where it delivers, where it logs.</summary>
+public sealed record ClientOptions
+{
+    /// <summary>The kept session; none means a user is forgotten when the process ends.</summary>
+    public string? SessionFile { get; init; }
+
+    /// <summary>Where completions of events and snapshots run; by default the creating thread's context.</summary>
+    public SynchronizationContext? Context { get; init; } = SynchronizationContext.Current;
+
+    /// <summary>Receives failures that no caller waits for (a background revocation, a listener refresh).</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

@@ -1,0 +1,181 @@
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
+
+namespace Nuvaro.Backend.Client;
+
+/// <summary>
+/// Follows one document. The client's own write shows at once as a pending snapshot; once the
+/// back end has it, a confirmed snapshot follows only when the write held a server time (whose
+/// value the caller waits for) or when someone else changed the document meanwhile. Change
+/// notices carry versions, so the client's own writes cost no extra read.
+/// </summary>
+sealed class DocumentListener(BackendClient client, string path, Action<DocumentSnapshot> onSnapshot, Action<Exception> onError) : IDisposable
+{
+    readonly Lock gate = new();
+    readonly SemaphoreSlim refreshing = new(1, 1);
+    readonly Dictionary<long, long> ownWrites = [];
+    Task<IAsyncDisposable>? watch;
+    DocumentData? shown;
+    long version = -1;
+    long heard;
+    int inFlight;
+    bool confirmOwn;
+    bool lookAgain;
+    bool stopped;
+
+    public void Start(Task<IAsyncDisposable> watching)
+    {
+        // The first read follows the subscription, so no change can fall between the two.
+        watch = watching;
+        _ = watching.ContinueWith(
+            t => t.IsFaulted ? Task.Run(() => onError(t.Exception!.GetBaseException())) : RefreshAsync(),
+            TaskScheduler.Default);
+    }
+
+    /// <summary>The back end says the document now has <paramref name="changed"/> as its version.</summary>
+    public void Changed(long changed)
+    {
+        lock (gate)
+        {
+            if (changed == DocumentChange.Unknown)
+            {
+                lookAgain = true;
+            }
+            else
+            {
+                heard = Math.Max(heard, changed);
+            }
+
+            if (stopped || inFlight > 0 || (version >= 0 && !NeedsRead()))
+            {
+                return;
+            }
+        }
+
+        _ = RefreshAsync();
+    }
+
+    public void BeginLocalWrite(DocumentWrite write)
+    {
+        lock (gate)
+        {
+            inFlight++;
+            if (write.Kind == WriteKind.Update && shown is null)
+            {
+                return;
+            }
+
+            var predicted = write.Kind switch
+            {
+                WriteKind.Set => write.Data,
+                WriteKind.Update => FieldPaths.Apply(shown!, write.Data ?? []),
+                _ => null,
+            };
+            shown = predicted is null ? null : DocumentValues.Resolve(predicted, null);
+        }
+
+        Emit(new DocumentSnapshot(path, shown, HasPendingWrites: true));
+    }
+
+    /// <param name="result">Null when the write failed: the back end's state is shown again.</param>
+    public void EndLocalWrite(WriteResult? result, bool heldServerTime)
+    {
+        lock (gate)
+        {
+            inFlight--;
+            if (result is not null)
+            {
+                ownWrites[result.Previous] = result.Version;
+            }
+
+            confirmOwn |= heldServerTime || result is null;
+            // A first read dropped for a write on its way is made now.
+            if (inFlight > 0 || (version >= 0 && !NeedsRead()))
+            {
+                return;
+            }
+        }
+
+        _ = RefreshAsync();
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopped = true;
+        }
+
+        _ = watch?.ContinueWith(t => t.Result.DisposeAsync(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    /// <summary>Walks the client's own writes from the shown version; true when something else must be read.</summary>
+    bool NeedsRead()
+    {
+        var reached = version;
+        while (ownWrites.Remove(reached, out var next))
+        {
+            reached = next;
+        }
+
+        version = reached;
+        return confirmOwn || lookAgain || heard > version;
+    }
+
+    async Task RefreshAsync()
+    {
+        await refreshing.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            var stored = await client.FetchAsync(path).ConfigureAwait(false);
+            lock (gate)
+            {
+                if (stopped || inFlight > 0)
+                {
+                    return;
+                }
+
+                var first = version < 0;
+                NeedsRead();
+                if (!first && stored.Version < version)
+                {
+                    return;
+                }
+
+                var news = first || confirmOwn || stored.Version > version;
+                ownWrites.Clear();
+                confirmOwn = false;
+                lookAgain = false;
+                version = stored.Version;
+                shown = stored.Data;
+                if (!news)
+                {
+                    return;
+                }
+            }
+
+            Emit(BackendClient.Snapshot(stored, pending: false));
+        }
+        catch (Exception e)
+        {
+            onError(e);
+        }
+        finally
+        {
+            refreshing.Release();
+        }
+    }
+
+    void Emit(DocumentSnapshot snapshot) => client.Deliver(() =>
+    {
+        lock (gate)
+        {
+            if (stopped)
+            {
+                return;
+            }
+        }
+
+        onSnapshot(snapshot);
+    });
+}

@@ -1,0 +1,149 @@
+using Microsoft.Data.Sqlite;
+using Nuvaro.Backend.Rules;
+using Nuvaro.Backend.Storage;
+
+namespace Nuvaro.Backend.Documents;
+
+/// <summary>Reads and commits documents for a caller, under the access rules; the same code serves both forms.</summary>
+public sealed class DocumentEngine(Database database, TimeProvider clock)
+{
+    /// <summary>The largest document, as stored text.</summary>
+    public const int MaxDocumentBytes = 1 << 20;
+
+    const int OptimisticAttempts = 3;
+
+    /// <summary>Raised after a commit with the paths it wrote.</summary>
+    public event Action<IReadOnlyCollection<DocumentChange>>? Committed;
+
+    public StoredDocument Get(Caller caller, string path)
+    {
+        var documentPath = DocumentPath.Document(path);
+        return database.Read(c =>
+        {
+            var stored = DocumentTable.Get(c, documentPath);
+            return AccessRules.CanRead(caller, documentPath, () => ClassroomOf(c, caller), stored.Data)
+                ? stored
+                : throw Denied(path);
+        });
+    }
+
+    public IReadOnlyList<StoredDocument> List(Caller caller, string collection)
+    {
+        var collectionPath = DocumentPath.Collection(collection);
+        return AccessRules.CanList(caller, collectionPath)
+            ? database.Read(c => DocumentTable.List(c, collectionPath))
+            : throw Denied(collection);
+    }
+
+    /// <summary>
+    /// Applies the writes together. The new documents are worked out before the write lock is
+    /// taken, and stored only if nothing changed meanwhile; under contention the work moves inside the lock.
+    /// </summary>
+    /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied.</exception>
+    public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request)
+    {
+        var now = Timestamp.FromDateTimeOffset(clock.GetUtcNow());
+        List<WriteResult>? results = null;
+        for (var attempt = 0; attempt < OptimisticAttempts && results is null; attempt++)
+        {
+            var planned = TryPlan(caller, request, now);
+            if (planned is null)
+            {
+                break;
+            }
+
+            results = database.Write(c =>
+            {
+                CheckReads(c, request);
+                return planned.All(p => DocumentTable.Version(c, p.Path) == p.Previous) ? Store(c, planned) : null;
+            });
+        }
+
+        results ??= database.Write(c =>
+        {
+            CheckReads(c, request);
+            return Store(c, [.. request.Writes.Select(w => Plan(c, caller, w, now))]);
+        });
+        Committed?.Invoke([.. results.Select(r => new DocumentChange(r.Path, r.Version))]);
+        return results;
+    }
+
+    /// <summary>
+    /// The writes worked out without the lock, or null when that met an error: the answer then
+    /// comes from the locked path, where stale reads are told apart from refusals.
+    /// </summary>
+    List<PlannedWrite>? TryPlan(Caller caller, CommitRequest request, Timestamp now)
+    {
+        try
+        {
+            return database.Read(c =>
+            {
+                CheckReads(c, request);
+                return request.Writes.Select(w => Plan(c, caller, w, now)).ToList();
+            });
+        }
+        catch (BackendException)
+        {
+            return null;
+        }
+    }
+
+    static void CheckReads(SqliteConnection connection, CommitRequest request)
+    {
+        foreach (var read in request.Reads)
+        {
+            if (DocumentTable.Version(connection, DocumentPath.Document(read.Path)) != read.Version)
+            {
+                throw new BackendException(BackendError.Aborted, "the document changed since it was read");
+            }
+        }
+    }
+
+    static List<WriteResult> Store(SqliteConnection connection, List<PlannedWrite> planned)
+    {
+        var results = new List<WriteResult>();
+        foreach (var write in planned)
+        {
+            // A later write of the same commit to the same document follows the earlier one.
+            var previous = results.LastOrDefault(r => r.Path == write.Path.Text)?.Version ?? write.Previous;
+            results.Add(new WriteResult(write.Path.Text, previous, DocumentTable.Put(connection, write.Path, write.Text)));
+        }
+
+        return results;
+    }
+
+    PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now)
+    {
+        var path = DocumentPath.Document(write.Path);
+        var stored = DocumentTable.Get(connection, path);
+        var after = write.Kind switch
+        {
+            WriteKind.Set => write.Data ?? throw new BackendException(BackendError.InvalidArgument, "a set needs data"),
+            WriteKind.Update => stored.Data is null
+                ? throw new BackendException(BackendError.NotFound, $"no document {write.Path} to update")
+                : FieldPaths.Apply(stored.Data, write.Data ?? []),
+            _ => null,
+        };
+        if (!AccessRules.CanWrite(caller, write.Kind, path, stored.Data, after, () => ClassroomOf(connection, caller)))
+        {
+            throw Denied(write.Path);
+        }
+
+        var text = after is null ? null : DocumentJson.Write(DocumentValues.Resolve(after, now));
+        if (text?.Length > MaxDocumentBytes)
+        {
+            throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} is too large");
+        }
+
+        return new PlannedWrite(path, stored.Version, text);
+    }
+
+    static string? ClassroomOf(SqliteConnection connection, Caller caller) =>
+        caller.Uid is null
+            ? null
+            : DocumentTable.Get(connection, DocumentPath.Document("Students/" + caller.Uid)).Data?.GetValueOrDefault("ClassroomPath") as string;
+
+    static BackendException Denied(string path) => new(BackendError.PermissionDenied, $"no access to {path}");
+
+    sealed record PlannedWrite(DocumentPath Path, long Previous, string? Text);
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Nuvaro.Backend.Documents;
+
+/// <summary>Turns what callers hand in into the stored kinds, copying as it goes, and compares them.</summary>
+public static class DocumentValues
+{
+    /// <summary>A deep copy of <paramref name="fields"/> in the stored kinds, taken at call time.</summary>
+    /// <exception cref="ArgumentException">A value of a kind that a document cannot hold.</exception>
+    public static DocumentData Copy(IEnumerable<KeyValuePair<string, object?>> fields)
+    {
+        var copy = new DocumentData();
+        foreach (var (key, value) in fields)
+        {
+            ArgumentException.ThrowIfNullOrEmpty(key, nameof(fields));
+            copy[key] = Normalize(value);
+        }
+
+        return copy;
+    }
+
+    /// <summary>One value in its stored kind; maps and lists are copied.</summary>
+    public static object? Normalize(object? value) => value switch
+    {
+        null => null,
+        bool or long or double or string or Timestamp or ServerTime => value,
+        int i => (long)i,
+        short s => (long)s,
+        byte b => (long)b,
+        uint u => (long)u,
+        float f => (double)f,
+        decimal m => (double)m,
+        DateTime t => Timestamp.FromDateTime(t),
+        DateTimeOffset t => Timestamp.FromDateTimeOffset(t),
+        IEnumerable<KeyValuePair<string, object?>> map => Copy(map),
+        IDictionary map => Copy(map.Keys.Cast<object>().Select(k => KeyValuePair.Create(k.ToString()!, map[k]))),
+        IEnumerable list and not string => list.Cast<object?>().Select(Normalize).ToList(),
+        _ => throw new ArgumentException($"a document cannot hold a value of type {value.GetType().Name}"),
+    };
+
+    /// <summary>Deep equality of stored values; maps compare by content, not by order.</summary>
+    public static bool Same(object? left, object? right) => (left, right) switch
+    {
+        (null, null) => true,
+        (DocumentData a, DocumentData b) => a.Count == b.Count
+            && a.All(pair => b.TryGetValue(pair.Key, out var other) && Same(pair.Value, other)),
+        (List<object?> a, List<object?> b) => a.Count == b.Count && a.Zip(b).All(p => Same(p.First, p.Second)),
+        (double a, double b) => a.Equals(b),
+        _ => Equals(left, right),
+    };
+
+    /// <summary>Replaces every server-time marker with <paramref name="now"/>, or with null when it is null.</summary>
+    public static object? ResolveServerTime(object? value, Timestamp? now) => value switch
+    {
+        ServerTime => now,
+        DocumentData map => new DocumentData(map.Select(p => KeyValuePair.Create(p.Key, ResolveServerTime(p.Value, now)))),
+        List<object?> list => list.Select(v => ResolveServerTime(v, now)).ToList(),
+        _ => value,
+    };
+
+    public static bool HoldsServerTime(object? value) => value switch
+    {
+        ServerTime => true,
+        DocumentData map => map.Values.Any(HoldsServerTime),
+        List<object?> list => list.Any(HoldsServerTime),
+        _ => false,
+    };
+
+    public static DocumentData Resolve(DocumentData data, Timestamp? now) => (DocumentData)ResolveServerTime(data, now)!;
+}

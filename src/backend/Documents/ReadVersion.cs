@@ -1,0 +1,3 @@
+namespace Nuvaro.Backend.Documents;
+
+public sealed record ReadVersion(string Path, long Version);

@@ -1,0 +1,8 @@
+namespace Nuvaro.Backend.Rules;
+
+public enum WriteKind
+{
+    Set,
+    Update,
+    Delete,
+}

@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+
+namespace Nuvaro.Backend.Storage;
+
+/// <summary>
+/// The data file. Write-ahead log with full synchronisation, so an acknowledged write survives
+/// a crash, and a busy timeout, so a game, a server and the teacher's commands can share it.
+/// </summary>
+public sealed class Database
+{
+    const string Schema = """
+        CREATE TABLE IF NOT EXISTS documents(path TEXT PRIMARY KEY, collection TEXT NOT NULL, data TEXT NOT NULL, version INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS documents_by_collection ON documents(collection, path);
+        CREATE TABLE IF NOT EXISTS changes(seq INTEGER PRIMARY KEY AUTOINCREMENT, path TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS changes_by_path ON changes(path, seq);
+        CREATE TABLE IF NOT EXISTS users(uid TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE COLLATE NOCASE, password TEXT NOT NULL, role TEXT, staff INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS sessions(hash TEXT PRIMARY KEY, uid TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS student_codes(uid TEXT PRIMARY KEY, hash TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS reset_tokens(hash TEXT PRIMARY KEY, uid TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value TEXT NOT NULL);
+        """;
+
+    readonly string connectionString;
+    readonly Lock writers = new();
+
+    public Database(string file)
+    {
+        File = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = File,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+        using var connection = Open();
+        Execute(connection, "PRAGMA journal_mode=WAL;");
+        Execute(connection, Schema);
+    }
+
+    public string File { get; }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        Execute(connection, "PRAGMA synchronous=FULL; PRAGMA busy_timeout=10000; PRAGMA foreign_keys=ON;");
+        return connection;
+    }
+
+    /// <summary>Runs <paramref name="work"/> inside one write transaction, taken at once so that it cannot deadlock.</summary>
+    /// <remarks>
+    /// Writers of this process queue here, in order and without polling; the busy timeout is
+    /// left for other processes on the same file, whose waits back off in steps.
+    /// </remarks>
+    public T Write<T>(Func<SqliteConnection, T> work)
+    {
+        using var connection = Open();
+        lock (writers)
+        {
+            Execute(connection, "BEGIN IMMEDIATE;");
+            try
+            {
+                var result = work(connection);
+                Execute(connection, "COMMIT;");
+                return result;
+            }
+            catch
+            {
+                Execute(connection, "ROLLBACK;");
+                throw;
+            }
+        }
+    }
+
+    public T Read<T>(Func<SqliteConnection, T> work)
+    {
+        using var connection = Open();
+        return work(connection);
+    }
+
+    public static void Execute(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        command.ExecuteNonQuery();
+    }
+
+    public static object? Scalar(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        var value = command.ExecuteScalar();
+        return value is DBNull ? null : value;
+    }
+
+    public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}

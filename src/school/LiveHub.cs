@@ -1,0 +1,28 @@
+using Microsoft.AspNetCore.SignalR;
+using Nuvaro.Backend;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
+
+namespace Nuvaro.School;
+
+/// <summary>Live updates: a client watches a document it may follow and is told when it changes.</summary>
+public sealed class LiveHub(BackendService service) : Hub
+{
+    public const string Route = "/v1/live";
+    public const string ChangedMessage = "Changed";
+
+    public static string Group(string path) => "doc:" + path;
+
+    public async Task Watch(string? session, string path)
+    {
+        var document = DocumentPath.Document(path);
+        if (!AccessRules.CanListen(service.Accounts.CallerOf(session), document))
+        {
+            throw new HubException("no access to " + path);
+        }
+
+        await Groups.AddToGroupAsync(Context.ConnectionId, Group(path));
+    }
+
+    public Task Unwatch(string path) => Groups.RemoveFromGroupAsync(Context.ConnectionId, Group(path));
+}

@@ -1,0 +1,40 @@
+using System.Net;
+using Nuvaro.Backend;
+
+namespace Nuvaro.School;
+
+/// <summary>The one served page: a form that redeems a password-reset token.</summary>
+public sealed class ResetPage(BackendService service)
+{
+    public const string Route = "/reset";
+
+    public void Map(WebApplication app)
+    {
+        app.MapGet(Route, (string? token) => Page(
+            $"""
+            <form method="post">
+              <input type="hidden" name="token" value="{WebUtility.HtmlEncode(token ?? "")}">
+              <label>Contraseña nueva <input type="password" name="password" minlength="6" required></label>
+              <button>Guardar</button>
+            </form>
+            """));
+        app.MapPost(Route, async (HttpRequest request) =>
+        {
+            var form = await request.ReadFormAsync();
+            try
+            {
+                service.RedeemPasswordReset(form["token"].ToString(), form["password"].ToString());
+                return Page("<p>La contraseña se cambió. Ya puedes entrar en Nuvaro.</p>");
+            }
+            catch (BackendException e)
+            {
+                return Page($"<p>{WebUtility.HtmlEncode(e.Message)}</p>", 400);
+            }
+        }).DisableAntiforgery();
+    }
+
+    static IResult Page(string body, int status = 200) => Results.Content(
+        $"<!doctype html><html lang=\"es\"><meta charset=\"utf-8\"><title>Nuvaro</title><body>{body}</body></html>",
+        "text/html; charset=utf-8",
+        statusCode: status);
+}

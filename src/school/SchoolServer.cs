@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+using Nuvaro.Backend;
+using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+using Nuvaro.Backend.Network;
+
+namespace Nuvaro.School;
+
+/// <summary>
+/// The school server: the back end over HTTP on loopback unless told otherwise, with live updates
+/// pushed over SignalR. HTTPS comes from the ordinary Kestrel settings (Kestrel:Endpoints).
+/// </summary>
+public static class SchoolServer
+{
+    public static async Task RunAsync(BackendService service, string urls, CancellationToken cancel)
+    {
+        await using var app = Build(service, urls);
+        await app.RunAsync(cancel);
+    }
+
+    public static WebApplication Build(BackendService service, string urls)
+    {
+        // Requests wait on the data file; enough threads from the start keep a class's saves from queueing.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), ports);
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [] });
+        builder.WebHost.UseUrls(urls);
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.Services.AddSingleton(service);
+
+        // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.Services.AddSignalR(o => o.MaximumReceiveMessageSize = 64 * 1024);
+        var app = builder.Build();
+
+        var limits = new ServerLimits(service.Options.Clock);
+        var routes = new ServerRoutes(service, limits);
+        routes.Map(app);
+        app.MapHub<LiveHub>(LiveHub.Route);
+
+        var hub = app.Services.GetRequiredService<IHubContext<LiveHub>>();
+        var poller = new ChangePoller(service.Database, e => app.Logger.LogWarning("change poll failed: {Message}", e.Message));
+        void Push(IReadOnlyCollection<DocumentChange> changes)
+        {
+            foreach (var change in changes)
+            {
+                _ = hub.Clients.Group(LiveHub.Group(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+            }
+        }
+
+        service.Documents.Committed += Push;
+        poller.WatchEverything(Push);
+        app.Lifetime.ApplicationStopping.Register(() =>
+        {
+            service.Documents.Committed -= Push;
+            poller.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        });
+        return app;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Nuvaro.Backend;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+using Nuvaro.Backend.Network;
+
+namespace Nuvaro.School;
+
+/// <summary>
+/// The HTTP face of the back end. The caller is whoever the bearer session names; a bad body
+/// gets a 4xx with a code, never a crash.
+/// </summary>
+public sealed class ServerRoutes(BackendService service, ServerLimits limits)
+{
+    delegate Task<string> Handler(JsonElement body, string? session, string address);
+
+    public void Map(WebApplication app)
+    {
+        Post(app, "/v1/auth/sign-in", (b, _, a) =>
+        {
+            var email = Wire.Text(b, "email");
+            return Limited(limits.SignIn, a + "|" + email.ToUpperInvariant(), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
+        });
+        Post(app, "/v1/auth/create", (b, _, _) => Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password")))));
+        Post(app, "/v1/auth/token", async (b, _, a) =>
+        {
+            Check(limits.Codes, a);
+            try
+            {
+                return Wire.Grant(await service.SignInWithTokenAsync(Wire.Text(b, "token")));
+            }
+            catch (BackendException)
+            {
+                limits.Codes.Record(a);
+                throw;
+            }
+        });
+        Post(app, "/v1/auth/resume", (_, s, _) => Task.FromResult(Wire.Object(w =>
+        {
+            if (service.Accounts.BySession(s) is { } account)
+            {
+                w.WriteString("uid", account.Uid);
+                w.WriteString("email", account.Email);
+            }
+        })));
+        Post(app, "/v1/auth/sign-out", (_, s, _) => Done(() => service.Accounts.Revoke(s ?? "")));
+        Post(app, "/v1/auth/delete", (_, s, _) => Done(() => service.DeleteUser(s ?? "")));
+        Post(app, "/v1/auth/reset", (b, _, a) =>
+        {
+            var email = Wire.Text(b, "email");
+            Check(limits.ResetPerAddress, a);
+            Check(limits.ResetPerEmail, email.ToUpperInvariant());
+            limits.ResetPerAddress.Record(a);
+            limits.ResetPerEmail.Record(email.ToUpperInvariant());
+            return Done(() => service.SendPasswordReset(email));
+        });
+        Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
+        Post(app, "/v1/docs/get", (b, s, _) => Task.FromResult(Json(w => Wire.Document(w, service.Documents.Get(service.Accounts.CallerOf(s), Wire.Text(b, "path"))))));
+        Post(app, "/v1/docs/list", (b, s, _) => Task.FromResult(Json(w =>
+        {
+            w.WriteStartArray();
+            foreach (var document in service.Documents.List(service.Accounts.CallerOf(s), Wire.Text(b, "collection")))
+            {
+                Wire.Document(w, document);
+            }
+
+            w.WriteEndArray();
+        })));
+        Post(app, "/v1/docs/commit", (b, s, _) => Task.FromResult(Wire.Results(service.Documents.Commit(service.Accounts.CallerOf(s), Wire.ReadCommit(b)))));
+        app.MapPost("/v1/functions/{name}", (HttpContext http, string name) => Handle(http, (b, s, a) => Task.FromResult(Call(name, b, s, a))));
+        app.MapGet("/verifyTokenZP/{token}", async (string token) =>
+        {
+            var check = await service.VerifyTeacherTokenAsync(token);
+            return Results.Json(new { respuesta = check.Respuesta, email = check.Email });
+        });
+        new ResetPage(service).Map(app);
+    }
+
+    string Call(string name, JsonElement body, string? session, string address)
+    {
+        var data = Wire.MapOf(body.GetProperty("data"));
+        var isCode = name == FunctionHandlers.Desencriptar;
+        if (isCode && limits.Codes.IsBlocked(address))
+        {
+            throw new FunctionException(FunctionStatus.ResourceExhausted, "too many attempts; wait a few minutes");
+        }
+
+        var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
+        if (isCode && result.GetValueOrDefault("resultado") is false)
+        {
+            limits.Codes.Record(address);
+        }
+
+        return Wire.Object(w => Wire.Data(w, "result", result));
+    }
+
+    void Post(WebApplication app, string pattern, Handler handler) => app.MapPost(pattern, (Delegate)((HttpContext http) => Handle(http, handler)));
+
+    static async Task<IResult> Handle(HttpContext http, Handler handler)
+    {
+        try
+        {
+            using var body = await JsonDocument.ParseAsync(http.Request.Body);
+            var bearer = http.Request.Headers.Authorization.ToString();
+            var session = bearer.StartsWith("Bearer ", StringComparison.Ordinal) ? bearer[7..] : null;
+            var address = http.Connection.RemoteIpAddress?.ToString() ?? "?";
+            return Results.Content(await handler(body.RootElement, session, address), "application/json");
+        }
+        catch (BackendException e)
+        {
+            return Results.Content(Wire.Error(e.Code, e.Message), "application/json", statusCode: StatusOf(e.Error));
+        }
+        catch (FunctionException e)
+        {
+            return Results.Content(Wire.Object(w =>
+            {
+                w.WriteNumber("status", (int)e.Status);
+                w.WriteString("message", e.Message);
+            }), "application/json", statusCode: 400);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or ArgumentException)
+        {
+            return Results.Content(Wire.Error((int)BackendError.InvalidArgument, "malformed request: " + e.Message), "application/json", statusCode: 400);
+        }
+        catch (BadHttpRequestException e)
+        {
+            return Results.Content(Wire.Error((int)BackendError.InvalidArgument, e.Message), "application/json", statusCode: e.StatusCode);
+        }
+    }
+
+    Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
+    {
+        Check(limiter, key);
+        try
+        {
+            return Task.FromResult(work());
+        }
+        catch (BackendException)
+        {
+            limiter.Record(key);
+            throw;
+        }
+    }
+
+    static void Check(AttemptLimiter limiter, string key)
+    {
+        if (limiter.IsBlocked(key))
+        {
+            throw new BackendException(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
+        }
+    }
+
+    static Task<string> Done(Action work)
+    {
+        work();
+        return Task.FromResult("{}");
+    }
+
+    static string Json(Action<Utf8JsonWriter> value)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            value(writer);
+        }
+
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    static int StatusOf(BackendError error) => error switch
+    {
+        BackendError.Unauthenticated or BackendError.InvalidToken => 401,
+        BackendError.PermissionDenied => 403,
+        BackendError.NotFound or BackendError.UserNotFound => 404,
+        BackendError.Aborted or BackendError.EmailAlreadyInUse => 409,
+        BackendError.TooManyRequests => 429,
+        _ => 400,
+    };
+}

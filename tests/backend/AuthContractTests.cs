@@ -1,0 +1,188 @@
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>Accounts, sessions, tokens and functions, for every form.</summary>
+public abstract class AuthContractTests : ContractTests
+{
+    [Theory]
+    [InlineData("nadie@school.test", TestBackend.Password, BackendError.UserNotFound)]
+    [InlineData("ana@school.test", "equivocada", BackendError.WrongPassword)]
+    [InlineData("no-es-correo", TestBackend.Password, BackendError.InvalidEmail)]
+    public async Task A_refused_sign_in_reports_its_code(string email, string password, BackendError expected)
+    {
+        NewStudent("ana@school.test");
+        var client = Form.NewClient();
+        var error = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync(email, password));
+        Assert.Equal(expected, error.Error);
+        Assert.Null(client.CurrentUser);
+    }
+
+    [Fact]
+    public async Task The_state_event_comes_on_subscribing_and_before_a_sign_in_completes()
+    {
+        var uid = NewStudent("ana@school.test");
+        var client = Form.NewClient();
+        var seen = new List<string?>();
+        client.AuthStateChanged += (_, _) => seen.Add(client.CurrentUser?.Uid);
+        Assert.Equal([null], seen);
+
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        Assert.Equal([null, uid], seen);
+
+        client.SignOut();
+        Assert.Equal([null, uid, null], seen);
+        Assert.Null(client.CurrentUser);
+    }
+
+    [Fact]
+    public async Task A_second_account_with_the_same_email_is_refused_with_code_8()
+    {
+        var client = Form.NewClient();
+        var user = await client.CreateUserAsync("mama@home.test", TestBackend.Password);
+        Assert.Equal(user, client.CurrentUser);
+        var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().CreateUserAsync("MAMA@home.test", "otraclave"));
+        Assert.Equal(8, error.Code);
+    }
+
+    [Fact]
+    public async Task The_user_survives_a_restart_until_signed_out_or_revoked()
+    {
+        NewStudent("ana@school.test");
+        var profile = Form.NewProfile();
+        var first = Form.NewClient(profile);
+        var user = await first.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var kept = File.ReadAllText(Assert.Single(Directory.GetFiles(profile, "session*.json")));
+        Assert.DoesNotContain(TestBackend.Password, kept, StringComparison.Ordinal);
+
+        var restarted = Form.NewClient(profile);
+        Assert.Equal(user, restarted.CurrentUser);
+        Assert.Equal(user.Uid, (await restarted.GetAsync("Students/" + user.Uid)).Id);
+
+        restarted.SignOut();
+        Assert.Null(Form.NewClient(profile).CurrentUser);
+    }
+
+    [Fact]
+    public async Task A_changed_password_revokes_kept_sessions()
+    {
+        var (client, uid) = await SignedInStudent();
+        Commands.SetPassword("ana@school.test", "nueva-clave");
+        var error = await Assert.ThrowsAsync<BackendException>(() => client.GetAsync("Students/" + uid));
+        Assert.Equal(BackendError.PermissionDenied, error.Error);
+        await Assert.ThrowsAsync<BackendException>(() => client.GetIdTokenAsync(forceRefresh: true));
+        await Form.NewClient().SignInWithEmailAsync("ana@school.test", "nueva-clave");
+    }
+
+    [Fact]
+    public async Task The_id_token_is_a_signed_jwt_that_names_the_role()
+    {
+        var (student, _) = await SignedInStudent();
+        var token = await student.GetIdTokenAsync(forceRefresh: true);
+        Assert.Equal(3, token.Split('.').Length);
+        Assert.Contains("\"role\":\"student\"", Payload(token), StringComparison.Ordinal);
+
+        var parent = Form.NewClient();
+        var user = await parent.CreateUserAsync("papa@home.test", TestBackend.Password);
+        Assert.DoesNotContain("parent", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
+        await parent.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = user.Uid });
+        Assert.Contains("\"role\":\"parent\"", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_account_may_mark_only_itself_as_parent_and_only_without_a_role()
+    {
+        var (student, studentUid) = await SignedInStudent();
+        var other = await Form.NewClient().CreateUserAsync("otro@home.test", TestBackend.Password);
+        foreach (var uid in new[] { studentUid, other.Uid })
+        {
+            var error = await Assert.ThrowsAsync<FunctionException>(() =>
+                student.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid }));
+            Assert.Equal(FunctionStatus.PermissionDenied, error.Status);
+        }
+    }
+
+    [Fact]
+    public async Task A_sign_in_link_opens_the_students_account_and_a_forged_one_is_refused()
+    {
+        var uid = NewStudent("ana@school.test");
+        var token = Commands.SignInToken("ana@school.test");
+        var client = Form.NewClient();
+        Assert.Equal(uid, (await client.SignInWithCustomTokenAsync(token)).Uid);
+
+        var forged = token[..^4] + (token[^4..] == "AAAA" ? "BBBB" : "AAAA");
+        var teacherLink = Commands.TeacherToken("profe@school.test");
+        foreach (var refused in new[] { forged, teacherLink, "", "a.b.c" })
+        {
+            var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().SignInWithCustomTokenAsync(refused));
+            Assert.Equal(BackendError.InvalidToken, error.Error);
+        }
+    }
+
+    [Fact]
+    public async Task A_card_code_signs_in_and_stores_a_fresh_home_code()
+    {
+        var uid = NewStudent("ana@school.test");
+        var code = Commands.IssueStudentCode("ana@school.test");
+        Assert.DoesNotContain(' ', code);
+        var client = Form.NewClient();
+
+        var reply = await client.CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
+        Assert.Equal(true, reply["resultado"]);
+        var homeCode = Assert.IsType<string>(reply["codigo"]);
+        Assert.NotEqual(code, homeCode);
+        Assert.Equal(uid, (await client.SignInWithCustomTokenAsync((string)reply["token"]!)).Uid);
+        Assert.Equal(homeCode, (await client.GetAsync("Students/" + uid)).Data!["StudentHomeCode"]);
+
+        var again = await Form.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
+        Assert.NotEqual(homeCode, again["codigo"]);
+
+        var refused = await Form.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = "NOPE" });
+        Assert.Equal(false, refused["resultado"]);
+        Assert.IsType<string>(refused["mensaje"]);
+    }
+
+    [Fact]
+    public async Task The_teacher_token_check_answers_respuesta_and_email()
+    {
+        var client = Form.NewClient();
+        var granted = await client.VerifyTeacherTokenAsync(Commands.TeacherToken("profe@school.test"));
+        Assert.Equal(new TeacherTokenCheck(true, "profe@school.test"), granted);
+        Assert.False((await client.VerifyTeacherTokenAsync(Commands.SignInToken(NewStudent("ana@school.test")))).Respuesta);
+        Assert.False((await client.VerifyTeacherTokenAsync("a b/c?d")).Respuesta);
+    }
+
+    [Fact]
+    public async Task A_password_reset_is_one_use_and_fails_for_an_unknown_address()
+    {
+        NewStudent("ana@school.test");
+        var client = Form.NewClient();
+        var unknown = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("nadie@school.test"));
+        Assert.Equal(BackendError.UserNotFound, unknown.Error);
+
+        await client.SendPasswordResetAsync("ana@school.test");
+        var message = File.ReadAllText(Assert.Single(Directory.GetFiles(Commands.Service.Options.Outbox)));
+        Assert.Contains("To: ana@school.test", message, StringComparison.Ordinal);
+        var token = message.Split((char[])[' ', '\n', '='], StringSplitOptions.RemoveEmptyEntries)
+            .Select(Uri.UnescapeDataString).First(w => w.Length == 43);
+
+        Commands.RedeemReset(token, "clave-nueva");
+        Assert.Throws<CommandException>(() => Commands.RedeemReset(token, "otra-clave"));
+        await client.SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    [Fact]
+    public async Task Deleting_the_user_signs_out_and_removes_the_account()
+    {
+        var (client, _) = await SignedInParent();
+        var events = 0;
+        client.AuthStateChanged += (_, _) => events++;
+        await client.DeleteCurrentUserAsync();
+        Assert.Null(client.CurrentUser);
+        Assert.Equal(2, events);
+        var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().SignInWithEmailAsync("papa@home.test", TestBackend.Password));
+        Assert.Equal(14, error.Code);
+    }
+}

@@ -1,0 +1,84 @@
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Backend.Tests;
+
+public sealed class DocumentRecordsTests
+{
+    [DocumentRecord]
+    public sealed class Ficha
+    {
+        public string? Name { get; set; }
+
+        public int MisionPredefinida { get; set; }
+
+        public float Tiempo { get; set; }
+
+        public Timestamp CreationDateExam { get; set; } = Timestamp.Epoch;
+
+        public object? LastEvaluationDate { get; set; }
+
+        public Dictionary<string, Resumen>? KidItems { get; set; }
+
+        public List<string>? Lista { get; set; }
+
+        public Ficha? Anidada { get; set; }
+    }
+
+    [DocumentRecord]
+    public sealed class Resumen
+    {
+        public string AvatarID { get; set; } = "-1";
+
+        public string? Nickname { get; set; }
+    }
+
+    [Fact]
+    public void A_read_fills_what_the_document_holds_keeps_constructor_values_and_ignores_unknown_fields()
+    {
+        var ficha = DocumentRecords.Read<Ficha>(new DocumentData
+        {
+            ["Name"] = "Ana",
+            ["MisionPredefinida"] = 3L,
+            ["Tiempo"] = 12L,
+            ["Desconocido"] = "x",
+            ["KidItems"] = new DocumentData { ["1"] = new DocumentData { ["Nickname"] = "Leo" }, ["0"] = new DocumentData() },
+            ["Lista"] = new List<object?> { "a", "b" },
+            ["LastEvaluationDate"] = null,
+        });
+        Assert.Equal(("Ana", 3, 12f), (ficha.Name, ficha.MisionPredefinida, ficha.Tiempo));
+        Assert.Equal(Timestamp.Epoch, ficha.CreationDateExam);
+        Assert.Equal(["1", "0"], ficha.KidItems!.Keys);
+        Assert.Equal(("-1", "Leo"), (ficha.KidItems["1"].AvatarID, ficha.KidItems["1"].Nickname));
+        Assert.Equal(["a", "b"], ficha.Lista!);
+        Assert.Null(ficha.Anidada);
+    }
+
+    [Theory]
+    [InlineData("MisionPredefinida", "tres")]
+    [InlineData("MisionPredefinida", 3_000_000_000L)]
+    [InlineData("MisionPredefinida", null)]
+    [InlineData("Name", 5L)]
+    public void A_field_of_the_wrong_kind_fails_the_read_naming_the_field(string field, object? value)
+    {
+        var error = Assert.Throws<BackendException>(() => DocumentRecords.Read<Ficha>(new DocumentData { [field] = value }));
+        Assert.Contains(field, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_is_written_whole_in_declaration_order_with_empty_fields_as_null()
+    {
+        var data = DocumentRecords.Write(new Ficha
+        {
+            Name = "Ana",
+            LastEvaluationDate = ServerTime.Marker,
+            KidItems = new() { ["0"] = new Resumen { Nickname = "Leo" } },
+        });
+        Assert.Equal(["Name", "MisionPredefinida", "Tiempo", "CreationDateExam", "LastEvaluationDate", "KidItems", "Lista", "Anidada"], data.Keys);
+        Assert.Same(ServerTime.Marker, data["LastEvaluationDate"]);
+        Assert.Null(data["Lista"]);
+        Assert.Equal("-1", ((DocumentData)((DocumentData)data["KidItems"]!)["0"]!)["AvatarID"]);
+        var back = DocumentRecords.Read<Ficha>(DocumentValues.Resolve(data, null));
+        Assert.Equal("Leo", back.KidItems!["0"].Nickname);
+        Assert.Null(back.LastEvaluationDate);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Nuvaro.Backend.Tests;
+
+public sealed class EmbeddedAccessTests : AccessContractTests
+{
+    protected override IBackendForm CreateForm() => new EmbeddedForm();
+}

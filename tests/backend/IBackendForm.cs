@@ -1,0 +1,15 @@
+using Nuvaro.Backend.Client;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>One way of reaching the back end; the contract tests run against each.</summary>
+public interface IBackendForm : IAsyncDisposable
+{
+    TeacherCommands Commands { get; }
+
+    /// <summary>A client with a profile folder of its own, or the given one (to see a restart).</summary>
+    BackendClient NewClient(string? profile = null);
+
+    string NewProfile();
+}

@@ -1,0 +1,124 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+
+namespace Nuvaro.Backend.Tests;
+
+public sealed class ServerRobustnessTests : IAsyncLifetime
+{
+    readonly ServerForm server = new();
+    readonly HttpClient http = new();
+
+    static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public async ValueTask DisposeAsync()
+    {
+        http.Dispose();
+        await server.DisposeAsync();
+    }
+
+    public static TheoryData<string, string> BadBodies => new()
+    {
+        { "v1/docs/get", "{not json" },
+        { "v1/docs/get", "[1,2]" },
+        { "v1/docs/get", "{\"path\":42}" },
+        { "v1/docs/commit", "{\"writes\":[{\"kind\":\"Explode\",\"path\":\"Parents/x\",\"data\":{}}],\"reads\":[]}" },
+        { "v1/docs/commit", "{\"writes\":[{\"kind\":\"Set\",\"path\":\"Parents/x\",\"data\":{\"a\":{\"$ts\":[1,2,3]}}}],\"reads\":[]}" },
+        { "v1/auth/sign-in", "{\"email\":\"a@b.c\"}" },
+        { "v1/functions/Desencriptar", "{\"data\":7}" },
+        { "v1/docs/commit", "{\"writes\":[{\"kind\":\"Set\",\"path\":\"Parents/x\",\"data\":{\"big\":\"" + new string('x', (1 << 20) + 10) + "\"}}],\"reads\":[]}" },
+        { "v1/docs/get", "{\"path\":\"" + new string('x', 3 << 20) + "\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadBodies))]
+    public async Task A_malformed_or_oversized_body_gets_a_4xx_and_the_server_goes_on(string route, string body)
+    {
+        using var response = await http.PostAsync(new Uri(server.Address, route), new StringContent(body, Encoding.UTF8, "application/json"), Cancel);
+        Assert.InRange((int)response.StatusCode, 400, 499);
+        using var check = await http.GetAsync(new Uri(server.Address, "verifyTokenZP/x"), Cancel);
+        Assert.Equal(HttpStatusCode.OK, check.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_forged_session_reads_nothing()
+    {
+        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/get"))
+        {
+            Content = new StringContent($"{{\"path\":\"Students/{uid}\"}}", Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Authorization = new("Bearer", "inventado");
+        using var response = await http.SendAsync(request, Cancel);
+        Assert.Equal(HttpStatusCode.Forbidden, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_token_check_is_a_get_with_the_token_percent_encoded_in_the_path()
+    {
+        var token = server.Commands.TeacherToken("profe@school.test");
+        var body = await http.GetStringAsync(new Uri(server.Address, "verifyTokenZP/" + Uri.EscapeDataString(token)), Cancel);
+        Assert.Equal("{\"respuesta\":true,\"email\":\"profe@school.test\"}", body);
+    }
+
+    [Fact]
+    public async Task Repeated_wrong_passwords_are_slowed_for_that_email_only()
+    {
+        foreach (var email in new[] { "ana@school.test", "beto@school.test" })
+        {
+            server.Commands.CreateStudent(new School.NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        }
+
+        var client = server.NewClient();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var wrong = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync("ana@school.test", "equivocada"));
+            Assert.Equal(BackendError.WrongPassword, wrong.Error);
+        }
+
+        var blocked = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync("ana@school.test", TestBackend.Password));
+        Assert.Equal(BackendError.TooManyRequests, blocked.Error);
+        await client.SignInWithEmailAsync("beto@school.test", TestBackend.Password);
+    }
+
+    [Fact]
+    public async Task The_reset_page_redeems_a_token_once()
+    {
+        server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        await server.NewClient().SendPasswordResetAsync("ana@school.test");
+        var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
+        var token = message.TrimEnd().Split(' ')[^1];
+        var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
+
+        var page = await http.GetStringAsync(new Uri(server.Address, "reset?token=" + Uri.EscapeDataString(token)), Cancel);
+        Assert.Contains("type=\"password\"", page, StringComparison.Ordinal);
+        using var first = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.Equal(HttpStatusCode.OK, first.StatusCode);
+        using var second = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    [Fact]
+    public async Task With_no_server_every_call_fails_as_no_connection()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var folder = server.NewProfile();
+        await using var client = Backends.Connect(new Uri($"http://127.0.0.1:{port}/"), folder, new ClientOptions { Context = null });
+
+        var signIn = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync("ana@school.test", TestBackend.Password));
+        Assert.Equal(1, signIn.Code);
+        var read = await Assert.ThrowsAsync<BackendException>(() => client.GetAsync("Students/x"));
+        Assert.Equal(BackendError.Unavailable, read.Error);
+        var call = await Assert.ThrowsAsync<FunctionException>(() => client.CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = "X" }));
+        Assert.Equal(FunctionStatus.Internal, call.Status);
+    }
+}

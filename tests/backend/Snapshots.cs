@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using Nuvaro.Backend.Client;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>Collects a listener's snapshots; <see cref="Next"/> waits a bounded time for one.</summary>
+public sealed class Snapshots
+{
+    readonly BlockingCollection<DocumentSnapshot> received = [];
+
+    public void Add(DocumentSnapshot snapshot) => received.Add(snapshot);
+
+    public DocumentSnapshot Next() =>
+        received.TryTake(out var snapshot, TimeSpan.FromSeconds(10)) ? snapshot : throw new TimeoutException("no snapshot came");
+
+    public DocumentSnapshot NextConfirmed()
+    {
+        while (true)
+        {
+            var snapshot = Next();
+            if (!snapshot.HasPendingWrites)
+            {
+                return snapshot;
+            }
+        }
+    }
+
+    public int Count => received.Count;
+}
