@@ -1,0 +1,135 @@
+using System.Diagnostics.CodeAnalysis;
+using Nuvaro.Content;
+
+namespace Nuvaro.Tutor;
+
+/// <summary>
+/// Where learner and tutors meet: holds the current learner record, the one generator every
+/// tutor draws from, and each mission's tutors, built on the first request for any of its
+/// games and dropped whenever the learner record is replaced.
+/// </summary>
+public sealed class AgenteTutor
+{
+    private readonly IGestorJuegoTutor gestorJuego;
+    private readonly ContextoTutor contexto;
+    private Alumno? alumno;
+    private TutoresMision<ATutorM1Base>? agenteTutorM1Juegos;
+    private TutoresMision<ITutorM2>? agenteTutorM2Juegos;
+
+    /// <param name="generador">Seeded by the platform, differently on every run.</param>
+    /// <param name="segundos">The engine clock: seconds since the game started.</param>
+    public AgenteTutor(IGestorJuegoTutor gestorJuego, ContextoAprendizaje aprendizaje, Random generador, Func<float> segundos)
+    {
+        this.gestorJuego = gestorJuego;
+        contexto = new ContextoTutor(aprendizaje, generador, segundos, gestorJuego);
+    }
+
+    /// <summary>
+    /// The current learner record; reading with none held makes one and keeps it. Assigning
+    /// binds the record to the catalogue and drops every tutor, so later tutors write to it.
+    /// </summary>
+    [AllowNull]
+    public Alumno Alumno
+    {
+        get => alumno ??= CrearNuevoAlumno();
+        set
+        {
+            value?.Vincular(contexto.Aprendizaje);
+            alumno = value;
+            agenteTutorM1Juegos = null;
+            agenteTutorM2Juegos = null;
+        }
+    }
+
+    public bool EstaCreadoAlumno => alumno is not null;
+
+    /// <summary>
+    /// A new learner record, not kept. It starts at the game manager's initial values, or at the
+    /// mission and stage a teacher assigned to the signed-in student, each consumed once.
+    /// </summary>
+    public Alumno CrearNuevoAlumno()
+    {
+        contexto.Log("***Construyendo nuevo alumno");
+        var mision = gestorJuego.MisionInicialAlumno;
+        var etapa = gestorJuego.EtapaInicialAlumno;
+        if (gestorJuego.StudentActual is { } estudiante)
+        {
+            if (estudiante.MisionPredefinida > 0)
+            {
+                mision = (Misiones)estudiante.MisionPredefinida;
+                estudiante.MisionPredefinida = -1;
+            }
+
+            if (estudiante.EtapaPredefinida > 0)
+            {
+                etapa = (Etapas)estudiante.EtapaPredefinida;
+                estudiante.EtapaPredefinida = -1;
+            }
+        }
+
+        var nuevo = AlumnoFactory.contruirAlumnoNuevo(
+            "", gestorJuego.EnergiaInicialAlumno, gestorJuego.MonedasInicialesAlumno, mision, etapa, gestorJuego.JuegoInicialAlumno);
+        nuevo.Vincular(contexto.Aprendizaje);
+        return nuevo;
+    }
+
+    /// <summary>Mission 1's tutor of the game; null for another mission.</summary>
+    public ATutorM1Base? ObtenerATutorJuego(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        if (mision != Misiones.Mision1)
+        {
+            return null;
+        }
+
+        agenteTutorM1Juegos ??= TutoresM1();
+        return agenteTutorM1Juegos.Obtener(etapa, juego);
+    }
+
+    /// <summary>Mission 2's tutor of the game; null (logging "NULO") for another mission.</summary>
+    public ITutorM2? ObtenerATutorJuegoNuevo(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        if (mision != Misiones.Mision2)
+        {
+            contexto.Log("NULO");
+            return null;
+        }
+
+        contexto.Log(etapa == Etapas.Etapa5 && juego != Juegos.Juego0 ? "M2J6" : "M2J" + juego);
+        agenteTutorM2Juegos ??= TutoresM2();
+        return agenteTutorM2Juegos.Obtener(etapa, juego);
+    }
+
+    private TutoresMision<ATutorM1Base> TutoresM1()
+    {
+        var a = Alumno;
+        var j234 = new ATutorM1J234(contexto, a);
+        return new(
+            new Dictionary<Juegos, ATutorM1Base>
+            {
+                [Juegos.Juego0] = new ATutorM1J0(contexto, a),
+                [Juegos.Juego1] = new ATutorM1J1(contexto, a),
+                [Juegos.Juego2] = j234,
+                [Juegos.Juego3] = j234,
+                [Juegos.Juego4] = j234,
+                [Juegos.Juego5] = new ATutorM1J5(contexto, a),
+            },
+            new ATutorM1JF(contexto, a));
+    }
+
+    private TutoresMision<ITutorM2> TutoresM2()
+    {
+        var a = Alumno;
+        var j123 = new ATutorM2J123(contexto, a);
+        return new(
+            new Dictionary<Juegos, ITutorM2>
+            {
+                [Juegos.Juego0] = new ATutorM2J0(contexto, a),
+                [Juegos.Juego1] = j123,
+                [Juegos.Juego2] = j123,
+                [Juegos.Juego3] = j123,
+                [Juegos.Juego4] = new ATutorM2J4(contexto, a),
+                [Juegos.Juego5] = new ATutorM2J5(contexto, a),
+            },
+            new ATutorM2JF(contexto, a));
+    }
+}

@@ -1,0 +1,53 @@
+using Nuvaro.Content;
+
+namespace Nuvaro.Tutor.Tests;
+
+/// <summary>A tutor agent on a seeded generator and a virtual clock, with a game manager and student the test sets.</summary>
+internal sealed class Mundo : IGestorJuegoTutor
+{
+    // One catalogue for every test: it is read-only once loaded.
+    private static readonly Contexto Compartido = new();
+
+    public Mundo(int semilla = 1)
+    {
+        Agente = new AgenteTutor(this, Compartido.Aprendizaje with { Log = Lineas.Add }, new Random(semilla), () => Segundos);
+    }
+
+    public AgenteTutor Agente { get; }
+
+    public List<string> Lineas { get; } = [];
+
+    /// <summary>The engine clock; tests move it by hand.</summary>
+    public float Segundos { get; set; }
+
+    public RepositorioUA Repositorio => Compartido.Repositorio;
+
+    public Alumno Alumno => Agente.Alumno;
+
+    public int EnergiaInicialAlumno { get; set; } = 5;
+
+    public int MonedasInicialesAlumno => 0;
+
+    public Misiones MisionInicialAlumno => Misiones.Mision1;
+
+    public Etapas EtapaInicialAlumno => Etapas.Etapa1;
+
+    public Juegos JuegoInicialAlumno => Juegos.Juego1;
+
+    public string GradoReducido => "Pre-School";
+
+    public IEstudianteTutor? StudentActual { get; set; }
+
+    public ULetra Letra(Letra letra) => Repositorio.DiccionarioULetras[letra];
+
+    public USilaba Silaba(Silaba silaba) => Repositorio.DiccionarioUSilabas[silaba];
+
+    public sealed class Estudiante : IEstudianteTutor
+    {
+        public string? StudentGrade { get; set; }
+
+        public int MisionPredefinida { get; set; }
+
+        public int EtapaPredefinida { get; set; }
+    }
+}
