@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor.Tests;
@@ -26,7 +27,7 @@ internal static class Ronda
         }
     }
 
-    public static void ConRespuesta<T>(T? respuesta, IReadOnlyList<T>? opciones)
+    public static void ConRespuesta<T>([NotNull] T? respuesta, [NotNull] IReadOnlyList<T>? opciones)
         where T : class
     {
         Assert.NotNull(respuesta);
@@ -36,7 +37,7 @@ internal static class Ronda
     }
 
     /// <summary>Cards of a memory game: each unit exactly twice, the units unlike each other.</summary>
-    public static void Parejas<T>(IReadOnlyList<T>? cartas, int pares)
+    public static void Parejas<T>([NotNull] IReadOnlyList<T>? cartas, int pares)
         where T : UnidadEscritura
     {
         Assert.NotNull(cartas);
