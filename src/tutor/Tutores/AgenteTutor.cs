@@ -15,6 +15,8 @@ public sealed class AgenteTutor
     private Alumno? alumno;
     private TutoresMision<ATutorM1Base>? agenteTutorM1Juegos;
     private TutoresMision<ITutorM2>? agenteTutorM2Juegos;
+    private TutoresMision<ITutorM3>? agenteTutorM3Juegos;
+    private TutoresMision<ITutorM5>? agenteTutorM5Juegos;
 
     /// <param name="generador">Seeded by the platform, differently on every run.</param>
     /// <param name="segundos">The engine clock: seconds since the game started.</param>
@@ -38,6 +40,8 @@ public sealed class AgenteTutor
             alumno = value;
             agenteTutorM1Juegos = null;
             agenteTutorM2Juegos = null;
+            agenteTutorM3Juegos = null;
+            agenteTutorM5Juegos = null;
         }
     }
 
@@ -95,9 +99,32 @@ public sealed class AgenteTutor
         }
 
         contexto.Log(etapa == Etapas.Etapa5 && juego != Juegos.Juego0 ? "M2J6" : "M2J" + juego);
-        agenteTutorM2Juegos ??= TutoresM2();
+        agenteTutorM2Juegos ??= TutoresCinco<ITutorM2>(
+            new ATutorM2J0(contexto, Alumno), new ATutorM2J123(contexto, Alumno), new ATutorM2J4(contexto, Alumno), new ATutorM2J5(contexto, Alumno), new ATutorM2JF(contexto, Alumno));
         return agenteTutorM2Juegos.Obtener(etapa, juego);
     }
+
+    /// <summary>Mission 3's tutor of the game, whatever mission is named.</summary>
+    public ITutorM3 ObtenerATutorM3(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        _ = mision;
+        agenteTutorM3Juegos ??= TutoresCinco<ITutorM3>(
+            new ATutorM3J0(contexto, Alumno), new ATutorM3J123(contexto, Alumno), new ATutorM3J4(contexto, Alumno), new ATutorM3J5(contexto, Alumno), new ATutorM3JF(contexto, Alumno));
+        return agenteTutorM3Juegos.Obtener(etapa, juego);
+    }
+
+    /// <summary>Mission 5's tutor of the game, whatever mission is named.</summary>
+    public ITutorM5 ObtenerATutorM5(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        _ = mision;
+        agenteTutorM5Juegos ??= TutoresCinco<ITutorM5>(
+            new ATutorM5J0(contexto, Alumno), new ATutorM5J123(contexto, Alumno), new ATutorM5J4(contexto, Alumno), new ATutorM5J5(contexto, Alumno), new ATutorM5JF(contexto, Alumno));
+        return agenteTutorM5Juegos.Obtener(etapa, juego);
+    }
+
+    // Games 1 to 3 share one tutor; the recharge game, games 4 and 5 and the final game have their own.
+    private static TutoresMision<T> TutoresCinco<T>(T j0, T j123, T j4, T j5, T final) =>
+        new(new Dictionary<Juegos, T> { [Juegos.Juego0] = j0, [Juegos.Juego1] = j123, [Juegos.Juego2] = j123, [Juegos.Juego3] = j123, [Juegos.Juego4] = j4, [Juegos.Juego5] = j5 }, final);
 
     private TutoresMision<ATutorM1Base> TutoresM1()
     {
@@ -114,22 +141,5 @@ public sealed class AgenteTutor
                 [Juegos.Juego5] = new ATutorM1J5(contexto, a),
             },
             new ATutorM1JF(contexto, a));
-    }
-
-    private TutoresMision<ITutorM2> TutoresM2()
-    {
-        var a = Alumno;
-        var j123 = new ATutorM2J123(contexto, a);
-        return new(
-            new Dictionary<Juegos, ITutorM2>
-            {
-                [Juegos.Juego0] = new ATutorM2J0(contexto, a),
-                [Juegos.Juego1] = j123,
-                [Juegos.Juego2] = j123,
-                [Juegos.Juego3] = j123,
-                [Juegos.Juego4] = new ATutorM2J4(contexto, a),
-                [Juegos.Juego5] = new ATutorM2J5(contexto, a),
-            },
-            new ATutorM2JF(contexto, a));
     }
 }

@@ -29,6 +29,15 @@ public class AgenteTutorTests
     }
 
     [Fact]
+    public void The_word_missions_getters_serve_their_own_mission_whatever_is_named()
+    {
+        Assert.IsType<ATutorM3J123>(Agente.ObtenerATutorM3(Misiones.Mision5, Etapas.Etapa1, Juegos.Juego1));
+        Assert.IsType<ATutorM5JF>(Agente.ObtenerATutorM5(Misiones.Mision3, Etapas.Etapa5, Juegos.Juego4));
+        Assert.Same(Agente.ObtenerATutorM5(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego1), Agente.ObtenerATutorM5(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego3));
+        Assert.NotSame(Agente.ObtenerATutorM3(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego4), Agente.ObtenerATutorM3(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego5));
+    }
+
+    [Fact]
     public void Replacing_the_learner_record_gives_new_tutors_that_write_to_the_new_one()
     {
         var antes = Agente.ObtenerATutorJuego(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego2)!;

@@ -9,8 +9,13 @@ internal sealed class Mundo : IGestorJuegoTutor
     private static readonly Contexto Compartido = new();
 
     public Mundo(int semilla = 1)
+        : this(new Random(semilla))
     {
-        Agente = new AgenteTutor(this, Compartido.Aprendizaje with { Log = Lineas.Add }, new Random(semilla), () => Segundos);
+    }
+
+    public Mundo(Random generador)
+    {
+        Agente = new AgenteTutor(this, Compartido.Aprendizaje with { Log = Lineas.Add }, generador, () => Segundos);
     }
 
     public AgenteTutor Agente { get; }
