@@ -16,6 +16,7 @@ public sealed class AgenteTutor
     private TutoresMision<ATutorM1Base>? agenteTutorM1Juegos;
     private TutoresMision<ITutorM2>? agenteTutorM2Juegos;
     private TutoresMision<ITutorM3>? agenteTutorM3Juegos;
+    private TutoresMision<ITutorM4>? agenteTutorM4Juegos;
     private TutoresMision<ITutorM5>? agenteTutorM5Juegos;
 
     /// <param name="generador">Seeded by the platform, differently on every run.</param>
@@ -41,6 +42,7 @@ public sealed class AgenteTutor
             agenteTutorM1Juegos = null;
             agenteTutorM2Juegos = null;
             agenteTutorM3Juegos = null;
+            agenteTutorM4Juegos = null;
             agenteTutorM5Juegos = null;
         }
     }
@@ -111,6 +113,15 @@ public sealed class AgenteTutor
         agenteTutorM3Juegos ??= TutoresCinco<ITutorM3>(
             new ATutorM3J0(contexto, Alumno), new ATutorM3J123(contexto, Alumno), new ATutorM3J4(contexto, Alumno), new ATutorM3J5(contexto, Alumno), new ATutorM3JF(contexto, Alumno));
         return agenteTutorM3Juegos.Obtener(etapa, juego);
+    }
+
+    /// <summary>Mission 4's tutor of the game, whatever mission is named; games 4 and 5 have one each.</summary>
+    public ITutorM4 ObtenerATutorM4(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        _ = mision;
+        agenteTutorM4Juegos ??= TutoresCinco<ITutorM4>(
+            new ATutorM4J0(contexto, Alumno), new ATutorM4J123(contexto, Alumno), new ATutorM4J45(contexto, Alumno), new ATutorM4J45(contexto, Alumno), new ATutorM4JF(contexto, Alumno));
+        return agenteTutorM4Juegos.Obtener(etapa, juego);
     }
 
     /// <summary>Mission 5's tutor of the game, whatever mission is named.</summary>

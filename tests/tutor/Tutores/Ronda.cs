@@ -36,6 +36,31 @@ internal static class Ronda
         Assert.Contains(respuesta, opciones);
     }
 
+    /// <summary>No two options are the same unit or sound alike (z reads as s).</summary>
+    public static void Oibles<T>(IReadOnlyList<T> opciones)
+        where T : UnidadEscritura
+    {
+        SinNulos(opciones);
+        var oidas = opciones.Select(Oido).ToList();
+        Assert.True(oidas.Count == oidas.Distinct().Count(), string.Join(" ", opciones));
+    }
+
+    /// <summary>
+    /// Tiles to build a unit from: every part there, and each other tile sounding like no other
+    /// (the parts themselves may sound alike: ma-ma, ro-pe-ro).
+    /// </summary>
+    public static void Fichas(IReadOnlyList<USilaba> partes, [NotNull] IReadOnlyList<USilaba>? fichas, int cantidad)
+    {
+        Assert.NotNull(fichas);
+        Assert.Equal(cantidad, fichas.Count);
+        SinNulos(fichas);
+        var resto = fichas.ToList();
+        Assert.All(partes, s => Assert.True(resto.Remove(s)));
+        Assert.All(resto, d => Assert.Single(fichas, t => Oido(t) == Oido(d)));
+    }
+
+    public static string Oido(UnidadEscritura unidad) => unidad.Escritura.ToLowerInvariant().Replace('z', 's');
+
     /// <summary>Cards of a memory game: each unit exactly twice, the units unlike each other.</summary>
     public static void Parejas<T>([NotNull] IReadOnlyList<T>? cartas, int pares)
         where T : UnidadEscritura

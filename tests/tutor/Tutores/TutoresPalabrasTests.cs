@@ -149,7 +149,7 @@ public class TutoresPalabrasTests
                     var (respuesta, opciones) = tutor.GenerarDatosMiniJuego();
                     Ronda.ConRespuesta(respuesta, opciones);
                     Assert.Equal(numero == Juegos.Juego1 ? 5 : 4, opciones.Length);
-                    Oibles(opciones);
+                    Ronda.Oibles(opciones);
                     Assert.All(opciones, o => Assert.True(o.TieneFigura));
                     if (numero == Juegos.Juego2)
                     {
@@ -169,7 +169,7 @@ public class TutoresPalabrasTests
                 Assert.Null(ninguna);
                 Assert.NotNull(palabras);
                 Assert.Equal(4, palabras.Length);
-                Oibles(palabras);
+                Ronda.Oibles(palabras);
                 return Responder(j4, palabras[nino.Next(4)]);
             });
 
@@ -198,7 +198,7 @@ public class TutoresPalabrasTests
             var (respuesta, opciones) = final.GenerarDatosMiniJuego();
             Ronda.ConRespuesta(respuesta, opciones);
             Assert.Equal(3, opciones.Length);
-            Oibles(opciones);
+            Ronda.Oibles(opciones);
             return Responder(final, respuesta);
         });
     }
@@ -206,29 +206,11 @@ public class TutoresPalabrasTests
     private static RepositorioUA.RepositorioM3 Vista(Mundo juego, Misiones mision) =>
         mision == Misiones.Mision3 ? juego.Repositorio.RepositorioUAM3 : juego.Repositorio.RepositorioUAM5;
 
-    private static void ComprobarSilabas([System.Diagnostics.CodeAnalysis.NotNull] UPalabra? palabra, [System.Diagnostics.CodeAnalysis.NotNull] USilaba[]? silabas)
+    private static void ComprobarSilabas([System.Diagnostics.CodeAnalysis.NotNull] UPalabra? palabra, USilaba[]? silabas)
     {
         Assert.NotNull(palabra);
-        Assert.NotNull(silabas);
-        Assert.Equal(4, silabas.Length);
-        Ronda.SinNulos(silabas);
-
-        // The word's own syllables may sound alike (ma-ma, ro-pe-ro); the others sound like no other tile.
-        var resto = silabas.ToList();
-        Assert.All(palabra.USilabas, s => Assert.True(resto.Remove(s)));
-        Assert.All(resto, d => Assert.Single(silabas, t => Oido(t) == Oido(d)));
+        Ronda.Fichas(palabra.USilabas, silabas, 4);
     }
-
-    /// <summary>No two options are the same unit or sound alike.</summary>
-    private static void Oibles<T>(IReadOnlyList<T> opciones)
-        where T : UnidadEscritura
-    {
-        Ronda.SinNulos(opciones);
-        var oidas = opciones.Select(Oido).ToList();
-        Assert.True(oidas.Count == oidas.Distinct().Count(), string.Join(" ", opciones));
-    }
-
-    private static string Oido(UnidadEscritura unidad) => unidad.Escritura.ToLowerInvariant().Replace('z', 's');
 
     private static void JugarHasta(int aciertos, Func<bool> ronda)
     {

@@ -65,12 +65,8 @@ public abstract class JuegoPalabras
         while (silabas.Count < Casillas)
         {
             var guia = palabra.USilabas[Math.Clamp(silabas.Count - 2, 0, palabra.USilabas.Count - 1)];
-            bool Libre(USilaba s) => !silabas.Any(o => Homofonos.Suenan(o, s));
             var pozo = todas.Where(s => s.ULetraBase is not null && s.ULetraBase == guia.ULetraBase).ToList();
-            var elegida = Barajado.ArrayAleatorio(pozo.Count, Generador).Select(i => pozo[i]).FirstOrDefault(Libre)
-                ?? Generador.UnoDonde(todas, Libre)
-                ?? throw new InvalidOperationException("No syllable is left to offer beside " + palabra.Escritura + ".");
-            silabas.Add(elegida);
+            OpcionesSilaba.Agregar(silabas, pozo, todas, Generador);
         }
 
         var resultado = silabas.ToArray();
