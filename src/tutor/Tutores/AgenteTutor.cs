@@ -18,6 +18,7 @@ public sealed class AgenteTutor
     private TutoresMision<ITutorM3>? agenteTutorM3Juegos;
     private TutoresMision<ITutorM4>? agenteTutorM4Juegos;
     private TutoresMision<ITutorM5>? agenteTutorM5Juegos;
+    private TutoresMision<ITutorM6>? agenteTutorM6Juegos;
 
     /// <param name="generador">Seeded by the platform, differently on every run.</param>
     /// <param name="segundos">The engine clock: seconds since the game started.</param>
@@ -44,6 +45,7 @@ public sealed class AgenteTutor
             agenteTutorM3Juegos = null;
             agenteTutorM4Juegos = null;
             agenteTutorM5Juegos = null;
+            agenteTutorM6Juegos = null;
         }
     }
 
@@ -133,6 +135,14 @@ public sealed class AgenteTutor
         return agenteTutorM5Juegos.Obtener(etapa, juego);
     }
 
+    /// <summary>Mission 6's tutor of the game, whatever mission is named; games 1 and 2 share one, as do games 3 and 4.</summary>
+    public ITutorM6 ObtenerATutorM6(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        _ = mision;
+        agenteTutorM6Juegos ??= TutoresM6();
+        return agenteTutorM6Juegos.Obtener(etapa, juego);
+    }
+
     // Games 1 to 3 share one tutor; the recharge game, games 4 and 5 and the final game have their own.
     private static TutoresMision<T> TutoresCinco<T>(T j0, T j123, T j4, T j5, T final) =>
         new(new Dictionary<Juegos, T> { [Juegos.Juego0] = j0, [Juegos.Juego1] = j123, [Juegos.Juego2] = j123, [Juegos.Juego3] = j123, [Juegos.Juego4] = j4, [Juegos.Juego5] = j5 }, final);
@@ -152,5 +162,23 @@ public sealed class AgenteTutor
                 [Juegos.Juego5] = new ATutorM1J5(contexto, a),
             },
             new ATutorM1JF(contexto, a));
+    }
+
+    private TutoresMision<ITutorM6> TutoresM6()
+    {
+        var a = Alumno;
+        var j12 = new ATutorM6J12(contexto, a);
+        var j34 = new ATutorM6J34(contexto, a);
+        return new(
+            new Dictionary<Juegos, ITutorM6>
+            {
+                [Juegos.Juego0] = new ATutorM6J0(contexto, a),
+                [Juegos.Juego1] = j12,
+                [Juegos.Juego2] = j12,
+                [Juegos.Juego3] = j34,
+                [Juegos.Juego4] = j34,
+                [Juegos.Juego5] = new ATutorM6J5(contexto, a),
+            },
+            new ATutorM6JF(contexto, a));
     }
 }
