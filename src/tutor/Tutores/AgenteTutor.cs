@@ -19,6 +19,7 @@ public sealed class AgenteTutor
     private TutoresMision<ITutorM4>? agenteTutorM4Juegos;
     private TutoresMision<ITutorM5>? agenteTutorM5Juegos;
     private TutoresMision<ITutorM6>? agenteTutorM6Juegos;
+    private ITutorM7? agenteTutorM7;
 
     /// <param name="generador">Seeded by the platform, differently on every run.</param>
     /// <param name="segundos">The engine clock: seconds since the game started.</param>
@@ -46,6 +47,7 @@ public sealed class AgenteTutor
             agenteTutorM4Juegos = null;
             agenteTutorM5Juegos = null;
             agenteTutorM6Juegos = null;
+            agenteTutorM7 = null;
         }
     }
 
@@ -141,6 +143,13 @@ public sealed class AgenteTutor
         _ = mision;
         agenteTutorM6Juegos ??= TutoresM6();
         return agenteTutorM6Juegos.Obtener(etapa, juego);
+    }
+
+    /// <summary>Mission 7's one tutor, for every stage and game.</summary>
+    public ITutorM7 ObtenerATutorM7(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        _ = (mision, etapa, juego);
+        return agenteTutorM7 ??= new ATutorM7Base(contexto, Alumno);
     }
 
     // Games 1 to 3 share one tutor; the recharge game, games 4 and 5 and the final game have their own.
