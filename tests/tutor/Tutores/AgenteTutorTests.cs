@@ -38,6 +38,23 @@ public class AgenteTutorTests
     }
 
     [Fact]
+    public void Mission_4s_games_4_and_5_get_two_tutors_mission_6_pairs_its_games_and_mission_7_has_one()
+    {
+        Assert.IsType<ATutorM4J45>(Agente.ObtenerATutorM4(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego4));
+        Assert.NotSame(Agente.ObtenerATutorM4(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego4), Agente.ObtenerATutorM4(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego5));
+        Assert.IsType<ATutorM4JF>(Agente.ObtenerATutorM4(Misiones.Mision4, Etapas.Etapa5, Juegos.Juego2));
+        Assert.Same(Agente.ObtenerATutorM6(Misiones.Mision6, Etapas.Etapa1, Juegos.Juego1), Agente.ObtenerATutorM6(Misiones.Mision6, Etapas.Etapa3, Juegos.Juego2));
+        Assert.IsType<ATutorM6J34>(Agente.ObtenerATutorM6(Misiones.Mision6, Etapas.Etapa1, Juegos.Juego4));
+        Assert.IsType<ATutorM6J0>(Agente.ObtenerATutorM6(Misiones.Mision6, Etapas.Etapa5, Juegos.Juego0));
+        var m7 = Agente.ObtenerATutorM7(Misiones.Mision7, Etapas.Etapa1, Juegos.Juego0);
+        Assert.Same(m7, Agente.ObtenerATutorM7(Misiones.Mision7, Etapas.Etapa5, Juegos.Juego3));
+
+        Agente.Alumno = Agente.CrearNuevoAlumno();
+
+        Assert.NotSame(m7, Agente.ObtenerATutorM7(Misiones.Mision7, Etapas.Etapa1, Juegos.Juego0));
+    }
+
+    [Fact]
     public void Replacing_the_learner_record_gives_new_tutors_that_write_to_the_new_one()
     {
         var antes = Agente.ObtenerATutorJuego(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego2)!;
