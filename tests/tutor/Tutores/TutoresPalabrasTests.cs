@@ -104,6 +104,34 @@ public class TutoresPalabrasTests
         Assert.All(palabras, p => Assert.True(p.TieneFigura));
     }
 
+    [Theory]
+    [InlineData(Misiones.Mision3, "mesa", "ma mi mo mu", "sa se si so su")]
+    [InlineData(Misiones.Mision5, "maleta", "la li lo lu", null)]
+    public void Building_tiles_share_the_consonants_of_the_words_syllables(Misiones mision, string escritura, string primera, string? segunda)
+    {
+        var mundo = new Mundo();
+        var tutor = mision == Misiones.Mision3
+            ? Adaptar(mundo.Agente.ObtenerATutorM3(mision, Etapas.Etapa1, Juegos.Juego5))
+            : Adaptar(mundo.Agente.ObtenerATutorM5(mision, Etapas.Etapa1, Juegos.Juego5));
+        tutor.InicializarJuego(Etapas.Etapa1, Juegos.Juego5, 10, true);
+        var vistas = 0;
+        for (var i = 0; i < 1000; i++)
+        {
+            var (palabra, silabas) = tutor.GenerarDatosMiniJuegoPalabraSilaba();
+            if (palabra!.Escritura != escritura)
+            {
+                continue;
+            }
+
+            vistas++;
+            var otras = silabas!.Except(palabra.USilabas).Select(s => s.Escritura).ToList();
+            Assert.Contains(otras, s => primera.Split(' ').Contains(s));
+            Assert.True(segunda is null || otras.Any(s => segunda.Split(' ').Contains(s)));
+        }
+
+        Assert.True(vistas > 0);
+    }
+
     private static Aprendizaje Registro(Mundo mundo, Misiones mision) =>
         mision == Misiones.Mision3 ? mundo.Alumno.GetAprendizajeM3() : mundo.Alumno.GetAprendizajeM5();
 
