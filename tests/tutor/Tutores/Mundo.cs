@@ -5,8 +5,9 @@ namespace Nuvaro.Tutor.Tests;
 /// <summary>A tutor agent on a seeded generator and a virtual clock, with a game manager and student the test sets.</summary>
 internal sealed class Mundo : IGestorJuegoTutor
 {
-    // One catalogue for every test: it is read-only once loaded.
-    private static readonly Contexto Compartido = new();
+    // One catalogue for every test, loaded whole before any test reads it: views built lazily
+    // from several threads at once would race (the catalogue expects one thread).
+    private static readonly Contexto Compartido = Cargado();
 
     public Mundo(int semilla = 1)
         : this(new Random(semilla))
@@ -46,6 +47,15 @@ internal sealed class Mundo : IGestorJuegoTutor
     public ULetra Letra(Letra letra) => Repositorio.DiccionarioULetras[letra];
 
     public USilaba Silaba(Silaba silaba) => Repositorio.DiccionarioUSilabas[silaba];
+
+    private static Contexto Cargado()
+    {
+        var contexto = new Contexto();
+        var r = contexto.Repositorio;
+        _ = (r.RepositorioUAM2, r.RepositorioUAM3, r.RepositorioUAM4, r.RepositorioUAM5, r.RepositorioUAM6, r.RepositorioUAM7);
+        _ = r.TodasLasUnidades().Count();
+        return contexto;
+    }
 
     public sealed class Estudiante : IEstudianteTutor
     {
