@@ -91,7 +91,7 @@ public sealed class AgenteTutor
             return null;
         }
 
-        agenteTutorM1Juegos ??= TutoresM1();
+        agenteTutorM1Juegos ??= Fabrica.M1();
         return agenteTutorM1Juegos.Obtener(etapa, juego);
     }
 
@@ -105,8 +105,7 @@ public sealed class AgenteTutor
         }
 
         contexto.Log(etapa == Etapas.Etapa5 && juego != Juegos.Juego0 ? "M2J6" : "M2J" + juego);
-        agenteTutorM2Juegos ??= TutoresCinco<ITutorM2>(
-            new ATutorM2J0(contexto, Alumno), new ATutorM2J123(contexto, Alumno), new ATutorM2J4(contexto, Alumno), new ATutorM2J5(contexto, Alumno), new ATutorM2JF(contexto, Alumno));
+        agenteTutorM2Juegos ??= Fabrica.M2();
         return agenteTutorM2Juegos.Obtener(etapa, juego);
     }
 
@@ -114,8 +113,7 @@ public sealed class AgenteTutor
     public ITutorM3 ObtenerATutorM3(Misiones mision, Etapas etapa, Juegos juego)
     {
         _ = mision;
-        agenteTutorM3Juegos ??= TutoresCinco<ITutorM3>(
-            new ATutorM3J0(contexto, Alumno), new ATutorM3J123(contexto, Alumno), new ATutorM3J4(contexto, Alumno), new ATutorM3J5(contexto, Alumno), new ATutorM3JF(contexto, Alumno));
+        agenteTutorM3Juegos ??= Fabrica.M3();
         return agenteTutorM3Juegos.Obtener(etapa, juego);
     }
 
@@ -123,8 +121,7 @@ public sealed class AgenteTutor
     public ITutorM4 ObtenerATutorM4(Misiones mision, Etapas etapa, Juegos juego)
     {
         _ = mision;
-        agenteTutorM4Juegos ??= TutoresCinco<ITutorM4>(
-            new ATutorM4J0(contexto, Alumno), new ATutorM4J123(contexto, Alumno), new ATutorM4J45(contexto, Alumno), new ATutorM4J45(contexto, Alumno), new ATutorM4JF(contexto, Alumno));
+        agenteTutorM4Juegos ??= Fabrica.M4();
         return agenteTutorM4Juegos.Obtener(etapa, juego);
     }
 
@@ -132,8 +129,7 @@ public sealed class AgenteTutor
     public ITutorM5 ObtenerATutorM5(Misiones mision, Etapas etapa, Juegos juego)
     {
         _ = mision;
-        agenteTutorM5Juegos ??= TutoresCinco<ITutorM5>(
-            new ATutorM5J0(contexto, Alumno), new ATutorM5J123(contexto, Alumno), new ATutorM5J4(contexto, Alumno), new ATutorM5J5(contexto, Alumno), new ATutorM5JF(contexto, Alumno));
+        agenteTutorM5Juegos ??= Fabrica.M5();
         return agenteTutorM5Juegos.Obtener(etapa, juego);
     }
 
@@ -141,7 +137,7 @@ public sealed class AgenteTutor
     public ITutorM6 ObtenerATutorM6(Misiones mision, Etapas etapa, Juegos juego)
     {
         _ = mision;
-        agenteTutorM6Juegos ??= TutoresM6();
+        agenteTutorM6Juegos ??= Fabrica.M6();
         return agenteTutorM6Juegos.Obtener(etapa, juego);
     }
 
@@ -152,42 +148,5 @@ public sealed class AgenteTutor
         return agenteTutorM7 ??= new ATutorM7Base(contexto, Alumno);
     }
 
-    // Games 1 to 3 share one tutor; the recharge game, games 4 and 5 and the final game have their own.
-    private static TutoresMision<T> TutoresCinco<T>(T j0, T j123, T j4, T j5, T final) =>
-        new(new Dictionary<Juegos, T> { [Juegos.Juego0] = j0, [Juegos.Juego1] = j123, [Juegos.Juego2] = j123, [Juegos.Juego3] = j123, [Juegos.Juego4] = j4, [Juegos.Juego5] = j5 }, final);
-
-    private TutoresMision<ATutorM1Base> TutoresM1()
-    {
-        var a = Alumno;
-        var j234 = new ATutorM1J234(contexto, a);
-        return new(
-            new Dictionary<Juegos, ATutorM1Base>
-            {
-                [Juegos.Juego0] = new ATutorM1J0(contexto, a),
-                [Juegos.Juego1] = new ATutorM1J1(contexto, a),
-                [Juegos.Juego2] = j234,
-                [Juegos.Juego3] = j234,
-                [Juegos.Juego4] = j234,
-                [Juegos.Juego5] = new ATutorM1J5(contexto, a),
-            },
-            new ATutorM1JF(contexto, a));
-    }
-
-    private TutoresMision<ITutorM6> TutoresM6()
-    {
-        var a = Alumno;
-        var j12 = new ATutorM6J12(contexto, a);
-        var j34 = new ATutorM6J34(contexto, a);
-        return new(
-            new Dictionary<Juegos, ITutorM6>
-            {
-                [Juegos.Juego0] = new ATutorM6J0(contexto, a),
-                [Juegos.Juego1] = j12,
-                [Juegos.Juego2] = j12,
-                [Juegos.Juego3] = j34,
-                [Juegos.Juego4] = j34,
-                [Juegos.Juego5] = new ATutorM6J5(contexto, a),
-            },
-            new ATutorM6JF(contexto, a));
-    }
+    private FabricaTutores Fabrica => new(contexto, Alumno);
 }
