@@ -78,6 +78,11 @@ public class TutorM7Tests
             }
         }
 
+        tutor.InicializarJuego(Etapas.Etapa5, Juegos.Juego0, Ajustes.Repeticiones(Misiones.Mision7, Etapas.Etapa5));
+        var repaso = tutor.GenerarDatosMiniJuegoIComponente();
+        Assert.Equal(Ajustes.Repeticiones(Misiones.Mision7, Etapas.Etapa5), repaso.Distinct().Count());
+        repaso.ForEach(tutor.AgregarEstadisticaEnsenanza);
+
         tutor.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0);
         for (var paso = 0; paso < 120; paso++)
         {

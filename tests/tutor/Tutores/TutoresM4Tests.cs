@@ -62,6 +62,10 @@ public class TutoresM4Tests
             });
         }
 
+        var repaso = Obtener(Etapas.Etapa5, Juegos.Juego0);
+        repaso.InicializarJuego(Etapas.Etapa5, Juegos.Juego0, Ajustes.Repeticiones(Misiones.Mision4, Etapas.Etapa5));
+        Assert.Equal(Ajustes.Repeticiones(Misiones.Mision4, Etapas.Etapa5), Ronda.Jugar(() => repaso.HayMasMiniJuegos, () => repaso.AgregarEstadisticaEnsenanza(repaso.GenerarDatosMiniJuego().Respuesta!)));
+
         var final = (ATutorM4JF)Obtener(Etapas.Etapa5, Juegos.Juego1);
         final.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0);
         for (var paso = 0; paso < 60; paso++)

@@ -66,6 +66,10 @@ public class TutoresM6Tests
         }
 
         // More steps than the pool gives: the lists must refill, not run dry.
+        var repaso = Obtener(Etapas.Etapa5, Juegos.Juego0);
+        repaso.InicializarJuego(Etapas.Etapa5, Juegos.Juego0, Ajustes.Repeticiones(Misiones.Mision6, Etapas.Etapa5), true);
+        Assert.Equal(Ajustes.Repeticiones(Misiones.Mision6, Etapas.Etapa5), Ronda.Jugar(() => repaso.HayMasMiniJuegos, () => repaso.AgregarEstadisticaEnsenanza(repaso.GenerarDatosMiniJuegoPalabraSilaba().Palabra!)));
+
         var final = Obtener(Etapas.Etapa5, Juegos.Juego1);
         final.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0, true);
         for (var paso = 0; paso < 150; paso++)
