@@ -1,0 +1,256 @@
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+using static Nuvaro.Content.UEReproduccionSonidoSettings;
+
+namespace Nuvaro.Content;
+
+// A playback run: the sub-units in turn, then the unit's own clip, each sounding or not by the
+// settings. The run is a routine on the host the caller passes and reacts to Play, Pause and
+// Stop at its pause steps; however it ends, it clears the playing flags it set.
+public abstract partial class UnidadEscritura
+{
+    private bool Detenida => EstadoReproduccionSonido == EstadoReproduccionMultimedia.Stop;
+
+    /// <summary>
+    /// Starts a run on <paramref name="anfitrion"/>. The playing flag is true when this returns and
+    /// the first clip starts on the next frame, so a caller may still stop what was playing before.
+    /// </summary>
+    public void ReproducirSonido(Component anfitrion, UEReproduccionSonidoSettings ajustes) =>
+        Iniciar(anfitrion, DesdeElProximoCuadro(CorutinaReproducirSonido(anfitrion, ajustes)));
+
+    /// <summary>The run's routine, not started; it sets the playing flag at its first step.</summary>
+    public virtual IEnumerable<Wait> CorutinaReproducirSonido(Component anfitrion, UEReproduccionSonidoSettings ajustes)
+    {
+        EstaReproduciendoSonido = true;
+        try
+        {
+            foreach (var paso in RecorrerSubUnidades(UnidadesE, anfitrion, ajustes))
+            {
+                yield return paso;
+            }
+
+            foreach (var paso in SonarPropio(anfitrion, AjustePropio(ajustes)))
+            {
+                yield return paso;
+            }
+        }
+        finally
+        {
+            EstaReproduciendoSonido = false;
+        }
+    }
+
+    /// <summary>Spells every letter under the unit, except inside lone-consonant and GUE/GUI syllables.</summary>
+    public void ReproducirLetras(Component anfitrion) => ReproducirSonido(anfitrion, Solo(letras: true));
+
+    /// <summary>Plays the unit's own clip only.</summary>
+    public void ReproducirUnidadE(Component anfitrion)
+    {
+        var ajustes = this switch
+        {
+            ULetra => Solo(letras: true),
+            USilaba => Solo(silabas: true),
+            UPalabra => Solo(palabras: true),
+            UOracion => Solo(oraciones: true),
+            _ => null,
+        };
+        if (ajustes is not null)
+        {
+            ReproducirSonido(anfitrion, ajustes);
+        }
+    }
+
+    /// <summary>The settings' entry for this unit's own clip.</summary>
+    private protected virtual TipoReproduccionSetting AjustePropio(UEReproduccionSonidoSettings ajustes) => this switch
+    {
+        ULetra => ajustes.ULetraReproduccion,
+        UPalabra => ajustes.UPalabraReproduccion,
+        UOracion => ajustes.UOracionReproduccion,
+        _ => TipoReproduccionSetting.NoReproducir,
+    };
+
+    /// <summary>Plays sub-units one after the other; each that is silent costs no frame.</summary>
+    private protected IEnumerable<Wait> RecorrerSubUnidades(
+        IEnumerable<IUnidadEscritura>? subUnidades,
+        Component anfitrion,
+        UEReproduccionSonidoSettings ajustes)
+    {
+        foreach (var sub in subUnidades ?? [])
+        {
+            if (Detenida)
+            {
+                yield break;
+            }
+
+            foreach (var paso in EsperarSubUnidad((UnidadEscritura)sub, anfitrion, ajustes))
+            {
+                yield return paso;
+            }
+        }
+    }
+
+    /// <summary>Starts a sub-unit's run at once and waits for it, pausing on this unit meanwhile.</summary>
+    private protected IEnumerable<Wait> EsperarSubUnidad(UnidadEscritura sub, Component anfitrion, UEReproduccionSonidoSettings ajustes)
+    {
+        var rutina = sub.Iniciar(anfitrion, sub.CorutinaReproducirSonido(anfitrion, ajustes));
+        try
+        {
+            while (sub.EstaReproduciendoSonido)
+            {
+                foreach (var paso in PausaRep(anfitrion))
+                {
+                    yield return paso;
+                }
+
+                yield return Wait.Frame;
+            }
+        }
+        finally
+        {
+            // A run cut short takes its sub-unit's run with it, so no flag is left set.
+            rutina.Stop();
+        }
+    }
+
+    /// <summary>The end of every run: a stop check, a pause step, then the own clip by its setting.</summary>
+    private protected IEnumerable<Wait> SonarPropio(Component anfitrion, TipoReproduccionSetting ajuste)
+    {
+        if (Detenida)
+        {
+            yield break;
+        }
+
+        foreach (var paso in PausaRep(anfitrion))
+        {
+            yield return paso;
+        }
+
+        if (ajuste == TipoReproduccionSetting.NoReproducir)
+        {
+            yield break;
+        }
+
+        foreach (var paso in SonarClip(anfitrion, this, ajuste))
+        {
+            yield return paso;
+        }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="clip"/>'s own voice and waits for it, pausing on this unit; with
+    /// <see cref="TipoReproduccionSetting.ReproducirYPausar"/> a silence of its length and a second follows.
+    /// </summary>
+    private protected IEnumerable<Wait> SonarClip(Component anfitrion, UnidadEscritura clip, TipoReproduccionSetting ajuste)
+    {
+        // A unit without a clip (a consonant cluster) has nothing to say; id 0 belongs to another voice.
+        if (clip.NombreSonido is null)
+        {
+            yield break;
+        }
+
+        var sonidos = Sonidos(anfitrion);
+        var id = (int)clip.Sonido;
+        anfitrion.Game.Log.Message("Reproduce " + clip.Escritura);
+        sonidos.Play(id);
+        while (sonidos.IsPlaying(id))
+        {
+            foreach (var paso in PausaRep(anfitrion))
+            {
+                yield return paso;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        if (ajuste == TipoReproduccionSetting.ReproducirYPausar)
+        {
+            anfitrion.Game.Log.Message("Pausando");
+            foreach (var paso in Pausa(anfitrion, sonidos.ClipLength(id) + 1.0))
+            {
+                yield return paso;
+            }
+        }
+    }
+
+    /// <summary>A silence counted only while the unit plays; a stop ends it.</summary>
+    private protected IEnumerable<Wait> Pausa(Component anfitrion, double segundos)
+    {
+        var contado = 0.0;
+        while (true)
+        {
+            yield return Wait.Frame;
+            if (Detenida)
+            {
+                yield break;
+            }
+
+            if (EstadoReproduccionSonido == EstadoReproduccionMultimedia.Play)
+            {
+                contado += anfitrion.Game.Clock.DeltaTime;
+            }
+
+            // Frame lengths are floats: sixty of them fall a hair short of a second.
+            if (contado >= segundos - 1e-4)
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pause step: a stopped unit silences every sound; a paused one cuts its own clip and
+    /// waits for Play or Stop (that clip is not played again on resume).
+    /// </summary>
+    private protected IEnumerable<Wait> PausaRep(Component anfitrion)
+    {
+        var sonidos = Sonidos(anfitrion);
+        if (Detenida)
+        {
+            sonidos.StopAll();
+            yield break;
+        }
+
+        while (EstadoReproduccionSonido == EstadoReproduccionMultimedia.Pause)
+        {
+            if (NombreSonido is not null && sonidos.IsPlaying((int)Sonido))
+            {
+                sonidos.Stop((int)Sonido);
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    private static SoundPlayer Sonidos(Component anfitrion) => anfitrion.Game.Services.Get<SoundPlayer>();
+
+    private Routine Iniciar(Component anfitrion, IEnumerable<Wait> pasos)
+    {
+        EstaReproduciendoSonido = true;
+        EstadoReproduccionSonido = EstadoReproduccionMultimedia.Play;
+        var rutina = anfitrion.StartRoutine(pasos, "Reproduccion " + Escritura);
+        if (!rutina.IsRunning)
+        {
+            // Over at once: silent, or refused by an inactive host before its first step.
+            EstaReproduciendoSonido = false;
+        }
+
+        return rutina;
+    }
+
+    private IEnumerable<Wait> DesdeElProximoCuadro(IEnumerable<Wait> pasos)
+    {
+        try
+        {
+            yield return Wait.Frame;
+            foreach (var paso in pasos)
+            {
+                yield return paso;
+            }
+        }
+        finally
+        {
+            EstaReproduciendoSonido = false;
+        }
+    }
+}
