@@ -1,4 +1,6 @@
+using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Running;
 
 namespace Nuvaro.Framework.Sound;
 
@@ -36,6 +38,14 @@ public sealed class CatalogoClips(IReadOnlyList<string> sonidos, IReadOnlyList<s
         }
 
         return hayClip(PrefijoN2 + nombre) ? PrefijoN2 + nombre : nombre;
+    }
+
+    /// <summary>Gives <paramref name="game"/> its media named by this catalogue, which the sound preloader then finds among its services.</summary>
+    public GameMedia Instalar(Game game, IAssetFiles archivos, bool audioDevice, SvgTextOf? svgText = null)
+    {
+        var media = GameMedia.Install(game, archivos, this, audioDevice, svgText);
+        game.Services.Set(this);
+        return media;
     }
 
     public string? ClipKey(int id) => Nombre(id) is { } nombre ? Clave(nombre) : null;

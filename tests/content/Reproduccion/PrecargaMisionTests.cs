@@ -16,9 +16,7 @@ public sealed class PrecargaMisionTests : IDisposable
 
     public PrecargaMisionTests()
     {
-        var catalogo = CatalogoSonidos.Crear(_ => false);
-        GameMedia.Install(juego.Game, new Pedidos(pedidos), catalogo, audioDevice: false);
-        juego.Game.Services.Set(catalogo);
+        CatalogoSonidos.Crear(_ => false).Instalar(juego.Game, new Pedidos(pedidos), audioDevice: false);
         cargador = juego.Game.Single<LoadSoundsManager>();
     }
 

@@ -28,8 +28,7 @@ internal sealed class EscenarioSonidos : IDisposable
         Juego = HeadlessGame.Start(new SceneCatalog().Add("Prueba", _ => new Node("Prueba") { Anfitrion }), "Prueba");
         Catalogo = new CatalogoClips(Nombres, ["Musica_Happy"], claves.Contains);
         var archivos = new MappedAssetFiles(clave => claves.Contains(clave) ? CatalogoClips.Archivo(clave) : null, EmbeddedAssets.Open);
-        var media = GameMedia.Install(Juego.Game, archivos, Catalogo, audioDevice: false);
-        Juego.Game.Services.Set(Catalogo);
+        var media = Catalogo.Instalar(Juego.Game, archivos, audioDevice: false);
         Assets = media.Assets;
         Sonidos = media.Sounds;
         Cargador = Juego.Game.Single<LoadSoundsManager>();
