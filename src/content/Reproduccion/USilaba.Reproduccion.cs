@@ -46,7 +46,7 @@ public sealed partial class USilaba
         log.Message("Silaba con terminacion: " + Escritura);
         foreach (var parte in USubSilabas ?? [])
         {
-            if (EstadoReproduccionSonido == EstadoReproduccionMultimedia.Stop)
+            if (Detenida)
             {
                 yield break;
             }
@@ -58,7 +58,7 @@ public sealed partial class USilaba
                 yield return paso;
             }
 
-            if (EstadoReproduccionSonido == EstadoReproduccionMultimedia.Stop)
+            if (Detenida)
             {
                 yield break;
             }
@@ -111,7 +111,7 @@ public sealed partial class USilaba
         var soloLetras = Solo(letras: true);
         foreach (var letra in ULetras)
         {
-            if (EstadoReproduccionSonido == EstadoReproduccionMultimedia.Stop)
+            if (Detenida)
             {
                 yield break;
             }
