@@ -1,3 +1,5 @@
+using Nuvaro.Engine.Scene;
+
 namespace Nuvaro.Content;
 
 /// <summary>A word or noun as mission 7 sees it.</summary>
@@ -8,6 +10,9 @@ public interface ICOUPalabra
     string Figura { get; }
 
     TipoGramaticalPalabra? TipoGramaticalPalabra { get; }
+
+    /// <summary>Plays the word's own clip on <paramref name="anfitrion"/>.</summary>
+    void ReproducirPalabra(Component anfitrion);
 
     string Escritura { get; }
 

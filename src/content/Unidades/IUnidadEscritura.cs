@@ -1,3 +1,6 @@
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+
 namespace Nuvaro.Content;
 
 /// <summary>Any learning unit as widgets, multiplayer and the classroom edition see it.</summary>
@@ -19,6 +22,12 @@ public interface IUnidadEscritura
     void PlayReproduccion();
 
     void PauseReproduccion();
+
+    /// <summary>Starts a playback run on <paramref name="anfitrion"/>; wait for it on <see cref="EstaReproduciendoSonido"/>.</summary>
+    void ReproducirSonido(Component anfitrion, UEReproduccionSonidoSettings ajustes);
+
+    /// <summary>The playback run's routine, not started.</summary>
+    IEnumerable<Wait> CorutinaReproducirSonido(Component anfitrion, UEReproduccionSonidoSettings ajustes);
 
     bool EsSemejanteFoneticamente(IUnidadEscritura otra);
 

@@ -2,7 +2,7 @@ using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Content;
 
-public sealed class ULetra : UnidadEscritura
+public sealed partial class ULetra : UnidadEscritura
 {
     /// <param name="nombreFuente">The asset key; empty for the consonant clusters, which have no clip.</param>
     public ULetra(string letra, string nombreFuente, string escritura, Etapas etapa)

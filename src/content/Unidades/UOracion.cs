@@ -1,6 +1,6 @@
 namespace Nuvaro.Content;
 
-public sealed class UOracion : UnidadEscritura
+public sealed partial class UOracion : UnidadEscritura
 {
     /// <param name="nombreFuente">The key in asset form; also the sentence's picture key.</param>
     public UOracion(

@@ -3,7 +3,7 @@ using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Content;
 
-public class UPalabra : UnidadEscritura, ICOUPalabra
+public partial class UPalabra : UnidadEscritura, ICOUPalabra
 {
     /// <param name="palabra">The word as the record writes it; its upper case is the key.</param>
     /// <param name="escritura">What the child sees when it differs from <paramref name="palabra"/>.</param>

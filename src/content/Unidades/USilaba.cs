@@ -2,7 +2,7 @@ using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Content;
 
-public sealed class USilaba : UnidadEscritura
+public sealed partial class USilaba : UnidadEscritura
 {
     // Mission-2 syllables are coloured by their vowel.
     private static readonly Dictionary<Letra, ColorSilaba> ColoresPorVocal = new()

@@ -7,7 +7,7 @@ namespace Nuvaro.Content;
 /// A learning unit: made once by the content loaders and shared by every game, compared by
 /// identity. Only the playback state changes after loading.
 /// </summary>
-public abstract class UnidadEscritura : IUnidadEscritura
+public abstract partial class UnidadEscritura : IUnidadEscritura
 {
     private readonly List<Misiones>? mision;
 
