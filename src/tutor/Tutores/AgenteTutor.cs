@@ -148,5 +148,14 @@ public sealed class AgenteTutor
         return agenteTutorM7 ??= new ATutorM7Base(contexto, Alumno);
     }
 
+    /// <summary>A new placement-test tutor on every call; the agent keeps no reference to it.</summary>
+    public ATutorEvaluacion ObtenerATutorEvaluacion()
+    {
+        _ = Alumno;
+        var guardado = gestorJuego.GuardadoEvaluacion
+            ?? throw new InvalidOperationException("A placement test needs the cloud client to store its result.");
+        return new ATutorEvaluacion(contexto.Generador, guardado, contexto.Aprendizaje);
+    }
+
     private FabricaTutores Fabrica => new(contexto, Alumno);
 }

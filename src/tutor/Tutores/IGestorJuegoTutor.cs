@@ -20,4 +20,7 @@ public interface IGestorJuegoTutor
 
     /// <summary>The signed-in school student; null for a family account's child, nobody, or no cloud client.</summary>
     IEstudianteTutor? StudentActual { get; }
+
+    /// <summary>Where a placement-test result is stored: the game manager's cloud client, or null without one.</summary>
+    IGuardadoEvaluacion? GuardadoEvaluacion { get; }
 }

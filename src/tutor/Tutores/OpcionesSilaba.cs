@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -12,7 +13,7 @@ internal static class OpcionesSilaba
     public static void Agregar(List<USilaba> fichas, IReadOnlyList<USilaba> pozo, IReadOnlyList<USilaba> todas, Random generador)
     {
         bool Libre(USilaba s) => !fichas.Any(f => Homofonos.Suenan(f, s));
-        var elegida = Barajado.ArrayAleatorio(pozo.Count, generador).Select(i => pozo[i]).FirstOrDefault(Libre)
+        var elegida = Aleatorio.arrayAleatorio(pozo.Count, generador).Select(i => pozo[i]).FirstOrDefault(Libre)
             ?? generador.UnoDonde(todas, Libre)
             ?? throw new InvalidOperationException("No syllable is left to offer beside " + string.Join(' ', fichas) + ".");
         fichas.Add(elegida);

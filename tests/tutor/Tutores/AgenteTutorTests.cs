@@ -21,6 +21,25 @@ public class AgenteTutorTests
     }
 
     [Fact]
+    public void Every_placement_test_gets_a_new_tutor()
+    {
+        mundo.GuardadoEvaluacion = new Evaluacion.GuardadoFalso();
+
+        var primero = Agente.ObtenerATutorEvaluacion();
+
+        Assert.NotSame(primero, Agente.ObtenerATutorEvaluacion());
+        primero.InicializarEvaluacion();
+        Assert.True(primero.HayMasMiniJuegos);
+    }
+
+    [Fact]
+    public void A_placement_test_without_the_cloud_client_is_refused_plainly()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Agente.ObtenerATutorEvaluacion());
+        Assert.Contains("cloud client", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_getter_asked_for_another_mission_answers_none()
     {
         Assert.Null(Agente.ObtenerATutorJuego(Misiones.Mision2, Etapas.Etapa1, Juegos.Juego1));

@@ -44,6 +44,8 @@ internal sealed class Mundo : IGestorJuegoTutor
 
     public IEstudianteTutor? StudentActual { get; set; }
 
+    public IGuardadoEvaluacion? GuardadoEvaluacion { get; set; }
+
     public ULetra Letra(Letra letra) => Repositorio.DiccionarioULetras[letra];
 
     public USilaba Silaba(Silaba silaba) => Repositorio.DiccionarioUSilabas[silaba];

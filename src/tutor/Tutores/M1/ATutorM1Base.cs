@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using System.Globalization;
 using Nuvaro.Content;
 
@@ -79,7 +80,7 @@ public abstract class ATutorM1Base : ATutor
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return resultado;
     }
 }

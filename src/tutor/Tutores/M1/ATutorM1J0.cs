@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -27,7 +28,7 @@ public sealed class ATutorM1J0(ContextoTutor contexto, Alumno alumno) : ATutorM1
             return [.. repositorioUAM1.M1DicLetrasPorEtapas[etapaActual]];
         }
 
-        var orden = Barajado.ArrayAleatorio(todasLetras.Count, randomizer);
+        var orden = Aleatorio.arrayAleatorio(todasLetras.Count, randomizer);
         return [.. orden.Take(LetrasReducidasEtapa5).Select(i => todasLetras[i])];
     }
 

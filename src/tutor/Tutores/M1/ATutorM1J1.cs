@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -8,7 +9,7 @@ public sealed class ATutorM1J1(ContextoTutor contexto, Alumno alumno) : ATutorM1
     /// <summary>Four different letters to learn, in a random order.</summary>
     public ULetra[] GenerarDatosMiniJuego()
     {
-        var orden = Barajado.ArrayAleatorio(letrasPorAprender.Count, randomizer);
+        var orden = Aleatorio.arrayAleatorio(letrasPorAprender.Count, randomizer);
         return [.. orden.Take(CantidadOpciones).Select(i => letrasPorAprender[i])];
     }
 

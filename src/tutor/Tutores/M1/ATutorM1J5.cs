@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -22,7 +23,7 @@ public sealed class ATutorM1J5(ContextoTutor contexto, Alumno alumno) : ATutorM1
         }
 
         ULetra[] cartas = [.. letras, .. letras];
-        Barajado.Desordenar(cartas, randomizer);
+        Aleatorio.desordenarAleatorio(cartas, randomizer);
         return cartas;
     }
 }

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -54,7 +55,7 @@ public abstract class ATutorM2Base : ATutor, ITutorM2Base
             ?? throw new InvalidOperationException("The stage holds no consonant unlike " + consonante.Escritura + ".");
         var otraVocal = randomizer.UnoDonde(repositorioUA.ListaVocales, v => v != vocal)!;
         ULetra[] resultado = [consonante, vocal, otraConsonante, otraVocal];
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return resultado;
     }
 

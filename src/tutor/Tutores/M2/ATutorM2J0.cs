@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -30,7 +31,7 @@ public sealed class ATutorM2J0(ContextoTutor contexto, Alumno alumno) : ATutorM2
         }
         else
         {
-            indicesAleatoriosConsonantesGrafema = Barajado.ArrayAleatorio(ConsonantesGrafema.Count, randomizer);
+            indicesAleatoriosConsonantesGrafema = Aleatorio.arrayAleatorio(ConsonantesGrafema.Count, randomizer);
             indiceIAleatorios = 0;
         }
     }
@@ -53,7 +54,7 @@ public sealed class ATutorM2J0(ContextoTutor contexto, Alumno alumno) : ATutorM2
 
         if (!esPrimeraVez)
         {
-            Barajado.Desordenar(silabas, randomizer);
+            Aleatorio.desordenarAleatorio(silabas, randomizer);
         }
 
         return (null, silabas);
@@ -65,7 +66,7 @@ public sealed class ATutorM2J0(ContextoTutor contexto, Alumno alumno) : ATutorM2
         for (var e = Etapas.Etapa1; e <= Etapas.Etapa4; e++)
         {
             var lista = repositorioUAM2.ConsonantesGrafemaPorEtapa[e];
-            var orden = Barajado.ArrayAleatorio(lista.Count, randomizer);
+            var orden = Aleatorio.arrayAleatorio(lista.Count, randomizer);
             consonantes.Add(lista[orden[0]]);
             consonantes.Add(lista[orden[1]]);
         }

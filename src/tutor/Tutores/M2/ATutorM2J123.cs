@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -17,7 +18,7 @@ public sealed class ATutorM2J123(ContextoTutor contexto, Alumno alumno) : ATutor
         var etapa = repositorioUAM2.SilabasPorEtapas[respuesta.Etapa];
         var opciones = new List<USilaba> { respuesta };
         opciones.AddRange(etapa.Where(s => s != respuesta && s.ULetraBase == respuesta.ULetraBase).Take(Opciones - 1));
-        foreach (var i in Barajado.ArrayAleatorio(etapa.Count, randomizer))
+        foreach (var i in Aleatorio.arrayAleatorio(etapa.Count, randomizer))
         {
             if (opciones.Count == Opciones)
             {
@@ -38,7 +39,7 @@ public sealed class ATutorM2J123(ContextoTutor contexto, Alumno alumno) : ATutor
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return (respuesta, resultado);
     }
 }

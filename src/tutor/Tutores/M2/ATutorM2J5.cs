@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -34,7 +35,7 @@ public sealed class ATutorM2J5(ContextoTutor contexto, Alumno alumno) : ATutorM2
         }
 
         USilaba[] cartas = [.. silabas, .. silabas];
-        Barajado.Desordenar(cartas, randomizer);
+        Aleatorio.desordenarAleatorio(cartas, randomizer);
         return (null, cartas);
     }
 }

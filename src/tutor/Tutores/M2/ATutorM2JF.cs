@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -41,13 +42,13 @@ public sealed class ATutorM2JF(ContextoTutor contexto, Alumno alumno) : ATutorM2
     {
         var respuesta = SiguienteRespuesta();
         var todas = repositorioUAM2.TodasSilabas;
-        var orden = Barajado.ArrayAleatorio(todas.Count, randomizer).Select(i => todas[i]).ToList();
+        var orden = Aleatorio.arrayAleatorio(todas.Count, randomizer).Select(i => todas[i]).ToList();
         var hermana = orden.FirstOrDefault(s => s != respuesta && s.ULetras[0] == respuesta.ULetras[0])
             ?? orden.First(s => !s.EsSemejante(respuesta));
         var opciones = new[] { respuesta, hermana, null! };
         opciones[2] = orden.FirstOrDefault(s => s.ULetras[1] == respuesta.ULetras[1] && !s.EsSemejante(respuesta) && !s.EsSemejante(hermana))
             ?? orden.First(s => !s.EsSemejante(respuesta) && !s.EsSemejante(hermana));
-        Barajado.Desordenar(opciones, randomizer);
+        Aleatorio.desordenarAleatorio(opciones, randomizer);
         return (respuesta, opciones);
     }
 

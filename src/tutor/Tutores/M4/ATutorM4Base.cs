@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -74,7 +75,7 @@ public abstract class ATutorM4Base : ATutor
     protected (USilaba, USilaba[]) GenerarDatosSilabaOpcionesSilabas(USilaba respuesta, int n)
     {
         var candidatos = SilabasPorEtapas[respuesta.Etapa].Where(s => s != respuesta).ToList();
-        Barajado.Desordenar(candidatos, randomizer);
+        Aleatorio.desordenarAleatorioLista(candidatos, randomizer);
         var opciones = new List<USilaba> { respuesta };
         bool Libre(USilaba s) => !opciones.Any(o => Homofonos.Suenan(o, s));
         var hermanas = Math.Min(n - 1, opcionesPorConsonanteBase);
@@ -96,7 +97,7 @@ public abstract class ATutorM4Base : ATutor
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return (respuesta, resultado);
     }
 
@@ -117,7 +118,7 @@ public abstract class ATutorM4Base : ATutor
         }
 
         var resultado = fichas.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return resultado;
     }
 

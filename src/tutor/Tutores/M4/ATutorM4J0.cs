@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -15,7 +16,7 @@ public sealed class ATutorM4J0(ContextoTutor contexto, Alumno alumno) : ATutorM4
     {
         base.InicializarJuego(etapa, juego, cantidadJugadas);
         silabasPorAprender = DeEtapa(SilabasPorEtapas, etapa);
-        arrayAleatorio = Barajado.ArrayAleatorio(silabasPorAprender.Count, randomizer);
+        arrayAleatorio = Aleatorio.arrayAleatorio(silabasPorAprender.Count, randomizer);
         indiceArrayleatorio = 0;
         CantidadJugadas = Math.Min(CantidadJugadas, silabasPorAprender.Count);
     }

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -68,7 +69,7 @@ public sealed class ATutorM4JF(ContextoTutor contexto, Alumno alumno) : ATutorM4
         var palabra = randomizer.Uno(palabrasPorAprender);
         var etapa = PalabrasPorEtapas[palabra.Etapa];
         var opciones = new List<UPalabra> { palabra };
-        foreach (var i in Barajado.ArrayAleatorio(etapa.Count, randomizer))
+        foreach (var i in Aleatorio.arrayAleatorio(etapa.Count, randomizer))
         {
             if (opciones.Count < cantidadOpcionesPalabra && !opciones.Any(o => Homofonos.Suenan(o, etapa[i])))
             {
@@ -77,7 +78,7 @@ public sealed class ATutorM4JF(ContextoTutor contexto, Alumno alumno) : ATutorM4
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return (palabra, resultado);
     }
 

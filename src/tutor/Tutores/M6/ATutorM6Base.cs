@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -55,7 +56,7 @@ public abstract class ATutorM6Base : ATutor
     {
         var respuesta = Siguiente(ref palabrasPorAprender, PalabrasFuente);
         var opciones = new List<UPalabra> { respuesta };
-        var candidatos = Barajado.ArrayAleatorio(RepositorioPalabras.Count, randomizer).Select(i => RepositorioPalabras[i]).Where(p => p != respuesta).ToList();
+        var candidatos = Aleatorio.arrayAleatorio(RepositorioPalabras.Count, randomizer).Select(i => RepositorioPalabras[i]).Where(p => p != respuesta).ToList();
         var preferidos = opcionesPorConsonanteBase ? candidatos.Where(p => p.ULetraBase == respuesta.ULetraBase) : candidatos;
         foreach (var candidato in preferidos.Concat(candidatos))
         {
@@ -130,7 +131,7 @@ public abstract class ATutorM6Base : ATutor
     private void Parecidas(List<USilaba> fichas, USilaba clave, int cantidad, bool cualquiera)
     {
         var (consonante, vocal) = (0, 0);
-        var candidatos = Barajado.ArrayAleatorio(RepositorioSilabas.Count, randomizer).Select(i => RepositorioSilabas[i]).Where(s => s != clave).ToList();
+        var candidatos = Aleatorio.arrayAleatorio(RepositorioSilabas.Count, randomizer).Select(i => RepositorioSilabas[i]).Where(s => s != clave).ToList();
         foreach (var candidato in candidatos)
         {
             if (fichas.Count >= cantidad || fichas.Contains(candidato))
@@ -156,7 +157,7 @@ public abstract class ATutorM6Base : ATutor
     private T[] Barajadas<T>(List<T> opciones)
     {
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, randomizer);
+        Aleatorio.desordenarAleatorio(resultado, randomizer);
         return resultado;
     }
 }

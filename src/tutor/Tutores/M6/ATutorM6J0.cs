@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -29,7 +30,7 @@ public sealed class ATutorM6J0(ContextoTutor contexto, Alumno alumno) : ATutorM6
         indicePalabraActual = 0;
         if (!esPrimeraVez || etapa > Etapas.Etapa4)
         {
-            Barajado.Desordenar(indicePalabrasSilabasPorAprender, randomizer);
+            Aleatorio.desordenarAleatorioLista(indicePalabrasSilabasPorAprender, randomizer);
         }
     }
 

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -75,7 +76,7 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
     protected override List<UPalabra> PalabrasFuente()
     {
         List<UPalabra> palabras = [.. repositorioUAM6.TodasPalabras];
-        Barajado.Desordenar(palabras, randomizer);
+        Aleatorio.desordenarAleatorioLista(palabras, randomizer);
         return palabras;
     }
 
@@ -83,7 +84,7 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
     protected override List<USilaba> SilabasFuente()
     {
         List<USilaba> silabas = [.. EtapasDeContenido().SelectMany(e => repositorioUAM6.SilabasPorEtapas[e]), .. repositorioUAM6.SilabasPorEtapas[Etapas.Etapa4]];
-        Barajado.Desordenar(silabas, randomizer);
+        Aleatorio.desordenarAleatorioLista(silabas, randomizer);
         return silabas;
     }
 

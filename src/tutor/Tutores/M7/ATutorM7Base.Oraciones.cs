@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -15,10 +16,10 @@ public sealed partial class ATutorM7Base
             oracionesAAprender = [.. repositorioUAM7.TodasOraciones];
         }
 
-        var orden = Barajado.ArrayAleatorio(Oraciones.Count, randomizer).Select(i => Oraciones[i]).ToList();
+        var orden = Aleatorio.arrayAleatorio(Oraciones.Count, randomizer).Select(i => Oraciones[i]).ToList();
         var mostradas = orden.Take(cantidadOpcionesExtra).ToList();
         var respuestas = orden.Take(cantOpciones).ToList();
-        Barajado.Desordenar(mostradas, randomizer);
+        Aleatorio.desordenarAleatorioLista(mostradas, randomizer);
         return (respuestas, mostradas);
     }
 
@@ -27,11 +28,11 @@ public sealed partial class ATutorM7Base
     /// <summary>A sentence and other sentences still to learn (topped up with the rest where too few are left), shuffled.</summary>
     public (UOracion Respuesta, List<UOracion> Opciones) GenerarDatosMiniJuegoUOracionOpciones(int cantOpciones)
     {
-        var orden = Barajado.ArrayAleatorio(Oraciones.Count, randomizer).Select(i => Oraciones[i]).ToList();
+        var orden = Aleatorio.arrayAleatorio(Oraciones.Count, randomizer).Select(i => Oraciones[i]).ToList();
         var respuesta = orden[0];
         var resto = repositorioUAM7.TodasOraciones.Where(o => !orden.Contains(o));
         var opciones = orden.Concat(resto).Take(cantOpciones).ToList();
-        Barajado.Desordenar(opciones, randomizer);
+        Aleatorio.desordenarAleatorioLista(opciones, randomizer);
         return (respuesta, opciones);
     }
 
@@ -43,10 +44,10 @@ public sealed partial class ATutorM7Base
     {
         var oracion = randomizer.Uno(Oraciones);
         var variantes = Erratas.Variantes(oracion, repositorioUA, randomizer);
-        Barajado.Desordenar(variantes, randomizer);
+        Aleatorio.desordenarAleatorioLista(variantes, randomizer);
         var opciones = variantes.Take(Math.Max(0, cantOpciones - 1)).ToList();
         opciones.Add(oracion.Escritura);
-        Barajado.Desordenar(opciones, randomizer);
+        Aleatorio.desordenarAleatorioLista(opciones, randomizer);
         return (oracion, opciones);
     }
 
@@ -57,7 +58,7 @@ public sealed partial class ATutorM7Base
         var respuesta = randomizer.UnoDonde(oracion.UPalabras, w => Unidad(w) is not null) ?? randomizer.Uno(oracion.UPalabras);
         var opciones = new List<ICOUPalabra> { respuesta };
         Completar(opciones, cantOpciones, w => w.TipoGramaticalPalabra != respuesta.TipoGramaticalPalabra);
-        Barajado.Desordenar(opciones, randomizer);
+        Aleatorio.desordenarAleatorioLista(opciones, randomizer);
         return (oracion, respuesta, opciones);
     }
 }

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -25,7 +26,7 @@ public sealed partial class ATutorM7Base
         foreach (var lista in DiccionarioTiposSustantivos.Values.Where(l => l.Count > 0))
         {
             var k = lista[0].TipoGramaticalSustantivo!.ClaseDeSustantivo == TipoGramaticalSustantivo.ClaseDSustantivo.Propio ? propios : comunes;
-            resultado.AddRange(Barajado.ArrayAleatorio(lista.Count, randomizer).Take(k).Select(i => lista[i]));
+            resultado.AddRange(Aleatorio.arrayAleatorio(lista.Count, randomizer).Take(k).Select(i => lista[i]));
         }
 
         return resultado;
@@ -46,7 +47,7 @@ public sealed partial class ATutorM7Base
         var respuesta = randomizer.Uno(Palabras);
         var opciones = new List<ICOUPalabra> { respuesta };
         Completar(opciones, cantOpciones, w => w.TipoGramaticalPalabra == respuesta.TipoGramaticalPalabra);
-        Barajado.Desordenar(opciones, randomizer);
+        Aleatorio.desordenarAleatorioLista(opciones, randomizer);
         return (respuesta, opciones);
     }
 
@@ -60,16 +61,16 @@ public sealed partial class ATutorM7Base
     public (List<ICOUPalabra> Respuestas, List<ICOUPalabra> Mostradas) GenerarDatosMiniJuegoDobleListaIComponente(int cantOpciones, int cantidadOpcionesExtra)
     {
         var palabras = Palabras;
-        Barajado.Desordenar(palabras, randomizer);
+        Aleatorio.desordenarAleatorioLista(palabras, randomizer);
         if (palabras.Count < cantidadOpcionesExtra)
         {
             var etapa = repositorioUAM7.PalabrasPorEtapas.TryGetValue(etapaActual, out var l) && l.Count > 0 ? l : repositorioUAM7.TodasPalabras;
-            palabras.AddRange(Barajado.ArrayAleatorio(etapa.Count, randomizer).Select(i => etapa[i]).Where(w => !palabras.Contains(w)));
+            palabras.AddRange(Aleatorio.arrayAleatorio(etapa.Count, randomizer).Select(i => etapa[i]).Where(w => !palabras.Contains(w)));
         }
 
         var mostradas = palabras.Take(cantidadOpcionesExtra).ToList();
         var respuestas = mostradas.Take(cantOpciones).ToList();
-        Barajado.Desordenar(mostradas, randomizer);
+        Aleatorio.desordenarAleatorioLista(mostradas, randomizer);
         return (respuestas, mostradas);
     }
 
@@ -77,11 +78,11 @@ public sealed partial class ATutorM7Base
     private List<ICOUPalabra> Tomar(int cantidad)
     {
         var palabras = Palabras;
-        var elegidas = Barajado.ArrayAleatorio(palabras.Count, randomizer).Take(cantidad).Select(i => palabras[i]).ToList();
+        var elegidas = Aleatorio.arrayAleatorio(palabras.Count, randomizer).Take(cantidad).Select(i => palabras[i]).ToList();
         if (elegidas.Count < cantidad)
         {
             var otras = fuentePalabras().Where(w => !elegidas.Contains(w)).ToList();
-            elegidas.AddRange(Barajado.ArrayAleatorio(otras.Count, randomizer).Take(cantidad - elegidas.Count).Select(i => otras[i]));
+            elegidas.AddRange(Aleatorio.arrayAleatorio(otras.Count, randomizer).Take(cantidad - elegidas.Count).Select(i => otras[i]));
         }
 
         return elegidas;
@@ -91,7 +92,7 @@ public sealed partial class ATutorM7Base
     private void Completar(List<ICOUPalabra> opciones, int cantidad, Func<ICOUPalabra, bool> admisible)
     {
         var todas = repositorioUAM7.TodasPalabras;
-        foreach (var i in Barajado.ArrayAleatorio(todas.Count, randomizer))
+        foreach (var i in Aleatorio.arrayAleatorio(todas.Count, randomizer))
         {
             var palabra = todas[i];
             if (opciones.Count < cantidad && admisible(palabra) && !opciones.Any(o => SuenaIgual(o, palabra)))

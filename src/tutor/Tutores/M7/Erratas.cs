@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using System.Globalization;
 using System.Text;
 using Nuvaro.Content;
@@ -31,7 +32,7 @@ internal static class Erratas
             }
         }
 
-        Barajado.Desordenar(variantes, generador);
+        Aleatorio.desordenarAleatorioLista(variantes, generador);
         return [.. variantes.Select((v, i) => Escribir(v, i)).Where(t => !string.Equals(t, oracion.Escritura, StringComparison.OrdinalIgnoreCase))];
     }
 

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -38,7 +39,7 @@ internal sealed class EleccionPalabras : JuegoPalabras
         var respuesta = SiguientePalabra();
         var opciones = new List<UPalabra> { respuesta };
         var candidatos = PalabrasEtapa.ToList();
-        Barajado.DesordenarEnCiclo(candidatos, Generador);
+        Aleatorio.desordenarAleatorio(candidatos, Generador);
         candidatos.RemoveAll(c => !c.TieneFigura);
 
         // From the end of the shuffled list; under the preference a word of another consonant waits for the fill below.
@@ -71,7 +72,7 @@ internal sealed class EleccionPalabras : JuegoPalabras
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, Generador);
+        Aleatorio.desordenarAleatorio(resultado, Generador);
         return (respuesta, resultado);
     }
 

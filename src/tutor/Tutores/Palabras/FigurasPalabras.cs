@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -27,9 +28,9 @@ internal sealed class FigurasPalabras : JuegoPalabras
     {
         Tutor.Log("Entro ATutorM" + (int)Tutor.Mision + "J4");
         SiguientePalabra(cantidadOpciones);
-        var orden = Barajado.ArrayAleatorio(palabrasPorAprender.Count, Generador);
+        var orden = Aleatorio.arrayAleatorio(palabrasPorAprender.Count, Generador);
         var palabras = orden.Take(cantidadOpciones).Select(i => palabrasPorAprender[i]).ToArray();
-        Barajado.Desordenar(palabras, Generador);
+        Aleatorio.desordenarAleatorio(palabras, Generador);
         return (null, palabras);
     }
 

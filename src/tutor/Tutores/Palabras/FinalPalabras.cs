@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -31,7 +32,7 @@ internal sealed class FinalPalabras : JuegoPalabras
         var respuesta = SiguientePalabra();
         var todas = Tutor.Vista.TodasPalabras;
         var opciones = new List<UPalabra> { respuesta };
-        foreach (var i in Barajado.ArrayAleatorio(todas.Count, Generador))
+        foreach (var i in Aleatorio.arrayAleatorio(todas.Count, Generador))
         {
             if (opciones.Count == cantidadOpcionesPalabra)
             {
@@ -45,7 +46,7 @@ internal sealed class FinalPalabras : JuegoPalabras
         }
 
         var resultado = opciones.ToArray();
-        Barajado.Desordenar(resultado, Generador);
+        Aleatorio.desordenarAleatorio(resultado, Generador);
         return (respuesta, resultado);
     }
 

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -70,7 +71,7 @@ public abstract class JuegoPalabras
         }
 
         var resultado = silabas.ToArray();
-        Barajado.Desordenar(resultado, Generador);
+        Aleatorio.desordenarAleatorio(resultado, Generador);
         return resultado;
     }
 }

@@ -1,3 +1,4 @@
+using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
@@ -24,7 +25,7 @@ internal sealed class RecargaPalabras : JuegoPalabras
         var limite = final ? 1 : 2;
         var cuenta = final ? SinPalabraFinal.ToDictionary(l => l, _ => 1) : [];
         palabrasPorAprender = [];
-        foreach (var i in Barajado.ArrayAleatorio(fuente.Count, Generador))
+        foreach (var i in Aleatorio.arrayAleatorio(fuente.Count, Generador))
         {
             if (palabrasPorAprender.Count >= cantidadJugadas)
             {
@@ -43,7 +44,7 @@ internal sealed class RecargaPalabras : JuegoPalabras
         Tutor.Log("Palabras Toatesl: " + palabrasPorAprender.Count);
         this.esPrimeraVez = esPrimeraVez;
         indicePalabraActual = 0;
-        indicesAleatorios = Barajado.ArrayAleatorio(palabrasPorAprender.Count, Generador);
+        indicesAleatorios = Aleatorio.arrayAleatorio(palabrasPorAprender.Count, Generador);
         indiceIAleatorios = 0;
     }
 
