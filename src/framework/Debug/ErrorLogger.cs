@@ -13,6 +13,7 @@ public sealed class ErrorLogger : Component
     const string LineaDePila = "   at ";
 
     ISesionActual? gestorFirebase;
+    bool registrando;
 
     /// <summary>Raised with each record: "message", "stackTrace", "logType", "timestamp", "userEmail", and the signed-in user's id.</summary>
     public Signal<IReadOnlyDictionary<string, string>> RegistroCreado { get; } = new();
@@ -27,16 +28,21 @@ public sealed class ErrorLogger : Component
 
     void HandleLog(LogEntry entrada)
     {
-        if (entrada.Level != LogLevel.Error)
+        // An error logged by a listener of the records makes no record of its own, or it would loop.
+        if (entrada.Level != LogLevel.Error || registrando)
             return;
+        registrando = true;
         try
         {
             RegistroCreado.Raise(Registro(entrada.Text));
         }
         catch (Exception error)
         {
-            // A warning: it makes no record, so a failing listener cannot loop.
             Game.Log.Warning("[ErrorLogger] " + error.Message);
+        }
+        finally
+        {
+            registrando = false;
         }
     }
 

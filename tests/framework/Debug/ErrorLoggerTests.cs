@@ -45,10 +45,11 @@ public sealed class ErrorLoggerTests
     }
 
     [Fact]
-    public void A_logged_exception_keeps_its_stack_apart_and_nobody_signed_in_leaves_the_ids_out()
+    public void A_logged_exception_keeps_its_stack_apart_nobody_signed_in_leaves_the_ids_out_and_a_failing_listener_cannot_loop()
     {
         var (juego, registros) = Juego(sesion: null);
         using var _ = juego;
+        juego.World.GetInChildren<ErrorLogger>()!.RegistroCreado.Add(_ => juego.Game.Log.Error("no se pudo enviar"));
 
         try
         {
@@ -60,6 +61,7 @@ public sealed class ErrorLoggerTests
         }
 
         var registro = Assert.Single(registros);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Text == "no se pudo enviar");
         Assert.Equal("Falló la ronda: System.InvalidOperationException: tablero roto", registro["message"]);
         Assert.StartsWith("   at ", registro["stackTrace"], StringComparison.Ordinal);
         Assert.Equal("Exception", registro["logType"]);

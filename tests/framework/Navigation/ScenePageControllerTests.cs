@@ -43,6 +43,11 @@ public sealed class ScenePageControllerTests
 
         nav.Ir(null, "PageC");
         Assert.Equal(["Menu:PageB", "Menu:PageA"], nav.Historial);
+
+        nav.Controlador.IrAtrasEscenaPaginaInicial(0);
+        nav.Asentar();
+        Assert.Equal(["PageA"], nav.Visibles);
+        Assert.Empty(nav.Historial);
     }
 
     [Theory]
