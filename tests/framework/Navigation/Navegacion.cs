@@ -8,8 +8,9 @@ using Nuvaro.Framework.Windows;
 namespace Nuvaro.Framework.Tests.Navigation;
 
 /// <summary>
-/// A headless game of three scenes: "Menu" (PageA by default, PageB, PageC, and PageLenta, which
-/// takes a whole second to hide), "Juego" (PageJuego by default, PageFin) and "Rota", which cannot be built.
+/// A headless game of three scenes: "Menu" (PageA by default, PageB, PageC, PageLenta, which
+/// takes a whole second to hide, and PageQuieta, which does not animate), "Juego" (PageJuego by
+/// default, PageFin) and "Rota", which cannot be built.
 /// </summary>
 internal sealed class Navegacion : IDisposable
 {
@@ -48,6 +49,7 @@ internal sealed class Navegacion : IDisposable
             Pagina("PageB"),
             Pagina("PageC"),
             new Node("PageLenta") { new Page(), HideLento() },
+            new Node("PageQuieta") { new Page { useAnimation = false } },
         })
         .Add("Juego", _ => new Node("Juego")
         {

@@ -155,6 +155,39 @@ public sealed class ScenePageControllerTests
     }
 
     [Fact]
+    public void A_page_that_does_not_animate_is_up_and_frees_the_lock_within_the_request()
+    {
+        using var nav = new Navegacion();
+        nav.Asentar();
+
+        nav.Controlador.IrEscenaPagina(null, "PageQuieta");
+        Assert.True(nav.Pagina("PageQuieta").IsOn);
+        nav.Controlador.IrEscenaPagina(null, "PageB");
+        nav.Asentar();
+
+        Assert.Equal(["PageB"], nav.Visibles);
+        Assert.Equal(["Menu:PageQuieta", "Menu:PageA"], nav.Historial);
+    }
+
+    [Fact]
+    public void A_loading_page_is_shown_before_the_scene_is_replaced()
+    {
+        using var nav = new Navegacion();
+        nav.Asentar();
+        var cargadas = new List<string>();
+
+        nav.Controlador.LoadScenePage("Juego", cargadas.Add, false, "PageC", "PageFin");
+        nav.Juego.Run(0.1);
+        Assert.Equal("Menu", nav.Juego.Game.CurrentScene);
+        Assert.Equal(["PageA", "PageC"], nav.Visibles);
+
+        nav.Asentar();
+        Assert.Equal(["Juego"], cargadas);
+        Assert.Equal(["PageFin"], nav.Visibles);
+        Assert.Equal(["Menu:PageC", "Menu:PageA"], nav.Historial);
+    }
+
+    [Fact]
     public void A_scene_request_during_a_page_change_frees_the_lock_in_the_new_scene()
     {
         using var nav = new Navegacion();
