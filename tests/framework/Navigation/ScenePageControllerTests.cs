@@ -103,6 +103,21 @@ public sealed class ScenePageControllerTests
     }
 
     [Fact]
+    public void A_back_step_during_a_scene_load_is_refused_and_changes_nothing()
+    {
+        using var nav = new Navegacion();
+        nav.Ir(null, "PageB");
+        nav.Ir("Juego", null);
+
+        nav.Controlador.IrEscenaPagina("Menu", "PageC");
+        nav.Controlador.IrAtrasEscenaPaginaAnterior(1);
+        nav.Asentar();
+
+        Assert.Equal(["PageC"], nav.Visibles);
+        Assert.Equal(["Juego:PageJuego", "Menu:PageB", "Menu:PageA"], nav.Historial);
+    }
+
+    [Fact]
     public void A_move_to_the_page_shown_or_to_an_unknown_page_changes_nothing_and_leaves_navigation_free()
     {
         using var nav = new Navegacion();
