@@ -64,7 +64,10 @@ public sealed partial class ScenePageController : Singleton<ScenePageController>
             TurnPageOn(pagina.NombrePagina);
     }
 
-    /// <summary>Hides <paramref name="off"/> and shows <paramref name="on"/> side by side; false when the switch is refused.</summary>
+    /// <summary>
+    /// Hides <paramref name="off"/> and shows <paramref name="on"/> side by side; false, with the
+    /// lock freed, when the switch is refused. With no page shown yet it only shows <paramref name="on"/>.
+    /// </summary>
     public bool TurnPageOff(string? off, string on)
     {
         if (off is null)
