@@ -13,18 +13,20 @@ public sealed class ScenePageControllerTests
         Assert.True(nav.Pagina("PageA").IsOn);
 
         var cargadas = new List<string>();
+        nav.Pagina("PageB").EventoIniciarCarga.Add(p => cargadas.Add("inicia " + p.NombrePagina));
         nav.Pagina("PageB").EventoPaginaCargada.Add(p => cargadas.Add(p.NombrePagina));
         nav.Controlador.IrEscenaPagina(null, "PageB");
+        Assert.Equal(["inicia PageB"], cargadas);
         nav.Juego.Run(0.15);
 
         Assert.Equal(["PageA", "PageB"], nav.Visibles);
         Assert.False(nav.Pagina("PageB").IsOn);
         Assert.True(nav.Pagina("PageA").IsOn);
-        Assert.Empty(cargadas);
+        Assert.Single(cargadas);
 
         nav.Asentar();
         Assert.Equal(["PageB"], nav.Visibles);
-        Assert.Equal(["PageB"], cargadas);
+        Assert.Equal(["inicia PageB", "PageB"], cargadas);
         Assert.Equal("Menu:PageB", nav.Actual);
     }
 
@@ -32,6 +34,7 @@ public sealed class ScenePageControllerTests
     public void Forward_moves_push_the_page_left_and_a_back_step_pushes_nothing()
     {
         using var nav = new Navegacion();
+        nav.Controlador.debug = true;
         nav.Ir(null, "PageB");
         nav.Ir(null, "PageC");
         Assert.Equal(["Menu:PageB", "Menu:PageA"], nav.Historial);
@@ -39,6 +42,10 @@ public sealed class ScenePageControllerTests
         nav.Controlador.IrAtrasEscenaPaginaAnterior(1);
         nav.Asentar();
         Assert.Equal(["PageB"], nav.Visibles);
+        Assert.Equal(
+            ["Yendo a Escena:  Pagina:PageB", "[Scene Controller]: PUSH: Menu : PageA", "Yendo a Escena:  Pagina:PageC",
+             "[Scene Controller]: PUSH: Menu : PageB", "Yendo a Escena: Menu Pagina:PageB", "[Scene Controller]: POP: Menu : PageB"],
+            nav.Juego.Game.Log.Recent.Select(l => l.Text).Where(t => t.Contains("Yendo", StringComparison.Ordinal) || t.Contains("PUSH", StringComparison.Ordinal) || t.Contains("POP", StringComparison.Ordinal)));
         Assert.Equal(["Menu:PageA"], nav.Historial);
 
         nav.Ir(null, "PageC");
