@@ -296,4 +296,48 @@ public sealed class ScenePageControllerTests
         Assert.Equal(["PageB"], uno.Visibles);
         Assert.Equal(["PageJuego"], otro.Visibles);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Any_burst_of_moves_settles_on_one_page_with_navigation_free(int semilla)
+    {
+        using var nav = new Navegacion(semilla);
+        var azar = new Random(semilla);
+        string[] menu = ["PageA", "PageB", "PageC", "PageLenta", "PageQuieta"];
+
+        for (var i = 0; i < 300; i++)
+        {
+            switch (azar.Next(4))
+            {
+                case 0:
+                    // A scene load empties the pages until the next scene's register.
+                    var aqui = nav.Controlador.PagesDictionary.Keys.ToArray();
+                    if (aqui.Length > 0)
+                        nav.Controlador.IrEscenaPagina(null, aqui[azar.Next(aqui.Length)]);
+                    break;
+                case 1:
+                    nav.Controlador.IrEscenaPagina(null, menu[azar.Next(menu.Length)]);
+                    break;
+                case 2:
+                    nav.Controlador.IrAtrasEscenaPaginaAnterior(azar.Next(1, 4));
+                    break;
+                default:
+                    nav.Controlador.IrEscenaPagina(azar.Next(2) == 0 ? "Menu" : "Juego", null);
+                    break;
+            }
+
+            nav.Juego.Step(azar.Next(25));
+        }
+
+        nav.Asentar();
+        var mostrada = Assert.Single(nav.Visibles);
+        Assert.True(nav.Pagina(mostrada).IsOn);
+        Assert.Equal(nav.Juego.Game.CurrentScene + ":" + mostrada, nav.Actual);
+
+        var otra = nav.Controlador.PagesDictionary.Keys.First(p => p != mostrada);
+        nav.Ir(null, otra);
+        Assert.Equal([otra], nav.Visibles);
+    }
 }
