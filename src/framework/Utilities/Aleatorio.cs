@@ -1,11 +1,18 @@
+using Nuvaro.Engine.Running;
+
 namespace Nuvaro.Framework.Utilities;
 
 /// <summary>
 /// Random orders for rounds, options and boxes. Every operation draws from the generator it is
-/// given, so a game's sequence depends only on its host's seed; there is no generator of the process.
+/// given, so a game's sequence depends only on its host's seed; there is no generator of the
+/// process, and the shared one (<see cref="GetRandomizer"/>) is the running game's.
 /// </summary>
 public static class Aleatorio
 {
+    /// <summary>The game's shared generator: its own seeded sequence, which every caller without a generator of its own draws from.</summary>
+    public static Random GetRandomizer(Game juego) =>
+        juego.Services.GetOrAdd<Random>(() => new GeneradorDelJuego(juego.Random));
+
     /// <summary>The alphabet of <see cref="GenerateRandomString"/>: 62 letters and digits.</summary>
     public const string Characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 

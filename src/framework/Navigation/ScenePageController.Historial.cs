@@ -1,0 +1,67 @@
+using Nuvaro.Engine.Routines;
+
+namespace Nuvaro.Framework.Navigation;
+
+public sealed partial class ScenePageController
+{
+    readonly Stack<DatosEscenaPagina> historialPaginas = new();
+
+    /// <summary>The history, newest first.</summary>
+    public IReadOnlyCollection<DatosEscenaPagina> HistorialPaginas => historialPaginas;
+
+    /// <summary>
+    /// Goes back <paramref name="numeroPaginasIrAtras"/> entries, pushing neither the page it leaves
+    /// nor the one it shows. A count above the history's goes to its oldest entry; a step that is
+    /// refused (a page change or a load under way) leaves the history as it was.
+    /// </summary>
+    public void IrAtrasEscenaPaginaAnterior(int numeroPaginasIrAtras)
+    {
+        if (numeroPaginasIrAtras <= 0)
+        {
+            Game.Log.Error("Error al ir atras " + numeroPaginasIrAtras + " paginas");
+            return;
+        }
+
+        if (historialPaginas.Count == 0)
+        {
+            Game.Log.Warning(Prefijo + "No hay páginas en el historial para ir atrás.");
+            return;
+        }
+
+        var cuantas = Math.Min(numeroPaginasIrAtras, historialPaginas.Count);
+        var destino = historialPaginas.ElementAt(cuantas - 1);
+        if (!Ir(destino.Escena, destino.Pagina, atras: true))
+            return;
+        for (var i = 0; i < cuantas; i++)
+            historialPaginas.Pop();
+        Registro("POP: " + destino.Escena + " : " + destino.Pagina);
+    }
+
+    /// <summary>Goes back to the entry <paramref name="numeroPaginasSigAInicial"/> places above the oldest one; 0 is the oldest.</summary>
+    public void IrAtrasEscenaPaginaInicial(int numeroPaginasSigAInicial) =>
+        IrAtrasEscenaPaginaAnterior(historialPaginas.Count - numeroPaginasSigAInicial);
+
+    /// <summary>Waits while a page change is under way, then <paramref name="segEsperar"/> seconds, then goes as <see cref="IrEscenaPagina"/> does.</summary>
+    public void EsperarEIrEscenaPagina(string? escena, string? pagina, float segEsperar) =>
+        StartRoutine(EsperarEIr(escena, pagina, segEsperar));
+
+    /// <summary>Waits <paramref name="segEspera"/> seconds, then goes back; it does not wait for a page change to end.</summary>
+    public void EsperarEIrAtrasEscenaPaginaAnterior(float segEspera, int numeroPaginasIrAtras) =>
+        StartRoutine(EsperarEIrAtras(segEspera, numeroPaginasIrAtras));
+
+    /// <summary>Empties the history, so that going back never leads behind the page shown now.</summary>
+    public void ClearHistorialPaginas() => historialPaginas.Clear();
+
+    IEnumerable<Wait> EsperarEIr(string? escena, string? pagina, float segundos)
+    {
+        yield return Wait.While(() => _bloquearCambioPagina);
+        yield return Wait.Seconds(segundos);
+        IrEscenaPagina(escena, pagina);
+    }
+
+    IEnumerable<Wait> EsperarEIrAtras(float segundos, int paginas)
+    {
+        yield return Wait.Seconds(segundos);
+        IrAtrasEscenaPaginaAnterior(paginas);
+    }
+}

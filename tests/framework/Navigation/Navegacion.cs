@@ -1,0 +1,67 @@
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
+
+namespace Nuvaro.Framework.Tests.Navigation;
+
+/// <summary>
+/// A headless game of three scenes: "Menu" (PageA by default, PageB, PageC, PageLenta, which
+/// takes a whole second to hide, and PageQuieta, which does not animate), "Juego" (PageJuego by
+/// default, PageFin) and "Rota", which cannot be built.
+/// </summary>
+internal sealed class Navegacion : IDisposable
+{
+    public Navegacion(int semilla = 1) => Juego = HeadlessGame.Start(Escenas(), "Menu", semilla);
+
+    public HeadlessGame Juego { get; }
+
+    public ScenePageController Controlador => ScenePageController.Instance(Juego.Game);
+
+    public Page Pagina(string nombre) => Controlador.PagesDictionary[nombre];
+
+    /// <summary>The pages on screen, fully shown or not.</summary>
+    public string[] Visibles => [.. Controlador.PagesDictionary.Values.Where(p => p.Node.Active).Select(p => p.NombrePagina).Order()];
+
+    /// <summary>The history, newest first, as "scene:page".</summary>
+    public string[] Historial => [.. Controlador.HistorialPaginas.Select(d => d.Escena + ":" + d.Pagina)];
+
+    public string Actual => Controlador.EscenaPaginaActual is { } d ? d.Escena + ":" + d.Pagina : "";
+
+    /// <summary>Goes to a page and waits until the move is over.</summary>
+    public void Ir(string? escena, string? pagina)
+    {
+        Controlador.IrEscenaPagina(escena, pagina);
+        Asentar();
+    }
+
+    /// <summary>Runs until every transition has played out.</summary>
+    public void Asentar() => Juego.Run(1.5);
+
+    public void Dispose() => Juego.Dispose();
+
+    static SceneCatalog Escenas() => new SceneCatalog()
+        .Add("Menu", _ => new Node("Menu")
+        {
+            Pagina("PageA", porDefecto: true),
+            Pagina("PageB"),
+            Pagina("PageC"),
+            new Node("PageLenta") { new Page(), HideLento() },
+            new Node("PageQuieta") { new Page { useAnimation = false } },
+        })
+        .Add("Juego", _ => new Node("Juego")
+        {
+            Pagina("PageJuego", porDefecto: true),
+            Pagina("PageFin"),
+        })
+        .Add("Rota", _ => throw new InvalidOperationException("sin tablero"));
+
+    static Node Pagina(string nombre, bool porDefecto = false) =>
+        new(nombre) { new Page { EsPaginaPorDefecto = porDefecto }, Transicion.Acercar.Pagina() };
+
+    static Animator HideLento() => new(
+        new AnimatorState("Off", 1f).To("On", p => p.Bool("on")),
+        new AnimatorState("On", 0.3f).To("Off", p => !p.Bool("on")));
+}
