@@ -22,7 +22,7 @@ public sealed class RoyalCollectingController : Component
     /// <summary>Where the coins fly to; a <see cref="RoyalItemDisplayer"/> on it counts them in.</summary>
     public Node? ItemDisplayer { get; set; }
 
-    /// <summary>Where the coins start, on a layer that outlives the windows they are earned in.</summary>
+    /// <summary>Where the coins start; by default a point on the <see cref="CoinLayer"/>, which outlives the windows they are earned in.</summary>
     public Node? PopPosition { get; set; }
 
     public Func<Node> CoinTemplate { get; set; } = CoinPicture.Coin;
@@ -36,7 +36,7 @@ public sealed class RoyalCollectingController : Component
     /// <summary>Pops the coins from a point of the canvas: the box or card that earned them.</summary>
     public void CollectItemAtPosition(int quantity, Vector2 worldPosition)
     {
-        Placed(PopPosition, nameof(PopPosition)).SetWorldPosition(worldPosition);
+        Start.SetWorldPosition(worldPosition);
         CollectItem(quantity);
     }
 
@@ -48,10 +48,19 @@ public sealed class RoyalCollectingController : Component
         {
             var coin = Take(i);
             Game.Log.Message($"[RoyalCollectingController] {Placed(ItemDisplayer, nameof(ItemDisplayer)).Path}");
-            coin.Initialize(ItemDisplayer!, Placed(PopPosition, nameof(PopPosition)), Vector2.Zero, Vector2.One, PlaySoundMode, ExpansionMode, this);
+            coin.Initialize(ItemDisplayer!, Start, Vector2.Zero, Vector2.One, PlaySoundMode, ExpansionMode, this);
             coin.StartAnimation();
             yield return Wait.Seconds(EmissionRate);
         }
+    }
+
+    Node Start => PopPosition ??= NewStart();
+
+    Node NewStart()
+    {
+        var start = new Node("Salida");
+        CoinLayer.Of(Game).Add(start);
+        return start;
     }
 
     RoyalCollectingAnimation Take(int i)

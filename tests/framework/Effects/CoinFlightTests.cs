@@ -32,11 +32,14 @@ public sealed class CoinFlightTests : IDisposable
     [Fact]
     public void Coins_land_on_the_counter_one_by_one_even_when_their_window_closes()
     {
+        collector.PopPosition = null;
         var card = game.World.Find("Carta")!;
         collector.CollectItemAtPosition(3, card.WorldCentre);
         game.World.Find("Ventana")!.Active = false;
 
         Assert.Equal(new Vector2(-300, -100), collector.PopPosition!.WorldPosition());
+        Assert.Equal(CoinLayer.Name, collector.PopPosition!.Parent!.Name);
+        Assert.Equal(game.World.Children[^1], collector.PopPosition!.Parent);
         game.Run(0.98);
         Assert.Equal(0, Landed);
         game.Run(0.05);
