@@ -49,6 +49,13 @@ public sealed class Pager(int count, int pageSize, bool horizontal)
         return best;
     }
 
+    /// <summary>Keeps a content position between the first page and the last, on the paging axis.</summary>
+    public Vector2 Bound(Vector2 contentPosition)
+    {
+        var (first, last) = (ContentPosition(0), ContentPosition(Math.Max(0, Count - 1)));
+        return Vector2.Clamp(contentPosition, Vector2.Min(first, last), Vector2.Max(first, last));
+    }
+
     /// <summary>How far the content went towards the next page since <paramref name="start"/>.</summary>
     public float Moved(Vector2 start, Vector2 now) => Horizontal ? start.X - now.X : now.Y - start.Y;
 

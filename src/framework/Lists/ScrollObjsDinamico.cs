@@ -24,6 +24,7 @@ public sealed partial class ScrollObjsDinamico : Component, IDragHandler
     Vector2 startPosition;
     Vector2 lastPointer;
     bool componenteHabilitado;
+    bool wired;
 
     public int StartingPage { get; set; }
 
@@ -64,7 +65,7 @@ public sealed partial class ScrollObjsDinamico : Component, IDragHandler
             InicializarComponente();
     }
 
-    /// <summary>Lays the pages out, shows the starting page and wires the buttons: once per list.</summary>
+    /// <summary>Lays the pages out, shows the starting page and wires the buttons (only the first time).</summary>
     public void InicializarComponente()
     {
         scroll = Node.Require<ScrollView>();
@@ -165,7 +166,7 @@ public sealed partial class ScrollObjsDinamico : Component, IDragHandler
         }
         var move = e.Position - lastPointer;
         lastPointer = e.Position;
-        Scroll.Offset += pager.Horizontal ? new Vector2(-move.X, 0) : new Vector2(0, move.Y);
+        Container.Position = pager.Bound(Container.Position + (pager.Horizontal ? new Vector2(move.X, 0) : new Vector2(0, move.Y)));
     }
 
     public void OnDragEnd(PointerEvent e)
@@ -177,8 +178,12 @@ public sealed partial class ScrollObjsDinamico : Component, IDragHandler
         dragging = false;
     }
 
+    // Wired once: setting a list up again must not make each tap step twice.
     void WireButtons()
     {
+        if (wired)
+            return;
+        wired = true;
         NextButton?.Get<Button>()?.Clicked.Add(_ => LerpToPage(CurrentPage + 1));
         PrevButton?.Get<Button>()?.Clicked.Add(_ => LerpToPage(CurrentPage - 1));
         Repeat(NextLongButton, +1, pager.Count - 1);

@@ -34,7 +34,11 @@ public sealed class PagedListTests : IDisposable
 
     Vector2 ContentPosition => game.World.Find("Contenido")!.Position;
 
-    void Settle() => game.RunUntil(() => ContentPosition == new Vector2(-800 * list.CurrentPage, 0), 3, "the glide to end");
+    void Settle() => game.RunUntil(() => ContentPosition == Shown(list.CurrentPage), 3, "the glide to end");
+
+    Vector2 Shown(int page) => list.Node.Require<ScrollView>().Vertical && !list.Node.Require<ScrollView>().Horizontal
+        ? new Vector2(0, 400 * page)
+        : new Vector2(-800 * page, 0);
 
     [Theory]
     [InlineData(0, -150, 12, 1)]
@@ -75,7 +79,7 @@ public sealed class PagedListTests : IDisposable
     }
 
     [Fact]
-    public void With_two_pages_each_step_button_shows_only_where_it_can_step()
+    public void With_two_pages_each_step_button_shows_only_where_it_can_step_even_when_set_up_twice()
     {
         Node prev = null!, next = null!;
         Start(2, (l, scene) =>
@@ -84,6 +88,7 @@ public sealed class PagedListTests : IDisposable
             scene.Add(next = new Node("Siguiente") { Position = new Vector2(500, -300), Components = { new Button() } });
             (l.PrevButton, l.NextButton) = (prev, next);
         });
+        list.InicializarComponente();
         Assert.Equal((false, true), (prev.Active, next.Active));
 
         game.Tap(next);
@@ -180,6 +185,11 @@ public sealed class PagedListTests : IDisposable
         Assert.Equal(stacked ? new Vector2(0, 400) : new Vector2(-800, 0), ContentPosition);
         Assert.Equal(stacked ? new Vector2(0, -600) : new Vector2(1200, 0), game.World.Find("Pagina1")!.Position);
         Assert.Equal(warned, game.Game.Log.WarningCount == 1);
+
+        var axis = stacked ? new Vector2(0, 1) : new Vector2(-1, 0);
+        game.Drag(axis * -200, axis * -50, 4);
+        Settle();
+        Assert.Equal(2, list.CurrentPage);
     }
 
     public void Dispose() => game.Dispose();
