@@ -126,28 +126,43 @@ public sealed class Mariposa : Component
     {
         var look = MariposaLook.Table.GetValueOrDefault(ColorDeMariposa) ?? MariposaLook.Table[ColorMariposa.Amarillo];
         var r = context.Rect;
-        var (cx, cy) = (r.MidX, r.MidY);
-        // Wings fold towards the body and open again, as seen from above.
-        var open = 0.3f + 0.7f * MathF.Abs(MathF.Cos(flap * MathF.PI));
+        var (cx, cy, h) = (r.MidX, r.MidY, r.Height);
+        // Seen from above, the wings fold towards the body and open again.
+        var open = 0.25f + 0.75f * MathF.Abs(MathF.Cos(flap * MathF.PI));
         var w = r.Width / 2 * open;
-        using (var shade = context.Fill(look.Shade))
+        using var shade = context.Fill(look.Shade);
+        using var wing = context.Fill(look.Wing);
+        using var spot = context.Fill(SKColors.White.WithAlpha(190));
+        foreach (var side in new[] { -1f, 1f })
         {
-            context.Canvas.DrawOval(cx - w * 0.55f, cy - r.Height * 0.16f, w * 0.5f, r.Height * 0.26f, shade);
-            context.Canvas.DrawOval(cx + w * 0.55f, cy - r.Height * 0.16f, w * 0.5f, r.Height * 0.26f, shade);
-        }
-        using (var wing = context.Fill(look.Wing))
-        {
-            context.Canvas.DrawOval(cx - w * 0.5f, cy - r.Height * 0.14f, w * 0.42f, r.Height * 0.2f, wing);
-            context.Canvas.DrawOval(cx + w * 0.5f, cy - r.Height * 0.14f, w * 0.42f, r.Height * 0.2f, wing);
-            context.Canvas.DrawOval(cx - w * 0.4f, cy + r.Height * 0.18f, w * 0.32f, r.Height * 0.16f, wing);
-            context.Canvas.DrawOval(cx + w * 0.4f, cy + r.Height * 0.18f, w * 0.32f, r.Height * 0.16f, wing);
+            using var upper = Wing(cx, cy - h * 0.04f, side * w, -h * 0.42f);
+            using var lower = Wing(cx, cy + h * 0.02f, side * w * 0.72f, h * 0.34f);
+            context.Canvas.DrawPath(lower, shade);
+            context.Canvas.DrawPath(upper, shade);
+            context.Canvas.Save();
+            context.Canvas.Scale(0.78f, 0.78f, cx, cy);
+            context.Canvas.DrawPath(upper, wing);
+            context.Canvas.DrawPath(lower, wing);
+            context.Canvas.Restore();
+            context.Canvas.DrawCircle(cx + side * w * 0.62f, cy - h * 0.2f, h * 0.05f * open, spot);
         }
         using var body = context.Fill(new SKColor(0x63, 0x63, 0x63));
-        context.Canvas.DrawRoundRect(cx - r.Width * 0.05f, cy - r.Height * 0.32f, r.Width * 0.1f, r.Height * 0.64f, r.Width * 0.05f, r.Width * 0.05f, body);
+        context.Canvas.DrawRoundRect(cx - r.Width * 0.05f, cy - h * 0.3f, r.Width * 0.1f, h * 0.6f, r.Width * 0.05f, r.Width * 0.05f, body);
         body.Style = SKPaintStyle.Stroke;
         body.StrokeWidth = r.Width * 0.025f;
         body.StrokeCap = SKStrokeCap.Round;
-        context.Canvas.DrawLine(cx, cy - r.Height * 0.3f, cx - r.Width * 0.12f, cy - r.Height * 0.44f, body);
-        context.Canvas.DrawLine(cx, cy - r.Height * 0.3f, cx + r.Width * 0.12f, cy - r.Height * 0.44f, body);
+        context.Canvas.DrawLine(cx, cy - h * 0.28f, cx - r.Width * 0.12f, cy - h * 0.44f, body);
+        context.Canvas.DrawLine(cx, cy - h * 0.28f, cx + r.Width * 0.12f, cy - h * 0.44f, body);
+    }
+
+    /// <summary>A rounded wing from the body out to (dx, dy), wide at its tip.</summary>
+    static SKPath Wing(float x, float y, float dx, float dy)
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(x, y);
+        path.CubicTo(x + dx * 0.2f, y + dy * 1.1f, x + dx * 1.1f, y + dy * 1.05f, x + dx, y + dy * 0.45f);
+        path.CubicTo(x + dx * 0.95f, y + dy * 0.1f, x + dx * 0.4f, y, x, y);
+        path.Close();
+        return path.Detach();
     }
 }

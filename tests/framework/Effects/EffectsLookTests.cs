@@ -44,7 +44,7 @@ public sealed class EffectsLookTests
         game.SaveScreenshot(path);
         using var shot = game.Screenshot();
         foreach (var b in butterflies)
-            Assert.NotEqual(background, PixelAt(shot, b.WorldPosition() + new Vector2(0, 10)));
+            Assert.NotEqual(background, PixelAt(shot, b.WorldPosition()));
         Assert.Equal(new SKColor(0xFC, 0xD5, 0x3F), PixelAt(shot, game.World.Find("Contador")!.WorldPosition() + new Vector2(10, 0)));
     }
 

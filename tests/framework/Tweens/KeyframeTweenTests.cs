@@ -125,6 +125,16 @@ public sealed class KeyframeTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_pulse_swells_and_comes_back_once_a_second()
+    {
+        var button = Add(ScaleTween.Pulse());
+        Run(Frame + 0.5);
+        Assert.Equal(new Vector2(1.08f), button.Scale);
+        Run(0.5);
+        Assert.Equal(Vector2.One, button.Scale);
+    }
+
+    [Fact]
     public void Colour_tweens_blend_every_channel_and_can_wait_for_a_start()
     {
         var keys = new ColorKeyframe[] { new(SKColors.Black, 0), new(SKColors.White, 1) };
