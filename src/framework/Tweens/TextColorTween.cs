@@ -4,13 +4,9 @@ using SkiaSharp;
 namespace Nuvaro.Framework.Tweens;
 
 /// <summary>Loops the colour of the node's text.</summary>
-public sealed class TextColorTween : ColorTween
+public sealed class TextColorTween : TargetColorTween<Label>
 {
-    Label? text;
-
     protected override string Property => "Label.Color";
 
-    protected override void FindTarget() => text = Node.Get<Label>();
-
-    protected override void Apply(SKColor color) => (text ?? throw TweenTarget.Missing(this, nameof(Label))).Color = color;
+    protected override void Paint(Label target, SKColor color) => target.Color = color;
 }

@@ -38,22 +38,15 @@ public sealed class KeyframeTweenTests : IDisposable
     {
         var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 0.5f), X(20, 1)], Duration = 2, Delay = 0.5f, Wrap = true });
 
-        Run(0.25);
-        Assert.Equal(99, node.Position.X);
-        Run(0.25);
-        Assert.Equal(0, node.Position.X);
-        Run(0.5);
-        Assert.Equal(5, node.Position.X);
-        Run(0.5);
-        Assert.Equal(10, node.Position.X);
-        Run(1);
-        Assert.Equal(20, node.Position.X);
-        Run(1);
-        Assert.Equal(10, node.Position.X);
-        Run(1);
-        Assert.Equal(0, node.Position.X);
-        Run(0.5);
-        Assert.Equal(5, node.Position.X);
+        // Seconds since enabling, and where the value is then: the delay, the first key, then 1 s, 1 s and 2 s segments.
+        (double At, float X)[] expected = [(0.25, 99), (0.5, 0), (1, 5), (1.5, 10), (2.5, 20), (3.5, 10), (4.5, 0), (5, 5)];
+        var now = 0.0;
+        foreach (var (at, x) in expected)
+        {
+            Run(at - now);
+            now = at;
+            Assert.Equal(x, node.Position.X);
+        }
     }
 
     [Theory]
