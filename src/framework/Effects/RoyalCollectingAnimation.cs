@@ -45,6 +45,9 @@ public sealed class RoyalCollectingAnimation : Component
         StartRoutine(CollectAnimation(), "CollectAnimation");
     }
 
+    // A coin hidden or destroyed mid-flight has stopped flying, so the pool may take it back.
+    protected override void OnDisable() => AnimationRunning = false;
+
     IEnumerable<Wait> CollectAnimation()
     {
         if (playSoundMode == PLAY_SOUND_MODE.Start_Beginning)
@@ -53,7 +56,8 @@ public sealed class RoyalCollectingAnimation : Component
             yield return step;
         if (playSoundMode == PLAY_SOUND_MODE.End_The_Collect)
             controller?.PlayCollectingSound();
-        itemDisplayer?.AddItem();
+        if (itemDisplayer is { Node.IsDestroyed: false })
+            itemDisplayer.AddItem();
         AnimationRunning = false;
         if (Image is { } image)
             image.Enabled = false;

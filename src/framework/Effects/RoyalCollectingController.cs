@@ -54,7 +54,7 @@ public sealed class RoyalCollectingController : Component
         }
     }
 
-    Node Start => PopPosition ??= NewStart();
+    Node Start => PopPosition is { IsDestroyed: false } start ? start : PopPosition = NewStart();
 
     Node NewStart()
     {

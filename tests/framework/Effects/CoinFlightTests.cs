@@ -107,5 +107,26 @@ public sealed class CoinFlightTests : IDisposable
         Assert.Equal(0, game.Game.Log.ErrorCount);
     }
 
+    [Fact]
+    public void Coins_whose_counter_or_start_is_gone_end_quietly_and_the_next_burst_starts_afresh()
+    {
+        collector.CollectItem(2);
+        game.Run(0.7);
+        Counter.Destroy();
+        collector.PopPosition!.Destroy();
+        game.Run(1);
+        Assert.Equal(0, game.Game.Log.ErrorCount);
+
+        var counter = new Node("Contador") { Components = { new RoyalItemDisplayer() } };
+        game.World.Add(counter);
+        collector.ItemDisplayer = counter;
+        collector.CollectItem(1);
+        game.Run(1.1);
+        Assert.Equal(CoinLayer.Name, collector.PopPosition!.Parent!.Name);
+        Assert.Equal(2, collector.ItemList.Count);
+        Assert.Equal(1, Landed);
+        Assert.Equal(0, game.Game.Log.ErrorCount);
+    }
+
     public void Dispose() => game.Dispose();
 }
