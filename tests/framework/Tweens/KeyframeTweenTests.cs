@@ -1,0 +1,170 @@
+using System.Numerics;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Tweens;
+using SkiaSharp;
+
+namespace Nuvaro.Framework.Tests.Tweens;
+
+public sealed class KeyframeTweenTests : IDisposable
+{
+    // Frames of 1/64 s add up exactly, so a keyframe time lands on a frame.
+    const double Frame = 1.0 / 64;
+
+    readonly HeadlessGame game = HeadlessGame.Start(new SceneCatalog().Add("Mesa", _ => new Node("Mesa")), "Mesa");
+
+    Node Add(Component tween, params Component[] others)
+    {
+        var node = new Node("Adorno") { Position = new Vector2(99, 99) };
+        foreach (var other in others)
+            node.AddComponent(other);
+        node.AddComponent(tween);
+        game.World.Add(node);
+        return node;
+    }
+
+    void Run(double seconds)
+    {
+        for (var i = 0; i < Math.Round(seconds / Frame); i++)
+            game.Game.Advance(TimeSpan.FromSeconds(Frame));
+    }
+
+    static Vec3Keyframe X(float x, float nTime) => new(x, 0, 0, nTime);
+
+    [Fact]
+    public void Keys_are_reached_exactly_at_their_times_after_the_delay_and_the_ring_closes()
+    {
+        var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 0.5f), X(20, 1)], Duration = 2, Delay = 0.5f, Wrap = true });
+
+        // Seconds since enabling, and where the value is then: the delay, the first key, then 1 s, 1 s and 2 s segments.
+        (double At, float X)[] expected = [(0.25, 99), (0.5, 0), (1, 5), (1.5, 10), (2.5, 20), (3.5, 10), (4.5, 0), (5, 5)];
+        var now = 0.0;
+        foreach (var (at, x) in expected)
+        {
+            Run(at - now);
+            now = at;
+            Assert.Equal(x, node.Position.X);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 1, 2, 4, 5, 6 }, new[] { 10f, 20f, 0f, 10f, 20f })]
+    [InlineData(false, new[] { 1, 3, 4, 5, 7 }, new[] { 10f, 0f, 20f, 10f, 0f })]
+    public void Without_wrap_each_segment_starts_at_the_key_after_the_last_target(bool wrap, int[] seconds, float[] targets)
+    {
+        // Keys a second apart: with wrap k0-k1, k1-k2, k2-k0 (2 s); without, k0-k1, k2-k0 (2 s), k1-k2.
+        var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 1), X(20, 2)], Wrap = wrap });
+        Run(Frame);
+        Assert.Equal(0, node.Position.X);
+        var now = 0;
+        foreach (var (second, target) in seconds.Zip(targets))
+        {
+            Run(second - now);
+            now = second;
+            Assert.Equal(target, node.Position.X);
+        }
+        Run(Frame);
+        Assert.Equal(wrap ? 20 - 20f / 128 : 10 + 10f / 64, node.Position.X);
+    }
+
+    [Fact]
+    public void Disabling_half_way_stops_the_loop_and_enabling_starts_over_after_the_whole_delay()
+    {
+        var tween = new PositionTween { Keys = [X(0, 0), X(100, 1)], Delay = 0.25f };
+        var node = Add(tween);
+        Run(0.75);
+        Assert.Equal(50, node.Position.X);
+
+        node.Active = false;
+        Run(0.5);
+        Assert.Equal(50, node.Position.X);
+
+        node.Active = true;
+        Run(0.125);
+        Assert.Equal(50, node.Position.X);
+        Run(0.125);
+        Assert.Equal(0, node.Position.X);
+        Run(0.5);
+        Assert.Equal(50, node.Position.X);
+    }
+
+    [Fact]
+    public void A_zero_duration_moves_one_segment_a_frame_and_shows_each_target()
+    {
+        var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 0.5f), X(20, 1)], Duration = 0, Wrap = true });
+        var seen = new List<float>();
+        for (var i = 0; i < 7; i++)
+        {
+            Run(Frame);
+            seen.Add(node.Position.X);
+        }
+        Assert.Equal([0f, 10f, 20f, 0f, 10f, 20f, 0f], seen);
+    }
+
+    [Fact]
+    public void Rotation_blends_angles_as_numbers_and_scale_and_fill_follow_their_keys()
+    {
+        var turn = Add(new RotationTween { Keys = [new(0, 0, 350, 0), new(0, 90, 10, 1)] });
+        var grow = Add(new ScaleTween { Keys = [new(1, 1, 1, 0), new(2, 3, 1, 1)] });
+        var bar = Add(new ImageFillTween { Keys = [new(0, 0), new(1, 1)] }, new FilledPicture());
+        Run(Frame + 0.5);
+
+        Assert.Equal(180, turn.Rotation);
+        Assert.Equal(45, turn.RotationY);
+        Assert.Equal(new Vector2(1.5f, 2f), grow.Scale);
+        Assert.Equal(0.5f, bar.Require<FilledPicture>().FillAmount);
+    }
+
+    [Fact]
+    public void A_pulse_swells_and_comes_back_once_a_second()
+    {
+        var button = Add(ScaleTween.Pulse());
+        Run(Frame + 0.5);
+        Assert.Equal(new Vector2(1.08f), button.Scale);
+        Run(0.5);
+        Assert.Equal(Vector2.One, button.Scale);
+    }
+
+    [Fact]
+    public void Colour_tweens_blend_every_channel_and_can_wait_for_a_start()
+    {
+        var keys = new ColorKeyframe[] { new(SKColors.Black, 0), new(SKColors.White, 1) };
+        var image = Add(new ImageColorTween { Keys = keys, RunOnEnable = false }, new Picture());
+        var text = Add(new TextColorTween { Keys = keys }, new Label("ma"));
+        var tint = Add(new SpriteColorTween { Keys = keys });
+        Run(Frame + 0.5);
+
+        Assert.Equal(SKColors.White, image.Require<Picture>().Color);
+        Assert.Equal(new SKColor(128, 128, 128), text.Require<Label>().Color);
+        Assert.Equal(new SKColor(128, 128, 128), tint.Tint);
+
+        var tween = image.Require<ImageColorTween>();
+        tween.StartTween();
+        tween.StartTween();
+        Run(Frame + 0.25);
+        Assert.Equal(new SKColor(64, 64, 64), image.Require<Picture>().Color);
+        tween.StopTween();
+        Run(0.5);
+        Assert.Equal(new SKColor(64, 64, 64), image.Require<Picture>().Color);
+    }
+
+    [Fact]
+    public void No_keys_leave_the_property_alone_and_a_missing_target_is_told_once()
+    {
+        var still = Add(new PositionTween());
+        var lost = Add(new ImageColorTween { Keys = [new(SKColors.Red, 0), new(SKColors.Blue, 1)] });
+        Run(2);
+
+        Assert.Equal(new Vector2(99, 99), still.Position);
+        var warning = Assert.Single(game.Game.Log.Recent, e => e.Text.Contains("ImageColorTween", StringComparison.Ordinal));
+        Assert.Contains("needs a Picture", warning.Text, StringComparison.Ordinal);
+        Assert.Equal(0, game.Game.Log.ErrorCount);
+        lost.Destroy();
+        Run(1);
+        Assert.Equal(0, game.Game.Log.ErrorCount);
+    }
+
+    public void Dispose() => game.Dispose();
+}
