@@ -1,0 +1,128 @@
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Widgets.Themes;
+
+public sealed partial class Theme
+{
+    /// <summary>A card: a pale face with depth, holding <paramref name="content"/>.</summary>
+    public Node Card(string name, Vector2 size, params Node[] content)
+    {
+        var card = new Node(name) { Size = size, Components = { new CardFace(Palette) } };
+        foreach (var node in content)
+            card.Add(node);
+        return card;
+    }
+
+    /// <summary>
+    /// A card showing text in the ink colour at <paramref name="fontSize"/>, shrinking only
+    /// when the text would not fit (down to two thirds of it).
+    /// </summary>
+    public Node TextCard(string text, Vector2 size, float fontSize = WordSize, string name = "Carta") =>
+        Card(name, size, new Node("Texto")
+        {
+            Anchor = Anchor.Fill,
+            Size = new(-24, -8 - CardFaceDepth),
+            Position = new(0, CardFaceDepth / 2),
+            Components = { new Label(text) { FontSize = fontSize, Color = Palette.Ink, AutoFit = true, MinFontSize = fontSize * 2 / 3 } },
+        });
+
+    /// <summary>A card showing the picture of <paramref name="key"/>.</summary>
+    public Node PictureCard(string key, Vector2 size, string name = "Carta") =>
+        Card(name, size, new Node("Figura")
+        {
+            Anchor = Anchor.Fill,
+            Size = new(-28, -28 - CardFaceDepth),
+            Position = new(0, CardFaceDepth / 2),
+            Components = { new Picture(), new KeyedPicture(key) },
+        });
+
+    /// <summary>The lip under a card's face, which its content stands clear of.</summary>
+    const float CardFaceDepth = 8;
+
+    /// <summary>A round button of the theme: its colour and its sign, with a tap handler.</summary>
+    public Node RoundButton(string name, SKColor color, Symbol symbol, Action? onClick = null)
+    {
+        var button = onClick is null ? new Button { PressedScale = 1 } : new Button(onClick) { PressedScale = 1 };
+        return new Node(name)
+        {
+            Size = new(ButtonSize, ButtonSize + 6),
+            Components = { new RoundButtonLook(color, symbol) { Depth = 6 }, button },
+        };
+    }
+
+    /// <summary>Leaves the game: red, with a white cross, at the top left.</summary>
+    public Node ExitButton(Action? onClick = null) => Corner(RoundButton("BotonSalir", Palette.Red, Symbol.Cross, onClick));
+
+    /// <summary>Back one page: orange, with a white chevron, at the top left.</summary>
+    public Node BackButton(Action? onClick = null) => Corner(RoundButton("BotonAtras", Palette.Orange, Symbol.Chevron, onClick));
+
+    /// <summary>Plays the prompt again: blue, with a speaker.</summary>
+    public Node SpeakerButton(Action? onClick = null) => RoundButton("BotonSonido", Palette.Blue, Symbol.Speaker, onClick);
+
+    /// <summary>Yes: green, with a tick.</summary>
+    public Node AcceptButton(Action? onClick = null) => RoundButton("BotonAceptar", Palette.Green, Symbol.Tick, onClick);
+
+    /// <summary>No: red, with a cross.</summary>
+    public Node RefuseButton(Action? onClick = null) => RoundButton("BotonCancelar", Palette.Red, Symbol.Cross, onClick);
+
+    /// <summary>Starts what comes next: green, with a triangle.</summary>
+    public Node PlayButton(Action? onClick = null) => RoundButton("BotonPlay", Palette.Green, Symbol.Play, onClick);
+
+    static Node Corner(Node button)
+    {
+        button.Anchor = Anchor.TopLeft;
+        button.Position = new(24 + ButtonSize / 2, -20 - (ButtonSize + 6) / 2);
+        return button;
+    }
+
+    /// <summary>
+    /// The score box's look at the top right: coins, the energy bar (0 to 1) and the avatar.
+    /// Its behaviour (coins that land, energy that charges) belongs to the score box widget.
+    /// </summary>
+    public Node ScoreBox(int monedas, float energia, string? avatarKey)
+    {
+        const float width = 420, height = 88;
+        var pill = new ScorePillLook(Palette) { Energy = energia };
+        var box = new Node("CuadroPuntaje")
+        {
+            Anchor = Anchor.TopRight,
+            Size = new(width, height),
+            Position = new(-24 - width / 2, -20 - height / 2),
+            Components = { pill },
+            Children =
+            {
+                new Node("Monedas")
+                {
+                    Anchor = Anchor.Left,
+                    Size = new(ScorePillLook.CountWidth, 60),
+                    Position = new(ScorePillLook.CountLeft + ScorePillLook.CountWidth / 2, 2.5f),
+                    Components = { new Label(monedas.ToString(System.Globalization.CultureInfo.InvariantCulture)) { FontSize = 40, Color = Palette.Ink, AutoFit = true, Wrap = false, Align = TextAlign.Start } },
+                },
+            },
+        };
+        if (avatarKey is not null)
+        {
+            box.Add(new Node("Avatar")
+            {
+                Anchor = Anchor.Right,
+                Size = new(ScorePillLook.AvatarSize - 12, ScorePillLook.AvatarSize - 12),
+                Position = new(-6 - ScorePillLook.AvatarSize / 2, 2.5f),
+                Components = { new Picture(), new KeyedPicture(avatarKey) },
+            });
+        }
+        return box;
+    }
+
+    /// <summary>An empty place to drop a tile on; <paramref name="index"/> picks its border colour.</summary>
+    public Node DropTarget(int index, Vector2 size) => new("Destino" + index.ToString(System.Globalization.CultureInfo.InvariantCulture))
+    {
+        Size = size,
+        Components = { new DropTargetLook(Palette.TargetBorders[index % Palette.TargetBorders.Count], Palette.TargetFill) },
+    };
+
+    /// <summary>A veil over the whole screen that dims what is under a dialog and takes its taps.</summary>
+    public Node Veil() => new("Velo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Panel(Palette.Veil) } };
+}

@@ -1,0 +1,53 @@
+using SkiaSharp;
+using Nuvaro.Content;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Widgets.Tests;
+
+/// <summary>What each theme is: chosen by the generation flag, readable, and with a drawing for every backdrop.</summary>
+public class ThemeTests
+{
+    [Theory, InlineData(false, "Temas/Guias/buho"), InlineData(true, "Temas/Guias/robot")]
+    public void The_generation_flag_chooses_the_theme(bool nuvaroV2, string guide)
+    {
+        var theme = Theme.For(nuvaroV2);
+        Assert.Equal(nuvaroV2, theme.NuvaroV2);
+        Assert.Equal(guide, theme.GuideKeys.Open);
+        Assert.Equal(nuvaroV2 ? "Temas/Fondos/n2-m4-game" : "Temas/Fondos/m4-game", theme.BackdropKey(Misiones.Mision4, Place.Game));
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Every_backdrop_and_the_guide_resolve_to_a_drawing_of_their_own_mission(bool nuvaroV2)
+    {
+        var theme = Theme.For(nuvaroV2);
+        var keys = BackdropKeys.All(nuvaroV2).Append(theme.GuideKeys.Open).Append(theme.GuideKeys.Blink).ToList();
+        Assert.DoesNotContain(keys, k => ThemeGames.Table.DrawingFor(k) is null);
+        foreach (var mision in BackdropKeys.Missions)
+        {
+            var m = $"m{(int)mision}-";
+            Assert.All(Enum.GetValues<Place>(), place =>
+                Assert.Contains(m, ThemeGames.Table.DrawingFor(theme.BackdropKey(mision, place))!, StringComparison.Ordinal));
+        }
+        var generation = nuvaroV2 ? "backdrops/n2-" : "backdrops/m";
+        Assert.All(BackdropKeys.All(nuvaroV2), k => Assert.StartsWith(generation, ThemeGames.Table.DrawingFor(k)!, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_mission_outside_the_seven_has_no_backdrop() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Theme.Tesoro.BackdropKey(Misiones.Mision8, Place.Menu));
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Ink_on_a_card_reads_above_seven_to_one(bool nuvaroV2)
+    {
+        var palette = Theme.For(nuvaroV2).Palette;
+        Assert.True(Palette.Contrast(palette.Ink, palette.CardFace) > 7);
+        Assert.True(Palette.Contrast(palette.Ink, palette.CardLip) > 4.5);
+    }
+
+    [Fact]
+    public void Contrast_matches_known_pairs()
+    {
+        Assert.Equal(21, Palette.Contrast(SKColors.Black, SKColors.White), 1);
+        Assert.Equal(1, Palette.Contrast(Palette.Red, Palette.Red), 3);
+    }
+}
