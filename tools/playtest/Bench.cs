@@ -46,6 +46,9 @@ internal static class Bench
         var speed = Stepping(game);
         Report(output, "headless stepping", $"{speed:0} times real time", speed >= 300);
 
+        var (firstLoad, laterLoad) = CatalogBench.Run();
+        Report(output, "learning catalogue loaded whole", $"{laterLoad:0.0} ms ({firstLoad:0} ms the first time in a process, compiling its code)", laterLoad < 50);
+
         using var process = Process.GetCurrentProcess();
         Report(output, "memory", $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, {process.WorkingSet64 / 1048576.0:0} MB working set", null);
         return game.Game.Log.ErrorCount + idleErrors == 0 ? 0 : 1;
