@@ -7,7 +7,8 @@ namespace Nuvaro.Content;
 /// The catalogue: owns every learning unit and hands out, per mission, the lists of units that
 /// mission teaches. Only the letters are built at creation; every other table and view is built
 /// at its first read, and a table that failed to load fails again at every later read.
-/// Callers only read what it hands out.
+/// Callers only read what it hands out. A repository belongs to one running game and is read on
+/// its main thread: building mission 7's view adds words to the shared word dictionary.
 /// </summary>
 public sealed partial class RepositorioUA
 {
