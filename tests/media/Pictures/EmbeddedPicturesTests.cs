@@ -33,7 +33,7 @@ public class EmbeddedPicturesTests
     {
         var drawings = AssetPictures.Drawings().ToHashSet();
         Assert.All(Pictures.Table.Keys, key => Assert.Contains(Pictures.Table.DrawingFor(key)!, drawings));
-        Assert.Empty(StageWord.Embedded().Where(w => Pictures.Table.DrawingFor(w.Key) is null).Select(w => w.Key));
+        Assert.Empty(StageWord.Catalogue().Where(w => Pictures.Table.DrawingFor(w.Key) is null).Select(w => w.Key));
         Assert.Equal(
             Pictures.Table.DrawingFor("Media/Figuras/FigurasM3/MAMA1"),
             Pictures.Table.DrawingFor("Media/Nuvaro2/Figuras/M3/MAMA1"));
@@ -42,7 +42,7 @@ public class EmbeddedPicturesTests
     [Fact]
     public void The_stage_list_asks_for_keys_the_game_builds()
     {
-        var words = StageWord.Embedded();
+        var words = StageWord.Catalogue();
         Assert.Contains(words, w => w.Key == "Media/Figuras/FigurasM3/N3ANDU1");
         Assert.Contains(words, w => w.Key == "Media/Figuras/FigurasM6/PINGU2INO");
         Assert.Contains(words, w => w.Key == "Media/Figuras/FigurasM7/Oraciones/ESA_MAMA1_CARIN3OSA_ABRAZA_A_SU_NIN3A");
@@ -53,7 +53,7 @@ public class EmbeddedPicturesTests
     public void No_two_words_of_a_mission_look_alike_at_a_glance()
     {
         var alike = new List<string>();
-        foreach (var mission in StageWord.Embedded().Where(w => Pictures.Table.DrawingFor(w.Key) is not null).GroupBy(w => w.Mission))
+        foreach (var mission in StageWord.Catalogue().Where(w => Pictures.Table.DrawingFor(w.Key) is not null).GroupBy(w => w.Mission))
         {
             var seen = new List<(string Text, byte[] Thumb)>();
             foreach (var word in mission.DistinctBy(w => Pictures.Table.DrawingFor(w.Key) + "|" + w.Text))

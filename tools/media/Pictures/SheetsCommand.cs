@@ -25,7 +25,7 @@ public static class SheetsCommand
         using var font = ContactSheet.Andika();
         using var sheet = new ContactSheet(pictures, font);
         var errors = new List<string>();
-        foreach (var stage in StageWord.Embedded().GroupBy(w => w.StageName))
+        foreach (var stage in StageWord.Catalogue().GroupBy(w => w.StageName))
         {
             var words = stage.ToList();
             var name = stage.Key;
