@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -54,5 +55,24 @@ public class PieceTests
         pill.ChargeTo(3);
         game.Run(1);
         Assert.Equal(1, pill.Energy);
+    }
+
+    [Fact]
+    public void A_pulsing_button_beats_and_is_back_at_its_size_when_switched_off()
+    {
+        using var game = ThemeGames.With(() => new Node("Pantalla") { Theme.Tesoro.SpeakerButton() });
+        var speaker = game.World.Find("BotonSonido")!;
+        var pulse = speaker.AddComponent(new Pulse());
+        game.Run(0.6);
+        Assert.Equal(1.08f, speaker.Scale.X, 2);
+        game.Run(0.6);
+        Assert.Equal(1, speaker.Scale.X, 2);
+        game.Run(0.3);
+        Assert.True(speaker.Scale.X > 1.01f);
+
+        pulse.Enabled = false;
+        Assert.Equal(Vector2.One, speaker.Scale);
+        game.Run(1);
+        Assert.Equal(Vector2.One, speaker.Scale);
     }
 }

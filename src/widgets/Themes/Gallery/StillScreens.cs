@@ -71,7 +71,7 @@ internal static class StillScreens
             theme.Backdrop(Misiones.Mision2),
             theme.ExitButton(),
             theme.ScoreBox(118, 0.45f, "Media/Nuvaro2/Avatares/AV_5"),
-            WithPosition(theme.SpeakerButton(), new(-440, 60)),
+            WithPosition(Pulsing(theme.SpeakerButton()), new(-440, 60)),
             WithPosition(theme.TextCard("ma", new(150, 140), Theme.LetterSize, "Silaba1"), new(-230, 70)),
             WithPosition(under, new(-50, 70)),
             WithPosition(theme.DropTarget(1, new(150, 140)), new(130, 70)),
@@ -99,6 +99,12 @@ internal static class StillScreens
             WithPosition(theme.AcceptButton(), new(80, -170)));
         card.Add(WithPosition(theme.Guide(170), new(-270, 170)));
         return card;
+    }
+
+    static Node Pulsing(Node node)
+    {
+        node.Add(new Pulse());
+        return node;
     }
 
     internal static Node WithPosition(Node node, Vector2 at)
