@@ -75,4 +75,15 @@ public class PieceTests
         game.Run(1);
         Assert.Equal(Vector2.One, speaker.Scale);
     }
+
+    [Fact]
+    public void Without_an_asset_store_each_picture_is_reported_by_key_and_the_rest_still_draws()
+    {
+        using var game = Nuvaro.Engine.Headless.HeadlessGame.Start(
+            new Nuvaro.Engine.Running.SceneCatalog().Add("Test", _ => new Node("Pantalla") { Theme.Tesoro.PictureCard(Mono, new(170, 178)) }),
+            "Test");
+        Assert.Contains(game.Game.Log.Recent, e => e.Text.Contains(Mono, StringComparison.Ordinal));
+        using var shot = game.Screenshot();
+        Assert.Equal(Theme.Tesoro.Palette.CardFace, shot.GetPixel(640, 360));
+    }
 }
