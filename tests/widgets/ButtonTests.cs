@@ -83,9 +83,12 @@ public class ButtonTests
         Assert.Equal(rest + LiftedLook.Rise, text.Position.Y);
 
         card.Interactable = false;
-        game.Move(card.WorldCentre + new Vector2(5, 0));
         game.Step();
         Assert.Equal(Lift.Rest, card.Get<CardFace>()!.Lift);
+        Assert.Equal(rest, text.Position.Y);
+        game.Press(card.WorldCentre);
+        game.Step();
+        Assert.Equal(rest, text.Position.Y);
     }
 
     [Fact]

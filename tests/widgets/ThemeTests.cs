@@ -32,6 +32,13 @@ public class ThemeTests
         Assert.All(BackdropKeys.All(nuvaroV2), k => Assert.StartsWith(generation, ThemeGames.Table.DrawingFor(k)!, StringComparison.Ordinal));
     }
 
+    [Theory, InlineData("PalabraLarga", Theme.WordSize), InlineData("Clase", Theme.SentenceSize), InlineData("Oracion", Theme.SentenceSize), InlineData("Silaba", Theme.LetterSize)]
+    public void The_longest_contents_keep_their_type_size_on_their_gallery_cards(string card, float size)
+    {
+        using var game = ThemeGames.Scene("ThemeGallery");
+        Assert.Equal(size, game.World.Find(card)!.Find("Texto")!.Get<Nuvaro.Engine.Controls.Label>()!.FittedFontSize);
+    }
+
     [Fact]
     public void A_mission_outside_the_seven_has_no_backdrop() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Theme.Tesoro.BackdropKey(Misiones.Mision8, Place.Menu));

@@ -18,6 +18,9 @@ public sealed class CardFace(Palette palette) : LiftedLook
 
     public SKColor Edge { get; init; } = palette.CardLip;
 
+    /// <summary>The ring of a highlighted card: the right answer's green, or the yellow of a lifted tile.</summary>
+    public SKColor Ring { get; set; } = palette.Highlight;
+
     public bool Highlighted
     {
         get => highlighted;
@@ -47,7 +50,7 @@ public sealed class CardFace(Palette palette) : LiftedLook
             context.Canvas.DrawRoundRect(face, radius, radius, paint);
         if (highlighted)
         {
-            using var ring = context.Fill(palette.Highlight);
+            using var ring = context.Fill(Ring);
             ring.Style = SKPaintStyle.Stroke;
             ring.StrokeWidth = 6;
             var inset = SKRect.Inflate(face, -3, -3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Time;
 
 namespace Nuvaro.Widgets.Themes;
 
@@ -40,17 +41,25 @@ public abstract class LiftedLook : Component, IHoverHandler, IPressHandler
 
     protected override void OnDisable() => Set(() => hovered = pressed = false);
 
+    // A node made non-interactable while raised must settle too, though no pointer event comes.
+    protected override void OnUpdate(FrameTime time) => Carry();
+
     void Set(Action change)
     {
         change();
+        Carry();
+        Invalidate();
+    }
+
+    void Carry()
+    {
         var offset = FaceOffset;
-        if (offset != carried)
-        {
-            // The node's own y is up, as the face's offset is.
-            foreach (var child in Node.Children)
-                child.Position += new Vector2(0, offset - carried);
-            carried = offset;
-        }
+        if (offset == carried)
+            return;
+        // The node's own y is up, as the face's offset is.
+        foreach (var child in Node.Children)
+            child.Position += new Vector2(0, offset - carried);
+        carried = offset;
         Invalidate();
     }
 }

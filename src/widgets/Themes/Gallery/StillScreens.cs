@@ -52,6 +52,7 @@ internal static class StillScreens
             theme.ScoreBox(24, 0.7f, "Media/ZK/Menu/Avatares/AV_3"),
             WithPosition(theme.TextCard("pera", new(340, 150), Theme.WordSize * 1.5f, "Palabra"), new(0, 110)),
             cards,
+            WithPosition(new Node("Destellos") { Size = new(260, 260), Components = { new SparklesLook() } }, new(0, -130)),
         };
     }
 
@@ -60,14 +61,19 @@ internal static class StillScreens
         var lifted = WithPosition(theme.TextCard("le", new(150, 140), Theme.LetterSize, "Arrastrada"), new(-40, -90));
         lifted.Rotation = 6;
         lifted.Scale = new(1.08f);
+        var face = lifted.Get<CardFace>()!;
+        face.Ring = Palette.Yellow;
+        face.Highlighted = true;
+        var under = theme.DropTarget(0, new(150, 140));
+        under.Get<DropTargetLook>()!.Lit = true;
         return new Node("PageJuego")
         {
             theme.Backdrop(Misiones.Mision2),
             theme.ExitButton(),
             theme.ScoreBox(118, 0.45f, "Media/Nuvaro2/Avatares/AV_5"),
-            WithPosition(theme.SpeakerButton(), new(-440, 60)),
+            WithPosition(Pulsing(theme.SpeakerButton()), new(-440, 60)),
             WithPosition(theme.TextCard("ma", new(150, 140), Theme.LetterSize, "Silaba1"), new(-230, 70)),
-            WithPosition(theme.DropTarget(0, new(150, 140)), new(-50, 70)),
+            WithPosition(under, new(-50, 70)),
             WithPosition(theme.DropTarget(1, new(150, 140)), new(130, 70)),
             WithPosition(theme.TextCard("ta", new(150, 140), Theme.LetterSize, "Silaba2"), new(-300, -190)),
             WithPosition(theme.TextCard("so", new(150, 140), Theme.LetterSize, "Silaba3"), new(220, -190)),
@@ -93,6 +99,12 @@ internal static class StillScreens
             WithPosition(theme.AcceptButton(), new(80, -170)));
         card.Add(WithPosition(theme.Guide(170), new(-270, 170)));
         return card;
+    }
+
+    static Node Pulsing(Node node)
+    {
+        node.Add(new Pulse());
+        return node;
     }
 
     internal static Node WithPosition(Node node, Vector2 at)
