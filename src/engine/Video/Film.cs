@@ -20,6 +20,7 @@ public sealed record Film(
     public const string Extension = ".film.json";
 
     /// <summary>Frames in the whole film; the last one shows its end.</summary>
+    [JsonIgnore]
     public long FrameCount => (long)Math.Ceiling(Length * FrameRate - 1e-9);
 
     /// <summary>Reads a film; a film that makes no sense throws <see cref="InvalidDataException"/> naming what is wrong.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Nuvaro.Engine.Video;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed record FilmShot(
     FilmSway? Sway = null)
 {
     /// <summary>Every picture the shot may show.</summary>
+    [JsonIgnore]
     public IEnumerable<string> Pictures => (Frames ?? []).Select(f => f.Picture).Prepend(Picture);
 
     /// <summary>The picture shown at film time <paramref name="time"/>: the last frame begun by then, or <see cref="Picture"/>.</summary>
