@@ -46,6 +46,7 @@ public sealed record Film(
             var frames = shot.Frames ?? [];
             Check(frames.All(f => f.Picture.Length > 0) && frames.Zip(frames.Skip(1)).All(p => p.First.At <= p.Second.At), name, $"the frames of '{shot.Picture}' must name pictures in the order of their times");
             Check(shot.Sway is not { } sway || sway.Period > 0, name, $"the sway of '{shot.Picture}' must have a period above 0");
+            Check(FilmEase.IsKnown(shot.Ease), name, $"the shot of '{shot.Picture}' has no ease called '{shot.Ease}'");
         }
         foreach (var cue in film.Cues)
             Check(cue.Clip.Length > 0 && cue.At >= 0 && cue.At < film.Length, name, $"the cue '{cue.Clip}' must start inside the film");

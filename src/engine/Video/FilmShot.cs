@@ -5,7 +5,8 @@ namespace Nuvaro.Engine.Video;
 /// <summary>
 /// A picture on the stage from <see cref="Start"/> to <see cref="End"/> seconds, moving from one
 /// pose to the other. <see cref="Frames"/> swap the picture at given film times (a mouth that
-/// shapes a sound, eyes that blink), and <see cref="Sway"/> rocks it to and fro on top of its glide.
+/// shapes a sound, eyes that blink), <see cref="Sway"/> rocks it to and fro on top of its glide,
+/// and <see cref="Ease"/> (a <see cref="FilmEase"/> name) shapes the glide itself.
 /// </summary>
 public sealed record FilmShot(
     string Picture,
@@ -14,7 +15,8 @@ public sealed record FilmShot(
     FilmPose From,
     FilmPose To,
     IReadOnlyList<FilmSwitch>? Frames = null,
-    FilmSway? Sway = null)
+    FilmSway? Sway = null,
+    string? Ease = null)
 {
     /// <summary>Every picture the shot may show.</summary>
     [JsonIgnore]
@@ -36,7 +38,7 @@ public sealed record FilmShot(
     /// <summary>The pose at film time <paramref name="time"/>, inside the shot.</summary>
     public FilmPose PoseAt(double time)
     {
-        var pose = From.Lerp(To, (float)((time - Start) / (End - Start)));
+        var pose = From.Lerp(To, FilmEase.Apply(Ease, (float)Math.Clamp((time - Start) / (End - Start), 0, 1)));
         return Sway is { } sway ? sway.Apply(pose, time - Start) : pose;
     }
 }

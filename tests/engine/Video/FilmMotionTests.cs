@@ -59,7 +59,8 @@ public sealed class FilmMotionTests : IDisposable
     [Theory]
     [InlineData("""[ { "picture": "B", "at": 1 }, { "picture": "C", "at": 0.5 } ]""", "null", "order")]
     [InlineData("null", """{ "x": 3, "period": 0 }""", "period")]
-    public void Frames_out_of_order_and_a_sway_without_period_are_refused(string frames, string sway, string reason)
+    [InlineData("null", """null, "ease": "bounce" """, "bounce")]
+    public void Frames_out_of_order_a_sway_without_period_and_an_unknown_ease_are_refused(string frames, string sway, string reason)
     {
         var json = $$"""
             {"length": 2, "frameRate": 10, "width": 1, "height": 1, "background": "#000", "cues": [],
@@ -70,6 +71,19 @@ public sealed class FilmMotionTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => Film.Parse("prueba", json));
 
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, 0.5f, 0.5f)]
+    [InlineData(FilmEase.Out, 0.5f, 0.75f)]
+    [InlineData(FilmEase.InOut, 0.25f, 0.125f)]
+    [InlineData(FilmEase.OutBack, 1f, 1f)]
+    public void An_eased_glide_ends_where_it_should_and_moves_on_its_curve(string? ease, float t, float done)
+    {
+        var shot = new FilmShot("A", 0, 1, new FilmPose(0, 0, 10), new FilmPose(100, 0, 10), Ease: ease);
+
+        Assert.Equal(done * 100, shot.PoseAt(t).X, 3);
+        Assert.True(FilmEase.Apply(FilmEase.OutBack, 0.7f) > 1, "outBack overshoots before it settles");
     }
 
     [Theory]

@@ -18,16 +18,17 @@ public sealed class FilmBuilder
         new((float)x, (float)y, (float)width, (float)alpha, (float)rotation);
 
     /// <summary>A picture from <paramref name="start"/> to <paramref name="end"/>, gliding from one pose to the other (or standing).</summary>
-    public FilmBuilder Shot(string picture, double start, double end, FilmPose from, FilmPose? to = null, FilmSway? sway = null, IReadOnlyList<FilmSwitch>? frames = null)
+    public FilmBuilder Shot(string picture, double start, double end, FilmPose from, FilmPose? to = null, FilmSway? sway = null,
+        IReadOnlyList<FilmSwitch>? frames = null, string? ease = null)
     {
-        shots.Add(new FilmShot(picture, start, end, from, to ?? from, frames, sway));
+        shots.Add(new FilmShot(picture, start, end, from, to ?? from, frames, sway, ease));
         return this;
     }
 
-    /// <summary>A picture that grows out of nothing at <paramref name="from"/>'s place over <paramref name="pop"/> seconds, then stays.</summary>
+    /// <summary>A picture that springs out of nothing at <paramref name="pose"/>'s place over <paramref name="pop"/> seconds, then stays.</summary>
     public FilmBuilder Pop(string picture, double start, double end, FilmPose pose, double pop = 0.35, FilmSway? sway = null, IReadOnlyList<FilmSwitch>? frames = null)
     {
-        Shot(picture, start, start + pop, pose with { Width = pose.Width * 0.1f, Alpha = 0 }, pose with { Width = pose.Width * 1.08f }, frames: frames);
+        Shot(picture, start, start + pop, pose with { Width = pose.Width * 0.1f, Alpha = 0 }, pose, frames: frames, ease: FilmEase.OutBack);
         return Shot(picture, start + pop, end, pose, sway: sway, frames: frames);
     }
 

@@ -55,7 +55,7 @@ public static class LetterFilms
         if (figureAt is { } shown)
         {
             film.Pop(letter.Glyph, 0.1, length, At(930, 250, 300), sway: new FilmSway(Scale: 0.05f, Rotation: 2, Period: 0.8))
-                .Shot(letter.Figure, shown, shown + 0.5, At(1420, 560, 220, 1, 40), At(930, 560, 220))
+                .Shot(letter.Figure, shown, shown + 0.5, At(1420, 560, 220, 1, 40), At(930, 560, 220), ease: FilmEase.OutBack)
                 .Shot(letter.Figure, shown + 0.5, length, At(930, 560, 220), sway: new FilmSway(Y: 10, Rotation: 5, Period: 0.9));
         }
         else

@@ -24,7 +24,7 @@ public static class MissionFilms
     {
         var film = new FilmBuilder()
             .Shot($"{Prefix}Fondos/M{mission}", 0, Intro, At(640, 360, 1280), At(640, 340, 1380))
-            .Shot(Owl, 0, 1.4, At(-120, 160, 200, 1, -20), At(250, 300, 220))
+            .Shot(Owl, 0, 1.4, At(-120, 160, 200, 1, -20), At(250, 300, 220), ease: FilmEase.Out)
             .Shot(Owl, 1.4, Intro, At(250, 300, 220), sway: new FilmSway(Y: 14, Rotation: 6, Period: 0.7))
             .Pop(Chest, 0.8, Intro, At(640, 520, 280), sway: new FilmSway(Rotation: 4, Period: 0.5));
         for (var i = 0; i < items.Count; i++)
@@ -47,7 +47,7 @@ public static class MissionFilms
             .Shot(Prefix + "arcoiris", 8, Closing, At(1040, 200, 360, 0.85));
         for (var i = 0; i < 5; i++)
             film.Shot(Prefix + "huellas", 0.4 + (i * 0.7), Found, At(120 + (i * 100f), 660 - (i * 30f), 80, 0.9, 20));
-        film.Shot(Owl, 0, 4, At(-150, 300, 200, 1, -15), At(560, 260, 200), new FilmSway(Y: 16, Period: 0.6))
+        film.Shot(Owl, 0, 4, At(-150, 300, 200, 1, -15), At(560, 260, 200), new FilmSway(Y: 16, Period: 0.6), ease: FilmEase.Out)
             .Shot(Owl, 4, Next, At(560, 260, 200), At(420, 220, 220), new FilmSway(Y: 18, Rotation: 10, Period: 0.5))
             .Shot(Owl, Next, Closing, At(420, 220, 220), At(300, 260, 240), new FilmSway(Rotation: 8, Period: 0.9))
             .Shot(Chest, 0, Found, At(640, 500, 320), sway: new FilmSway(Rotation: 5, Period: 0.3))
@@ -70,9 +70,9 @@ public static class MissionFilms
             .Shot(Prefix + "cometa", 9, 12, At(-100, 120, 140), At(1400, 260, 140))
             .Shot(Prefix + "satelite", 0, Closing, At(1100, 140, 110), At(180, 120, 110), new FilmSway(Rotation: 15, Period: 2))
             .Shot(Prefix + "planeta", 0, Closing, At(230, 560, 200), At(260, 540, 230), new FilmSway(Rotation: 3, Period: 3))
-            .Shot(Prefix + "nave", 0, 4.4, At(-120, 620, 200, 1, 45), At(640, 380, 200, 1, 10), new FilmSway(Y: 12, Period: 0.5))
+            .Shot(Prefix + "nave", 0, 4.4, At(-120, 620, 200, 1, 45), At(640, 380, 200, 1, 10), new FilmSway(Y: 12, Period: 0.5), ease: FilmEase.Out)
             .Shot(Prefix + "nave", 4.4, Next, At(640, 380, 200, 1, 10), At(620, 370, 200), new FilmSway(Y: 8, Rotation: 4, Period: 1.1))
-            .Shot(Prefix + "nave", Next, Next + 3, At(620, 370, 200), At(1450, -120, 240, 1, 45), new FilmSway(Y: 10, Period: 0.4))
+            .Shot(Prefix + "nave", Next, Next + 3, At(620, 370, 200), At(1450, -120, 240, 1, 45), new FilmSway(Y: 10, Period: 0.4), ease: FilmEase.InOut)
             .Shot(Chest, 2, Found, At(950, 450, 220), sway: new FilmSway(Rotation: 6, Period: 0.3))
             .Shot(Open, Found, Closing, At(950, 450, 230), sway: new FilmSway(Scale: 0.03f, Period: 0.8));
         Burst(film, Prefix + "gema", Found, (950, 430));
@@ -91,7 +91,7 @@ public static class MissionFilms
         {
             var angle = (i * MathF.PI / 4) + 0.3f;
             var to = At(from.X + (MathF.Cos(angle) * 380), from.Y - (MathF.Abs(MathF.Sin(angle)) * 300) - 40, 70, 0, 360);
-            film.Shot(picture, at + (i * 0.06), at + 1.4 + (i * 0.06), At(from.X, from.Y, 50), to);
+            film.Shot(picture, at + (i * 0.06), at + 1.4 + (i * 0.06), At(from.X, from.Y, 50), to, ease: FilmEase.Out);
         }
     }
 
@@ -103,7 +103,7 @@ public static class MissionFilms
 
     // The prize rises out of the chest as the next mission is announced, and glows until the end.
     static void Prize(FilmBuilder film, string picture, (float X, float Y) at) =>
-        film.Shot(picture, Next, Next + 1.2, At(at.X, at.Y + 240, 60, 0), At(at.X, at.Y, 260))
+        film.Shot(picture, Next, Next + 1.2, At(at.X, at.Y + 240, 60, 0), At(at.X, at.Y, 260), ease: FilmEase.OutBack)
             .Shot(picture, Next + 1.2, Closing, At(at.X, at.Y, 260), sway: new FilmSway(Y: 10, Scale: 0.04f, Period: 1.2))
             .Shot(Prefix + "estrella", Next + 1, Closing, At(at.X - 180, at.Y - 40, 80), sway: new FilmSway(Scale: 0.3f, Rotation: 20, Period: 0.8))
             .Shot(Prefix + "estrella", Next + 1.3, Closing, At(at.X + 180, at.Y - 60, 70), sway: new FilmSway(Scale: 0.3f, Rotation: 20, Period: 0.9, Phase: 0.5));
