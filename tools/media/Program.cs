@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Nuvaro.Media.Films;
 using Nuvaro.Media.Pictures;
 using Nuvaro.Media.Sound;
 
@@ -12,6 +13,7 @@ internal static class Program
         foreach (var command in SoundCommands.All)
             root.Subcommands.Add(command);
         root.Subcommands.Add(SheetsCommand.Create());
+        root.Subcommands.Add(FilmsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

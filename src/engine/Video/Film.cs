@@ -20,6 +20,7 @@ public sealed record Film(
     public const string Extension = ".film.json";
 
     /// <summary>Frames in the whole film; the last one shows its end.</summary>
+    [JsonIgnore]
     public long FrameCount => (long)Math.Ceiling(Length * FrameRate - 1e-9);
 
     /// <summary>Reads a film; a film that makes no sense throws <see cref="InvalidDataException"/> naming what is wrong.</summary>
@@ -40,7 +41,13 @@ public sealed record Film(
         Check(film.FrameRate > 0 && double.IsFinite(film.FrameRate), name, "its frame rate must be above 0");
         Check(film.Width > 0 && film.Height > 0, name, "its width and height must be above 0");
         foreach (var shot in film.Shots)
+        {
             Check(shot.Picture.Length > 0 && shot.Start >= 0 && shot.End > shot.Start, name, $"the shot of '{shot.Picture}' must name a picture and end after it starts");
+            var frames = shot.Frames ?? [];
+            Check(frames.All(f => f.Picture.Length > 0) && frames.Zip(frames.Skip(1)).All(p => p.First.At <= p.Second.At), name, $"the frames of '{shot.Picture}' must name pictures in the order of their times");
+            Check(shot.Sway is not { } sway || sway.Period > 0, name, $"the sway of '{shot.Picture}' must have a period above 0");
+            Check(FilmEase.IsKnown(shot.Ease), name, $"the shot of '{shot.Picture}' has no ease called '{shot.Ease}'");
+        }
         foreach (var cue in film.Cues)
             Check(cue.Clip.Length > 0 && cue.At >= 0 && cue.At < film.Length, name, $"the cue '{cue.Clip}' must start inside the film");
         return film;
@@ -60,8 +67,6 @@ public sealed record Film(
     };
 }
 
-/// <summary>A picture on the stage from <see cref="Start"/> to <see cref="End"/> seconds, moving from one pose to the other.</summary>
-public sealed record FilmShot(string Picture, double Start, double End, FilmPose From, FilmPose To);
 
 /// <summary>Where a picture stands: its centre, its width (the height follows its shape), opacity and turn in degrees.</summary>
 public sealed record FilmPose(float X, float Y, float Width, float Alpha = 1, float Rotation = 0)

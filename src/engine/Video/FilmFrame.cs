@@ -19,9 +19,9 @@ static class FilmFrame
         var pixelScale = new SKSize(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
         foreach (var shot in film.Shots)
         {
-            if (time < shot.Start || time > shot.End || !pictures.TryGetValue(shot.Picture, out var picture))
+            if (time < shot.Start || time > shot.End || !pictures.TryGetValue(shot.PictureAt(time), out var picture))
                 continue;
-            var pose = shot.From.Lerp(shot.To, (float)((time - shot.Start) / (shot.End - shot.Start)));
+            var pose = shot.PoseAt(time);
             var height = pose.Width * picture.NaturalSize.Height / picture.NaturalSize.Width;
             canvas.Save();
             canvas.Translate(pose.X, pose.Y);

@@ -21,7 +21,7 @@ sealed class FilmLoad
         assets.LoadFilm(key, film => Arrived(key, film, _ =>
         {
             Film = film;
-            foreach (var picture in film!.Shots.Select(s => s.Picture).Distinct())
+            foreach (var picture in film!.Shots.SelectMany(s => s.Pictures).Distinct())
                 Load<ImageSource>(picture, assets.LoadPicture, p => Pictures[picture] = p);
             foreach (var clip in film.Cues.Select(c => c.Clip).Distinct())
                 Load<AudioClip>(clip, assets.LoadClip, c => Clips[clip] = c);
