@@ -10,8 +10,8 @@ public sealed record LetterFilm(string Key, string? KeyWord, string Sound)
     /// <summary>The letters mission 1 teaches, with the key words their figures show.</summary>
     public static readonly IReadOnlyList<LetterFilm> All =
     [
-        new("o", "PAL_OSO", "o"), new("i", "PAL_IGLESIA", "i"), new("a", null, "a"), new("u", "PAL_UVA", "u"),
-        new("e", null, "e"), new("m", "PAL_MONO", "labios"), new("p", "PAL_PERA", "labios e"),
+        new("o", "PAL_OSO", "o"), new("i", "PAL_IGLESIA", "i"), new("a", "PAL_ABEJA", "a"), new("u", "PAL_UVA", "u"),
+        new("e", "PAL_ELEFANTE", "e"), new("m", "PAL_MONO", "labios"), new("p", "PAL_PERA", "labios e"),
         new("s", "PAL_SILLA", "s"), new("t", "PAL_TOMATE", "lengua e"), new("l", "PAL_LUNA", "lengua"),
         new("r", "PAL_RATA", "lengua"), new("d", "PAL_DADO", "lengua e"), new("c", "PAL_CASA", "k e"),
         new("c4", "PAL_CEBOLLA", "s"), new("n", "PAL_NIDO", "lengua"), new("f", "PAL_FOCA", "f"),
