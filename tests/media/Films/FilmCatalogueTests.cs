@@ -52,7 +52,7 @@ public class FilmCatalogueTests
     [Fact]
     public void Every_picture_a_film_shows_resolves_through_the_picture_table_and_composes()
     {
-        using var pictures = new AssetPictures();
+        var pictures = new AssetPictures();
         var keys = EmbeddedFilms.All.Values.SelectMany(f => f.Shots).SelectMany(s => s.Pictures).Distinct(StringComparer.Ordinal).ToList();
 
         var failed = keys.Where(key =>

@@ -8,7 +8,7 @@ public class GlyphPiecesTests
     [Fact]
     public void A_letter_of_the_font_is_a_piece_in_the_colour_of_its_use()
     {
-        using var andika = ContactSheet.Andika();
+        var andika = ContactSheet.Andika();
         var glyphs = new GlyphPieces(andika);
         var composer = new PictureComposer(path => path == "pictures/letters/n3.svg"
             ? """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><use href="#g-ñ" transform="translate(4 26)" color="#2B2350"/></svg>"""
@@ -28,7 +28,7 @@ public class GlyphPiecesTests
     [InlineData("glyphs/★")]
     public void Gives_nothing_for_other_paths_or_texts_the_font_cannot_draw(string path)
     {
-        using var andika = ContactSheet.Andika();
+        var andika = ContactSheet.Andika();
         Assert.Null(new GlyphPieces(andika).Read(path));
     }
 }

@@ -1,13 +1,9 @@
 using System.Globalization;
-using Nuvaro.Assets;
-using Nuvaro.Engine.Assets;
-using Nuvaro.Engine.Audio;
+using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Headless;
-using Nuvaro.Engine.Pictures;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Video;
-using Nuvaro.Media.Pictures;
 
 namespace Nuvaro.Media.Films;
 
@@ -33,10 +29,9 @@ public static class FilmFrames
     public static int Draw(DirectoryInfo dir)
     {
         dir.Create();
-        using var pictures = new AssetPictures();
         foreach (var (path, times) in Samples)
         {
-            using var game = Play(pictures, path);
+            using var game = Play(path);
             var name = path.Replace('/', '_')[..^".mp4".Length];
             var ended = false;
             Player(game).Finished += _ => ended = true;
@@ -55,40 +50,15 @@ public static class FilmFrames
 
     static IVideoPlayer Player(HeadlessGame game) => game.World.Find("Pelicula")!.Require<FilmView>().Player;
 
-    static HeadlessGame Play(AssetPictures pictures, string path)
+    static HeadlessGame Play(string path)
     {
         var scenes = new SceneCatalog().Add("Pelicula", _ => new Node("Pelicula") { Anchor = Anchor.Fill, Components = { new FilmView() } });
         var game = new HeadlessGame(scenes);
-        var files = new MappedAssetFiles(key => FileOf(pictures.Table, key), EmbeddedAssets.Open);
-        GameMedia.Install(game.Game, files, new NoNumberedSounds(), audioDevice: false, svgText: key => SvgOf(pictures, key));
+        MediosDelJuego.Embebidos.Instalar(game.Game, audioDevice: false);
         game.Game.LoadScene("Pelicula");
         game.Step();
         Player(game).Source = path;
         Player(game).Play();
         return game;
-    }
-
-    /// <summary>Where the game's files of a key are: a film, a clip, or a drawing of the picture table.</summary>
-    public static string? FileOf(PictureTable table, string key) =>
-        FilmPaths.FileOf(key)
-        ?? (table.DrawingFor(key) is { } drawing ? "pictures/" + drawing + ".svg" : "sounds/" + key + ".ogg");
-
-    static string? SvgOf(AssetPictures pictures, string key)
-    {
-        try
-        {
-            return pictures.ComposeKey(key);
-        }
-        catch (PictureException)
-        {
-            return null;
-        }
-    }
-
-    sealed class NoNumberedSounds : ISoundCatalog
-    {
-        public string? ClipKey(int id) => null;
-
-        public string? MusicKey(int track) => null;
     }
 }

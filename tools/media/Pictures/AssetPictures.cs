@@ -1,32 +1,21 @@
 using Nuvaro.Assets;
+using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Pictures;
-using SkiaSharp;
 
 namespace Nuvaro.Media.Pictures;
 
-/// <summary>
-/// The game's pictures as the build embedded them: the key table, our drawings, the stock pieces
-/// and the letters of Andika.
-/// </summary>
-public sealed class AssetPictures : IDisposable
+/// <summary>The game's pictures as the build embedded them, seen as drawings: the key table and our SVGs composed.</summary>
+public sealed class AssetPictures
 {
-    readonly SKTypeface font = ContactSheet.Andika();
-    readonly PictureComposer composer;
+    static MediosDelJuego Medios => MediosDelJuego.Embebidos;
 
-    public AssetPictures()
-    {
-        var glyphs = new GlyphPieces(font);
-        composer = new PictureComposer(path => glyphs.Read(path) ?? Read(path));
-        Table = new PictureTable(Read("pictures/pictures.tsv") ?? "");
-    }
-
-    public PictureTable Table { get; }
+    public PictureTable Table => Medios.Figuras;
 
     /// <summary>The composed SVG text of a picture key; a key the table lacks is a <see cref="PictureException"/>.</summary>
     public string ComposeKey(string key) =>
-        composer.Compose(Table.DrawingFor(key) ?? throw new PictureException($"No drawing shows the picture key \"{key}\"."));
+        Compose(Table.DrawingFor(key) ?? throw new PictureException($"No drawing shows the picture key \"{key}\"."));
 
-    public string Compose(string drawing) => composer.Compose(drawing);
+    public string Compose(string drawing) => Medios.ComponerDibujo(drawing);
 
     /// <summary>The names of every drawing under "pictures/", such as "words/mesa" (parts excluded).</summary>
     public static IEnumerable<string> Drawings() =>
@@ -34,14 +23,5 @@ public sealed class AssetPictures : IDisposable
             .Where(n => n.EndsWith(".svg", StringComparison.Ordinal) && !n.StartsWith("pictures/parts/", StringComparison.Ordinal))
             .Select(n => n["pictures/".Length..^".svg".Length]);
 
-    public static string? Read(string path)
-    {
-        using var stream = EmbeddedAssets.Open(path);
-        if (stream is null)
-            return null;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
-
-    public void Dispose() => font.Dispose();
+    public static string? Read(string path) => MediosDelJuego.Leer(path);
 }

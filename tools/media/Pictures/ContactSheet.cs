@@ -16,11 +16,8 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
     readonly SKFont labelFont = new(font, 20) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false };
     readonly SKFont titleFont = new(font, 30) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false };
 
-    public static SKTypeface Andika()
-    {
-        using var stream = EmbeddedAssets.Open("fonts/andika-bold.woff") ?? throw new InvalidDataException("Andika is not embedded.");
-        return SKTypeface.FromStream(stream) ?? throw new InvalidDataException("Skia cannot read the embedded Andika.");
-    }
+    /// <summary>The game's own bold Andika, unpacked as the game unpacks it; shared, so never disposed.</summary>
+    public static SKTypeface Andika() => Content.Medios.MediosDelJuego.Embebidos.Fuentes.Bold;
 
     /// <summary>Draws the sheet; <paramref name="labels"/> are written under the cards (null for none). Returns the errors met.</summary>
     public List<string> Draw(string title, IReadOnlyList<StageWord> words, IReadOnlyList<string>? labels, string path)

@@ -21,9 +21,8 @@ public static class SheetsCommand
     public static int Run(DirectoryInfo dir)
     {
         dir.Create();
-        using var pictures = new AssetPictures();
-        using var font = ContactSheet.Andika();
-        using var sheet = new ContactSheet(pictures, font);
+        var pictures = new AssetPictures();
+        using var sheet = new ContactSheet(pictures, ContactSheet.Andika());
         var errors = new List<string>();
         foreach (var stage in StageWord.Catalogue().GroupBy(w => w.StageName))
         {
