@@ -1,4 +1,3 @@
-using Nuvaro.Assets;
 using SkiaSharp;
 
 namespace Nuvaro.Media.Pictures;
