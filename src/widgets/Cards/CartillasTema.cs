@@ -9,7 +9,7 @@ public static class CartillasTema
 {
     /// <summary>
     /// A card whose face holds <paramref name="cara"/> (a letter box, a picture) and whose back is
-    /// a card of the theme's first target colour. State its settings where the scene is built,
+    /// a card of the theme's first target colour. Taps on the face go to the card. State its settings where the scene is built,
     /// e.g. <c>new Cartilla { CuantosClicksVoltear = 2 }</c>.
     /// </summary>
     public static Node Cartilla(this Theme theme, string name, Vector2 size, Cartilla cartilla, Node cara)
@@ -17,6 +17,9 @@ public static class CartillasTema
         var back = theme.Palette.TargetBorders[0];
         cara.Anchor = Anchor.Fill;
         cara.Size = Vector2.Zero;
+        // The card takes the taps, not what its face shows.
+        foreach (var node in cara.Descendants())
+            node.HitTarget = false;
         return new Node(name)
         {
             Size = size,
