@@ -157,9 +157,18 @@ public sealed partial class CajaLetra : Component, IClickHandler
         escalaOriginal = new Vector3(Node.Scale, 1);
     }
 
-    /// <summary>The first active text of the box or below it.</summary>
-    Label? Texto() => Node.Descendants().Where(n => n.ActiveInHierarchy)
-        .Select(n => n.Get<Label>()).FirstOrDefault(l => l is { Enabled: true });
+    /// <summary>
+    /// The first active text of the box or below it. Whether the box itself is shown does not
+    /// count, so a hidden box can be filled before it is shown.
+    /// </summary>
+    Label? Texto() => TextoEn(Node);
+
+    static Label? TextoEn(Node node)
+    {
+        if (node.Get<Label>() is { Enabled: true } label)
+            return label;
+        return node.Children.Where(c => c.Active).Select(TextoEn).FirstOrDefault(l => l is not null);
+    }
 
     Picture? Imagen() => Node.Get<Picture>() ?? Node.Children.FirstOrDefault(c => c.Name == "Figura")?.Get<Picture>();
 

@@ -129,7 +129,10 @@ public sealed partial class Cartilla : Component, IClickHandler
     /// <summary>Restarts the back's beating from its start, so that cards beat in step.</summary>
     public void ReiniciarMovimientoLatirDorso()
     {
-        if (!IsCara && movLatirDorso)
+        if (DorsoAlFrente && movLatirDorso)
             animator.Play("LateDorso");
     }
+
+    /// <summary>The back faces the child: a back still turning in will beat once it is there.</summary>
+    bool DorsoAlFrente => !IsCara && Dorso.RotationY == DeFrente;
 }

@@ -106,7 +106,7 @@ public sealed class Blending : Component
         }
         return new Animator(
             new AnimatorState("Reposo", 0.01f) { Pose = _ => Pose(0, 0) },
-            new AnimatorState("BlendingArmadoManualNormal", 1.2f) { Pose = t => Pose(t, 0.6f) },
+            new AnimatorState("BlendingArmadoManualNormal", 1.2f) { Pose = t => Pose(t, 0) },
             new AnimatorState("BlendingArmadoManual", 1.2f) { Pose = t => Pose(t, 1) });
     }
 }
