@@ -10,7 +10,8 @@ namespace Nuvaro.Widgets.Drag;
 /// shrinks to 100 by 100 with its text at 100, the target under it grows, and on release the box
 /// is back in place and the drop is reported with the target or none: in blending mode with the
 /// dragged box and the target, otherwise with the target alone. A target counts when the box's
-/// centre is nearer to it than half the box's width.
+/// centre is nearer to it than half the box's width, shown or not: the halves of a syllable
+/// being joined stay hidden until their letter is dropped on them.
 /// </summary>
 public sealed class CajaDDConObjetivo : Component
 {
@@ -66,7 +67,6 @@ public sealed class CajaDDConObjetivo : Component
             Targets = () => cajaObjetivos,
             CentreOf = t => t.Node.WorldCentre,
             Highlight = (t, on) => t.Resaltar(on),
-            Takes = t => t.Node.ActiveInHierarchy,
         });
         drag.PointerDown += () =>
         {

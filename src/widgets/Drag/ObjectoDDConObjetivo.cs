@@ -66,7 +66,6 @@ public sealed class ObjectoDDConObjetivo : Component
             Targets = () => cajaObjetivos,
             CentreOf = t => t.WorldCentre,
             Highlight = Resaltar,
-            Takes = t => t.ActiveInHierarchy,
         });
         drag.PointerDown += () => OnPointerDown?.Invoke(Node);
         drag.BeginDrag += () => OnStartDragCaja?.Invoke(Node);

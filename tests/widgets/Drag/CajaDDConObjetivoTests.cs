@@ -109,4 +109,14 @@ public class CajaDDConObjetivoTests
         t.Game.Soltar();
         Assert.Equal(["down", "drop Opcion0", "drop none", "down", "drop none"], t.Events);
     }
+
+    [Fact]
+    public void In_blending_mode_a_hidden_half_still_takes_its_letter()
+    {
+        using var t = new Tablero(true, new Vector2(0, 0));
+        t.Objetivos[0].Active = false;
+        t.Game.Arrastrar(t.Nodo, new Vector2(-200, 0), new Vector2(0, 0));
+        t.Game.Soltar();
+        Assert.Equal(["down Pregunta", "drop Pregunta on Opcion0"], t.Events);
+    }
 }

@@ -39,7 +39,7 @@ public class VitrinaTests
                 En(tema.CajaLetra("Letra", new(200, 200), letra), -480, 170),
                 En(tema.CajaLetra("Silaba", new(200, 200), silaba), -240, 170),
                 En(tema.CajaLetra("Larga", new(460, 200), larga, Theme.WordSize), 140, 170),
-                En(Figura(figura), 480, 170),
+                En(Figura(tema, figura), 480, 170),
                 En(tema.Cartilla("Dorso", new(200, 240), dorso, tema.TextCard("o", new(200, 240), Theme.LetterSize)), -360, -160),
                 En(tema.Cartilla("Cara", new(200, 240), cara, tema.TextCard(Larga.Escritura, new(200, 240))), -60, -160),
                 En(tema.Cartilla("Girando", new(200, 240), girando, tema.TextCard("ma", new(200, 240), Theme.LetterSize)), 240, -160),
@@ -100,9 +100,9 @@ public class VitrinaTests
         game.Soltar();
     }
 
-    static Node Figura(CajaLetra caja)
+    static Node Figura(Theme tema, CajaLetra caja)
     {
-        var card = Mesa.Tema.Card("Palabra", new(200, 200), new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Components = { new Engine.Controls.Picture() } });
+        var card = tema.Card("Palabra", new(200, 200), new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Components = { new Engine.Controls.Picture() } });
         card.Add(caja);
         return card;
     }
