@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
 
@@ -9,7 +10,7 @@ public static class CartillasTema
 {
     /// <summary>
     /// A card whose face holds <paramref name="cara"/> (a letter box, a picture) and whose back is
-    /// a card of the theme's first target colour. Taps on the face go to the card. State its settings where the scene is built,
+    /// a card of the theme's first target colour with the guide on it. Taps on the face go to the card. State its settings where the scene is built,
     /// e.g. <c>new Cartilla { CuantosClicksVoltear = 2 }</c>.
     /// </summary>
     public static Node Cartilla(this Theme theme, string name, Vector2 size, Cartilla cartilla, Node cara)
@@ -30,6 +31,16 @@ public static class CartillasTema
                     Anchor = Anchor.Fill,
                     Size = Vector2.Zero,
                     Components = { new CardFace(theme.Palette) { Face = back, Edge = Palette.Darker(back) } },
+                    Children =
+                    {
+                        new Node("Guia")
+                        {
+                            Anchor = Anchor.Fill,
+                            Size = new(-size.X / 3, -size.Y / 3),
+                            Position = new(0, 4),
+                            Components = { new Picture(), new KeyedPicture(theme.GuideKeys.Open) },
+                        },
+                    },
                 },
                 new Node("Cara") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cara } },
             },
