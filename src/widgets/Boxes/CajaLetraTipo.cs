@@ -1,0 +1,9 @@
+namespace Nuvaro.Widgets.Boxes;
+
+/// <summary>How a letter box pictures its letter.</summary>
+public enum CajaLetraTipo
+{
+    LetraSola,
+    LetraEImagen,
+    SoloImagen,
+}
