@@ -34,23 +34,7 @@ public static class DialogoVista
         var modal = new ModalCuadroDialogo { VentanaModal = ventana, BAceptar = aceptar?.Get<Button>(), BCancelar = cancelar?.Get<Button>() };
         var guia = theme.Guide(240);
         guia.Position = new(-Ancho / 2 - 30, -Alto / 2 + 60);
-        return new Node(tipo.Nombre)
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            HitTarget = false,
-            Components = { modal },
-            Children =
-            {
-                new Node("VentanaModal")
-                {
-                    Anchor = Anchor.Fill,
-                    Size = Vector2.Zero,
-                    Components = { ventana, Aparicion(tarjeta, guia).Ventana() },
-                    Children = { theme.Veil(), tarjeta, guia },
-                },
-            },
-        };
+        return CapaModal.Crear(theme, tipo.Nombre, modal, "VentanaModal", ventana, Aparicion(tarjeta, guia).Ventana(), tarjeta, guia);
     }
 
     static void Colocar(Node tarjeta, Node? aceptar, Node? cancelar)

@@ -3,6 +3,7 @@ using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Dialogs;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Widgets.Prompts;
@@ -34,22 +35,6 @@ public static class TutoraVista
 
         var ventana = new Ventana();
         var tutora = new TutoraJuegos { VentanaTutora = ventana, BSalirTutora = cerrar.Get<Button>()!, TutoraAnimator = animador };
-        return new Node("TutoraJuegos")
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            HitTarget = false,
-            Components = { tutora },
-            Children =
-            {
-                new Node("VentanaTutora")
-                {
-                    Anchor = Anchor.Fill,
-                    Size = Vector2.Zero,
-                    Components = { ventana, Transicion.Fundido.Ventana() },
-                    Children = { theme.Veil(), guia, burbuja },
-                },
-            },
-        };
+        return CapaModal.Crear(theme, "TutoraJuegos", tutora, "VentanaTutora", ventana, Transicion.Fundido.Ventana(), guia, burbuja);
     }
 }
