@@ -96,6 +96,26 @@ public sealed class ModalCuadroDialogoTests : IDisposable
     }
 
     [Fact]
+    public void A_flow_that_awaits_the_dialog_goes_on_only_after_it_has_closed()
+    {
+        var flujo = new Flujo();
+        game.World.Find("Pagina")!.Add(flujo);
+        flujo.StartRoutine(Mensaje(flujo));
+        game.Run(2.9);
+        Assert.Equal(["mostrar"], sucesos);
+        game.Run(0.5);
+        Assert.Equal(["mostrar", "ocultar", "siguiente pregunta"], sucesos);
+    }
+
+    IEnumerable<Nuvaro.Engine.Routines.Wait> Mensaje(Flujo flujo)
+    {
+        yield return flujo.StartRoutine(modal.MostrarCorutina(2.5f));
+        sucesos.Add("siguiente pregunta");
+    }
+
+    sealed class Flujo : Component;
+
+    [Fact]
     public void Hidden_while_still_opening_it_is_announced_and_then_closes()
     {
         modal.Mostrar(0);

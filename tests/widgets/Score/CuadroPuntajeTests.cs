@@ -92,6 +92,21 @@ public sealed class CuadroPuntajeTests : IDisposable
     }
 
     [Fact]
+    public void The_avatar_asked_for_last_is_the_one_shown_and_the_same_id_is_not_loaded_again()
+    {
+        var cargador = game.Game.Single<Nuvaro.Framework.Loading.LoadResourceManager>();
+        game.Run(0.5);
+        cuadro.EstablecerDatosIniciales(5, 50, "7");
+        cuadro.EstablecerDatosIniciales(5, 50, "3");
+        game.Run(0.5);
+        Assert.Same(cargador.DiccionarioSpriteAvatar["Media/Nuvaro2/Avatares/AV_3"], cuadro.ImgAvatar!.Image);
+        cargador.AddressableSpriteAvatarRelease("Media/Nuvaro2/Avatares/AV_3");
+        cuadro.EstablecerDatosIniciales(5, 50, "3");
+        game.Run(0.5);
+        Assert.False(cargador.DiccionarioSpriteAvatar.ContainsKey("Media/Nuvaro2/Avatares/AV_3"));
+    }
+
+    [Fact]
     public void A_tap_on_the_energy_bar_offers_to_charge()
     {
         var ofertas = 0;
