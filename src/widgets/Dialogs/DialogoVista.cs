@@ -13,18 +13,19 @@ namespace Nuvaro.Widgets.Dialogs;
 /// </summary>
 public static class DialogoVista
 {
-    public const float Ancho = 760, Alto = 380;
+    public const float Ancho = 760, Alto = 380, AltoSinBotones = 290;
 
     public static Node Crear(Theme theme, TipoDialogo tipo)
     {
         var aceptar = tipo.Botones == BotonesDialogo.Ninguno ? null : theme.AcceptButton();
         var cancelar = tipo.Botones == BotonesDialogo.AceptarYCancelar ? theme.RefuseButton() : null;
-        var tarjeta = theme.Card("Tarjeta", new(Ancho, Alto),
-            new Node("Signo") { Size = new(130, 136), Position = new(0, Alto / 2 - 10), Components = { Signo(theme, tipo.Signo) } },
+        var alto = aceptar is null ? AltoSinBotones : Alto;
+        var tarjeta = theme.Card("Tarjeta", new(Ancho, alto),
+            new Node("Signo") { Size = new(130, 136), Position = new(0, alto / 2 - 10), Components = { Signo(theme, tipo.Signo) } },
             new Node("Texto")
             {
                 Size = new(Ancho - 80, 150),
-                Position = new(0, aceptar is null ? -20 : 30),
+                Position = new(0, aceptar is null ? -15 : 30),
                 Components = { new Label(tipo.Texto) { FontSize = 56, Color = theme.Palette.Ink, AutoFit = true, MinFontSize = 36 } },
             });
         tarjeta.Position = new(70, -20);
@@ -33,7 +34,7 @@ public static class DialogoVista
         var ventana = new Ventana();
         var modal = new ModalCuadroDialogo { VentanaModal = ventana, BAceptar = aceptar?.Get<Button>(), BCancelar = cancelar?.Get<Button>() };
         var guia = theme.Guide(240);
-        guia.Position = new(-Ancho / 2 - 30, -Alto / 2 + 60);
+        guia.Position = new(-Ancho / 2 - 30, -alto / 2 + 60);
         return CapaModal.Crear(theme, tipo.Nombre, modal, "VentanaModal", ventana, Aparicion(tarjeta, guia).Ventana(), tarjeta, guia);
     }
 

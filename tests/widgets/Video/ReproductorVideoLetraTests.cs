@@ -49,6 +49,8 @@ public sealed class ReproductorVideoLetraTests : IDisposable
         game.Run(0.45);
         Assert.Equal(1, Opacidad);
         Assert.True(panel.videoPlayer.IsPlaying);
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
+            game.SaveScreenshot(Path.Combine(carpeta, "video-letra.png"));
     }
 
     [Fact]
