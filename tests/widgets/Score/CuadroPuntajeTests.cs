@@ -13,7 +13,16 @@ public sealed class CuadroPuntajeTests : IDisposable
 
     public CuadroPuntajeTests()
     {
-        game = ThemeGames.With(() => new Node("Pagina") { Anchor = Anchor.Fill, Size = new(0, 0), Children = { CuadroPuntajeVista.Crear(Theme.Espacio) } });
+        game = ThemeGames.With(() => new Node("Pagina")
+        {
+            Anchor = Anchor.Fill,
+            Size = new(0, 0),
+            Children =
+            {
+                new Node("VentanaJuego") { Size = new(600, 300), Children = { Theme.Espacio.TextCard("ma", new(160, 160)) } },
+                CuadroPuntajeVista.Crear(Theme.Espacio),
+            },
+        });
         cuadro = game.World.Find("CuadroPuntaje")!.Get<CuadroPuntajeControlador>()!;
         cuadro.EstablecerDatosIniciales(5, 50, "3");
     }
@@ -42,6 +51,17 @@ public sealed class CuadroPuntajeTests : IDisposable
         game.Run(3);
         Assert.Equal(24, cuadro.numMonedas);
         Assert.Equal(3, cuadro.recolectorControlador._itemList.Count);
+    }
+
+    [Fact]
+    public void Coins_earned_in_a_window_that_closes_still_land()
+    {
+        var ventana = game.World.Find("VentanaJuego")!;
+        cuadro.AgregarMonedas(2, ventana.Find("Carta")!.WorldCentre);
+        game.Run(0.6);
+        ventana.Active = false;
+        game.Run(3);
+        Assert.Equal(7, cuadro.numMonedas);
     }
 
     [Theory]
