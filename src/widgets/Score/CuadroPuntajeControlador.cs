@@ -196,7 +196,11 @@ public sealed partial class CuadroPuntajeControlador : Component
         Rebotar(IconoMoneda);
         if (VisualizadorMonedas is not null)
             Rebotar(VisualizadorMonedas.Node);
-        IconoMoneda.Get<Animator>()?.Play(EstadoMoneda, 0.5f);
+        if (IconoMoneda.Get<Animator>() is { } giro)
+        {
+            giro.Enabled = true;
+            giro.Play(EstadoMoneda, 0.5f);
+        }
     }
 
     static void Rebotar(Node nodo) =>

@@ -34,7 +34,7 @@ public static class CuadroPuntajeVista
             Components = { new CoinPicture() },
         };
         // A coin that lands gives the icon a turn, from its half.
-        icono.Add(new Animator(new AnimatorState(CuadroPuntajeControlador.EstadoMoneda, 0.6f) { Pose = t => icono.RotationY = 360 * t }));
+        icono.Add(new Animator(new AnimatorState(CuadroPuntajeControlador.EstadoMoneda, 0.6f) { Pose = t => icono.RotationY = 360 * t }) { Enabled = false });
         var carga = new Node("CargandoBarraEnergia")
         {
             Anchor = Anchor.Left,
