@@ -1,0 +1,3 @@
+namespace Nuvaro.Widgets.Dialogs;
+
+public delegate void EventoAlOcultar();

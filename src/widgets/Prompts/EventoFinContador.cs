@@ -1,0 +1,3 @@
+namespace Nuvaro.Widgets.Prompts;
+
+public delegate void EventoFinContador();

@@ -1,0 +1,3 @@
+namespace Nuvaro.Widgets.Score;
+
+public delegate void EventoOnClickCargarEnergia();

@@ -1,0 +1,3 @@
+namespace Nuvaro.Widgets.Video;
+
+public delegate void EventoFinReproduccion();
