@@ -26,6 +26,8 @@ internal sealed class JuegoGestor : IDisposable
         Nube.Alumno = () => Gestor.AgenteTutor.Alumno;
         Game.LoadScene(NombresEscena.Logo);
         Juego.Step(2);
+        _ = Gestor;   // made at start-up, as the logo scene does
+
     }
 
     public HeadlessGame Juego { get; }

@@ -26,8 +26,12 @@ internal sealed class NubeFalsa : IGestorFirebaseApp
 
     public Func<Alumno> Alumno { get; set; } = () => throw new InvalidOperationException("No learner record given.");
 
+    /// <summary>Runs as each save starts, for a test to look at the game at that moment.</summary>
+    public Action? AlGuardar { get; set; }
+
     public Task<bool> GuardarDatosUsuario()
     {
+        AlGuardar?.Invoke();
         var a = Alumno();
         Guardados.Add((a.Monedas, a.Energia, a.MisionActual, a.EtapaActual, a.JuegoActual));
         var pendiente = new TaskCompletionSource<bool>();
