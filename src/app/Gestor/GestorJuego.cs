@@ -40,9 +40,9 @@ public sealed partial class GestorJuego : Singleton<GestorJuego>, IGestorJuegoTu
 
     public Juegos JuegoInicialAlumno { get; set; } = Juegos.Juego1;
 
-    public IReadOnlyDictionary<Misiones, Dictionary<Juegos, JuegoSettings>> JuegosSettings { get; private set; } = null!;
+    public IReadOnlyDictionary<Misiones, IReadOnlyDictionary<Juegos, JuegoSettings>> JuegosSettings { get; private set; } = null!;
 
-    public IReadOnlyDictionary<Misiones, Dictionary<Etapas, JuegoRecargaSettings>> JuegosRecargaSettings { get; private set; } = null!;
+    public IReadOnlyDictionary<Misiones, IReadOnlyDictionary<Etapas, JuegoRecargaSettings>> JuegosRecargaSettings { get; private set; } = null!;
 
     public IReadOnlyDictionary<Misiones, JuegoFinalSettings> JuegosFinalesSettings { get; private set; } = null!;
 

@@ -13,16 +13,18 @@ internal sealed record TablaAjustes(
     int EnergiaPorError,
     JuegoFinalSettings Final)
 {
-    public Dictionary<Misiones, Dictionary<Etapas, JuegoRecargaSettings>> Recargas() =>
-        PorMision(Recarga, fila => fila.Select((c, i) => (Etapa: (Etapas)(i + 1), Celda: new JuegoRecargaSettings(c.Repeticiones, c.Reducido)))
-            .ToDictionary(p => p.Etapa, p => p.Celda));
+    public IReadOnlyDictionary<Misiones, IReadOnlyDictionary<Etapas, JuegoRecargaSettings>> Recargas() =>
+        PorMision(Recarga, fila => (IReadOnlyDictionary<Etapas, JuegoRecargaSettings>)PorPosicion(fila, i => (Etapas)(i + 1), c => new JuegoRecargaSettings(c.Repeticiones, c.Reducido)));
 
-    public Dictionary<Misiones, Dictionary<Juegos, JuegoSettings>> Juegos() =>
-        PorMision(Practica, fila => fila.Select((c, i) => (Juego: (Juegos)(i + 1), Celda: new JuegoSettings(c.Jugadas, c.Monedas, EnergiaPorError)))
-            .ToDictionary(p => p.Juego, p => p.Celda));
+    public IReadOnlyDictionary<Misiones, IReadOnlyDictionary<Juegos, JuegoSettings>> Juegos() =>
+        PorMision(Practica, fila => (IReadOnlyDictionary<Juegos, JuegoSettings>)PorPosicion(fila, i => (Juegos)(i + 1), c => new JuegoSettings(c.Jugadas, c.Monedas, EnergiaPorError)));
 
-    public Dictionary<Misiones, JuegoFinalSettings> Finales() => PorMision(Recarga, _ => Final);
+    public IReadOnlyDictionary<Misiones, JuegoFinalSettings> Finales() => PorMision(Recarga, _ => Final);
 
-    static Dictionary<Misiones, T> PorMision<TFila, T>(TFila[] filas, Func<TFila, T> celdas) =>
-        filas.Select((fila, i) => (Mision: (Misiones)(i + 1), Valor: celdas(fila))).ToDictionary(p => p.Mision, p => p.Valor);
+    static Dictionary<Misiones, T> PorMision<TFila, T>(TFila[] filas, Func<TFila, T> valor) =>
+        PorPosicion(filas, i => (Misiones)(i + 1), valor);
+
+    static Dictionary<TClave, T> PorPosicion<TCelda, TClave, T>(TCelda[] celdas, Func<int, TClave> clave, Func<TCelda, T> valor)
+        where TClave : notnull =>
+        celdas.Select((c, i) => (Clave: clave(i), Valor: valor(c))).ToDictionary(p => p.Clave, p => p.Valor);
 }
