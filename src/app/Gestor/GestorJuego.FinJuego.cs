@@ -1,0 +1,103 @@
+using Nuvaro.Content;
+using Nuvaro.Tutor;
+
+namespace Nuvaro.App.Gestor;
+
+public sealed partial class GestorJuego
+{
+    /// <summary>
+    /// The single exit of every single-player game. The next page is asked for first; the
+    /// options that save then start the save without waiting, so the next scene loads meanwhile.
+    /// </summary>
+    public void FinalizoJuego(OpcionFinJuego opcion)
+    {
+        var navegador = scenePageController;
+        switch (opcion)
+        {
+            case OpcionFinJuego.IrARecargar:
+                IrPaginaMenuOJuego(MisionActual, EtapaActual, Juegos.Juego0);
+                return;
+            case OpcionFinJuego.TerminoJuego:
+                navegador.IrAtrasEscenaPaginaAnterior(1);
+                Game.Log.Message("TErmino juego - persistiendo");
+                break;
+            case OpcionFinJuego.TerminoEtapa5Juego:
+                navegador.IrEscenaPagina(null, NombresEscena.PageVideoFinal);
+                break;
+            case OpcionFinJuego.TerminoEtapa5JuegoIrAnimacion:
+                navegador.IrEscenaPagina(NombresEscena.AnimacionFinal, null);
+                break;
+            case OpcionFinJuego.TerminoEtapa5VideoFinal:
+                navegador.IrAtrasEscenaPaginaAnterior(3);
+                return;
+            case OpcionFinJuego.TerminoJuegoMultijugador:
+                navegador.IrEscenaPagina(null, NombresEscena.PagePremiacion);
+                return;
+            case OpcionFinJuego.TerminoTest:
+                navegador.IrAtrasEscenaPaginaAnterior(1);
+                return;
+            default:
+                return;
+        }
+
+        PersistirDatosUser();
+    }
+
+    /// <summary>Starts saving the learner record and returns at once; nothing is shown to the child.</summary>
+    public void PersistirDatosUser()
+    {
+        if (GestorFirebase is not { } nube)
+        {
+            if (UsarFirebase)
+                Game.Log.Warning("No hay cliente de la nube: el alumno no se guarda.");
+            return;
+        }
+
+        _ = Guardar(nube);
+    }
+
+    /// <summary>
+    /// The daily detailed log of a mission, when its menu page opens: for a student with full
+    /// logs, a record last stamped on an earlier day is stored under that day; then the record
+    /// is stamped with today. A mission whose record was never made is skipped, not made.
+    /// </summary>
+    public void PersistirRegistrosDetalladosUser(Misiones mision)
+    {
+        if (!UsarFirebase)
+            return;
+        var registro = RegistroExistente(mision);
+        var hoy = contextoAprendizaje.Hoy();
+        if (GestorFirebase is { StudentActual: { FullLogs: true } estudiante } nube)
+        {
+            Game.Log.Message("### PersistirRegistrosDetalladosUser  ");
+            if (registro is { UltimaActualizacion: { Length: > 0 } dia } && dia != hoy)
+                nube.GuardarRegistroDetalladoAprendizajeStudent(estudiante.UserUID, InstantaneaAprendizaje.De(registro), dia, mision);
+        }
+
+        registro?.UltimaActualizacion = hoy;
+    }
+
+    async Task Guardar(IGestorFirebaseApp nube)
+    {
+        try
+        {
+            await nube.GuardarDatosUsuario().ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Game.Log.Error("No se pudo guardar el alumno: " + error.Message);
+        }
+    }
+
+    Aprendizaje? RegistroExistente(Misiones mision) => mision switch
+    {
+        Misiones.Mision1 when Alumno.FueCreadoAprendizajeM1() => Alumno.GetAprendizajeM1(),
+        Misiones.Mision2 when Alumno.FueCreadoAprendizajeM2() => Alumno.GetAprendizajeM2(),
+        Misiones.Mision3 when Alumno.FueCreadoAprendizajeM3() => Alumno.GetAprendizajeM3(),
+        Misiones.Mision4 when Alumno.FueCreadoAprendizajeM4() => Alumno.GetAprendizajeM4(),
+        Misiones.Mision5 when Alumno.FueCreadoAprendizajeM5() => Alumno.GetAprendizajeM5(),
+        Misiones.Mision6 when Alumno.FueCreadoAprendizajeM6() => Alumno.GetAprendizajeM6(),
+        Misiones.Mision7 when Alumno.FueCreadoAprendizajeM7() => Alumno.GetAprendizajeM7(),
+        _ => null,
+    };
+}

@@ -1,0 +1,65 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Tutor;
+
+namespace Nuvaro.App.Tests.Gestor;
+
+/// <summary>A cloud client that records what the game manager asks of it; saves stay pending until the test completes them.</summary>
+internal sealed class NubeFalsa : IGestorFirebaseApp
+{
+    public Estudiante? Student { get; set; }
+
+    public IEstudianteApp? StudentActual => Student;
+
+    public UsuarioAuthStates EstadoUsuarioAuth { get; set; } = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
+
+    /// <summary>What the learner record held at each save, as (coins, energy, mission, stage, game).</summary>
+    public List<(int Monedas, int Energia, int Mision, int Etapa, int Juego)> Guardados { get; } = [];
+
+    public List<TaskCompletionSource<bool>> SavesPendientes { get; } = [];
+
+    public List<(string UserId, Aprendizaje Registro, string Documento, Misiones Mision)> Registros { get; } = [];
+
+    public int Reinicios { get; private set; }
+
+    public EstadoConsultaFirebase ResultadoReinicio { get; set; } = EstadoConsultaFirebase.Exito;
+
+    public Func<Alumno> Alumno { get; set; } = () => throw new InvalidOperationException("No learner record given.");
+
+    /// <summary>Runs as each save starts, for a test to look at the game at that moment.</summary>
+    public Action? AlGuardar { get; set; }
+
+    public Task<bool> GuardarDatosUsuario()
+    {
+        AlGuardar?.Invoke();
+        var a = Alumno();
+        Guardados.Add((a.Monedas, a.Energia, a.MisionActual, a.EtapaActual, a.JuegoActual));
+        var pendiente = new TaskCompletionSource<bool>();
+        SavesPendientes.Add(pendiente);
+        return pendiente.Task;
+    }
+
+    public void GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision) =>
+        Registros.Add((userId, registro, nombreDocumento, mision));
+
+    public Task<EstadoConsultaFirebase> ReiniciarSesion()
+    {
+        Reinicios++;
+        return Task.FromResult(ResultadoReinicio);
+    }
+
+    public Task<bool> GuardarEvaluacion(Evaluacion evaluacion) => Task.FromResult(true);
+
+    internal sealed class Estudiante : IEstudianteApp
+    {
+        public string UserUID { get; set; } = "alumno-1";
+
+        public bool FullLogs { get; set; }
+
+        public string? StudentGrade { get; set; }
+
+        public int MisionPredefinida { get; set; }
+
+        public int EtapaPredefinida { get; set; }
+    }
+}
