@@ -86,7 +86,12 @@ public sealed partial class LayoutDinamico : Component
     {
         EstablacerMostrado(Activado);
         foreach (var hijo in LayoutHijos)
+        {
+            // A child's rectangle is exactly its share of this one.
             hijo.LayoutDinamicoPadre = this;
+            hijo.Node.Size = Vector2.Zero;
+            hijo.Node.Position = Vector2.Zero;
+        }
         LayoutInicial();
         if (!Activado)
             OcultarObjeto();
