@@ -17,6 +17,8 @@ namespace Nuvaro.Widgets.Tests.Players;
 /// </summary>
 internal sealed class JuegoWidgets : IDisposable
 {
+    readonly HashSet<IdSonido> conVoz = [];
+
     static readonly Lazy<Fonts> Andika = new(() => Fonts.Load(EmbeddedAssets.Open, "fonts/andika-regular.woff", "fonts/andika-bold.woff"));
 
     static readonly Lazy<PictureComposer> Composer = new(() =>
@@ -46,6 +48,8 @@ internal sealed class JuegoWidgets : IDisposable
         Assert.True(carga.Succeeded, carga.Failure?.ToString());
     }
 
+    public static Fonts Fuentes => Andika.Value;
+
     public HeadlessGame Juego { get; }
 
     public SoundPlayer Sonidos { get; }
@@ -56,8 +60,28 @@ internal sealed class JuegoWidgets : IDisposable
         where T : class => World.GetInChildren<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on screen.");
 
     /// <summary>Gives a sound a silent clip of <paramref name="segundos"/>.</summary>
-    public void Voz(IdSonido id, double segundos) =>
+    public void Voz(IdSonido id, double segundos)
+    {
+        conVoz.Add(id);
         Sonidos.SetClip((int)id, AudioClip.FromPcm(id.ToString(), new float[(int)Math.Round(segundos * AudioFormat.SampleRate)], 1, AudioFormat.SampleRate));
+    }
+
+    /// <summary>Runs frames while <paramref name="mientras"/> holds and tells which given voices were heard, in order.</summary>
+    public List<string> Escuchar(Func<bool> mientras, double limite = 60)
+    {
+        var oido = new List<string>();
+        string? anterior = null;
+        for (var cuadro = 0; mientras(); cuadro++)
+        {
+            Assert.True(cuadro < limite / HeadlessGame.FrameSeconds, "still running after the limit");
+            Juego.Step();
+            var ahora = string.Join("+", conVoz.Where(id => Sonidos.IsPlaying((int)id)).Select(id => id.ToString()).Order(StringComparer.Ordinal));
+            if (ahora.Length > 0 && ahora != anterior)
+                oido.Add(ahora);
+            anterior = ahora;
+        }
+        return oido;
+    }
 
     /// <summary>Gives a unit and everything under it silent clips of <paramref name="segundos"/>.</summary>
     public void Voces(IUnidadEscritura unidad, double segundos)
