@@ -129,10 +129,10 @@ public class LoteriaTests
         Assert.Equal(1, p.Juego.Juego.Game.Log.ErrorCount);
     }
 
-    [Fact]
-    public void A_sentence_stone_fits_its_text_and_the_longest_sentence_stays_on_the_stone()
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_sentence_stone_fits_its_text_and_the_longest_sentence_stays_on_the_stone(bool nuvaroV2)
     {
-        using var p = new Partida();
+        using var p = new Partida(nuvaroV2);
         p.Tablero.DefinirSizePiedra(400);
         p.Tablero.InicializarJuego("Mi maestra escribe en la pizarra blanca.", 0);
         p.Juego.Juego.Run(0.7);
@@ -140,6 +140,6 @@ public class LoteriaTests
         Assert.True(texto.ActiveInHierarchy);
         var label = texto.Require<Nuvaro.Engine.Controls.Label>();
         Assert.True(label.CurrentLayout().Size.Height <= texto.ActualSize.Y + 1);
-        p.Juego.Foto("loteria-oracion");
+        p.Juego.Foto(nuvaroV2 ? "N2loteria-oracion" : "loteria-oracion");
     }
 }

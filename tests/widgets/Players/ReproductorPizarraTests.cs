@@ -93,16 +93,16 @@ public class ReproductorPizarraTests
         Assert.False(t.Pizarra.EstaMostradoTextoPrincipal);
     }
 
-    [Fact]
-    public void Accumulated_syllables_stay_shown_one_after_another_and_leave_together()
+    [Theory, InlineData(false), InlineData(true)]
+    public void Accumulated_syllables_stay_shown_one_after_another_and_leave_together(bool nuvaroV2)
     {
-        using var t = new Tablero(Palabra(Content.Palabra.COMPUTADORA), nuvaroV2: true);
+        using var t = new Tablero(Palabra(Content.Palabra.COMPUTADORA), nuvaroV2);
         t.Pizarra.RPizarraCommand.SetCantReprodSilabasAcumuladas(1).SetUsarSeparadores(true);
         t.Tocar();
         t.Juego.Escuchar(() => !t.Juego.Sonidos.IsPlaying((int)IdSonido.SIL_DO));
         Assert.Equal([1, 1, 1, 1, 0], Enumerable.Range(0, 5).Select(t.Alfa));
         Assert.Equal(SkiaSharp.SKColors.White, t.Pizarra.ImgSeparadores[3].Tint);
-        t.Juego.Foto("N2pizarra-larga");
+        t.Juego.Foto(nuvaroV2 ? "N2pizarra-larga" : "pizarra-larga");
         t.Juego.Escuchar(() => t.Pizarra.EstaEnReproduccion);
         Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(0, t.Alfa(i)));
         Assert.Equal(0, t.Pizarra.ImgSeparadores[0].Tint.Alpha);
