@@ -27,6 +27,9 @@ internal sealed class JuegoWidgets : IDisposable
         return new PictureComposer(path => glyphs.Read(path) ?? Read(path));
     });
 
+    /// <summary>Units keep their playback state, so the tests that play the shared catalogue's units run one at a time.</summary>
+    public const string UnidadesCompartidas = "Unidades compartidas";
+
     public static readonly Lazy<RepositorioUA> Repositorio = new(() =>
     {
         var repositorio = new RepositorioUA();

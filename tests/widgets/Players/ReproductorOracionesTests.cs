@@ -6,6 +6,7 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.Widgets.Tests.Players;
 
 /// <summary>The sentence player writes a sentence word by word and reads it with its grammar.</summary>
+[Collection(JuegoWidgets.UnidadesCompartidas)]
 public class ReproductorOracionesTests
 {
     const string Corta = "La casa es roja.";

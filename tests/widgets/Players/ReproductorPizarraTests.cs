@@ -7,6 +7,7 @@ using static Nuvaro.Widgets.Players.ReproductorPizarra;
 namespace Nuvaro.Widgets.Tests.Players;
 
 /// <summary>The blackboard writes a unit and reads it part by part, pass by pass, on the game clock.</summary>
+[Collection(JuegoWidgets.UnidadesCompartidas)]
 public class ReproductorPizarraTests
 {
     static RepositorioUA Catalogo => JuegoWidgets.Repositorio.Value;
