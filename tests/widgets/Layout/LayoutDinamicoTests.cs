@@ -142,6 +142,34 @@ public class LayoutDinamicoTests
         Assert.Equal(new Vector2(1.5f), figura.Scale);
     }
 
+    [Theory, InlineData(1f, 0, 2f), InlineData(0.25f, 0, 0.5f), InlineData(0.5f, 1, 0.5f), InlineData(0.5f, 0, 1f)]
+    public void The_fit_from_the_start_sizes_follows_the_new_share_of_the_node(float dimension, int eje, float escala)
+    {
+        var figura = new Node("Figura") { Size = new(200, 100) };
+        var boton = new Node("Der") { Size = new(90, 90), Position = new(150, 0) };
+        using var juego = new JuegoWidgets(() => new Node("Pantalla")
+        {
+            new Node("Padre")
+            {
+                Size = new(800, 400),
+                Children =
+                {
+                    new Node("Panel")
+                    {
+                        Anchor = new(Vector2.Zero, new Vector2(0.5f, 1)),
+                        Size = Vector2.Zero,
+                        Components = { new LayoutAnimadoReescalar { ObjetoHijoAEscalar = figura, BotonDer = boton } },
+                        Children = { figura, boton },
+                    },
+                },
+            },
+        });
+        juego.Get<LayoutAnimadoReescalar>().AnimarEscala(dimension, eje, 0.6f);
+        juego.Juego.Run(0.7);
+        Assert.Equal(new Vector2(escala), figura.Scale);
+        Assert.Equal(eje == 1 ? escala * 150 : 150, boton.Position.X, 3);
+    }
+
     [Fact]
     public void A_child_with_no_anchor_extent_yet_is_laid_out_without_a_fit_from_nothing()
     {
