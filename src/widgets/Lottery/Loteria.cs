@@ -62,11 +62,7 @@ public sealed class Loteria : Component
     {
         Tiempo.TerminoContador += Pedir;
         Siguiente.Clicked.Add(_ => Pedir());
-        Parlante.Clicked.Add(_ =>
-        {
-            if (!revisando)
-                OnReproducir?.Invoke();
-        });
+        Parlante.Clicked.Add(_ => OnReproducir?.Invoke());
         foreach (var tarjeta in Tarjetas)
             tarjeta.ClickTarjeta += Tocar;
     }
