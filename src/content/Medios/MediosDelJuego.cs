@@ -36,14 +36,13 @@ public sealed class MediosDelJuego
     /// <summary>The game's picture keys and the drawing each one shows.</summary>
     public PictureTable Figuras { get; }
 
-    /// <summary>Gives a game its fonts, asset store, mixer, sound player and sound catalogue.</summary>
+    /// <summary>Gives a game its fonts, asset store, mixer, sound player and sound catalogue (<see cref="CatalogoClips"/>, among its services).</summary>
     /// <param name="audioDevice">False when no device plays the sound (tests, the headless host): clips then run by the clock.</param>
-    public CatalogoClips Instalar(Game game, bool audioDevice)
+    public GameMedia Instalar(Game game, bool audioDevice)
     {
         game.Services.Set(Fuentes);
         var catalogo = CatalogoSonidos.Crear(clave => archivos.Contains(CatalogoClips.Archivo(clave)));
-        catalogo.Instalar(game, new MappedAssetFiles(ArchivoDe, EmbeddedAssets.Open), audioDevice, SvgDe);
-        return catalogo;
+        return catalogo.Instalar(game, new MappedAssetFiles(ArchivoDe, EmbeddedAssets.Open), audioDevice, SvgDe);
     }
 
     /// <summary>The embedded file of a key: a film for a video path, a drawing for a picture key, else a clip.</summary>

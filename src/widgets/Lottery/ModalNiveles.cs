@@ -6,6 +6,7 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Time;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Input;
 
 namespace Nuvaro.Widgets.Lottery;
 
@@ -18,7 +19,7 @@ public sealed class ModalNiveles : Component
     /// <summary>The spoken name of each level button, hardest first.</summary>
     static readonly IdSonido[] Voces = [IdSonido.Voz_M7J5_Retador, IdSonido.Voz_M7J5_Medio, IdSonido.Voz_M7J5_Sencillo];
 
-    TemporizadorToques[] toques = [];
+    ClickTimer[] toques = [];
 
     public delegate void EventoOnNivel(int nivel);
 
@@ -45,7 +46,7 @@ public sealed class ModalNiveles : Component
     protected override void OnStart()
     {
         TableroConteo.Active = false;
-        toques = [.. BNiveles.Select(_ => new TemporizadorToques())];
+        toques = [.. BNiveles.Select(_ => new ClickTimer())];
         for (var i = 0; i < BNiveles.Count; i++)
         {
             var boton = i;
@@ -82,12 +83,12 @@ public sealed class ModalNiveles : Component
     void Tocar(int boton)
     {
         var ahora = Game.Clock.FixedSteps * (double)FrameTime.FixedStep;
-        switch (toques[boton].Tocar(ahora))
+        switch (toques[boton].Classify(ahora))
         {
-            case Toque.Primero:
+            case ClickKind.Single:
                 ReproducirNivel(boton);
                 break;
-            case Toque.Doble:
+            case ClickKind.Double:
                 StartRoutine(Conteo(boton), "Conteo");
                 break;
         }

@@ -67,14 +67,4 @@ public class ModalNivelesTests
         s.Juego.Juego.Run(6);
         Assert.Equal(["conteo", "nivel 2"], s.Sucesos);
     }
-
-    [Theory, InlineData(0.0, Toque.Primero), InlineData(1.0, Toque.Doble), InlineData(1.2, Toque.Ignorado), InlineData(1.6, Toque.Primero)]
-    public void The_double_tap_rule_counts_from_the_last_first_tap(double segunda, Toque esperado)
-    {
-        var toques = new TemporizadorToques();
-        Assert.Equal(Toque.Primero, toques.Tocar(10));
-        if (esperado == Toque.Ignorado)
-            toques.Tocar(10.5);
-        Assert.Equal(esperado, toques.Tocar(10 + segunda + (segunda == 0 ? 2 : 0)));
-    }
 }

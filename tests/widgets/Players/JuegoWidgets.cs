@@ -1,10 +1,8 @@
-using Nuvaro.Assets;
 using Nuvaro.Content;
-using Nuvaro.Engine.Assets;
+using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Hosting;
-using Nuvaro.Engine.Pictures;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
@@ -19,14 +17,6 @@ internal sealed class JuegoWidgets : IDisposable
 {
     readonly HashSet<IdSonido> conVoz = [];
 
-    static readonly Lazy<Fonts> Andika = new(() => Fonts.Load(EmbeddedAssets.Open, "fonts/andika-regular.woff", "fonts/andika-bold.woff"));
-
-    static readonly Lazy<PictureComposer> Composer = new(() =>
-    {
-        var glyphs = new GlyphPieces(Andika.Value.Bold);
-        return new PictureComposer(path => glyphs.Read(path) ?? Read(path));
-    });
-
     /// <summary>Units keep their playback state, so the tests that play the shared catalogue's units run one at a time.</summary>
     public const string UnidadesCompartidas = "Unidades compartidas";
 
@@ -39,19 +29,14 @@ internal sealed class JuegoWidgets : IDisposable
 
     public JuegoWidgets(Func<Node> pantalla)
     {
-        Juego = new HeadlessGame(new SceneCatalog().Add("Prueba", _ => pantalla()), seed: 1, Andika.Value);
-        var archivos = new MappedAssetFiles(
-            key => ThemeGames.Table.DrawingFor(key) is { } d ? $"pictures/{d}.svg" : Framework.Sound.CatalogoClips.Archivo(key),
-            EmbeddedAssets.Open);
-        var catalogo = CatalogoSonidos.Crear(key => EmbeddedAssets.Open(Framework.Sound.CatalogoClips.Archivo(key)) is { } s && Cerrar(s));
-        Sonidos = catalogo.Instalar(Juego.Game, archivos, audioDevice: false,
-            key => ThemeGames.Table.DrawingFor(key) is { } drawing ? Composer.Value.Compose(drawing) : null).Sounds;
+        Juego = new HeadlessGame(new SceneCatalog().Add("Prueba", _ => pantalla()), seed: 1);
+        Sonidos = MediosDelJuego.Embebidos.Instalar(Juego.Game, audioDevice: false).Sounds;
         var carga = Juego.Game.LoadScene("Prueba");
         Juego.Step(3);
         Assert.True(carga.Succeeded, carga.Failure?.ToString());
     }
 
-    public static Fonts Fuentes => Andika.Value;
+    public static Fonts Fuentes => MediosDelJuego.Embebidos.Fuentes;
 
     public HeadlessGame Juego { get; }
 
@@ -104,16 +89,4 @@ internal sealed class JuegoWidgets : IDisposable
     }
 
     public void Dispose() => Juego.Dispose();
-
-    static bool Cerrar(Stream s)
-    {
-        s.Dispose();
-        return true;
-    }
-
-    static string? Read(string path)
-    {
-        using var stream = EmbeddedAssets.Open(path);
-        return stream is null ? null : new StreamReader(stream).ReadToEnd();
-    }
 }
