@@ -8,11 +8,11 @@ public sealed partial class CompositorPalabrasControlador
     /// <summary>The margin at each end of the row, and the gap between the words of a sentence.</summary>
     const float Margen = 40, HuecoOracion = 40;
 
-    /// <summary>Room around a slot's text, so that a written part sits on a card.</summary>
-    public Vector2 RellenoCasilla { get; init; } = new(40, 44);
+    /// <summary>Room around a slot's text, so that a written part sits on a card; grows with the text's size.</summary>
+    public Vector2 RellenoCasilla { get; init; } = new(36, 42);
 
     /// <summary>The narrowest a slot gets, so that a short part still makes a place a tile fits.</summary>
-    public float AnchoMinimoCasilla { get; init; } = 124;
+    public float AnchoMinimoCasilla { get; init; } = 120;
 
     /// <summary>
     /// Lays the row out: slot widths follow their texts, a word's slots abut centred in the

@@ -47,6 +47,8 @@ public static class CompositoresTema
                     ContenedorGoGrafiaIUSilaba = filaCasillas,
                     ContenedorGrafiaDDConObjetivo = filaFichas,
                     Verificacion = verificacion,
+                    AnchoMinimoCasilla = fontSize * 2,
+                    RellenoCasilla = new Vector2(0.9f, 0.7f) * fontSize,
                 },
             },
             Children =

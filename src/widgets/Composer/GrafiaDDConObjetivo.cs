@@ -26,7 +26,7 @@ public sealed class GrafiaDDConObjetivo : Component
     DragCore<GoGrafiaIUSilaba> drag = null!;
     float distancia = DistanciaPorDefecto;
 
-    /// <summary>The tile's text; may be absent.</summary>
+    /// <summary>The tile's text; the first text under the tile when not given, and may be absent.</summary>
     public Label? TextGrafiaIUSilaba { get; set; }
 
     /// <summary>Made see-through while the tile is dragged; may be absent.</summary>
@@ -95,6 +95,8 @@ public sealed class GrafiaDDConObjetivo : Component
 
     protected override void OnCreate()
     {
+        // A tile on a card of a player's hand has no builder to name its text: take the card's.
+        TextGrafiaIUSilaba ??= Node.GetInChildren<Label>();
         drag = Node.AddComponent(new DragCore<GoGrafiaIUSilaba>
         {
             Targets = () => grafiaObjetivos,

@@ -45,8 +45,12 @@ public class CompositorPalabrasControladorTests
         using var p = new Pizarra(VerificacionOpcion.VerificarCadaSilaba, 4, Silaba("ma"), Silaba("le"));
         p.Compositor.Inicializar(Palabra("maleta"));
         var inicio = p.Ficha(1).Node.Position;
+        var pulsadas = new List<string>();
+        p.Compositor.OnPointerDown += o => pulsadas.Add("down " + o.UnidadEEscrito);
+        p.Compositor.OnStartDrag += o => pulsadas.Add("start " + o.UnidadEEscrito);
         p.Soltar(1, casilla: 1);
         Assert.Empty(p.Events);
+        Assert.Equal(["down le", "start le"], pulsadas);
         Assert.Equal(inicio, p.Ficha(1).Node.Position);
         p.Soltar(1, a: new Vector2(500, 300));
         Assert.Equal(["FinDragNinguno le"], p.Events);
@@ -132,6 +136,8 @@ public class CompositorPalabrasControladorTests
         var primera = oracion.UnidadesE[0].Escritura;
         Assert.Equal(char.ToUpperInvariant(primera[0]) + primera[1..], p.Casilla(0).TextGrafiaIUSilaba!.Text);
         Assert.True(p.Ficha(0).Node.Active);
+        var (a, b) = (p.Casilla(0).Node, p.Casilla(1).Node);
+        Assert.Equal(40, b.Position.X - b.Size.X / 2 - (a.Position.X + a.Size.X / 2), 0.01f);
     }
 
     [Fact]

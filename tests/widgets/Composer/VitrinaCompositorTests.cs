@@ -38,6 +38,25 @@ public class VitrinaCompositorTests
         Guardar(p, "compositor-" + Nombre(escritura) + "-completo", nuvaroV2);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_longest_sentence_fits_the_screen_at_sentence_size_as_a_replayed_answer_fills_it(bool nuvaroV2)
+    {
+        var oracion = Mesa.Unidades.DiccionarioUOraciones.Values.MaxBy(o => o.Escritura.Length)!;
+        var casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUOraciones.Values);
+        var tema = Theme.For(nuvaroV2);
+        var nodo = tema.Compositor(casillas, 1, fontSize: Theme.SentenceSize);
+        using var game = Mesa.Con(tema.Backdrop(Misiones.Mision6), nodo);
+        var compositor = nodo.Require<CompositorPalabrasControlador>();
+        compositor.Inicializar(oracion);
+        for (var i = 0; i < 3; i++)
+            compositor.EstablecerAciertoGDDConObjectivo(compositor.grafiaDDConObjetivos[0]);
+        game.Run(0.3);
+        Assert.True(compositor.ContenedorGoGrafiaIUSilaba.Size.X <= game.World.ActualSize.X, $"{compositor.ContenedorGoGrafiaIUSilaba.Size.X} > {game.World.ActualSize.X}");
+        using var shot = game.Screenshot();
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
+            game.SaveScreenshot(Path.Combine(folder, "compositor-oracion" + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
+    }
+
     static string Nombre(string escritura) => escritura == "güin" ? "corta" : "larga";
 
     static void Guardar(Pizarra p, string name, bool nuvaroV2)
