@@ -137,8 +137,11 @@ public sealed partial class CompositorPalabrasControlador : Component
         }
     }
 
+    // A game that starts a question before the board's first run keeps that question's targets.
     protected override void OnStart()
     {
+        if (unidadEPrincipal is not null)
+            return;
         foreach (var grafia in grafiaDDConObjetivos)
             grafia.grafiaObjetivos = goGrafiasIUSilaba;
     }

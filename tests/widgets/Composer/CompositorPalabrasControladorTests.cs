@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.Content;
+using Nuvaro.Widgets.Composer;
 using Nuvaro.Widgets.Tests.Input;
 using static Nuvaro.Widgets.Composer.CompositorPalabrasControlador;
 
@@ -150,6 +151,18 @@ public class CompositorPalabrasControladorTests
         p.Soltar(0, casilla: 1);
         Assert.Equal("AciertoTodo", p.Events[^2]);
         Assert.Equal(silaba.Escritura, p.Compositor.TextPalabra.Text);
+    }
+
+    [Fact]
+    public void A_question_started_before_the_boards_first_run_keeps_its_row_as_the_tiles_targets()
+    {
+        using var game = Mesa.Con();
+        var nodo = Themes.Theme.Tesoro.Compositor(4, 1);
+        game.World.Add(nodo);
+        var compositor = nodo.Require<CompositorPalabrasControlador>();
+        compositor.Inicializar(Palabra("mesa"));
+        game.Step(2);
+        Assert.Equal(2, compositor.grafiaDDConObjetivos[0].grafiaObjetivos.Count);
     }
 
     [Fact]
