@@ -1,0 +1,75 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Widgets.Composer;
+using Nuvaro.Widgets.Tests.Input;
+using Nuvaro.Widgets.Themes;
+using static Nuvaro.Widgets.Composer.CompositorPalabrasControlador;
+
+namespace Nuvaro.Widgets.Tests.Composer;
+
+/// <summary>The composer sized from the catalogue, with its shortest and longest word, in both themes.</summary>
+public class VitrinaCompositorTests
+{
+    static readonly int Casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUPalabras.Values);
+
+    static UPalabra Palabra(string escritura) => Mesa.Unidades.DiccionarioUPalabras.Values.Single(p => p.Escritura == escritura);
+
+    public static TheoryData<bool, string> Casos => new() { { false, "güin" }, { true, "güin" }, { false, "monociclo" }, { true, "monociclo" } };
+
+    [Theory, MemberData(nameof(Casos))]
+    public void The_catalogues_slots_hold_its_word_with_a_tile_lighting_the_current_slot(bool nuvaroV2, string escritura)
+    {
+        Assert.Equal(4, Casillas);
+        var palabra = Palabra(escritura);
+        var partes = palabra.UnidadesE!.Cast<UnidadEscritura>().ToList();
+        UnidadEscritura[] opciones = [.. partes, .. Mesa.Unidades.DiccionarioUSilabas.Values.Where(s => s.Escritura is "so" or "ta").Take(2)];
+        using var p = new Pizarra(Theme.For(nuvaroV2), VerificacionOpcion.VerificarCadaSilaba, Casillas, opciones);
+        p.Compositor.Inicializar(palabra);
+        for (var i = 0; i < partes.Count - 1; i++)
+            p.Soltar(i, casilla: i);
+        var actual = partes.Count - 1;
+        p.Game.Arrastrar(p.Ficha(actual).Node, p.Casilla(actual).Node.WorldCentre + new System.Numerics.Vector2(30, -40));
+        p.Game.Run(0.6);
+        Assert.Same(p.Casilla(actual), p.Ficha(actual).grafiaActualResaltada);
+        Guardar(p, "compositor-" + Nombre(escritura) + "-arrastre", nuvaroV2);
+        p.Game.Soltar();
+        p.Game.Run(0.3);
+        Assert.Equal("AciertoTodo", p.Events[^2]);
+        Guardar(p, "compositor-" + Nombre(escritura) + "-completo", nuvaroV2);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_longest_sentence_fits_the_screen_at_sentence_size_as_a_replayed_answer_fills_it(bool nuvaroV2)
+    {
+        var oracion = Mesa.Unidades.DiccionarioUOraciones.Values.MaxBy(o => o.Escritura.Length)!;
+        var casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUOraciones.Values);
+        var tema = Theme.For(nuvaroV2);
+        var nodo = tema.Compositor(casillas, 1, fontSize: Theme.SentenceSize);
+        using var game = Mesa.Con(tema.Backdrop(Misiones.Mision6), nodo);
+        var compositor = nodo.Require<CompositorPalabrasControlador>();
+        compositor.Inicializar(oracion);
+        for (var i = 0; i < 3; i++)
+            compositor.EstablecerAciertoGDDConObjectivo(compositor.grafiaDDConObjetivos[0]);
+        game.Run(0.3);
+        Assert.True(compositor.ContenedorGoGrafiaIUSilaba.Size.X <= game.World.ActualSize.X, $"{compositor.ContenedorGoGrafiaIUSilaba.Size.X} > {game.World.ActualSize.X}");
+        using var shot = game.Screenshot();
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
+            game.SaveScreenshot(Path.Combine(folder, "compositor-oracion" + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
+    }
+
+    static string Nombre(string escritura) => escritura == "güin" ? "corta" : "larga";
+
+    static void Guardar(Pizarra p, string name, bool nuvaroV2)
+    {
+        var game = p.Game;
+        Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
+        foreach (var node in p.Nodo.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is not null))
+        {
+            var text = node.Get<Label>()!.CurrentLayout().Size;
+            Assert.True(text.Width <= node.ActualSize.X + 0.5f && text.Height <= node.ActualSize.Y + 0.5f, $"{node.Path} is clipped: {text}");
+        }
+        using var shot = game.Screenshot();
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
+            game.SaveScreenshot(Path.Combine(folder, name + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
+    }
+}
