@@ -10,7 +10,7 @@ namespace Nuvaro.Widgets.Tests.Composer;
 /// <summary>The composer sized from the catalogue, with its shortest and longest word, in both themes.</summary>
 public class VitrinaCompositorTests
 {
-    static readonly int Casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUPalabras.Values);
+    static readonly int Casillas = CompositoresTema.CasillasPara(CatalogoDePrueba.PalabrasDelCompositor);
 
     static UPalabra Palabra(string escritura) => Mesa.Unidades.DiccionarioUPalabras.Values.Single(p => p.Escritura == escritura);
 

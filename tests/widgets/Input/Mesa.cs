@@ -9,9 +9,7 @@ namespace Nuvaro.Widgets.Tests.Input;
 /// <summary>The content and the pointer moves that the widget tests share.</summary>
 internal static class Mesa
 {
-    static readonly Lazy<RepositorioUA> Repositorio = new(() => new RepositorioUA());
-
-    public static RepositorioUA Unidades => Repositorio.Value;
+    public static RepositorioUA Unidades => CatalogoDePrueba.Unidades;
 
     public static Theme Tema => Theme.Tesoro;
 

@@ -20,12 +20,7 @@ internal sealed class JuegoWidgets : IDisposable
     /// <summary>Units keep their playback state, so the tests that play the shared catalogue's units run one at a time.</summary>
     public const string UnidadesCompartidas = "Unidades compartidas";
 
-    public static readonly Lazy<RepositorioUA> Repositorio = new(() =>
-    {
-        var repositorio = new RepositorioUA();
-        _ = repositorio.TodasLasUnidades().Count();
-        return repositorio;
-    });
+    public static RepositorioUA Repositorio => CatalogoDePrueba.Unidades;
 
     public JuegoWidgets(Func<Node> pantalla)
     {

@@ -12,7 +12,7 @@ public class ReproductorOracionesTests
     const string Corta = "La casa es roja.";
     const string Larga = "Mi maestra escribe en la pizarra blanca.";
 
-    static UOracion Oracion(string texto) => JuegoWidgets.Repositorio.Value.DiccionarioUOraciones.Values.Single(o => o.Escritura == texto);
+    static UOracion Oracion(string texto) => JuegoWidgets.Repositorio.DiccionarioUOraciones.Values.Single(o => o.Escritura == texto);
 
     sealed class Lectura : IDisposable
     {
@@ -23,7 +23,7 @@ public class ReproductorOracionesTests
         public Lectura(string texto, bool nuvaroV2 = false, float? ancho = null)
         {
             var theme = Theme.For(nuvaroV2);
-            var oraciones = JuegoWidgets.Repositorio.Value.RepositorioUAM7.TodasOraciones;
+            var oraciones = JuegoWidgets.Repositorio.RepositorioUAM7.TodasOraciones;
             ReproductorOraciones? reproductor = null;
             var anfitrion = new Anfitrion();
             Juego = new JuegoWidgets(() =>

@@ -10,7 +10,7 @@ namespace Nuvaro.Widgets.Tests.Players;
 [Collection(JuegoWidgets.UnidadesCompartidas)]
 public class ReproductorPizarraTests
 {
-    static RepositorioUA Catalogo => JuegoWidgets.Repositorio.Value;
+    static RepositorioUA Catalogo => JuegoWidgets.Repositorio;
 
     static UPalabra Palabra(Content.Palabra clave) => Catalogo.DiccionarioUPalabras[clave];
 
