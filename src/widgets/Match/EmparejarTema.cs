@@ -15,10 +15,18 @@ public static class EmparejarTema
     /// </summary>
     public static Node Elemento(this Theme theme, string name, Vector2 size, Elemento elemento, float fontSize = Theme.WordSize)
     {
+        // The alternative text takes a strip at the bottom, under the picture, once matched.
+        var tira = MathF.Round(size.Y * 0.28f);
         var card = theme.Card(name, size,
-            new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Position = new(0, 4), Components = { new Picture() } },
+            new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36 - tira), Position = new(0, 4 + tira / 2), Components = { new Picture() } },
             Texto(theme, "Texto", fontSize),
-            new Node("TextoSecundario") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { Texto(theme, "Alternativo", fontSize * 2 / 3) } });
+            new Node("TextoSecundario")
+            {
+                Anchor = Anchor.Bottom,
+                Size = new(size.X - 20, tira),
+                Position = new(0, tira / 2 + 12),
+                Children = { Texto(theme, "Alternativo", fontSize * 2 / 3) },
+            });
         card.Add(new Ventana { IniciarActivoYMostrado = true });
         card.Add(Transicion.Emergente.Ventana());
         card.Add(elemento);

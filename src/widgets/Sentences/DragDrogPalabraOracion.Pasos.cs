@@ -21,7 +21,7 @@ public sealed partial class DragDrogPalabraOracion
     /// <summary>The scroll and the sentence's area take the size of the whole sentence at <paramref name="tamano"/>.</summary>
     public void SizeOracion(float tamano)
     {
-        var medida = Medir(oracion?.Escritura ?? "", tamano);
+        var medida = TextoOracionRollo.Medir(oracion?.Escritura ?? "", tamano);
         TextoOracionRollo.Text = oracion?.Escritura ?? "";
         TextoOracionRollo.FontSize = tamano;
         TextoOracionRollo.Node.Size = medida;

@@ -90,23 +90,13 @@ public sealed partial class DragDrogPalabraOracion : Component
     {
         if (string.IsNullOrEmpty(texto))
             return Tema.HuecoBloque(posicion, Hueco);
-        return Tema.PalabraBloque(texto, posicion, tamano, Medir(texto, tamano).X);
+        return Tema.PalabraBloque(texto, posicion, tamano, TextoOracionRollo.Medir(texto, tamano).X);
     }
 
     // The size at which every word and the gap fit side by side in the sentence's width.
     float TamanoQueCabe(List<string> piezas)
     {
-        var ancho = piezas.Sum(p => string.IsNullOrEmpty(p) ? Hueco.X : Medir(p, TamanoPalabra).X) + HuecoTema.Espacio * (piezas.Count - 1);
+        var ancho = piezas.Sum(p => string.IsNullOrEmpty(p) ? Hueco.X : TextoOracionRollo.Medir(p, TamanoPalabra).X) + HuecoTema.Espacio * (piezas.Count - 1);
         return ancho <= AnchoOracion ? TamanoPalabra : MathF.Floor(TamanoPalabra * AnchoOracion / ancho);
-    }
-
-    Vector2 Medir(string texto, float fontSize)
-    {
-        var (antes, tamano) = (TextoOracionRollo.Text, TextoOracionRollo.FontSize);
-        TextoOracionRollo.Text = texto;
-        TextoOracionRollo.FontSize = fontSize;
-        var size = TextoOracionRollo.PreferredSize();
-        (TextoOracionRollo.Text, TextoOracionRollo.FontSize) = (antes, tamano);
-        return new(size.Width, size.Height);
     }
 }

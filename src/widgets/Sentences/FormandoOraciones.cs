@@ -164,20 +164,9 @@ public sealed partial class FormandoOraciones : Component
     // The font at which every word, the "." and the two blanks fit side by side in the sentence's width.
     float TamanoQueCabe()
     {
-        var ancho = listaPalabras.Sum(p => Medir(Escrita(p), Theme.SentenceSize).X + FormandoOracionesTema.Margen.X) + Medir(".", Theme.SentenceSize).X
+        var ancho = listaPalabras.Sum(p => textoOracion.Medir(Escrita(p), Theme.SentenceSize).X + FormandoOracionesTema.Margen.X) + textoOracion.Medir(".", Theme.SentenceSize).X
             + FormandoOracionesTema.Margen.X + FormandoOracionesTema.Blanco.X * 2 + FormandoOracionesTema.Espacio * (listaPalabras.Count + 2);
         return ancho <= AnchoOracion ? Theme.SentenceSize : MathF.Floor(Theme.SentenceSize * AnchoOracion / ancho);
-    }
-
-    /// <summary>The size <paramref name="texto"/> takes at <paramref name="fontSize"/>, measured on the scroll's text.</summary>
-    Vector2 Medir(string texto, float fontSize)
-    {
-        var (antes, tamano) = (textoOracion.Text, textoOracion.FontSize);
-        textoOracion.Text = texto;
-        textoOracion.FontSize = fontSize;
-        var size = textoOracion.PreferredSize();
-        (textoOracion.Text, textoOracion.FontSize) = (antes, tamano);
-        return new(size.Width, size.Height);
     }
 
     void AgregarBlanco()
@@ -188,7 +177,7 @@ public sealed partial class FormandoOraciones : Component
 
     void AgregarFicha(string texto, int indice, Node fila)
     {
-        var node = Tema.FichaOracion(texto, Medir(texto, TamanoLetra), TamanoLetra, indice, new Input.DragCore<EspacioBlanco>
+        var node = Tema.FichaOracion(texto, textoOracion.Medir(texto, TamanoLetra), TamanoLetra, indice, new Input.DragCore<EspacioBlanco>
         {
             Targets = () => Blancos,
             CentreOf = b => b.Node.WorldCentre,
