@@ -5,6 +5,7 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Match;
 using Nuvaro.Widgets.Sentences;
 using Nuvaro.Widgets.Tests.Input;
+using Nuvaro.Widgets.Tests.Sentences;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Widgets.Tests.Match;
@@ -12,12 +13,9 @@ namespace Nuvaro.Widgets.Tests.Match;
 /// <summary>The match, sentence and gap boards, with the shortest and the longest content, in both themes.</summary>
 public class TablerosVitrinaTests
 {
-    static readonly UPalabra Larga = Mesa.Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!;
+    static readonly UPalabra Larga = Catalogo.Larga, Corta = Catalogo.Corta;
 
-    static readonly UPalabra Corta = Mesa.Unidades.DiccionarioUPalabras.Values
-        .Where(p => p.Mision is [Misiones.Mision3, ..]).MinBy(p => p.Escritura.Length)!;
-
-    static readonly IReadOnlyList<UOracion> Oraciones = [.. Mesa.Unidades.DiccionarioUOraciones.Values.OrderBy(o => o.Escritura.Length)];
+    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
 
     [Theory, InlineData(false), InlineData(true)]
     public void Match_board_with_a_word_carried_over_a_picture(bool nuvaroV2)
@@ -26,7 +24,7 @@ public class TablerosVitrinaTests
         using var game = Mostrar(tema, tema.Emparejar(3, 3, new(300, 150), cantidadParaReducir: 20, autosize: true));
         var tablero = game.World.Find("Emparejar")!.Require<DragDropElements>();
         tablero.OnVerifyAnswer += (i, j) => i == j;
-        UPalabra[] palabras = [Corta, Larga, Mesa.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
+        UPalabra[] palabras = [Corta, Larga, Catalogo.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
         for (var i = 0; i < 3; i++)
         {
             tablero.EstablecerDatosInicio(palabras[i].Escritura, null, i, null);

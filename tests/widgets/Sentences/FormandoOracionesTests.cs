@@ -9,9 +9,9 @@ namespace Nuvaro.Widgets.Tests.Sentences;
 
 public class FormandoOracionesTests
 {
-    internal static readonly IReadOnlyList<UOracion> Oraciones = [.. Mesa.Unidades.DiccionarioUOraciones.Values.OrderBy(o => o.Escritura.Length)];
+    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
 
-    internal static UOracion ConPalabras(int cuantas) => Oraciones.First(o => o.UPalabras.Count == cuantas);
+    static UOracion ConPalabras(int cuantas) => Catalogo.ConPalabras(cuantas);
 
     sealed class Juego : IDisposable
     {
