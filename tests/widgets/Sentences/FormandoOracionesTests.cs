@@ -151,4 +151,17 @@ public class FormandoOracionesTests
         Assert.InRange(ancho, 1, 1240);
         Assert.InRange(j.Tablero.RolloOracion.ActualSize.X, 1, 1240);
     }
+
+    [Fact]
+    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build()
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.Tablero.EliminarEventos();
+        j.TocarCarta();
+        Assert.True(j.Tablero.cartillaOracion.IsCara);
+        Assert.False(j.Ficha(0).Active);
+        j.Construir();
+        j.TocarCarta();
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(j.Ficha(i).Active));
+    }
 }
