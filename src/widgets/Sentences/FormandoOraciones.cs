@@ -1,14 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Nuvaro.Content;
-using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Layout;
-using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Loading;
-using Nuvaro.Framework.Sound;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Themes;
 
