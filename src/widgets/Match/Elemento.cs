@@ -15,6 +15,10 @@ public sealed class Elemento : Component, IPressHandler
 {
     public delegate void EventoPointerDown(int uid, TipoElemento tipo);
 
+    public delegate void EventoDrag(Elemento ElementSelected);
+
+    public delegate void EventoDrop(Elemento inicial);
+
     public enum TipoElemento
     {
         Inicio,
@@ -55,6 +59,12 @@ public sealed class Elemento : Component, IPressHandler
 
     public event EventoPointerDown? OnPointerDown;
 
+    /// <summary>A start item began to be carried, then moved on.</summary>
+    public event EventoDrag? OnDragElement;
+
+    /// <summary>A start item was let go, already back where it started.</summary>
+    public event EventoDrop? OnDropElement;
+
     protected override void OnCreate()
     {
         TextoPrincipal = Node.Find("Texto")?.Get<Label>();
@@ -74,7 +84,13 @@ public sealed class Elemento : Component, IPressHandler
     public void RegresarValoresIniciales() => Node.Position = ElementPosicionInicial;
 
     /// <summary>Makes a start item draggable onto <paramref name="drag"/>'s targets; the board calls it once.</summary>
-    internal DragCore<Elemento> HacerArrastrable(DragCore<Elemento> drag) => Drag = Node.AddComponent(drag);
+    internal DragCore<Elemento> HacerArrastrable(DragCore<Elemento> drag)
+    {
+        Drag = Node.AddComponent(drag);
+        drag.Stepped += _ => OnDragElement?.Invoke(this);
+        drag.Released += _ => OnDropElement?.Invoke(this);
+        return drag;
+    }
 
     /// <summary>Fills the item and opens it again; a missing text or key leaves that part as it was.</summary>
     public void AsignarValor(string? pTexto, string? pRutaImagen, int pUid, string? pTextoAlternativo)

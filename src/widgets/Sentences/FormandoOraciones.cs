@@ -50,6 +50,9 @@ public sealed partial class FormandoOraciones : Component
 
     public required Node ReiniciarOracion { get; init; }
 
+    /// <summary>A second scroll, where a scene has one, that shows the correct sentence.</summary>
+    public Node? RolloOracionCorrecta { get; init; }
+
     /// <summary>The widest the built sentence may grow; words shrink together so the longest sentence fits.</summary>
     public float AnchoOracion { get; init; } = 1180;
 
@@ -154,6 +157,11 @@ public sealed partial class FormandoOraciones : Component
         var size = textoOracion.PreferredSize();
         textoOracion.Node.Size = new(size.Width, size.Height);
         RolloOracion.Size = new Vector2(size.Width, size.Height) + new Vector2(120, 80);
+        if (RolloOracionCorrecta?.GetInChildren<Label>() is not { } correcta)
+            return;
+        correcta.Text = textoOracion.Text;
+        correcta.Node.Size = textoOracion.Node.Size;
+        RolloOracionCorrecta.Size = RolloOracion.Size;
     }
 
     // The font at which every word, the "." and the two blanks fit side by side in the sentence's width.

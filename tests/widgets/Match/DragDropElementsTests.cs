@@ -70,10 +70,14 @@ public class DragDropElementsTests
     {
         using var j = new Juego();
         var (size, font) = (j.Inicio(0).Node.Size, j.Inicio(0).TextoPrincipal!.FontSize);
+        var (llevado, soltado) = (0, 0);
+        j.Inicio(0).OnDragElement += _ => llevado++;
+        j.Inicio(0).OnDropElement += e => soltado += e == j.Inicio(0) && e.Node.Position == e.ElementPosicionInicial ? 1 : 100;
         j.Llevar(0, 2);
         Assert.Equal(size - new Vector2(30), j.Inicio(0).Node.Size);
         Assert.Equal(font - 10, j.Inicio(0).TextoPrincipal!.FontSize);
         j.Game.Soltar();
+        Assert.Equal((2, 1), (llevado, soltado));
         Assert.Equal([(0, 2)], j.Pares);
         Assert.Equal((size, font), (j.Inicio(0).Node.Size, j.Inicio(0).TextoPrincipal!.FontSize));
         Assert.True(j.Inicio(0).Node.Active);
