@@ -1,0 +1,102 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Widgets.Sentences;
+
+/// <summary>
+/// The gap board: a sentence with one word missing and tiles to fill it. A tile released over any
+/// block, word or gap, is reported to the game with the block's place and the tile's index; the
+/// game decides what it means. After a right answer the game shows the whole sentence.
+/// </summary>
+public sealed partial class DragDrogPalabraOracion : Component
+{
+    public delegate bool VerifySelectOption(int posicionBloque, int indiceOpcion);
+
+    /// <summary>The distance, centre to centre in canvas units, under which a block takes a tile.</summary>
+    public const float DistanciaPorDefecto = 64;
+
+    /// <summary>The size words of the sentence start from, and the most a tile's text may take.</summary>
+    public const float TamanoPalabra = 54, TamanoOpcionMaximo = 100;
+
+    public static readonly Vector2 Hueco = new(80, 60);
+
+    public required Theme Tema { get; init; }
+
+    public required IReadOnlyList<DragPalabrasOpciones> opcionesDrag { get; init; }
+
+    public required Node PalabrasContenedor { get; init; }
+
+    /// <summary>The scroll behind the sentence, with the text it is sized by.</summary>
+    public required Node OracionRollo { get; init; }
+
+    public required Label TextoOracionRollo { get; init; }
+
+    /// <summary>The widest the sentence may grow; its words shrink together so the longest sentence fits.</summary>
+    public float AnchoOracion { get; init; } = 1100;
+
+    public float distanciaExito { get; set; } = DistanciaPorDefecto;
+
+    public UOracion? oracion { get; private set; }
+
+    public Vector2 sizeTextOracion { get; private set; }
+
+    public event VerifySelectOption? OnVerifyAnswer;
+
+    IEnumerable<PalabraOracionBloque> Bloques => PalabrasContenedor.Children.Select(n => n.Get<PalabraOracionBloque>()).OfType<PalabraOracionBloque>();
+
+    protected override void OnStart()
+    {
+        DefinirDistancia();
+        foreach (var opcion in opcionesDrag)
+            opcion.OnDropPalabra += Soltada;
+    }
+
+    /// <summary>Every tile takes blocks within <see cref="distanciaExito"/>, centre to centre.</summary>
+    public void DefinirDistancia()
+    {
+        foreach (var opcion in opcionesDrag)
+            opcion.Drag.Threshold = distanciaExito;
+    }
+
+    /// <summary>
+    /// Builds the sentence from <paramref name="listaPalabrasOracion"/>, one empty piece standing
+    /// for the gap, and writes <paramref name="OpcionesDrag"/> on the tiles (one each, at least).
+    /// </summary>
+    public void InicializarDatos(UOracion Oracion, List<string> listaPalabrasOracion, List<ICOUPalabra> OpcionesDrag)
+    {
+        if (OpcionesDrag.Count < opcionesDrag.Count)
+            throw new ArgumentException($"{OpcionesDrag.Count} options for {opcionesDrag.Count} tiles.", nameof(OpcionesDrag));
+        oracion = Oracion;
+        var tamano = TamanoQueCabe(listaPalabrasOracion);
+        SizeOracion(tamano);
+        for (var i = 0; i < opcionesDrag.Count; i++)
+        {
+            opcionesDrag[i].texto.Text = OpcionesDrag[i].Escritura;
+            opcionesDrag[i].indiceArreglo = i;
+        }
+        LimpiarOracion();
+        for (var j = 0; j < listaPalabrasOracion.Count; j++)
+            PalabrasContenedor.Add(Bloque(listaPalabrasOracion[j], j, tamano));
+        MostrarOpcionesDrag();
+        ObtenerSizeAutomatico();
+        ResizeLayoutOracion();
+        TextoOracionRollo.Node.Active = false;
+    }
+
+    Node Bloque(string texto, int posicion, float tamano)
+    {
+        if (string.IsNullOrEmpty(texto))
+            return Tema.HuecoBloque(posicion, Hueco);
+        return Tema.PalabraBloque(texto, posicion, tamano, TextoOracionRollo.Medir(texto, tamano).X);
+    }
+
+    // The size at which every word and the gap fit side by side in the sentence's width.
+    float TamanoQueCabe(List<string> piezas)
+    {
+        var ancho = piezas.Sum(p => string.IsNullOrEmpty(p) ? Hueco.X : TextoOracionRollo.Medir(p, TamanoPalabra).X) + HuecoTema.Espacio * (piezas.Count - 1);
+        return ancho <= AnchoOracion ? TamanoPalabra : MathF.Floor(TamanoPalabra * AnchoOracion / ancho);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Loading;
+using Nuvaro.Widgets.Cards;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Widgets.Sentences;
+
+/// <summary>
+/// The sentence builder. The child taps the card to hear the sentence; the card turns and the
+/// sentence's words come up as tiles, with a "." tile. Each tile dropped on the blank at the end of
+/// the sentence becomes its next word; once every tile is placed the board says whether the
+/// sentence reads right. It never scores.
+/// </summary>
+public sealed partial class FormandoOraciones : Component
+{
+    public delegate void AnswerOracion(bool respuesta);
+
+    /// <summary>The distance, centre to centre in canvas units, under which the blank takes a tile.</summary>
+    public const float DistanciaPorDefecto = 140;
+
+    /// <summary>Tiles in the first row; the rest, and the "." tile, go into the second.</summary>
+    public const int FichasPrimeraFila = 4;
+
+    const string CarpetaFiguras = "Media/Figuras/FigurasM7/Oraciones/";
+
+    bool cartaCableada, reinicioCableado;
+
+    public required Theme Tema { get; init; }
+
+    public required Node PalabrasOpcionesContenedor { get; init; }
+
+    public required Node PalabrasOpcionesContenedor2 { get; init; }
+
+    public required Node RolloOracion { get; init; }
+
+    public required Label textoOracion { get; init; }
+
+    public required Cartilla cartillaOracion { get; init; }
+
+    public required Picture figuraOracion { get; init; }
+
+    public required Node OracionContenedor { get; init; }
+
+    /// <summary>The options area, shown when the card has turned and hidden once the sentence is judged.</summary>
+    public required Node layoutOpciones { get; init; }
+
+    public required Node ReiniciarOracion { get; init; }
+
+    /// <summary>A second scroll, where a scene has one, that shows the correct sentence.</summary>
+    public Node? RolloOracionCorrecta { get; init; }
+
+    /// <summary>The widest the built sentence may grow; words shrink together so the longest sentence fits.</summary>
+    public float AnchoOracion { get; init; } = 1180;
+
+    public float distanciaExito { get; init; } = DistanciaPorDefecto;
+
+    public UOracion? oracion { get; private set; }
+
+    public IReadOnlyList<UPalabra> listaPalabras { get; private set; } = [];
+
+    public bool IsActiveReinicio { get; private set; }
+
+    /// <summary>Where the blank of the last placement stood.</summary>
+    public Vector2 ultimaPosicion { get; private set; }
+
+    public int IndicePalabrasAgregados { get; private set; }
+
+    public float TamanoLetra { get; private set; } = Theme.SentenceSize;
+
+    public event AnswerOracion? OnSendOracion;
+
+    bool primeraVez = true;
+
+    IEnumerable<DragPalabra> Fichas => PalabrasOpcionesContenedor.Children.Concat(PalabrasOpcionesContenedor2.Children)
+        .Select(n => n.Get<DragPalabra>()).OfType<DragPalabra>();
+
+    IEnumerable<PalabraOracion> Colocadas => OracionContenedor.Children.Select(n => n.Get<PalabraOracion>()).OfType<PalabraOracion>();
+
+    IEnumerable<EspacioBlanco> Blancos => OracionContenedor.Children.Select(n => n.Get<EspacioBlanco>()).OfType<EspacioBlanco>();
+
+    /// <summary>
+    /// Builds the board for <paramref name="Oracion"/>, the options being its own words in any
+    /// order. The game then deals the card face down.
+    /// </summary>
+    public void InicializarDatos(UOracion Oracion, List<UPalabra> listaOpciones)
+    {
+        oracion = Oracion;
+        listaPalabras = [.. listaOpciones];
+        LimpiarOracion();
+        foreach (var fila in new[] { PalabrasOpcionesContenedor, PalabrasOpcionesContenedor2 })
+            foreach (var hijo in fila.Children.ToList())
+                hijo.Destroy();
+        TamanoLetra = TamanoQueCabe();
+        EstablecerSizeRollo();
+        IndicePalabrasAgregados = 0;
+        AgregarBlanco();
+        AgregarBlanco();
+        for (var i = 0; i < listaPalabras.Count; i++)
+            AgregarFicha(Escrita(listaPalabras[i]), i, i < FichasPrimeraFila ? PalabrasOpcionesContenedor : PalabrasOpcionesContenedor2);
+        AgregarFicha(".", listaPalabras.Count, PalabrasOpcionesContenedor2.Children.Count > 0 ? PalabrasOpcionesContenedor2 : PalabrasOpcionesContenedor);
+        Game.Single<LoadResourceManager>().AddressableSpriteFigura(CarpetaFiguras + Oracion.NombreFuente, figura =>
+        {
+            if (figura is not null && oracion == Oracion)
+                figuraOracion.Image = figura;
+        });
+        Cablear();
+    }
+
+    // Wired once, however many sentences the board builds: each extra handler would read the
+    // sentence again and turn the options up again.
+    void Cablear()
+    {
+        cartillaOracion.CuantosClicksVoltear = 1;
+        cartillaOracion.VoltearSiEsDorso = true;
+        cartillaOracion.VoltearSiEsCara = false;
+        if (!cartaCableada)
+        {
+            cartillaOracion.OnSingleClick += ReproducirOracion;
+            cartillaOracion.Volteado += MostrarOpciones;
+            cartaCableada = true;
+        }
+        Game.Log.Message("aqui esta agregando");
+        if (!reinicioCableado)
+        {
+            ReiniciarOracion.Require<Button>().Clicked.Add(_ => ReiniciarOpciones());
+            reinicioCableado = true;
+        }
+    }
+
+    /// <summary>Takes the board's handlers off every tile and the card (the restart button keeps its own).</summary>
+    public void EliminarEventos()
+    {
+        foreach (var ficha in Fichas)
+            ficha.OnDropPalabra -= Soltada;
+        cartillaOracion.OnSingleClick -= ReproducirOracion;
+        cartillaOracion.Volteado -= MostrarOpciones;
+        cartaCableada = false;
+    }
+
+    /// <summary>The option's written form, capitalised when it opens the sentence.</summary>
+    string Escrita(UPalabra palabra)
+    {
+        var escrita = palabra.Escritura;
+        if (oracion is null || oracion.UPalabras.Count == 0 || oracion.UPalabras[0] != palabra || escrita.Length == 0)
+            return escrita;
+        return char.ToUpper(escrita[0], CultureInfo.InvariantCulture) + escrita[1..].ToLower(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The scroll shows the whole sentence, sized to its text.</summary>
+    public void EstablecerSizeRollo()
+    {
+        textoOracion.Text = oracion?.Escritura ?? "";
+        var size = textoOracion.PreferredSize();
+        textoOracion.Node.Size = new(size.Width, size.Height);
+        RolloOracion.Size = new Vector2(size.Width, size.Height) + new Vector2(120, 80);
+        if (RolloOracionCorrecta?.GetInChildren<Label>() is not { } correcta)
+            return;
+        correcta.Text = textoOracion.Text;
+        correcta.Node.Size = textoOracion.Node.Size;
+        RolloOracionCorrecta.Size = RolloOracion.Size;
+    }
+
+    // The font at which every word, the "." and the two blanks fit side by side in the sentence's width.
+    float TamanoQueCabe()
+    {
+        var ancho = listaPalabras.Sum(p => textoOracion.Medir(Escrita(p), Theme.SentenceSize).X + FormandoOracionesTema.Margen.X) + textoOracion.Medir(".", Theme.SentenceSize).X
+            + FormandoOracionesTema.Margen.X + FormandoOracionesTema.Blanco.X * 2 + FormandoOracionesTema.Espacio * (listaPalabras.Count + 2);
+        return ancho <= AnchoOracion ? Theme.SentenceSize : MathF.Floor(Theme.SentenceSize * AnchoOracion / ancho);
+    }
+
+    void AgregarBlanco()
+    {
+        var blanco = Tema.BlancoOracion(OracionContenedor.Children.Count);
+        OracionContenedor.Add(blanco);
+    }
+
+    void AgregarFicha(string texto, int indice, Node fila)
+    {
+        var node = Tema.FichaOracion(texto, textoOracion.Medir(texto, TamanoLetra), TamanoLetra, indice, new Input.DragCore<EspacioBlanco>
+        {
+            Targets = () => Blancos,
+            CentreOf = b => b.Node.WorldCentre,
+            Threshold = distanciaExito,
+            ReturnOnRelease = false,
+        });
+        fila.Add(node);
+        node.Require<DragPalabra>().OnDropPalabra += Soltada;
+    }
+}

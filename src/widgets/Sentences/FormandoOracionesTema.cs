@@ -1,0 +1,93 @@
+using System.Numerics;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Layout;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Cards;
+using Nuvaro.Widgets.Input;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Widgets.Sentences;
+
+/// <summary>The sentence builder's pieces and board, dressed by the theme.</summary>
+public static class FormandoOracionesTema
+{
+    /// <summary>What a tile adds to its text's size, the card's own margin and lip included; a placed word adds 10 less in width.</summary>
+    public static readonly Vector2 Margen = new(25 + 24, 10 + 24);
+
+    /// <summary>The size of the blank at the end of the sentence.</summary>
+    public static readonly Vector2 Blanco = new(120, 80);
+
+    /// <summary>The gap between words, tiles and blanks.</summary>
+    public const float Espacio = 12;
+
+    public static Node FichaOracion(this Theme theme, string texto, Vector2 medida, float fontSize, int indice, DragCore<EspacioBlanco> drag)
+    {
+        var node = Tarjeta(theme, "Ficha" + Numero(indice), texto, medida + Margen, fontSize);
+        node.Add(new Ventana());
+        // A fade, not a pop: the rows lay tiles out by their scaled size.
+        node.Add(Transicion.Fundido.Ventana());
+        node.Add(new DragPalabra { indiceArreglo = indice, Drag = drag });
+        return node;
+    }
+
+    public static Node PalabraOracion(this Theme theme, string texto, Vector2 medida, float fontSize, int posicion)
+    {
+        var node = Tarjeta(theme, "Palabra" + Numero(posicion), texto, medida + Margen - new Vector2(25 - 15, 0), fontSize);
+        node.Add(new PalabraOracion { Posicion = posicion });
+        return node;
+    }
+
+    public static Node BlancoOracion(this Theme theme, int indice)
+    {
+        var node = theme.DropTarget(indice, Blanco);
+        node.Name = "Blanco" + Numero(indice);
+        node.Add(new EspacioBlanco());
+        return node;
+    }
+
+    static Node Tarjeta(Theme theme, string name, string texto, Vector2 size, float fontSize) => theme.TextCard(texto, size, fontSize, name);
+
+    /// <summary>
+    /// The sentence builder on the whole canvas: the scroll on top, the card at the left with the
+    /// sentence being built beside it, and the two rows of tiles with the restart button below.
+    /// </summary>
+    public static Node FormandoOraciones(this Theme theme)
+    {
+        var rollo = theme.Card("Rollo", new(600, 110), new Node("Texto")
+        {
+            Components = { new Label("") { FontSize = Theme.SentenceSize, Color = theme.Palette.Ink, Wrap = false } },
+        });
+        var figura = new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Position = new(0, 4), Components = { new Picture() } };
+        var carta = theme.Cartilla("CartillaOracion", new(240, 190), new Cartilla(), theme.Card("Cara", new(240, 190), figura));
+        carta.Position = new(-500, 120);
+        var oracion = new Node("Oracion") { Position = new(0, -40), Components = { new Row(Espacio) } };
+        var fila1 = new Node("Fila1") { Position = new(0, 50), Components = { new Row(Espacio) } };
+        var fila2 = new Node("Fila2") { Position = new(0, -50), Components = { new Row(Espacio) } };
+        var opciones = new Node("Opciones") { Position = new(0, -230), Size = new(1000, 200), Children = { fila1, fila2 } };
+        opciones.Add(new Ventana());
+        opciones.Add(Transicion.Fundido.Ventana());
+        var reiniciar = theme.RoundButton("BotonReiniciar", Palette.Orange, Symbol.Chevron);
+        reiniciar.Position = new(560, -230);
+        reiniciar.Add(new Ventana());
+        reiniciar.Add(Transicion.Emergente.Ventana());
+        rollo.Position = new(80, 270);
+        var board = new Node("FormandoOraciones") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { rollo, carta, oracion, opciones, reiniciar } };
+        board.Add(new FormandoOraciones
+        {
+            Tema = theme,
+            PalabrasOpcionesContenedor = fila1,
+            PalabrasOpcionesContenedor2 = fila2,
+            RolloOracion = rollo,
+            textoOracion = rollo.Find("Texto")!.Require<Label>(),
+            cartillaOracion = carta.Require<Cartilla>(),
+            figuraOracion = figura.Require<Picture>(),
+            OracionContenedor = oracion,
+            layoutOpciones = opciones,
+            ReiniciarOracion = reiniciar,
+        });
+        return board;
+    }
+
+    static string Numero(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Match;
+using Nuvaro.Widgets.Sentences;
+using Nuvaro.Widgets.Tests.Input;
+using Nuvaro.Widgets.Tests.Sentences;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Widgets.Tests.Match;
+
+/// <summary>The match, sentence and gap boards, with the shortest and the longest content, in both themes.</summary>
+public class TablerosVitrinaTests
+{
+    static readonly UPalabra Larga = Catalogo.Larga, Corta = Catalogo.Corta;
+
+    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Match_board_with_a_word_carried_over_a_picture(bool nuvaroV2)
+    {
+        var tema = Theme.For(nuvaroV2);
+        using var game = Mostrar(tema, tema.Emparejar(3, 3, new(300, 150), cantidadParaReducir: 20, autosize: true));
+        var tablero = game.World.Find("Emparejar")!.Require<DragDropElements>();
+        tablero.OnVerifyAnswer += (i, j) => i == j;
+        UPalabra[] palabras = [Corta, Larga, Catalogo.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
+        for (var i = 0; i < 3; i++)
+        {
+            tablero.EstablecerDatosInicio(palabras[i].Escritura, null, i, null);
+            tablero.EstablecerDatosLlegada(null, "Media/Figuras/FigurasM3/" + (i == 0 ? Corta.NombreFuente : "MESA"), i, palabras[i].Escritura);
+        }
+        tablero.ObtenerSizePromedio();
+        game.Run(0.5);
+        game.Arrastrar(tablero.CajasInicio[2].Node, tablero.CajasLlegada[2].Node.WorldCentre);
+        game.Soltar();
+        game.Arrastrar(tablero.CajasInicio[0].Node, tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-150, 0), tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-30, 10));
+        Guardar(game, "emparejar", nuvaroV2);
+        game.Soltar();
+    }
+
+    [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
+    public void Sentence_builder_half_built(bool nuvaroV2, int larga)
+    {
+        var tema = Theme.For(nuvaroV2);
+        var oracion = larga == 1 ? Oraciones[^1] : Oraciones[0];
+        using var game = Mostrar(tema, tema.FormandoOraciones());
+        var tablero = game.World.Find("FormandoOraciones")!.Require<FormandoOraciones>();
+        tablero.InicializarDatos(oracion, [.. oracion.UPalabras.Reverse()]);
+        tablero.cartillaOracion.MostrarDorso(true);
+        game.Run(0.5);
+        game.Tap(tablero.cartillaOracion.Node.WorldCentre);
+        game.Run(1);
+        var opciones = oracion.UPalabras.Reverse().ToList();
+        for (var n = 0; n < 2; n++)
+        {
+            var ficha = game.World.Find("Ficha" + opciones.IndexOf(oracion.UPalabras[n]).ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+            game.Arrastrar(ficha, tablero.OracionContenedor.Children.First(c => c.Get<EspacioBlanco>() is not null).WorldCentre);
+            game.Soltar();
+        }
+        game.Run(0.5);
+        Guardar(game, "formando-oraciones" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
+    }
+
+    [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
+    public void Gap_board_with_a_tile_over_the_gap(bool nuvaroV2, int larga)
+    {
+        var tema = Theme.For(nuvaroV2);
+        var oracion = larga == 1 ? Oraciones[^1] : Oraciones[0];
+        using var game = Mostrar(tema, tema.HuecoOracion());
+        var tablero = game.World.Find("HuecoOracion")!.Require<DragDrogPalabraOracion>();
+        game.Step();
+        var hueco = oracion.UPalabras.Count / 2;
+        tablero.InicializarDatos(oracion, [.. oracion.UPalabras.Select((p, i) => i == hueco ? "" : p.Escritura)],
+            [oracion.UPalabras[hueco], Larga, Corta]);
+        game.Run(2.5);
+        var bloque = tablero.PalabrasContenedor.Children[hueco];
+        game.Arrastrar(tablero.opcionesDrag[1].Node, bloque.WorldCentre + new Vector2(0, -120), bloque.WorldCentre + new Vector2(10, -10));
+        Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
+        game.Soltar();
+    }
+
+    static HeadlessGame Mostrar(Theme tema, Node content) => Mesa.Con(tema.Backdrop(Misiones.Mision7), content);
+
+    static void Guardar(HeadlessGame game, string name, bool nuvaroV2)
+    {
+        Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
+        using var shot = game.Screenshot();
+        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
+        Assert.True(colours > 200, $"{name} shows only {colours} colours");
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
+            game.SaveScreenshot(Path.Combine(folder, name + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Widgets.Sentences;
+using Nuvaro.Widgets.Tests.Input;
+
+namespace Nuvaro.Widgets.Tests.Sentences;
+
+public class DragDrogPalabraOracionTests
+{
+    sealed class Juego : IDisposable
+    {
+        public readonly List<(int, int)> Preguntas = [];
+
+        public Juego(UOracion oracion, int hueco, string[] opciones, Vector2? ficha = null)
+        {
+            Game = Mesa.Con(Mesa.Tema.HuecoOracion(ficha: ficha));
+            Tablero = Game.World.Find("HuecoOracion")!.Require<DragDrogPalabraOracion>();
+            Tablero.OnVerifyAnswer += (bloque, opcion) =>
+            {
+                Preguntas.Add((bloque, opcion));
+                return bloque == hueco && opcion == 0;
+            };
+            Game.Step();
+            var piezas = oracion.UPalabras.Select((p, i) => i == hueco ? "" : p.Escritura).ToList();
+            List<ICOUPalabra> palabras = [.. opciones.Select(o => Catalogo.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == o))];
+            Tablero.InicializarDatos(oracion, piezas, palabras);
+            Game.Run(0.5);
+        }
+
+        public HeadlessGame Game { get; }
+
+        public DragDrogPalabraOracion Tablero { get; }
+
+        public PalabraOracionBloque Bloque(int i) => Tablero.PalabrasContenedor.Children[i].Require<PalabraOracionBloque>();
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    static readonly UOracion Corta = Catalogo.ConPalabras(3);
+
+    static string[] Tres => [.. Corta.UPalabras.Select(p => p.Escritura)];
+
+    [Fact]
+    public void A_release_over_any_block_asks_the_game_with_its_place_and_a_far_one_asks_nothing()
+    {
+        using var j = new Juego(Corta, 1, Tres);
+        var opcion = j.Tablero.opcionesDrag[0].Node;
+        var inicio = opcion.Position;
+        j.Game.Arrastrar(opcion, j.Bloque(1).Node.WorldCentre + new Vector2(0, -100), j.Bloque(1).Node.WorldCentre + new Vector2(20, -20));
+        Assert.True(j.Bloque(1).Node.Require<Nuvaro.Widgets.Themes.DropTargetLook>().Lit);
+        j.Game.Soltar();
+        j.Game.Arrastrar(j.Tablero.opcionesDrag[2].Node, j.Bloque(2).Node.WorldCentre);
+        j.Game.Soltar();
+        j.Game.Arrastrar(opcion, new Vector2(0, 0));
+        j.Game.Soltar();
+        Assert.Equal([(1, 0), (2, 2)], j.Preguntas);
+        Assert.Equal(inicio, opcion.Position);
+        Assert.False(j.Bloque(1).Node.Require<Nuvaro.Widgets.Themes.DropTargetLook>().Lit);
+    }
+
+    [Fact]
+    public void The_tiles_share_the_smallest_size_their_texts_fit_and_never_more_than_100()
+    {
+        var larga = Catalogo.Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!.Escritura;
+        var corta = Catalogo.Unidades.DiccionarioUPalabras.Values.MinBy(p => p.Escritura.Length)!.Escritura;
+        using var j = new Juego(Corta, 0, [corta, larga, corta]);
+        var tamanos = j.Tablero.opcionesDrag.Select(o => o.texto.FontSize).Distinct().ToList();
+        Assert.Single(tamanos);
+        Assert.InRange(tamanos[0], 10, 99);
+        Assert.All(j.Tablero.opcionesDrag, o => Assert.Equal(o.texto.FontSize, o.texto.FittedFontSize));
+        using var cortas = new Juego(Corta, 0, [corta, corta, corta], new Vector2(360, 200));
+        Assert.All(cortas.Tablero.opcionesDrag, o => Assert.Equal(100, o.texto.FontSize));
+    }
+
+    [Fact]
+    public void The_longest_sentence_fits_with_its_gap_and_fewer_options_than_tiles_are_refused()
+    {
+        var larga = Catalogo.Oraciones[^1];
+        using var j = new Juego(larga, 2, Tres);
+        var bloques = j.Tablero.PalabrasContenedor.Children;
+        Assert.Equal(larga.UPalabras.Count, bloques.Count);
+        Assert.Equal(TipoPalabra.PalabraRespuesta, j.Bloque(2).tipoPalabra);
+        Assert.InRange(bloques.Sum(b => b.ActualSize.X) + HuecoTema.Espacio * (bloques.Count - 1), 1, 1240);
+        Assert.InRange(j.Tablero.OracionRollo.ActualSize.X, 1, 1280);
+        Assert.False(j.Tablero.TextoOracionRollo.Node.Active);
+        var error = Assert.Throws<ArgumentException>(() => j.Tablero.InicializarDatos(larga, ["a", ""], [.. larga.UPalabras.Take(2)]));
+        Assert.Contains("2 options for 3 tiles", error.Message);
+    }
+}

@@ -1,0 +1,167 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Sentences;
+using Nuvaro.Widgets.Tests.Input;
+
+namespace Nuvaro.Widgets.Tests.Sentences;
+
+public class FormandoOracionesTests
+{
+    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
+
+    static UOracion ConPalabras(int cuantas) => Catalogo.ConPalabras(cuantas);
+
+    sealed class Juego : IDisposable
+    {
+        public readonly List<bool> Respuestas = [];
+
+        public Juego(UOracion oracion)
+        {
+            Oracion = oracion;
+            Game = Mesa.Con(Mesa.Tema.FormandoOraciones());
+            Tablero = Game.World.Find("FormandoOraciones")!.Require<FormandoOraciones>();
+            Tablero.OnSendOracion += Respuestas.Add;
+            Construir();
+        }
+
+        public UOracion Oracion { get; }
+
+        public List<UPalabra> Opciones { get; } = [];
+
+        public HeadlessGame Game { get; }
+
+        public FormandoOraciones Tablero { get; }
+
+        public void Construir()
+        {
+            Opciones.Clear();
+            Opciones.AddRange(Oracion.UPalabras.Reverse());
+            Tablero.InicializarDatos(Oracion, [.. Opciones]);
+            Tablero.cartillaOracion.MostrarDorso(true);
+            Game.Run(0.5);
+        }
+
+        public void TocarCarta()
+        {
+            Game.Tap(Tablero.cartillaOracion.Node.WorldCentre);
+            Game.Run(1);
+        }
+
+        public Node Ficha(int indice) => Game.World.Find("Ficha" + indice.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+
+        /// <summary>Drops the tile of the sentence's word <paramref name="n"/> (or the "." for -1) on the blank.</summary>
+        public void Colocar(int n)
+        {
+            var indice = n < 0 ? Opciones.Count : Opciones.IndexOf(Oracion.UPalabras[n]);
+            var blanco = Tablero.OracionContenedor.Children.First(c => c.Get<EspacioBlanco>() is not null);
+            Game.Arrastrar(Ficha(indice), blanco.WorldCentre + new System.Numerics.Vector2(0, -60), blanco.WorldCentre + new System.Numerics.Vector2(30, 20));
+            Game.Soltar();
+        }
+
+        public string[] Frase() => [.. Tablero.OracionContenedor.Children.Select(c => c.Get<PalabraOracion>()?.texto.Text ?? "_")];
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, -1 }, true)]
+    [InlineData(new[] { 0, 1, -1, 2 }, false)]
+    [InlineData(new[] { 1, 0, 2, -1 }, false)]
+    public void Every_tile_placed_answers_once_whether_the_sentence_reads_right(int[] orden, bool correcta)
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.TocarCarta();
+        Assert.True(j.Tablero.cartillaOracion.IsCara);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(j.Ficha(i).Active));
+        foreach (var n in orden)
+            j.Colocar(n);
+        Assert.Equal([correcta], j.Respuestas);
+        j.Game.Run(0.5);
+        Assert.False(j.Tablero.layoutOpciones.Active);
+        Assert.Equal(4, j.Tablero.IndicePalabrasAgregados);
+    }
+
+    [Fact]
+    public void A_release_away_from_the_blank_places_nothing_and_the_tile_goes_back_to_its_row()
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.TocarCarta();
+        var sitio = j.Ficha(0).Position;
+        j.Game.Arrastrar(j.Ficha(0), new System.Numerics.Vector2(300, 300));
+        j.Game.Soltar();
+        Assert.Equal(sitio, j.Ficha(0).Position);
+        Assert.True(j.Ficha(0).Active);
+        Assert.Equal(["_", "_"], j.Frase());
+    }
+
+    [Fact]
+    public void The_first_word_is_capitalised_on_its_tile_and_in_the_sentence()
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.TocarCarta();
+        var primera = j.Oracion.UPalabras[0].Escritura;
+        var esperada = char.ToUpperInvariant(primera[0]) + primera[1..].ToLowerInvariant();
+        Assert.Equal(esperada, j.Ficha(j.Opciones.IndexOf(j.Oracion.UPalabras[0])).GetInChildren<Label>()!.Text);
+        j.Colocar(0);
+        Assert.Equal([esperada, "_", "_"], j.Frase());
+    }
+
+    [Theory]
+    [InlineData(5, 4, 2)]
+    [InlineData(4, 5, 0)]
+    public void Four_tiles_fill_the_first_row_and_the_rest_with_the_dot_the_second(int palabras, int primera, int segunda)
+    {
+        using var j = new Juego(ConPalabras(palabras));
+        Assert.Equal((primera, segunda), (j.Tablero.PalabrasOpcionesContenedor.Children.Count, j.Tablero.PalabrasOpcionesContenedor2.Children.Count));
+    }
+
+    [Fact]
+    public void The_restart_works_once_per_build_and_is_wired_once_however_many_builds()
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.Construir();
+        var boton = j.Tablero.ReiniciarOracion;
+        Assert.Equal(1, boton.Require<Button>().Clicked.Count);
+        j.TocarCarta();
+        j.Colocar(0);
+        j.Game.Tap(boton.WorldCentre);
+        j.Game.Run(0.5);
+        Assert.Equal(["_"], j.Frase());
+        Assert.False(boton.Active);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(j.Ficha(i).Active));
+        j.Colocar(1);
+        j.Tablero.ReiniciarOpciones();
+        Assert.Equal([j.Oracion.UPalabras[1].Escritura, "_"], j.Frase());
+    }
+
+    [Fact]
+    public void The_longest_sentence_fits_the_canvas_once_built()
+    {
+        var larga = Oraciones[^1];
+        using var j = new Juego(larga);
+        j.TocarCarta();
+        for (var n = 0; n < larga.UPalabras.Count; n++)
+            j.Colocar(n);
+        j.Colocar(-1);
+        Assert.Equal([true], j.Respuestas);
+        var fila = j.Tablero.OracionContenedor.Children.ToList();
+        var ancho = fila.Sum(c => c.ActualSize.X) + FormandoOracionesTema.Espacio * (fila.Count - 1);
+        Assert.InRange(ancho, 1, 1240);
+        Assert.InRange(j.Tablero.RolloOracion.ActualSize.X, 1, 1240);
+    }
+
+    [Fact]
+    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build()
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.Tablero.EliminarEventos();
+        j.TocarCarta();
+        Assert.True(j.Tablero.cartillaOracion.IsCara);
+        Assert.False(j.Ficha(0).Active);
+        j.Construir();
+        j.TocarCarta();
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(j.Ficha(i).Active));
+    }
+}
