@@ -19,6 +19,18 @@ internal static class CatalogoDePrueba
 
     public static RepositorioUA Unidades => Cargado.Value;
 
+    /// <summary>The sentences, shortest first.</summary>
+    public static IReadOnlyList<UOracion> Oraciones => [.. Unidades.DiccionarioUOraciones.Values.OrderBy(o => o.Escritura.Length)];
+
+    /// <summary>The longest word of the catalogue.</summary>
+    public static UPalabra Larga => Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!;
+
+    /// <summary>The shortest word of mission 3.</summary>
+    public static UPalabra Corta => Unidades.DiccionarioUPalabras.Values
+        .Where(p => p.Mision is [Misiones.Mision3, ..]).MinBy(p => p.Escritura.Length)!;
+
+    public static UOracion ConPalabras(int cuantas) => Oraciones.First(o => o.UPalabras.Count == cuantas);
+
     /// <summary>The words the word composer shows: those of missions 3 to 6.</summary>
     public static IEnumerable<UPalabra> PalabrasDelCompositor =>
         Unidades.RepositorioUAM3.TodasPalabras

@@ -13,9 +13,9 @@ namespace Nuvaro.Widgets.Tests.Match;
 /// <summary>The match, sentence and gap boards, with the shortest and the longest content, in both themes.</summary>
 public class TablerosVitrinaTests
 {
-    static readonly UPalabra Larga = Catalogo.Larga, Corta = Catalogo.Corta;
+    static readonly UPalabra Larga = CatalogoDePrueba.Larga, Corta = CatalogoDePrueba.Corta;
 
-    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
+    static IReadOnlyList<UOracion> Oraciones => CatalogoDePrueba.Oraciones;
 
     [Theory, InlineData(false), InlineData(true)]
     public void Match_board_with_a_word_carried_over_a_picture(bool nuvaroV2)
@@ -24,7 +24,7 @@ public class TablerosVitrinaTests
         using var game = Mostrar(tema, tema.Emparejar(3, 3, new(300, 150), cantidadParaReducir: 20, autosize: true));
         var tablero = game.World.Find("Emparejar")!.Require<DragDropElements>();
         tablero.OnVerifyAnswer += (i, j) => i == j;
-        UPalabra[] palabras = [Corta, Larga, Catalogo.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
+        UPalabra[] palabras = [Corta, Larga, CatalogoDePrueba.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
         for (var i = 0; i < 3; i++)
         {
             tablero.EstablecerDatosInicio(palabras[i].Escritura, null, i, null);
@@ -35,7 +35,7 @@ public class TablerosVitrinaTests
         game.Arrastrar(tablero.CajasInicio[2].Node, tablero.CajasLlegada[2].Node.WorldCentre);
         game.Soltar();
         game.Arrastrar(tablero.CajasInicio[0].Node, tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-150, 0), tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-30, 10));
-        Guardar(game, "emparejar", nuvaroV2);
+        Mesa.Guardar(game, "emparejar", nuvaroV2);
         game.Soltar();
     }
 
@@ -59,7 +59,7 @@ public class TablerosVitrinaTests
             game.Soltar();
         }
         game.Run(0.5);
-        Guardar(game, "formando-oraciones" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
+        Mesa.Guardar(game, "formando-oraciones" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
     }
 
     [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
@@ -76,19 +76,10 @@ public class TablerosVitrinaTests
         game.Run(2.5);
         var bloque = tablero.PalabrasContenedor.Children[hueco];
         game.Arrastrar(tablero.opcionesDrag[1].Node, bloque.WorldCentre + new Vector2(0, -120), bloque.WorldCentre + new Vector2(10, -10));
-        Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
+        Mesa.Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
         game.Soltar();
     }
 
     static HeadlessGame Mostrar(Theme tema, Node content) => Mesa.Con(tema.Backdrop(Misiones.Mision7), content);
 
-    static void Guardar(HeadlessGame game, string name, bool nuvaroV2)
-    {
-        Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
-        using var shot = game.Screenshot();
-        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
-        Assert.True(colours > 200, $"{name} shows only {colours} colours");
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
-            game.SaveScreenshot(Path.Combine(folder, name + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
-    }
 }

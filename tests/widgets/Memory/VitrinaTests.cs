@@ -14,10 +14,9 @@ namespace Nuvaro.Widgets.Tests.Memory;
 /// <summary>Every widget of boxes, cards, drags and memory, with its shortest and longest content, in both themes.</summary>
 public class VitrinaTests
 {
-    static readonly UPalabra Larga = Mesa.Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!;
+    static readonly UPalabra Larga = CatalogoDePrueba.Larga;
 
-    static readonly UPalabra Corta = Mesa.Unidades.DiccionarioUPalabras.Values
-        .Where(p => p.Mision is [Misiones.Mision3, ..]).MinBy(p => p.Escritura.Length)!;
+    static readonly UPalabra Corta = CatalogoDePrueba.Corta;
 
     [Theory, InlineData(false), InlineData(true)]
     public void Boxes_and_cards(bool nuvaroV2)
@@ -55,7 +54,7 @@ public class VitrinaTests
         game.Run(0.5);
         girando.Voltear(true);
         game.Run(0.15);
-        Guardar(game, "cajas-y-cartillas", nuvaroV2);
+        Mesa.Guardar(game, "cajas-y-cartillas", nuvaroV2);
     }
 
     [Theory, InlineData(false), InlineData(true)]
@@ -96,7 +95,7 @@ public class VitrinaTests
         tablero.CartillasDerecha[0].EstablecerCara(true);
         game.Run(1.3);
         game.Arrastrar(pregunta, new Vector2(-440, 60), new Vector2(-430, 120));
-        Guardar(game, "arrastre-y-memoria", nuvaroV2);
+        Mesa.Guardar(game, "arrastre-y-memoria", nuvaroV2);
         game.Soltar();
     }
 
@@ -115,14 +114,4 @@ public class VitrinaTests
 
     static HeadlessGame Mostrar(Theme tema, Node content) =>
         Mesa.Con(tema.Backdrop(Misiones.Mision2), content);
-
-    static void Guardar(HeadlessGame game, string name, bool nuvaroV2)
-    {
-        Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
-        using var shot = game.Screenshot();
-        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
-        Assert.True(colours > 200, $"{name} shows only {colours} colours");
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
-            game.SaveScreenshot(Path.Combine(folder, name + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
-    }
 }

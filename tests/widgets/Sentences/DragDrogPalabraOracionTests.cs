@@ -23,7 +23,7 @@ public class DragDrogPalabraOracionTests
             };
             Game.Step();
             var piezas = oracion.UPalabras.Select((p, i) => i == hueco ? "" : p.Escritura).ToList();
-            List<ICOUPalabra> palabras = [.. opciones.Select(o => Catalogo.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == o))];
+            List<ICOUPalabra> palabras = [.. opciones.Select(o => CatalogoDePrueba.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == o))];
             Tablero.InicializarDatos(oracion, piezas, palabras);
             Game.Run(0.5);
         }
@@ -37,7 +37,7 @@ public class DragDrogPalabraOracionTests
         public void Dispose() => Game.Dispose();
     }
 
-    static readonly UOracion Corta = Catalogo.ConPalabras(3);
+    static readonly UOracion Corta = CatalogoDePrueba.ConPalabras(3);
 
     static string[] Tres => [.. Corta.UPalabras.Select(p => p.Escritura)];
 
@@ -62,8 +62,8 @@ public class DragDrogPalabraOracionTests
     [Fact]
     public void The_tiles_share_the_smallest_size_their_texts_fit_and_never_more_than_100()
     {
-        var larga = Catalogo.Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!.Escritura;
-        var corta = Catalogo.Unidades.DiccionarioUPalabras.Values.MinBy(p => p.Escritura.Length)!.Escritura;
+        var larga = CatalogoDePrueba.Unidades.DiccionarioUPalabras.Values.MaxBy(p => p.Escritura.Length)!.Escritura;
+        var corta = CatalogoDePrueba.Unidades.DiccionarioUPalabras.Values.MinBy(p => p.Escritura.Length)!.Escritura;
         using var j = new Juego(Corta, 0, [corta, larga, corta]);
         var tamanos = j.Tablero.opcionesDrag.Select(o => o.texto.FontSize).Distinct().ToList();
         Assert.Single(tamanos);
@@ -76,7 +76,7 @@ public class DragDrogPalabraOracionTests
     [Fact]
     public void The_longest_sentence_fits_with_its_gap_and_fewer_options_than_tiles_are_refused()
     {
-        var larga = Catalogo.Oraciones[^1];
+        var larga = CatalogoDePrueba.Oraciones[^1];
         using var j = new Juego(larga, 2, Tres);
         var bloques = j.Tablero.PalabrasContenedor.Children;
         Assert.Equal(larga.UPalabras.Count, bloques.Count);

@@ -9,9 +9,9 @@ namespace Nuvaro.Widgets.Tests.Sentences;
 
 public class FormandoOracionesTests
 {
-    static IReadOnlyList<UOracion> Oraciones => Catalogo.Oraciones;
+    static IReadOnlyList<UOracion> Oraciones => CatalogoDePrueba.Oraciones;
 
-    static UOracion ConPalabras(int cuantas) => Catalogo.ConPalabras(cuantas);
+    static UOracion ConPalabras(int cuantas) => CatalogoDePrueba.ConPalabras(cuantas);
 
     sealed class Juego : IDisposable
     {
