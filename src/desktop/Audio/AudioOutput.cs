@@ -56,13 +56,13 @@ internal sealed unsafe class AudioOutput : IDisposable
             return null;
         }
 
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioFormat.Channels,
             freq = AudioFormat.SampleRate,
         };
-        return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
     }
 
     static bool ReopenOnDummy(TextWriter log)
