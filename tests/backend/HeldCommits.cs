@@ -35,8 +35,12 @@ public sealed class HeldCommits(IBackendEndpoint inner) : IBackendEndpoint
     /// <summary>Completes when a read has been answered.</summary>
     public TaskCompletionSource Read { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>Holds every read until it is set.</summary>
+    public TaskCompletionSource ReadGate { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public async Task<StoredDocument> GetAsync(string? session, string path)
     {
+        await ReadGate.Task;
         var document = await inner.GetAsync(session, path);
         Read.TrySetResult();
         return document;

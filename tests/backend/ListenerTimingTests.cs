@@ -24,6 +24,8 @@ public sealed class ListenerTimingTests : IAsyncLifetime
 
         using var listening = client.Listen("Students/" + uid, seen.Add);
         var save = client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = new DocumentData { ["n"] = 1L } });
+        // The listener's first read is answered only now, while the save is held on its way.
+        held.ReadGate.SetResult();
         await held.Read.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         held.Gate.SetResult();
         await save;
