@@ -39,7 +39,8 @@ public sealed class ReconnectTests : IDisposable
         await again.StartAsync(TestContext.Current.CancellationToken);
         try
         {
-            Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+            // The client retries after 0, 1, 2... seconds; on a busy machine the first tries can miss the restart.
+            Assert.Equal(4L, seen.NextConfirmed(withinSeconds: 40).Data!["MisionPredefinida"]);
             Assert.Empty(errors);
         }
         finally

@@ -10,14 +10,14 @@ public sealed class Snapshots
 
     public void Add(DocumentSnapshot snapshot) => received.Add(snapshot);
 
-    public DocumentSnapshot Next() =>
-        received.TryTake(out var snapshot, TimeSpan.FromSeconds(10)) ? snapshot : throw new TimeoutException("no snapshot came");
+    public DocumentSnapshot Next(double withinSeconds = 10) =>
+        received.TryTake(out var snapshot, TimeSpan.FromSeconds(withinSeconds)) ? snapshot : throw new TimeoutException("no snapshot came");
 
-    public DocumentSnapshot NextConfirmed()
+    public DocumentSnapshot NextConfirmed(double withinSeconds = 10)
     {
         while (true)
         {
-            var snapshot = Next();
+            var snapshot = Next(withinSeconds);
             if (!snapshot.HasPendingWrites)
             {
                 return snapshot;
