@@ -1,4 +1,5 @@
 using Nuvaro.Desktop.Probe;
+using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
 
 namespace Nuvaro.Desktop;
@@ -6,5 +7,6 @@ namespace Nuvaro.Desktop;
 /// <summary>The one place that names the game this program runs.</summary>
 internal static class GameEntry
 {
-    public static IHostedGame Create(HostServices services) => new WindowProbe(services);
+    public static IHostedGame Create(HostServices services, DesktopOptions options) =>
+        options.Staff is null ? new WindowProbe(services) : throw new StartupException("no staff tools in this build yet");
 }

@@ -7,6 +7,15 @@ public interface IEstudianteApp : IEstudianteTutor
 {
     string UserUID { get; }
 
+    /// <summary>The student's first name, shown on the main menu.</summary>
+    string Name { get; }
+
     /// <summary>The account asks for a daily detailed log of each mission's learning record.</summary>
     bool FullLogs { get; }
+
+    /// <summary>The multiplayer room; set (even empty) when the teacher has put the student in one.</summary>
+    string? IdRoom { get; }
+
+    /// <summary>When the teacher asked for a placement test (UTC); the epoch or earlier means none asked.</summary>
+    DateTime CreationDateExam { get; }
 }

@@ -22,6 +22,16 @@ public static class NombresEscena
     public const string PageJuego = "PageJuego";
     public const string PageVideoFinal = "PageVideoFinal";
     public const string PagePremiacion = "PagePremiacion";
+    public const string PageMenuOpciones = "PageMenuOpciones";
+    public const string PageMenuOpcionesSonido = "PageMenuOpcionesSonido";
+    public const string PageMenuAvatar = "PageMenuAvatar";
+    public const string PagePanelTienda = "PagePanelTienda";
+    public const string PagePanelPremios = "PagePanelPremios";
+    public const string PageLogo = "PageLogo";
+    public const string PageLogin = "PageLogin";
+    public const string PageLoginQR = "PageLoginQR";
+    public const string PageInicioEstudiante = "PageInicioEstudiante";
+    public const string Examen = "Examen";
 
     // Mission 7's game scenes by game, for stages 1 to 4, and the scene of any other stage (null: none).
     static readonly Dictionary<Juegos, (string[] PorEtapa, string? OtraEtapa)> EscenasM7 = new()

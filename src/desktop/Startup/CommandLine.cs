@@ -17,6 +17,21 @@ internal sealed class CommandLine
 
     readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 switches)" };
 
+    readonly Option<bool> offline = new("--offline") { Description = "Play without an account: nothing is signed in or saved" };
+
+    readonly Option<Uri?> server = new("--server")
+    {
+        Description = "Use the school server at this address instead of the accounts kept on this computer",
+        HelpName = "URL",
+        CustomParser = ParseServer,
+    };
+
+    readonly Option<string?> staff = new("--staff")
+    {
+        Description = "Open a staff tool instead of the game",
+        HelpName = "report|cards|files",
+    };
+
     readonly Argument<Uri?> deepLink = new("link")
     {
         Description = "A link to open, such as nuvaro://login?token=...",
@@ -32,6 +47,9 @@ internal sealed class CommandLine
         {
             profile,
             fullscreen,
+            offline,
+            server,
+            staff,
             deepLink,
         };
     }
@@ -59,7 +77,24 @@ internal sealed class CommandLine
         return new DesktopOptions(
             result.GetValue(profile),
             result.GetValue(fullscreen),
-            result.GetValue(deepLink));
+            result.GetValue(deepLink))
+        {
+            Offline = result.GetValue(offline),
+            Server = result.GetValue(server),
+            Staff = result.GetValue(staff),
+        };
+    }
+
+    static Uri? ParseServer(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count == 0 ? "" : argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return uri;
+        }
+
+        argument.AddError($"'{text}' is not a server address (expected something like http://127.0.0.1:5080)");
+        return null;
     }
 
     static Uri? ParseLink(ArgumentResult argument)

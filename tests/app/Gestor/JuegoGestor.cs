@@ -1,3 +1,4 @@
+using Nuvaro.Testing;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Engine.Headless;

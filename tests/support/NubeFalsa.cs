@@ -2,16 +2,53 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.App.Tests.Gestor;
+namespace Nuvaro.Testing;
 
 /// <summary>A cloud client that records what the game manager asks of it; saves stay pending until the test completes them.</summary>
-internal sealed class NubeFalsa : IGestorFirebaseApp
+public sealed class NubeFalsa : IGestorFirebaseApp
 {
     public Estudiante? Student { get; set; }
 
     public IEstudianteApp? StudentActual => Student;
 
+    public IKidApp? KidActual { get; set; }
+
     public UsuarioAuthStates EstadoUsuarioAuth { get; set; } = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
+
+    public UserRole RoleUsuarioAuth { get; set; } = UserRole.Student;
+
+    public bool TieneStudentHomeCode { get; set; }
+
+    public event Action? EventosListenerDocumentoStudent;
+
+    public int Inicios { get; private set; }
+
+    public int CierresDeSesion { get; private set; }
+
+    public List<string> Tokens { get; } = [];
+
+    /// <summary>What a token sign-in leaves behind; the default refuses it.</summary>
+    public Func<string, EstadoConsultaFirebase> AlAutenticarToken { get; set; } = _ => EstadoConsultaFirebase.ErrorLoginTokenIncorrecto;
+
+    public void Iniciar() => Inicios++;
+
+    public Task<bool> GuardarAvatar() => GuardarDatosUsuario();
+
+    public void CerrarSesion()
+    {
+        CierresDeSesion++;
+        EstadoUsuarioAuth = UsuarioAuthStates.NoAutenticado;
+        Student = null;
+    }
+
+    public Task<EstadoConsultaFirebase> AutenticarUsuarioTokenAsync(string token)
+    {
+        Tokens.Add(token);
+        return Task.FromResult(AlAutenticarToken(token));
+    }
+
+    /// <summary>Raises the student-document event, as a new snapshot would.</summary>
+    public void NuevaInstantanea() => EventosListenerDocumentoStudent?.Invoke();
 
     /// <summary>What the learner record held at each save, as (coins, energy, mission, stage, game).</summary>
     public List<(int Monedas, int Energia, int Mision, int Etapa, int Juego)> Guardados { get; } = [];
@@ -50,9 +87,15 @@ internal sealed class NubeFalsa : IGestorFirebaseApp
 
     public Task<bool> GuardarEvaluacion(Evaluacion evaluacion) => Task.FromResult(true);
 
-    internal sealed class Estudiante : IEstudianteApp
+    public sealed class Estudiante : IEstudianteApp
     {
         public string UserUID { get; set; } = "alumno-1";
+
+        public string Name { get; set; } = "Lucía";
+
+        public string? IdRoom { get; set; }
+
+        public DateTime CreationDateExam { get; set; } = DateTime.UnixEpoch;
 
         public bool FullLogs { get; set; }
 
