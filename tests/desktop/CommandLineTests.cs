@@ -15,11 +15,15 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_and_the_link_are_read_in_any_order()
     {
-        var options = Read("nuvaro://login?token=abc.def", "--fullscreen", "--profile", "some dir");
+        var options = Read(
+            "nuvaro://login?token=abc.def", "--fullscreen", "--offline", "--server", "http://127.0.0.1:5080", "--staff", "cards", "--profile", "some dir");
 
         Assert.NotNull(options);
         Assert.Equal("some dir", options.ProfileDirectory);
         Assert.True(options.Fullscreen);
+        Assert.True(options.Offline);
+        Assert.Equal(new Uri("http://127.0.0.1:5080"), options.Server);
+        Assert.Equal("cards", options.Staff);
         Assert.Equal("nuvaro://login?token=abc.def", options.DeepLink!.OriginalString);
         Assert.Equal("abc.def", System.Web.HttpUtility.ParseQueryString(options.DeepLink.Query)["token"]);
     }
@@ -30,6 +34,8 @@ public sealed class CommandLineTests
     [InlineData("'not-a-link' is not a link", "not-a-link")]
     [InlineData("is not a link", "/home/me/file.txt")]
     [InlineData("'extra'", "nuvaro://login", "extra")]
+    [InlineData("'ftp://school' is not a server address", "--server", "ftp://school")]
+    [InlineData("'school' is not a server address", "--server", "school")]
     public void A_wrong_command_line_is_one_clear_message_and_exit_code_2(string expected, params string[] args)
     {
         var error = Assert.Throws<StartupException>(() => Read(args));
