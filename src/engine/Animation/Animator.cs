@@ -89,7 +89,10 @@ public sealed class Animator : Component
             var from = NormalizedTime;
             NormalizedTime += time.Delta * speed / current.Length;
             Fire(from, NormalizedTime);
-            ApplyPose();
+
+            // A state that has played out holds its last pose, which needs no drawing again.
+            if (current.Loop || from < 1)
+                ApplyPose();
         }
         FollowTransition();
     }

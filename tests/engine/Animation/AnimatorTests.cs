@@ -54,6 +54,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_state_that_has_played_out_holds_its_pose_without_drawing_again()
+    {
+        animator.Play("On");
+        game.Run(0.6);
+        using (game.Screenshot())
+        {
+        }
+
+        game.Run(0.5);
+
+        Assert.Equal(Vector2.One, Scale);
+        Assert.False(game.Game.NeedsRender);
+    }
+
+    [Fact]
     public void Playing_the_current_state_again_starts_it_over()
     {
         animator.Play("On");
