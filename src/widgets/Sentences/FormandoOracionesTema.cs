@@ -67,7 +67,7 @@ public static class FormandoOracionesTema
         var opciones = new Node("Opciones") { Position = new(0, -230), Size = new(1000, 200), Children = { fila1, fila2 } };
         opciones.Add(new Ventana());
         opciones.Add(Transicion.Fundido.Ventana());
-        var reiniciar = theme.RoundButton("BotonReiniciar", Palette.Orange, Symbol.Chevron);
+        var reiniciar = theme.RoundButton("BotonReiniciar", Palette.Orange, Symbol.Restart);
         reiniciar.Position = new(560, -230);
         reiniciar.Add(new Ventana());
         reiniciar.Add(Transicion.Emergente.Ventana());

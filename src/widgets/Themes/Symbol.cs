@@ -8,4 +8,7 @@ public enum Symbol
     Speaker,
     Tick,
     Play,
+
+    /// <summary>A round arrow: start again.</summary>
+    Restart,
 }

@@ -38,6 +38,11 @@ public static class SymbolPaths
                 Polyline(canvas, fill, true, P(0.4f, 0.31f), P(0.7f, 0.5f), P(0.4f, 0.69f));
                 Polyline(canvas, stroke, true, P(0.4f, 0.31f), P(0.7f, 0.5f), P(0.4f, 0.69f));
                 break;
+            case Symbol.Restart:
+                // Three quarters of a circle, open at the top right, with the arrowhead on its end.
+                canvas.DrawArc(SKRect.Create(P(0.3f, 0.3f), new SKSize(s * 0.4f, s * 0.4f)), -60, 300, false, stroke);
+                Polyline(canvas, fill, true, P(0.56f, 0.2f), P(0.76f, 0.29f), P(0.6f, 0.43f));
+                break;
             case Symbol.Speaker:
                 Polyline(canvas, fill, true, P(0.25f, 0.42f), P(0.35f, 0.42f), P(0.5f, 0.29f), P(0.5f, 0.71f), P(0.35f, 0.58f), P(0.25f, 0.58f));
                 stroke.StrokeWidth = s * 0.07f;

@@ -17,7 +17,8 @@ internal static class GalleryScene
             At(theme.ScoreBox(12345, 1, theme.NuvaroV2 ? "Media/Nuvaro2/Avatares/AV_15" : "Media/ZK/Menu/Avatares/AV_15"), new(-24 - 210, -162), Anchor.TopRight),
         };
         Node[] buttons =
-            [theme.ExitButton(), theme.BackButton(), theme.SpeakerButton(), theme.AcceptButton(), theme.RefuseButton(), theme.PlayButton()];
+            [theme.ExitButton(), theme.BackButton(), theme.SpeakerButton(), theme.AcceptButton(), theme.RefuseButton(), theme.PlayButton(),
+             theme.RoundButton("Reiniciar", Palette.Orange, Symbol.Restart)];
         for (var i = 0; i < buttons.Length; i++)
             gallery.Add(At(buttons[i], new(-560 + i * 110, 280), Anchor.Centre));
         gallery.Add(WithPosition(theme.TextCard("a", new(120, 140), Theme.LetterSize, "Letra"), new(-560, 100)));
