@@ -59,6 +59,9 @@ public sealed class Elemento : Component, IPressHandler
 
     public event EventoPointerDown? OnPointerDown;
 
+    /// <summary>Set by the view: makes room for the alternative text's strip, or gives the picture the whole card.</summary>
+    internal Action<bool>? AlMostrarTira { get; set; }
+
     /// <summary>A start item began to be carried, then moved on.</summary>
     public event EventoDrag? OnDragElement;
 
@@ -112,6 +115,7 @@ public sealed class Elemento : Component, IPressHandler
             if (!string.IsNullOrEmpty(pTextoAlternativo) && secundario.GetInChildren<Label>() is { } alternativo)
                 alternativo.Text = pTextoAlternativo;
             secundario.Active = false;
+            AlMostrarTira?.Invoke(false);
         }
         uid = pUid;
         IsAccionComplete = false;
@@ -136,7 +140,10 @@ public sealed class Elemento : Component, IPressHandler
         if (ImagenPrincipal is { } imagen)
             imagen.Node.Active = true;
         if (TextoSecundario is { } secundario && secundario.GetInChildren<Label>() is { Text.Length: > 0 })
+        {
             secundario.Active = true;
+            AlMostrarTira?.Invoke(true);
+        }
         IsAccionComplete = true;
     }
 

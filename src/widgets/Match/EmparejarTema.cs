@@ -17,8 +17,14 @@ public static class EmparejarTema
     {
         // The alternative text takes a strip at the bottom, under the picture, once matched.
         var tira = MathF.Round(size.Y * 0.28f);
+        var figura = new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -28), Components = { new Picture() } };
+        elemento.AlMostrarTira = visible =>
+        {
+            figura.Size = visible ? new(-28, -36 - tira) : new(-28, -28);
+            figura.Position = visible ? new(0, 4 + tira / 2) : Vector2.Zero;
+        };
         var card = theme.Card(name, size,
-            new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36 - tira), Position = new(0, 4 + tira / 2), Components = { new Picture() } },
+            figura,
             Texto(theme, "Texto", fontSize),
             new Node("TextoSecundario")
             {
