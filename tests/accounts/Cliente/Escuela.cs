@@ -49,6 +49,14 @@ internal sealed class Escuela : IAsyncDisposable
     }
 
     /// <summary>Makes a classroom and returns its id; its document is "Classrooms"/id.</summary>
+    /// <summary>A client of a school server that is not there: a closed port on 127.0.0.1.</summary>
+    public BackendClient ClienteSinServidor(string perfil)
+    {
+        var cliente = Backends.Connect(DireccionMuerta(), perfil, new ClientOptions { Context = null });
+        clientes.Add(cliente);
+        return cliente;
+    }
+
     public string Clase(string id = "clase-1")
     {
         Comandos.CreateClassroom(id, "Primero A", "1", "A1");

@@ -6,21 +6,18 @@ using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 namespace Nuvaro.Accounts.Tests.Cliente;
 
 /// <summary>The learner record, the classroom's use time, the detailed logs and placement-test results reach their documents.</summary>
-public sealed class GuardadoTests : IAsyncLifetime
+public sealed class GuardadoTests : ConEscuela
 {
-    readonly Escuela escuela = new();
     string clase = "";
     string uid = "";
 
-    public ValueTask InitializeAsync()
+    public override ValueTask InitializeAsync()
     {
         clase = escuela.Clase();
         uid = escuela.Alumno("ana@school.test", clase);
         escuela.Alumno("leo@school.test", clase);
         return ValueTask.CompletedTask;
     }
-
-    public ValueTask DisposeAsync() => escuela.DisposeAsync();
 
     [Fact]
     public void The_first_save_of_a_day_moves_the_use_time_to_the_classroom_and_leaves_classmates_as_they_were()

@@ -5,14 +5,8 @@ using Nuvaro.Engine.Storage;
 namespace Nuvaro.Accounts.Tests.Cliente;
 
 /// <summary>Signing students in by e-mail and by card, signing out, and a session kept from the last run.</summary>
-public sealed class InicioSesionTests : IAsyncLifetime
+public sealed class InicioSesionTests : ConEscuela
 {
-    readonly Escuela escuela = new();
-
-    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
-
-    public ValueTask DisposeAsync() => escuela.DisposeAsync();
-
     [Fact]
     public void A_new_student_gets_a_learner_at_the_assigned_place_a_sign_in_log_and_the_platform()
     {

@@ -3,14 +3,8 @@ using Nuvaro.App.Gestor;
 namespace Nuvaro.Accounts.Tests.Cliente;
 
 /// <summary>What a teacher changes in the student's document reaches the running game.</summary>
-public sealed class ListenerTests : IAsyncLifetime
+public sealed class ListenerTests : ConEscuela
 {
-    readonly Escuela escuela = new();
-
-    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
-
-    public ValueTask DisposeAsync() => escuela.DisposeAsync();
-
     [Theory]
     [InlineData(5, 5, 1)]
     [InlineData(0, 1, 3)]
