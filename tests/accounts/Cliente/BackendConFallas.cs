@@ -7,7 +7,7 @@ namespace Nuvaro.Accounts.Tests.Cliente;
 
 /// <summary>
 /// A real client that fails the operations a test names, as a lost connection would: each call
-/// is named ("update", "set", "delete", "transaction", "function", "token", "delete-user") and
+/// is named ("get", "update", "set", "delete", "transaction", "listen", "function", "token", "delete-user") and
 /// fails when <see cref="Falla"/> says so for that name and its path or function.
 /// </summary>
 internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
@@ -50,7 +50,9 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
 
     public Task<T> RunTransactionAsync<T>(Func<ITransaction, Task<T>> function) => Probar("transaction", "", () => real.RunTransactionAsync(function));
 
-    public IDisposable Listen(string path, Action<DocumentSnapshot> onSnapshot, Action<Exception>? onError = null) => real.Listen(path, onSnapshot, onError);
+    /// <summary>A failing "listen" follows nothing: no snapshot ever comes.</summary>
+    public IDisposable Listen(string path, Action<DocumentSnapshot> onSnapshot, Action<Exception>? onError = null) =>
+        Falla("listen", path) ? new AsyncDisposer(() => { }) : real.Listen(path, onSnapshot, onError);
 
     public Task<DocumentData> CallFunctionAsync(string name, IEnumerable<KeyValuePair<string, object?>> data) =>
         Falla("function", name)

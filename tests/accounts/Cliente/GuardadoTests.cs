@@ -126,4 +126,34 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(pedido, juego.Nube.StudentActual!.CreationDateExam);
         Assert.False(escuela.Entrada(clase, uid).ContainsKey("Evaluaciones"));
     }
+
+    [Fact]
+    public void A_result_stores_the_learner_an_applied_assignment_moved()
+    {
+        escuela.Comandos.Assign("ana@school.test", 4, 2);
+        escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+        juego.EntrarAlumno("ana@school.test");
+
+        Assert.True(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((0L, 4L), (documento["MisionPredefinida"], ((DocumentData)documento["Alumno"]!)["MisionActual"]));
+    }
+
+    [Fact]
+    public void A_result_whose_confirmation_never_comes_gives_up_after_ten_seconds()
+    {
+        escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "listen" });
+        Assert.Equal(Nuvaro.App.Gestor.EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        var inicio = juego.Game.Clock.UnscaledTime;
+
+        Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+
+        Assert.InRange(juego.Game.Clock.UnscaledTime - inicio, 10, 11);
+        Assert.IsType<Timestamp>(escuela.Leer("Students/" + uid)!["CreationDateExam"]);
+        Assert.NotEqual(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
+        Assert.False(escuela.Entrada(clase, uid).ContainsKey("Evaluaciones"));
+    }
 }

@@ -142,4 +142,27 @@ public sealed class InicioSesionTests : ConEscuela
         Assert.Equal(EstadoConsultaFirebase.ErrorRepeticionLogin, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace)));
         Assert.DoesNotContain(juego.Lineas, l => l.Contains(enlace, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_card_whose_session_is_then_refused_leaves_no_home_code_behind()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "token" });
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorLoginTokenIncorrecto, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        Assert.False(juego.Nube.TieneStudentHomeCode);
+    }
+
+    [Fact]
+    public void A_sign_in_log_that_cannot_be_written_does_not_stop_the_student()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "set" && ruta.Contains("/Logs/", StringComparison.Ordinal) });
+
+        juego.EntrarAlumno("ana@school.test");
+
+        Assert.Empty(escuela.Listar("Students/" + uid + "/Logs"));
+        Assert.Equal("Desktop", escuela.Leer("Students/" + uid)!["LastLoginPlatform"]);
+    }
 }
