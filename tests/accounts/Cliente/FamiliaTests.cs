@@ -169,6 +169,18 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Null(juego.Nube.ParentActual);
     }
 
+    [Fact]
+    public void A_reset_e_mail_goes_to_the_parents_own_address_and_an_unknown_one_is_refused()
+    {
+        using var juego = new JuegoNube(escuela);
+        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail()));
+        Registrar(juego);
+
+        Assert.True(juego.Correr(n => n.EnviarPasswordResetEmail()));
+        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail("nadie@home.test")));
+        Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox));
+    }
+
     static EstadoConsultaFirebase Registrar(JuegoNube juego, string padre = "Papá", string hijo = "Leo") =>
         juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync(padre, Correo, Escuela.Clave, hijo, 2020, 4));
 }
