@@ -37,6 +37,27 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Same(nube.KidActual!.Alumno, juego.Gestor.AgenteTutor.Alumno);
     }
 
+    [Fact]
+    public void A_family_that_played_quit_and_came_back_finds_its_child_and_the_progress()
+    {
+        string perfil;
+        using (var primero = new JuegoNube(escuela))
+        {
+            Registrar(primero);
+            primero.Nube.KidActual!.Alumno!.Monedas = 25;
+            Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
+            perfil = primero.Perfil;
+        }
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+
+        Assert.Equal("0", juego.Nube.KidActual!.KidID);
+        Assert.Equal(25, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Same(juego.Nube.KidActual.Alumno, juego.Gestor.AgenteTutor.Alumno);
+    }
+
     [Theory]
     [InlineData("papa@home.test", "12345", "Leo", EstadoConsultaFirebase.ErrorFormatoEmail)]
     [InlineData("papa@home.test", "123456", "   ", EstadoConsultaFirebase.ErrorFormatoEmail)]
