@@ -20,14 +20,14 @@ public sealed partial class GestorFirebase
         alumno.LastDayTimeUse = 0;
         Log("Guardando timeUse en alumno - fecha de hoy:" + medianoche);
         alumno.LastDayForTimeUse = new TimestampTutor(medianoche.Seconds, medianoche.Nanoseconds);
-        var campo = "MainGroup." + uid + ".MonthlyTimeUse." + hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+        var dia = hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
         try
         {
             await backend.RunTransactionAsync(async t =>
             {
-                var entrada = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
-                var previo = (entrada.GetValueOrDefault("MonthlyTimeUse") as DocumentData)?.GetValueOrDefault(campo[(campo.LastIndexOf('.') + 1)..]);
-                t.Update(clase, Campos((campo, (previo is long l ? l : previo as double? ?? 0d) + segundos)));
+                var (_, entrada) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
+                var previo = entrada.MonthlyTimeUse?.GetValueOrDefault(dia) ?? 0;
+                t.Update(clase, Campos(("MainGroup." + uid + ".MonthlyTimeUse." + dia, previo + segundos)));
                 return true;
             }).ConfigureAwait(true);
             Log("Transaccion exitosa");
@@ -41,8 +41,14 @@ public sealed partial class GestorFirebase
         }
     }
 
-    /// <summary>The student's own entry of a classroom read in a transaction.</summary>
-    static DocumentData EntradaDeClase(DocumentSnapshot clase, string uid) =>
-        (clase.Data?.GetValueOrDefault("MainGroup") as DocumentData)?.GetValueOrDefault(uid) as DocumentData
+    /// <summary>
+    /// The student's own entry of a classroom read in a transaction, as stored and as a record;
+    /// a classroom without one, or with one that does not read, fails the transaction.
+    /// </summary>
+    static (DocumentData Datos, ClassroomStudent Registro) EntradaDeClase(DocumentSnapshot clase, string uid)
+    {
+        var datos = (clase.Data?.GetValueOrDefault("MainGroup") as DocumentData)?.GetValueOrDefault(uid) as DocumentData
             ?? throw new InvalidOperationException("the classroom has no entry for the student");
+        return (datos, RegistrosNube.Leer<ClassroomStudent>(datos));
+    }
 }

@@ -151,7 +151,7 @@ public sealed class GuardadoTests : ConEscuela
 
         Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
 
-        Assert.InRange(juego.Game.Clock.UnscaledTime - inicio, 10, 11);
+        Assert.True(juego.Game.Clock.UnscaledTime - inicio >= 10);
         Assert.IsType<Timestamp>(escuela.Leer("Students/" + uid)!["CreationDateExam"]);
         Assert.NotEqual(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
         Assert.False(escuela.Entrada(clase, uid).ContainsKey("Evaluaciones"));

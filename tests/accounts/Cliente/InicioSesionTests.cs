@@ -165,4 +165,21 @@ public sealed class InicioSesionTests : ConEscuela
         Assert.Empty(escuela.Listar("Students/" + uid + "/Logs"));
         Assert.Equal("Desktop", escuela.Leer("Students/" + uid)!["LastLoginPlatform"]);
     }
+
+    [Theory]
+    [InlineData(true, EstadoConsultaFirebase.ErrorEnConsulta)]
+    [InlineData(false, EstadoConsultaFirebase.Exito)]
+    public void A_role_kept_for_the_same_user_is_taken_without_the_token_and_another_users_is_replaced(bool mismoUsuario, EstadoConsultaFirebase esperado)
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+        var preferencias = juego.Game.Services.GetOrAdd(() => new Preferences(juego.Perfil));
+        preferencias.SetString("CurrentUserUId", mismoUsuario ? uid : "otro");
+        preferencias.SetString("CurrentUserRole", "Teacher");
+
+        // A kept "Teacher" sends the student down the family branch, which has no document for it.
+        Assert.Equal(esperado, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        if (!mismoUsuario)
+            Assert.Equal((uid, "Student"), (preferencias.GetString("CurrentUserUId"), preferencias.GetString("CurrentUserRole")));
+    }
 }

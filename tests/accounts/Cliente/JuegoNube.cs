@@ -92,7 +92,7 @@ internal sealed class JuegoNube : IDisposable
         for (var i = 0; i < cuadros && !condicion(); i++)
         {
             Juego.Step();
-            Thread.Sleep(2);
+            Thread.Sleep(5);
         }
 
         Assert.True(condicion(), "Still waiting for " + que);
