@@ -107,10 +107,10 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task With_no_server_every_call_fails_as_no_connection()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        // Bound but never listening: the port stays ours, so no server started by another test can take it.
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)closed.LocalEndPoint!).Port;
         var folder = server.NewProfile();
         await using var client = Backends.Connect(new Uri($"http://127.0.0.1:{port}/"), folder, new ClientOptions { Context = null });
 
