@@ -16,6 +16,18 @@ public static class AnimacionesBoton
     public const string ResaltarBoton = "ResaltarBoton";
     public const string MostrarProximamente = "MostrarProximamente";
 
+    /// <summary>A beat that never ends, for a button that waits to be tapped (the avatar while none is chosen); switch it off to stop.</summary>
+    public static Animator Latido()
+    {
+        Animator animator = null!;
+        var latido = new AnimatorState("Latido", 1.2f, loop: true)
+        {
+            Pose = t => animator.Node.Scale = new Vector2(1 + 0.08f * (0.5f - 0.5f * MathF.Cos(2 * MathF.PI * t))),
+        };
+        animator = new Animator(latido);
+        return animator;
+    }
+
     /// <summary>An animator with the four states, for the node it is put on.</summary>
     public static Animator Crear()
     {
