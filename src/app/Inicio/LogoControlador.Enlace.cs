@@ -19,7 +19,7 @@ public sealed partial class LogoControlador
         try
         {
             await anfitrion.Esperar(0.8).ConfigureAwait(true);
-            if (string.IsNullOrEmpty(token) || gestorFirebase is not { } nube)
+            if (string.IsNullOrEmpty(nuevo) || gestorFirebase is not { } nube)
                 return;
             if (autenticandoUsuarioTokenAsync)
             {
@@ -30,7 +30,8 @@ public sealed partial class LogoControlador
             autenticandoUsuarioTokenAsync = true;
             try
             {
-                await AutenticarConToken(nube, token).ConfigureAwait(true);
+                // Its own token: a link that comes meanwhile is ignored, not swapped in.
+                await AutenticarConToken(nube, nuevo).ConfigureAwait(true);
             }
             finally
             {

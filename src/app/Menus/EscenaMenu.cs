@@ -71,7 +71,8 @@ public sealed partial class EscenaMenu
         var boton = tema.Card("BAvatar", new(120, 120), new Node("Imagen") { Size = new(100, 100), Position = new(0, 4), Components = { avatar } });
         boton.Add(new Button { PressedScale = 1 });
         boton.Add(latidoAvatar);
-        boton.Add(new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar });
+        // Its animator is the beat, not a bounce: it opens the picker at once.
+        boton.Add(new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar, UsaAnimacion = false });
         return boton.A(-556, 268);
     }
 
