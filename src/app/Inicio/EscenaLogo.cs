@@ -51,8 +51,8 @@ public static class EscenaLogo
         var figuras = new Node("Figuras") { Anchor = Anchor.Fill, Size = Vector2.Zero };
         foreach (var (clave, donde, lado) in tema.NuvaroV2 ? FigurasEspacio : FigurasTesoro)
             figuras.Add(new Node(clave[(clave.LastIndexOf('/') + 1)..]) { Size = new(lado, lado), Position = donde, Components = { new Picture(), new KeyedPicture(clave) } });
-        var barra = new Slider { Track = tema.Palette.CardFace, Fill = Palette.Amber };
-        var barraNodo = new Node("CargandoSlider") { Size = new(520, 30), Position = new(0, -250), Interactable = false, Components = { barra } };
+        var barra = new BarraCarga(tema.Palette.CardFace.WithAlpha(0xB0), Palette.Amber);
+        var barraNodo = new Node("CargandoSlider") { Size = new(520, 26), Position = new(0, -250), Components = { barra } };
         var video = VideoLetraVista.Crear(tema, new(640, 360));
         var error = new Node("MensajeErrorWebGL")
         {

@@ -1,6 +1,5 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Animation;
-using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -16,7 +15,7 @@ namespace Nuvaro.App.Inicio;
 public sealed partial class LogoControlador : Component
 {
     /// <summary>How long the screen waits for the sign-in to settle before it sends the child to sign in.</summary>
-    public const float EsperaMaximaAutenticacion = 30;
+    public const int EsperaMaximaAutenticacion = 30;
 
     public Node? ReproductorVideo { get; init; }
 
@@ -30,7 +29,8 @@ public sealed partial class LogoControlador : Component
 
     public required Node Figuras { get; init; }
 
-    public required Slider CargandoSlider { get; init; }
+    /// <summary>The loading bar, from 0 to 1.</summary>
+    public required BarraCarga CargandoSlider { get; init; }
 
     public Node? MensajeErrorWebGL { get; init; }
 

@@ -69,6 +69,16 @@ public static class PiezasMenu
         return (new Node(nombre) { Size = new(110, 90), Position = new(x, y), Components = { boton } }, boton);
     }
 
-    /// <summary>A text in the theme's heading colour.</summary>
-    public static Node Titulo(Theme tema, string texto, float y = 275) => tema.Title(texto).A(0, y);
+    /// <summary>A heading on a pill of its own, so that no backdrop's drawing runs through it.</summary>
+    public static Node Titulo(Theme tema, string texto, float y = 275)
+    {
+        var pildora = tema.NuvaroV2 ? tema.Palette.Veil : tema.Palette.CardFace.WithAlpha(0xD8);
+        return new Node("Titulo" + texto.Replace(' ', '_'))
+        {
+            Size = new(80 + 28 * texto.Length, 84),
+            Position = new(0, y),
+            Components = { new Panel(pildora, 42) },
+            Children = { tema.Title(texto, 28 * texto.Length + 40) },
+        };
+    }
 }

@@ -1,7 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.App.Inicio;
 using Nuvaro.App.Tests.Menus;
-using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Testing;
 
@@ -9,7 +8,7 @@ namespace Nuvaro.App.Tests.Inicio;
 
 public sealed class LogoTests
 {
-    static float Barra(JuegoApp juego) => juego.Nodo("CargandoSlider").Get<Slider>()!.Value;
+    static float Barra(JuegoApp juego) => juego.Nodo("CargandoSlider").Get<BarraCarga>()!.Value;
 
     [Theory]
     [InlineData(UsuarioAuthStates.AutenticadoAlumnoEstudiante, false, false, "MenuZK:PageMainMenu")]
