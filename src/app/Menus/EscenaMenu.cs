@@ -32,8 +32,8 @@ public sealed partial class EscenaMenu
     readonly Animator latidoAvatar = AnimacionesBoton.Latido();
     readonly Label nombre;
     readonly Label version;
-    readonly (Node Nodo, Button Boton) trucoDesbloquea = PiezasMenu.Escondido("BotonTrucoDesbloquea", 580, 318);
-    readonly (Node Nodo, Button Boton) trucoReporte = PiezasMenu.Escondido("BotonTrucoMostrarReport", -580, -318);
+    readonly (Node Nodo, Button Boton) trucoDesbloquea = PiezasMenu.Escondido("BotonTrucoDesbloquea", 0, 330);
+    readonly (Node Nodo, Button Boton) trucoReporte = PiezasMenu.Escondido("BotonTrucoMostrarReport", 250, -335);
     readonly Node reporte = ReporteRegistro.Crear();
     readonly Node aviso;
     readonly List<VideoPlayerURL> videosIntro = [];

@@ -62,11 +62,11 @@ public static class PiezasMenu
 
     public static Node Signo(IconoMenu icono, SkiaSharp.SKColor color) => new("Figura") { Components = { new IconoMenuLook(icono, color) } };
 
-    /// <summary>A hidden spot of the main page: a tap target that nothing shows.</summary>
+    /// <summary>A hidden spot of the main page, at an edge where no button stands: a tap target that nothing shows.</summary>
     public static (Node Nodo, Button Boton) Escondido(string nombre, float x, float y)
     {
         var boton = new Button { PressedScale = 1 };
-        return (new Node(nombre) { Size = new(110, 90), Position = new(x, y), Components = { boton } }, boton);
+        return (new Node(nombre) { Size = new(160, 50), Position = new(x, y), Components = { boton } }, boton);
     }
 
     /// <summary>A heading on a pill of its own, so that no backdrop's drawing runs through it.</summary>
