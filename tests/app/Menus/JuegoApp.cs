@@ -1,4 +1,7 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Assets;
+using Nuvaro.Content;
+using Nuvaro.Engine.Assets;
 using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
@@ -15,7 +18,8 @@ namespace Nuvaro.App.Tests.Menus;
 /// </summary>
 internal sealed class JuegoApp : IDisposable
 {
-    public JuegoApp(bool conNube = true, Action<JuegoApp>? antes = null)
+    /// <param name="falta">Keys of the game's media that this game's store cannot find.</param>
+    public JuegoApp(bool conNube = true, Action<JuegoApp>? antes = null, Func<string, bool>? falta = null)
     {
         var escenas = EscenasApp.Registrar(new SceneCatalog());
         foreach (var prefijo in new[] { "", NombresEscena.PrefijoN2 })
@@ -29,7 +33,7 @@ internal sealed class JuegoApp : IDisposable
 
         escenas.Add(NombresEscena.Auth, _ => new Node(NombresEscena.Auth) { new Node(NombresEscena.PageInicioEstudiante) { new Page { EsPaginaPorDefecto = true } }, new Node(NombresEscena.PageInicioPadre) { new Page() } });
         Juego = new HeadlessGame(escenas);
-        MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
+        Instalar(falta ?? (_ => false));
         Game.Services.Set(new AjustesGestorJuego(UsarFirebase: conNube));
         if (conNube)
         {
@@ -44,6 +48,15 @@ internal sealed class JuegoApp : IDisposable
     }
 
     public HeadlessGame Juego { get; }
+
+    void Instalar(Func<string, bool> falta)
+    {
+        var medios = MediosDelJuego.Embebidos;
+        Game.Services.Set(medios.Fuentes);
+        var archivos = new MappedAssetFiles(clave => falta(clave) ? null : medios.ArchivoDe(clave), EmbeddedAssets.Open);
+        CatalogoSonidos.Crear(clave => medios.ArchivoDe(clave) is not null)
+            .Instalar(Game, archivos, audioDevice: false, clave => falta(clave) ? null : medios.SvgDe(clave));
+    }
 
     public Game Game => Juego.Game;
 

@@ -45,6 +45,16 @@ public sealed class MenuAvatarTests
     }
 
     [Fact]
+    public void An_avatar_number_this_picker_has_no_button_for_is_kept_and_reported_not_a_crash()
+    {
+        using var juego = EnSelector("20");
+        Assert.Equal(1, Estado(juego).Pagina);
+        Assert.Contains("No hay boton para el avatar 20", juego.Lineas);
+        juego.Tocar("BotonAceptar");
+        Assert.Equal("20", juego.Alumno.AvatarID);
+    }
+
+    [Fact]
     public void A_tapped_avatar_takes_the_mark_and_the_large_picture_and_becomes_the_learners_on_accept_only()
     {
         using var juego = EnSelector("-1");

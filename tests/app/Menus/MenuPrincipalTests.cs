@@ -156,5 +156,14 @@ public sealed class MenuPrincipalTests
         Assert.Equal(antes, juego.Lineas.Count(l => l == "** EventoBotonesMultijugadorTest"));
     }
 
+    [Fact]
+    public void A_chest_that_cannot_be_loaded_does_not_keep_the_play_button_away()
+    {
+        using var juego = new JuegoApp(falta: clave => clave.StartsWith(MenuController.ClaveCofre, StringComparison.Ordinal));
+        juego.HastaMenu();
+        Assert.True(PlayVisible(juego));
+        Assert.Contains("No se pudo cargar el cofre: " + MenuController.ClaveCofre, juego.Lineas);
+    }
+
     sealed record Nino(string Nickname) : IKidApp;
 }
