@@ -127,7 +127,8 @@ public sealed partial class LogoControlador : Component
             yield return Wait.Frame;
         }
 
-        Barra(Math.Clamp(0.4f + 0.666f, 0, 1));
+        // The engine's loads report no share done, only the end: 0.4 + 0.666 x 1, held at 1.
+        Barra(1);
     }
 
     IEnumerable<Wait> IEscenaAutenticacion()

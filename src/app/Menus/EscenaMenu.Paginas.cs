@@ -29,19 +29,23 @@ public sealed partial class EscenaMenu
     {
         var pagina = Pagina(NombresEscena.PageMenuSelecMision);
         pagina.Children.AddRange([tema.Backdrop(Misiones.Ninguno, Place.Menu), Atras(tema), Titulo(tema, "Elige tu misión", 270), tema.Trail([.. Paradas.Select(p => p.En)])]);
-        for (var i = 0; i < Paradas.Length; i++)
+        // The footprints from each stop to the next, under the stops; the first stop has none.
+        var pasos = new Node?[Paradas.Length];
+        for (var i = 1; i < Paradas.Length; i++)
         {
-            var (clave, texto, en) = Paradas[i];
-            var pasos = i == 0 ? null : new Node("Pasos" + (i + 1)) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new TrailLook(Palette.Amber, [Paradas[i - 1].En, en]) } };
-            if (pasos is not null)
+            var nombre = "Pasos" + (i + 1);
+            pasos[i] = new Node(nombre)
             {
-                pasos.Add(AnimacionesPasos.Crear(pasos.Name));
-                pagina.Add(pasos);
-            }
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                HitTarget = false,
+                Components = { new TrailLook(Palette.Amber, [Paradas[i - 1].En, Paradas[i].En]), AnimacionesPasos.Crear(nombre) },
+            };
+            pagina.Add(pasos[i]!);
         }
 
         for (var i = 0; i < Paradas.Length; i++)
-            pagina.Add(Parada(i, pagina.Find("Pasos" + (i + 1))));
+            pagina.Add(Parada(i, pasos[i]));
         return pagina;
     }
 

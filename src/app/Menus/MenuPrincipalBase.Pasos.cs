@@ -163,6 +163,9 @@ public abstract partial class MenuPrincipalBase
             Voz(agenteTutor.Alumno.Energia < gestorJuego.EnergiaMinimaParaJugar ? IdSonido.Voz_J_Necesitas_recargar_energia : vozEtapa);
     }
 
-    protected static bool EsPaginaMision14(string pagina) =>
-        new[] { Misiones.Mision1, Misiones.Mision2, Misiones.Mision3, Misiones.Mision4 }.Any(m => NombresEscena.PageMenuMision(m) == pagina);
+    /// <summary>The mission pages whose sounds a page change leaves playing.</summary>
+    protected static bool EsPaginaMision14(string pagina) => PaginasMision14.Contains(pagina);
+
+    static readonly HashSet<string> PaginasMision14 =
+        [.. new[] { Misiones.Mision1, Misiones.Mision2, Misiones.Mision3, Misiones.Mision4 }.Select(NombresEscena.PageMenuMision)];
 }
