@@ -1,0 +1,9 @@
+namespace Nuvaro.App.Menus;
+
+/// <summary>The menu's own signs, which no picture of the game shows.</summary>
+public enum IconoMenu
+{
+    Engranaje,
+    Nota,
+    Altavoz,
+}

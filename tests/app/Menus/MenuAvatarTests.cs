@@ -1,0 +1,78 @@
+using Nuvaro.App.Botones;
+using Nuvaro.App.Menus;
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Controls;
+
+namespace Nuvaro.App.Tests.Menus;
+
+public sealed class MenuAvatarTests
+{
+    static JuegoApp EnSelector(string avatar)
+    {
+        var juego = new JuegoApp(antes: j => j.Alumno.AvatarID = avatar);
+        juego.HastaMenu();
+        juego.Tocar("BAvatar");
+        Assert.Equal("MenuZK:PageMenuAvatar", juego.Actual);
+        return juego;
+    }
+
+    static (int Pagina, string ConCheck) Estado(JuegoApp juego) =>
+        (juego.Nodo("ScrollObjsAvatar").Get<ScrollObjetosBoton>()!.CurrentPage, juego.Nodo("IconoCheck").Parent!.Name);
+
+    static Engine.Drawing.ImageSource? Grande(JuegoApp juego) => juego.Nodo("AvatarPrincipal").Find("Imagen")!.Get<Picture>()!.Image;
+
+    static Engine.Drawing.ImageSource? DeBoton(JuegoApp juego, string boton) => juego.Nodo(boton).Find("Imagen")!.Get<Picture>()!.Image;
+
+    [Fact]
+    public void Without_an_avatar_the_picker_marks_the_first_and_accepting_stores_it_goes_back_and_saves()
+    {
+        using var juego = EnSelector("-1");
+        Assert.Equal((0, "AV_0"), Estado(juego));
+        Assert.NotNull(Grande(juego));
+        Assert.NotSame(DeBoton(juego, "AV_0"), Grande(juego));
+
+        juego.Tocar("BotonAceptar");
+        Assert.Equal(("0", "MenuZK:PageMainMenu"), (juego.Alumno.AvatarID, juego.Actual));
+        Assert.Single(juego.Nube.Guardados);
+    }
+
+    [Fact]
+    public void An_avatar_on_the_second_page_is_marked_there_and_shown_large()
+    {
+        using var juego = EnSelector("12");
+        Assert.Equal((1, "AV_12"), Estado(juego));
+        Assert.Same(DeBoton(juego, "AV_12"), Grande(juego));
+    }
+
+    [Fact]
+    public void An_avatar_number_this_picker_has_no_button_for_is_kept_and_reported_not_a_crash()
+    {
+        using var juego = EnSelector("20");
+        Assert.Equal(1, Estado(juego).Pagina);
+        Assert.Contains("No hay boton para el avatar 20", juego.Lineas);
+        juego.Tocar("BotonAceptar");
+        Assert.Equal("20", juego.Alumno.AvatarID);
+    }
+
+    [Fact]
+    public void A_tapped_avatar_takes_the_mark_and_the_large_picture_and_becomes_the_learners_on_accept_only()
+    {
+        using var juego = EnSelector("-1");
+        Assert.True(juego.Nodo("BAvatar").Get<Animator>()!.Enabled);
+        juego.Tocar("AV_7");
+        Assert.Equal((0, "AV_7"), Estado(juego));
+        Assert.Same(DeBoton(juego, "AV_7"), Grande(juego));
+        Assert.Equal("-1", juego.Alumno.AvatarID);
+
+        juego.Tocar("Siguiente");
+        Assert.Equal(1, Estado(juego).Pagina);
+        juego.Tocar("BotonAceptar");
+        Assert.Equal("7", juego.Alumno.AvatarID);
+        Assert.Contains("Indice de Avatar actual:7", juego.Lineas);
+
+        // The main page loads the new avatar and stops its beat.
+        juego.Juego.Run(1);
+        Assert.False(juego.Nodo("BAvatar").Get<Animator>()!.Enabled);
+        Assert.Contains(juego.Lineas, l => l == "AVATAR:7");
+    }
+}

@@ -1,0 +1,169 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Framework.Loading;
+using Nuvaro.Testing;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.App.Tests.Menus;
+
+public sealed class MenuPrincipalTests
+{
+    static JuegoApp Menu(bool n2 = false, Action<JuegoApp>? antes = null)
+    {
+        var juego = new JuegoApp(antes: j =>
+        {
+            antes?.Invoke(j);
+            j.Gestor.NuvaroV2 = n2;
+        });
+        juego.HastaMenu();
+        return juego;
+    }
+
+    // The play button of the treasure hunt is a node that shows; the space voyage's stands in a window.
+    static bool PlayVisible(JuegoApp juego) => juego.Nodo("BotonPlay").ActiveInHierarchy;
+
+    static bool AvisoVisible(JuegoApp juego) => juego.Nodo("VentanaMultiplayerTest").Get<ModalCuadroDialogo>()!.VentanaModal.Node.Active;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_room_opened_while_the_menu_is_up_shows_its_entry_and_the_notice_in_place_of_play(bool n2)
+    {
+        using var juego = Menu(n2);
+        Assert.True(PlayVisible(juego));
+        Assert.False(juego.Nodo("BHabilitadoMP").Active);
+
+        juego.Nube.Student!.IdRoom = "";
+        juego.Nube.NuevaInstantanea();
+        juego.Juego.Run(1);
+        Assert.Equal((true, false, true), (juego.Nodo("BHabilitadoMP").Active, PlayVisible(juego), AvisoVisible(juego)));
+
+        juego.Nube.Student.IdRoom = null;
+        juego.Nube.NuevaInstantanea();
+        juego.Juego.Run(1);
+        Assert.Equal((false, true, false), (juego.Nodo("BHabilitadoMP").Active, PlayVisible(juego), AvisoVisible(juego)));
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void The_test_entry_shows_for_a_test_asked_after_the_epoch_unless_the_student_has_a_home_code(int segundos, bool codigoCasa, bool visible)
+    {
+        using var juego = Menu(antes: j =>
+        {
+            j.Nube.Student!.CreationDateExam = DateTime.UnixEpoch.AddSeconds(segundos);
+            j.Nube.TieneStudentHomeCode = codigoCasa;
+        });
+        Assert.Equal((visible, !visible), (juego.Nodo("BHabilitadoExam").Active, PlayVisible(juego)));
+    }
+
+    [Fact]
+    public void For_a_family_child_the_tutor_button_leads_to_the_parent_page_and_no_student_entries_are_followed()
+    {
+        using var juego = Menu(antes: j =>
+        {
+            j.Nube.Student = null;
+            j.Nube.KidActual = new Nino("Ana Sofía");
+            j.Nube.EstadoUsuarioAuth = UsuarioAuthStates.AutenticadoAlumnoPadre;
+            j.Nube.RoleUsuarioAuth = UserRole.Parent;
+            _ = j.Alumno;
+        });
+        Assert.Equal("Ana", juego.Nodo("TName").Get<Engine.Controls.Label>()!.Text);
+        Assert.Equal((true, false), (juego.Nodo("IconoParent").Active, juego.Nodo("IconoStudent").Active));
+        Assert.False(juego.Nodo("BHabilitadoMP").Active);
+        juego.Nube.NuevaInstantanea();
+        Assert.DoesNotContain("** EventoBotonesMultijugadorTest", juego.Lineas);
+
+        juego.Tocar("BotonTutor");
+        Assert.Equal("Auth:PageInicioPadre", juego.Actual);
+    }
+
+    [Fact]
+    public void The_mission_selection_preloads_the_backgrounds_of_the_missions_up_to_the_learners()
+    {
+        using var juego = Menu(antes: j => j.Alumno.SetJuegoActual(3, 1, 1));
+        juego.Tocar("BotonPlay");
+        Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
+        var cargadas = juego.Game.Single<LoadResourceManager>().DiccionarioSprite.Keys.Where(k => k.StartsWith("Media/ZK/Fondos grandes/", StringComparison.Ordinal));
+        Assert.Equal(
+            ["M1 fondo", "M1 fondo cuaderno", "M2 fondo", "M2 fondo cuaderno", "M3 fondo", "M3 fondo cuaderno"],
+            cargadas.Select(k => k["Media/ZK/Fondos grandes/".Length..]).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void Six_taps_on_the_hidden_spot_turn_the_demo_mode_on(int toques, bool truco)
+    {
+        using var juego = Menu();
+        for (var i = 0; i < toques; i++)
+            juego.Juego.Tap(juego.Nodo("BotonTrucoDesbloquea"));
+        Assert.Equal(truco, juego.Gestor.TrucoActivado);
+        Assert.Equal(truco ? 7 : 1, juego.Alumno.MisionActual);
+    }
+
+    [Fact]
+    public void Six_taps_on_the_other_spot_show_the_log_and_a_tap_puts_it_away()
+    {
+        using var juego = Menu();
+        for (var i = 0; i < MenuPrincipalBase.ToquesTruco; i++)
+            juego.Juego.Tap(juego.Nodo("BotonTrucoMostrarReport"));
+        var reporte = juego.Nodo("GOReporter");
+        Assert.True(reporte.Active);
+        Assert.Equal(16, reporte.Find("Texto")!.Get<Engine.Controls.Label>()!.Text.Split('\n').Length);
+        juego.Juego.Tap(reporte);
+        Assert.False(reporte.Active);
+    }
+
+    [Fact]
+    public void The_volume_sliders_set_the_music_and_the_sounds()
+    {
+        using var juego = Menu();
+        juego.Tocar("BotonOpciones");
+        juego.Tocar("BotonSonido");
+        Assert.Equal("MenuZK:PageMenuOpcionesSonido", juego.Actual);
+        var musica = juego.Nodo("musicSlider");
+        juego.Juego.Tap(musica.LocalToWorld(new(musica.LocalRect.Left + 40, musica.LocalRect.MidY)));
+        var sonido = juego.Nodo("soundSlider");
+        juego.Juego.Drag(sonido.WorldCentre, sonido.WorldCentre);
+        var reproductor = juego.Game.Services.Get<SoundPlayer>();
+        Assert.True(reproductor.MusicVolume < 0.1f);
+        Assert.Equal(0.5f, reproductor.EffectsVolume, 0.02f);
+    }
+
+    [Fact]
+    public void The_welcome_plays_once_until_a_sign_in_page_clears_it()
+    {
+        using var juego = Menu();
+        Assert.True(juego.Gestor.ReproducioVozBienvenido);
+        Assert.Single(juego.Lineas, l => l.Contains("Voz_M_Bienvenido_nuvaro", StringComparison.Ordinal));
+        juego.Tocar("BotonOpciones");
+        juego.Tocar("BotonAtras");
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        Assert.Single(juego.Lineas, l => l.Contains("Voz_M_Bienvenido_nuvaro", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Once_the_menu_is_gone_a_new_snapshot_reaches_no_menu()
+    {
+        using var juego = Menu(n2: true);
+        juego.Navegador.IrEscenaPagina(NombresEscena.Auth, null);
+        juego.Juego.Step(5);
+        var antes = juego.Lineas.Count(l => l == "** EventoBotonesMultijugadorTest");
+        juego.Nube.NuevaInstantanea();
+        Assert.Equal(antes, juego.Lineas.Count(l => l == "** EventoBotonesMultijugadorTest"));
+    }
+
+    [Fact]
+    public void A_chest_that_cannot_be_loaded_does_not_keep_the_play_button_away()
+    {
+        using var juego = new JuegoApp(falta: clave => clave.StartsWith(MenuController.ClaveCofre, StringComparison.Ordinal));
+        juego.HastaMenu();
+        Assert.True(PlayVisible(juego));
+        Assert.Contains("No se pudo cargar el cofre: " + MenuController.ClaveCofre, juego.Lineas);
+    }
+
+    sealed record Nino(string Nickname) : IKidApp;
+}

@@ -1,0 +1,58 @@
+using Nuvaro.App.Gestor;
+
+namespace Nuvaro.App.Tests.Menus;
+
+public sealed class RecorridoMenuTests
+{
+    [Fact]
+    public void In_the_first_generation_the_current_mission_plays_its_intro_film_and_then_opens_its_menu()
+    {
+        using var juego = new JuegoApp();
+        juego.HastaMenu();
+        juego.Tocar("BotonPlay");
+        juego.Tocar("Mision1");
+        Assert.Equal("MenuZK:PageMenuIntroMision1", juego.Actual);
+        Assert.Contains("iniciando play", juego.Lineas);
+        juego.Juego.RunUntil(() => juego.Actual == "MenuZKM1:PageMenuMision1", 10, "the film's end");
+
+        // The intro is not kept in the history: going back from the mission's menu lands on the selection.
+        juego.Navegador.IrAtrasEscenaPaginaAnterior(1);
+        juego.Juego.Step(10);
+        Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
+    }
+
+    [Theory]
+    [InlineData(false, "Yendo a Escena:  Pagina:PageMenuIntroMision2")]
+    [InlineData(true, "Yendo a Escena: N2MenuZKM2 Pagina:")]
+    public void In_the_second_generation_a_mission_opens_its_menu_straight_away(bool conNube, string primerPaso)
+    {
+        using var juego = new JuegoApp(conNube, j => j.Gestor.NuvaroV2 = true);
+        juego.HastaMenu();
+        juego.Alumno.SetJuegoActual(2, 1, 1);
+        juego.Tocar("BotonPlay");
+        juego.Juego.Tap(juego.Nodo("Mision2"));
+        juego.Juego.RunUntil(() => juego.Actual == "N2MenuZKM2:PageMenuMision2", 5, "the mission's menu");
+        Assert.Contains(primerPaso, juego.Lineas);
+    }
+
+    [Fact]
+    public void A_locked_mission_stays_shut_and_every_menu_page_goes_back_to_the_page_before()
+    {
+        using var juego = new JuegoApp();
+        juego.HastaMenu();
+        juego.Tocar("BotonPlay");
+        juego.Tocar("Mision3");
+        Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
+        Assert.Contains("Proximamente....", juego.Lineas);
+
+        foreach (var (boton, pagina) in new[] { ("BotonAtras", NombresEscena.PageMainMenu), ("BotonOpciones", NombresEscena.PageMenuOpciones), ("BotonSonido", NombresEscena.PageMenuOpcionesSonido) })
+        {
+            juego.Tocar(boton);
+            Assert.Equal("MenuZK:" + pagina, juego.Actual);
+        }
+
+        juego.Tocar("BotonAtras");
+        juego.Tocar("BotonAtras");
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+    }
+}
