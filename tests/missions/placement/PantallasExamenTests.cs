@@ -1,4 +1,4 @@
-using Nuvaro.Engine.Controls;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Missions.Tests.Placement;
 
@@ -21,17 +21,6 @@ public class PantallasExamenTests
         Foto(juego, nuvaroV2, "palabra");
     }
 
-    static void Foto(JuegoExamen juego, bool nuvaroV2, string nombre)
-    {
-        Assert.Equal(0, juego.Game.Log.ErrorCount);
-        foreach (var nodo in juego.Game.World.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is { Text.Length: > 0 }))
-        {
-            var texto = nodo.Get<Label>()!.CurrentLayout().Size;
-            Assert.True(texto.Width <= nodo.ActualSize.X + 0.5f && texto.Height <= nodo.ActualSize.Y + 0.5f, $"{nodo.Path} is clipped: {texto}");
-        }
-        using var foto = juego.Juego.Screenshot();
-        Assert.True(foto.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count() > 150, nombre + " is bare");
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
-            juego.Juego.SaveScreenshot(Path.Combine(carpeta, (nuvaroV2 ? "N2Examen-" : "Examen-") + nombre + ".png"));
-    }
+    static void Foto(JuegoExamen juego, bool nuvaroV2, string nombre) =>
+        Assert.Empty(Pantallas.Problemas(juego.Juego, (nuvaroV2 ? "N2Examen-" : "Examen-") + nombre));
 }
