@@ -56,7 +56,7 @@ public static class PaginaPremios
                 vacio,
                 PaginaTienda.Titulo(tema, "Mis premios"),
                 monedas,
-                tema.BackButton(),
+                Mision.PiezasMenu.Atras(tema),
                 grande,
             },
         };

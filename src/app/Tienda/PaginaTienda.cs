@@ -43,7 +43,7 @@ public static class PaginaTienda
                 vista,
                 Titulo(tema, "Tienda"),
                 cuadro,
-                tema.BackButton(),
+                Mision.PiezasMenu.Atras(tema),
                 confirmacion,
                 noMonedas,
             },
