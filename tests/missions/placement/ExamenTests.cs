@@ -34,6 +34,7 @@ public class ExamenTests
         // The screen goes back one frame after the save has started, without waiting for it.
         juego.Juego.Step(2);
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        Assert.DoesNotContain(juego.Game.Log.Recent, l => l.Level >= Engine.Running.LogLevel.Warning);
     }
 
     [Fact]
