@@ -14,7 +14,7 @@ namespace Nuvaro.Missions.Placement;
 public sealed class TipoPreguntaExamen : Component
 {
     /// <summary>How dim the options stay while they cannot be chosen yet.</summary>
-    public const float AlphaNoElegible = 0.45f;
+    public const float AlphaNoElegible = 0.6f;
 
     bool bloquea = true;
 
