@@ -21,7 +21,7 @@ public static class EscenaMenuMision
     {
         var cuadro = CuadroPuntajeVista.Crear(tema);
         var controlador = new MenuM1 { cuadroPuntaje = cuadro.Get<CuadroPuntajeControlador>() };
-        var raiz = new Node(NombresEscena.MenuMision(mision)) { Components = { controlador } };
+        var raiz = new Node(NombresEscena.ConGeneracion(NombresEscena.MenuMision(mision), tema.NuvaroV2)) { Components = { controlador } };
         raiz.Add(PaginaMision(tema, mision, cuadro));
         for (var e = Etapas.Etapa1; e <= Etapas.Etapa4; e++)
             raiz.Add(PaginaEtapa(tema, mision, e, cuadro));
