@@ -78,7 +78,7 @@ public sealed class ExamenControlador : Component
         sonidos = Game.Services.Get<SoundPlayer>();
         if (aTutor is null)
         {
-            gestorJuego.FinalizoJuego(OpcionFinJuego.TerminoTest);
+            StartRoutine(Salir(), nameof(Salir));
             return;
         }
 
@@ -118,6 +118,13 @@ public sealed class ExamenControlador : Component
         Game.Log.Message("FIN JUEGO");
         _ = Guardar(tutor);
         yield return Wait.Seconds(0);
+        gestorJuego.FinalizoJuego(OpcionFinJuego.TerminoTest);
+    }
+
+    // Without a tutor there is no test to take: back to the menu once the page has come up.
+    IEnumerable<Wait> Salir()
+    {
+        yield return Wait.Until(() => PageJuego.IsOn);
         gestorJuego.FinalizoJuego(OpcionFinJuego.TerminoTest);
     }
 

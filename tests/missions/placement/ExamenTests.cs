@@ -84,4 +84,13 @@ public class ExamenTests
         juego.EsperarPregunta();
         Assert.All(juego.Panel.Descendants().Select(n => n.Get<Toggle>()).OfType<Toggle>(), t => Assert.False(t.IsOn));
     }
+
+    [Fact]
+    public void Without_the_cloud_to_keep_a_result_the_exam_says_why_and_goes_back()
+    {
+        using var juego = new JuegoExamen(demo: false, usarFirebase: false);
+        juego.Juego.Run(1);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Text.StartsWith("No se puede tomar la prueba", StringComparison.Ordinal));
+    }
 }

@@ -17,12 +17,13 @@ namespace Nuvaro.Missions.Tests.Placement;
 /// </summary>
 internal sealed class JuegoExamen : IDisposable
 {
-    public JuegoExamen(bool nuvaroV2 = false, bool demo = true)
+    public JuegoExamen(bool nuvaroV2 = false, bool demo = true, bool usarFirebase = true)
     {
         var escenas = EscenasExamen.Registrar(new SceneCatalog())
             .Add("MenuZK", _ => new Node("MenuZK") { new Node(NombresEscena.PageMainMenu) { new Page { EsPaginaPorDefecto = true } } });
         Juego = new HeadlessGame(escenas, seed: 3);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
+        Game.Services.Set(new AjustesGestorJuego(UsarFirebase: usarFirebase));
         Nube = new NubeConEvaluaciones(Falsa);
         Game.Services.Set<IGestorFirebaseApp>(Nube);
         Falsa.Student = new NubeFalsa.Estudiante { CreationDateExam = DateTime.UnixEpoch.AddDays(1) };
