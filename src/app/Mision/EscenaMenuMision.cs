@@ -48,9 +48,10 @@ public static class EscenaMenuMision
         var paradas = new Node("Juegos") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { tema.Trail(ParadasMision.LugaresJuegos) } };
         for (var j = 0; j <= 5; j++)
         {
-            var parada = j == 0
-                ? PiezasMenu.Parada(tema, "Juego0", ParadasMision.FiguraJuego(tema, 1), ParadasMision.Recarga, mision, etapa, Juegos.Juego0, rayo: true)
-                : PiezasMenu.Parada(tema, "Juego" + Texto(j), ParadasMision.FiguraJuego(tema, j), Texto(j), mision, etapa, (Juegos)j);
+            var juego = (Juegos)j;
+            var tipo = JuegosMenu.Tipo(mision, etapa, juego);
+            var etiqueta = j == 0 ? ParadasMision.Recarga : Texto(j);
+            var parada = PiezasMenu.Parada(tema, "Juego" + Texto(j), ParadasMision.FiguraEtapa(tema, 1), etiqueta, mision, etapa, juego, () => IconosJuego.Crear(tema, tipo));
             parada.Position = ParadasMision.LugaresJuegos[j];
             paradas.Add(parada);
         }
@@ -61,7 +62,7 @@ public static class EscenaMenuMision
     {
         var caja = new Node("Caja") { Anchor = Anchor.Fill, Size = Vector2.Zero };
         var encabezado = tema.Title(titulo, 420);
-        encabezado.Position = new(0, 290);
+        encabezado.Position = new(-30, 294);
         return new Node(nombre)
         {
             Anchor = Anchor.Fill,

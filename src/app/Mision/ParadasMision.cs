@@ -3,16 +3,14 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.App.Mision;
 
 /// <summary>
-/// What the trails of a mission's menu show: each stage's picture and tag, and on a stage's page
-/// each game's. The recharge game shows the sign of energy; the final stage the treasure of the
-/// voyage, a chest in the first generation and a trophy in the second.
+/// Where the stops of a mission's trails stand, and each stage's picture and tag: the final
+/// stage shows the treasure of the voyage, a chest in the first generation and a trophy in the
+/// second. The games' stops show what each game is (<see cref="IconosJuego"/>).
 /// </summary>
 public static class ParadasMision
 {
     static readonly string[] EtapasTesoro = ["Peliculas/mapa", "Peliculas/huellas", "Peliculas/globo", "Peliculas/estrella", "Peliculas/cofre"];
     static readonly string[] EtapasEspacio = ["Peliculas/planeta", "Peliculas/satelite", "Peliculas/cometa", "Peliculas/estrella-fugaz", "Peliculas/trofeo"];
-    static readonly string[] JuegosTesoro = ["Peliculas/estrella", "Peliculas/globo", "Peliculas/burbuja", "Peliculas/gema", "Peliculas/mariposa"];
-    static readonly string[] JuegosEspacio = ["Peliculas/planeta", "Peliculas/satelite", "Peliculas/ovni", "Peliculas/cometa", "Peliculas/estrella-fugaz"];
 
     /// <summary>The tag of the recharge game's stop.</summary>
     public const string Recarga = "Recarga";
@@ -24,7 +22,4 @@ public static class ParadasMision
 
     /// <summary>The picture of stage 1 to 5.</summary>
     public static string FiguraEtapa(Theme tema, int etapa) => (tema.NuvaroV2 ? EtapasEspacio : EtapasTesoro)[etapa - 1];
-
-    /// <summary>The picture of game 1 to 5.</summary>
-    public static string FiguraJuego(Theme tema, int juego) => (tema.NuvaroV2 ? JuegosEspacio : JuegosTesoro)[juego - 1];
 }

@@ -20,14 +20,14 @@ public static class PiezasMenu
 
     /// <summary>
     /// A stop of a trail for a map position: its done, locked and current looks, of which the game
-    /// manager's answer shows one each time the page opens. <paramref name="rayo"/> draws the sign of
-    /// energy in place of a picture, for the recharge game.
+    /// manager's answer shows one each time the page opens. <paramref name="icono"/>, when given,
+    /// makes the picture that stands in place of the one of <paramref name="clave"/>.
     /// </summary>
-    public static Node Parada(Theme tema, string nombre, string clave, string etiqueta, Misiones mision, Etapas etapa, Juegos juego, bool rayo = false)
+    public static Node Parada(Theme tema, string nombre, string clave, string etiqueta, Misiones mision, Etapas etapa, Juegos juego, Func<Node>? icono = null)
     {
-        var hecho = Aspecto(tema, "Hecho", StopState.Done, clave, etiqueta, rayo);
-        var cerrado = Aspecto(tema, "Cerrado", StopState.Locked, clave, etiqueta, rayo);
-        var actual = Aspecto(tema, "Actual", StopState.Current, clave, etiqueta, rayo);
+        var hecho = Aspecto(tema, "Hecho", StopState.Done, clave, etiqueta, icono);
+        var cerrado = Aspecto(tema, "Cerrado", StopState.Locked, clave, etiqueta, icono);
+        var actual = Aspecto(tema, "Actual", StopState.Current, clave, etiqueta, icono);
         return new Node(nombre)
         {
             Size = new(Theme.StopSize * 1.15f, Theme.StopSize * 1.15f + 8),
@@ -36,20 +36,17 @@ public static class PiezasMenu
         };
     }
 
-    static Node Aspecto(Theme tema, string nombre, StopState estado, string clave, string etiqueta, bool rayo)
+    static Node Aspecto(Theme tema, string nombre, StopState estado, string clave, string etiqueta, Func<Node>? icono)
     {
         var parada = tema.TrailStop(nombre, estado, clave, etiqueta);
         parada.Add(AnimacionesBoton.Crear());
-        if (rayo && parada.Find("Figura") is { } figura)
+        if (icono is not null && parada.Find("Figura") is { } figura)
         {
             figura.Active = false;
-            parada.Add(new Node("Rayo")
-            {
-                Size = figura.Size * new Vector2(0.62f, 1),
-                Position = figura.Position,
-                Alpha = figura.Alpha,
-                Components = { new BoltLook() },
-            });
+            var propio = icono();
+            (propio.Position, propio.Alpha) = (figura.Position, figura.Alpha);
+            propio.Scale = new Vector2(figura.Size.X / propio.Size.X);
+            parada.Add(propio);
         }
         return parada;
     }

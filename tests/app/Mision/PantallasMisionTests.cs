@@ -8,16 +8,18 @@ namespace Nuvaro.App.Tests.Mision;
 /// <summary>The mission menus and the end animation render whole, with every picture and no text cut short; NUVARO_SHOTS keeps them.</summary>
 public class PantallasMisionTests
 {
-    [Theory, InlineData(false), InlineData(true)]
-    public void A_mission_page_and_a_stage_page_render_whole(bool nuvaroV2)
+    [Theory, InlineData(false, 4, 2), InlineData(true, 4, 2), InlineData(false, 1, 1), InlineData(true, 7, 4)]
+    public void A_mission_page_and_a_stage_page_render_whole(bool nuvaroV2, int mision, int etapa)
     {
         using var juego = new JuegoMision(nuvaroV2);
-        juego.Alumno.SetJuegoActual(4, 2, 3);
+        juego.Alumno.SetJuegoActual(mision, etapa, 3);
         var n2 = nuvaroV2 ? "N2" : "";
-        juego.Ir(n2 + "MenuZKM4", null);
-        Assert.Empty(Pantallas.Problemas(juego.Juego, n2 + "MenuMision4"));
-        juego.Ir(null, "PageMenuM4Etapa2");
-        Assert.Empty(Pantallas.Problemas(juego.Juego, n2 + "MenuM4Etapa2"));
+        var m = mision.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var e = etapa.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        juego.Ir(n2 + "MenuZKM" + m, null);
+        Assert.Empty(Pantallas.Problemas(juego.Juego, n2 + "MenuMision" + m));
+        juego.Ir(null, "PageMenuM" + m + "Etapa" + e);
+        Assert.Empty(Pantallas.Problemas(juego.Juego, n2 + "MenuM" + m + "Etapa" + e));
     }
 
     [Fact]
