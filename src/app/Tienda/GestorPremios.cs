@@ -2,6 +2,7 @@ using System.Globalization;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Widgets.Themes;
 
@@ -60,7 +61,11 @@ public sealed class GestorPremios : Component
         InicializarSprites(CarpetaFiguras.Cargar(oscuros), DicPremiosTiendaDesactivados);
     }
 
-    protected override void OnEnable()
+    // The tiles are made when the page first shows, not when the menu scene loads.
+    protected override void OnStart() =>
+        (Node.Get<Page>() ?? throw new InvalidOperationException("The gallery must stand on its page.")).EventoIniciarCarga.Add(_ => AlMostrar());
+
+    void AlMostrar()
     {
         UpdateAllCoinsUIText(gestorJuego.AlumnoGetMonedas());
         CargarTodosPremios();

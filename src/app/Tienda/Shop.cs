@@ -5,6 +5,7 @@ using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Framework.Windows;
@@ -63,7 +64,10 @@ public sealed partial class Shop : Component
         ListaItemsTienda = [.. CatalogoTienda.De(gestorJuego.NuvaroV2).Select(s => new ShopItem(s.Id, s.Precio))];
     }
 
-    protected override void OnEnable()
+    // The tiles are made when the page first shows, not when the menu scene loads.
+    protected override void OnStart() => Pagina.EventoIniciarCarga.Add(_ => AlMostrar());
+
+    void AlMostrar()
     {
         CargarTodosPremios();
         if (!primeraVez)
@@ -132,6 +136,8 @@ public sealed partial class Shop : Component
         item.Children[1].Active = !activar;
         item.Children[2].Active = activar;
     }
+
+    Page Pagina => Node.Get<Page>() ?? throw new InvalidOperationException("The shop must stand on its page.");
 
     public IEnumerable<Wait> CierraNoMonedas(float seg)
     {

@@ -9,6 +9,7 @@ public class TiendaTests
     public void Buying_an_affordable_sticker_spends_its_price_brightens_it_saves_at_once_and_puts_it_in_the_gallery()
     {
         using var juego = new JuegoTienda(monedas: 200);
+        Assert.Empty(juego.Shop.ListaPremiosGO);   // nothing is made until the page shows
         juego.Ir(NombresEscena.PagePanelTienda);
         juego.TocarSticker("avion");
         Assert.True(juego.Shop.PanelConfirmacion.Active);
