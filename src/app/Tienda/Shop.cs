@@ -130,11 +130,14 @@ public sealed partial class Shop : Component
     public void ActivarBuyButton(Node item, bool activar)
     {
         Game.Log.Message("ALGO --- " + item.Name);
-        var boton = new[] { item }.Concat(item.Children).Where(n => n.Active).Select(n => n.Get<Button>()).FirstOrDefault(b => b is not null);
-        boton?.Node.Interactable = activar;
         item.Children[0].Active = activar;
         item.Children[1].Active = !activar;
         item.Children[2].Active = activar;
+
+        // The tile's button is found whether or not its look is shown, so that a sticker put back
+        // on sale can be tapped again.
+        var boton = new[] { item }.Concat(item.Children).Select(n => n.Get<Button>()).FirstOrDefault(b => b is not null);
+        boton?.Node.Interactable = activar;
     }
 
     Page Pagina => Node.Get<Page>() ?? throw new InvalidOperationException("The shop must stand on its page.");

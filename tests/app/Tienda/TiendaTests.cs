@@ -93,4 +93,18 @@ public class TiendaTests
         Assert.True(juego.Galeria.Vacio.Active);
         Assert.DoesNotContain(juego.Galeria.PremiosScrollView.Children, t => t.Get<Button>() is not null);
     }
+
+    [Fact]
+    public void A_sticker_no_longer_in_the_bought_list_is_on_sale_again_and_can_be_tapped()
+    {
+        using var juego = new JuegoTienda(monedas: 300, preparar: a => a.PremiosComprados = ["avion"]);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        Assert.False(juego.Shop.ListaPremiosGO["avion"].Children[0].Active);
+
+        juego.Alumno.PremiosComprados!.Clear();
+        juego.Ir(NombresEscena.PageMainMenu);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("avion");
+        Assert.True(juego.Shop.PanelConfirmacion.Active);
+    }
 }
