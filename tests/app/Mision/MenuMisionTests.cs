@@ -1,0 +1,106 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.App.Mision;
+using Nuvaro.Content;
+using Nuvaro.Widgets.Score;
+
+namespace Nuvaro.App.Tests.Mision;
+
+public class MenuMisionTests
+{
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_child_goes_from_the_mission_map_through_a_stage_to_a_game_and_back_by_the_back_buttons(bool nuvaroV2)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        juego.Alumno.SetJuegoActual(2, 1, 3);
+        juego.Alumno.Monedas = 57;
+        var n2 = nuvaroV2 ? "N2" : "";
+        juego.Gestor.IrPaginaMenuOJuego(Misiones.Mision2, Etapas.Ninguno, Juegos.Ninguno);
+        juego.Juego.Run(1);
+        if (!nuvaroV2)
+        {
+            Assert.Equal("MenuZK:PageMenuIntroMision2", juego.Actual);
+            juego.Ir("MenuZKM2", "PageMenuMision2");   // as the intro film does when it ends
+        }
+        Assert.Equal(n2 + "MenuZKM2:PageMenuMision2", juego.Actual);
+        Assert.Equal(["Actual", "Cerrado", "Cerrado", "Cerrado", "Cerrado"], juego.Aspectos("Etapa", 1, 5));
+        Assert.Equal(57, juego.Pagina().Descendants().Select(n => n.Get<CuadroPuntajeControlador>()).Single(c => c is not null)!.numMonedas);
+
+        juego.Tocar("Etapa2");
+        Assert.Equal(n2 + "MenuZKM2:PageMenuMision2", juego.Actual);
+        juego.Tocar("Etapa1");
+        Assert.Equal(n2 + "MenuZKM2:PageMenuM2Etapa1", juego.Actual);
+        Assert.Equal(["Hecho", "Hecho", "Hecho", "Actual", "Cerrado", "Cerrado"], juego.Aspectos("Juego", 0, 5));
+        Assert.NotNull(juego.Pagina().Descendants().Select(n => n.Get<CuadroPuntajeControlador>()).SingleOrDefault(c => c is not null));
+
+        juego.Tocar("Juego5");
+        Assert.Equal(n2 + "MenuZKM2:PageMenuM2Etapa1", juego.Actual);
+        juego.Tocar("Juego3");
+        Assert.Equal(n2 + "M2Juego3:PageJuego", juego.Actual);
+        juego.Gestor.FinalizoJuego(OpcionFinJuego.TerminoJuego);
+        juego.Juego.Run(1);
+        Assert.Equal(n2 + "MenuZKM2:PageMenuM2Etapa1", juego.Actual);
+
+        juego.Atras();
+        Assert.Equal(n2 + "MenuZKM2:PageMenuMision2", juego.Actual);
+        juego.Atras();
+        Assert.Equal(n2 + "MenuZK:PageMenuSelecMision", juego.Actual);
+    }
+
+    [Theory, InlineData(false, false), InlineData(true, true)]
+    public void The_mission_page_speaks_only_in_the_second_generation_and_always_writes_the_days_log(bool nuvaroV2, bool voz)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        juego.Nube.Student!.FullLogs = true;
+        juego.Alumno.SetJuegoActual(3, 1, 1);
+        juego.Alumno.GetAprendizajeM3().UltimaActualizacion = "200101";
+        juego.Ir(NombresEscena.ConGeneracion("MenuZKM3", nuvaroV2), null);
+        Assert.Equal(voz, juego.Lineas.Contains("## Inicio de carga audioClip Voz_M_Formemos_palabras_2_silabas"));
+        Assert.Equal("200101", Assert.Single(juego.Nube.Registros).Documento);
+        Assert.NotEqual("200101", juego.Alumno.GetAprendizajeM3().UltimaActualizacion);
+    }
+
+    [Fact]
+    public void A_stage_page_asks_for_a_recharge_when_energy_is_low_and_names_its_stage_otherwise()
+    {
+        using var juego = new JuegoMision(nuvaroV2: false);
+        juego.Alumno.SetJuegoActual(2, 3, 1);
+        juego.Ir("MenuZKM2", null);
+        juego.Alumno.Energia = 5;
+        juego.Ir(null, "PageMenuM2Etapa3");
+        Assert.Contains("## Inicio de carga audioClip Voz_J_Necesitas_recargar_energia", juego.Lineas);
+        Assert.DoesNotContain("## Inicio de carga audioClip Voz_M_Aprendamos_las_silabas", juego.Lineas);
+
+        juego.Alumno.Energia = 60;
+        juego.Ir(null, "PageMenuMision2");
+        juego.Ir(null, "PageMenuM2Etapa2");
+        Assert.Contains("## Inicio de carga audioClip Voz_M_Aprendamos_las_silabas", juego.Lineas);
+    }
+
+    [Fact]
+    public void The_end_animation_says_what_the_mission_taught_and_returns_to_the_mission_selection()
+    {
+        using var juego = new JuegoMision(nuvaroV2: true);
+        juego.Gestor.TrucoActivado = true;
+        juego.Gestor.IrPaginaMenuOJuego(Misiones.Mision5, Etapas.Ninguno, Juegos.Ninguno);
+        juego.Juego.Run(1);
+        juego.Gestor.IrPaginaMenuOJuego(Misiones.Mision5, Etapas.Etapa5, Juegos.Ninguno);
+        juego.Juego.Run(1);
+        Assert.Equal("N2M5JuegoFinal:PageJuego", juego.Actual);
+        juego.Gestor.FinalizoJuego(OpcionFinJuego.TerminoEtapa5JuegoIrAnimacion);
+        juego.Juego.Run(1);
+        Assert.Equal(NombresEscena.AnimacionFinal + ":" + EscenaAnimacionFinal.Pagina, juego.Actual);
+        var animacion = juego.Game.World.Descendants().Select(n => n.Get<N2AnimacionFinalControlador>()).First(c => c is not null)!;
+        Assert.Equal("Aprendiste a juntar sílabas para formar palabras", animacion.TextAprendiste.Text);
+        Assert.Equal("N2_Voz_M3JF_Aprendiste_formar_Palabras", animacion.VozAprendiste.Clip?.Name);
+
+        var estados = new List<string>();
+        juego.Juego.RunUntil(() =>
+        {
+            if (juego.Actual.StartsWith(NombresEscena.AnimacionFinal, StringComparison.Ordinal) && estados.LastOrDefault() != animacion.AnimacionFinal.CurrentState)
+                estados.Add(animacion.AnimacionFinal.CurrentState);
+            return juego.Actual == "N2MenuZK:PageMenuSelecMision";
+        }, 60, "the way back");
+        Assert.Equal(["Nave", "Trofeo", "Aprendiste", "ProximaMision", "Final"], estados);
+        Assert.Contains("Termino la animacion", juego.Lineas);
+    }
+}

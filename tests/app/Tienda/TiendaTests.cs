@@ -1,0 +1,110 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+
+namespace Nuvaro.App.Tests.Tienda;
+
+public class TiendaTests
+{
+    [Fact]
+    public void Buying_an_affordable_sticker_spends_its_price_brightens_it_saves_at_once_and_puts_it_in_the_gallery()
+    {
+        using var juego = new JuegoTienda(monedas: 200);
+        Assert.Empty(juego.Shop.ListaPremiosGO);   // nothing is made until the page shows
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("avion");
+        Assert.True(juego.Shop.PanelConfirmacion.Active);
+        Assert.Equal("160", juego.Shop.PrecioSticker.Text);
+
+        juego.Tocar(juego.Shop.BotonSi.Node);
+        Assert.False(juego.Shop.PanelConfirmacion.Active);
+        Assert.Equal(40, juego.Alumno.Monedas);
+        Assert.Equal(40, juego.Shop.cuadroPuntaje.numMonedas);
+        Assert.Equal("avion", juego.Alumno.PremiosComprados![^1]);
+        var tarjeta = juego.Shop.ListaPremiosGO["avion"];
+        Assert.Equal([false, true, false], tarjeta.Children.Select(c => c.Active));
+        Assert.False(tarjeta.Children[0].Interactable);
+        Assert.Equal(40, Assert.Single(juego.Nube.Guardados).Monedas);
+
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.Equal("40", juego.Galeria.allCoinsUIText[0].Text);
+        var premio = juego.Galeria.ListaPremiosGO["avion"];
+        juego.Tocar(premio);
+        Assert.True(juego.Galeria.CurrentPremio.Active);
+    }
+
+    [Fact]
+    public void An_unaffordable_sticker_says_so_for_three_seconds_counted_again_from_each_tap_and_buys_nothing()
+    {
+        using var juego = new JuegoTienda(monedas: 200);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("dado");
+        Assert.False(juego.Shop.PanelConfirmacion.Active);
+        juego.Juego.Run(2);
+        Assert.True(juego.Shop.PanelNoMonedas.isOn);
+
+        juego.TocarSticker("avestruz");
+        juego.Juego.Run(2.5);
+        Assert.True(juego.Shop.PanelNoMonedas.isOn);
+        juego.Juego.Run(1);
+        Assert.False(juego.Shop.PanelNoMonedas.Node.Active);
+        Assert.Equal(200, juego.Alumno.Monedas);
+        Assert.Empty(juego.Alumno.PremiosComprados ?? []);
+        Assert.Empty(juego.Nube.Guardados);
+    }
+
+    [Fact]
+    public void A_second_generation_learner_without_its_bought_list_gets_one_with_the_first_purchase_and_no_undoes_nothing()
+    {
+        using var juego = new JuegoTienda(nuvaroV2: true, monedas: 500, preparar: a => (a.PremiosComprados, a.PremiosCompradosN2) = (["avion"], null));
+        juego.Ir(NombresEscena.PagePanelTienda);
+        Assert.Equal(40, juego.Shop.ListaPremiosGO.Count);
+        Assert.All(juego.Shop.ListaPremiosGO.Values, t => Assert.True(t.Children[0].Active));
+
+        juego.TocarSticker("N2A_2");
+        juego.Tocar(juego.Shop.BotonNo.Node);
+        Assert.Equal(500, juego.Alumno.Monedas);
+
+        juego.TocarSticker("N2A_2");
+        juego.Tocar(juego.Shop.BotonSi.Node);
+        Assert.Equal(["N2A_2"], juego.Alumno.PremiosCompradosN2!);
+        Assert.Equal(["avion"], juego.Alumno.PremiosComprados!);
+        Assert.Equal(220, juego.Alumno.Monedas);
+    }
+
+    [Fact]
+    public void The_gallery_follows_the_bought_list_and_leaves_out_what_has_no_picture()
+    {
+        using var juego = new JuegoTienda(preparar: a => a.PremiosComprados = ["gato", "dinosaurio", "luna"]);
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.Equal(["gato", "luna"], juego.Galeria.ListaPremiosGO.Keys);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Text == "Error al cargar el premio:dinosaurio");
+        var luna = juego.Galeria.ListaPremiosGO["luna"];
+        Assert.False(juego.Galeria.Vacio!.Active);
+
+        juego.Alumno.PremiosComprados!.Remove("gato");
+        juego.Ir(NombresEscena.PageMainMenu);
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.Same(luna, Assert.Single(juego.Galeria.ListaPremiosGO).Value);
+        Assert.DoesNotContain(juego.Galeria.PremiosScrollView.Children, t => t.Name == "gato");
+
+        juego.Alumno.PremiosComprados.Clear();
+        juego.Ir(NombresEscena.PageMainMenu);
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.True(juego.Galeria.Vacio.Active);
+        Assert.DoesNotContain(juego.Galeria.PremiosScrollView.Children, t => t.Get<Button>() is not null);
+    }
+
+    [Fact]
+    public void A_sticker_no_longer_in_the_bought_list_is_on_sale_again_and_can_be_tapped()
+    {
+        using var juego = new JuegoTienda(monedas: 300, preparar: a => a.PremiosComprados = ["avion"]);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        Assert.False(juego.Shop.ListaPremiosGO["avion"].Children[0].Active);
+
+        juego.Alumno.PremiosComprados!.Clear();
+        juego.Ir(NombresEscena.PageMainMenu);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("avion");
+        Assert.True(juego.Shop.PanelConfirmacion.Active);
+    }
+}

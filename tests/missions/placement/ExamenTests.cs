@@ -1,0 +1,96 @@
+using Nuvaro.Engine.Controls;
+using Nuvaro.Missions.Placement;
+
+namespace Nuvaro.Missions.Tests.Placement;
+
+public class ExamenTests
+{
+    [Fact]
+    public void A_demo_test_answered_right_asks_two_questions_a_group_names_each_group_and_hands_its_result_to_the_cloud()
+    {
+        using var juego = new JuegoExamen();
+        var subtitulos = new List<string>();
+        var subtitulo = juego.Controlador.TextoLetrasGruesasModal;
+        juego.Juego.RunUntil(() => juego.Controlador.Oscurecer.EstaMostrado, 10, "the first overlay");
+        subtitulos.Add(subtitulo.Text);
+        for (var i = 0; i < 16; i++)
+        {
+            juego.Responder(bien: true);
+            if (i % 2 == 1 && i < 15)
+            {
+                juego.Juego.RunUntil(() => juego.Controlador.Oscurecer.EstaMostrado, 5, "the next group's overlay");
+                subtitulos.Add(subtitulo.Text);
+            }
+        }
+
+        Assert.Equal(
+            ["Los sonidos de las letras", "Las Sílabas directas", "Las Palabras de 2 sílabas", "Las sílabas con extension",
+             "Las Sílabas inversas", "Las Palabras con inicio", "Las Palabras de 3 sílabas", "Las Sílabas trabadas"],
+            subtitulos);
+        juego.Juego.RunUntil(() => juego.Nube.Evaluaciones.Count == 1, 10, "the save");
+        var grupos = juego.Nube.Evaluaciones[0].Resultado.EvaluacionMisionEtapa!;
+        Assert.Equal(Enumerable.Repeat("TT", 8), grupos.Select(g => g.PreguntasAcierto_T_F));
+
+        // The screen goes back one frame after the save has started, without waiting for it.
+        juego.Juego.Step(2);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        Assert.DoesNotContain(juego.Game.Log.Recent, l => l.Level >= Engine.Running.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void One_wrong_answer_in_a_demo_group_ends_the_test_after_that_group()
+    {
+        using var juego = new JuegoExamen();
+        juego.Responder(bien: true);
+        juego.Responder(bien: false);
+        juego.Juego.RunUntil(() => juego.Nube.Evaluaciones.Count == 1, 10, "the save");
+        Assert.Equal("TF", Assert.Single(juego.Nube.Evaluaciones[0].Resultado.EvaluacionMisionEtapa!).PreguntasAcierto_T_F);
+    }
+
+    [Fact]
+    public void Options_wait_dim_for_the_question_to_be_heard_and_take_one_choice()
+    {
+        using var juego = new JuegoExamen(demo: false);
+        juego.EsperarPregunta();
+        var tipo = juego.Panel.Get<TipoPreguntaExamen>()!;
+        Assert.False(tipo.Elegible);
+        Assert.Equal(TipoPreguntaExamen.AlphaNoElegible, tipo.ToggleGroup.Alpha);
+
+        juego.Elegir(juego.Indice(bien: true));
+        juego.Juego.Step(10);
+        Assert.True(juego.Controlador.isJugando);
+
+        juego.Escuchar();
+        Assert.True(tipo.Elegible);
+        juego.Elegir(juego.Indice(bien: true));
+        juego.Elegir(juego.Indice(bien: false));
+        juego.Juego.RunUntil(() => !juego.Controlador.isJugando, 2);
+        juego.Juego.Step(5);
+        var elecciones = juego.Game.Log.Recent.Select(l => l.Text).Where(t => t is "True" or "False");
+        Assert.Equal(["True"], elecciones);
+    }
+
+    [Fact]
+    public void A_choice_made_while_the_panel_fades_in_leaves_no_tick_on_the_next_question()
+    {
+        using var juego = new JuegoExamen(demo: false);
+        juego.Juego.RunUntil(() => juego.Preguntas.HabilitarBotones && juego.Controlador.pregunta is not null && juego.Panel.Active, 10);
+        juego.Juego.Step(6);
+        Assert.True(juego.Panel.Alpha < 1);
+        juego.Escuchar();
+        juego.Elegir(juego.Indice(bien: true));
+        juego.Juego.RunUntil(() => !juego.Controlador.isJugando, 2);
+
+        juego.EsperarPregunta();
+        Assert.All(juego.Panel.Descendants().Select(n => n.Get<Toggle>()).OfType<Toggle>(), t => Assert.False(t.IsOn));
+    }
+
+    [Fact]
+    public void Without_the_cloud_to_keep_a_result_the_exam_says_why_and_goes_back()
+    {
+        using var juego = new JuegoExamen(demo: false, usarFirebase: false);
+        juego.Juego.Run(1);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Text.StartsWith("No se puede tomar la prueba", StringComparison.Ordinal));
+    }
+}
