@@ -85,13 +85,23 @@ public sealed class NubeFalsa : IGestorFirebaseApp
         return Task.FromResult(ResultadoReinicio);
     }
 
-    public Task<bool> GuardarEvaluacion(Evaluacion evaluacion) => Task.FromResult(true);
+    /// <summary>Each placement-test result handed over, with its save, pending until the test completes it.</summary>
+    public List<(Evaluacion Resultado, TaskCompletionSource<bool> Guardado)> Evaluaciones { get; } = [];
+
+    public Task<bool> GuardarEvaluacion(Evaluacion evaluacion)
+    {
+        var guardado = new TaskCompletionSource<bool>();
+        Evaluaciones.Add((evaluacion, guardado));
+        return guardado.Task;
+    }
 
     public sealed class Estudiante : IEstudianteApp
     {
         public string UserUID { get; set; } = "alumno-1";
 
         public string Name { get; set; } = "Lucía";
+
+        public bool IsDemo { get; set; }
 
         public string? IdRoom { get; set; }
 

@@ -13,6 +13,9 @@ public interface IEstudianteApp : IEstudianteTutor
     /// <summary>The account asks for a daily detailed log of each mission's learning record.</summary>
     bool FullLogs { get; }
 
+    /// <summary>A demo account: every position open, and the placement test asks two questions a group.</summary>
+    bool IsDemo { get; }
+
     /// <summary>The multiplayer room; set (even empty) when the teacher has put the student in one.</summary>
     string? IdRoom { get; }
 

@@ -52,24 +52,9 @@ public sealed partial class EscenaMenu
     Node Parada(int i, Node? pasos)
     {
         var (clave, texto, en) = Paradas[i];
-        Node Look(StopState estado, string nombreLook)
-        {
-            var look = tema.TrailStop(nombreLook, estado, clave, texto);
-            look.Add(AnimacionesBoton.Crear());
-            return look;
-        }
-
-        var (hecho, cerrado, actual) = (Look(StopState.Done, "BHabilitado"), Look(StopState.Locked, "BDeshabilitado"), Look(StopState.Current, "BResaltado"));
-        var boton = new BotonMenuMisiones
-        {
-            BHabilitado = hecho,
-            BDeshabilitado = cerrado,
-            BResaltado = actual,
-            GOPasos = pasos,
-            APasos = pasos?.Get<Animator>(),
-            misionObjetivo = (Misiones)(i + 1),
-        };
-        return new Node("Mision" + (i + 1)) { Size = new(Theme.StopSize, Theme.StopSize), Position = en, Components = { boton }, Children = { hecho, cerrado, actual } };
+        var parada = ParadaMenu.Crear(tema, "Mision" + (i + 1), clave, texto, new(Theme.StopSize, Theme.StopSize), (Misiones)(i + 1), pasos: pasos);
+        parada.Position = en;
+        return parada;
     }
 
     /// <summary>The options: the volumes and the avatar.</summary>

@@ -17,6 +17,8 @@ namespace Nuvaro.App.Mision;
 /// </summary>
 public static class EscenaMenuMision
 {
+    static readonly Vector2 TamanoParada = new(Theme.StopSize * 1.15f, Theme.StopSize * 1.15f + 8);
+
     public static Node Crear(Theme tema, Misiones mision)
     {
         var cuadro = CuadroPuntajeVista.Crear(tema);
@@ -33,7 +35,7 @@ public static class EscenaMenuMision
         var paradas = new Node("Etapas") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { tema.Trail(ParadasMision.LugaresEtapas) } };
         for (var e = 1; e <= 5; e++)
         {
-            var parada = PiezasMenu.Parada(tema, "Etapa" + Texto(e), ParadasMision.FiguraEtapa(tema, e), Texto(e), mision, (Etapas)e, Juegos.Ninguno);
+            var parada = ParadaMenu.Crear(tema, "Etapa" + Texto(e), ParadasMision.FiguraEtapa(tema, e), Texto(e), TamanoParada, mision, (Etapas)e);
             parada.Position = ParadasMision.LugaresEtapas[e - 1];
             paradas.Add(parada);
         }
@@ -51,7 +53,7 @@ public static class EscenaMenuMision
             var juego = (Juegos)j;
             var tipo = JuegosMenu.Tipo(mision, etapa, juego);
             var etiqueta = j == 0 ? ParadasMision.Recarga : Texto(j);
-            var parada = PiezasMenu.Parada(tema, "Juego" + Texto(j), ParadasMision.FiguraEtapa(tema, 1), etiqueta, mision, etapa, juego, () => IconosJuego.Crear(tema, tipo));
+            var parada = ParadaMenu.Crear(tema, "Juego" + Texto(j), ParadasMision.FiguraEtapa(tema, 1), etiqueta, TamanoParada, mision, etapa, juego, icono: () => IconosJuego.Crear(tema, tipo));
             parada.Position = ParadasMision.LugaresJuegos[j];
             paradas.Add(parada);
         }
@@ -73,7 +75,7 @@ public static class EscenaMenuMision
                 Transicion.Acercar.Pagina(),
                 new PageMenuControlador { ContenedorVCuadroPuntajeEnergia = caja, VCuadroPuntajeSoloEnergia = cuadro.Get<CuadroPuntajeControlador>() },
             },
-            Children = { fondo, encabezado, paradas, caja, PiezasMenu.Atras(tema) },
+            Children = { fondo, encabezado, paradas, caja, Menus.PiezasMenu.Atras(tema) },
         };
     }
 

@@ -56,7 +56,7 @@ public static class PaginaPremios
                 vacio,
                 PaginaTienda.Titulo(tema, "Mis premios"),
                 monedas,
-                Mision.PiezasMenu.Atras(tema),
+                Menus.PiezasMenu.Atras(tema),
                 grande,
             },
         };

@@ -43,7 +43,7 @@ public static class PaginaTienda
                 vista,
                 Titulo(tema, "Tienda"),
                 cuadro,
-                Mision.PiezasMenu.Atras(tema),
+                Menus.PiezasMenu.Atras(tema),
                 confirmacion,
                 noMonedas,
             },

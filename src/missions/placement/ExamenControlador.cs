@@ -82,8 +82,7 @@ public sealed class ExamenControlador : Component
             return;
         }
 
-        // The student record's demo flag reaches the app as the demo mode it turns on at sign-in.
-        esDemo = gestorJuego.GestorFirebase?.StudentActual is not null && gestorJuego.TrucoActivado;
+        esDemo = gestorJuego.GestorFirebase?.StudentActual?.IsDemo ?? false;
         Game.Single<LoadSoundsManager>().CargarMisionNuevo(Misiones.Mision1, Repositorio);
         StartRoutine(FlujoDelJuego(), nameof(FlujoDelJuego));
         sonidos.StopAll();

@@ -24,10 +24,9 @@ internal sealed class JuegoExamen : IDisposable
         Juego = new HeadlessGame(escenas, seed: 3);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
         Game.Services.Set(new AjustesGestorJuego(UsarFirebase: usarFirebase));
-        Nube = new NubeConEvaluaciones(Falsa);
         Game.Services.Set<IGestorFirebaseApp>(Nube);
-        Falsa.Student = new NubeFalsa.Estudiante { CreationDateExam = DateTime.UnixEpoch.AddDays(1) };
-        Falsa.Alumno = () => Gestor.AgenteTutor.Alumno;
+        Nube.Student = new NubeFalsa.Estudiante { CreationDateExam = DateTime.UnixEpoch.AddDays(1), IsDemo = demo };
+        Nube.Alumno = () => Gestor.AgenteTutor.Alumno;
         Gestor.NuvaroV2 = nuvaroV2;
         Gestor.TrucoActivado = demo;
         Game.LoadScene("MenuZK");
@@ -40,9 +39,7 @@ internal sealed class JuegoExamen : IDisposable
 
     public Game Game => Juego.Game;
 
-    public NubeFalsa Falsa { get; } = new();
-
-    public NubeConEvaluaciones Nube { get; }
+    public NubeFalsa Nube { get; } = new();
 
     public GestorJuego Gestor => GestorJuego.Instance(Game);
 
