@@ -1,5 +1,6 @@
-using Nuvaro.App;
+using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Client;
 using Nuvaro.Content.Medios;
 using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
@@ -7,20 +8,34 @@ using Nuvaro.Engine.Running;
 
 namespace Nuvaro.Desktop;
 
-/// <summary>The one place that names the game this program runs.</summary>
+/// <summary>The one place that names the game this program runs and what it stands on.</summary>
 internal static class GameEntry
 {
     public static IHostedGame Create(HostServices services, DesktopOptions options)
     {
         if (options.Staff is not null)
             throw new StartupException("no staff tools in this build yet");
-        var game = new Game(services, EscenasApp.Registrar(new SceneCatalog()));
+        var game = new Game(services, EscenasDelJuego.Catalogo());
         // The program's standard error is its log (the profile's log file and the terminal).
         game.Log.Written.Add(linea => Console.Error.WriteLine("[Juego] " + (linea.Level == LogLevel.Message ? "" : linea.Level + ": ") + linea.Text));
         // The window's sound stream pulls the mixer (from a dummy device when there is no sound card).
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
         game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline));
+        if (options.Offline)
+        {
+            game.LoadScene(NombresEscena.Logo);
+            return game;
+        }
+
+        // The client's events reach the game through the cloud client, which hands them to the frame loop.
+        var opciones = new ClientOptions { Context = null, Log = linea => game.Log.Warning("[Backend] " + linea) };
+        var backend = options.Server is { } servidor
+            ? Backends.Connect(servidor, services.ProfileDirectory, opciones)
+            : Backends.Embedded(services.ProfileDirectory, opciones);
+        var nube = new GestorFirebase(game, backend);
+        game.Services.Set<IGestorFirebaseApp>(nube);
+        game.Services.Set(nube);
         game.LoadScene(NombresEscena.Logo);
-        return game;
+        return new JuegoConNube(game, nube, backend);
     }
 }

@@ -1,0 +1,19 @@
+using Nuvaro.App;
+using Nuvaro.App.Mision;
+using Nuvaro.Engine.Running;
+using Nuvaro.Missions.Placement;
+
+namespace Nuvaro.Desktop;
+
+/// <summary>Every scene of the student app, each part of the game registering its own.</summary>
+internal static class EscenasDelJuego
+{
+    public static SceneCatalog Catalogo()
+    {
+        var catalogo = new SceneCatalog();
+        EscenasApp.Registrar(catalogo);
+        EscenasMision.Registrar(catalogo);
+        EscenasExamen.Registrar(catalogo);
+        return catalogo;
+    }
+}
