@@ -139,7 +139,7 @@ public static class Formulario
         };
     }
 
-    /// <summary>The language switch at the top right: ticked is English.</summary>
+    /// <summary>The language switch at the top right: ticked is English. A tap anywhere on it switches.</summary>
     public static Node ToggleIdioma(out Toggle toggle)
     {
         toggle = new Toggle { Color = Tinta };
@@ -148,11 +148,10 @@ public static class Formulario
             Anchor = Anchor.TopRight,
             Position = new(-130, -50),
             Size = new(200, 60),
-            Components = { new Panel(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), 30) },
+            Components = { new Panel(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), 30), toggle },
             Children =
             {
-                new Node("Caja") { Anchor = Anchor.Left, Position = new(34, 0), Size = new(40, 40), Components = { toggle } },
-                new Node("Texto") { Anchor = Anchor.Right, Position = new(-68, 0), Size = new(120, 40), Components = { new Label { FontSize = 26, Color = Tinta, Align = TextAlign.Start }, new TextoLocalizado("English") } },
+                new Node("Texto") { Anchor = Anchor.Right, Position = new(-72, 0), Size = new(120, 40), Components = { new Label { FontSize = 26, Color = Tinta, Align = TextAlign.Start }, new TextoLocalizado("English") } },
             },
         };
     }
