@@ -26,6 +26,7 @@ public static class PaginaConfirmDelete
         return new Node(NombresPaginas.PageConfirmDelete)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page { SeGuardaEnHistorial = false },

@@ -22,6 +22,7 @@ public static class PaginaControlPadre
         return new Node(NombresPaginas.PageControlPadre)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page { SeGuardaEnHistorial = false },

@@ -16,6 +16,7 @@ public static class PaginaCreadoExito
     public static Node Crear() => new(NombresPaginas.PageCreadoExito)
     {
         Anchor = Anchor.Fill,
+        Size = System.Numerics.Vector2.Zero,
         Components = { new Page { SeGuardaEnHistorial = false }, Transicion.Acercar.Pagina() },
         Children =
         {

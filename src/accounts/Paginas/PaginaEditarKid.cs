@@ -30,6 +30,7 @@ public static class PaginaEditarKid
         return new Node(NombresPaginas.PagePanelPadreEditarKid)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page(),

@@ -45,6 +45,7 @@ public static class PaginaEditarPadre
         return new Node(NombresPaginas.PagePanelPadreEditarPadre)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page(),

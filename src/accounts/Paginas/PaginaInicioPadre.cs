@@ -36,6 +36,7 @@ public static class PaginaInicioPadre
         return new Node(NombresEscena.PageInicioPadre)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page(),

@@ -28,6 +28,7 @@ public static class PaginaLogin
         return new Node(NombresEscena.PageLogin)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page { EsPaginaPorDefecto = true },

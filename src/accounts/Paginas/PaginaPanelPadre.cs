@@ -21,6 +21,7 @@ public static class PaginaPanelPadre
         return new Node(NombresPaginas.PagePanelPadre)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page(),

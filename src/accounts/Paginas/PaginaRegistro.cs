@@ -41,6 +41,7 @@ public static class PaginaRegistro
         return new Node(NombresPaginas.PageRegistro)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components =
             {
                 new Page(),
