@@ -128,7 +128,7 @@ internal sealed class JuegoAuth : IDisposable
             .ToList();
         Nube?.Dispose();
         Juego.Dispose();
-        Assert.Empty(errores);
+        Assert.True(errores.Count == 0, string.Join("\n", errores));
     }
 
     static Node Menu(string nombre) => new(nombre) { new Node(NombresEscena.PageMainMenu) { new Page { EsPaginaPorDefecto = true } } };
