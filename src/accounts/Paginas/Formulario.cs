@@ -6,6 +6,8 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -18,6 +20,29 @@ public static class Formulario
 {
     public static readonly SKColor Tinta = SKColor.Parse("2B2350");
     const char Mascara = '•';
+
+    /// <summary>A page of the sign-in scene: it fills the screen, zooms in and out, and carries its controller.</summary>
+    public static Node Pagina(string nombre, Component? controlador, params Node[] hijos)
+    {
+        var pagina = new Node(nombre)
+        {
+            Anchor = Anchor.Fill,
+            Size = Vector2.Zero,
+            Components = { new Page(), Transicion.Acercar.Pagina() },
+        };
+        if (controlador is not null)
+            pagina.Add(controlador);
+        foreach (var hijo in hijos)
+            pagina.Add(hijo);
+        return pagina;
+    }
+
+    /// <summary>Keeps a page off the Back history: leaving it does not record it.</summary>
+    public static Node FueraDelHistorial(this Node pagina)
+    {
+        pagina.Require<Page>().SeGuardaEnHistorial = false;
+        return pagina;
+    }
 
     /// <summary>A white card with a soft shadow, its content stacked from the top.</summary>
     public static Node Tarjeta(string nombre, Vector2 tamano, params Node[] contenido)

@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -27,25 +25,19 @@ public static class PaginaEditarKid
         scroll.Position = new(0, 20);
         var atras = tema.BackButton();
         var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return new Node(NombresPaginas.PagePanelPadreEditarKid)
-        {
-            Anchor = Anchor.Fill,
-            Size = System.Numerics.Vector2.Zero,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PagePanelPadreEditarKid,
+            new PanelPadreEditarKidControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelPadreEditarKidControlador
-                {
-                    Datos = datos,
-                    BotonAtrasPage = atras.Require<Button>(),
-                    TextMensaje = mensaje,
-                    TextDatosFinales = resumen,
-                    BotonGuardar = guardar,
-                    BotonGuardarClick = click,
-                },
+                Datos = datos,
+                BotonAtrasPage = atras.Require<Button>(),
+                TextMensaje = mensaje,
+                TextDatosFinales = resumen,
+                BotonGuardar = guardar,
+                BotonGuardarClick = click,
             },
-            Children = { scroll, atras, lineaMensaje },
-        };
+            scroll,
+            atras,
+            lineaMensaje);
     }
 }

@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -38,28 +36,22 @@ public static class PaginaRegistro
         scroll.Position = new(0, 20);
         var atras = tema.BackButton();
         var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return new Node(NombresPaginas.PageRegistro)
-        {
-            Anchor = Anchor.Fill,
-            Size = System.Numerics.Vector2.Zero,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PageRegistro,
+            new PanelRegistroControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelRegistroControlador
-                {
-                    Datos = datos,
-                    BotonAtrasPage = atras.Require<Button>(),
-                    TextMensaje = mensaje,
-                    InputNombrePadre = nombre,
-                    InputEmailPadre = email,
-                    InputPassword = password,
-                    CkeckPoliticas = politicas,
-                    BotonRegistrarse = registrarse,
-                    BotonRegistrarseClick = click,
-                },
+                Datos = datos,
+                BotonAtrasPage = atras.Require<Button>(),
+                TextMensaje = mensaje,
+                InputNombrePadre = nombre,
+                InputEmailPadre = email,
+                InputPassword = password,
+                CkeckPoliticas = politicas,
+                BotonRegistrarse = registrarse,
+                BotonRegistrarseClick = click,
             },
-            Children = { scroll, atras, lineaMensaje },
-        };
+            scroll,
+            atras,
+            lineaMensaje);
     }
 }
