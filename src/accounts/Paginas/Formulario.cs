@@ -69,11 +69,11 @@ public static class Formulario
     }
 
     /// <summary>A line of text in the chosen language.</summary>
-    public static Node Texto(string nombre, string clave, float tamanoLetra = 30, float ancho = 560, float alto = 44, SKColor? color = null, Vector2 desplazamiento = default) => new(nombre)
+    public static Node Texto(string nombre, string clave, float tamanoLetra = 30, float ancho = 560, float alto = 44, SKColor? color = null, Vector2 desplazamiento = default, TextAlign alineado = TextAlign.Centre) => new(nombre)
     {
         Size = new(ancho, alto),
         Position = desplazamiento,
-        Components = { new Label { FontSize = tamanoLetra, Color = color ?? Tinta, AutoFit = true, MinFontSize = tamanoLetra * 0.6f }, new TextoLocalizado(clave) },
+        Components = { new Label { FontSize = tamanoLetra, Color = color ?? Tinta, AutoFit = true, MinFontSize = tamanoLetra * 0.6f, Align = alineado }, new TextoLocalizado(clave) },
     };
 
     /// <summary>A text box under its label; a password box shows dots.</summary>
@@ -140,14 +140,14 @@ public static class Formulario
     /// <summary>A navigation button of the scene to a page of it.</summary>
     public static BotonMenu IrA(string pagina) => new() { IrPagina = pagina, UsaAnimacion = false };
 
-    /// <summary>The page's message line, hidden until a message comes.</summary>
+    /// <summary>The page's message line, hidden until a message comes; its room stays, so nothing below it moves.</summary>
     public static Node LineaMensaje(out TextMensajeTemporal linea, float ancho = 560)
     {
         linea = new TextMensajeTemporal();
-        return new Node("TextMensaje")
+        return new Node("LineaMensaje")
         {
             Size = new(ancho, 58),
-            Components = { new Label { FontSize = 24, AutoFit = true, MinFontSize = 16 }, linea },
+            Children = { new Node("TextMensaje") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Label { FontSize = 24, AutoFit = true, MinFontSize = 16 }, linea } } },
         };
     }
 

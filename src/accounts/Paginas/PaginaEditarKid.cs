@@ -11,7 +11,7 @@ public static class PaginaEditarKid
     public static Node Crear(Theme tema)
     {
         var resumen = new Label { FontSize = 34, Color = Formulario.Tinta, AutoFit = true, MinFontSize = 22 };
-        var final = PaginasDatosHijo.Pagina("PaginaResumen", "Guardar", new Node("Pila")
+        var final = PaginasDatosHijo.Pagina("PaginaResumen", "Datos de tu hijo", new Node("Pila")
         {
             Size = new(700, 400),
             Components = { new Row(gap: 30) { Vertical = true } },

@@ -13,8 +13,8 @@ public static class PaginaRegistro
         var politicas = new Toggle { Color = Formulario.Tinta };
         var padre = PaginasDatosHijo.Pagina("PaginaPadre", "Tus datos", new Node("Pila")
         {
-            Size = new(620, 480),
-            Components = { new Row(gap: 6) { Vertical = true } },
+            Size = new(620, 470),
+            Components = { new Row(gap: 4) { Vertical = true } },
             Children =
             {
                 Formulario.Campo("InputNombrePadre", "Tu nombre", out var nombre, ancho: 620),
@@ -26,7 +26,7 @@ public static class PaginaRegistro
                     Children =
                     {
                         new Node("CkeckPoliticas") { Anchor = Anchor.Left, Position = new(22, 0), Size = new(44, 44), Components = { politicas } },
-                        Formulario.Texto("Texto", "Acepto la política de privacidad", 24, 540, 44, desplazamiento: new(40, 0)),
+                        Formulario.Texto("Texto", "Acepto la política de privacidad", 24, 540, 44, desplazamiento: new(50, 0), alineado: TextAlign.Start),
                     },
                 },
                 Formulario.BotonEnvio("BotonRegistrarse", "Registrarse", Palette.Green, out var registrarse, out var click, 620),
