@@ -23,7 +23,7 @@ internal static class DesktopProgram
         typeof(DesktopProgram).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? "0";
 
-    public static int Run(string[] args, Func<HostServices, DesktopOptions, IHostedGame> createGame, Func<string, bool> openUrl)
+    public static int Run(string[] args, Func<HostServices, DesktopOptions, DesktopSettings, IHostedGame> createGame, Func<string, bool> openUrl)
     {
         var error = Console.Error;
         try
@@ -59,7 +59,7 @@ internal static class DesktopProgram
         DesktopSettings settings,
         Profile profile,
         TextWriter log,
-        Func<HostServices, DesktopOptions, IHostedGame> createGame,
+        Func<HostServices, DesktopOptions, DesktopSettings, IHostedGame> createGame,
         Func<string, bool> openUrl)
     {
         SDL_SetAppMetadata("Nuvaro", Version, "org.nuvaro.Nuvaro");
@@ -75,7 +75,7 @@ internal static class DesktopProgram
                 settings.WindowWidth, settings.WindowHeight, options.Fullscreen || settings.Fullscreen, settings.Renderer, log);
             using var platform = new DesktopPlatform(window, profile.DeviceId(), openUrl, log);
             var services = new HostServices(platform, profile.Directory, () => TimeProvider.System.GetLocalNow(), Seed: null, VirtualTime: false);
-            using var game = createGame(services, options);
+            using var game = createGame(services, options, settings);
             using var audio = AudioOutput.Start(game, log);
             log.WriteLine(
                 $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {audio?.Driver ?? "off"}, profile {profile.Directory}");

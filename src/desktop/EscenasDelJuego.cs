@@ -1,3 +1,4 @@
+using Nuvaro.Accounts;
 using Nuvaro.App;
 using Nuvaro.App.Mision;
 using Nuvaro.Engine.Running;
@@ -14,6 +15,7 @@ internal static class EscenasDelJuego
         EscenasApp.Registrar(catalogo);
         EscenasMision.Registrar(catalogo);
         EscenasExamen.Registrar(catalogo);
+        EscenasCuentas.Registrar(catalogo);
         return catalogo;
     }
 }

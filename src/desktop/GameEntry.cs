@@ -1,4 +1,5 @@
 using Nuvaro.Accounts.Cliente;
+using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Client;
 using Nuvaro.Content.Medios;
@@ -11,7 +12,7 @@ namespace Nuvaro.Desktop;
 /// <summary>The one place that names the game this program runs and what it stands on.</summary>
 internal static class GameEntry
 {
-    public static IHostedGame Create(HostServices services, DesktopOptions options)
+    public static IHostedGame Create(HostServices services, DesktopOptions options, DesktopSettings settings)
     {
         if (options.Staff is not null)
             throw new StartupException("no staff tools in this build yet");
@@ -21,6 +22,7 @@ internal static class GameEntry
         // The window's sound stream pulls the mixer (from a dummy device when there is no sound card).
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
         game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline));
+        game.Services.Set(new AjustesCuentas { UrlPortal = settings.PortalUrl, UrlLoginColegios = settings.SchoolLoginUrl });
         if (options.Offline)
         {
             game.LoadScene(NombresEscena.Logo);
