@@ -34,6 +34,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_portal_and_school_login_addresses_are_read_as_given()
+    {
+        File.WriteAllText(Path, """{ "portalUrl": "https://portal.example/", "schoolLoginUrl": "http://127.0.0.1:5080/login" }""");
+
+        var settings = DesktopSettings.Load(Path);
+
+        Assert.Equal(("https://portal.example/", "http://127.0.0.1:5080/login"), (settings.PortalUrl, settings.SchoolLoginUrl));
+    }
+
+    [Fact]
     public void Keys_left_out_keep_their_defaults()
     {
         File.WriteAllText(Path, """{ "renderer": "gl" }""");
@@ -50,6 +60,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("", "damaged")]
     [InlineData("""{ "windowWidth": 10 }""", "320x240")]
     [InlineData("""{ "renderer": "vulkan" }""", "not 'vulkan'")]
+    [InlineData("""{ "portalUrl": "file:///etc/passwd" }""", "portalUrl must be an http or https address")]
+    [InlineData("""{ "schoolLoginUrl": "escuela" }""", "schoolLoginUrl must be an http or https address")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);
