@@ -28,12 +28,20 @@ public sealed partial class ScenePageController
             return;
         }
 
+        // The entries leave before the move, since the page shown may clear the history as it opens;
+        // a refused move puts them back.
         var cuantas = Math.Min(numeroPaginasIrAtras, historialPaginas.Count);
-        var destino = historialPaginas.ElementAt(cuantas - 1);
-        if (!Ir(destino.Escena, destino.Pagina, atras: true))
-            return;
+        var quitadas = new Stack<DatosEscenaPagina>();
         for (var i = 0; i < cuantas; i++)
-            historialPaginas.Pop();
+            quitadas.Push(historialPaginas.Pop());
+        var destino = quitadas.Peek();
+        if (!Ir(destino.Escena, destino.Pagina, atras: true))
+        {
+            while (quitadas.Count > 0)
+                historialPaginas.Push(quitadas.Pop());
+            return;
+        }
+
         Registro("POP: " + destino.Escena + " : " + destino.Pagina);
     }
 

@@ -102,7 +102,8 @@ public sealed partial class ScenePageController : Singleton<ScenePageController>
             return;
         }
 
-        pagina.Mostrar(true);
+        // The history and the current entry are settled before the page shows, since a page may
+        // act on them as it comes up (a start page empties the history).
         if (!estaYendoAtras && EscenaPaginaActual is { SeGuardaEnHistorial: true } actual)
         {
             historialPaginas.Push(actual);
@@ -111,6 +112,7 @@ public sealed partial class ScenePageController : Singleton<ScenePageController>
 
         estaYendoAtras = false;
         EscenaPaginaActual = new DatosEscenaPagina(CurrentSceneName ?? "", page, pagina.SeGuardaEnHistorial);
+        pagina.Mostrar(true);
     }
 
     /// <summary>Frees the page-change lock; a page change puts this on its target page's <see cref="Page.EventoPaginaCargada"/>.</summary>

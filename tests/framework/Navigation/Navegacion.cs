@@ -9,7 +9,8 @@ namespace Nuvaro.Framework.Tests.Navigation;
 
 /// <summary>
 /// A headless game of three scenes: "Menu" (PageA by default, PageB, PageC, PageLenta, which
-/// takes a whole second to hide, and PageQuieta, which does not animate), "Juego" (PageJuego by
+/// takes a whole second to hide, PageQuieta, which does not animate, and PageInicio, a start page
+/// that empties the history as it shows), "Juego" (PageJuego by
 /// default, PageFin) and "Rota", which cannot be built.
 /// </summary>
 internal sealed class Navegacion : IDisposable
@@ -50,6 +51,7 @@ internal sealed class Navegacion : IDisposable
             Pagina("PageC"),
             new Node("PageLenta") { new Page(), HideLento() },
             new Node("PageQuieta") { new Page { useAnimation = false } },
+            new Node("PageInicio") { new Page { useAnimation = false }, new VaciaHistorialAlMostrar() },
         })
         .Add("Juego", _ => new Node("Juego")
         {
@@ -64,4 +66,10 @@ internal sealed class Navegacion : IDisposable
     static Animator HideLento() => new(
         new AnimatorState("Off", 1f).To("On", p => p.Bool("on")),
         new AnimatorState("On", 0.3f).To("Off", p => !p.Bool("on")));
+
+    /// <summary>What a start page does: going back never leads behind it.</summary>
+    sealed class VaciaHistorialAlMostrar : Component
+    {
+        protected override void OnCreate() => Node.Get<Page>()!.EventoPaginaCargada.Add(_ => ScenePageController.Instance(Game).ClearHistorialPaginas());
+    }
 }

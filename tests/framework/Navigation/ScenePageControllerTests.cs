@@ -192,6 +192,23 @@ public sealed class ScenePageControllerTests
     }
 
     [Fact]
+    public void Going_back_to_a_start_page_that_empties_the_history_leaves_it_empty()
+    {
+        using var nav = new Navegacion();
+        nav.Asentar();
+        nav.Ir(null, "PageInicio");
+        nav.Ir(null, "PageB");
+        Assert.Equal(["Menu:PageInicio"], nav.Historial);
+
+        nav.Controlador.IrAtrasEscenaPaginaAnterior(1);
+        nav.Asentar();
+
+        Assert.Equal(["PageInicio"], nav.Visibles);
+        Assert.Empty(nav.Historial);
+        Assert.Equal(0, nav.Juego.Game.Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_loading_page_is_shown_before_the_scene_is_replaced()
     {
         using var nav = new Navegacion();
