@@ -8,7 +8,10 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
 {
     public IKeyboardTarget? Focused { get; private set; }
 
-    /// <summary>Keys that no focused control used (Escape for back, say).</summary>
+    /// <summary>
+    /// Keys that no focused control used (Escape for back, say). While a control takes text, the
+    /// keys of typing never come here, so no shortcut fires as a name or a password is typed.
+    /// </summary>
     public Signal<KeyInput> UnusedKey { get; } = new();
 
     public void Focus(IKeyboardTarget? target)
@@ -35,6 +38,9 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
             MoveFocus(key.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
             return;
         }
+
+        if (Focused is { TakesText: true } && IsTyping(key))
+            return;
         UnusedKey.Raise(key);
     }
 
@@ -57,6 +63,10 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
         var at = Focused is null ? (step > 0 ? -1 : 0) : targets.IndexOf(Focused);
         Focus(targets[((at + step) % targets.Count + targets.Count) % targets.Count]);
     }
+
+    static bool IsTyping(KeyInput key) =>
+        (key.Key.Length == 1 || key.Key == "Space")
+        && (key.Modifiers & (KeyModifiers.Control | KeyModifiers.Alt | KeyModifiers.Super)) == 0;
 
     void DropLost()
     {

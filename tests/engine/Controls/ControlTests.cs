@@ -43,6 +43,28 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void Typing_keys_reach_no_shortcut_while_a_field_takes_text()
+    {
+        var (node, _) = Field("Email");
+        using var game = TestGames.With(() => new Node("Test") { node });
+        var unused = new List<string>();
+        game.Game.Keyboard.UnusedKey.Add(k =>
+        {
+            if (k.Down)
+                unused.Add(k.Key + (k.Modifiers == KeyModifiers.None ? "" : "+" + k.Modifiers));
+        });
+
+        game.Key("D");
+        game.Tap(node);
+        game.Key("D");
+        game.Key("Space");
+        game.Key("Escape");
+        game.Key("D", KeyModifiers.Control);
+
+        Assert.Equal(["D", "Escape", "D+Control"], unused);
+    }
+
+    [Fact]
     public void Tab_moves_the_focus_to_the_next_field_and_a_masked_field_draws_only_its_mask()
     {
         var (email, emailField) = Field("Email");
