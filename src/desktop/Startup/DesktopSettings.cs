@@ -18,9 +18,15 @@ internal sealed record DesktopSettings
     /// <summary>"auto" (GL on a real GPU, else raster), "gl" or "raster".</summary>
     public string Renderer { get; init; } = "auto";
 
+    /// <summary>The web portal's start page, which the parent zone opens; empty leaves its buttons disabled.</summary>
+    public string PortalUrl { get; init; } = "";
+
+    /// <summary>The school-login service, which the sign-in page opens; empty leaves its button disabled.</summary>
+    public string SchoolLoginUrl { get; init; } = "";
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -91,7 +97,19 @@ internal sealed record DesktopSettings
             throw new StartupException($"{path}: renderer must be one of {string.Join(", ", Renderers)}, not '{Renderer}'");
         }
 
+        RequireWebAddress(PortalUrl, "portalUrl", path);
+        RequireWebAddress(SchoolLoginUrl, "schoolLoginUrl", path);
         return this;
+    }
+
+    // The address is handed to the system's opener, so only a web page may stand there.
+    static void RequireWebAddress(string value, string key, string path)
+    {
+        if (value.Length > 0
+            && !(Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+        {
+            throw new StartupException($"{path}: {key} must be an http or https address, not '{value}'");
+        }
     }
 
     static string FirstSentence(string message)

@@ -1,0 +1,127 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Tutor;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    /// <summary>
+    /// Loads the signed-in user: the role, the student's document or the parent's and the
+    /// remembered child's, the learner record, the game manager's flags and the sign-in log.
+    /// Every failure ends in an error result with the session NoAutenticado, apart from the
+    /// single-device refusal, whose message page signs the student out.
+    /// </summary>
+    public async Task<EstadoConsultaFirebase> CargadoDeDatosUsuarioAutenticado()
+    {
+        try
+        {
+            User = backend.CurrentUser ?? User;
+            Log("Obteniendo GetRole para UserUID: " + User?.Uid);
+            var rol = await GetRole().ConfigureAwait(true);
+            Log("GetRole listo " + rol);
+            if (rol == UserRole.None)
+            {
+                Warning("Usuario con rol invalido: " + User?.Uid);
+                return SalirConError(EstadoConsultaFirebase.ErrorRolInvalido);
+            }
+
+            return rol == UserRole.Student
+                ? await CargarStudent(User!.Uid).ConfigureAwait(true)
+                : await CargarParent(User!.Uid).ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Warning("No se pudieron cargar los datos del usuario: " + error.Message);
+            UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+            return EstadoConsultaFirebase.ErrorEnConsulta;
+        }
+    }
+
+    async Task<EstadoConsultaFirebase> CargarStudent(string uid)
+    {
+        var linea = "Inicio de sesion en Dispositivo: " + game.Platform.DeviceId;
+        DocumentData? datos;
+        try
+        {
+            datos = (await backend.GetAsync(RutaStudent(uid)).ConfigureAwait(true)).Data;
+        }
+        catch (Exception error)
+        {
+            Warning(" Error lectura student: " + error.Message);
+            UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+            return EstadoConsultaFirebase.ErrorEnConsulta;
+        }
+
+        Log("Termino de cargar Student ");
+        if (datos is null)
+        {
+            Warning("No se encontró el studient: " + uid);
+            return SalirConError(EstadoConsultaFirebase.ErrorStudentNoEncontrado);
+        }
+
+        // A restart keeps the learner in memory: it may hold progress that a save could not store.
+        var enMemoria = StudentActual?.UserUID == uid && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
+        var student = RegistrosNube.Leer<Student>(datos);
+        StudentActual = student;
+        ultimaInstantanea = datos;
+        Log(" Student encontrado " + student.Email);
+        var codigo = Preferencias.GetString(PrefCurrentStudentHomeCode, "");
+        if (codigo.Length > 0 && codigo != student.StudentHomeCode)
+        {
+            Log("StudentHomeCode es diferente, otro dispositivo conectado ");
+            UsuarioAuthActual.EstadoAcceso = EstadoAcceso.InicioSesionEstudianteEnOtroDispositivo;
+            GestorJuego.scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageMensajeLogin);
+            return EstadoConsultaFirebase.ErrorStudentHomeCode;
+        }
+
+        student.Alumno = enMemoria ?? student.Alumno;
+        if (student.Alumno is { } alumno)
+        {
+            if (AplicarAsignacion(student, alumno))
+                linea += " | Se hizo cambio de mision: " + alumno.MisionActual + " y Etapa: " + alumno.EtapaActual;
+        }
+        else
+        {
+            Log(" No hay alumno creando alumno -  se va a crear alumno");
+            linea += " | Se crea Alumno nuevo ";
+            student.Alumno = AgenteTutor.CrearNuevoAlumno();
+        }
+
+        AgenteTutor.Alumno = student.Alumno;
+        GestorJuego.NuvaroV2 = student.NuvaroV2;
+        GestorJuego.TrucoActivado = student.IsDemo;
+        if (student.IsDemo)
+            linea += " | Truco activado";
+        await VerificarStudentPlatform(linea).ConfigureAwait(true);
+        UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
+        IniciarStudentListener();
+        return EstadoConsultaFirebase.Exito;
+    }
+
+    /// <summary>
+    /// Moves the learner to a mission and stage the teacher assigned, and marks the assignment
+    /// applied (-1). A stage below 1 means stage 1; an assigned final stage opens at its first game,
+    /// the only one from which a final game advances.
+    /// </summary>
+    static bool AplicarAsignacion(Student student, Alumno alumno)
+    {
+        if (student.MisionPredefinida <= 0)
+            return false;
+        alumno.MisionActual = student.MisionPredefinida;
+        alumno.EtapaActual = Math.Max(1, student.EtapaPredefinida);
+        if (alumno.EtapaActual == (int)Content.Etapas.Etapa5)
+            alumno.JuegoActual = (int)Content.Juegos.Juego1;
+        student.MisionPredefinida = -1;
+        student.EtapaPredefinida = -1;
+        return true;
+    }
+
+    /// <summary>Signs out after a failed load and reports the failure with the session NoAutenticado.</summary>
+    EstadoConsultaFirebase SalirConError(EstadoConsultaFirebase resultado)
+    {
+        CerrarSesion();
+        UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+        return resultado;
+    }
+}

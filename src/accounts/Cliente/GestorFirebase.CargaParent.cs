@@ -1,0 +1,128 @@
+using System.Globalization;
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Framework.Utilities;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    const string FormatoClaveLog = "yy-MM-dd HH:mm:ss";
+
+    async Task<EstadoConsultaFirebase> CargarParent(string uid)
+    {
+        var ruta = RutaPadre(uid);
+        try
+        {
+            Log("Guardando Parent - LastLoginDate");
+            await backend.UpdateAsync(ruta, Campos(("LastLoginDate", ServerTime.Marker))).ConfigureAwait(true);
+            var leido = await backend.GetAsync(ruta).ConfigureAwait(true);
+            var guardado = RegistrosNube.Leer<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"));
+            ParentActual ??= guardado;
+            // The stored time, read at every load: a record kept from sign-up would still hold the marker.
+            ParentActual.LastLoginDate = guardado.LastLoginDate;
+            TomarHoraDelServidor(ParentActual.LastLoginDate);
+        }
+        catch (Exception error)
+        {
+            Warning("Error al tratar de guardar datos del padre... LastLoginDate " + error.Message);
+            return SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
+        }
+
+        Log("TErmino get Parent ");
+        var linea = "Inicio de sesion en Dispositivo: " + game.Platform.DeviceId;
+        Log(linea);
+        var kidId = Preferencias.GetString(PrefCurrentKidId, "");
+        if (kidId.Length > 0 && ParentActual.KidItems?.ContainsKey(kidId) == true)
+        {
+            Log("Se encontró el kid recordado: " + kidId);
+            linea += " | Kid actual : " + kidId;
+            if (!await CargarKidRecordado(uid, kidId).ConfigureAwait(true))
+                return SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
+        }
+        else
+        {
+            Log("No se encontró un kid recordado");
+            linea += " | No hay kid recordado en este dispositivo";
+        }
+
+        if (ParentActual.NuvaroV2)
+            linea += " | Logeo en app incorrecta en ZK, se trato de ingrear cuenta de ZM";
+        try
+        {
+            await GuardarLogsParent(uid, linea, TiempoServerInicioSesion).ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Warning("Error al guardar los datos del padre: " + error.Message);
+            UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+            return EstadoConsultaFirebase.ErrorEnConsulta;
+        }
+
+        if (ParentActual.NuvaroV2)
+            UsuarioAuthActual.EstadoAcceso = EstadoAcceso.CuentaZKIncorrecta;
+        GestorJuego.NuvaroV2 = ParentActual.NuvaroV2;
+        GestorJuego.TrucoActivado = false;
+        UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoPadre;
+        return EstadoConsultaFirebase.Exito;
+    }
+
+    async Task<bool> CargarKidRecordado(string uid, string kidId)
+    {
+        try
+        {
+            var enMemoria = KidActual?.KidID == kidId && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
+            var leido = await backend.GetAsync(RutaKid(uid, kidId)).ConfigureAwait(true);
+            var kid = RegistrosNube.Leer<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"));
+            KidActual = kid;
+            kid.Alumno = enMemoria ?? kid.Alumno;
+            if (kid.Alumno is null)
+            {
+                Log("No hay alumno asi q se cre uno nuevo");
+                kid.Alumno = AgenteTutor.CrearNuevoAlumno();
+            }
+
+            AgenteTutor.Alumno = kid.Alumno;
+            return true;
+        }
+        catch (Exception error)
+        {
+            Warning("Hubo un problema al cargar KID: " + uid + " -  kidid: " + kidId + " -  " + error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Adds the sign-in line to the parent's log map, archiving the whole map once it passes the limit.</summary>
+    async Task GuardarLogsParent(string uid, string linea, DateTime hora)
+    {
+        var logs = ParentActual!.LastLogs ?? [];
+        AgregarLinea(logs, hora, linea);
+        if (logs.Count > LimiteParentLogs)
+        {
+            var claves = logs.Keys.Order(StringComparer.Ordinal).ToList();
+            var archivo = RutaPadre(uid) + "/" + ColeccionLogs + "/" + claves[0] + " to " + claves[^1];
+            await backend.SetAsync(archivo, Campos(("Logs", logs))).ConfigureAwait(true);
+            logs = [];
+        }
+
+        await backend.UpdateAsync(RutaPadre(uid), Campos(("LastLoginDate", ServerTime.Marker), ("LastLogs", logs))).ConfigureAwait(true);
+        ParentActual.LastLogs = logs;
+    }
+
+    /// <summary>Keys a log line by the server's time; a key already there gets a blank and 5 random letters or digits.</summary>
+    void AgregarLinea(Dictionary<string, string> logs, DateTime hora, string linea)
+    {
+        var clave = hora.ToString(FormatoClaveLog, CultureInfo.InvariantCulture);
+        if (logs.ContainsKey(clave))
+            clave += " " + Aleatorio.GenerateRandomString(5, Aleatoriedad);
+        logs[clave] = linea;
+    }
+
+    void TomarHoraDelServidor(object? guardada)
+    {
+        TiempoRealInicioSesionServidor = game.Clock.UnscaledTime;
+        TiempoServerInicioSesion = guardada is Timestamp t
+            ? t.ToDateTime()
+            : throw new InvalidOperationException("the parent's LastLoginDate holds no time");
+    }
+}

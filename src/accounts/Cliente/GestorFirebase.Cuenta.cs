@@ -1,0 +1,95 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    /// <summary>
+    /// Deletes the signed-in family account: its children, its log archive, its document and its
+    /// sign-in, then signs out. False, with the session as it was, when any step failed; the
+    /// documents deleted before the failure stay deleted.
+    /// </summary>
+    public async Task<bool> EliminarUsuario()
+    {
+        if (backend.CurrentUser is { } usuario)
+            Log("EliminarUsuario: " + usuario.Email);
+        if (backend.CurrentUser is null || UsuarioAuthActual.Role != UserRole.Parent || ParentActual is null)
+        {
+            Log("Usuario no autenticado o no es Parent");
+            return false;
+        }
+
+        var padre = RutaPadre(backend.CurrentUser.Uid);
+        try
+        {
+            foreach (var kid in (ParentActual.KidItems ?? []).Keys.ToList())
+                await backend.DeleteAsync(padre + "/" + ColeccionKids + "/" + kid).ConfigureAwait(true);
+            foreach (var archivo in await backend.ListAsync(padre + "/" + ColeccionLogs).ConfigureAwait(true))
+                await backend.DeleteAsync(archivo.Path).ConfigureAwait(true);
+            await backend.DeleteAsync(padre).ConfigureAwait(true);
+            await backend.DeleteCurrentUserAsync().ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Warning("No se pudo eliminar la cuenta: " + error.Message);
+            return false;
+        }
+
+        Log("Usuario borrado");
+        CerrarSesion();
+        UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a child of the signed-in family the current learner and remembers it on this device.
+    /// False when the child could not be read; a missing child document also signs out.
+    /// </summary>
+    public async Task<bool> EstablecerKidPorDefecto(string id)
+    {
+        if (KidActual is { } actual && actual.KidID == id)
+            return true;
+        if (ParentActual?.UserUID is not { } padre)
+            return false;
+        Kid? kid;
+        try
+        {
+            var leido = await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true);
+            kid = leido.Data is { } datos ? RegistrosNube.Leer<Kid>(datos) : null;
+        }
+        catch (Exception error)
+        {
+            Warning("Error en EstablecerKidPorDefecto al leer el kid " + id + ": " + error.Message);
+            return false;
+        }
+
+        if (kid is null)
+        {
+            Warning("Error en EstablecerKidPorDefecto No se encontró el usuario: " + padre + " y kid:" + id);
+            CerrarSesion();
+            return false;
+        }
+
+        KidActual = kid;
+        Log(" Kid encontrado " + kid.ParentUserUID + "/" + kid.KidID);
+        if (kid.Alumno is null)
+        {
+            Log("No hay alumno creado");
+            kid.Alumno = AgenteTutor.CrearNuevoAlumno();
+        }
+
+        AgenteTutor.Alumno = kid.Alumno;
+        Preferencias.SetString(PrefCurrentKidId, id);
+        return true;
+    }
+
+    static string RutaStudent(string uid) => ColeccionStudents + "/" + uid;
+
+    static string RutaPadre(string uid) => ColeccionParents + "/" + uid;
+
+    static string RutaKid(string padre, string kid) => RutaPadre(padre) + "/" + ColeccionKids + "/" + kid;
+
+    static DocumentData Campos(params (string Campo, object? Valor)[] campos) =>
+        new(campos.Select(c => KeyValuePair.Create(c.Campo, RegistrosNube.Valor(c.Valor))));
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    /// <summary>Adds a child to the signed-in family; the new child does not become the current one.</summary>
+    public async Task<bool> CrearNuevoKid(string nickname, int birthYear, int birthMonth)
+    {
+        if (ParentActual is not { UserUID: { } uid } padre)
+            return false;
+        var items = padre.KidItems ??= [];
+        var id = (items.Keys.Select(k => int.Parse(k, NumberStyles.None, CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max() + 1)
+            .ToString(CultureInfo.InvariantCulture);
+        var kid = new Kid(id, uid, nickname, birthYear, birthMonth);
+        items[id] = new KidItem(kidAvatarInicial, nickname);
+        var logs = padre.LastLogs ??= [];
+        AgregarLinea(logs, TiempoServidorActual, "Creado nuevo Kid: " + nickname);
+        try
+        {
+            await backend.UpdateAsync(RutaPadre(uid), Campos(("KidItems", items), ("LastLogs", logs))).ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            items.Remove(id);
+            Warning("Error al tratar de guardar datos del padre... CrearNuevoKid " + error.Message);
+            return false;
+        }
+
+        try
+        {
+            await backend.SetAsync(RutaKid(uid, id), RegistrosNube.Escribir(kid)).ConfigureAwait(true);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Warning("Error al tratar de guardar datos de KID ... CrearNuevoKid, restaurando KidItems de Parent " + error.Message);
+            items.Remove(id);
+            await Intentar(() => backend.UpdateAsync(RutaPadre(uid), Campos(("KidItems", items))), "No se pudo restaurar KidItems").ConfigureAwait(true);
+            return false;
+        }
+    }
+
+    /// <summary>Changes a child's name (an empty name keeps it) and birth date; the current child's record follows.</summary>
+    public async Task<bool> ActualizarDatosKid(string kidId, string nombreKid, int year, int month)
+    {
+        if (ParentActual is not { UserUID: { } uid, KidItems: { } items } || !items.TryGetValue(kidId, out var item))
+        {
+            Warning("No existe el KidId en el parent: " + kidId);
+            return false;
+        }
+
+        var cambios = new DocumentData();
+        if (!string.IsNullOrEmpty(nombreKid))
+        {
+            item.Nickname = nombreKid;
+            if (!await Intentar(() => backend.UpdateAsync(RutaPadre(uid), Campos(("KidItems", items))), "Error al tratar de guardar datos del padre... ActualizarDatosKid").ConfigureAwait(true))
+                return false;
+            cambios["Nickname"] = nombreKid;
+        }
+
+        cambios["BirthYear"] = (long)year;
+        cambios["BirthMonth"] = (long)month;
+        if (!await Intentar(() => backend.UpdateAsync(RutaKid(uid, kidId), cambios), "Error al tratar de guardar datos del kid... ActualizarDatosKid").ConfigureAwait(true))
+            return false;
+        if (KidActual is { } actual && actual.KidID == kidId)
+        {
+            actual.Nickname = string.IsNullOrEmpty(nombreKid) ? actual.Nickname : nombreKid;
+            (actual.BirthYear, actual.BirthMonth) = (year, month);
+        }
+
+        return true;
+    }
+
+    /// <summary>Changes the parent's name (null keeps it).</summary>
+    public async Task<bool> ActualizarDatosPadre(string? nombrePadre)
+    {
+        if (ParentActual is not { UserUID: { } uid } padre)
+            return false;
+        var cambios = Campos(("KidItems", padre.KidItems));
+        if (nombrePadre is not null)
+        {
+            cambios["ParentName"] = nombrePadre;
+            padre.ParentName = nombrePadre;
+        }
+
+        Log("ActualizarDatosPadre");
+        return await Intentar(() => backend.UpdateAsync(RutaPadre(uid), cambios), "No se pudo actualizar el padre:").ConfigureAwait(true);
+    }
+}

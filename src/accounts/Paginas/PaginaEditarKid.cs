@@ -1,0 +1,50 @@
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Layout;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Accounts.Paginas;
+
+/// <summary>The child edit page: the child's three inner pages, then the summary and the save button.</summary>
+public static class PaginaEditarKid
+{
+    public static Node Crear(Theme tema)
+    {
+        var resumen = new Label { FontSize = 34, Color = Formulario.Tinta, AutoFit = true, MinFontSize = 22 };
+        var final = PaginasDatosHijo.Pagina("PaginaResumen", "Guardar", new Node("Pila")
+        {
+            Size = new(700, 400),
+            Components = { new Row(gap: 30) { Vertical = true } },
+            Children =
+            {
+                new Node("TextDatosFinales") { Size = new(700, 220), Components = { resumen } },
+                Formulario.BotonEnvio("BotonGuardar", "Guardar", Palette.Green, out var guardar, out var click),
+            },
+        });
+        var scroll = PaginasDatosHijo.Crear(final, out var datos);
+        scroll.Position = new(0, 20);
+        var atras = tema.BackButton();
+        var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
+        return new Node(NombresPaginas.PagePanelPadreEditarKid)
+        {
+            Anchor = Anchor.Fill,
+            Components =
+            {
+                new Page(),
+                Transicion.Acercar.Pagina(),
+                new PanelPadreEditarKidControlador
+                {
+                    Datos = datos,
+                    BotonAtrasPage = atras.Require<Button>(),
+                    TextMensaje = mensaje,
+                    TextDatosFinales = resumen,
+                    BotonGuardar = guardar,
+                    BotonGuardarClick = click,
+                },
+            },
+            Children = { scroll, atras, lineaMensaje },
+        };
+    }
+}

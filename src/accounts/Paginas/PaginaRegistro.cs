@@ -1,0 +1,64 @@
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Layout;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Accounts.Paginas;
+
+/// <summary>The family registration page: the child's three inner pages, then the parent's.</summary>
+public static class PaginaRegistro
+{
+    public static Node Crear(Theme tema)
+    {
+        var politicas = new Toggle { Color = Formulario.Tinta };
+        var padre = PaginasDatosHijo.Pagina("PaginaPadre", "Tus datos", new Node("Pila")
+        {
+            Size = new(620, 480),
+            Components = { new Row(gap: 6) { Vertical = true } },
+            Children =
+            {
+                Formulario.Campo("InputNombrePadre", "Tu nombre", out var nombre, ancho: 620),
+                Formulario.Campo("InputEmailPadre", "Correo electrónico", out var email, ancho: 620),
+                Formulario.Campo("InputPassword", "Contraseña", out var password, contrasena: true, ancho: 620),
+                new Node("Politicas")
+                {
+                    Size = new(620, 50),
+                    Children =
+                    {
+                        new Node("CkeckPoliticas") { Anchor = Anchor.Left, Position = new(22, 0), Size = new(44, 44), Components = { politicas } },
+                        Formulario.Texto("Texto", "Acepto la política de privacidad", 24, 540, 44, desplazamiento: new(40, 0)),
+                    },
+                },
+                Formulario.BotonEnvio("BotonRegistrarse", "Registrarse", Palette.Green, out var registrarse, out var click, 620),
+            },
+        });
+        var scroll = PaginasDatosHijo.Crear(padre, out var datos);
+        scroll.Position = new(0, 20);
+        var atras = tema.BackButton();
+        var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
+        return new Node(NombresPaginas.PageRegistro)
+        {
+            Anchor = Anchor.Fill,
+            Components =
+            {
+                new Page(),
+                Transicion.Acercar.Pagina(),
+                new PanelRegistroControlador
+                {
+                    Datos = datos,
+                    BotonAtrasPage = atras.Require<Button>(),
+                    TextMensaje = mensaje,
+                    InputNombrePadre = nombre,
+                    InputEmailPadre = email,
+                    InputPassword = password,
+                    CkeckPoliticas = politicas,
+                    BotonRegistrarse = registrarse,
+                    BotonRegistrarseClick = click,
+                },
+            },
+            Children = { scroll, atras, lineaMensaje },
+        };
+    }
+}

@@ -1,0 +1,46 @@
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Lists;
+
+namespace Nuvaro.Accounts.Paginas;
+
+/// <summary>
+/// The inner pages of a form page, side by side in a paged list that only the page's buttons
+/// move; only the inner page in view takes taps and keys, so Tab stays on it.
+/// </summary>
+public sealed class PaginasInternas(ScrollObjsDinamico lista, Node paginas)
+{
+    bool iniciado;
+
+    public ScrollObjsDinamico ScrollPaginas => lista;
+
+    public int PaginaActual => iniciado ? lista.CurrentPage : 0;
+
+    /// <summary>Lays the pages out; once, when the page is first shown and has its size.</summary>
+    public void Iniciar()
+    {
+        lista.InicializarComponente();
+        lista.DetenerComponente();
+        iniciado = true;
+        IrA(0);
+    }
+
+    public void Siguiente() => IrA(PaginaActual + 1);
+
+    /// <summary>Moves to the previous inner page; false on the first one, where Back leaves the page.</summary>
+    public bool Anterior()
+    {
+        if (PaginaActual == 0)
+            return false;
+        IrA(PaginaActual - 1);
+        return true;
+    }
+
+    public void IrA(int pagina)
+    {
+        if (!iniciado || lista.PageCount == 0)
+            return;
+        lista.SetPage(pagina);
+        for (var i = 0; i < paginas.Children.Count; i++)
+            paginas.Children[i].Interactable = i == lista.CurrentPage;
+    }
+}

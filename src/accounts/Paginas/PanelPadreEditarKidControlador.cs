@@ -1,0 +1,123 @@
+using Nuvaro.Accounts.Paginas.Componentes;
+using Nuvaro.App.Botones;
+using Nuvaro.Engine.Controls;
+
+namespace Nuvaro.Accounts.Paginas;
+
+/// <summary>
+/// Adds a child to the family, or changes a child's name, birth year and month: three inner
+/// pages, then a summary with the save button.
+/// </summary>
+public sealed class PanelPadreEditarKidControlador : PaginaCuentas
+{
+    /// <summary>The child edited; empty for a new child.</summary>
+    public string? KidID { get; set; }
+
+    public required DatosHijo Datos { get; init; }
+
+    public required Button BotonAtrasPage { get; init; }
+
+    public required TextMensajeTemporal TextMensaje { get; init; }
+
+    public required Label TextDatosFinales { get; init; }
+
+    public required BotonLoopCargando BotonGuardar { get; init; }
+
+    public required Button BotonGuardarClick { get; init; }
+
+    public string nuevoNombre { get; private set; } = "";
+
+    protected override void AlMostrar()
+    {
+        BotonGuardar.EnEsperaBotonIngresar = false;
+        Conectar(Datos.BotonContinuar.Clicked, _ => OnClikContinuar());
+        Conectar(Datos.InputNombreHijo.Submitted, _ => OnClikContinuar());
+        Conectar(BotonAtrasPage.Clicked, _ => OnClikAtras());
+        Conectar(BotonGuardarClick.Clicked, _ => OnClickGuardar());
+        MostrarBotonAtras(false);
+        Datos.InputNombreHijo.Text = "";
+        Datos.Conectar(Conectar, OnClickBotonYear, mes =>
+        {
+            Datos.ElegirMes(mes, Game.Log);
+            EstablecerTodosDatos();
+            Datos.Paginas.Siguiente();
+        });
+        Datos.Paginas.IrA(0);
+    }
+
+    protected override void AlIniciar()
+    {
+        TomarGestores();
+        Datos.Iniciar(Game.Host.WallClock().Year);
+    }
+
+    public void OnClikContinuar()
+    {
+        if (Datos.Paginas.PaginaActual != 0)
+            return;
+        nuevoNombre = Datos.InputNombreHijo.Text.Trim();
+        if (nuevoNombre.Length == 0)
+        {
+            TextMensaje.MensajeError = Texto("Ingrese un nombre válido.");
+            return;
+        }
+        Datos.Paginas.Siguiente();
+        TextMensaje.Limpiar();
+    }
+
+    public void OnClikAtras()
+    {
+        if (Datos.Paginas.Anterior())
+            TextMensaje.Limpiar();
+        else
+            scenePageController.IrAtrasEscenaPaginaAnterior(1);
+    }
+
+    public void OnClickBotonYear(int id) => Datos.ElegirAnyo(id, Game.Log);
+
+    public void EstablecerTodosDatos() =>
+        TextDatosFinales.Text = Texto("Nombre o apodo de tu hijo") + ": " + nuevoNombre + "\n"
+            + Texto("Ano de nacimiento") + ": " + Datos.yearSeleccionado.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"
+            + Texto("Mes de nacimiento") + ": " + Texto(PaginasDatosHijo.Meses[Datos.mesSeleccionado]);
+
+    public void OnClickGuardar()
+    {
+        if (BotonGuardar.EnEsperaBotonIngresar)
+            return;
+        BotonGuardar.EnEsperaBotonIngresar = true;
+        Ejecutar(Guardar, () => Avisar(false));
+    }
+
+    async Task Guardar()
+    {
+        bool guardado;
+        if (string.IsNullOrEmpty(KidID))
+        {
+            Game.Log.Message("Crear nuevo Kid " + KidID);
+            guardado = await gestorFirebase.CrearNuevoKid(nuevoNombre, Datos.yearSeleccionado, Datos.mesSeleccionado);
+        }
+        else if (gestorFirebase.ParentActual?.KidItems?.GetValueOrDefault(KidID) is not { } kid)
+        {
+            Game.Log.Warning("Parent no contiene kidid: " + KidID);
+            BotonGuardar.EnEsperaBotonIngresar = false;
+            return;
+        }
+        else
+        {
+            Game.Log.Message("Actualizando Kid " + KidID);
+            var nombreKid = nuevoNombre != kid.Nickname ? nuevoNombre : "";
+            guardado = await gestorFirebase.ActualizarDatosKid(KidID, nombreKid, Datos.yearSeleccionado, Datos.mesSeleccionado);
+        }
+        Avisar(guardado);
+    }
+
+    // Either way the dialog's OK returns to the parent zone.
+    void Avisar(bool guardado)
+    {
+        var ventana = guardado
+            ? ModalWindow.Open(Node, Texto("Guardado exitoso"), Texto("Se guardo con éxito los datos del niño"), "Ok")
+            : ModalWindow.Open(Node, Texto("Error al Guardar"), Texto("No se pudo guardar los datos del niño, intentelo más tarde."), "Ok");
+        ventana.Closed.Add(_ => scenePageController.IrAtrasEscenaPaginaAnterior(1));
+        BotonGuardar.EnEsperaBotonIngresar = false;
+    }
+}

@@ -1,0 +1,136 @@
+using Nuvaro.Accounts.Paginas.Componentes;
+using Nuvaro.App.Botones;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Framework.Utilities;
+
+namespace Nuvaro.Accounts.Paginas;
+
+/// <summary>
+/// Family registration: the first child's name, birth year and month, then the parent's name,
+/// e-mail and password with the privacy box, and the account is made and signed in.
+/// </summary>
+public sealed class PanelRegistroControlador : PaginaCuentas
+{
+    public required DatosHijo Datos { get; init; }
+
+    public required Button BotonAtrasPage { get; init; }
+
+    public required TextMensajeTemporal TextMensaje { get; init; }
+
+    public required TextField InputNombrePadre { get; init; }
+
+    public required TextField InputEmailPadre { get; init; }
+
+    public required TextField InputPassword { get; init; }
+
+    public required Toggle CkeckPoliticas { get; init; }
+
+    public required BotonLoopCargando BotonRegistrarse { get; init; }
+
+    public required Button BotonRegistrarseClick { get; init; }
+
+    protected override void AlMostrar()
+    {
+        Conectar(Datos.BotonContinuar.Clicked, _ => OnClikContinuar());
+        Conectar(Datos.InputNombreHijo.Submitted, _ => OnClikContinuar());
+        Conectar(BotonAtrasPage.Clicked, _ => OnClikAtras());
+        Conectar(BotonRegistrarseClick.Clicked, _ => OnClikRegistrar());
+        Conectar(InputPassword.Submitted, _ => OnClikRegistrar());
+        MostrarBotonAtras(false);
+        Datos.Conectar(Conectar, OnClickBotonYear, OnClickBotonMes);
+        BotonRegistrarseClick.Node.Interactable = false;
+        CkeckPoliticas.IsOn = false;
+        Conectar(CkeckPoliticas.Changed, t => OnCheckPoliticas(t.IsOn));
+        Datos.Paginas.IrA(0);
+        Datos.InputNombreHijo.Text = "";
+        InputNombrePadre.Text = "";
+        InputEmailPadre.Text = "";
+        InputPassword.Text = "";
+    }
+
+    protected override void AlIniciar()
+    {
+        TomarGestores();
+        Datos.InputNombreHijo.Text = "";
+        Datos.Iniciar(Game.Host.WallClock().Year);
+    }
+
+    public void OnClikContinuar()
+    {
+        if (Datos.Paginas.PaginaActual != 0)
+            return;
+        if (Datos.InputNombreHijo.Text.Trim().Length == 0)
+        {
+            TextMensaje.MensajeError = Texto("Ingrese un nombre válido.");
+            return;
+        }
+        Datos.Paginas.Siguiente();
+        TextMensaje.Limpiar();
+    }
+
+    public void OnClikAtras()
+    {
+        if (Datos.Paginas.Anterior())
+            TextMensaje.Limpiar();
+        else
+            scenePageController.IrAtrasEscenaPaginaAnterior(1);
+    }
+
+    public void OnClickBotonYear(int id) => Datos.ElegirAnyo(id, Game.Log);
+
+    public void OnClickBotonMes(int mes)
+    {
+        Datos.ElegirMes(mes, Game.Log);
+        Datos.Paginas.Siguiente();
+    }
+
+    /// <summary>The register button can be pressed exactly while the box is ticked.</summary>
+    public void OnCheckPoliticas(bool marcado) => BotonRegistrarseClick.Node.Interactable = marcado;
+
+    public void OnClikRegistrar()
+    {
+        if (BotonRegistrarse.EnEsperaBotonIngresar || !CkeckPoliticas.IsOn)
+            return;
+        BotonRegistrarse.EnEsperaBotonIngresar = true;
+        Ejecutar(Registrar, () => Fallo("Error al registrar nuevo usuario, intentelo otra vez."));
+    }
+
+    async Task Registrar()
+    {
+        var email = InputEmailPadre.Text.Trim();
+        if (!Utilitarios.ComprobarEmailValido(email))
+        {
+            Fallo("Ingrese un Email válido.");
+            return;
+        }
+        if (InputPassword.Text.Length < PanelLoginControlador.MinimoContrasena)
+        {
+            Fallo("Ingrese una contraseña de mas de 6 caracteres.");
+            return;
+        }
+
+        var resultado = await gestorFirebase.CrearUsuarioFamiliaEmailPasswordAsync(
+            InputNombrePadre.Text.Trim(), email, InputPassword.Text, Datos.InputNombreHijo.Text, Datos.yearSeleccionado, Datos.mesSeleccionado);
+        switch (resultado)
+        {
+            case EstadoConsultaFirebase.Exito:
+                scenePageController.EsperarEIrEscenaPagina(null, NombresPaginas.PageCreadoExito, 4);
+                break;
+            case EstadoConsultaFirebase.ErrorEmailAlreadyInUse:
+                Game.Log.Message("GestorFirebase.EstadoConsultaFirebase.ErrorEmailAlreadyInUse");
+                Fallo("El correo electronico ya esta siendo usado por otro usuario");
+                break;
+            default:
+                Game.Log.Message("Otro Error");
+                Fallo("Error al registrar nuevo usuario, intentelo otra vez.");
+                break;
+        }
+    }
+
+    void Fallo(string clave)
+    {
+        TextMensaje.MensajeError = Texto(clave);
+        BotonRegistrarse.EnEsperaBotonIngresar = false;
+    }
+}

@@ -1,0 +1,112 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.App.Botones;
+
+/// <summary>
+/// A button of the mission map: it shows whether its position is locked, done or the learner's
+/// current one (asked of the game manager each time it is enabled, so the map is redrawn each
+/// time its page opens) and opens the position through the game manager. A locked one only
+/// shakes its head.
+/// </summary>
+public sealed class BotonMenuMisiones : Component
+{
+    const string RutinaAnimar = "animar";
+    bool habilitado;
+    BotonMenuMisionesEstado estado;
+
+    /// <summary>The look of a done position.</summary>
+    public required Node BHabilitado { get; init; }
+
+    public required Node BDeshabilitado { get; init; }
+
+    /// <summary>The look of the current position.</summary>
+    public required Node BResaltado { get; init; }
+
+    /// <summary>The footprints on the map's path up to this position; may be absent.</summary>
+    public Node? GOPasos { get; init; }
+
+    public Animator? APasos { get; init; }
+
+    public GestorJuego gestorJuego { get; private set; } = null!;
+
+    public Misiones misionObjetivo { get; set; }
+
+    public Etapas etapaObjetivo { get; set; } = Etapas.Ninguno;
+
+    public Juegos juegoObjetivo { get; set; } = Juegos.Ninguno;
+
+    public bool UsaAnimacion { get; set; } = true;
+
+    public bool IsHabilitado { get; set; }
+
+    /// <summary>Writing shows the state's look.</summary>
+    public BotonMenuMisionesEstado BotonMMisionesEstado
+    {
+        get => estado;
+        set
+        {
+            estado = value;
+            Mostrar(value);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        gestorJuego = GestorJuego.Instance(Game);
+        BotonMMisionesEstado = gestorJuego.EsPosibleIrMisionEtapaJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);
+        if (habilitado)
+            return;
+        habilitado = true;
+        foreach (var hijo in new[] { BHabilitado, BDeshabilitado, BResaltado })
+            hijo.Add(new DisparadorClick(OnClick));
+    }
+
+    void Mostrar(BotonMenuMisionesEstado valor)
+    {
+        if (valor is not (BotonMenuMisionesEstado.Deshabilitado or BotonMenuMisionesEstado.Habilitado or BotonMenuMisionesEstado.Resaltado))
+            return;
+        BHabilitado.Active = valor == BotonMenuMisionesEstado.Habilitado;
+        BResaltado.Active = valor == BotonMenuMisionesEstado.Resaltado;
+        BDeshabilitado.Active = valor == BotonMenuMisionesEstado.Deshabilitado;
+        IsHabilitado = valor != BotonMenuMisionesEstado.Deshabilitado;
+        if (valor == BotonMenuMisionesEstado.Resaltado && !gestorJuego.TrucoActivado)
+            BResaltado.Get<Animator>()?.Play(AnimacionesBoton.ResaltarBoton);
+        if (GOPasos is null)
+            return;
+        GOPasos.Active = IsHabilitado;
+        if (valor == BotonMenuMisionesEstado.Resaltado)
+            APasos?.Play(AnimacionesPasos.Estado(GOPasos));
+    }
+
+    void OnClick(Node hijo)
+    {
+        var animator = hijo.Get<Animator>();
+        if (!IsHabilitado)
+        {
+            if (!UsaAnimacion)
+                return;
+            Game.Log.Message("Proximamente....");
+            animator?.Play(AnimacionesBoton.MostrarProximamente);
+            return;
+        }
+
+        SonidoSeleccion.Reproducir(Game);
+        StopRoutine(RutinaAnimar);
+        if (!UsaAnimacion || animator is null)
+            Abrir();
+        else
+            StartRoutine(AnimarYAbrir(animator), RutinaAnimar);
+    }
+
+    IEnumerable<Wait> AnimarYAbrir(Animator animator)
+    {
+        yield return SonidoSeleccion.Animar(animator);
+        Abrir();
+    }
+
+    void Abrir() => gestorJuego.IrPaginaMenuOJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);
+}

@@ -1,0 +1,151 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Storage;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>Signing students in by e-mail and by card, signing out, and a session kept from the last run.</summary>
+public sealed class InicioSesionTests : IAsyncLifetime
+{
+    readonly Escuela escuela = new();
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => escuela.DisposeAsync();
+
+    [Fact]
+    public void A_new_student_gets_a_learner_at_the_assigned_place_a_sign_in_log_and_the_platform()
+    {
+        var clase = escuela.Clase();
+        var uid = escuela.Alumno("ana@school.test", clase);
+        escuela.Comandos.Assign("ana@school.test", 3, 2);
+        using var juego = new JuegoNube(escuela);
+
+        juego.EntrarAlumno("ana@school.test");
+
+        var nube = juego.Nube;
+        Assert.Equal(UserRole.Student, nube.UsuarioAuthActual.Role);
+        Assert.Same(nube.StudentActual!.Alumno, juego.Gestor.AgenteTutor.Alumno);
+        Assert.Equal((3, 2, -1, -1), (nube.StudentActual.Alumno!.MisionActual, nube.StudentActual.Alumno.EtapaActual, nube.StudentActual.MisionPredefinida, nube.StudentActual.EtapaPredefinida));
+        var log = Assert.Single(escuela.Listar("Students/" + uid + "/Logs"));
+        var linea = (string)escuela.Leer(log)!["Log"]!;
+        Assert.StartsWith("Inicio de sesion en Dispositivo: headless | Se crea Alumno nuevo  | PlataformaActual: Desktop", linea, StringComparison.Ordinal);
+        Assert.Equal("Desktop", escuela.Leer("Students/" + uid)!["LastLoginPlatform"]);
+        Assert.Equal("Desktop", escuela.Entrada(clase, uid)["LastLoginPlatform"]);
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ana@school.test", "otraclave", EstadoConsultaFirebase.ErrorLoginPasswordIncorrecto)]
+    [InlineData("nadie@school.test", Escuela.Clave, EstadoConsultaFirebase.ErrorLoginEmailNoExiste)]
+    public void A_refused_e_mail_sign_in_says_why_and_may_be_tried_again(string email, string clave, EstadoConsultaFirebase esperado)
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+
+        Assert.Equal(esperado, juego.Correr(n => n.AutenticarUsuarioEmailAsync(email, clave)));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        juego.EntrarAlumno("ana@school.test");
+    }
+
+    [Fact]
+    public async Task A_second_tap_with_the_same_e_mail_is_turned_away_while_the_first_goes_on()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+
+        var primero = juego.Iniciar(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave));
+        Assert.Equal(EstadoConsultaFirebase.ErrorRepeticionLogin, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        juego.Esperar(() => primero.IsCompleted, "the first sign-in");
+        Assert.Equal(EstadoConsultaFirebase.Exito, await primero);
+    }
+
+    [Fact]
+    public void Signing_out_forgets_the_session_its_preferences_and_the_demo()
+    {
+        escuela.Alumno("ana@school.test");
+        escuela.Comandos.SetStudentFlag("ana@school.test", "IsDemo", "true");
+        escuela.Comandos.SetStudentFlag("ana@school.test", "NuvaroV2", "true");
+        using var juego = new JuegoNube(escuela);
+        juego.EntrarAlumno("ana@school.test");
+        Assert.True(juego.Gestor.TrucoActivado && juego.Gestor.NuvaroV2);
+
+        juego.EnCuadro(n => n.CerrarSesion());
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+
+        var preferencias = juego.Game.Services.Get<Preferences>();
+        foreach (var clave in (string[])["CurrentUserUId", "CurrentUserRole", "ClassroomLastLoginPlatform"])
+            Assert.False(preferencias.HasKey(clave), clave);
+        Assert.False(juego.Gestor.TrucoActivado || juego.Gestor.NuvaroV2);
+        Assert.Equal(5, juego.Gestor.EnergiaInicialAlumno);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno);
+        Assert.Null(juego.Nube.StudentActual);
+        Assert.Equal(("", ""), (juego.Nube.UsuarioAuthActual.Email, juego.Nube.UsuarioAuthActual.Token));
+    }
+
+    [Fact]
+    public void A_session_kept_from_the_last_run_is_loaded_at_start_up_and_nobody_kept_ends_unauthenticated()
+    {
+        escuela.Alumno("ana@school.test");
+        string perfil;
+        using (var primero = new JuegoNube(escuela))
+        {
+            primero.EnCuadro(n => n.Iniciar());
+            primero.Esperar(() => primero.Estado == UsuarioAuthStates.NoAutenticado, "nobody at start-up");
+            primero.EntrarAlumno("ana@school.test");
+            perfil = primero.Perfil;
+        }
+
+        using var segundo = new JuegoNube(escuela, perfil);
+        segundo.EnCuadro(n => n.Iniciar());
+        segundo.Esperar(() => segundo.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the kept student");
+        Assert.Equal("ana@school.test", segundo.Nube.UsuarioAuthActual.Email);
+        Assert.NotNull(segundo.Nube.StudentActual!.Alumno);
+    }
+
+    [Fact]
+    public void A_card_code_is_exchanged_for_a_session_and_a_home_code_and_a_refused_one_changes_nothing()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorConStudentToken, juego.Correr(n => n.AutenticarEstudianteTokenAsync("NOPE")));
+        Assert.False(juego.Nube.TieneStudentHomeCode);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        Assert.True(juego.Nube.TieneStudentHomeCode);
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Estado);
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains(codigo, StringComparison.Ordinal));
+
+        juego.EnCuadro(n => n.CerrarSesion());
+        Assert.False(juego.Nube.TieneStudentHomeCode);
+    }
+
+    [Fact]
+    public void A_card_used_on_another_device_since_sends_the_first_device_to_the_message_page()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        using (var otro = new JuegoNube(escuela))
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorStudentHomeCode, juego.Correr(n => n.ReiniciarSesion()));
+        Assert.Equal(EstadoAcceso.InicioSesionEstudianteEnOtroDispositivo, juego.Nube.UsuarioAuthActual.EstadoAcceso);
+        juego.Esperar(() => juego.Actual == "Auth:PageMensajeLogin", "the message page");
+    }
+
+    [Fact]
+    public void A_sign_in_link_opens_the_students_session_once_and_a_forged_one_is_refused()
+    {
+        escuela.Alumno("ana@school.test");
+        var enlace = escuela.Comandos.SignInToken("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorLoginTokenIncorrecto, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace + "x")));
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace)));
+        Assert.Equal(EstadoConsultaFirebase.ErrorRepeticionLogin, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace)));
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains(enlace, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,118 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Client;
+using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>
+/// A headless game with the game manager and a real cloud client on a test back end. Calls are
+/// started inside a frame, as a page starts them, and frames run until they complete: the back
+/// end works on its own threads, so each frame leaves it a moment of real time.
+/// </summary>
+internal sealed class JuegoNube : IDisposable
+{
+    static readonly SceneCatalog Escenas = new SceneCatalog()
+        .Add(NombresEscena.Logo, _ => Escena(NombresEscena.Logo, "PageLogo"))
+        .Add(NombresEscena.Auth, _ => Escena(NombresEscena.Auth, "PageLogin", NombresEscena.PageMensajeLogin, NombresEscena.PageInicioPadre))
+        .Add(NombresEscena.MenuZK, _ => Escena(NombresEscena.MenuZK, NombresEscena.PageMainMenu, NombresEscena.PageMenuSelecMision));
+
+    public JuegoNube(Escuela escuela, string? perfil = null, IBackendClient? cliente = null)
+    {
+        Perfil = perfil ?? escuela.NuevoPerfil();
+        Juego = new HeadlessGame(Escenas, profileDirectory: Perfil);
+        Game.Services.Set(CatalogoSonidos.Crear(_ => false));
+        Backend = cliente ?? escuela.Cliente(Perfil);
+        Nube = new GestorFirebase(Game, Backend);
+        Game.Services.Set<IGestorFirebaseApp>(Nube);
+        Game.Services.Set(Nube);
+        Game.LoadScene(NombresEscena.Logo);
+        Juego.Step(2);
+    }
+
+    public string Perfil { get; }
+
+    public HeadlessGame Juego { get; }
+
+    public Game Game => Juego.Game;
+
+    public IBackendClient Backend { get; }
+
+    public GestorFirebase Nube { get; }
+
+    public GestorJuego Gestor => GestorJuego.Instance(Game);
+
+    public UsuarioAuthStates Estado => Nube.UsuarioAuthActual.Estado;
+
+    public string Actual => ScenePageController.Instance(Game).EscenaPaginaActual is { } d ? d.Escena + ":" + d.Pagina : "";
+
+    public IEnumerable<string> Lineas => Game.Log.Recent.Select(l => l.Text);
+
+    /// <summary>Starts <paramref name="llamada"/> in the next frame and runs frames until it has completed.</summary>
+    public T Correr<T>(Func<GestorFirebase, Task<T>> llamada)
+    {
+        var tarea = Iniciar(llamada);
+        Esperar(() => tarea.IsCompleted, "the call");
+        return tarea.Result;
+    }
+
+    /// <summary>Starts <paramref name="llamada"/> in the next frame, for a test that looks while it runs.</summary>
+    public Task<T> Iniciar<T>(Func<GestorFirebase, Task<T>> llamada)
+    {
+        var inicio = new TaskCompletionSource<Task<T>>();
+        IDisposable? registro = null;
+        registro = Game.OnFrame(_ =>
+        {
+            registro!.Dispose();
+            inicio.SetResult(llamada(Nube));
+        });
+        Juego.Step();
+        return inicio.Task.Result;
+    }
+
+    public void EnCuadro(Action<GestorFirebase> accion) => Iniciar(n =>
+    {
+        accion(n);
+        return Task.FromResult(0);
+    });
+
+    /// <summary>Runs frames until <paramref name="condicion"/> holds, at most <paramref name="cuadros"/> of them.</summary>
+    public void Esperar(Func<bool> condicion, string que, int cuadros = 1200)
+    {
+        for (var i = 0; i < cuadros && !condicion(); i++)
+        {
+            Juego.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(condicion(), "Still waiting for " + que);
+    }
+
+    /// <summary>Signs a student in by e-mail and checks that the load worked.</summary>
+    public void EntrarAlumno(string email)
+    {
+        Assert.Equal(EstadoConsultaFirebase.Exito, Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, Estado);
+    }
+
+    /// <summary>Fails the test on any error the game logged: a continuation or routine that threw.</summary>
+    public void Dispose()
+    {
+        var errores = Game.Log.Recent.Where(l => l.Level == Engine.Running.LogLevel.Error).Select(l => l.Text).ToList();
+        Nube.Dispose();
+        Juego.Dispose();
+        Assert.Empty(errores);
+    }
+
+    static Node Escena(string nombre, params string[] paginas)
+    {
+        var raiz = new Node(nombre);
+        for (var i = 0; i < paginas.Length; i++)
+            raiz.Add(new Node(paginas[i]) { new Page { EsPaginaPorDefecto = i == 0 } });
+        return raiz;
+    }
+}
