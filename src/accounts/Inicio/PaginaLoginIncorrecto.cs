@@ -1,0 +1,35 @@
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Accounts.Inicio;
+
+/// <summary>The two edition-mismatch pages, alike but for their names: a message and an OK that signs out.</summary>
+internal static class PaginaLoginIncorrecto
+{
+    public static Node Crear(Theme tema, string nombre)
+    {
+        var fondoN1 = Theme.Tesoro.Backdrop(Content.Misiones.Ninguno, Place.Menu);
+        var fondoN2 = Theme.Espacio.Backdrop(Content.Misiones.Ninguno, Place.Menu);
+        var texto = new Label { FontSize = 30, Color = Formulario.Tinta, AutoFit = true, MinFontSize = 18 };
+        var ok = Formulario.Boton("BotonOk", "Ok", Palette.Green, 300, 90);
+        var tarjeta = Formulario.Tarjeta("Tarjeta", new(760, 430),
+            new Node("TextMensaje") { Size = new(700, 230), Components = { texto } },
+            ok);
+        tarjeta.Position = new(0, -20);
+        return new Node(nombre)
+        {
+            Anchor = Anchor.Fill,
+            Components =
+            {
+                new Page(),
+                Transicion.Acercar.Pagina(),
+                new PanelZKZMLoginIncorrecto { FondoN1 = fondoN1, FondoN2 = fondoN2, BotonOk = ok.Require<Button>(), TextMensaje = texto },
+            },
+            Children = { fondoN1, fondoN2, Formulario.Titulo(tema, "Versión incorrecta"), tarjeta },
+        };
+    }
+}

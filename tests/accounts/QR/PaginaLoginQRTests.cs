@@ -1,0 +1,143 @@
+using Nuvaro.Accounts.Tests.Cliente;
+using Nuvaro.App.Gestor;
+
+namespace Nuvaro.Accounts.Tests.QR;
+
+public sealed class PaginaLoginQRTests : IAsyncLifetime
+{
+    const string PageLoginQR = NombresEscena.PageLoginQR;
+    readonly Escuela escuela = new();
+    readonly CamaraFalsa camara = new("USB", frontal: true);
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => escuela.DisposeAsync();
+
+    /// <summary>Opens the card page from the sign-in page, as a child does, and waits for the camera.</summary>
+    JuegoAuth AbrirConCamara()
+    {
+        var juego = new JuegoAuth(escuela, camara);
+        juego.Tocar("BotonLoginQR");
+        juego.Esperar(() => juego.Lector.IsReading && !juego.Nodo("BotonActivar").Active, "the camera");
+        return juego;
+    }
+
+    [Fact]
+    public void A_student_code_card_signs_in_and_opens_the_main_menu()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = AbrirConCamara();
+        Assert.Equal(1, juego.Nodo("VistaLector").Alpha);
+
+        camara.Delante = FotosDeCartillas.Con(codigo);
+        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
+
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Nube.UsuarioAuthActual.Estado);
+        Assert.True(juego.Nube.TieneStudentHomeCode);
+        Assert.False(camara.IsRunning);
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains(codigo, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_email_card_with_blanks_around_it_signs_in_and_a_wrong_password_leaves_the_camera_off_with_its_button()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con("ana@school.test otraclave");
+        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Mensaje(PageLoginQR).Texto);
+        juego.Juego.Run(2);
+        Assert.False(camara.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+
+        camara.Delante = FotosDeCartillas.Con("  ana@school.test " + Escuela.Clave + "  ");
+        juego.Tocar("BotonActivar");
+        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ana@school.test  secreto1")]
+    [InlineData("ana secreto1")]
+    [InlineData("ana@school.test 12345")]
+    [InlineData("uno dos tres")]
+    [InlineData("CODIGO-FALSO")]
+    public void What_is_not_a_valid_card_says_so_and_scanning_resumes(string texto)
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con(texto);
+        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("Ingrese un código QR válido.", juego.Mensaje(PageLoginQR).Texto);
+        juego.Esperar(() => juego.Lector.IsReading, "the camera again");
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
+    }
+
+    [Fact]
+    public void A_password_of_exactly_six_characters_goes_to_the_cloud_client()
+    {
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con("nadie@school.test 123456");
+        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Mensaje(PageLoginQR).Texto);
+        Assert.Contains("Autenticando Email: nadie@school.test", juego.Lineas);
+    }
+
+    [Fact]
+    public void Leaving_turns_the_camera_off_and_after_coming_back_several_times_one_card_signs_in_once()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+        for (var i = 0; i < 3; i++)
+        {
+            juego.Abrir(NombresEscena.PageLogin);
+            Assert.False(camara.IsRunning);
+            juego.Tocar("BotonLoginQR");
+            juego.Esperar(() => juego.Lector.IsReading, "the camera");
+        }
+
+        camara.Delante = FotosDeCartillas.Con("ana@school.test " + Escuela.Clave);
+        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
+
+        Assert.Single(juego.Lineas, l => l.StartsWith("Autenticando Email:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Se esta repitiendo login", juego.Lineas);
+    }
+
+    [Fact]
+    public async Task Without_a_connection_a_code_card_says_so_and_the_camera_waits_for_its_button()
+    {
+        await using var lejos = new Escuela(conServidor: true);
+        lejos.Alumno("ana@school.test");
+        var codigo = lejos.Comandos.IssueStudentCode("ana@school.test");
+        lejos.Detener();
+        using var juego = new JuegoAuth(lejos, camara);
+        juego.Tocar("BotonLoginQR");
+        juego.Esperar(() => juego.Lector.IsReading, "the camera");
+
+        camara.Delante = FotosDeCartillas.Con(codigo);
+        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message", cuadros: 6000);
+
+        Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Mensaje(PageLoginQR).Texto);
+        Assert.False(camara.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
+    }
+
+    [Fact]
+    public void Without_a_camera_the_page_says_so_and_the_email_form_is_one_tap_away()
+    {
+        using var juego = new JuegoAuth(escuela);
+        juego.Tocar("BotonLoginQR");
+        juego.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
+
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        juego.Tocar("BotonIngresarEmail");
+        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the e-mail page");
+    }
+}
