@@ -43,7 +43,7 @@ public static class EscenasPersonal
             informe.IdsEstudiantes = ids.Require<TextField>().Text.Split([',', ' ', ';'], StringSplitOptions.RemoveEmptyEntries);
         }
 
-        var contenido = new Node("Contenido") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Size = new(700, 4000), Components = { texto } };
+        var contenido = new Node("Contenido") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Position = new(0, -12), Size = new(680, 4000), Components = { texto } };
         return FormaPersonal.Pantalla(
             Informe,
             "Informe de progreso",
@@ -57,6 +57,7 @@ public static class EscenasPersonal
             FormaPersonal.Etiqueta("ActualesTexto", "Leer «Students» con los campos de hoy", new(-350, -120), new(380, 44), 18, TextAlign.Start),
             FormaPersonal.Boton("BotonLista", "Informe de la lista (Q)", new(-390, -200), () => { Preparar(); _ = informe.LeerStudentsLista(); }, 420),
             FormaPersonal.Boton("BotonTodos", "Informe completo", new(-390, -270), () => { Preparar(); _ = informe.LeerStudents(); }, 420),
+            FormaPersonal.Boton("BotonCopiar", "Copiar", new(510, 315), informe.Copiar, 180),
             new Node("Aviso") { Position = new(250, -325), Size = new(700, 40), Components = { aviso } },
             new Node("Vista") { Position = new(250, -10), Size = new(720, 580), Clip = true, Components = { new Panel(SkiaSharp.SKColors.White, 14), new ScrollView { Content = contenido } }, Children = { contenido } });
     }

@@ -20,8 +20,11 @@ public sealed class GEstadisticasAlumnoMay21 : Component
 
     readonly StringBuilder texto = new();
 
-    /// <summary>The label that receives the report.</summary>
+    /// <summary>The label that shows the report, its columns spaced apart.</summary>
     public required Label Informe { get; init; }
+
+    /// <summary>The report as written so far: tab-separated, one student a line.</summary>
+    public string Texto => texto.ToString();
 
     /// <summary>The line that says what went wrong; the report itself stays as far as it got.</summary>
     public required Label Aviso { get; init; }
@@ -184,8 +187,12 @@ public sealed class GEstadisticasAlumnoMay21 : Component
     void Anadir(string parte)
     {
         texto.Append(parte);
-        Informe.Text = texto.ToString();
+        // The font has no tab; the copied text keeps them for a spreadsheet.
+        Informe.Text = texto.ToString().Replace("\t", "    ", StringComparison.Ordinal);
     }
+
+    /// <summary>Puts the report, as written, on the clipboard.</summary>
+    public void Copiar() => Game.Platform.ClipboardText = Texto;
 
     /// <summary>Empties the report shown.</summary>
     public void Limpiar()

@@ -18,7 +18,11 @@ public sealed class SesionPersonal : Component
 
     IBackendClient Cliente => Game.Services.Get<IBackendClient>();
 
-    protected override void OnStart() => Mostrar();
+    protected override void OnStart()
+    {
+        Password.Submitted.Add(texto => { _ = Entrar(); });
+        Mostrar();
+    }
 
     public async Task Entrar()
     {

@@ -43,9 +43,9 @@ public sealed class InformeTests : IDisposable
 
     void Leer(string boton)
     {
-        var antes = Informe.Informe.Text;
+        var antes = Informe.Texto;
         herramienta.Pulsar(boton);
-        herramienta.Esperar(() => Informe.Informe.Text != antes || Aviso.Length > 0, "the report");
+        herramienta.Esperar(() => Informe.Texto != antes || Aviso.Length > 0, "the report");
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class InformeTests : IDisposable
         EntrarComoPersonal(personal: false);
         Leer("BotonTodos");
         Assert.Equal("Esta cuenta no es del personal: no puede leer Users.", Aviso);
-        Assert.Equal("", Informe.Informe.Text);
+        Assert.Equal("", Informe.Texto);
         Assert.DoesNotContain(herramienta.Registro, l => l.Contains(HerramientaDePrueba.Password, StringComparison.Ordinal));
     }
 
@@ -71,7 +71,7 @@ public sealed class InformeTests : IDisposable
 
         Leer("BotonTodos");
 
-        var lineas = Informe.Informe.Text.Split('\n');
+        var lineas = Informe.Texto.Split('\n');
         Assert.Equal("school\tstudentID\tName\ta\tm\t", lineas[0]);
         Assert.Equal("Escuela 5\tA0\tEva Ruiz\t0.5\t0.25\t", lineas[1]);
         Assert.Equal("Escuela 5\tA3\t  Ruiz\t0.5\t0.25\t", lineas[4]);
@@ -91,7 +91,10 @@ public sealed class InformeTests : IDisposable
 
         Leer("BotonLista");
 
-        Assert.Equal("school\tstudentID\tName\t\nEscuela 5\tB2\tLeo Ruiz\t\nEscuela 5\tC3\tAri Ruiz\t42\t48\t\n", Informe.Informe.Text);
+        Assert.Equal("school\tstudentID\tName\t\nEscuela 5\tB2\tLeo Ruiz\t\nEscuela 5\tC3\tAri Ruiz\t42\t48\t\n", Informe.Texto);
+        Assert.DoesNotContain('\t', Informe.Informe.Text);
+        herramienta.Pulsar("BotonCopiar");
+        Assert.Equal(Informe.Texto, herramienta.Juego.Platform.ClipboardText);
     }
 
     [Fact]
@@ -105,7 +108,7 @@ public sealed class InformeTests : IDisposable
         Leer("BotonLista");
         herramienta.Esperar(() => Aviso.Length > 0, "the warning");
 
-        Assert.Equal("school\tstudentID\tName\ta\t\nEscuela 5\tA1\tEva Ruiz\t30\t\n", Informe.Informe.Text);
+        Assert.Equal("school\tstudentID\tName\ta\t\nEscuela 5\tA1\tEva Ruiz\t30\t\n", Informe.Texto);
         Assert.Equal("El informe se detuvo: 'NumPracticadas' no es un número entero.", Aviso);
     }
 
@@ -127,12 +130,12 @@ public sealed class InformeTests : IDisposable
 
         herramienta.Juego.Tap(herramienta.Nodo("Actuales"));
         herramienta.Pulsar("BotonLista");
-        herramienta.Esperar(() => Informe.Informe.Text.Length > 0, "the report");
-        Assert.Equal("school\tstudentID\tName\tm\t\nEscuela 5\tS1\tSol Paz\t30\t\n", Informe.Informe.Text);
+        herramienta.Esperar(() => Informe.Texto.Length > 0, "the report");
+        Assert.Equal("school\tstudentID\tName\tm\t\nEscuela 5\tS1\tSol Paz\t30\t\n", Informe.Texto);
 
         Informe.Limpiar();
         herramienta.Juego.Key("Q");
-        herramienta.Esperar(() => Informe.Informe.Text.Length > 0, "the report by Q");
+        herramienta.Esperar(() => Informe.Texto.Length > 0, "the report by Q");
         Assert.Contains("entro Q nuevo ", herramienta.Registro);
     }
 }
