@@ -92,6 +92,10 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         yield return Wait.Until(() => readQRCode.IsReading || readQRCode.SinCamara);
         if (readQRCode.SinCamara)
         {
+            // A camera that is listed but will not open is busy, or was refused to this program.
+            SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = readQRCode.TieneCamaras
+                ? "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando."
+                : "No se encontró ninguna cámara en este dispositivo.";
             SinCamara.Active = true;
             QuedaApagada();
             yield break;

@@ -43,6 +43,9 @@ public sealed partial class ReadQRCode2 : Component
 
     public bool PuedeCambiarCamara => camaras is { Count: > 1 };
 
+    /// <summary>The device lists a camera, whether or not it opens.</summary>
+    public bool TieneCamaras => camaras is { Count: > 0 };
+
     protected override void OnStart() => CamaraActual = CamaraPorDefecto;
 
     /// <summary>True starts the camera and reading; false stops both and hides the preview.</summary>

@@ -68,6 +68,19 @@ internal sealed class JuegoAuth : IDisposable
         Esperar(() => Pagina(pagina).IsOn, pagina);
     }
 
+    /// <summary>
+    /// Starts <paramref name="llamada"/> inside the next frame, as a page does, so that its
+    /// continuations come back to the frame loop, and runs frames until it has completed.
+    /// </summary>
+    public T Correr<T>(Func<GestorFirebase, Task<T>> llamada)
+    {
+        Task<T>? tarea = null;
+        var registro = Game.OnFrame(_ => tarea ??= llamada(Nube));
+        Esperar(() => tarea is { IsCompleted: true }, "the call");
+        registro.Dispose();
+        return tarea!.Result;
+    }
+
     /// <summary>Runs frames until <paramref name="condicion"/> holds, leaving the back end's threads a moment between them.</summary>
     public void Esperar(Func<bool> condicion, string que, int cuadros = 1500)
     {

@@ -129,13 +129,16 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
     }
 
-    [Fact]
-    public void Without_a_camera_the_page_says_so_and_the_email_form_is_one_tap_away()
+    [Theory]
+    [InlineData(false, "No se encontró ninguna cámara en este dispositivo.")]
+    [InlineData(true, "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando.")]
+    public void Without_a_camera_that_opens_the_page_says_so_and_the_email_form_is_one_tap_away(bool ocupada, string texto)
     {
-        using var juego = new JuegoAuth(escuela);
+        using var juego = ocupada ? new JuegoAuth(escuela, new CamaraFalsa("USB", frontal: true) { Abre = false }) : new JuegoAuth(escuela);
         juego.Tocar("BotonLoginQR");
         juego.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
 
+        Assert.Equal(texto, juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
         Assert.True(juego.Nodo("BotonActivar").Active);
         juego.Tocar("BotonIngresarEmail");
         juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the e-mail page");

@@ -20,9 +20,7 @@ public sealed class PaginasInicioTests : IAsyncLifetime
 
     static void Entrar(JuegoAuth juego, string email, EstadoConsultaFirebase esperado = EstadoConsultaFirebase.Exito)
     {
-        var tarea = juego.Nube.AutenticarUsuarioEmailAsync(email, Escuela.Clave);
-        juego.Esperar(() => tarea.IsCompleted, "the sign-in");
-        Assert.Equal(esperado, tarea.Result);
+        Assert.Equal(esperado, juego.Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
     }
 
     [Fact]
@@ -116,9 +114,12 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         escuela.Alumno("ana@school.test");
         var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
         using var juego = new JuegoAuth(escuela);
-        var tarea = juego.Nube.AutenticarEstudianteTokenAsync(codigo);
-        juego.Esperar(() => tarea.IsCompleted, "the card sign-in");
-        juego.Nube.CerrarSesion();
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        juego.Correr(n =>
+        {
+            n.CerrarSesion();
+            return Task.FromResult(0);
+        });
         juego.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         // The same card used on another device gives the account a new home code.
         escuela.Comandos.IssueStudentCode("ana@school.test");
@@ -136,12 +137,10 @@ public sealed class PaginasInicioTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_family_account_sent_to_the_message_page_gets_the_general_message_is_signed_out_and_OK_leads_to_sign_in()
+    public void A_family_account_sent_to_the_message_page_gets_the_general_message_is_signed_out_and_OK_leads_to_sign_in()
     {
         using var juego = new JuegoAuth(escuela);
-        var alta = juego.Nube.CrearUsuarioFamiliaEmailPasswordAsync("Pablo", "papa@family.test", Escuela.Clave, "Sofía", 2020, 3);
-        juego.Esperar(() => alta.IsCompleted, "the sign-up");
-        Assert.Equal(EstadoConsultaFirebase.Exito, await alta);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Pablo", "papa@family.test", Escuela.Clave, "Sofía", 2020, 3)));
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Nube.UsuarioAuthActual.Estado);
 
         juego.Abrir(NombresEscena.PageMensajeLogin);
