@@ -28,6 +28,7 @@ public static class EscenasCuentas
         return new Node(NombresEscena.Auth)
         {
             Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
             Components = { new AuthControlador { FondoN1 = fondoN1, FondoN2 = fondoN2 } },
             Children =
             {

@@ -74,7 +74,8 @@ public sealed partial class GestorFirebase
         var resultado = RegistrosNube.Valor(evaluacion);
         await backend.RunTransactionAsync(async t =>
         {
-            var entrada = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
+            // The stored results are appended to as they stand, so fields the school added stay.
+            var (entrada, _) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
             var lista = entrada.GetValueOrDefault("Evaluaciones") as List<object?> ?? [];
             t.Update(clase, Campos(("MainGroup." + uid + ".Evaluaciones", new List<object?>(lista) { resultado })));
             return true;

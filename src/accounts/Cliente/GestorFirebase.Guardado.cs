@@ -1,11 +1,9 @@
 using System.Globalization;
 using Nuvaro.App.Gestor;
-using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Content;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
-using TimestampTutor = Nuvaro.Tutor.Timestamp;
 
 namespace Nuvaro.Accounts.Cliente;
 
@@ -129,39 +127,6 @@ public sealed partial class GestorFirebase
             return false;
         }
     }
-
-    async Task MoverTiempoDeUso(Alumno alumno, string uid, string clase, DateTimeOffset hoy, Timestamp medianoche)
-    {
-        var segundos = alumno.LastDayTimeUse;
-        var fechaAnterior = alumno.LastDayForTimeUse;
-        alumno.LastDayTimeUse = 0;
-        Log("Guardando timeUse en alumno - fecha de hoy:" + medianoche);
-        alumno.LastDayForTimeUse = new TimestampTutor(medianoche.Seconds, medianoche.Nanoseconds);
-        var campo = "MainGroup." + uid + ".MonthlyTimeUse." + hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        try
-        {
-            await backend.RunTransactionAsync(async t =>
-            {
-                var entrada = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
-                var previo = (entrada.GetValueOrDefault("MonthlyTimeUse") as DocumentData)?.GetValueOrDefault(campo[(campo.LastIndexOf('.') + 1)..]);
-                t.Update(clase, Campos((campo, (previo is long l ? l : previo as double? ?? 0d) + segundos)));
-                return true;
-            }).ConfigureAwait(true);
-            Log("Transaccion exitosa");
-        }
-        catch (Exception error)
-        {
-            // The seconds go back into the record, next to any gathered meanwhile, for the next save.
-            Log("Excepcion" + error.Message);
-            alumno.LastDayTimeUse += segundos;
-            alumno.LastDayForTimeUse = fechaAnterior;
-        }
-    }
-
-    /// <summary>The student's own entry of a classroom read in a transaction.</summary>
-    static DocumentData EntradaDeClase(DocumentSnapshot clase, string uid) =>
-        (clase.Data?.GetValueOrDefault("MainGroup") as DocumentData)?.GetValueOrDefault(uid) as DocumentData
-            ?? throw new InvalidOperationException("the classroom has no entry for the student");
 
     static DocumentData MapaGuardado(Student student, Alumno alumno)
     {

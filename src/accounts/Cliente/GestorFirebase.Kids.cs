@@ -11,8 +11,14 @@ public sealed partial class GestorFirebase
         if (ParentActual is not { UserUID: { } uid } padre)
             return false;
         var items = padre.KidItems ??= [];
-        var id = (items.Keys.Select(k => int.Parse(k, NumberStyles.None, CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max() + 1)
-            .ToString(CultureInfo.InvariantCulture);
+        var numeros = items.Keys.Select(k => int.TryParse(k, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToList();
+        if (numeros.Contains(-1))
+        {
+            Warning("El padre tiene un KidId que no es un número; no se crea el kid");
+            return false;
+        }
+
+        var id = (numeros.DefaultIfEmpty(0).Max() + 1).ToString(CultureInfo.InvariantCulture);
         var kid = new Kid(id, uid, nickname, birthYear, birthMonth);
         items[id] = new KidItem(kidAvatarInicial, nickname);
         var logs = padre.LastLogs ??= [];

@@ -148,7 +148,16 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
             cuadro.SetResult();
         var cuantos = alHiloPrincipal.Count;
         for (var i = 0; i < cuantos && alHiloPrincipal.TryDequeue(out var accion); i++)
-            accion();
+        {
+            try
+            {
+                accion();
+            }
+            catch (Exception error)
+            {
+                game.Log.Error("[GestorFirebase] " + error);
+            }
+        }
     }
 
     void Log(string texto) => game.Log.Message(texto);

@@ -6,6 +6,8 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -18,6 +20,29 @@ public static class Formulario
 {
     public static readonly SKColor Tinta = SKColor.Parse("2B2350");
     const char Mascara = '•';
+
+    /// <summary>A page of the sign-in scene: it fills the screen, zooms in and out, and carries its controller.</summary>
+    public static Node Pagina(string nombre, Component? controlador, params Node[] hijos)
+    {
+        var pagina = new Node(nombre)
+        {
+            Anchor = Anchor.Fill,
+            Size = Vector2.Zero,
+            Components = { new Page(), Transicion.Acercar.Pagina() },
+        };
+        if (controlador is not null)
+            pagina.Add(controlador);
+        foreach (var hijo in hijos)
+            pagina.Add(hijo);
+        return pagina;
+    }
+
+    /// <summary>Keeps a page off the Back history: leaving it does not record it.</summary>
+    public static Node FueraDelHistorial(this Node pagina)
+    {
+        pagina.Require<Page>().SeGuardaEnHistorial = false;
+        return pagina;
+    }
 
     /// <summary>A white card with a soft shadow, its content stacked from the top.</summary>
     public static Node Tarjeta(string nombre, Vector2 tamano, params Node[] contenido)
@@ -44,11 +69,11 @@ public static class Formulario
     }
 
     /// <summary>A line of text in the chosen language.</summary>
-    public static Node Texto(string nombre, string clave, float tamanoLetra = 30, float ancho = 560, float alto = 44, SKColor? color = null, Vector2 desplazamiento = default) => new(nombre)
+    public static Node Texto(string nombre, string clave, float tamanoLetra = 30, float ancho = 560, float alto = 44, SKColor? color = null, Vector2 desplazamiento = default, TextAlign alineado = TextAlign.Centre) => new(nombre)
     {
         Size = new(ancho, alto),
         Position = desplazamiento,
-        Components = { new Label { FontSize = tamanoLetra, Color = color ?? Tinta, AutoFit = true, MinFontSize = tamanoLetra * 0.6f }, new TextoLocalizado(clave) },
+        Components = { new Label { FontSize = tamanoLetra, Color = color ?? Tinta, AutoFit = true, MinFontSize = tamanoLetra * 0.6f, Align = alineado }, new TextoLocalizado(clave) },
     };
 
     /// <summary>A text box under its label; a password box shows dots.</summary>
@@ -115,14 +140,14 @@ public static class Formulario
     /// <summary>A navigation button of the scene to a page of it.</summary>
     public static BotonMenu IrA(string pagina) => new() { IrPagina = pagina, UsaAnimacion = false };
 
-    /// <summary>The page's message line, hidden until a message comes.</summary>
+    /// <summary>The page's message line, hidden until a message comes; its room stays, so nothing below it moves.</summary>
     public static Node LineaMensaje(out TextMensajeTemporal linea, float ancho = 560)
     {
         linea = new TextMensajeTemporal();
-        return new Node("TextMensaje")
+        return new Node("LineaMensaje")
         {
             Size = new(ancho, 58),
-            Components = { new Label { FontSize = 24, AutoFit = true, MinFontSize = 16 }, linea },
+            Children = { new Node("TextMensaje") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Label { FontSize = 24, AutoFit = true, MinFontSize = 16 }, linea } } },
         };
     }
 
@@ -139,7 +164,7 @@ public static class Formulario
         };
     }
 
-    /// <summary>The language switch at the top right: ticked is English.</summary>
+    /// <summary>The language switch at the top right: ticked is English. A tap anywhere on it switches.</summary>
     public static Node ToggleIdioma(out Toggle toggle)
     {
         toggle = new Toggle { Color = Tinta };
@@ -148,11 +173,10 @@ public static class Formulario
             Anchor = Anchor.TopRight,
             Position = new(-130, -50),
             Size = new(200, 60),
-            Components = { new Panel(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), 30) },
+            Components = { new Panel(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), 30), toggle },
             Children =
             {
-                new Node("Caja") { Anchor = Anchor.Left, Position = new(34, 0), Size = new(40, 40), Components = { toggle } },
-                new Node("Texto") { Anchor = Anchor.Right, Position = new(-68, 0), Size = new(120, 40), Components = { new Label { FontSize = 26, Color = Tinta, Align = TextAlign.Start }, new TextoLocalizado("English") } },
+                new Node("Texto") { Anchor = Anchor.Right, Position = new(-72, 0), Size = new(120, 40), Components = { new Label { FontSize = 26, Color = Tinta, Align = TextAlign.Start }, new TextoLocalizado("English") } },
             },
         };
     }

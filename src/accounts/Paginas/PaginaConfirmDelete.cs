@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -23,22 +21,15 @@ public static class PaginaConfirmDelete
                 Components = { new Row(gap: 40) },
                 Children = { cancelar, Formulario.BotonEnvio("BotonDelete", "Eliminar", Palette.Red, out var eliminar, out var click, 260) },
             });
-        return new Node(NombresPaginas.PageConfirmDelete)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PageConfirmDelete,
+            new PanelConfirmDeleteControlador
             {
-                new Page { SeGuardaEnHistorial = false },
-                Transicion.Acercar.Pagina(),
-                new PanelConfirmDeleteControlador
-                {
-                    BotonDelete = eliminar,
-                    BotonDeleteClick = click,
-                    BotonCancel = cancelar.Require<Button>(),
-                    TextMensaje = mensaje,
-                },
+                BotonDelete = eliminar,
+                BotonDeleteClick = click,
+                BotonCancel = cancelar.Require<Button>(),
+                TextMensaje = mensaje,
             },
-            Children = { tarjeta },
-        };
+            tarjeta).FueraDelHistorial();
     }
 }

@@ -1,7 +1,5 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -19,22 +17,15 @@ public static class PaginaControlPadre
             Formulario.Campo("InputRespuesta", "Respuesta", out var respuesta),
             Formulario.LineaMensaje(out var mensaje),
             Formulario.Boton("BotonRespuesta", "Entrar", Palette.Green));
-        return new Node(NombresPaginas.PageControlPadre)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PageControlPadre,
+            new PanelControlPadreContralador
             {
-                new Page { SeGuardaEnHistorial = false },
-                Transicion.Acercar.Pagina(),
-                new PanelControlPadreContralador
-                {
-                    TextOperacion = operacion,
-                    InputRespuesta = respuesta,
-                    BotonRespuesta = tarjeta.Find("BotonRespuesta")!.Require<Button>(),
-                    TextMensaje = mensaje,
-                },
+                TextOperacion = operacion,
+                InputRespuesta = respuesta,
+                BotonRespuesta = tarjeta.Find("BotonRespuesta")!.Require<Button>(),
+                TextMensaje = mensaje,
             },
-            Children = { tarjeta },
-        };
+            tarjeta).FueraDelHistorial();
     }
 }

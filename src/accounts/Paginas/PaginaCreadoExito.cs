@@ -1,8 +1,6 @@
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -13,17 +11,12 @@ namespace Nuvaro.Accounts.Paginas;
 /// </summary>
 public static class PaginaCreadoExito
 {
-    public static Node Crear() => new(NombresPaginas.PageCreadoExito)
-    {
-        Anchor = Anchor.Fill,
-        Components = { new Page { SeGuardaEnHistorial = false }, Transicion.Acercar.Pagina() },
-        Children =
-        {
-            Formulario.Tarjeta("Tarjeta", new(640, 420),
-                Formulario.Texto("Titulo", "¡Cuenta creada!", 48, alto: 80),
-                Formulario.Texto("Texto", "Tu cuenta familiar está lista. Ya puede jugar tu hijo.", 30, alto: 130),
-                Formulario.Boton("BotonJugar", "Jugar", Palette.Green, 400, 110,
-                    new BotonMenu { MismaEscena = false, IrEscenaNueva = NombresEscena.MenuZK, IrPagina = NombresEscena.PageMainMenu, UsaAnimacion = false })),
-        },
-    };
+    public static Node Crear() => Formulario.Pagina(
+        NombresPaginas.PageCreadoExito,
+        null,
+        Formulario.Tarjeta("Tarjeta", new(640, 420),
+            Formulario.Texto("Titulo", "¡Cuenta creada!", 48, alto: 80),
+            Formulario.Texto("Texto", "Tu cuenta familiar está lista. Ya puede jugar tu hijo.", 30, alto: 130),
+            Formulario.Boton("BotonJugar", "Jugar", Palette.Green, 400, 110,
+                new BotonMenu { MismaEscena = false, IrEscenaNueva = NombresEscena.MenuZK, IrPagina = NombresEscena.PageMainMenu, UsaAnimacion = false }))).FueraDelHistorial();
 }

@@ -31,7 +31,22 @@ public abstract class PaginaCuentas : Component
     /// <summary>The page has been shown before.</summary>
     protected bool EstaIniciada => iniciada;
 
-    protected override void OnCreate() => Node.Require<Page>().EventoIniciarCarga.Add(_ => Mostrada());
+    protected override void OnCreate()
+    {
+        var pagina = Node.Require<Page>();
+        pagina.EventoIniciarCarga.Add(_ => Mostrada());
+        pagina.EventoPaginaCargada.Add(_ =>
+        {
+            if (LimpiaHistorial)
+                ScenePageController.Instance(Game).ClearHistorialPaginas();
+        });
+    }
+
+    /// <summary>
+    /// A start page empties the history once it is up, so Back never leads behind it. Not sooner:
+    /// a step back that shows this page is still taking its entries off the history meanwhile.
+    /// </summary>
+    protected virtual bool LimpiaHistorial => false;
 
     protected override void OnDisable()
     {

@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -13,7 +11,7 @@ public static class PaginaEditarKid
     public static Node Crear(Theme tema)
     {
         var resumen = new Label { FontSize = 34, Color = Formulario.Tinta, AutoFit = true, MinFontSize = 22 };
-        var final = PaginasDatosHijo.Pagina("PaginaResumen", "Guardar", new Node("Pila")
+        var final = PaginasDatosHijo.Pagina("PaginaResumen", "Datos de tu hijo", new Node("Pila")
         {
             Size = new(700, 400),
             Components = { new Row(gap: 30) { Vertical = true } },
@@ -27,24 +25,19 @@ public static class PaginaEditarKid
         scroll.Position = new(0, 20);
         var atras = tema.BackButton();
         var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return new Node(NombresPaginas.PagePanelPadreEditarKid)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PagePanelPadreEditarKid,
+            new PanelPadreEditarKidControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelPadreEditarKidControlador
-                {
-                    Datos = datos,
-                    BotonAtrasPage = atras.Require<Button>(),
-                    TextMensaje = mensaje,
-                    TextDatosFinales = resumen,
-                    BotonGuardar = guardar,
-                    BotonGuardarClick = click,
-                },
+                Datos = datos,
+                BotonAtrasPage = atras.Require<Button>(),
+                TextMensaje = mensaje,
+                TextDatosFinales = resumen,
+                BotonGuardar = guardar,
+                BotonGuardarClick = click,
             },
-            Children = { scroll, atras, lineaMensaje },
-        };
+            scroll,
+            atras,
+            lineaMensaje);
     }
 }

@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -42,27 +40,21 @@ public static class PaginaEditarPadre
         var scroll = PaginasDatosHijo.Paginado(out var paginas, datos, edicion);
         scroll.Position = new(0, 20);
         var atras = tema.BackButton();
-        return new Node(NombresPaginas.PagePanelPadreEditarPadre)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PagePanelPadreEditarPadre,
+            new PanelPadreEditarPadreControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelPadreEditarPadreControlador
-                {
-                    ScrollPaginas = paginas,
-                    TextNombrePadre = nombre,
-                    TextEmailPadre = email,
-                    BotonEditarNombre = editar.Require<Button>(),
-                    BotonResetContrasena = reset.Require<Button>(),
-                    BotonAtrasPage = atras.Require<Button>(),
-                    InputNombrePadre = campo,
-                    BotonGuardar = guardar,
-                    BotonGuardarClick = click,
-                },
+                ScrollPaginas = paginas,
+                TextNombrePadre = nombre,
+                TextEmailPadre = email,
+                BotonEditarNombre = editar.Require<Button>(),
+                BotonResetContrasena = reset.Require<Button>(),
+                BotonAtrasPage = atras.Require<Button>(),
+                InputNombrePadre = campo,
+                BotonGuardar = guardar,
+                BotonGuardarClick = click,
             },
-            Children = { scroll, atras },
-        };
+            scroll,
+            atras);
     }
 }

@@ -3,8 +3,6 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -33,32 +31,22 @@ public static class PaginaInicioPadre
         };
         var loop = new Node("LoopIcon") { Size = new(120, 120), Active = false, Components = { new ProgressRing { Color = Palette.Blue } } };
         var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return new Node(NombresEscena.PageInicioPadre)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresEscena.PageInicioPadre,
+            new PanelInicioPadreControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelInicioPadreControlador
-                {
-                    ContenedorBotonKidItem = contenedor,
-                    ModeloBotonKidItem = () => BotonKid(tema),
-                    BotonPanelPadre = padre.Require<Button>(),
-                    SpriteBotonFamilia = (imagenPadre, FamiliaN1, FamiliaN2),
-                    LoopIcon = loop,
-                    TextMensaje = mensaje,
-                },
+                ContenedorBotonKidItem = contenedor,
+                ModeloBotonKidItem = () => BotonKid(tema),
+                BotonPanelPadre = padre.Require<Button>(),
+                SpriteBotonFamilia = (imagenPadre, FamiliaN1, FamiliaN2),
+                LoopIcon = loop,
+                TextMensaje = mensaje,
             },
-            Children =
-            {
-                Formulario.Titulo(tema, "¿Quién va a jugar?"),
-                contenedor,
-                padre,
-                loop,
-                lineaMensaje,
-            },
-        };
+            Formulario.Titulo(tema, "¿Quién va a jugar?"),
+            contenedor,
+            padre,
+            loop,
+            lineaMensaje);
     }
 
     /// <summary>A child's button: a card with the avatar and the child's name under it.</summary>

@@ -1,8 +1,8 @@
 using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -25,39 +25,28 @@ public static class PaginaLogin
             Formulario.Enlace("BotonRegistrate", "¿No tienes cuenta? Regístrate", Formulario.IrA(NombresPaginas.PageControlPadre)));
         tarjeta.Position = new(-200, -10);
         var toggleNodo = Formulario.ToggleIdioma(out var toggle);
-        return new Node(NombresEscena.PageLogin)
+        var atajos = new Node("Atajos")
         {
-            Anchor = Anchor.Fill,
-            Components =
-            {
-                new Page { EsPaginaPorDefecto = true },
-                Transicion.Acercar.Pagina(),
-                new PanelLoginControlador
-                {
-                    InputEmail = email,
-                    InputPassword = password,
-                    TextMensaje = mensaje,
-                    toggleIdioma = toggle,
-                    BotonIngresar = ingresar,
-                    BotonIngresarClick = click,
-                },
-            },
+            Position = new(380, -10),
+            Size = new(340, 420),
+            Components = { new Row(gap: 30) { Vertical = true } },
             Children =
             {
-                toggleNodo,
-                tarjeta,
-                new Node("Atajos")
-                {
-                    Position = new(380, -10),
-                    Size = new(340, 420),
-                    Components = { new Engine.Layout.Row(gap: 30) { Vertical = true } },
-                    Children =
-                    {
-                        Formulario.Boton("BotonLoginQR", "Ingresar con tarjeta QR", Palette.Purple, 340, 200, Formulario.IrA(NombresEscena.PageLoginQR)),
-                        Formulario.Boton("BotonLoginColegios", "Acceso para colegios", Palette.DeepBlue, 340, 90, new BotonLinkUrl { EsLoginColegios = true }),
-                    },
-                },
+                Formulario.Boton("BotonLoginQR", "Ingresar con tarjeta QR", Palette.Purple, 340, 200, Formulario.IrA(NombresEscena.PageLoginQR)),
+                Formulario.Boton("BotonLoginColegios", "Acceso para colegios", Palette.DeepBlue, 340, 90, new BotonLinkUrl { EsLoginColegios = true }),
             },
         };
+        var controlador = new PanelLoginControlador
+        {
+            InputEmail = email,
+            InputPassword = password,
+            TextMensaje = mensaje,
+            toggleIdioma = toggle,
+            BotonIngresar = ingresar,
+            BotonIngresarClick = click,
+        };
+        var pagina = Formulario.Pagina(NombresEscena.PageLogin, controlador, toggleNodo, tarjeta, atajos);
+        pagina.Require<Page>().EsPaginaPorDefecto = true;
+        return pagina;
     }
 }

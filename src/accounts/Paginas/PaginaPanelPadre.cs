@@ -3,8 +3,6 @@ using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -18,42 +16,32 @@ public static class PaginaPanelPadre
         var agregar = Formulario.Boton("BAgregar", "Agregar hijo", Palette.Green, 290);
         var cerrar = Formulario.Boton("BCerrarSesion", "Cerrar sesión", Palette.Red, 290);
         var toggle = Formulario.ToggleIdioma(out var idioma);
-        return new Node(NombresPaginas.PagePanelPadre)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PagePanelPadre,
+            new PanelPadreControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelPadreControlador
-                {
-                    KidItemsModelo = () => Fila(),
-                    ContenedorKidItems = filas,
-                    BCerrarSesion = cerrar.Require<Button>(),
-                    BAgregar = agregar.Require<Button>(),
-                    toggleIdioma = idioma,
-                },
+                KidItemsModelo = () => Fila(),
+                ContenedorKidItems = filas,
+                BCerrarSesion = cerrar.Require<Button>(),
+                BAgregar = agregar.Require<Button>(),
+                toggleIdioma = idioma,
             },
-            Children =
+            Formulario.Titulo(tema, "Zona de padres"),
+            toggle,
+            filas,
+            new Node("Botones")
             {
-                Formulario.Titulo(tema, "Zona de padres"),
-                toggle,
-                filas,
-                new Node("Botones")
+                Anchor = Anchor.Bottom,
+                Position = new(0, 80),
+                Size = new(940, 80),
+                Components = { new Row(gap: 30) },
+                Children =
                 {
-                    Anchor = Anchor.Bottom,
-                    Position = new(0, 80),
-                    Size = new(940, 80),
-                    Components = { new Row(gap: 30) },
-                    Children =
-                    {
-                        agregar,
-                        Formulario.Boton("BotonDatosPadre", "Tus datos de padre", Palette.DeepBlue, 290, accion: Formulario.IrA(NombresPaginas.PagePanelPadreEditarPadre)),
-                        cerrar,
-                    },
+                    agregar,
+                    Formulario.Boton("BotonDatosPadre", "Tus datos de padre", Palette.DeepBlue, 290, accion: Formulario.IrA(NombresPaginas.PagePanelPadreEditarPadre)),
+                    cerrar,
                 },
-            },
-        };
+            });
     }
 
     /// <summary>One row of the table, wired to its <see cref="KidItemTabla"/>.</summary>

@@ -1,8 +1,6 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -15,8 +13,8 @@ public static class PaginaRegistro
         var politicas = new Toggle { Color = Formulario.Tinta };
         var padre = PaginasDatosHijo.Pagina("PaginaPadre", "Tus datos", new Node("Pila")
         {
-            Size = new(620, 480),
-            Components = { new Row(gap: 6) { Vertical = true } },
+            Size = new(620, 470),
+            Components = { new Row(gap: 4) { Vertical = true } },
             Children =
             {
                 Formulario.Campo("InputNombrePadre", "Tu nombre", out var nombre, ancho: 620),
@@ -28,7 +26,7 @@ public static class PaginaRegistro
                     Children =
                     {
                         new Node("CkeckPoliticas") { Anchor = Anchor.Left, Position = new(22, 0), Size = new(44, 44), Components = { politicas } },
-                        Formulario.Texto("Texto", "Acepto la política de privacidad", 24, 540, 44, desplazamiento: new(40, 0)),
+                        Formulario.Texto("Texto", "Acepto la política de privacidad", 24, 540, 44, desplazamiento: new(50, 0), alineado: TextAlign.Start),
                     },
                 },
                 Formulario.BotonEnvio("BotonRegistrarse", "Registrarse", Palette.Green, out var registrarse, out var click, 620),
@@ -38,27 +36,22 @@ public static class PaginaRegistro
         scroll.Position = new(0, 20);
         var atras = tema.BackButton();
         var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return new Node(NombresPaginas.PageRegistro)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresPaginas.PageRegistro,
+            new PanelRegistroControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelRegistroControlador
-                {
-                    Datos = datos,
-                    BotonAtrasPage = atras.Require<Button>(),
-                    TextMensaje = mensaje,
-                    InputNombrePadre = nombre,
-                    InputEmailPadre = email,
-                    InputPassword = password,
-                    CkeckPoliticas = politicas,
-                    BotonRegistrarse = registrarse,
-                    BotonRegistrarseClick = click,
-                },
+                Datos = datos,
+                BotonAtrasPage = atras.Require<Button>(),
+                TextMensaje = mensaje,
+                InputNombrePadre = nombre,
+                InputEmailPadre = email,
+                InputPassword = password,
+                CkeckPoliticas = politicas,
+                BotonRegistrarse = registrarse,
+                BotonRegistrarseClick = click,
             },
-            Children = { scroll, atras, lineaMensaje },
-        };
+            scroll,
+            atras,
+            lineaMensaje);
     }
 }

@@ -44,6 +44,8 @@ public sealed class PanelInicioPadreControlador : PaginaCuentas
         }
     }
 
+    protected override bool LimpiaHistorial => true;
+
     protected override void AlMostrar()
     {
         if (!TieneGestores)
@@ -58,7 +60,6 @@ public sealed class PanelInicioPadreControlador : PaginaCuentas
         SpriteBotonFamilia.Imagen.Key = gestorJuego.NuvaroV2 ? SpriteBotonFamilia.N2 : SpriteBotonFamilia.N1;
         Conectar(BotonPanelPadre.Clicked, _ => OnClickPadre());
         MostrarBotonAtras(false);
-        scenePageController.ClearHistorialPaginas();
         if (Game.Services.Find<SoundPlayer>() is { } sonidos)
         {
             sonidos.StopMusic();

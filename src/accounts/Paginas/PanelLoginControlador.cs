@@ -27,6 +27,8 @@ public sealed class PanelLoginControlador : PaginaCuentas
     /// <summary>The gate the register button passes through.</summary>
     public PanelControlPadreContralador? panelControlPadreContralador { get; set; }
 
+    protected override bool LimpiaHistorial => true;
+
     protected override void AlMostrar()
     {
         TomarGestores();
@@ -35,7 +37,6 @@ public sealed class PanelLoginControlador : PaginaCuentas
         Conectar(InputEmail.Submitted, _ => Game.Keyboard.Focus(InputPassword));
         Conectar(toggleIdioma.Changed, t => CambioToggleGroupIdioma(t.IsOn));
         MostrarBotonAtras(false);
-        scenePageController.ClearHistorialPaginas();
         panelControlPadreContralador ??= Game.World.Find(NombresPaginas.PageControlPadre)?.Get<PanelControlPadreContralador>();
         panelControlPadreContralador?.PageDestino = NombresPaginas.PageRegistro;
         InputEmail.Text = "";

@@ -8,16 +8,10 @@ namespace Nuvaro.Accounts.Paginas;
 /// Adds a child to the family, or changes a child's name, birth year and month: three inner
 /// pages, then a summary with the save button.
 /// </summary>
-public sealed class PanelPadreEditarKidControlador : PaginaCuentas
+public sealed class PanelPadreEditarKidControlador : PaginaDatosHijo
 {
     /// <summary>The child edited; empty for a new child.</summary>
     public string? KidID { get; set; }
-
-    public required DatosHijo Datos { get; init; }
-
-    public required Button BotonAtrasPage { get; init; }
-
-    public required TextMensajeTemporal TextMensaje { get; init; }
 
     public required Label TextDatosFinales { get; init; }
 
@@ -25,55 +19,19 @@ public sealed class PanelPadreEditarKidControlador : PaginaCuentas
 
     public required Button BotonGuardarClick { get; init; }
 
-    public string nuevoNombre { get; private set; } = "";
-
     protected override void AlMostrar()
     {
         BotonGuardar.EnEsperaBotonIngresar = false;
-        Conectar(Datos.BotonContinuar.Clicked, _ => OnClikContinuar());
-        Conectar(Datos.InputNombreHijo.Submitted, _ => OnClikContinuar());
-        Conectar(BotonAtrasPage.Clicked, _ => OnClikAtras());
         Conectar(BotonGuardarClick.Clicked, _ => OnClickGuardar());
-        MostrarBotonAtras(false);
-        Datos.InputNombreHijo.Text = "";
-        Datos.Conectar(Conectar, OnClickBotonYear, mes =>
-        {
-            Datos.ElegirMes(mes, Game.Log);
-            EstablecerTodosDatos();
-            Datos.Paginas.Siguiente();
-        });
-        Datos.Paginas.IrA(0);
+        MostrarDatosHijo();
     }
 
-    protected override void AlIniciar()
+    protected override void AlElegirMes(int mes)
     {
-        TomarGestores();
-        Datos.Iniciar(Game.Host.WallClock().Year);
-    }
-
-    public void OnClikContinuar()
-    {
-        if (Datos.Paginas.PaginaActual != 0)
-            return;
-        nuevoNombre = Datos.InputNombreHijo.Text.Trim();
-        if (nuevoNombre.Length == 0)
-        {
-            TextMensaje.MensajeError = Texto("Ingrese un nombre válido.");
-            return;
-        }
+        Datos.ElegirMes(mes, Game.Log);
+        EstablecerTodosDatos();
         Datos.Paginas.Siguiente();
-        TextMensaje.Limpiar();
     }
-
-    public void OnClikAtras()
-    {
-        if (Datos.Paginas.Anterior())
-            TextMensaje.Limpiar();
-        else
-            scenePageController.IrAtrasEscenaPaginaAnterior(1);
-    }
-
-    public void OnClickBotonYear(int id) => Datos.ElegirAnyo(id, Game.Log);
 
     public void EstablecerTodosDatos() =>
         TextDatosFinales.Text = Texto("Nombre o apodo de tu hijo") + ": " + nuevoNombre + "\n"

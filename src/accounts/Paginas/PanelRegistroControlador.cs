@@ -10,14 +10,8 @@ namespace Nuvaro.Accounts.Paginas;
 /// Family registration: the first child's name, birth year and month, then the parent's name,
 /// e-mail and password with the privacy box, and the account is made and signed in.
 /// </summary>
-public sealed class PanelRegistroControlador : PaginaCuentas
+public sealed class PanelRegistroControlador : PaginaDatosHijo
 {
-    public required DatosHijo Datos { get; init; }
-
-    public required Button BotonAtrasPage { get; init; }
-
-    public required TextMensajeTemporal TextMensaje { get; init; }
-
     public required TextField InputNombrePadre { get; init; }
 
     public required TextField InputEmailPadre { get; init; }
@@ -32,57 +26,15 @@ public sealed class PanelRegistroControlador : PaginaCuentas
 
     protected override void AlMostrar()
     {
-        Conectar(Datos.BotonContinuar.Clicked, _ => OnClikContinuar());
-        Conectar(Datos.InputNombreHijo.Submitted, _ => OnClikContinuar());
-        Conectar(BotonAtrasPage.Clicked, _ => OnClikAtras());
+        MostrarDatosHijo();
         Conectar(BotonRegistrarseClick.Clicked, _ => OnClikRegistrar());
         Conectar(InputPassword.Submitted, _ => OnClikRegistrar());
-        MostrarBotonAtras(false);
-        Datos.Conectar(Conectar, OnClickBotonYear, OnClickBotonMes);
         BotonRegistrarseClick.Node.Interactable = false;
         CkeckPoliticas.IsOn = false;
         Conectar(CkeckPoliticas.Changed, t => OnCheckPoliticas(t.IsOn));
-        Datos.Paginas.IrA(0);
-        Datos.InputNombreHijo.Text = "";
         InputNombrePadre.Text = "";
         InputEmailPadre.Text = "";
         InputPassword.Text = "";
-    }
-
-    protected override void AlIniciar()
-    {
-        TomarGestores();
-        Datos.InputNombreHijo.Text = "";
-        Datos.Iniciar(Game.Host.WallClock().Year);
-    }
-
-    public void OnClikContinuar()
-    {
-        if (Datos.Paginas.PaginaActual != 0)
-            return;
-        if (Datos.InputNombreHijo.Text.Trim().Length == 0)
-        {
-            TextMensaje.MensajeError = Texto("Ingrese un nombre válido.");
-            return;
-        }
-        Datos.Paginas.Siguiente();
-        TextMensaje.Limpiar();
-    }
-
-    public void OnClikAtras()
-    {
-        if (Datos.Paginas.Anterior())
-            TextMensaje.Limpiar();
-        else
-            scenePageController.IrAtrasEscenaPaginaAnterior(1);
-    }
-
-    public void OnClickBotonYear(int id) => Datos.ElegirAnyo(id, Game.Log);
-
-    public void OnClickBotonMes(int mes)
-    {
-        Datos.ElegirMes(mes, Game.Log);
-        Datos.Paginas.Siguiente();
     }
 
     /// <summary>The register button can be pressed exactly while the box is ticked.</summary>

@@ -45,7 +45,7 @@ public static class TextosCuentas
         return Unir(tablas);
     }
 
-    internal static StringTable Unir(IReadOnlyList<StringTable> tablas)
+    public static StringTable Unir(IReadOnlyList<StringTable> tablas)
     {
         var idiomas = tablas[0].Locales;
         var filas = new Dictionary<string, (string Archivo, string[] Textos)>(StringComparer.Ordinal);

@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
@@ -17,6 +20,7 @@ internal sealed class Escuela : IAsyncDisposable
 {
     public const string Clave = "secreto1";
     readonly List<BackendClient> clientes = [];
+    readonly List<Socket> puertosCerrados = [];
     WebApplication? servidor;
 
     public Escuela(bool conServidor = false)
@@ -25,7 +29,7 @@ internal sealed class Escuela : IAsyncDisposable
         Servicio = new BackendService(new BackendOptions { DataFile = Path.Combine(Carpeta, "data.db"), PasswordIterations = 1_000 });
         Comandos = new TeacherCommands(Servicio);
         if (conServidor)
-            Arrancar(PuertoLibre());
+            Arrancar(0);
     }
 
     public string Carpeta { get; }
@@ -49,6 +53,14 @@ internal sealed class Escuela : IAsyncDisposable
     }
 
     /// <summary>Makes a classroom and returns its id; its document is "Classrooms"/id.</summary>
+    /// <summary>A client of a school server that is not there: a closed port on 127.0.0.1.</summary>
+    public BackendClient ClienteSinServidor(string perfil)
+    {
+        var cliente = Backends.Connect(DireccionMuerta(), perfil, new ClientOptions { Context = null });
+        clientes.Add(cliente);
+        return cliente;
+    }
+
     public string Clase(string id = "clase-1")
     {
         Comandos.CreateClassroom(id, "Primero A", "1", "A1");
@@ -78,21 +90,24 @@ internal sealed class Escuela : IAsyncDisposable
 
     public void Arrancar() => Arrancar(Direccion!.Port);
 
-    /// <summary>A closed port on 127.0.0.1: connecting there fails at once.</summary>
-    public static Uri DireccionMuerta() => new($"http://127.0.0.1:{PuertoLibre()}/");
+    /// <summary>
+    /// A closed port on 127.0.0.1: connecting there is refused at once. The port stays bound, not
+    /// listening, for the test's life, so no server started meanwhile can take it.
+    /// </summary>
+    Uri DireccionMuerta()
+    {
+        var cerrado = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        cerrado.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        puertosCerrados.Add(cerrado);
+        return new($"http://127.0.0.1:{((IPEndPoint)cerrado.LocalEndPoint!).Port}/");
+    }
 
+    /// <summary>Starts the server; port 0 takes a free one, kept for a restart.</summary>
     void Arrancar(int puerto)
     {
         servidor = SchoolServer.Build(Servicio, $"http://127.0.0.1:{puerto}");
         servidor.StartAsync().GetAwaiter().GetResult();
-        Direccion = new Uri($"http://127.0.0.1:{puerto}/");
-    }
-
-    static int PuertoLibre()
-    {
-        using var sonda = new TcpListener(IPAddress.Loopback, 0);
-        sonda.Start();
-        return ((IPEndPoint)sonda.LocalEndpoint).Port;
+        Direccion = new Uri(servidor.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
     }
 
     public async ValueTask DisposeAsync()
@@ -101,6 +116,7 @@ internal sealed class Escuela : IAsyncDisposable
             await cliente.DisposeAsync();
         if (servidor is not null)
             await servidor.DisposeAsync();
+        puertosCerrados.ForEach(s => s.Dispose());
         try
         {
             Directory.Delete(Carpeta, recursive: true);

@@ -5,14 +5,8 @@ using Nuvaro.Engine.Storage;
 namespace Nuvaro.Accounts.Tests.Cliente;
 
 /// <summary>Signing students in by e-mail and by card, signing out, and a session kept from the last run.</summary>
-public sealed class InicioSesionTests : IAsyncLifetime
+public sealed class InicioSesionTests : ConEscuela
 {
-    readonly Escuela escuela = new();
-
-    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
-
-    public ValueTask DisposeAsync() => escuela.DisposeAsync();
-
     [Fact]
     public void A_new_student_gets_a_learner_at_the_assigned_place_a_sign_in_log_and_the_platform()
     {
@@ -147,5 +141,45 @@ public sealed class InicioSesionTests : IAsyncLifetime
         Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace)));
         Assert.Equal(EstadoConsultaFirebase.ErrorRepeticionLogin, juego.Correr(n => n.AutenticarUsuarioTokenAsync(enlace)));
         Assert.DoesNotContain(juego.Lineas, l => l.Contains(enlace, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_card_whose_session_is_then_refused_leaves_no_home_code_behind()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "token" });
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorLoginTokenIncorrecto, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        Assert.False(juego.Nube.TieneStudentHomeCode);
+    }
+
+    [Fact]
+    public void A_sign_in_log_that_cannot_be_written_does_not_stop_the_student()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "set" && ruta.Contains("/Logs/", StringComparison.Ordinal) });
+
+        juego.EntrarAlumno("ana@school.test");
+
+        Assert.Empty(escuela.Listar("Students/" + uid + "/Logs"));
+        Assert.Equal("Desktop", escuela.Leer("Students/" + uid)!["LastLoginPlatform"]);
+    }
+
+    [Theory]
+    [InlineData(true, EstadoConsultaFirebase.ErrorEnConsulta)]
+    [InlineData(false, EstadoConsultaFirebase.Exito)]
+    public void A_role_kept_for_the_same_user_is_taken_without_the_token_and_another_users_is_replaced(bool mismoUsuario, EstadoConsultaFirebase esperado)
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela);
+        var preferencias = juego.Game.Services.GetOrAdd(() => new Preferences(juego.Perfil));
+        preferencias.SetString("CurrentUserUId", mismoUsuario ? uid : "otro");
+        preferencias.SetString("CurrentUserRole", "Teacher");
+
+        // A kept "Teacher" sends the student down the family branch, which has no document for it.
+        Assert.Equal(esperado, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        if (!mismoUsuario)
+            Assert.Equal((uid, "Student"), (preferencias.GetString("CurrentUserUId"), preferencias.GetString("CurrentUserRole")));
     }
 }

@@ -21,12 +21,12 @@ internal sealed class JuegoNube : IDisposable
         .Add(NombresEscena.Auth, _ => Escena(NombresEscena.Auth, "PageLogin", NombresEscena.PageMensajeLogin, NombresEscena.PageInicioPadre))
         .Add(NombresEscena.MenuZK, _ => Escena(NombresEscena.MenuZK, NombresEscena.PageMainMenu, NombresEscena.PageMenuSelecMision));
 
-    public JuegoNube(Escuela escuela, string? perfil = null, IBackendClient? cliente = null)
+    public JuegoNube(Escuela escuela, string? perfil = null, Func<IBackendClient, IBackendClient>? envolver = null)
     {
         Perfil = perfil ?? escuela.NuevoPerfil();
         Juego = new HeadlessGame(Escenas, profileDirectory: Perfil);
         Game.Services.Set(CatalogoSonidos.Crear(_ => false));
-        Backend = cliente ?? escuela.Cliente(Perfil);
+        Backend = envolver is null ? escuela.Cliente(Perfil) : envolver(escuela.Cliente(Perfil));
         Nube = new GestorFirebase(Game, Backend);
         Game.Services.Set<IGestorFirebaseApp>(Nube);
         Game.Services.Set(Nube);
@@ -74,6 +74,12 @@ internal sealed class JuegoNube : IDisposable
         return inicio.Task.Result;
     }
 
+    public void Ir(string escena, string pagina)
+    {
+        ScenePageController.Instance(Game).IrEscenaPagina(escena, pagina);
+        Juego.Step(4);
+    }
+
     public void EnCuadro(Action<GestorFirebase> accion) => Iniciar(n =>
     {
         accion(n);
@@ -86,17 +92,22 @@ internal sealed class JuegoNube : IDisposable
         for (var i = 0; i < cuadros && !condicion(); i++)
         {
             Juego.Step();
-            Thread.Sleep(2);
+            Thread.Sleep(5);
         }
 
         Assert.True(condicion(), "Still waiting for " + que);
     }
 
-    /// <summary>Signs a student in by e-mail and checks that the load worked.</summary>
+    /// <summary>Signs a student in by e-mail, checks that the load worked and waits for the listener's first snapshot.</summary>
     public void EntrarAlumno(string email)
     {
+        var primera = false;
+        void Aviso() => primera = true;
+        Nube.EventosListenerDocumentoStudent += Aviso;
         Assert.Equal(EstadoConsultaFirebase.Exito, Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, Estado);
+        Esperar(() => primera, "the listener's first snapshot");
+        Nube.EventosListenerDocumentoStudent -= Aviso;
     }
 
     /// <summary>Fails the test on any error the game logged: a continuation or routine that threw.</summary>

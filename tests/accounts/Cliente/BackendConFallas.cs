@@ -1,0 +1,83 @@
+using Nuvaro.Backend;
+using Nuvaro.Backend.Client;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>
+/// A real client that fails the operations a test names, as a lost connection would: each call
+/// is named ("get", "update", "set", "delete", "transaction", "listen", "function", "token", "delete-user") and
+/// fails when <see cref="Falla"/> says so for that name and its path or function.
+/// </summary>
+internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
+{
+    public Func<string, string, bool> Falla { get; set; } = (_, _) => false;
+
+    public BackendUser? CurrentUser => real.CurrentUser;
+
+    public event EventHandler AuthStateChanged
+    {
+        add => real.AuthStateChanged += value;
+        remove => real.AuthStateChanged -= value;
+    }
+
+    public Task<BackendUser> SignInWithEmailAsync(string email, string password) => real.SignInWithEmailAsync(email, password);
+
+    public Task<BackendUser> SignInWithCustomTokenAsync(string token) => Probar("token", "", () => real.SignInWithCustomTokenAsync(token));
+
+    public Task<BackendUser> CreateUserAsync(string email, string password) => real.CreateUserAsync(email, password);
+
+    public void SignOut() => real.SignOut();
+
+    public Task DeleteCurrentUserAsync() => Probar("delete-user", "", real.DeleteCurrentUserAsync);
+
+    public Task SendPasswordResetAsync(string email) => real.SendPasswordResetAsync(email);
+
+    public Task<string> GetIdTokenAsync(bool forceRefresh) => real.GetIdTokenAsync(forceRefresh);
+
+    public Task EnableNetworkAsync() => real.EnableNetworkAsync();
+
+    public Task<DocumentSnapshot> GetAsync(string path) => Probar("get", path, () => real.GetAsync(path));
+
+    public Task<IReadOnlyList<DocumentSnapshot>> ListAsync(string collection) => real.ListAsync(collection);
+
+    public Task SetAsync(string path, IEnumerable<KeyValuePair<string, object?>> data) => Probar("set", path, () => real.SetAsync(path, data));
+
+    public Task UpdateAsync(string path, IEnumerable<KeyValuePair<string, object?>> fields) => Probar("update", path, () => real.UpdateAsync(path, fields));
+
+    public Task DeleteAsync(string path) => Probar("delete", path, () => real.DeleteAsync(path));
+
+    public Task<T> RunTransactionAsync<T>(Func<ITransaction, Task<T>> function) => Probar("transaction", "", () => real.RunTransactionAsync(function));
+
+    /// <summary>A failing "listen" follows nothing: no snapshot ever comes.</summary>
+    public IDisposable Listen(string path, Action<DocumentSnapshot> onSnapshot, Action<Exception>? onError = null) =>
+        Falla("listen", path) ? new AsyncDisposer(() => { }) : real.Listen(path, onSnapshot, onError);
+
+    public Task<DocumentData> CallFunctionAsync(string name, IEnumerable<KeyValuePair<string, object?>> data) =>
+        Falla("function", name)
+            ? Task.FromException<DocumentData>(new FunctionException(FunctionStatus.PermissionDenied, "refused by the test"))
+            : real.CallFunctionAsync(name, data);
+
+    public Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token) => real.VerifyTeacherTokenAsync(token);
+
+    public ValueTask DisposeAsync() => real.DisposeAsync();
+
+    async Task<T> Probar<T>(string operacion, string ruta, Func<Task<T>> llamada)
+    {
+        Revisar(operacion, ruta);
+        return await llamada();
+    }
+
+    async Task Probar(string operacion, string ruta, Func<Task> llamada)
+    {
+        Revisar(operacion, ruta);
+        await llamada();
+    }
+
+    void Revisar(string operacion, string ruta)
+    {
+        if (Falla(operacion, ruta))
+            throw new BackendException(BackendError.Unavailable, "no connection (made by the test)");
+    }
+}

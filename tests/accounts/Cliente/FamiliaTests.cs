@@ -1,0 +1,207 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>A parent signs up, comes back, manages the children and deletes the account.</summary>
+public sealed class FamiliaTests : ConEscuela
+{
+    const string Correo = "papa.student@home.test";
+
+    [Fact]
+    public void A_parent_signs_up_comes_back_by_the_role_claim_and_finds_the_child()
+    {
+        using var juego = new JuegoNube(escuela);
+
+        Assert.Equal(EstadoConsultaFirebase.Exito, Registrar(juego, "  ", "  Leo  "));
+
+        var nube = juego.Nube;
+        var uid = nube.ParentActual!.UserUID!;
+        Assert.Equal((UsuarioAuthStates.AutenticadoAlumnoPadre, UserRole.Parent), (juego.Estado, nube.UsuarioAuthActual.Role));
+        Assert.Equal(("0", "Leo"), (nube.KidActual!.KidID, nube.KidActual.Nickname));
+        Assert.Same(nube.KidActual.Alumno, juego.Gestor.AgenteTutor.Alumno);
+        var padre = escuela.Leer("Parents/" + uid)!;
+        Assert.Equal("papa.student", padre["ParentName"]);
+        Assert.Equal("Leo", ((DocumentData)((DocumentData)padre["KidItems"]!)["0"]!)["Nickname"]);
+        var kid = escuela.Leer("Parents/" + uid + "/Kids/0")!;
+        Assert.Null(kid["Alumno"]);
+        Assert.Null(kid["IndividualTeacherName"]);
+        Assert.True(nube.TiempoServerInicioSesion.Year >= 2026);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
+
+        juego.EnCuadro(n => n.CerrarSesion());
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal((UserRole.Parent, null), (nube.UsuarioAuthActual.Role, nube.KidActual));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Same(nube.KidActual!.Alumno, juego.Gestor.AgenteTutor.Alumno);
+    }
+
+    [Fact]
+    public void A_family_that_played_quit_and_came_back_finds_its_child_and_the_progress()
+    {
+        string perfil;
+        using (var primero = new JuegoNube(escuela))
+        {
+            Registrar(primero);
+            primero.Nube.KidActual!.Alumno!.Monedas = 25;
+            Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
+            perfil = primero.Perfil;
+        }
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+
+        Assert.Equal("0", juego.Nube.KidActual!.KidID);
+        Assert.Equal(25, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Same(juego.Nube.KidActual.Alumno, juego.Gestor.AgenteTutor.Alumno);
+    }
+
+    [Theory]
+    [InlineData("papa@home.test", "12345", "Leo", EstadoConsultaFirebase.ErrorFormatoEmail)]
+    [InlineData("papa@home.test", "123456", "   ", EstadoConsultaFirebase.ErrorFormatoEmail)]
+    [InlineData("papa@", "123456", "Leo", EstadoConsultaFirebase.ErrorFormatoEmail)]
+    [InlineData("papa@home.test", "123456", "Leo", EstadoConsultaFirebase.Exito)]
+    public void A_sign_up_checks_the_address_the_password_and_the_name(string email, string clave, string nombre, EstadoConsultaFirebase esperado)
+    {
+        using var juego = new JuegoNube(escuela);
+        Assert.Equal(esperado, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", email, clave, nombre, 2020, 0)));
+    }
+
+    [Fact]
+    public void An_address_that_has_an_account_is_refused()
+    {
+        using (var primero = new JuegoNube(escuela))
+            Registrar(primero);
+        using var juego = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.ErrorEmailAlreadyInUse, Registrar(juego));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+    }
+
+    [Fact]
+    public void A_sign_up_whose_parent_mark_is_refused_leaves_nothing_behind()
+    {
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "function" });
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorGeneral, Registrar(juego));
+
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
+        Assert.Empty(escuela.Listar("Parents"));
+    }
+
+    [Fact]
+    public void Children_are_added_edited_and_remembered_with_their_avatar()
+    {
+        using var juego = new JuegoNube(escuela);
+        Registrar(juego);
+        var nube = juego.Nube;
+        var uid = nube.ParentActual!.UserUID!;
+
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        nube.ParentActual.KidItems!["5"] = new KidItem("-1", "Fantasma");
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Iris", 2021, 1)));
+        Assert.Equal(["0", "1", "5", "6"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
+        Assert.Contains("Creado nuevo Kid: Ema", ((DocumentData)escuela.Leer("Parents/" + uid)!["LastLogs"]!).Values);
+
+        Assert.True(juego.Correr(n => n.ActualizarDatosKid("0", "Leonardo", 2018, 11)));
+        Assert.Equal(("Leonardo", 2018, 11), (nube.KidActual!.Nickname, nube.KidActual.BirthYear, nube.KidActual.BirthMonth));
+        Assert.True(juego.Correr(n => n.ActualizarDatosKid("1", "", 2017, 2)));
+        Assert.Equal("Ema", escuela.Leer("Parents/" + uid + "/Kids/1")!["Nickname"]);
+        Assert.Equal(2017L, escuela.Leer("Parents/" + uid + "/Kids/1")!["BirthYear"]);
+        Assert.False(juego.Correr(n => n.ActualizarDatosKid("9", "Nadie", 2018, 1)));
+
+        nube.KidActual.Alumno!.AvatarID = "4";
+        Assert.True(juego.Correr(n => n.GuardarAvatar()));
+        Assert.Equal("4", ((DocumentData)((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!)["0"]!)["AvatarID"]);
+        Assert.Equal("4", ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["AvatarID"]);
+    }
+
+    [Fact]
+    public void Deleting_the_account_removes_every_document_and_signs_out_and_a_failure_keeps_the_session()
+    {
+        var fallar = true;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op == "delete-user" });
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        escuela.Escribir("Parents/" + uid + "/Logs/a to b", new() { ["Logs"] = new DocumentData() }, entero: true);
+
+        Assert.False(juego.Correr(n => n.EliminarUsuario()));
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Estado);
+
+        fallar = false;
+        Assert.True(juego.Correr(n => n.EliminarUsuario()));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.Null(juego.Nube.ParentActual);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno);
+        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
+        Assert.Null(escuela.Leer("Parents/" + uid));
+        Assert.Empty(escuela.Listar("Parents/" + uid + "/Kids"));
+        Assert.Empty(escuela.Listar("Parents/" + uid + "/Logs"));
+    }
+
+    [Fact]
+    public void The_fifty_first_sign_in_line_archives_the_whole_map()
+    {
+        using var juego = new JuegoNube(escuela);
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        var logs = new DocumentData(Enumerable.Range(0, 50).Select(i => KeyValuePair.Create<string, object?>($"20-01-01 00:00:{i:00}", "línea")));
+        escuela.Escribir("Parents/" + uid, new() { ["LastLogs"] = logs });
+        juego.EnCuadro(n => n.CerrarSesion());
+
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+
+        var archivo = Assert.Single(escuela.Listar("Parents/" + uid + "/Logs"));
+        Assert.EndsWith("/20-01-01 00:00:00 to " + juego.Nube.TiempoServerInicioSesion.ToString("yy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), archivo, StringComparison.Ordinal);
+        Assert.Equal(51, ((DocumentData)escuela.Leer(archivo)!["Logs"]!).Count);
+        Assert.Empty((DocumentData)escuela.Leer("Parents/" + uid)!["LastLogs"]!);
+    }
+
+    [Fact]
+    public void A_load_that_cannot_store_the_sign_in_line_ends_unauthenticated()
+    {
+        var actualizaciones = 0;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c)
+        {
+            Falla = (op, ruta) => op == "update" && ruta.StartsWith("Parents/", StringComparison.Ordinal) && ++actualizaciones == 2,
+        });
+        Registrar(juego);
+        juego.EnCuadro(n => n.CerrarSesion());
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+    }
+
+    [Fact]
+    public void A_teacher_is_refused_and_a_child_whose_document_is_gone_signs_the_parent_out()
+    {
+        escuela.Comandos.CreateStaff("maestra@school.test", Escuela.Clave);
+        using var juego = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarUsuarioEmailAsync("maestra@school.test", Escuela.Clave)));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+
+        Registrar(juego);
+        juego.Nube.ParentActual!.KidItems!["3"] = new KidItem("-1", "Nadie");
+        Assert.False(juego.Correr(n => n.EstablecerKidPorDefecto("3")));
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        Assert.Null(juego.Nube.ParentActual);
+    }
+
+    [Fact]
+    public void A_reset_e_mail_goes_to_the_parents_own_address_and_an_unknown_one_is_refused()
+    {
+        using var juego = new JuegoNube(escuela);
+        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail()));
+        Registrar(juego);
+
+        Assert.True(juego.Correr(n => n.EnviarPasswordResetEmail()));
+        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail("nadie@home.test")));
+        Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox));
+    }
+
+    static EstadoConsultaFirebase Registrar(JuegoNube juego, string padre = "Papá", string hijo = "Leo") =>
+        juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync(padre, Correo, Escuela.Clave, hijo, 2020, 4));
+}

@@ -1,0 +1,41 @@
+using Nuvaro.Accounts.Cliente;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>The first device of a room claims the host's address; the others find it taken.</summary>
+public sealed class SalaTests : ConEscuela
+{
+    [Fact]
+    public void One_device_claims_the_room_the_next_is_refused_and_a_release_marks_it_offline()
+    {
+        var ana = escuela.Alumno("ana@school.test");
+        var leo = escuela.Alumno("leo@school.test");
+        escuela.Comandos.OpenRoom("sala-1", 2, 1, 1, [ana, leo]);
+        using var juegoAna = new JuegoNube(escuela);
+        using var juegoLeo = new JuegoNube(escuela);
+        juegoAna.EntrarAlumno("ana@school.test");
+        juegoLeo.EntrarAlumno("leo@school.test");
+
+        var sala = juegoAna.Correr(n => n.ConsultarMPRoom("sala-1"))!;
+        var salaLeo = juegoLeo.Correr(n => n.ConsultarMPRoom("sala-1"))!;
+        Assert.Same(sala, juegoAna.Correr(n => n.GuardarMultiplayerGameIPServer(sala, ana, "192.0.2.7", isLogin: true)));
+        Assert.Null(juegoLeo.Correr(n => n.GuardarMultiplayerGameIPServer(salaLeo, leo, "192.0.2.8", isLogin: true)));
+
+        var guardada = juegoLeo.Correr(n => n.ConsultarMPRoom("sala-1"))!;
+        Assert.Equal("192.0.2.7", guardada.IPServerClient);
+        Assert.Equal(["Host", "Offline"], guardada.MPStudents!.Select(s => s.TypeConnection));
+
+        Assert.NotNull(juegoAna.Correr(n => n.GuardarMultiplayerGameIPServer(sala, ana, "", isLogin: false)));
+        var libre = juegoAna.Correr(n => n.ConsultarMPRoom("sala-1"))!;
+        Assert.Equal(("", "Offline"), (libre.IPServerClient, libre.MPStudents![0].TypeConnection));
+        Assert.Null(juegoAna.Correr(n => n.ConsultarMPRoom("no-hay")));
+    }
+
+    [Fact]
+    public void A_family_account_may_not_claim_a_room()
+    {
+        using var juego = new JuegoNube(escuela);
+        juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", "papa@home.test", Escuela.Clave, "Leo", 2020, 4));
+        Assert.Null(juego.Correr(n => n.GuardarMultiplayerGameIPServer(new MPRoom { IdRoom = "sala-1" }, "x", "192.0.2.7", isLogin: true)));
+    }
+}

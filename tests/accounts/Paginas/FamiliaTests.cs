@@ -1,0 +1,152 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Tests.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Accounts.Tests.Paginas;
+
+/// <summary>A family's pages: choosing a child, the parent zone, adding and editing children.</summary>
+public sealed class FamiliaTests : IAsyncLifetime
+{
+    const string Elegir = NombresEscena.PageInicioPadre;
+    const string Zona = NombresPaginas.PagePanelPadre;
+    const string Editar = NombresPaginas.PagePanelPadreEditarKid;
+    readonly Escuela escuela = new();
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => escuela.DisposeAsync();
+
+    /// <summary>A family signed in with the given children (the first made with the account), on the chooser.</summary>
+    static JuegoAuth Familia(Escuela escuela, params string[] hijos)
+    {
+        var juego = new JuegoAuth(escuela).Abrir();
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Marta", "marta@casa.test", Escuela.Clave, hijos[0], 2021, 3)));
+        foreach (var hijo in hijos.Skip(1))
+            Assert.True(juego.Correr(n => n.CrearNuevoKid(hijo, 2019, 8)));
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, Elegir);
+        return juego.EsperarPagina(Elegir);
+    }
+
+    static List<string> Botones(JuegoAuth juego) =>
+        [.. juego.En(Elegir, "ContenedorBotonKidItem").Children.Where(b => b.Active).Select(b => b.Find("Texto")!.Require<Label>().Text)];
+
+    static List<string> Filas(JuegoAuth juego) =>
+        [.. juego.En(Zona, "ContenedorKidItems").Children.Where(f => f.Active).Select(f => f.Require<KidItemTabla>().TextNickName.Text)];
+
+    static void EntrarALaZona(JuegoAuth juego)
+    {
+        juego.Tocar(Elegir, "BotonPanelPadre");
+        juego.EsperarPagina(NombresPaginas.PageControlPadre);
+        var puerta = juego.Pagina(NombresPaginas.PageControlPadre).Get<PanelControlPadreContralador>()!;
+        juego.Escribir(NombresPaginas.PageControlPadre, "InputRespuesta", puerta.dicOperacionesMatematicas[puerta.operacionActual]);
+        juego.Juego.Key("Return");
+        juego.EsperarPagina(Zona);
+    }
+
+    [Fact]
+    public void The_chooser_sorts_children_by_id_the_zone_keeps_the_family_order_and_a_smaller_family_hides_spare_buttons()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo", "Lola");
+        var nube = juego.Nube!;
+        nube.ParentActual!.KidItems = new Dictionary<string, KidItem>(nube.ParentActual.KidItems!.Reverse());
+
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, NombresEscena.PageLogin);
+        juego.EsperarPagina(NombresEscena.PageLogin);
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, Elegir);
+        juego.EsperarPagina(Elegir);
+        Assert.Equal(["Sofía", "Mateo", "Lola"], Botones(juego));
+        Assert.EndsWith("AV_-1", juego.En(Elegir, "ContenedorBotonKidItem").Children[0].Find("Avatar")!.Require<KeyedPicture>().Key, StringComparison.Ordinal);
+
+        EntrarALaZona(juego);
+        Assert.Equal(["Lola", "Mateo", "Sofía"], Filas(juego));
+        Assert.Equal(JuegoAuth.Portal, juego.En(Zona, "ContenedorKidItems").Children[0].Require<KidItemTabla>().BotonUrlEstadisticas.UrlLink);
+
+        juego.Tocar(Zona, "BCerrarSesion");
+        juego.EsperarPagina(NombresEscena.PageLogin);
+        Assert.Null(nube.ParentActual);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Ana", "ana@casa.test", Escuela.Clave, "Tomás", 2020, 1)));
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, Elegir);
+        juego.EsperarPagina(Elegir);
+        Assert.Equal(["Tomás"], Botones(juego));
+    }
+
+    [Fact]
+    public void A_tap_on_a_child_makes_it_the_learner_and_opens_the_menu_and_a_second_tap_starts_nothing()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        var botones = juego.En(Elegir, "ContenedorBotonKidItem").Children;
+
+        juego.Juego.Tap(botones[1]);
+        juego.Juego.Tap(botones[0]);
+
+        juego.EsperarPagina(NombresEscena.PageMainMenu);
+        Assert.Equal(("1", "Mateo"), (juego.Nube!.KidActual!.KidID, juego.Nube.KidActual.Nickname));
+        Assert.Same(juego.Nube.KidActual.Alumno, juego.Gestor.AgenteTutor.Alumno);
+    }
+
+    [Fact]
+    public void A_child_whose_document_is_gone_leads_back_to_the_sign_in_page()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        escuela.Servicio.Documents.Commit(Backend.Rules.Caller.Commands, Backend.Documents.CommitRequest.Of(
+            new Backend.Documents.DocumentWrite(Backend.Rules.WriteKind.Delete, "Parents/" + juego.Nube!.ParentActual!.UserUID + "/Kids/1", null)));
+
+        juego.Juego.Tap(juego.En(Elegir, "ContenedorBotonKidItem").Children[1]);
+
+        juego.EsperarPagina(NombresEscena.PageLogin);
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
+    }
+
+    [Fact]
+    public void Two_children_may_get_a_third_and_three_see_the_limit_dialog()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        EntrarALaZona(juego);
+
+        juego.Tocar(Zona, "BAgregar");
+        juego.EsperarPagina(Editar);
+        Assert.Equal("", juego.Pagina(Editar).Get<PanelPadreEditarKidControlador>()!.KidID);
+        juego.Escribir(Editar, "InputNombreHijo", "  Lola ");
+        juego.Tocar(Editar, "BotonContinuar");
+        juego.Tocar(Editar, "Anyo2");
+        juego.Tocar(Editar, "Mes8");
+        Assert.Equal("Nombre o apodo de tu hijo: Lola\nAno de nacimiento: 2022\nMes de nacimiento: Setiembre", juego.Texto(Editar, "TextDatosFinales"));
+        juego.Tocar(Editar, "BotonGuardar");
+        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+        Assert.Equal("Guardado exitoso", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        juego.Juego.Tap(juego.Pagina(Editar).Find("Modal")!.Find("Ok")!);
+        juego.EsperarPagina(Zona);
+        Assert.Equal(["Sofía", "Mateo", "Lola"], Filas(juego));
+
+        juego.Tocar(Zona, "BAgregar");
+        Assert.Equal("Límite de hijos", juego.Pagina(Zona).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        juego.Juego.Tap(juego.Pagina(Zona).Find("Modal")!.Find("Ok")!);
+        Assert.Null(juego.Pagina(Zona).Find("Modal"));
+        Assert.Equal("Auth:" + Zona, juego.Actual);
+    }
+
+    [Fact]
+    public void Editing_a_child_with_the_same_name_typed_again_keeps_the_name_and_stores_the_new_birth_date()
+    {
+        using var juego = Familia(escuela, "Sofía");
+        EntrarALaZona(juego);
+
+        juego.Tocar(Zona, "BotonEdicion");
+        juego.EsperarPagina(Editar);
+        Assert.Equal("0", juego.Pagina(Editar).Get<PanelPadreEditarKidControlador>()!.KidID);
+        juego.Escribir(Editar, "InputNombreHijo", "Sofía");
+        juego.Tocar(Editar, "BotonContinuar");
+        juego.Tocar(Editar, "AnyoFinal");
+        juego.Tocar(Editar, "Mes0");
+        juego.Tocar(Editar, "BotonGuardar");
+        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+
+        var kid = escuela.Leer("Parents/" + juego.Nube!.ParentActual!.UserUID + "/Kids/0")!;
+        Assert.Equal(("Sofía", 2017L, 0L), ((string)kid["Nickname"]!, Convert.ToInt64(kid["BirthYear"], System.Globalization.CultureInfo.InvariantCulture), Convert.ToInt64(kid["BirthMonth"], System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Contains(juego.Lineas, l => l == "Actualizando Kid 0");
+    }
+}
