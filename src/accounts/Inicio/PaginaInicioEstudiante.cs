@@ -3,8 +3,6 @@ using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
@@ -26,22 +24,17 @@ public static class PaginaInicioEstudiante
         var salir = Formulario.Boton("BotonCerrarSesion", "Cerrar sesión", Palette.Red, 300, 76);
         salir.Anchor = Anchor.BottomRight;
         salir.Position = new(-190, 70);
-        return new Node(NombresEscena.PageInicioEstudiante)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresEscena.PageInicioEstudiante,
+            new PanelInicioEstudianteControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelInicioEstudianteControlador
-                {
-                    BotonMenuKidItemEstudiante = irMenu,
-                    Avatar = avatar,
-                    Nombre = nombre,
-                    BotonCerrarSesion = salir.Require<Button>(),
-                },
+                BotonMenuKidItemEstudiante = irMenu,
+                Avatar = avatar,
+                Nombre = nombre,
+                BotonCerrarSesion = salir.Require<Button>(),
             },
-            Children = { Formulario.Titulo(tema, "¿Listo para jugar?"), boton, salir },
-        };
+            Formulario.Titulo(tema, "¿Listo para jugar?"),
+            boton,
+            salir);
     }
 }

@@ -1,8 +1,6 @@
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
@@ -20,16 +18,12 @@ internal static class PaginaLoginIncorrecto
             new Node("TextMensaje") { Size = new(700, 230), Components = { texto } },
             ok);
         tarjeta.Position = new(0, -20);
-        return new Node(nombre)
-        {
-            Anchor = Anchor.Fill,
-            Components =
-            {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelZKZMLoginIncorrecto { FondoN1 = fondoN1, FondoN2 = fondoN2, BotonOk = ok.Require<Button>(), TextMensaje = texto },
-            },
-            Children = { fondoN1, fondoN2, Formulario.Titulo(tema, "Versión incorrecta"), tarjeta },
-        };
+        return Formulario.Pagina(
+            nombre,
+            new PanelZKZMLoginIncorrecto { FondoN1 = fondoN1, FondoN2 = fondoN2, BotonOk = ok.Require<Button>(), TextMensaje = texto },
+            fondoN1,
+            fondoN2,
+            Formulario.Titulo(tema, "Versión incorrecta"),
+            tarjeta);
     }
 }

@@ -2,8 +2,6 @@ using Nuvaro.Accounts.Paginas;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
@@ -22,23 +20,17 @@ public static class PaginaMensajeLogin
             ok,
             cancelar);
         tarjeta.Position = new(0, -20);
-        return new Node(NombresEscena.PageMensajeLogin)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresEscena.PageMensajeLogin,
+            new PanelMensajeLoginControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelMensajeLoginControlador
-                {
-                    TextMensaje = texto,
-                    BotonOk = click,
-                    BotonOkLoop = loop,
-                    BotonCancel = cancelar,
-                    BotonAtras = atras,
-                },
+                TextMensaje = texto,
+                BotonOk = click,
+                BotonOkLoop = loop,
+                BotonCancel = cancelar,
+                BotonAtras = atras,
             },
-            Children = { tarjeta, atras },
-        };
+            tarjeta,
+            atras);
     }
 }

@@ -1,7 +1,5 @@
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
@@ -17,16 +15,10 @@ public static class PaginaOlvidoContrasena
             Formulario.LineaMensaje(out var mensaje),
             Formulario.BotonEnvio("BotonRecuperar", "Enviar", Palette.Green, out var recuperar, out var click));
         tarjeta.Position = new(0, -10);
-        return new Node(NombresPaginas.PageOlvidoContrasena)
-        {
-            Anchor = Anchor.Fill,
-            Components =
-            {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelOlvidoContrasenaControlador { InputEmail = email, BotonRecuperar = recuperar, BotonRecuperarClick = click, TextMensaje = mensaje },
-            },
-            Children = { Formulario.Titulo(tema, "¿Olvidaste tu contraseña?"), tarjeta },
-        };
+        return Formulario.Pagina(
+            NombresPaginas.PageOlvidoContrasena,
+            new PanelOlvidoContrasenaControlador { InputEmail = email, BotonRecuperar = recuperar, BotonRecuperarClick = click, TextMensaje = mensaje },
+            Formulario.Titulo(tema, "¿Olvidaste tu contraseña?"),
+            tarjeta);
     }
 }

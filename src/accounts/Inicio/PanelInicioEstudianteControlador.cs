@@ -25,6 +25,8 @@ public sealed class PanelInicioEstudianteControlador : PaginaCuentas
 
     bool despuesStart;
 
+    protected override bool LimpiaHistorial => true;
+
     protected override void AlMostrar()
     {
         if (!TieneGestores)
@@ -38,7 +40,6 @@ public sealed class PanelInicioEstudianteControlador : PaginaCuentas
             Inicio();
         Conectar(BotonCerrarSesion.Clicked, _ => OnClickCerrarSesion());
         MostrarBotonAtras(false);
-        scenePageController.ClearHistorialPaginas();
         if (Game.Services.Find<SoundPlayer>() is { } sonidos)
         {
             sonidos.StopMusic();

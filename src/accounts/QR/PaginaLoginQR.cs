@@ -4,8 +4,6 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.QR;
@@ -30,37 +28,27 @@ public static class PaginaLoginQR
         var cambiar = Formulario.Boton("BotonCambiarCamara", "Cambiar cámara", Palette.Blue, 240, 80);
         cambiar.Position = new(450, 20);
         var mensaje = Formulario.LineaMensajeInferior(out var linea);
-        return new Node(NombresEscena.PageLoginQR)
-        {
-            Anchor = Anchor.Fill,
-            Components =
+        return Formulario.Pagina(
+            NombresEscena.PageLoginQR,
+            new PanelLoginQRControlador
             {
-                new Page(),
-                Transicion.Acercar.Pagina(),
-                new PanelLoginQRControlador
-                {
-                    readQRCode = lector,
-                    VistaLector = vista,
-                    SinCamara = sinCamara,
-                    TextMensaje = linea,
-                    BotonActivar = activar,
-                    BotonCambiarCamara = cambiar,
-                },
+                readQRCode = lector,
+                VistaLector = vista,
+                SinCamara = sinCamara,
+                TextMensaje = linea,
+                BotonActivar = activar,
+                BotonCambiarCamara = cambiar,
             },
-            Children =
+            Formulario.Titulo(tema, "Muestra tu tarjeta a la cámara"),
+            new Node("MarcoCamara")
             {
-                Formulario.Titulo(tema, "Muestra tu tarjeta a la cámara"),
-                new Node("MarcoCamara")
-                {
-                    Position = new(0, 20),
-                    Size = new(560, 400),
-                    Components = { new Panel(SKColors.White, 28) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 20) }, lector },
-                    Children = { vista, sinCamara },
-                },
-                activar,
-                cambiar,
-                mensaje,
+                Position = new(0, 20),
+                Size = new(560, 400),
+                Components = { new Panel(SKColors.White, 28) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 20) }, lector },
+                Children = { vista, sinCamara },
             },
-        };
+            activar,
+            cambiar,
+            mensaje);
     }
 }

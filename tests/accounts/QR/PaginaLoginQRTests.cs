@@ -14,11 +14,11 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
     public ValueTask DisposeAsync() => escuela.DisposeAsync();
 
     /// <summary>Opens the card page from the sign-in page, as a child does, and waits for the camera.</summary>
-    JuegoAuth AbrirConCamara()
+    JuegoQR AbrirConCamara()
     {
-        var juego = new JuegoAuth(escuela, camara);
+        var juego = new JuegoQR(escuela, camara);
         juego.Tocar("BotonLoginQR");
-        juego.Esperar(() => juego.Lector.IsReading && !juego.Nodo("BotonActivar").Active, "the camera");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && !juego.Nodo("BotonActivar").Active, "the camera");
         return juego;
     }
 
@@ -31,12 +31,12 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.Equal(1, juego.Nodo("VistaLector").Alpha);
 
         camara.Delante = FotosDeCartillas.Con(codigo);
-        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
 
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Nube.UsuarioAuthActual.Estado);
         Assert.True(juego.Nube.TieneStudentHomeCode);
         Assert.False(camara.IsRunning);
-        Assert.DoesNotContain(juego.Lineas, l => l.Contains(codigo, StringComparison.Ordinal));
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(codigo, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -46,16 +46,16 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         using var juego = AbrirConCamara();
 
         camara.Delante = FotosDeCartillas.Con("ana@school.test otraclave");
-        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
-        Assert.Equal("Email y/o contraseña incorrecta.", juego.Mensaje(PageLoginQR).Texto);
-        juego.Juego.Run(2);
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        juego.Auth.Juego.Run(2);
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
 
         camara.Delante = FotosDeCartillas.Con("  ana@school.test " + Escuela.Clave + "  ");
         juego.Tocar("BotonActivar");
-        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
-        Assert.DoesNotContain(juego.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -70,10 +70,10 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         using var juego = AbrirConCamara();
 
         camara.Delante = FotosDeCartillas.Con(texto);
-        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
 
-        Assert.Equal("Ingrese un código QR válido.", juego.Mensaje(PageLoginQR).Texto);
-        juego.Esperar(() => juego.Lector.IsReading, "the camera again");
+        Assert.Equal("Ingrese un código QR válido.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera again");
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
     }
 
@@ -83,10 +83,10 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         using var juego = AbrirConCamara();
 
         camara.Delante = FotosDeCartillas.Con("nadie@school.test 123456");
-        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
 
-        Assert.Equal("Email y/o contraseña incorrecta.", juego.Mensaje(PageLoginQR).Texto);
-        Assert.Contains("Autenticando Email: nadie@school.test", juego.Lineas);
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        Assert.Contains("Autenticando Email: nadie@school.test", juego.Auth.Lineas);
     }
 
     [Fact]
@@ -99,14 +99,14 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
             juego.Abrir(NombresEscena.PageLogin);
             Assert.False(camara.IsRunning);
             juego.Tocar("BotonLoginQR");
-            juego.Esperar(() => juego.Lector.IsReading, "the camera");
+            juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
         }
 
         camara.Delante = FotosDeCartillas.Con("ana@school.test " + Escuela.Clave);
-        juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
 
-        Assert.Single(juego.Lineas, l => l.StartsWith("Autenticando Email:", StringComparison.Ordinal));
-        Assert.DoesNotContain("Se esta repitiendo login", juego.Lineas);
+        Assert.Single(juego.Auth.Lineas, l => l.StartsWith("Autenticando Email:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Se esta repitiendo login", juego.Auth.Lineas);
     }
 
     [Fact]
@@ -116,14 +116,14 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         lejos.Alumno("ana@school.test");
         var codigo = lejos.Comandos.IssueStudentCode("ana@school.test");
         lejos.Detener();
-        using var juego = new JuegoAuth(lejos, camara);
+        using var juego = new JuegoQR(lejos, camara);
         juego.Tocar("BotonLoginQR");
-        juego.Esperar(() => juego.Lector.IsReading, "the camera");
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
 
         camara.Delante = FotosDeCartillas.Con(codigo);
-        juego.Esperar(() => juego.Mensaje(PageLoginQR).Texto.Length > 0, "the message", cuadros: 6000);
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message", cuadros: 6000);
 
-        Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Mensaje(PageLoginQR).Texto);
+        Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Auth.Mensaje(PageLoginQR).Texto);
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
         Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
@@ -134,13 +134,13 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
     [InlineData(true, "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando.")]
     public void Without_a_camera_that_opens_the_page_says_so_and_the_email_form_is_one_tap_away(bool ocupada, string texto)
     {
-        using var juego = ocupada ? new JuegoAuth(escuela, new CamaraFalsa("USB", frontal: true) { Abre = false }) : new JuegoAuth(escuela);
+        using var juego = ocupada ? new JuegoQR(escuela, new CamaraFalsa("USB", frontal: true) { Abre = false }) : new JuegoQR(escuela);
         juego.Tocar("BotonLoginQR");
-        juego.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
 
         Assert.Equal(texto, juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
         Assert.True(juego.Nodo("BotonActivar").Active);
         juego.Tocar("BotonIngresarEmail");
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the e-mail page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the e-mail page");
     }
 }

@@ -18,37 +18,37 @@ public sealed class PaginasInicioTests : IAsyncLifetime
 
     public ValueTask DisposeAsync() => escuela.DisposeAsync();
 
-    static void Entrar(JuegoAuth juego, string email, EstadoConsultaFirebase esperado = EstadoConsultaFirebase.Exito)
+    static void Entrar(JuegoQR juego, string email, EstadoConsultaFirebase esperado = EstadoConsultaFirebase.Exito)
     {
-        Assert.Equal(esperado, juego.Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
+        Assert.Equal(esperado, juego.Auth.Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
     }
 
     [Fact]
     public void The_reset_page_checks_the_address_first_then_sends_and_returns_to_sign_in()
     {
         escuela.Alumno("ana@school.test");
-        using var juego = new JuegoAuth(escuela);
+        using var juego = new JuegoQR(escuela);
         juego.Tocar("BotonOlvido");
-        juego.Esperar(() => juego.Pagina(NombresPaginas.PageOlvidoContrasena).IsOn, "the reset page");
-        var mensaje = juego.Mensaje(NombresPaginas.PageOlvidoContrasena);
+        juego.Auth.Esperar(() => juego.Pagina(NombresPaginas.PageOlvidoContrasena).IsOn, "the reset page");
+        var mensaje = juego.Auth.Mensaje(NombresPaginas.PageOlvidoContrasena);
         var campo = juego.Nodo(NombresPaginas.PageOlvidoContrasena).GetInChildren<TextField>()!;
 
-        juego.Juego.Tap(campo.Node);
-        juego.Juego.Type("ana@");
+        juego.Auth.Juego.Tap(campo.Node);
+        juego.Auth.Juego.Type("ana@");
         juego.Tocar("BotonRecuperar");
         Assert.Equal(("Ingrese un Email válido.", new SKColor(0xFF, 0, 0)), (mensaje.Texto, mensaje.Color));
 
         campo.Text = "nadie@school.test";
         juego.Tocar("BotonRecuperar");
-        juego.Esperar(() => mensaje.Texto.StartsWith("Correo", StringComparison.Ordinal), "the refusal");
+        juego.Auth.Esperar(() => mensaje.Texto.StartsWith("Correo", StringComparison.Ordinal), "the refusal");
         Assert.Equal(("Correo Electrónico no registrado, intente con uno diferente.", new SKColor(0, 0, 0)), (mensaje.Texto, mensaje.Color));
 
         campo.Text = "  ana@school.test ";
         juego.Tocar("BotonRecuperar");
-        juego.Esperar(() => mensaje.Texto.StartsWith("Se envió", StringComparison.Ordinal), "the success");
+        juego.Auth.Esperar(() => mensaje.Texto.StartsWith("Se envió", StringComparison.Ordinal), "the success");
         Assert.Equal("Se envió con éxito un email para recuperación a ana@school.test.", mensaje.Texto);
         Assert.False(juego.Nodo("BotonRecuperar").Get<BotonLoopCargando>()!.EnEsperaBotonIngresar);
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the sign-in page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
     }
 
     [Theory]
@@ -58,9 +58,9 @@ public sealed class PaginasInicioTests : IAsyncLifetime
     {
         escuela.Alumno("ana@school.test");
         escuela.Comandos.SetStudentFlag("ana@school.test", "NuvaroV2", v2 ? "true" : "false");
-        using var juego = new JuegoAuth(escuela);
+        using var juego = new JuegoQR(escuela);
         Entrar(juego, "ana@school.test");
-        var gestor = GestorJuego.Instance(juego.Game);
+        var gestor = GestorJuego.Instance(juego.Auth.Game);
         gestor.ReproducioVozBienvenido = true;
 
         juego.Abrir(NombresEscena.PageInicioEstudiante);
@@ -74,20 +74,20 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Abrir(NombresEscena.PageInicioEstudiante);
         Assert.True(gestor.ReproducioVozBienvenido);
 
-        juego.Juego.Tap(tarjeta);
-        juego.Esperar(() => juego.Actual == menu + ":PageMainMenu", "the menu");
+        juego.Auth.Juego.Tap(tarjeta);
+        juego.Auth.Esperar(() => juego.Auth.Actual == menu + ":PageMainMenu", "the menu");
     }
 
     [Fact]
     public void Signing_out_from_the_student_start_returns_to_sign_in()
     {
         escuela.Alumno("ana@school.test");
-        using var juego = new JuegoAuth(escuela);
+        using var juego = new JuegoQR(escuela);
         Entrar(juego, "ana@school.test");
         juego.Abrir(NombresEscena.PageInicioEstudiante);
 
         juego.Tocar("BotonCerrarSesion");
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the sign-in page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
     }
 
@@ -95,7 +95,7 @@ public sealed class PaginasInicioTests : IAsyncLifetime
     public void The_edition_mismatch_tells_which_edition_to_install_and_OK_signs_out()
     {
         escuela.Alumno("ana@school.test");
-        using var juego = new JuegoAuth(escuela);
+        using var juego = new JuegoQR(escuela);
         Entrar(juego, "ana@school.test");
 
         juego.Abrir(NombresPaginas.PageZKLoginIncorrecto);
@@ -103,8 +103,8 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         Assert.EndsWith("descarga Nuvaro ZM desde Play Store para continuar.", pagina.Find("TextMensaje")!.Require<Label>().Text, StringComparison.Ordinal);
         Assert.False(juego.Nodo("BotonAtrasGeneral").Active);
 
-        juego.Juego.Tap(pagina.Find("BotonOk")!);
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the sign-in page");
+        juego.Auth.Juego.Tap(pagina.Find("BotonOk")!);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
         Assert.Null(juego.Nube.StudentActual);
     }
 
@@ -113,34 +113,34 @@ public sealed class PaginasInicioTests : IAsyncLifetime
     {
         escuela.Alumno("ana@school.test");
         var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
-        using var juego = new JuegoAuth(escuela);
-        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
-        juego.Correr(n =>
+        using var juego = new JuegoQR(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        juego.Auth.Correr(n =>
         {
             n.CerrarSesion();
             return Task.FromResult(0);
         });
-        juego.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         // The same card used on another device gives the account a new home code.
         escuela.Comandos.IssueStudentCode("ana@school.test");
-        juego.Game.Services.Get<Engine.Storage.Preferences>().SetString("CurrentStudentHomeCode", "codigo-viejo");
+        juego.Auth.Game.Services.Get<Engine.Storage.Preferences>().SetString("CurrentStudentHomeCode", "codigo-viejo");
 
         Entrar(juego, "ana@school.test", EstadoConsultaFirebase.ErrorStudentHomeCode);
-        juego.Esperar(() => juego.Actual == "Auth:PageMensajeLogin" && juego.Pagina(NombresEscena.PageMensajeLogin).IsOn, "the message page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageMensajeLogin" && juego.Pagina(NombresEscena.PageMensajeLogin).IsOn, "the message page");
 
         var texto = juego.Nodo(NombresEscena.PageMensajeLogin).Find("TextMensaje")!.Require<Label>().Text;
         Assert.StartsWith("Tu cuenta se abrió en otro dispositivo", texto, StringComparison.Ordinal);
-        juego.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         Assert.False(juego.Nube.TieneStudentHomeCode);
         juego.Tocar("BotonOk");
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the sign-in page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
     }
 
     [Fact]
     public void A_family_account_sent_to_the_message_page_gets_the_general_message_is_signed_out_and_OK_leads_to_sign_in()
     {
-        using var juego = new JuegoAuth(escuela);
-        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Pablo", "papa@family.test", Escuela.Clave, "Sofía", 2020, 3)));
+        using var juego = new JuegoQR(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Pablo", "papa@family.test", Escuela.Clave, "Sofía", 2020, 3)));
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Nube.UsuarioAuthActual.Estado);
 
         juego.Abrir(NombresEscena.PageMensajeLogin);
@@ -148,8 +148,8 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         var pagina = juego.Nodo(NombresEscena.PageMensajeLogin);
         Assert.Equal("Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde", pagina.Find("TextMensaje")!.Require<Label>().Text);
         Assert.False(pagina.Find("BotonCancel")!.Active);
-        juego.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         juego.Tocar("BotonOk");
-        juego.Esperar(() => juego.Actual == "Auth:PageLogin", "the sign-in page");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
     }
 }
