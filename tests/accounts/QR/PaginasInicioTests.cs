@@ -152,4 +152,19 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Tocar("BotonOk");
         juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
     }
+
+    [Fact]
+    public void Every_page_here_shows_its_texts_in_English_once_the_toggle_is_on()
+    {
+        using var juego = new JuegoQR(escuela);
+        juego.Tocar("ToggleIdioma");
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
+
+        foreach (var pagina in (string[])[NombresPaginas.PageOlvidoContrasena, NombresEscena.PageInicioEstudiante, NombresPaginas.PageZKLoginIncorrecto, NombresEscena.PageMensajeLogin])
+            juego.Abrir(pagina);
+
+        Assert.Equal("No camera was found on this device.", juego.Nodo("SinCamara").Find("Texto")!.Require<Label>().Text);
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains("has no en text", StringComparison.Ordinal));
+    }
 }
