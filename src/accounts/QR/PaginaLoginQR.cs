@@ -23,6 +23,8 @@ public static class PaginaLoginQR
             Formulario.Texto("Texto", "No se encontró ninguna cámara en este dispositivo.", 30, ancho: 500, alto: 110),
             Formulario.Boton("BotonIngresarEmail", "Ingresar con correo electrónico", Palette.Green, 500, 90, Formulario.IrA(NombresEscena.PageLogin)));
         sinCamara.Active = false;
+        // It stands inside the camera's frame, which has a shadow of its own.
+        sinCamara.Require<Panel>().Shadow = null;
         var activar = Formulario.Boton("BotonActivar", "Activar cámara", Palette.Purple, 420, 96);
         activar.Position = new(0, -240);
         var cambiar = Formulario.Boton("BotonCambiarCamara", "Cambiar cámara", Palette.Blue, 240, 80);
