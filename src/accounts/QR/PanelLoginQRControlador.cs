@@ -85,7 +85,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         if (readQRCode.Estado != EstadoReadQRCode.Autorizado)
         {
             TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
-            EnEjecucionBotonActivar = false;
+            QuedaApagada();
             yield break;
         }
 

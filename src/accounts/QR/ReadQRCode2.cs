@@ -68,9 +68,6 @@ public sealed partial class ReadQRCode2 : Component
     {
         IsReading = false;
         yield return Wait.Frame;
-
-        // A desktop asks the user when a camera opens, not before, so the answer here is yes.
-        Estado = EstadoReadQRCode.Autorizado;
         yield return Wait.Seconds(0.1);
 
         camaras ??= InicializarCamaras();
@@ -83,6 +80,9 @@ public sealed partial class ReadQRCode2 : Component
             Game.Log.Error("No se detecto ninguna cámara:" + (camara is null ? " el dispositivo no tiene cámara" : " no se pudo abrir " + camara.Name));
             camara = null;
             SinCamara = true;
+            // With no camera to ask about, there is no refusal to wait for.
+            if (Estado == EstadoReadQRCode.EnPeticion)
+                Estado = EstadoReadQRCode.Autorizado;
             yield break;
         }
 
@@ -99,8 +99,19 @@ public sealed partial class ReadQRCode2 : Component
             return;
         }
 
+        // A desktop asks the user for the camera once it is open: the first picture is the yes,
+        // a camera that closes itself before or after it is the no.
+        if (!camara.IsRunning)
+        {
+            Game.Log.Message("No se acepto el uso de la camara");
+            Estado = EstadoReadQRCode.NoAutorizado;
+            ActivarRawImage(false);
+            return;
+        }
+
         if (camara.TakeFrame() is { } cuadro)
         {
+            Estado = EstadoReadQRCode.Autorizado;
             ultimoCuadro = cuadro;
             MostrarCuadro(cuadro);
         }

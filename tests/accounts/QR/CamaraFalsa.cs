@@ -14,7 +14,8 @@ internal sealed class CamaraFalsa(string name, bool frontal) : ICamera
     /// <summary>False makes the camera refuse to open, as a busy or refused one does.</summary>
     public bool Abre { get; set; } = true;
 
-    public int Aperturas { get; private set; }
+    /// <summary>True makes the camera open and then close itself, as one the user refuses does.</summary>
+    public bool Rechazada { get; set; }
 
     public CameraFrame? Delante { get; set; } = FotosDeCartillas.Vacia();
 
@@ -25,12 +26,16 @@ internal sealed class CamaraFalsa(string name, bool frontal) : ICamera
             return false;
         }
 
-        Aperturas++;
         IsRunning = true;
         return true;
     }
 
     public void Stop() => IsRunning = false;
 
-    public CameraFrame? TakeFrame() => IsRunning ? Delante : null;
+    public CameraFrame? TakeFrame()
+    {
+        if (Rechazada)
+            IsRunning = false;
+        return IsRunning ? Delante : null;
+    }
 }

@@ -129,6 +129,18 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
     }
 
+    [Fact]
+    public void A_refused_camera_says_where_to_allow_it_and_leaves_its_button()
+    {
+        using var juego = new JuegoQR(escuela, new CamaraFalsa("USB", frontal: true) { Rechazada = true });
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("SinCamara").Active);
+    }
+
     [Theory]
     [InlineData(false, "No se encontró ninguna cámara en este dispositivo.")]
     [InlineData(true, "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando.")]

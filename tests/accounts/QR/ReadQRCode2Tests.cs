@@ -26,8 +26,10 @@ public sealed class ReadQRCode2Tests
         var leidos = new List<(string Codigo, bool CamaraEncendida)>();
         lector.FinLeerQR += codigo => leidos.Add((codigo, camara.IsRunning));
 
+        Assert.Equal(EstadoReadQRCode.EnPeticion, lector.Estado);
         lector.ActivarRawImage(true);
         juego.Run(0.5);
+        Assert.Equal(EstadoReadQRCode.Autorizado, lector.Estado);
         Assert.True(lector.IsReading);
         Assert.True(lector.VistaPrevia.Active);
         Assert.Equal(new Vector2(-1, 1), lector.VistaPrevia.Scale);
@@ -114,6 +116,17 @@ public sealed class ReadQRCode2Tests
             Assert.Contains(juego.Game.Log.Recent, e => e.Text.StartsWith("No se detecto ninguna cámara:", StringComparison.Ordinal));
             juego.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_camera_refused_once_open_is_the_authorizations_no()
+    {
+        var (juego, lector) = Abrir(new CamaraFalsa("USB", frontal: true) { Rechazada = true });
+        lector.ActivarRawImage(true);
+        juego.Run(0.5);
+
+        Assert.Equal(EstadoReadQRCode.NoAutorizado, lector.Estado);
+        Assert.Equal((false, false, false), (lector.IsReading, lector.VistaPrevia.Active, lector.SinCamara));
     }
 
     [Fact]
