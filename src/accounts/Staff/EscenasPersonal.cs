@@ -34,14 +34,14 @@ public static class EscenasPersonal
         var sesion = new SesionPersonal { Email = email.Require<TextField>(), Password = password.Require<TextField>(), Estado = estado.Require<Label>() };
         var informe = new GEstadisticasAlumnoMay21 { Informe = texto, Aviso = aviso };
         var actuales = new Toggle();
-        ids.Require<TextField>().Text = preferencias?.GetString(PreferenciaIds, "") ?? "";
-        ids.Require<TextField>().Changed.Add(valor => preferencias?.SetString(PreferenciaIds, valor));
-
-        void Preparar()
+        // The report follows the fields as they change, so that the Q key reads them too.
+        actuales.Changed.Add(t => informe.Campos = t.IsOn ? CamposInforme.Students : CamposInforme.Users);
+        ids.Require<TextField>().Changed.Add(valor =>
         {
-            informe.Campos = actuales.IsOn ? CamposInforme.Students : CamposInforme.Users;
-            informe.IdsEstudiantes = ids.Require<TextField>().Text.Split([',', ' ', ';'], StringSplitOptions.RemoveEmptyEntries);
-        }
+            preferencias?.SetString(PreferenciaIds, valor);
+            informe.IdsEstudiantes = valor.Split([',', ' ', ';'], StringSplitOptions.RemoveEmptyEntries);
+        });
+        ids.Require<TextField>().Text = preferencias?.GetString(PreferenciaIds, "") ?? "";
 
         var contenido = new Node("Contenido") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Position = new(0, -12), Size = new(680, 4000), Components = { texto } };
         return FormaPersonal.Pantalla(
@@ -55,8 +55,8 @@ public static class EscenasPersonal
             ids,
             new Node("Actuales") { Position = new(-570, -120), Size = new(44, 44), Components = { actuales } },
             FormaPersonal.Etiqueta("ActualesTexto", "Leer «Students» con los campos de hoy", new(-350, -120), new(380, 44), 18, TextAlign.Start),
-            FormaPersonal.Boton("BotonLista", "Informe de la lista (Q)", new(-390, -200), () => { Preparar(); _ = informe.LeerStudentsLista(); }, 420),
-            FormaPersonal.Boton("BotonTodos", "Informe completo", new(-390, -270), () => { Preparar(); _ = informe.LeerStudents(); }, 420),
+            FormaPersonal.Boton("BotonLista", "Informe de la lista (Q)", new(-390, -200), () => _ = informe.LeerStudentsLista(), 420),
+            FormaPersonal.Boton("BotonTodos", "Informe completo", new(-390, -270), () => _ = informe.LeerStudents(), 420),
             FormaPersonal.Boton("BotonCopiar", "Copiar", new(510, 315), informe.Copiar, 180),
             new Node("Aviso") { Position = new(250, -325), Size = new(700, 40), Components = { aviso } },
             new Node("Vista") { Position = new(250, -10), Size = new(720, 580), Clip = true, Components = { new Panel(SkiaSharp.SKColors.White, 14), new ScrollView { Content = contenido } }, Children = { contenido } });

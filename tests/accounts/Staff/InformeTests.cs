@@ -129,13 +129,9 @@ public sealed class InformeTests : IDisposable
         Assert.DoesNotContain("entro Q nuevo ", herramienta.Registro);
 
         herramienta.Juego.Tap(herramienta.Nodo("Actuales"));
-        herramienta.Pulsar("BotonLista");
-        herramienta.Esperar(() => Informe.Texto.Length > 0, "the report");
-        Assert.Equal("school\tstudentID\tName\tm\t\nEscuela 5\tS1\tSol Paz\t30\t\n", Informe.Texto);
-
-        Informe.Limpiar();
         herramienta.Juego.Key("Q");
         herramienta.Esperar(() => Informe.Texto.Length > 0, "the report by Q");
         Assert.Contains("entro Q nuevo ", herramienta.Registro);
+        Assert.Equal("school\tstudentID\tName\tm\t\nEscuela 5\tS1\tSol Paz\t30\t\n", Informe.Texto);
     }
 }
