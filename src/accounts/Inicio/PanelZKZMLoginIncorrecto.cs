@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
@@ -14,13 +15,13 @@ public sealed class PanelZKZMLoginIncorrecto : PaginaCuentas
     const string Inicio = "Parece que has ingresado tus credenciales en una versión incorrecta de la aplicación. Por favor, descarga ";
 
     // The message by (ZM, IOS): which edition to download, and from which store.
-    static readonly Dictionary<(bool, bool), string> Mensajes = new()
+    static readonly FrozenDictionary<(bool, bool), string> Mensajes = new Dictionary<(bool, bool), string>
     {
         [(true, true)] = Inicio + "Nuvaro ZK desde la App Store para continuar.",
         [(true, false)] = Inicio + "Nuvaro ZK desde Play Store para continuar.",
         [(false, true)] = Inicio + "Nuvaro ZM desde la App Store para continuar.",
         [(false, false)] = Inicio + "Nuvaro ZM desde Play Store para continuar.",
-    };
+    }.ToFrozenDictionary();
 
     public required Node FondoN1 { get; init; }
 

@@ -8,17 +8,12 @@ namespace Nuvaro.Accounts.QR;
 /// <summary>Finds a QR code in one camera picture.</summary>
 public static class LectorQR
 {
-    static readonly Dictionary<DecodeHintType, object> Pistas = new()
-    {
-        [DecodeHintType.TRY_HARDER] = true,
-        [DecodeHintType.CHARACTER_SET] = "UTF-8",
-    };
-
     /// <summary>The text of the code in <paramref name="cuadro"/>, or null when it shows none.</summary>
     public static string? Decodificar(CameraFrame cuadro)
     {
         var fuente = new RGBLuminanceSource(cuadro.Luminance, cuadro.Width, cuadro.Height, RGBLuminanceSource.BitmapFormat.Gray8);
         var imagen = new BinaryBitmap(new HybridBinarizer(fuente));
-        return new QRCodeReader().decode(imagen, Pistas)?.Text;
+        var pistas = new Dictionary<DecodeHintType, object> { [DecodeHintType.TRY_HARDER] = true, [DecodeHintType.CHARACTER_SET] = "UTF-8" };
+        return new QRCodeReader().decode(imagen, pistas)?.Text;
     }
 }

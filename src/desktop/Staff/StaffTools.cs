@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Nuvaro.Accounts.Staff;
 using Nuvaro.Backend.Client;
 using Nuvaro.Content.Medios;
@@ -13,12 +14,12 @@ namespace Nuvaro.Desktop.Staff;
 /// </summary>
 internal static class StaffTools
 {
-    static readonly Dictionary<string, string> Scenes = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, string> Scenes = new Dictionary<string, string>
     {
         ["report"] = EscenasPersonal.Informe,
         ["cards"] = EscenasPersonal.Cartillas,
         ["files"] = EscenasPersonal.Archivos,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IHostedGame Create(HostServices services, DesktopOptions options)
     {
