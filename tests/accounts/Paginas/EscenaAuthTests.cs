@@ -32,7 +32,9 @@ public sealed class EscenaAuthTests : IAsyncLifetime
             juego.EsperarPagina(pagina);
         }
 
-        Assert.Equal(9, paginas.Count);
+        Assert.Superset(new HashSet<string>(
+            [Login, "PageControlPadre", "PageRegistro", "PageCreadoExito", "PageInicioPadre", "PagePanelPadre", "PagePanelPadreEditarKid", "PagePanelPadreEditarPadre", "PageConfirmDelete"]),
+            paginas.ToHashSet());
         Assert.DoesNotContain(juego.Lineas, l => l.Contains("has no en text", StringComparison.Ordinal));
     }
 

@@ -102,6 +102,26 @@ public sealed class FamiliaTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_child_that_cannot_be_loaded_while_the_server_is_away_leaves_the_chooser_usable_with_a_message()
+    {
+        await using var conServidor = new Escuela(conServidor: true);
+        using var juego = Familia(conServidor, "Sofía", "Mateo");
+        var botones = juego.En(Elegir, "ContenedorBotonKidItem").Children;
+
+        conServidor.Detener();
+        juego.Juego.Tap(botones[1]);
+        juego.Esperar(() => juego.Mensaje(Elegir).Mostrado, "the message", cuadros: 6000);
+
+        Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Mensaje(Elegir).Texto);
+        Assert.False(juego.Pagina(Elegir).Find("LoopIcon")!.Active);
+        Assert.Equal("Auth:" + Elegir, juego.Actual);
+        conServidor.Arrancar();
+        juego.Juego.Tap(botones[0]);
+        juego.EsperarPagina(NombresEscena.PageMainMenu, cuadros: 6000);
+        Assert.Equal("Sofía", juego.Nube!.KidActual!.Nickname);
+    }
+
+    [Fact]
     public void Two_children_may_get_a_third_and_three_see_the_limit_dialog()
     {
         using var juego = Familia(escuela, "Sofía", "Mateo");

@@ -54,6 +54,29 @@ public sealed class PaginaLoginTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_family_signing_in_again_chooses_its_child_and_one_with_a_child_kept_on_the_device_goes_straight_to_the_menu()
+    {
+        using var juego = new JuegoAuth(escuela).Abrir();
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Marta", "marta@casa.test", Escuela.Clave, "Sofía", 2021, 3)));
+        juego.Nube!.CerrarSesion();
+
+        juego.Escribir(Login, "InputEmail", "marta@casa.test");
+        juego.Escribir(Login, "InputPassword", Escuela.Clave);
+        juego.Tocar(Login, "BotonIngresar");
+        juego.EsperarPagina(NombresEscena.PageInicioPadre);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno);
+
+        juego.Juego.Tap(juego.En(NombresEscena.PageInicioPadre, "ContenedorBotonKidItem").Children[0]);
+        juego.EsperarPagina(NombresEscena.PageMainMenu);
+        using var otraVez = new JuegoAuth(escuela, juego.Juego.Game.Host.ProfileDirectory).Abrir();
+        otraVez.Escribir(Login, "InputEmail", "marta@casa.test");
+        otraVez.Escribir(Login, "InputPassword", Escuela.Clave);
+        otraVez.Tocar(Login, "BotonIngresar");
+        otraVez.EsperarPagina(NombresEscena.PageMainMenu);
+        Assert.Equal("Sofía", otraVez.Nube!.KidActual!.Nickname);
+    }
+
+    [Fact]
     public void The_toggle_turns_every_label_to_English_at_once_and_the_choice_holds_on_the_next_page()
     {
         using var juego = new JuegoAuth(escuela).Abrir();

@@ -16,6 +16,7 @@ public sealed class TextMensajeTemporal : Component
     static readonly SKColor Negro = new(0, 0, 0);
 
     Label? texto;
+    Routine? ocultar;
 
     public string MensajeError
     {
@@ -43,16 +44,28 @@ public sealed class TextMensajeTemporal : Component
     /// <summary>Hides the line at once.</summary>
     public void Limpiar() => Node.Active = false;
 
+    // A message written while its page was hidden starts its 4 s when the page shows, rather than staying for good.
+    protected override void OnEnable()
+    {
+        if (ocultar is not { IsRunning: true })
+            ocultar = StartRoutine(Ocultar(), RutinaOcultar);
+    }
+
     void Escribir(string mensaje, SKColor color)
     {
-        Node.Active = true;
         if (texto is null)
             Game.Log.Error("No hay Text definido: " + Node.Name);
         else
             (texto.Text, texto.Color) = (mensaje, color);
+        if (!Node.Active)
+        {
+            // Showing the line starts its timed hide.
+            Node.Active = true;
+            return;
+        }
         StopRoutine(RutinaOcultar);
         if (IsActive)
-            StartRoutine(Ocultar(), RutinaOcultar);
+            ocultar = StartRoutine(Ocultar(), RutinaOcultar);
     }
 
     IEnumerable<Wait> Ocultar()
