@@ -44,6 +44,11 @@ public static class EscenasCuentas
                 PaginaEditarKid.Crear(tema),
                 PaginaEditarPadre.Crear(tema),
                 PaginaConfirmDelete.Crear(),
+                Inicio.PaginaOlvidoContrasena.Crear(tema),
+                Inicio.PaginaInicioEstudiante.Crear(tema),
+                Inicio.PaginaZKLoginIncorrecto.Crear(tema),
+                Inicio.PaginaZMLoginIncorrecto.Crear(tema),
+                Inicio.PaginaMensajeLogin.Crear(tema),
                 atras,
             },
         };

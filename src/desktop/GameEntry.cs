@@ -14,8 +14,6 @@ internal static class GameEntry
 {
     public static IHostedGame Create(HostServices services, DesktopOptions options, DesktopSettings settings)
     {
-        if (options.Staff is not null)
-            throw new StartupException("no staff tools in this build yet");
         var game = new Game(services, EscenasDelJuego.Catalogo());
         // The program's standard error is its log (the profile's log file and the terminal).
         game.Log.Written.Add(linea => Console.Error.WriteLine("[Juego] " + (linea.Level == LogLevel.Message ? "" : linea.Level + ": ") + linea.Text));

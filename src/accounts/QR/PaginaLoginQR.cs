@@ -1,19 +1,56 @@
+using SkiaSharp;
+using Nuvaro.Accounts.Paginas;
 using Nuvaro.App.Gestor;
-using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Navigation;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.QR;
 
-/// <summary>The QR card sign-in page of the sign-in scene.</summary>
+/// <summary>
+/// The QR card sign-in page: the camera's picture in a frame, the buttons that start and switch
+/// the camera, and the way to the e-mail form for a device without a camera.
+/// </summary>
 public static class PaginaLoginQR
 {
-    public static Node Crear(Theme tema) => new(NombresEscena.PageLoginQR)
+    public static Node Crear(Theme tema)
     {
-        Anchor = Anchor.Fill,
-        Components = { new Page(), Transicion.Acercar.Pagina() },
-        Children = { tema.Backdrop(Misiones.Mision1) },
-    };
+        var vistaPrevia = new Node("VistaPrevia") { Anchor = Anchor.Fill, Size = new(-24, -24), Active = false, Components = { new Picture { Fit = ImageFit.Cover } } };
+        var lector = new ReadQRCode2 { VistaPrevia = vistaPrevia };
+        var vista = new Node("VistaLector") { Anchor = Anchor.Fill, Size = System.Numerics.Vector2.Zero, Alpha = 0, Clip = true, Children = { vistaPrevia } };
+        var sinCamara = Formulario.Tarjeta("SinCamara", new(560, 300),
+            Formulario.Texto("Texto", "No se encontró ninguna cámara en este dispositivo.", 30, ancho: 500, alto: 110),
+            Formulario.Boton("BotonIngresarEmail", "Ingresar con correo electrónico", Palette.Green, 500, 90, Formulario.IrA(NombresEscena.PageLogin)));
+        sinCamara.Active = false;
+        // It stands inside the camera's frame, which has a shadow of its own.
+        sinCamara.Require<Panel>().Shadow = null;
+        var activar = Formulario.Boton("BotonActivar", "Activar cámara", Palette.Purple, 420, 96);
+        activar.Position = new(0, -240);
+        var cambiar = Formulario.Boton("BotonCambiarCamara", "Cambiar cámara", Palette.Blue, 240, 80);
+        cambiar.Position = new(450, 20);
+        var mensaje = Formulario.LineaMensajeInferior(out var linea);
+        return Formulario.Pagina(
+            NombresEscena.PageLoginQR,
+            new PanelLoginQRControlador
+            {
+                readQRCode = lector,
+                VistaLector = vista,
+                SinCamara = sinCamara,
+                TextMensaje = linea,
+                BotonActivar = activar,
+                BotonCambiarCamara = cambiar,
+            },
+            Formulario.Titulo(tema, "Muestra tu tarjeta a la cámara"),
+            new Node("MarcoCamara")
+            {
+                Position = new(0, 20),
+                Size = new(560, 400),
+                Components = { new Panel(SKColors.White, 28) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 20) }, lector },
+                Children = { vista, sinCamara },
+            },
+            activar,
+            cambiar,
+            mensaje);
+    }
 }

@@ -58,6 +58,13 @@ internal sealed unsafe class SdlCamera(SDL_CameraID id, TextWriter log) : ICamer
             return null;
         }
 
+        // The user may refuse the camera after it opened; it then stops, so callers see it closed.
+        if (SDL_GetCameraPermissionState(camera) == SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED)
+        {
+            Refused();
+            return null;
+        }
+
         // Only the newest picture matters: older ones waiting in the queue are dropped.
         SDL_Surface* newest = null;
         ulong timestamp;

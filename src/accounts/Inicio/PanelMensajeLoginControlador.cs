@@ -1,0 +1,61 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.App.Botones;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Accounts.Inicio;
+
+/// <summary>
+/// Where a session that cannot go on is explained: a student whose account is in use on another
+/// device, or any other trouble (a family account included). The page signs out as soon as it
+/// has written its message; OK and back lead to the sign-in page.
+/// </summary>
+public sealed class PanelMensajeLoginControlador : PaginaCuentas
+{
+    const string ClaveOtroDispositivo = "InicioSesionEstudianteEnOtroDispositivo";
+
+    // This key is a name, not a Spanish sentence, so the table's Spanish column cannot hold its text.
+    const string OtroDispositivo = "Tu cuenta se abrió en otro dispositivo, así que esta sesión terminó. Vuelve a ingresar para seguir jugando aquí.";
+
+    public required Label TextMensaje { get; init; }
+
+    public required Button BotonOk { get; init; }
+
+    public required BotonLoopCargando BotonOkLoop { get; init; }
+
+    public required Node BotonCancel { get; init; }
+
+    public required Node BotonAtras { get; init; }
+
+    protected override void AlMostrar()
+    {
+        TomarGestores();
+        MostrarBotonAtras(false);
+        BotonAtras.Active = true;
+        Conectar(BotonAtras.Require<Button>().Clicked, _ => Irlogin());
+        EstablecerDatos();
+    }
+
+    protected override void AlOcultar()
+    {
+        BotonAtras.Active = false;
+        BotonOkLoop.EnEsperaBotonIngresar = false;
+    }
+
+    public void EstablecerDatos()
+    {
+        BotonOkLoop.EnEsperaBotonIngresar = false;
+        var sesion = gestorFirebase.UsuarioAuthActual;
+        TextMensaje.Text = sesion.Role == UserRole.Student && sesion.EstadoAcceso == EstadoAcceso.InicioSesionEstudianteEnOtroDispositivo
+            ? (Texto(ClaveOtroDispositivo) is var texto && texto != ClaveOtroDispositivo ? texto : OtroDispositivo)
+            : Texto("Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde");
+        Game.Log.Message("[" + nameof(PanelMensajeLoginControlador) + "] " + TextMensaje.Text);
+        gestorFirebase.CerrarSesion();
+        Conectar(BotonOk.Clicked, _ => Irlogin());
+        BotonCancel.Active = false;
+    }
+
+    public void Irlogin() => scenePageController.IrEscenaPagina(null, NombresEscena.PageLogin);
+}

@@ -1,0 +1,92 @@
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.App.Gestor;
+using Nuvaro.Framework.Utilities;
+
+namespace Nuvaro.Accounts.QR;
+
+public sealed partial class PanelLoginQRControlador
+{
+    const string TextoNoValido = "Ingrese un código QR válido.";
+    const string TextoConexion = "Compruebe su conexion a internet, o intentelo mas tarde.";
+
+    /// <summary>A card was read: one part is a student code, two are an e-mail and a password.</summary>
+    public void FinLeerQR(string codigo) => Ejecutar(() => LeerCartilla(codigo), () =>
+    {
+        TextMensaje.MensajeError = Texto(TextoConexion);
+        QuedaApagada();
+    });
+
+    async Task LeerCartilla(string codigo)
+    {
+        var partes = codigo.Trim().Split(' ');
+        switch (partes.Length)
+        {
+            case 1:
+                await IngresarCodigo(partes[0]);
+                break;
+            case 2:
+                if (!await AutenticarEmail(partes[0], partes[1]))
+                    Reiniciar();
+                else
+                    QuedaApagada();
+                break;
+            default:
+                TextMensaje.MensajeError = Texto(TextoNoValido);
+                Reiniciar();
+                break;
+        }
+    }
+
+    async Task IngresarCodigo(string codigo)
+    {
+        var resultado = await gestorFirebase.AutenticarEstudianteTokenAsync(codigo);
+        var estado = gestorFirebase.UsuarioAuthActual.Estado;
+        switch (resultado)
+        {
+            case EstadoConsultaFirebase.Exito when estado is UsuarioAuthStates.Autenticando or UsuarioAuthStates.SoloAutenticado:
+                QuedaApagada();
+                break;
+            case EstadoConsultaFirebase.Exito when estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante:
+                RuteoIngreso.Rutear(Game, gestorFirebase);
+                break;
+            case EstadoConsultaFirebase.Exito or EstadoConsultaFirebase.ErrorConStudentToken:
+                TextMensaje.MensajeError = Texto(TextoNoValido);
+                Reiniciar();
+                break;
+            case EstadoConsultaFirebase.ErrorRepeticionLogin:
+                Game.Log.Message("Se esta repitiendo login");
+                QuedaApagada();
+                break;
+            default:
+                TextMensaje.MensajeError = Texto(TextoConexion);
+                QuedaApagada();
+                break;
+        }
+    }
+
+    /// <summary>The e-mail step of a card; true when the camera is to stay off.</summary>
+    public async Task<bool> AutenticarEmail(string email, string password)
+    {
+        if (!Utilitarios.ComprobarEmailValido(email) || password.Length < PanelLoginControlador.MinimoContrasena)
+        {
+            TextMensaje.MensajeError = Texto(TextoNoValido);
+            return false;
+        }
+
+        switch (await gestorFirebase.AutenticarUsuarioEmailAsync(email, password))
+        {
+            case EstadoConsultaFirebase.ErrorLoginEmailNoExiste or EstadoConsultaFirebase.ErrorLoginPasswordIncorrecto:
+                TextMensaje.MensajeError = Texto("Email y/o contraseña incorrecta.");
+                return true;
+            case EstadoConsultaFirebase.Exito:
+                RuteoIngreso.Rutear(Game, gestorFirebase);
+                return true;
+            case EstadoConsultaFirebase.ErrorRepeticionLogin:
+                Game.Log.Message("Se esta repitiendo login");
+                return true;
+            default:
+                TextMensaje.MensajeError = Texto(TextoConexion);
+                return false;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Paginas.Componentes;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+
+namespace Nuvaro.Accounts.QR;
+
+/// <summary>
+/// Signs a child in with a card held up to the camera. A card holds a student code, or an
+/// e-mail and a password separated by one blank; the page neither keeps nor shows its text.
+/// Whenever the camera stays off, the button that starts it is shown again.
+/// </summary>
+public sealed partial class PanelLoginQRControlador : PaginaCuentas
+{
+    const string RutinaCamara = "camara";
+
+    public required ReadQRCode2 readQRCode { get; init; }
+
+    /// <summary>The camera's picture, faded in once the camera runs.</summary>
+    public required Node VistaLector { get; init; }
+
+    /// <summary>Says that the device has no camera and leads to the e-mail form.</summary>
+    public required Node SinCamara { get; init; }
+
+    public required TextMensajeTemporal TextMensaje { get; init; }
+
+    public required Node BotonActivar { get; init; }
+
+    public required Node BotonCambiarCamara { get; init; }
+
+    public bool EnEjecucionBotonActivar { get; private set; }
+
+    public bool cambiandoDeACamara { get; private set; }
+
+    bool esPrimeraVez = true;
+
+    protected override void AlMostrar()
+    {
+        TomarGestores();
+        TextMensaje.Limpiar();
+        readQRCode.FinLeerQR += FinLeerQR;
+        BotonActivar.Active = true;
+        EnEjecucionBotonActivar = false;
+        MostrarBotonAtras(true);
+        Conectar(BotonCambiarCamara.Require<Button>().Clicked, _ => CambioDeCamara());
+        BotonCambiarCamara.Alpha = 0;
+        BotonCambiarCamara.Active = false;
+        if (!esPrimeraVez)
+        {
+            StopRoutine(RutinaCamara);
+            StartRoutine(ActivarReadQRCode(), RutinaCamara);
+        }
+
+        Conectar(BotonActivar.Require<Button>().Clicked, _ => BotonActivarCamara());
+    }
+
+    protected override void AlIniciar()
+    {
+        StartRoutine(ActivarReadQRCode(), RutinaCamara);
+        esPrimeraVez = false;
+    }
+
+    protected override void AlOcultar()
+    {
+        readQRCode.FinLeerQR -= FinLeerQR;
+        VistaLector.Alpha = 0;
+        // A camera left on behind another page would go on filming.
+        readQRCode.ActivarRawImage(false);
+        QuedaApagada();
+    }
+
+    public IEnumerable<Wait> ActivarReadQRCode()
+    {
+        VistaLector.Alpha = 0;
+        SinCamara.Active = false;
+        var pagina = Node.Require<Page>();
+        yield return Wait.Until(() => pagina.IsOn);
+        Game.Log.Message("Iniciando camara");
+        readQRCode.ActivarRawImage(true);
+        yield return Wait.While(() => readQRCode.Estado == EstadoReadQRCode.EnPeticion);
+        if (readQRCode.Estado != EstadoReadQRCode.Autorizado)
+        {
+            TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
+            QuedaApagada();
+            yield break;
+        }
+
+        yield return Wait.Until(() => readQRCode.IsReading || readQRCode.SinCamara);
+        if (readQRCode.SinCamara)
+        {
+            // A camera that is listed but will not open is busy, or was refused to this program.
+            SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = readQRCode.TieneCamaras
+                ? "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando."
+                : "No se encontró ninguna cámara en este dispositivo.";
+            SinCamara.Active = true;
+            QuedaApagada();
+            yield break;
+        }
+
+        yield return Wait.Seconds(0.2);
+        VistaLector.FadeTo(1, 0.5f);
+        if (readQRCode.PuedeCambiarCamara)
+        {
+            BotonCambiarCamara.Active = true;
+            BotonCambiarCamara.FadeTo(1, 1);
+        }
+
+        yield return Wait.Until(() => VistaLector.Alpha >= 1);
+        BotonActivar.Active = false;
+    }
+
+    public void BotonActivarCamara()
+    {
+        Game.Log.Message("Click Boton");
+        if (EnEjecucionBotonActivar)
+        {
+            return;
+        }
+
+        EnEjecucionBotonActivar = true;
+        readQRCode.ActivarRawImage(true);
+        StopRoutine(RutinaCamara);
+        StartRoutine(ActivarReadQRCode(), RutinaCamara);
+    }
+
+    public void CambioDeCamara()
+    {
+        if (cambiandoDeACamara || !readQRCode.PuedeCambiarCamara || !readQRCode.IsReading)
+        {
+            return;
+        }
+
+        cambiandoDeACamara = true;
+        StartRoutine(Cambiar());
+    }
+
+    IEnumerable<Wait> Cambiar()
+    {
+        readQRCode.CambioCamara();
+        yield return Wait.Until(() => readQRCode.IsReading || readQRCode.SinCamara);
+        cambiandoDeACamara = false;
+        if (readQRCode.SinCamara)
+        {
+            QuedaApagada();
+        }
+    }
+
+    /// <summary>The camera is off and stays off: the child can start it again by hand.</summary>
+    void QuedaApagada()
+    {
+        BotonActivar.Active = true;
+        EnEjecucionBotonActivar = false;
+        cambiandoDeACamara = false;
+    }
+
+    void Reiniciar() => readQRCode.ActivarRawImage(true);
+}

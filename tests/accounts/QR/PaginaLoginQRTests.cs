@@ -1,0 +1,158 @@
+using Nuvaro.Accounts.Tests.Cliente;
+using Nuvaro.App.Gestor;
+
+namespace Nuvaro.Accounts.Tests.QR;
+
+public sealed class PaginaLoginQRTests : IAsyncLifetime
+{
+    const string PageLoginQR = NombresEscena.PageLoginQR;
+    readonly Escuela escuela = new();
+    readonly CamaraFalsa camara = new("USB", frontal: true);
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => escuela.DisposeAsync();
+
+    /// <summary>Opens the card page from the sign-in page, as a child does, and waits for the camera.</summary>
+    JuegoQR AbrirConCamara()
+    {
+        var juego = new JuegoQR(escuela, camara);
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && !juego.Nodo("BotonActivar").Active, "the camera");
+        return juego;
+    }
+
+    [Fact]
+    public void A_student_code_card_signs_in_and_opens_the_main_menu()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = AbrirConCamara();
+        Assert.Equal(1, juego.Nodo("VistaLector").Alpha);
+
+        camara.Delante = FotosDeCartillas.Con(codigo);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
+
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Nube.UsuarioAuthActual.Estado);
+        Assert.True(juego.Nube.TieneStudentHomeCode);
+        Assert.False(camara.IsRunning);
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(codigo, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_email_card_with_blanks_around_it_signs_in_and_a_wrong_password_leaves_the_camera_off_with_its_button()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con("ana@school.test otraclave");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        juego.Auth.Juego.Run(2);
+        Assert.False(camara.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+
+        camara.Delante = FotosDeCartillas.Con("  ana@school.test " + Escuela.Clave + "  ");
+        juego.Tocar("BotonActivar");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ana@school.test  secreto1")]
+    [InlineData("ana secreto1")]
+    [InlineData("ana@school.test 12345")]
+    [InlineData("uno dos tres")]
+    [InlineData("CODIGO-FALSO")]
+    public void What_is_not_a_valid_card_says_so_and_scanning_resumes(string texto)
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con(texto);
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("Ingrese un código QR válido.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera again");
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
+    }
+
+    [Fact]
+    public void A_password_of_exactly_six_characters_goes_to_the_cloud_client()
+    {
+        using var juego = AbrirConCamara();
+
+        camara.Delante = FotosDeCartillas.Con("nadie@school.test 123456");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("Email y/o contraseña incorrecta.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        Assert.Contains("Autenticando Email: nadie@school.test", juego.Auth.Lineas);
+    }
+
+    [Fact]
+    public void Leaving_turns_the_camera_off_and_after_coming_back_several_times_one_card_signs_in_once()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = AbrirConCamara();
+        for (var i = 0; i < 3; i++)
+        {
+            juego.Abrir(NombresEscena.PageLogin);
+            Assert.False(camara.IsRunning);
+            juego.Tocar("BotonLoginQR");
+            juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
+        }
+
+        camara.Delante = FotosDeCartillas.Con("ana@school.test " + Escuela.Clave);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
+
+        Assert.Single(juego.Auth.Lineas, l => l.StartsWith("Autenticando Email:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Se esta repitiendo login", juego.Auth.Lineas);
+    }
+
+    [Fact]
+    public async Task Without_a_connection_a_code_card_says_so_and_the_camera_waits_for_its_button()
+    {
+        await using var lejos = new Escuela(conServidor: true);
+        lejos.Alumno("ana@school.test");
+        var codigo = lejos.Comandos.IssueStudentCode("ana@school.test");
+        lejos.Detener();
+        using var juego = new JuegoQR(lejos, camara);
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
+
+        camara.Delante = FotosDeCartillas.Con(codigo);
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message", cuadros: 6000);
+
+        Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        Assert.False(camara.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
+    }
+
+    [Fact]
+    public void A_refused_camera_says_where_to_allow_it_and_leaves_its_button()
+    {
+        using var juego = new JuegoQR(escuela, new CamaraFalsa("USB", frontal: true) { Rechazada = true });
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
+
+        Assert.Equal("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.", juego.Auth.Mensaje(PageLoginQR).Texto);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("SinCamara").Active);
+    }
+
+    [Theory]
+    [InlineData(false, "No se encontró ninguna cámara en este dispositivo.")]
+    [InlineData(true, "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando.")]
+    public void Without_a_camera_that_opens_the_page_says_so_and_the_email_form_is_one_tap_away(bool ocupada, string texto)
+    {
+        using var juego = ocupada ? new JuegoQR(escuela, new CamaraFalsa("USB", frontal: true) { Abre = false }) : new JuegoQR(escuela);
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
+
+        Assert.Equal(texto, juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        juego.Tocar("BotonIngresarEmail");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the e-mail page");
+    }
+}

@@ -1,0 +1,170 @@
+using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Tests.Cliente;
+using Nuvaro.App.Botones;
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
+using SkiaSharp;
+
+namespace Nuvaro.Accounts.Tests.QR;
+
+/// <summary>The password reset page, the student's start page and the pages that end a session.</summary>
+public sealed class PaginasInicioTests : IAsyncLifetime
+{
+    readonly Escuela escuela = new();
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => escuela.DisposeAsync();
+
+    static void Entrar(JuegoQR juego, string email, EstadoConsultaFirebase esperado = EstadoConsultaFirebase.Exito)
+    {
+        Assert.Equal(esperado, juego.Auth.Correr(n => n.AutenticarUsuarioEmailAsync(email, Escuela.Clave)));
+    }
+
+    [Fact]
+    public void The_reset_page_checks_the_address_first_then_sends_and_returns_to_sign_in()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoQR(escuela);
+        juego.Tocar("BotonOlvido");
+        juego.Auth.Esperar(() => juego.Pagina(NombresPaginas.PageOlvidoContrasena).IsOn, "the reset page");
+        var mensaje = juego.Auth.Mensaje(NombresPaginas.PageOlvidoContrasena);
+        var campo = juego.Nodo(NombresPaginas.PageOlvidoContrasena).GetInChildren<TextField>()!;
+
+        juego.Auth.Juego.Tap(campo.Node);
+        juego.Auth.Juego.Type("ana@");
+        juego.Tocar("BotonRecuperar");
+        Assert.Equal(("Ingrese un Email válido.", new SKColor(0xFF, 0, 0)), (mensaje.Texto, mensaje.Color));
+
+        campo.Text = "nadie@school.test";
+        juego.Tocar("BotonRecuperar");
+        juego.Auth.Esperar(() => mensaje.Texto.StartsWith("Correo", StringComparison.Ordinal), "the refusal");
+        Assert.Equal(("Correo Electrónico no registrado, intente con uno diferente.", new SKColor(0, 0, 0)), (mensaje.Texto, mensaje.Color));
+
+        campo.Text = "  ana@school.test ";
+        juego.Tocar("BotonRecuperar");
+        juego.Auth.Esperar(() => mensaje.Texto.StartsWith("Se envió", StringComparison.Ordinal), "the success");
+        Assert.Equal("Se envió con éxito un email para recuperación a ana@school.test.", mensaje.Texto);
+        Assert.False(juego.Nodo("BotonRecuperar").Get<BotonLoopCargando>()!.EnEsperaBotonIngresar);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+    }
+
+    [Theory]
+    [InlineData(false, "Media/ZK/Menu/Avatares/AV_-1", "MenuZK")]
+    [InlineData(true, "Media/Nuvaro2/Avatares/AV_-1", "N2MenuZK")]
+    public void The_student_start_shows_the_students_card_of_its_generation(bool v2, string avatar, string menu)
+    {
+        escuela.Alumno("ana@school.test");
+        escuela.Comandos.SetStudentFlag("ana@school.test", "NuvaroV2", v2 ? "true" : "false");
+        using var juego = new JuegoQR(escuela);
+        Entrar(juego, "ana@school.test");
+        var gestor = GestorJuego.Instance(juego.Auth.Game);
+        gestor.ReproducioVozBienvenido = true;
+
+        juego.Abrir(NombresEscena.PageInicioEstudiante);
+        var tarjeta = juego.Nodo("BotonKidItemEstudiante");
+        Assert.Equal(avatar, tarjeta.GetInChildren<KeyedPicture>()!.Key);
+        Assert.Equal("Lucía", tarjeta.Find("Texto")!.Require<Label>().Text);
+        Assert.False(gestor.ReproducioVozBienvenido);
+
+        gestor.ReproducioVozBienvenido = true;
+        juego.Abrir(NombresEscena.PageLogin);
+        juego.Abrir(NombresEscena.PageInicioEstudiante);
+        Assert.True(gestor.ReproducioVozBienvenido);
+
+        juego.Auth.Juego.Tap(tarjeta);
+        juego.Auth.Esperar(() => juego.Auth.Actual == menu + ":PageMainMenu", "the menu");
+    }
+
+    [Fact]
+    public void Signing_out_from_the_student_start_returns_to_sign_in()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoQR(escuela);
+        Entrar(juego, "ana@school.test");
+        juego.Abrir(NombresEscena.PageInicioEstudiante);
+
+        juego.Tocar("BotonCerrarSesion");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
+    }
+
+    [Fact]
+    public void The_edition_mismatch_tells_which_edition_to_install_and_OK_signs_out()
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoQR(escuela);
+        Entrar(juego, "ana@school.test");
+
+        juego.Abrir(NombresPaginas.PageZKLoginIncorrecto);
+        var pagina = juego.Nodo(NombresPaginas.PageZKLoginIncorrecto);
+        Assert.EndsWith("descarga Nuvaro ZM desde Play Store para continuar.", pagina.Find("TextMensaje")!.Require<Label>().Text, StringComparison.Ordinal);
+        Assert.False(juego.Nodo("BotonAtrasGeneral").Active);
+
+        juego.Auth.Juego.Tap(pagina.Find("BotonOk")!);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+        Assert.Null(juego.Nube.StudentActual);
+    }
+
+    [Fact]
+    public void A_student_whose_account_opened_elsewhere_is_told_so_and_signed_out_before_pressing_anything()
+    {
+        escuela.Alumno("ana@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        using var juego = new JuegoQR(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        juego.Auth.Correr(n =>
+        {
+            n.CerrarSesion();
+            return Task.FromResult(0);
+        });
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        // The same card used on another device gives the account a new home code.
+        escuela.Comandos.IssueStudentCode("ana@school.test");
+        juego.Auth.Game.Services.Get<Engine.Storage.Preferences>().SetString("CurrentStudentHomeCode", "codigo-viejo");
+
+        Entrar(juego, "ana@school.test", EstadoConsultaFirebase.ErrorStudentHomeCode);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageMensajeLogin" && juego.Pagina(NombresEscena.PageMensajeLogin).IsOn, "the message page");
+
+        var texto = juego.Nodo(NombresEscena.PageMensajeLogin).Find("TextMensaje")!.Require<Label>().Text;
+        Assert.StartsWith("Tu cuenta se abrió en otro dispositivo", texto, StringComparison.Ordinal);
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        Assert.False(juego.Nube.TieneStudentHomeCode);
+        juego.Tocar("BotonOk");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+    }
+
+    [Fact]
+    public void A_family_account_sent_to_the_message_page_gets_the_general_message_is_signed_out_and_OK_leads_to_sign_in()
+    {
+        using var juego = new JuegoQR(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Pablo", "papa@family.test", Escuela.Clave, "Sofía", 2020, 3)));
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Nube.UsuarioAuthActual.Estado);
+
+        juego.Abrir(NombresEscena.PageMensajeLogin);
+
+        var pagina = juego.Nodo(NombresEscena.PageMensajeLogin);
+        Assert.Equal("Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde", pagina.Find("TextMensaje")!.Require<Label>().Text);
+        Assert.False(pagina.Find("BotonCancel")!.Active);
+        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        juego.Tocar("BotonOk");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+    }
+
+    [Fact]
+    public void Every_page_here_shows_its_texts_in_English_once_the_toggle_is_on()
+    {
+        using var juego = new JuegoQR(escuela);
+        juego.Tocar("ToggleIdioma");
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the no-camera card");
+
+        foreach (var pagina in (string[])[NombresPaginas.PageOlvidoContrasena, NombresEscena.PageInicioEstudiante, NombresPaginas.PageZKLoginIncorrecto, NombresEscena.PageMensajeLogin])
+            juego.Abrir(pagina);
+
+        Assert.Equal("No camera was found on this device.", juego.Nodo("SinCamara").Find("Texto")!.Require<Label>().Text);
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains("has no en text", StringComparison.Ordinal));
+    }
+}
