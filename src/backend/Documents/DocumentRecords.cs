@@ -13,6 +13,7 @@ namespace Nuvaro.Backend.Documents;
 public static class DocumentRecords
 {
     /// <exception cref="BackendException">A field that cannot be turned into its property's type (InvalidArgument).</exception>
+    /// <exception cref="ArgumentException"><typeparamref name="T"/> is not a document record.</exception>
     public static T Read<T>(DocumentData data, DocumentMapping? mapping = null)
         where T : new() => (T)ReadRecord(typeof(T), data, mapping ?? DocumentMapping.Marked);
 
