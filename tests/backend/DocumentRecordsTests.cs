@@ -22,6 +22,8 @@ public sealed class DocumentRecordsTests
         public List<string>? Lista { get; set; }
 
         public Ficha? Anidada { get; set; }
+
+        public string? Calculado { get; private set; }
     }
 
     [DocumentRecord]
@@ -56,6 +58,7 @@ public sealed class DocumentRecordsTests
     [Theory]
     [InlineData("MisionPredefinida", "tres")]
     [InlineData("MisionPredefinida", 3_000_000_000L)]
+    [InlineData("MisionPredefinida", 3.5d)]
     [InlineData("MisionPredefinida", null)]
     [InlineData("Name", 5L)]
     public void A_field_of_the_wrong_kind_fails_the_read_naming_the_field(string field, object? value)
@@ -63,6 +66,12 @@ public sealed class DocumentRecordsTests
         var error = Assert.Throws<BackendException>(() => DocumentRecords.Read<Ficha>(new DocumentData { [field] = value }));
         Assert.Contains(field, error.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(3L)]
+    [InlineData(3d)]
+    public void A_whole_number_reads_from_an_integer_or_a_double_with_no_fraction(object stored) =>
+        Assert.Equal(3, DocumentRecords.Read<Ficha>(new DocumentData { ["MisionPredefinida"] = stored }).MisionPredefinida);
 
     [Fact]
     public void A_record_is_written_whole_in_declaration_order_with_empty_fields_as_null()
@@ -73,6 +82,7 @@ public sealed class DocumentRecordsTests
             LastEvaluationDate = ServerTime.Marker,
             KidItems = new() { ["0"] = new Resumen { Nickname = "Leo" } },
         });
+        // A property with a private setter is no field.
         Assert.Equal(["Name", "MisionPredefinida", "Tiempo", "CreationDateExam", "LastEvaluationDate", "KidItems", "Lista", "Anidada"], data.Keys);
         Assert.Same(ServerTime.Marker, data["LastEvaluationDate"]);
         Assert.Null(data["Lista"]);

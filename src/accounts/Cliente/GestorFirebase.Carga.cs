@@ -62,7 +62,7 @@ public sealed partial class GestorFirebase
 
         // A restart keeps the learner in memory: it may hold progress that a save could not store.
         var enMemoria = StudentActual?.UserUID == uid && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
-        var student = RegistrosNube.Leer<Student>(datos);
+        var student = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
         StudentActual = student;
         ultimaInstantanea = datos;
         Log(" Student encontrado " + student.Email);

@@ -17,7 +17,7 @@ public sealed partial class GestorFirebase
             Log("Guardando Parent - LastLoginDate");
             await backend.UpdateAsync(ruta, Campos(("LastLoginDate", ServerTime.Marker))).ConfigureAwait(true);
             var leido = await backend.GetAsync(ruta).ConfigureAwait(true);
-            var guardado = RegistrosNube.Leer<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"));
+            var guardado = DocumentRecords.Read<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"), DocumentosNube.Mapeo);
             ParentActual ??= guardado;
             // The stored time, read at every load: a record kept from sign-up would still hold the marker.
             ParentActual.LastLoginDate = guardado.LastLoginDate;
@@ -73,7 +73,7 @@ public sealed partial class GestorFirebase
         {
             var enMemoria = KidActual?.KidID == kidId && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
             var leido = await backend.GetAsync(RutaKid(uid, kidId)).ConfigureAwait(true);
-            var kid = RegistrosNube.Leer<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"));
+            var kid = DocumentRecords.Read<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"), DocumentosNube.Mapeo);
             KidActual = kid;
             kid.Alumno = enMemoria ?? kid.Alumno;
             if (kid.Alumno is null)

@@ -56,7 +56,7 @@ public sealed partial class GestorFirebase
         try
         {
             var leido = await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true);
-            kid = leido.Data is { } datos ? RegistrosNube.Leer<Kid>(datos) : null;
+            kid = leido.Data is { } datos ? DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo) : null;
         }
         catch (Exception error)
         {
@@ -91,5 +91,5 @@ public sealed partial class GestorFirebase
     static string RutaKid(string padre, string kid) => RutaPadre(padre) + "/" + ColeccionKids + "/" + kid;
 
     static DocumentData Campos(params (string Campo, object? Valor)[] campos) =>
-        new(campos.Select(c => KeyValuePair.Create(c.Campo, RegistrosNube.Valor(c.Valor))));
+        new(campos.Select(c => KeyValuePair.Create(c.Campo, DocumentRecords.ToValue(c.Valor, DocumentosNube.Mapeo))));
 }

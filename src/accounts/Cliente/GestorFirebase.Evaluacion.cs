@@ -29,7 +29,7 @@ public sealed partial class GestorFirebase
             // The applied assignment is written back as 0 only together with the learner it moved.
             limpiar["MisionPredefinida"] = 0L;
             limpiar["EtapaPredefinida"] = 0L;
-            limpiar["Alumno"] = RegistrosNube.Valor(alumno);
+            limpiar["Alumno"] = DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo);
         }
 
         try
@@ -71,7 +71,7 @@ public sealed partial class GestorFirebase
         var fecha = student.LastEvaluationDate is Timestamp t ? t : throw new InvalidCastException("LastEvaluationDate holds no time");
         evaluacion.FechaEvaluacion = new TimestampTutor(fecha.Seconds, fecha.Nanoseconds);
         var clase = student.ClassroomPath ?? throw new InvalidOperationException("the student has no classroom");
-        var resultado = RegistrosNube.Valor(evaluacion);
+        var resultado = DocumentRecords.ToValue(evaluacion, DocumentosNube.Mapeo);
         await backend.RunTransactionAsync(async t =>
         {
             // The stored results are appended to as they stand, so fields the school added stay.

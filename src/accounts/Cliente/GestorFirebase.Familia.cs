@@ -66,13 +66,13 @@ public sealed partial class GestorFirebase
         var padre = new Parent(uid, usuario.Email, nombre, new() { [kidIDInicial] = new KidItem(kidAvatarInicial, nickname) }, nuvaroV2: false);
         Log("Empezando a guardar parent ");
         padre.LastLoginDate = ServerTime.Marker;
-        if (!await Intentar(() => backend.SetAsync(RutaPadre(uid), RegistrosNube.Escribir(padre)), "Error al tratar de guardar datos del padre... eliminando usuario creado").ConfigureAwait(true))
+        if (!await Intentar(() => backend.SetAsync(RutaPadre(uid), DocumentRecords.Write(padre, DocumentosNube.Mapeo)), "Error al tratar de guardar datos del padre... eliminando usuario creado").ConfigureAwait(true))
         {
             await DeshacerFamilia(uid, conKid: false, conPadre: false).ConfigureAwait(true);
             return EstadoConsultaFirebase.ErrorAlGuardarDatosPadre;
         }
 
-        if (!await Intentar(() => backend.SetAsync(RutaKid(uid, kidIDInicial), RegistrosNube.Escribir(kid)), "Error al tratar de guardar datos del Kid... eliminando usuario creado y documento del padre").ConfigureAwait(true))
+        if (!await Intentar(() => backend.SetAsync(RutaKid(uid, kidIDInicial), DocumentRecords.Write(kid, DocumentosNube.Mapeo)), "Error al tratar de guardar datos del Kid... eliminando usuario creado y documento del padre").ConfigureAwait(true))
         {
             await DeshacerFamilia(uid, conKid: false, conPadre: true).ConfigureAwait(true);
             return EstadoConsultaFirebase.ErrorAlGuardarDatosKid;

@@ -50,7 +50,7 @@ public sealed partial class GestorFirebase
     {
         Log("### 1 PersistirRegistrosDetalladosUser ");
         var ruta = RutaStudent(userId) + "/M" + ((int)mision).ToString(CultureInfo.InvariantCulture) + "Logs/" + nombreDocumento;
-        var datos = RegistrosNube.Escribir(registro);
+        var datos = DocumentRecords.Write(registro, DocumentosNube.Mapeo);
         _ = Task.Run(async () =>
         {
             try

@@ -36,7 +36,7 @@ public sealed partial class GestorFirebase
 
         try
         {
-            await backend.SetAsync(RutaKid(uid, id), RegistrosNube.Escribir(kid)).ConfigureAwait(true);
+            await backend.SetAsync(RutaKid(uid, id), DocumentRecords.Write(kid, DocumentosNube.Mapeo)).ConfigureAwait(true);
             return true;
         }
         catch (Exception error)

@@ -104,7 +104,7 @@ public sealed partial class GestorFirebase
         Student nuevo;
         try
         {
-            nuevo = RegistrosNube.Leer<Student>(datos);
+            nuevo = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
         }
         catch (Exception error)
         {

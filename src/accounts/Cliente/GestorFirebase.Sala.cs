@@ -11,7 +11,7 @@ public sealed partial class GestorFirebase
         try
         {
             var leido = await backend.GetAsync(ColeccionMultiplayer + "/" + IdRoom).ConfigureAwait(true);
-            return leido.Data is { } datos ? RegistrosNube.Leer<MPRoom>(datos) : null;
+            return leido.Data is { } datos ? DocumentRecords.Read<MPRoom>(datos, DocumentosNube.Mapeo) : null;
         }
         catch (Exception error)
         {
@@ -53,7 +53,7 @@ public sealed partial class GestorFirebase
                     throw new InvalidOperationException("the room has no IPServerClient field");
                 if (isLogin && !string.IsNullOrEmpty(guardada as string))
                     return null;
-                var sala = RegistrosNube.Leer<MPRoom>(datos);
+                var sala = DocumentRecords.Read<MPRoom>(datos, DocumentosNube.Mapeo);
                 var conexion = (isLogin ? MPStudentTypeConnection.Host : MPStudentTypeConnection.Offline).ToString();
                 var lista = (sala.MPStudents ?? []).Select(s => s.UserUID == hostUserUID
                     ? new MPStudent(s.Nickname, s.AvatarId, s.UserUID, conexion)

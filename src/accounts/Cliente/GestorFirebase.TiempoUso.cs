@@ -49,6 +49,6 @@ public sealed partial class GestorFirebase
     {
         var datos = (clase.Data?.GetValueOrDefault("MainGroup") as DocumentData)?.GetValueOrDefault(uid) as DocumentData
             ?? throw new InvalidOperationException("the classroom has no entry for the student");
-        return (datos, RegistrosNube.Leer<ClassroomStudent>(datos));
+        return (datos, DocumentRecords.Read<ClassroomStudent>(datos, DocumentosNube.Mapeo));
     }
 }
