@@ -1,0 +1,183 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Dialogs;
+using Nuvaro.Widgets.Prompts;
+using Nuvaro.Widgets.Score;
+
+namespace Nuvaro.Missions.Common;
+
+/// <summary>
+/// A game that is a scene of its own (recharge, practice, final map): its page and window, the
+/// exit button, the idle prompt, the exit, charge-energy and sent-to-recharge dialogs and the
+/// energy check. Its pieces are found by name in the scene that <see cref="EscenaJuego"/> builds.
+/// </summary>
+public abstract class JuegoEscena : JuegoBase
+{
+    public Page PageJuego { get; set; } = null!;
+
+    public Ventana VentanaJuego { get; set; } = null!;
+
+    public Button? BSalirdelJuego { get; set; }
+
+    public TutoraJuegos? Tutora { get; set; }
+
+    public ModalCuadroDialogo? ModalSalir { get; set; }
+
+    public ModalCuadroDialogo? ModalCargarEnergia { get; set; }
+
+    public ModalCuadroDialogo? ModalMandarACargar { get; set; }
+
+    public int energiaMinimaParaJugar { get; protected set; }
+
+    protected override void OnCreate()
+    {
+        var raiz = Node;
+        PageJuego = raiz.Find(NombresEscena.PageJuego)!.Require<Page>();
+        VentanaJuego = raiz.Find(EscenaJuego.NombreVentana)!.Require<Ventana>();
+        BSalirdelJuego = raiz.Find(EscenaJuego.NombreSalir)?.Get<Button>();
+        cuadroPuntaje = raiz.Find(EscenaJuego.NombrePuntaje)!.Require<CuadroPuntajeControlador>();
+        Tutora = raiz.Find(EscenaJuego.NombreTutora)?.Get<TutoraJuegos>();
+        ModalSalir = Dialogo(raiz, DialogosJuego.ModalSalir);
+        ModalCargarEnergia = Dialogo(raiz, DialogosJuego.ModalCargarEnergia);
+        ModalMandarACargar = Dialogo(raiz, DialogosJuego.ModalMandarACargar);
+        ModalGana = Dialogo(raiz, DialogosJuego.ModalGana);
+        ModalPierde = Dialogo(raiz, DialogosJuego.ModalPierde);
+        energiaMinimaParaJugar = Gestor.EnergiaMinimaParaJugar;
+        cuadroPuntaje.NuvaroV2 = NuvaroV2;
+    }
+
+    protected override void OnEnable() => AgregarEventos();
+
+    protected override void OnDisable() => QuitarEventos();
+
+    protected virtual void AgregarEventos()
+    {
+        BSalirdelJuego?.Clicked.Add(AlPulsarSalir);
+        cuadroPuntaje.OnClickCargarEnergia += PuntajeClickCargarEnergia;
+        Suscribir(ModalSalir, ModalSalirAceptar, ModalSalirCancelar, ModalSalirAlMostrar);
+        Suscribir(ModalCargarEnergia, ModalCargarEnergiaAceptar, ModalCargarEnergiaCancelar, ModalCargarEnergiaVozAlMostrar);
+        Suscribir(ModalMandarACargar, ModalMandarACargarAceptar, ModalMandarACargarCancelar, ModalMandarACargarVozAlMostrar);
+        if (ModalGana is not null)
+            ModalGana.AlMostrar += ModalGanaVozAlMostrar;
+        if (ModalPierde is not null)
+            ModalPierde.AlMostrar += ModalPierdeVozAlMostrar;
+    }
+
+    protected virtual void QuitarEventos()
+    {
+        BSalirdelJuego?.Clicked.Remove(AlPulsarSalir);
+        cuadroPuntaje.OnClickCargarEnergia -= PuntajeClickCargarEnergia;
+        Desuscribir(ModalSalir, ModalSalirAceptar, ModalSalirCancelar, ModalSalirAlMostrar);
+        Desuscribir(ModalCargarEnergia, ModalCargarEnergiaAceptar, ModalCargarEnergiaCancelar, ModalCargarEnergiaVozAlMostrar);
+        Desuscribir(ModalMandarACargar, ModalMandarACargarAceptar, ModalMandarACargarCancelar, ModalMandarACargarVozAlMostrar);
+        if (ModalGana is not null)
+            ModalGana.AlMostrar -= ModalGanaVozAlMostrar;
+        if (ModalPierde is not null)
+            ModalPierde.AlMostrar -= ModalPierdeVozAlMostrar;
+    }
+
+    /// <summary>The tutor figure and the order to recharge come before the board: a child answers them first.</summary>
+    public override Jugada? SiguienteJugada(bool correcta)
+    {
+        if (Finalizado)
+            return null;
+        if (Tutora is { VentanaTutora.isOn: true } tutora)
+            return Jugada.Tocar(tutora.BSalirTutora.Node);
+        if (ModalMandarACargar is { EstaMostrado: true, BAceptar: { } aceptar })
+            return Jugada.Tocar(aceptar.Node);
+        return base.SiguienteJugada(correcta);
+    }
+
+    /// <summary>
+    /// While the learner's energy is below the minimum, the order to recharge stays up; both of its
+    /// answers leave the scene, so the wait ends only with the game.
+    /// </summary>
+    protected IEnumerable<Wait> RevisarEnergia()
+    {
+        if (Finalizado || TutorAlumno.AlumnoEnergia >= energiaMinimaParaJugar || ModalMandarACargar is not { } modal)
+            yield break;
+        FinInactividadUsuario();
+        yield return StartRoutine(modal.MostrarCorutina(0));
+        yield return Wait.Until(() => Finalizado);
+    }
+
+    public void IniciarInactividadUsuario() => Tutora?.IniciarEsperaTutora();
+
+    public void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
+
+    protected virtual void ClickSalir()
+    {
+        if (!EventosHabilitados || Finalizado || ModalSalir is null)
+            return;
+        FinInactividadUsuario();
+        PararSonidos();
+        Efecto(IdSonido.SFX_Seleccion, IdSonido.SFX_N2Seleccion);
+        ModalSalir.Mostrar(0);
+    }
+
+    protected virtual void ModalSalirAceptar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
+
+    protected virtual void ModalSalirCancelar() => IniciarInactividadUsuario();
+
+    protected virtual void ModalSalirAlMostrar()
+    {
+        PararSonidos();
+        Voz(IdSonido.Voz_J_Seguro_quieres_salir);
+    }
+
+    protected virtual void PuntajeClickCargarEnergia()
+    {
+        if (!EventosHabilitados || Finalizado || ModalCargarEnergia is null)
+            return;
+        FinInactividadUsuario();
+        ModalCargarEnergia.Mostrar(0);
+    }
+
+    protected virtual void ModalCargarEnergiaAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
+
+    protected virtual void ModalCargarEnergiaCancelar() => IniciarInactividadUsuario();
+
+    protected virtual void ModalCargarEnergiaVozAlMostrar()
+    {
+        PararSonidos();
+        Voz(IdSonido.Voz_J_quieres_ir_recargar_energia);
+    }
+
+    protected virtual void ModalMandarACargarAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
+
+    protected virtual void ModalMandarACargarCancelar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
+
+    protected virtual void ModalMandarACargarVozAlMostrar()
+    {
+        PararSonidos();
+        Voz(IdSonido.Voz_J_Necesitas_recargar_energia);
+    }
+
+    protected virtual void ModalGanaVozAlMostrar() => VozGana();
+
+    protected virtual void ModalPierdeVozAlMostrar() => VozPierde();
+
+    void AlPulsarSalir(Button _) => ClickSalir();
+
+    static void Suscribir(ModalCuadroDialogo? modal, EventoOnClickAceptar aceptar, EventoOnClickCancelar cancelar, EventoAlMostrar alMostrar)
+    {
+        if (modal is null)
+            return;
+        modal.OnClickAceptar += aceptar;
+        modal.OnClickCancelar += cancelar;
+        modal.AlMostrar += alMostrar;
+    }
+
+    static void Desuscribir(ModalCuadroDialogo? modal, EventoOnClickAceptar aceptar, EventoOnClickCancelar cancelar, EventoAlMostrar alMostrar)
+    {
+        if (modal is null)
+            return;
+        modal.OnClickAceptar -= aceptar;
+        modal.OnClickCancelar -= cancelar;
+        modal.AlMostrar -= alMostrar;
+    }
+}
