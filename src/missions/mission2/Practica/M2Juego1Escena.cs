@@ -1,0 +1,36 @@
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Boxes;
+using Nuvaro.Widgets.Cards;
+using Nuvaro.Widgets.Drag;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Missions.Mission2;
+
+/// <summary>Game 1's board: the syllable in its box at the top, five cards face up below it.</summary>
+public static class M2Juego1Escena
+{
+    public const string NombreCajaPrincipal = "CajaPrincipal", NombreVentanaCaja = "VentanaCajaPrincipal";
+    public const int Cartas = 5;
+
+    public static Node Crear(SceneContext contexto) => EscenaMision2.Practica(contexto, new M2Juego1Controlador(), Tablero);
+
+    static IEnumerable<Node> Tablero(Theme theme)
+    {
+        var principal = theme.CajaLetra(NombreCajaPrincipal, new(230, 180), new CajaLetra { DeshabilitarClick = false });
+        principal.Add(new CajaDDConObjetivo { cajaTamanoDrag = new(150, 120) });
+        yield return new Node(NombreVentanaCaja)
+        {
+            Size = principal.Size,
+            Position = new(0, 160),
+            Components = { new Ventana(), Transicion.Emergente.Ventana() },
+            Children = { principal },
+        };
+        var cartas = Enumerable.Range(0, Cartas)
+            .Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable: true))
+            .ToList();
+        foreach (var carta in PiezasMision2.Fila(cartas, -150, 225))
+            yield return carta;
+    }
+}
