@@ -10,6 +10,10 @@ public static class EscenasMision2
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M2Juego1", M2Juego1Escena.Crear),
+        ("M2Juego2", M2Juego2Escena.Crear),
+        ("M2Juego3", M2Juego3Escena.Crear),
+        ("M2Juego4", M2Juego4Escena.Crear),
+        ("M2Juego5", M2Juego5Escena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -26,8 +26,29 @@ public static class PiezasMision2
         var cara = theme.CajaLetra("Caja", medida, caja ?? new CajaLetra { DeshabilitarClick = false, animarResaltar = true });
         var carta = theme.Cartilla(nombre, medida, cartilla, cara);
         cara.HitTarget = cajaTocable;
+        // A box of its own size, not one that fills the face: a dragged box measures its reach by its width.
+        (cara.Anchor, cara.Size) = (Anchor.Centre, medida);
         return carta;
     }
+
+    /// <summary>The main box of a board inside its own window, at the top of the screen.</summary>
+    public static Node VentanaCaja(Theme theme, CajaLetra caja, params Component[] extra)
+    {
+        var principal = theme.CajaLetra(M2Juego1Escena.NombreCajaPrincipal, new(230, 180), caja);
+        foreach (var componente in extra)
+            principal.Add(componente);
+        return new Node(M2Juego1Escena.NombreVentanaCaja)
+        {
+            Size = principal.Size,
+            Position = new(0, 160),
+            Components = { new Framework.Windows.Ventana(), Framework.Windows.Transicion.Emergente.Ventana() },
+            Children = { principal },
+        };
+    }
+
+    /// <summary>The five option cards of a board, "Carta0" to "Carta4", in a row at the bottom.</summary>
+    public static IEnumerable<Node> CincoCartas(Theme theme, Func<Cartilla> cartilla, bool cajaTocable) =>
+        Fila([.. Enumerable.Range(0, M2Juego1Escena.Cartas).Select(i => Carta(theme, "Carta" + i, cartilla(), cajaTocable))], -150, 225);
 
     /// <summary>Nodes side by side, centred on x = 0 at height <paramref name="y"/>, <paramref name="paso"/> apart.</summary>
     public static IEnumerable<Node> Fila(IReadOnlyList<Node> nodos, float y, float paso)
@@ -40,7 +61,18 @@ public static class PiezasMision2
     }
 
     /// <summary>The letter box on a card's face.</summary>
-    public static CajaLetra CajaDe(Cartilla carta) => carta.Node.Find("Caja")!.Require<CajaLetra>();
+    public static CajaLetra CajaDe(Cartilla carta) => CajaDe(carta.Node);
+
+    public static CajaLetra CajaDe(Node carta) => carta.Find("Caja")!.Require<CajaLetra>();
+
+    /// <summary>Hides whichever side of a card is in front.</summary>
+    public static void Ocultar(Cartilla carta)
+    {
+        if (carta.IsCara)
+            carta.MostrarCara(false);
+        else
+            carta.MostrarDorso(false);
+    }
 
     /// <summary>Shows a syllable on a box: its text in its colour.</summary>
     public static void Escribir(CajaLetra caja, USilaba silaba, int indice)
@@ -66,7 +98,7 @@ public static class PiezasMision2
                 Components = { new Panel(SKColors.Transparent, 22) { Border = theme.Palette.Highlight, BorderWidth = 6 } },
             });
         }
-        blending.Position = new(0, 150);
+        blending.Position = new(0, 40);
         return blending;
     }
 

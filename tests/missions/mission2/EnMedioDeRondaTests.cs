@@ -1,33 +1,38 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Tests.Mission2;
 
 /// <summary>Every game of the mission, in mid-round in both themes, shows its whole board with nothing clipped.</summary>
 public sealed class EnMedioDeRondaTests
 {
-    public static TheoryData<Etapas, Juegos, bool> Juegos => new()
+    /// <summary>The stage, the game, the generation and the right moves made before the picture.</summary>
+    public static TheoryData<Etapas, Juegos, bool, int> Juegos
     {
-        { Etapas.Etapa1, Content.Juegos.Juego1, false },
-        { Etapas.Etapa3, Content.Juegos.Juego1, true },
-    };
+        get
+        {
+            var datos = new TheoryData<Etapas, Juegos, bool, int>();
+            foreach (var v2 in new[] { false, true })
+            {
+                datos.Add(Etapas.Etapa1, Content.Juegos.Juego1, v2, 0);
+                datos.Add(Etapas.Etapa2, Content.Juegos.Juego2, v2, 1);
+                datos.Add(Etapas.Etapa3, Content.Juegos.Juego3, v2, 0);
+                datos.Add(Etapas.Etapa3, Content.Juegos.Juego4, v2, 2);
+                datos.Add(Etapas.Etapa4, Content.Juegos.Juego5, v2, 1);
+            }
+            return datos;
+        }
+    }
 
     [Theory, MemberData(nameof(Juegos))]
-    public void A_round_waiting_for_the_child_renders_whole(Etapas etapa, Juegos juego, bool nuvaroV2)
+    public void A_round_waiting_for_the_child_renders_whole(Etapas etapa, Juegos juego, bool nuvaroV2, int movimientos)
     {
         using var partida = new PartidaMision2(etapa, juego, nuvaroV2);
-        partida.Juego.RunUntil(() => partida.Controlador<Common.JuegoBase>()!.SiguienteJugada(true) is not null, 20, "a round");
+        for (var i = 0; i < movimientos; i++)
+            Assert.True(partida.Jugar(correcta: true));
+        partida.Juego.RunUntil(() => partida.Controlador<JuegoBase>()!.SiguienteJugada(true) is not null, 20, "a round");
         partida.Juego.Run(1);
-
-        foreach (var node in partida.Game.World.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is { Text.Length: > 0 }))
-        {
-            var text = node.Get<Label>()!.CurrentLayout().Size;
-            Assert.True(text.Width <= node.ActualSize.X + 0.5f && text.Height <= node.ActualSize.Y + 0.5f, $"{node.Path} is clipped: {text}");
-        }
-        using var shot = partida.Juego.Screenshot();
-        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
-        Assert.True(colours > 200, $"only {colours} colours");
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
-            partida.Juego.SaveScreenshot(Path.Combine(carpeta, partida.Escena + "-" + etapa + ".png"));
+        Capturas.Comprobar(partida, partida.Escena + "-" + etapa);
     }
 }

@@ -68,6 +68,31 @@ internal sealed class PartidaMision2 : IDisposable
         return true;
     }
 
+    /// <summary>Makes wrong moves until one has cost energy.</summary>
+    public void Equivocarse()
+    {
+        var antes = Alumno.Energia;
+        var juego = Controlador<JuegoBase>()!;
+        for (var i = 0; i < 5 && Alumno.Energia == antes; i++)
+        {
+            Assert.True(Jugar(correcta: false), "no wrong move offered");
+            Juego.RunUntil(() => Alumno.Energia != antes || juego.SiguienteJugada(false) is not null, 10, "the wrong move's penalty");
+        }
+        Assert.True(antes != Alumno.Energia, string.Join("\n", Lineas.TakeLast(30)));
+    }
+
+    /// <summary>Makes right moves until the game has left its scene.</summary>
+    public void JugarHastaSalir(int maximo = 200)
+    {
+        var escena = Escena;
+        for (var i = 0; i < maximo && Escena == escena; i++)
+        {
+            if (!Jugar(correcta: true, segundos: 15))
+                Juego.Run(1);
+        }
+        Assert.NotEqual(escena, Escena);
+    }
+
     public void Hacer(Jugada jugada)
     {
         switch (jugada)

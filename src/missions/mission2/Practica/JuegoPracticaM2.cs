@@ -45,6 +45,41 @@ public abstract class JuegoPracticaM2(Juegos juego) : JuegoPractica(Misiones.Mis
     /// <summary>The round's syllable goes to the win display.</summary>
     protected void EscribirGanadora(USilaba silaba) => Muestra?.Escribir(silaba);
 
+    /// <summary>
+    /// Takes the round from the tutor: the syllable on the main box in its colour and on the win
+    /// display, option i on card i. Returns the options in board order.
+    /// </summary>
+    protected USilaba[] LlenarRonda(Widgets.Boxes.CajaLetra principal, Cartilla[] cartas)
+    {
+        var (silaba, opciones) = aTutor.GenerarDatosMiniJuego();
+        silabaPrincipal = silaba!;
+        principal.Silaba = silabaPrincipal.Escritura;
+        principal.Color = PiezasMision2.Color(silabaPrincipal.ColorSilaba);
+        EscribirGanadora(silabaPrincipal);
+        for (var i = 0; i < cartas.Length; i++)
+            PiezasMision2.Escribir(PiezasMision2.CajaDe(cartas[i]), opciones![i], i);
+        return opciones!;
+    }
+
+    /// <summary>Wires (or unwires) cards that turn over on a double tap, and only from their back.</summary>
+    protected static void ConectarCartas(Cartilla[] cartas, bool conectar, Cartilla.EventoOnClick simple, Cartilla.EventoOnDoubleClick doble, Cartilla.EventoVolteado volteado)
+    {
+        foreach (var carta in cartas)
+        {
+            if (!conectar)
+            {
+                carta.OnSingleClick -= simple;
+                carta.OnDoubleClick -= doble;
+                carta.Volteado -= volteado;
+                continue;
+            }
+            carta.OnSingleClick += simple;
+            carta.OnDoubleClick += doble;
+            carta.Volteado += volteado;
+            (carta.CuantosClicksVoltear, carta.VoltearSiEsDorso, carta.VoltearSiEsCara) = (2, true, false);
+        }
+    }
+
     /// <summary>Shows a dialog for <paramref name="segundos"/> and waits until it has closed.</summary>
     protected IEnumerable<Wait> Dialogo(Widgets.Dialogs.ModalCuadroDialogo? modal, float segundos)
     {

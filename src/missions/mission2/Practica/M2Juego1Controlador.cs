@@ -10,15 +10,9 @@ using Nuvaro.Widgets.Drag;
 namespace Nuvaro.Missions.Mission2;
 
 /// <summary>Mission 2, game 1: the child drags the syllable onto the card that shows it.</summary>
-public sealed class M2Juego1Controlador() : JuegoPracticaM2(Juegos.Juego1)
+public sealed class M2Juego1Controlador() : JuegoEleccionSilaba(Juegos.Juego1)
 {
     CajaDDConObjetivo drag = null!;
-
-    public CajaLetra cajaPrincipal { get; private set; } = null!;
-
-    public Ventana ventanaCajaPrincipal { get; private set; } = null!;
-
-    public Cartilla[] cartillaOpciones { get; private set; } = [];
 
     public Cartilla? cajaRespuesta { get; private set; }
 
@@ -31,10 +25,7 @@ public sealed class M2Juego1Controlador() : JuegoPracticaM2(Juegos.Juego1)
     protected override void OnCreate()
     {
         base.OnCreate();
-        cajaPrincipal = Node.Find(M2Juego1Escena.NombreCajaPrincipal)!.Require<CajaLetra>();
         drag = cajaPrincipal.Node.Require<CajaDDConObjetivo>();
-        ventanaCajaPrincipal = Node.Find(M2Juego1Escena.NombreVentanaCaja)!.Require<Ventana>();
-        cartillaOpciones = [.. Enumerable.Range(0, M2Juego1Escena.Cartas).Select(i => Node.Find("Carta" + i)!.Require<Cartilla>())];
         drag.cajaObjetivos = [.. cartillaOpciones.Select(PiezasMision2.CajaDe)];
     }
 
@@ -62,14 +53,7 @@ public sealed class M2Juego1Controlador() : JuegoPracticaM2(Juegos.Juego1)
 
     protected override void InicializarCajas()
     {
-        var (silaba, opciones) = aTutor.GenerarDatosMiniJuego();
-        silabaPrincipal = silaba!;
-        silabasArray = opciones!;
-        cajaPrincipal.Silaba = silabaPrincipal.Escritura;
-        cajaPrincipal.Color = PiezasMision2.Color(silabaPrincipal.ColorSilaba);
-        EscribirGanadora(silabaPrincipal);
-        for (var i = 0; i < cartillaOpciones.Length; i++)
-            PiezasMision2.Escribir(PiezasMision2.CajaDe(cartillaOpciones[i]), silabasArray[i], i);
+        silabasArray = LlenarRonda(cajaPrincipal, cartillaOpciones);
         cajaRespuesta = cartillaOpciones.First(c => PiezasMision2.CajaDe(c).Silaba == silabaPrincipal.Escritura);
     }
 

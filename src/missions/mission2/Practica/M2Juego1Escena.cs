@@ -18,19 +18,8 @@ public static class M2Juego1Escena
 
     static IEnumerable<Node> Tablero(Theme theme)
     {
-        var principal = theme.CajaLetra(NombreCajaPrincipal, new(230, 180), new CajaLetra { DeshabilitarClick = false });
-        principal.Add(new CajaDDConObjetivo { cajaTamanoDrag = new(150, 120) });
-        yield return new Node(NombreVentanaCaja)
-        {
-            Size = principal.Size,
-            Position = new(0, 160),
-            Components = { new Ventana(), Transicion.Emergente.Ventana() },
-            Children = { principal },
-        };
-        var cartas = Enumerable.Range(0, Cartas)
-            .Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable: true))
-            .ToList();
-        foreach (var carta in PiezasMision2.Fila(cartas, -150, 225))
+        yield return PiezasMision2.VentanaCaja(theme, new CajaLetra { DeshabilitarClick = false }, new CajaDDConObjetivo { cajaTamanoDrag = new(150, 120) });
+        foreach (var carta in PiezasMision2.CincoCartas(theme, () => new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable: true))
             yield return carta;
     }
 }
