@@ -14,6 +14,7 @@ public static class EscenasMision2
         ("M2Juego3", M2Juego3Escena.Crear),
         ("M2Juego4", M2Juego4Escena.Crear),
         ("M2Juego5", M2Juego5Escena.Crear),
+        ("M2JuegoFinal", M2JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -20,6 +20,7 @@ public sealed class EnMedioDeRondaTests
                 datos.Add(Etapas.Etapa3, Content.Juegos.Juego3, v2, 0);
                 datos.Add(Etapas.Etapa3, Content.Juegos.Juego4, v2, 2);
                 datos.Add(Etapas.Etapa4, Content.Juegos.Juego5, v2, 1);
+                datos.Add(Etapas.Etapa5, Content.Juegos.Juego1, v2, 0);
             }
             return datos;
         }

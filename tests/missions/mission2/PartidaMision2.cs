@@ -21,7 +21,10 @@ internal sealed class PartidaMision2 : IDisposable
     const string Inicio = "Inicio";
 
     static readonly SceneCatalog Escenas = EscenasMision2.Registrar(new SceneCatalog())
-        .Add(Inicio, _ => new Node(Inicio) { new Node("PageInicio") { new Page { EsPaginaPorDefecto = true } } });
+        .Add(Inicio, _ => new Node(Inicio) { new Node("PageInicio") { new Page { EsPaginaPorDefecto = true } } })
+        .Add("M2Juego0", _ => new Node("M2Juego0") { new Node("PageJuego") { new Page { EsPaginaPorDefecto = true } } })
+        .Add("N2M2Juego0", _ => new Node("N2M2Juego0") { new Node("PageJuego") { new Page { EsPaginaPorDefecto = true } } })
+        .Add(NombresEscena.AnimacionFinal, _ => new Node(NombresEscena.AnimacionFinal) { new Node("PageAnimacionFinal") { new Page { EsPaginaPorDefecto = true, SeGuardaEnHistorial = false } } });
 
     public PartidaMision2(Etapas etapa, Juegos juego, bool nuvaroV2 = false, int energia = 100, int seed = 1)
     {
@@ -34,7 +37,8 @@ internal sealed class PartidaMision2 : IDisposable
         var alumno = Gestor.AgenteTutor.CrearNuevoAlumno();
         (alumno.MisionActual, alumno.EtapaActual, alumno.JuegoActual) = (2, (int)etapa, (int)juego);
         Gestor.AgenteTutor.Alumno = alumno;
-        Gestor.IrPaginaMenuOJuego(Misiones.Mision2, etapa, juego);
+        // Stage 5 is entered from the map as a stage: the game manager opens its final game.
+        Gestor.IrPaginaMenuOJuego(Misiones.Mision2, etapa, etapa == Etapas.Etapa5 ? Juegos.Ninguno : juego);
         Alumno.Energia = energia;
         Juego.RunUntil(() => Controlador<JuegoBase>() is not null, 5, "the game's scene");
     }
@@ -55,9 +59,9 @@ internal sealed class PartidaMision2 : IDisposable
     public IEnumerable<string> Lineas => Game.Log.Recent.Select(l => l.Text);
 
     /// <summary>Runs until the game offers a move, and makes it with the pointer; false when none came.</summary>
-    public bool Jugar(bool correcta, double segundos = 30)
+    public bool Jugar(bool correcta, double segundos = 30, IJugable? de = null)
     {
-        var juego = Controlador<JuegoBase>()!;
+        var juego = de ?? Controlador<JuegoBase>()!;
         Jugada? jugada = null;
         var hasta = Game.Clock.Time + segundos;
         while (Game.Clock.Time < hasta && (jugada = juego.SiguienteJugada(correcta)) is null)
