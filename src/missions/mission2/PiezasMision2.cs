@@ -34,7 +34,8 @@ public static class PiezasMision2
     /// <summary>The main box of a board inside its own window, at the top of the screen.</summary>
     public static Node VentanaCaja(Theme theme, CajaLetra caja, params Component[] extra)
     {
-        var principal = theme.CajaLetra(M2Juego1Escena.NombreCajaPrincipal, new(230, 180), caja);
+        // Narrower than the cards are apart: a dragged box reaches half its width, so a drop between two cards takes neither.
+        var principal = theme.CajaLetra(M2Juego1Escena.NombreCajaPrincipal, new(200, 170), caja);
         foreach (var componente in extra)
             principal.Add(componente);
         return new Node(M2Juego1Escena.NombreVentanaCaja)
