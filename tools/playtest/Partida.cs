@@ -11,16 +11,19 @@ namespace Nuvaro.Playtest;
 
 /// <summary>
 /// A game with no window on virtual time: the game scenes that are built, stand-ins for the
-/// menus, the embedded media, a new learner and no cloud. It starts on the main menu.
+/// menus, the embedded media and a new learner. It starts on the main menu.
 /// </summary>
 public sealed class Partida : IDisposable
 {
-    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null)
+    /// <param name="nube">A cloud client to save to and to read the student from; none: the learner is not saved.</param>
+    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null)
     {
         Escenas = EscenasSuplentes.Completar(escenas ?? EscenasDelJuego());
         Juego = new HeadlessGame(Escenas, semilla, MediosDelJuego.Embebidos.Fuentes);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
-        Game.Services.Set(new AjustesGestorJuego(UsarFirebase: false));
+        Game.Services.Set(new AjustesGestorJuego(UsarFirebase: nube is not null));
+        if (nube is not null)
+            Game.Services.Set(nube);
         Gestor.NuvaroV2 = nuvaroV2;
         Game.LoadScene(NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2));
         Juego.Step(4);

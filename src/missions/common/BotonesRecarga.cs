@@ -10,6 +10,14 @@ namespace Nuvaro.Missions.Common;
 /// </summary>
 public static class BotonesRecarga
 {
+    /// <summary>The back and play/pause buttons side by side, centred on <paramref name="en"/>.</summary>
+    public static Node Controles(Theme theme, System.Numerics.Vector2 en) => new("Controles")
+    {
+        Position = en,
+        Size = new(300, 110),
+        Children = { EscenaJuego.En(Volver(theme), new(-70, 0)), EscenaJuego.En(PlayPausa(theme), new(70, 0)) },
+    };
+
     public static Node PlayPausa(Theme theme)
     {
         var lado = Theme.ButtonSize;

@@ -43,12 +43,7 @@ public sealed partial class M1Juego0Controlador
         };
         var pelicula = VideoLetraVista.Crear(theme, TamanoVideo);
         var tarjeta = EscenaJuego.En(theme.Cartilla(NombreCartilla, TamanoVideo + new Vector2(24, 32), new Cartilla(), pelicula), new(250, 40));
-        var botones = new Node("Controles")
-        {
-            Position = new(-330, -230),
-            Size = new(300, 110),
-            Children = { EscenaJuego.En(BotonesRecarga.Volver(theme), new(-70, 0)), EscenaJuego.En(BotonesRecarga.PlayPausa(theme), new(70, 0)) },
-        };
+        var botones = BotonesRecarga.Controles(theme, new(-330, -230));
         return EscenaJuego.Crear(contexto, new M1Juego0Controlador(), Misiones.Mision1, Place.Game,
             tablero: [fila, tarjeta, botones],
             dialogos: [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino]);

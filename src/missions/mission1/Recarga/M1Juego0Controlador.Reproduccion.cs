@@ -86,7 +86,6 @@ public sealed partial class M1Juego0Controlador
     void ReproducirPagina(int pagina)
     {
         indiceReproduciendo = pagina;
-        indiceTerminado = -1;
         reproductorVideoLetra.PlayLetra(todasULetras[pagina].NombreFuente.ToLowerInvariant(), tipoReproduccionVideo);
     }
 
@@ -104,11 +103,9 @@ public sealed partial class M1Juego0Controlador
 
     void FinDeReproduccion()
     {
-        if (!_enReproduccion || Finalizado)
-            return;
-        var terminada = indiceTerminado >= 0 ? indiceTerminado : indiceReproduciendo;
+        var terminada = indiceTerminado;
         indiceTerminado = -1;
-        if (reproductorVideoLetra.FalloCarga || terminada < 0)
+        if (!_enReproduccion || Finalizado || reproductorVideoLetra.FalloCarga || terminada < 0)
             return;
         SumarEnergia();
         aTutorM1J0.AgregarEstadisticaEnsenanza(todasULetras[terminada]);

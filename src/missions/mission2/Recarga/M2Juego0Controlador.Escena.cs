@@ -36,12 +36,7 @@ public sealed partial class M2Juego0Controlador
         var globos = new Node("Globos") { Position = new(0, 150), Size = new(1000, 220) };
         for (var i = 0; i < Globos; i++)
             globos.Add(Globo(theme, juego, i, new(-400 + 200 * i, 0)));
-        var controles = new Node("Controles")
-        {
-            Position = new(-470, -250),
-            Size = new(280, 110),
-            Children = { EscenaJuego.En(BotonesRecarga.Volver(theme), new(-70, 0)), EscenaJuego.En(BotonesRecarga.PlayPausa(theme), new(70, 0)) },
-        };
+        var controles = BotonesRecarga.Controles(theme, new(-470, -250));
         return EscenaJuego.Crear(contexto, juego, Misiones.Mision2, Place.Game,
             tablero: [globos, Mezcla(theme, juego), controles],
             dialogos: [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino],
