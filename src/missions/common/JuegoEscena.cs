@@ -107,7 +107,7 @@ public abstract class JuegoEscena : JuegoBase
 
     public void IniciarInactividadUsuario() => Tutora?.IniciarEsperaTutora();
 
-    public void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
+    public virtual void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
 
     protected virtual void ClickSalir()
     {

@@ -186,12 +186,4 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
             return MiniJuegos.FirstOrDefault(m => m.EnRonda)?.SiguienteJugada(correcta);
         return isJugando && !enFin && indicePasoActual < Pasos.Length ? Jugada.Tocar(Pasos[indicePasoActual].Node) : null;
     }
-
-    protected override void ModalCargarEnergiaCancelar()
-    {
-    }
-
-    protected override void ModalSalirCancelar()
-    {
-    }
 }
