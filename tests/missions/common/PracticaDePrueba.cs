@@ -12,10 +12,10 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.Missions.Tests.Common;
 
 /// <summary>
-/// The smallest practice game on the skeleton, as mission 1's game 3: a right card and a wrong
-/// card, each answering the round when tapped.
+/// The smallest practice game on the skeleton, as one of mission 1's games (on the tutor of
+/// games 2 to 4): a right card and a wrong card, each answering the round when tapped.
 /// </summary>
-internal sealed class PracticaDePrueba() : JuegoPractica(Misiones.Mision1, Juegos.Juego3)
+internal sealed class PracticaDePrueba(Juegos juego) : JuegoPractica(Misiones.Mision1, juego)
 {
     ATutorM1J234 tutor = null!;
     TutorAlumnoM1 alumno = null!;
@@ -36,10 +36,21 @@ internal sealed class PracticaDePrueba() : JuegoPractica(Misiones.Mision1, Juego
 
     protected override bool HayMasMiniJuegos => tutor.HayMasMiniJuegos;
 
-    public static Node Construir(SceneContext contexto)
+    /// <summary>Registers the game under the names of mission 1's games 1 to 5, in both generations.</summary>
+    public static SceneCatalog Registrar(SceneCatalog catalogo, params Juegos[] juegos)
+    {
+        foreach (var juego in juegos)
+        {
+            var nombre = "M1Juego" + (int)juego;
+            catalogo.Add(nombre, c => Construir(c, juego)).Add("N2" + nombre, c => Construir(c, juego));
+        }
+        return catalogo;
+    }
+
+    static Node Construir(SceneContext contexto, Juegos juego)
     {
         var theme = EscenaJuego.Tema(contexto);
-        return EscenaJuego.Crear(contexto, new PracticaDePrueba(), Misiones.Mision1, Place.Game,
+        return EscenaJuego.Crear(contexto, new PracticaDePrueba(juego), Misiones.Mision1, Place.Game,
             tablero: CartasDePrueba.Crear(theme),
             dialogos: EscenaJuego.DialogosPractica);
     }
@@ -58,7 +69,7 @@ internal sealed class PracticaDePrueba() : JuegoPractica(Misiones.Mision1, Juego
 
     protected override void CrearTutor(int cantidadDeJugadas)
     {
-        tutor = (ATutorM1J234)Gestor.AgenteTutor.ObtenerATutorJuego(mision, etapa, juego)!;
+        tutor = (ATutorM1J234)Gestor.AgenteTutor.ObtenerATutorJuego(mision, etapa, Juegos.Juego3)!;
         tutor.InicializarJuego(etapa, juego, cantidadDeJugadas);
         alumno = new TutorAlumnoM1(tutor);
     }

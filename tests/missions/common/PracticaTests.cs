@@ -9,7 +9,7 @@ namespace Nuvaro.Missions.Tests.Common;
 public sealed class PracticaTests
 {
     static Mesa Mesa(bool n2 = false) =>
-        new(n2, EscenasMisiones.Registrar(new SceneCatalog()).Add("M1Juego3", PracticaDePrueba.Construir).Add("N2M1Juego3", PracticaDePrueba.Construir));
+        new(n2, PracticaDePrueba.Registrar(EscenasMisiones.Registrar(new SceneCatalog()), Juegos.Juego3));
 
     const string Etapa1 = "MenuZKM1:PageMenuM1Etapa1";
 
