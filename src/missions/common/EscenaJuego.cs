@@ -40,6 +40,13 @@ public static class EscenaJuego
         Children = { theme.Backdrop(Misiones.Ninguno, Place.Menu), VideoLetraVista.Crear(theme, new(960, 540)) },
     };
 
+    /// <summary>Places a piece at a point of its parent, inside a nested declaration.</summary>
+    public static Node En(Node nodo, System.Numerics.Vector2 punto)
+    {
+        nodo.Position = punto;
+        return nodo;
+    }
+
     public static Theme Tema(SceneContext contexto) => Theme.For(GestorJuego.Instance(contexto.Game).NuvaroV2);
 
     /// <param name="tablero">What the game window holds.</param>
