@@ -30,6 +30,20 @@ public sealed class TablerosTests
         Assert.Equal([juego.cajaRespuesta], juego.cartillaOpciones.Where(c => c.IsCara));
     }
 
+    [Theory]
+    [InlineData(Juegos.Juego3)]
+    [InlineData(Juegos.Juego5)]
+    public void A_tap_where_a_hidden_card_lies_before_the_first_round_is_ignored(Juegos juego)
+    {
+        using var partida = new PartidaMision2(Etapas.Etapa2, juego);
+        var controlador = partida.Controlador<JuegoPracticaM2>()!;
+        partida.Juego.RunUntil(() => controlador.VentanaJuego.Node.Active, 5, "the window opening");
+        partida.Juego.Tap(partida.Game.World.Find("Carta0")!);
+        partida.Juego.RunUntil(() => controlador.SiguienteJugada(true) is not null, 20, "a round");
+
+        Assert.Equal(0, partida.Game.Log.ErrorCount);
+    }
+
     [Fact]
     public void Game_3_a_single_tap_says_the_card_and_never_turns_it()
     {
