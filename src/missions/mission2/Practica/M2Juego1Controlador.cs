@@ -91,7 +91,7 @@ public sealed class M2Juego1Controlador() : JuegoEleccionSilaba(Juegos.Juego1)
             RegistrarEstadistica(true);
             yield return Wait.Seconds(2.5);
             yield return StartRoutine(OcultarTablero());
-            ConTexto(cartillaOpciones, c => c.MostrarDorso(false));
+            ConTexto(cartillaOpciones, PiezasMision2.Ocultar);
             yield return StartRoutine(Dialogo(ModalGana, 3));
             yield break;
         }
