@@ -58,7 +58,7 @@ public sealed class MuestraGanadora : Component
         {
             Size = new(60, 100),
             Position = new(x, 0),
-            Components = { new Label(signo) { FontSize = 64, Color = theme.Palette.Title } },
+            Components = { new Label(signo) { FontSize = 64, Color = theme.Palette.Ink } },
         };
         var tarjeta = theme.Card("Tarjeta", new(600, 150),
             Texto(nameof(CajaLetraGanaI), -215, 120), Signo("+", -120), Texto(nameof(CajaLetraGanaD), -30, 120),

@@ -15,6 +15,30 @@ public sealed class TablerosTests
         return partida;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_win_message_shows_the_syllable_built_from_its_letters_in_its_colour(bool nuvaroV2)
+    {
+        using var partida = new PartidaMision2(Etapas.Etapa3, Juegos.Juego3, nuvaroV2);
+        var juego = partida.Controlador<M2Juego3Controlador>()!;
+        Assert.True(partida.Jugar(correcta: true));
+        var gana = partida.Game.World.Find(Widgets.Dialogs.DialogosJuego.ModalGana.Nombre)!.Require<Widgets.Dialogs.ModalCuadroDialogo>();
+        partida.Juego.RunUntil(() => gana.EstaMostrado, 10, "the win message");
+        partida.Juego.Run(0.5);
+
+        var muestra = partida.Game.World.Find(MuestraGanadora.Nombre)!.Require<MuestraGanadora>();
+        var silaba = juego.silabaPrincipal;
+        Assert.True(muestra.Node.Find("Ventana")!.Active);
+        Assert.Equal((silaba.ULetras[0].Escritura, silaba.ULetras[1].Escritura, silaba.Escritura),
+            (muestra.CajaLetraGanaI.Text, muestra.CajaLetraGanaD.Text, muestra.CajaLetraSilaba.Text));
+        Assert.Equal(PiezasMision2.Color(silaba.ColorSilaba), muestra.CajaLetraSilaba.Color);
+        Capturas.Comprobar(partida, partida.Escena + "-Gana");
+        partida.Juego.RunUntil(() => !gana.EstaMostrado, 10, "the win message closing");
+        partida.Juego.Run(0.5);
+        Assert.False(muestra.Node.Find("Ventana")!.Active);
+    }
+
     [Fact]
     public void Game_1_a_drop_between_two_cards_does_nothing_and_a_right_drop_leaves_only_its_card_face_up()
     {
