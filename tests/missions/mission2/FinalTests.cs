@@ -47,6 +47,37 @@ public sealed class FinalTests
     }
 }
 
+/// <summary>How the map counts the rounds of a step.</summary>
+public sealed class PasosTests
+{
+    [Fact]
+    public void A_wrong_round_neither_closes_nor_resets_a_step_and_every_round_writes_its_syllable_first()
+    {
+        using var partida = new PartidaMision2(Etapas.Etapa5, Juegos.Juego1);
+        var mapa = partida.Controlador<M2JuegoFControlador>()!;
+        var muestra = partida.Game.World.Find(MuestraGanadora.Nombre)!.Require<MuestraGanadora>();
+        var estados = new List<(int Paso, int Veces)>();
+
+        foreach (var correcta in new[] { true, false, true, true })
+        {
+            partida.Juego.RunUntil(() => mapa.RondaEnCurso || mapa.SiguienteJugada(correcta) is not null, 15, "a round or a step");
+            if (!mapa.RondaEnCurso)
+                Assert.True(partida.Jugar(correcta));
+            partida.Juego.RunUntil(() => mapa.RondaEnCurso, 5, "the round");
+            var mini = mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado];
+            var respuesta = ((MiniJuegoM2)mini).silabaRespuesta;
+            Assert.Equal(respuesta.Escritura, muestra.CajaLetraSilaba.Text);
+            do
+                Assert.True(partida.Jugar(correcta, 10, mini));
+            while (mini.estaJugando);
+            partida.Juego.RunUntil(() => !mini.EnRonda, 10, "the report");
+            estados.Add((mapa.indicePasoActual, mapa.vecesGanadas));
+        }
+
+        Assert.Equal([(0, 1), (0, 1), (0, 2), (1, 0)], estados);
+    }
+}
+
 /// <summary>Each mini-game started by the map's contract, as the map starts it, and played or looked at mid-round.</summary>
 public sealed class MiniJuegosTests
 {
