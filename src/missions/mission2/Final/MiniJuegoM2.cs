@@ -10,7 +10,7 @@ namespace Nuvaro.Missions.Mission2;
 /// <summary>
 /// What mission 2's five mini-games share: the map's contract, one round on an answer syllable
 /// among three syllables or four letters, a fixed 2 coins for a right answer and 2 energy for a
-/// wrong one (the map's tuning row is not applied), and the option cards' helpers.
+/// wrong one (the map's tuning row is not applied), and what is done to all option cards at once.
 /// </summary>
 public abstract class MiniJuegoM2 : MiniJuegoBase, IM2JuegoFinalMiniJuego
 {
