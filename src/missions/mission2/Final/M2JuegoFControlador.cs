@@ -1,6 +1,5 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Video;
-using Nuvaro.Framework.Loading;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 
@@ -54,13 +53,6 @@ public sealed class M2JuegoFControlador() : JuegoFinalMapa(Misiones.Mision2, vic
         ];
         MiniJuegos = [.. iM2JuegoFinalMiniJuegos.Cast<MiniJuegoBase>()];
         muestra = Node.Find(MuestraGanadora.Nombre)?.Get<MuestraGanadora>();
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        var fondo = NuvaroV2 ? "Media/RNuvaro2/N2M2/BonusMision2" : "Media/ZK/Fondos grandes/M2 mapa final";
-        Game.Single<LoadResourceManager>().AddressableSprite(fondo, _ => Game.Log.Message("## cargado Sprite M2 mapa final"));
     }
 
     protected override void AgregarEventos()
