@@ -101,6 +101,36 @@ public sealed class TablerosTests
     }
 
     [Fact]
+    public void Game_4_a_wrong_drop_costs_energy_and_records_nothing_and_the_built_syllable_records_one_right_practice()
+    {
+        using var partida = EnRonda(Juegos.Juego4);
+        var juego = partida.Controlador<M2Juego4Controlador>()!;
+        partida.Equivocarse();
+        var silaba = juego.silabaPrincipal;
+        var registro = partida.Alumno.GetAprendizajeM2().Unidad(silaba);
+        Assert.Equal(0, registro.NPracticas);
+
+        Assert.True(partida.Jugar(correcta: true));
+        Assert.True(partida.Jugar(correcta: true));
+        partida.Juego.Run(3);
+        Assert.Equal((1, 1f), (registro.NPracticas, registro.PorcentajeAcierto));
+    }
+
+    [Fact]
+    public void Game_5_a_missed_pair_records_the_second_cards_syllable()
+    {
+        using var partida = EnRonda(Juegos.Juego5);
+        var juego = partida.Controlador<M2Juego5Controlador>()!;
+        partida.Equivocarse();
+        partida.Juego.Run(0.5);
+        var (primera, segunda) = (juego.cartillaVolteada1!, juego.cartillaVolteada2!);
+        var silabaDe = (Cartilla c) => juego.silabaArray[PiezasMision2.CajaDe(c).indexArray];
+        var aprendizaje = partida.Alumno.GetAprendizajeM2();
+
+        Assert.Equal((0, 1), (aprendizaje.Unidad(silabaDe(primera)).NPracticas, aprendizaje.Unidad(silabaDe(segunda)).NPracticas));
+    }
+
+    [Fact]
     public void Game_5_a_double_tap_on_the_turned_card_is_ignored_and_the_pair_can_still_be_made()
     {
         using var partida = EnRonda(Juegos.Juego5);
