@@ -103,6 +103,16 @@ public static class PiezasMision2
         return blending;
     }
 
+    /// <summary>The drag of each letter card's box, aimed at the two halves of the joining widget.</summary>
+    public static CajaDDConObjetivo[] ArrastresHacia(Blending blending, IEnumerable<Cartilla> cartas)
+    {
+        CajaLetra[] mitades = [.. new[] { Widgets.Drag.Blending.NombreIzquierda, Widgets.Drag.Blending.NombreDerecha }.Select(n => blending.Node.Find(n)!.Require<CajaLetra>())];
+        var arrastres = cartas.Select(c => CajaDe(c).Node.Require<CajaDDConObjetivo>()).ToArray();
+        foreach (var arrastre in arrastres)
+            arrastre.cajaObjetivos = mitades;
+        return arrastres;
+    }
+
     /// <summary>A bubble (first generation) or a planet (second) that can be tapped, with its burst.</summary>
     public static Node Burbuja(Theme theme, string nombre, Vector2 posicion, params Node[] dentro)
     {

@@ -17,7 +17,7 @@ public abstract class MiniJuegoConstruirSilaba : MiniJuegoM2
 
     protected override int Opciones => M2Juego4Escena.Letras;
 
-    CajaDDConObjetivo[] Arrastres => [.. cartillas.Select(c => PiezasMision2.CajaDe(c).Node.Require<CajaDDConObjetivo>())];
+    CajaDDConObjetivo[] Arrastres { get; set; } = [];
 
     /// <summary>The speaker: lets the child hear the answer again.</summary>
     public abstract void ReproducirSonido();
@@ -26,9 +26,7 @@ public abstract class MiniJuegoConstruirSilaba : MiniJuegoM2
     {
         base.OnCreate();
         CajaBlending = Node.Find("Blending")!.Require<Blending>();
-        var mitades = new[] { Blending.NombreIzquierda, Blending.NombreDerecha }.Select(n => CajaBlending.Node.Find(n)!.Require<CajaLetra>()).ToArray();
-        foreach (var arrastre in Arrastres)
-            arrastre.cajaObjetivos = mitades;
+        Arrastres = PiezasMision2.ArrastresHacia(CajaBlending, cartillas);
     }
 
     protected override void OnEnable()

@@ -25,16 +25,14 @@ public sealed class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego4)
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M2J3_Presentacion_Formar_silabas;
 
-    CajaDDConObjetivo[] Arrastres => [.. cajaOpciones.Select(c => PiezasMision2.CajaDe(c).Node.Require<CajaDDConObjetivo>())];
+    CajaDDConObjetivo[] Arrastres { get; set; } = [];
 
     protected override void OnCreate()
     {
         base.OnCreate();
         cajaOpciones = [.. Enumerable.Range(0, M2Juego4Escena.Letras).Select(i => Node.Find("Carta" + i)!.Require<Cartilla>())];
         CajaBlending = Node.Find("Blending")!.Require<Blending>();
-        var mitades = new[] { Blending.NombreIzquierda, Blending.NombreDerecha }.Select(n => CajaBlending.Node.Find(n)!.Require<CajaLetra>()).ToArray();
-        foreach (var arrastre in Arrastres)
-            arrastre.cajaObjetivos = mitades;
+        Arrastres = PiezasMision2.ArrastresHacia(CajaBlending, cajaOpciones);
     }
 
     protected override void AgregarEventos()
