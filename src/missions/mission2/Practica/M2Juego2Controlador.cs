@@ -1,10 +1,8 @@
 using System.Numerics;
-using SkiaSharp;
 using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Boxes;
 using Nuvaro.Widgets.Cards;
@@ -15,7 +13,7 @@ namespace Nuvaro.Missions.Mission2;
 /// Mission 2, game 2: the bubble (a planet in the second generation) spells the syllable and
 /// turns the cards face up; the child taps the card that shows it.
 /// </summary>
-public sealed class M2Juego2Controlador() : JuegoEleccionSilaba(Juegos.Juego2)
+public sealed partial class M2Juego2Controlador() : JuegoEleccionSilaba(Juegos.Juego2)
 {
     bool burbujaTocada;
 
@@ -109,57 +107,6 @@ public sealed class M2Juego2Controlador() : JuegoEleccionSilaba(Juegos.Juego2)
         return Jugada.Tocar(PiezasMision2.CajaDe(carta).Node);
     }
 
-    protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
-    {
-        if (!acierto)
-        {
-            PararSonidos();
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
-            yield return Wait.Seconds(1);
-            yield return StartRoutine(OcultarTablero());
-            yield return StartRoutine(Dialogo(ModalPierde, 2.5f));
-            yield break;
-        }
-
-        var burbuja = Burbuja.Node.Get<Picture>()!;
-        if (NuvaroV2 && EsferaEspacial is not null)
-        {
-            ExplosionEsfera?.Play();
-            EsferaEspacial.Node.Active = false;
-            yield return Wait.Seconds(0.5);
-        }
-        else
-        {
-            yield return StartRoutine(AgitarBurbuja());
-            ExplosionPS.Play();
-            burbuja.ColorTo(new SKColor(255, 255, 255, 0), 2);
-        }
-        Game.Log.Message("MOSTRANDO VENTANA " + ventanaCajaPrincipal.Node.Name);
-        ventanaCajaPrincipal.Mostrar(true);
-        yield return Wait.Seconds(2);
-        PararSonidos();
-        silabaPrincipal.ReproducirSilaba(this);
-        yield return Wait.Seconds(1.5);
-        Premiar(agregarMonedas, Ancla(true));
-        RegistrarEstadistica(true);
-        yield return Wait.Seconds(0.5);
-        if (!NuvaroV2)
-            ExplosionPS.Stop();
-        yield return Wait.Seconds(2);
-        yield return StartRoutine(OcultarTablero());
-        silabaPrincipal.ReproducirSilaba(this);
-        ventanaCajaPrincipal.Mostrar(false);
-        yield return StartRoutine(Dialogo(ModalGana, 2.5f));
-        if (NuvaroV2 && EsferaEspacial is not null)
-            EsferaEspacial.Node.Active = true;
-        else
-        {
-            Burbuja.Node.ScaleTo(Vector2.One, 1);
-            burbuja.ColorTo(SKColors.White, 2);
-        }
-    }
-
     /// <summary>Turns every card face up and spells the syllable; the first bubble restarts its shake.</summary>
     public void OnClickBurbuja()
     {
@@ -178,42 +125,6 @@ public sealed class M2Juego2Controlador() : JuegoEleccionSilaba(Juegos.Juego2)
     }
 
     public IEnumerable<Wait> AgitarBurbuja() => PiezasMision2.Agitar(Burbuja.Node);
-
-    protected override void ModalSalirAlMostrar()
-    {
-        base.ModalSalirAlMostrar();
-        Esfera(false);
-    }
-
-    protected override void ModalSalirCancelar()
-    {
-        base.ModalSalirCancelar();
-        Esfera(true);
-    }
-
-    protected override void ModalCargarEnergiaVozAlMostrar()
-    {
-        base.ModalCargarEnergiaVozAlMostrar();
-        Esfera(false);
-    }
-
-    protected override void ModalCargarEnergiaCancelar()
-    {
-        base.ModalCargarEnergiaCancelar();
-        Esfera(true);
-    }
-
-    protected override void ModalMandarACargarVozAlMostrar()
-    {
-        base.ModalMandarACargarVozAlMostrar();
-        Esfera(false);
-    }
-
-    void Esfera(bool encendida)
-    {
-        if (NuvaroV2 && EsferaEspacial is not null)
-            EsferaEspacial.Node.Active = encendida;
-    }
 
     void AlTocarBurbuja(Button _) => OnClickBurbuja();
 
