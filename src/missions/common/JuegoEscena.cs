@@ -113,6 +113,20 @@ public abstract class JuegoEscena : JuegoBase
         yield return Wait.Until(() => Finalizado);
     }
 
+    /// <summary>
+    /// Shows the tutor figure speaking <paramref name="voz"/> and ends when the child has closed it,
+    /// also when it was closed while still opening, which the figure's own routine never notices.
+    /// </summary>
+    protected IEnumerable<Wait> MostrarTutora(IdSonido voz)
+    {
+        if (Tutora is not { } tutora)
+            yield break;
+        var figura = StartRoutine(tutora.MostrarTutora(voz));
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !figura.IsRunning || !tutora.VentanaTutora.Node.Active);
+        figura.Stop();
+    }
+
     public void IniciarInactividadUsuario() => Tutora?.IniciarEsperaTutora();
 
     public virtual void FinInactividadUsuario() => Tutora?.PararEsperaTutora();

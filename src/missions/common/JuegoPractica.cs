@@ -89,6 +89,8 @@ public abstract class JuegoPractica : JuegoEscena
         isSalirJuego = false;
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
+        // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
+        BloquearTablero(true);
         Game.Services.Find<Engine.Audio.SoundPlayer>()?.StopMusic();
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
@@ -133,7 +135,7 @@ public abstract class JuegoPractica : JuegoEscena
         if (AbrirVentanaAntesDeIntroduccion)
             VentanaJuego.Mostrar(true);
         if (primeraVezJuego && VozTutora is { } tutora && Tutora is not null)
-            yield return StartRoutine(Tutora.MostrarTutora(tutora));
+            yield return StartRoutine(MostrarTutora(tutora));
         else
         {
             PararSonidos();
