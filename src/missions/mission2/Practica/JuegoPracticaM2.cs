@@ -33,13 +33,6 @@ public abstract class JuegoPracticaM2(Juegos juego) : JuegoPractica(Misiones.Mis
         Muestra = Node.Find(MuestraGanadora.Nombre)?.Get<MuestraGanadora>();
     }
 
-    // A hidden card still takes taps: the board stays locked until its first round opens.
-    protected override void OnStart()
-    {
-        base.OnStart();
-        BloquearTablero(true);
-    }
-
     protected override void CrearTutor(int cantidadDeJugadas)
     {
         aTutor = Gestor.AgenteTutor.ObtenerATutorJuegoNuevo(mision, etapa, juego)
