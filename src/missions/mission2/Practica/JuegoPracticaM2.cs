@@ -80,6 +80,16 @@ public abstract class JuegoPracticaM2(Juegos juego) : JuegoPractica(Misiones.Mis
         }
     }
 
+    /// <summary>A wrong answer of games 1 to 3: the try-again cue, the energy lost at the card chosen, the statistic, a second, and the board taken away.</summary>
+    protected IEnumerable<Wait> Fallar()
+    {
+        PararSonidos();
+        Penalizar(quitarEnergia, Ancla(false));
+        RegistrarEstadistica(false);
+        yield return Wait.Seconds(1);
+        yield return StartRoutine(OcultarTablero());
+    }
+
     /// <summary>Shows a dialog for <paramref name="segundos"/> and waits until it has closed.</summary>
     protected IEnumerable<Wait> Dialogo(Widgets.Dialogs.ModalCuadroDialogo? modal, float segundos)
     {

@@ -95,11 +95,7 @@ public sealed class M2Juego1Controlador() : JuegoEleccionSilaba(Juegos.Juego1)
             yield return StartRoutine(Dialogo(ModalGana, 3));
             yield break;
         }
-        PararSonidos();
-        Penalizar(quitarEnergia, Ancla(false));
-        RegistrarEstadistica(false);
-        yield return Wait.Seconds(1);
-        yield return StartRoutine(OcultarTablero());
+        yield return StartRoutine(Fallar());
         MostrarCartillasCara(false);
         VozPierde();
         yield return StartRoutine(Dialogo(ModalPierde, 3));

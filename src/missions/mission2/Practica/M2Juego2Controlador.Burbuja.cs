@@ -13,11 +13,7 @@ public sealed partial class M2Juego2Controlador
     {
         if (!acierto)
         {
-            PararSonidos();
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
-            yield return Wait.Seconds(1);
-            yield return StartRoutine(OcultarTablero());
+            yield return StartRoutine(Fallar());
             yield return StartRoutine(Dialogo(ModalPierde, 2.5f));
             yield break;
         }

@@ -90,11 +90,7 @@ public sealed class M2Juego3Controlador() : JuegoEleccionSilaba(Juegos.Juego3)
             yield return StartRoutine(Dialogo(ModalGana, 2.5f));
             yield break;
         }
-        PararSonidos();
-        Penalizar(quitarEnergia, Ancla(false));
-        RegistrarEstadistica(false);
-        yield return Wait.Seconds(1);
-        yield return StartRoutine(OcultarTablero());
+        yield return StartRoutine(Fallar());
         yield return StartRoutine(Dialogo(ModalPierde, 2.5f));
     }
 
