@@ -85,6 +85,23 @@ public sealed class M1Juego0Tests
     }
 
     [Fact]
+    public void Pausing_before_the_first_film_ends_adds_nothing()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<M1Juego0Controlador>();
+        mesa.JugarHasta(() => juego._enReproduccion);
+        mesa.Correr(1);
+
+        mesa.Tocar(juego.BPlayPausa!.Node);
+        mesa.Correr(10);
+
+        Assert.False(juego._enReproduccion);
+        Assert.Equal(5, juego.EnergiaAcumulada);
+        Assert.Equal(5, juego.cuadroPuntaje.cantEnergia);
+    }
+
+    [Fact]
     public void A_swipe_as_a_film_ends_credits_the_letter_that_was_watched()
     {
         using var mesa = new Mesa();

@@ -76,6 +76,22 @@ public sealed class M2Juego0Tests
         Assert.Equal(30, mesa.Alumno.Energia);
     }
 
+    [Theory]
+    [InlineData(30, nameof(IdSonido.Voz_M1J0_Seguro_salir_si_sales_ahora_perderas_energia_gananda))]
+    [InlineData(100, nameof(IdSonido.Voz_M7J0_Terminaste_recarga_energia))]
+    public void The_exit_dialog_warns_of_the_energy_lost_unless_it_is_already_full(int energia, string voz)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision2, Etapas.Etapa1, Juegos.Juego0, energia: energia);
+        var juego = mesa.Juego<M2Juego0Controlador>();
+        mesa.Hasta(() => juego.VentanaJuego.isOn, 10);
+
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5, "the exit dialog while waiting for play");
+
+        Assert.EndsWith(voz, mesa.Lineas.Last(l => l.StartsWith("## Inicio de carga audioClip", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Restart_begins_again_at_the_first_consonant_and_keeps_the_energy_gathered()
     {
