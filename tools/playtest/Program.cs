@@ -10,7 +10,7 @@ internal static class Program
 {
     static int Main(string[] args)
     {
-        var catalog = BenchScene.Register(new SceneCatalog());
+        var catalog = BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego()));
         var root = new RootCommand("Plays the game's scenes with no window, on virtual time.");
 
         var scenes = new Command("scenes", "Lists every registered scene, one a line.");
@@ -29,8 +29,33 @@ internal static class Program
             Bench.Run(catalog, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), Console.Out)));
         root.Subcommands.Add(bench);
 
+        var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
+        var generations = new Option<string>("--generations") { Description = "Generations to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
+        var shots = new Option<string?>("--shots") { Description = "Saves a picture of each game in mid-round to this folder." };
+        var allowMissing = new Option<bool>("--allow-missing") { Description = "A game missing from this build ends its mission without failing the run." };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game and of the player.", DefaultValueFactory = _ => 1 };
+        var play = new Command("play", "Plays missions as a child does, with and without mistakes, in both generations.") { missions, generations, shots, allowMissing, seed };
+        play.SetAction(result => Guarded("play", () => Jugar.Run("play",
+            new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0, 0.3], 0, double.MaxValue,
+                result.GetValue(shots), result.GetValue(allowMissing), result.GetValue(seed), [Content.Etapas.Etapa1]),
+            Console.Out)));
+        root.Subcommands.Add(play);
+
+        var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 300 };
+        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
+        monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
+            new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
+                null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
+            Console.Out)));
+        root.Subcommands.Add(monkey);
+
         return root.Parse(args).Invoke();
     }
+
+    static int[] Numbers(string list) =>
+        [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture))];
+
+    static bool[] Generations(string list) => [.. Numbers(list).Select(g => g == 2)];
 
     static Fonts LoadFonts() => Fonts.Load(EmbeddedAssets.Open, "fonts/andika-regular.woff", "fonts/andika-bold.woff");
 

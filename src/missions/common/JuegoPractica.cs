@@ -1,0 +1,178 @@
+using System.Numerics;
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Routines;
+
+namespace Nuvaro.Missions.Common;
+
+/// <summary>
+/// The practice game: set-up from the tutor and the tuning row, the first-visit introduction, the
+/// round loop with its energy check, the feedback of each answer and the end. A game gives its
+/// tutor, its board (<see cref="InicializarCajas"/>, <see cref="MostrarTablero"/>) and its voices,
+/// and reports the child's answer with <see cref="Responder"/> or each move with <see cref="Jugar"/>.
+/// </summary>
+public abstract partial class JuegoPractica : JuegoEscena
+{
+    public const string RutinaFlujo = "FlujoDelJuego";
+
+    protected JuegoPractica(Misiones mision, Juegos juego)
+    {
+        this.mision = mision;
+        this.juego = juego;
+    }
+
+    /// <summary>A round is open and waits for the child.</summary>
+    public bool isJugando { get; protected set; }
+
+    /// <summary>The answer of the current round is right.</summary>
+    public bool exitoJuego { get; protected set; }
+
+    /// <summary>The exit was accepted; the routine ends the game.</summary>
+    public bool isSalirJuego { get; protected set; }
+
+    public bool primeraVezJuego { get; protected set; }
+
+    public int agregarMonedas { get; protected set; }
+
+    public int quitarEnergia { get; protected set; }
+
+    public virtual Puntuacion Puntuacion => Puntuacion.PorRonda;
+
+    /// <summary>Spoken by the tutor figure on a first visit and by the idle prompt; null: the game has none.</summary>
+    protected abstract IdSonido? VozTutora { get; }
+
+    protected abstract IdSonido VozPresentacion { get; }
+
+    /// <summary>Another round follows (the tutor counts right answers only).</summary>
+    protected abstract bool HayMasMiniJuegos { get; }
+
+    /// <summary>Takes the tutor of (mision, etapa, juego) and starts it with the row's right answers.</summary>
+    protected abstract void CrearTutor(int cantidadDeJugadas);
+
+    /// <summary>Asks the tutor for a round and fills the board.</summary>
+    protected abstract void InicializarCajas();
+
+    /// <summary>Shows the board; ends once its first element is shown.</summary>
+    protected abstract IEnumerable<Wait> MostrarTablero();
+
+    /// <summary>Takes the board away after an answer.</summary>
+    protected abstract IEnumerable<Wait> OcultarTablero();
+
+    /// <summary>Records the round's practice statistic through the tutor (the response time is always 1).</summary>
+    protected abstract void RegistrarEstadistica(bool acierto);
+
+    /// <summary>Where the coins fly from or the energy splashes: the answer, or the element chosen.</summary>
+    protected abstract Vector2 Ancla(bool acierto);
+
+    /// <summary>Locks or frees the board's clicks.</summary>
+    protected abstract void BloquearTablero(bool bloquear);
+
+    /// <summary>The exit closes the window first and leaves from the routine (otherwise it leaves at once).</summary>
+    protected virtual bool SalidaPorRutina => false;
+
+    /// <summary>Game 1 of mission 1 opens its window before the introduction.</summary>
+    protected virtual bool AbrirVentanaAntesDeIntroduccion => false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        etapa = Gestor.EtapaActual;
+        var fila = Gestor.JuegosSettings[mision][juego];
+        CrearTutor(fila.CantidadDeJugadas);
+        agregarMonedas = fila.CantidadAgregarMonedas;
+        quitarEnergia = fila.CantidadQuitarEnergia;
+    }
+
+    protected override void OnStart()
+    {
+        isJugando = false;
+        isSalirJuego = false;
+        cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
+        primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
+        // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
+        BloquearTablero(true);
+        Game.Services.Find<Engine.Audio.SoundPlayer>()?.StopMusic();
+        StopRoutine(RutinaFlujo);
+        StartRoutine(FlujoDelJuego(), RutinaFlujo);
+    }
+
+    /// <summary>
+    /// The board's answer: taken only while a round waits for the child, and the first is final, so
+    /// a second tap during the feedback changes nothing. Returns whether it was taken.
+    /// </summary>
+    protected bool Responder(bool exito)
+    {
+        if (!isJugando || !EventosHabilitados || Finalizado)
+            return false;
+        exitoJuego = exito;
+        isJugando = false;
+        HabilitarEventosJuego(false);
+        return true;
+    }
+
+    /// <summary>A move scored at once (drag games): reward or penalty and its statistic; false when no round is open.</summary>
+    protected bool Jugar(bool acierto, Vector2 desde)
+    {
+        if (!isJugando || !EventosHabilitados || Finalizado)
+            return false;
+        if (acierto)
+            Premiar(agregarMonedas, desde);
+        else
+            Penalizar(quitarEnergia, desde);
+        RegistrarEstadistica(acierto);
+        return true;
+    }
+
+    public void HabilitarEventosJuego(bool habilitar)
+    {
+        EventosHabilitados = habilitar && !Finalizado;
+        BloquearTablero(!EventosHabilitados);
+    }
+
+    IEnumerable<Wait> FlujoDelJuego()
+    {
+        yield return Wait.Until(() => PageJuego.IsOn);
+        if (AbrirVentanaAntesDeIntroduccion)
+            VentanaJuego.Mostrar(true);
+        if (primeraVezJuego && VozTutora is { } tutora && Tutora is not null)
+            yield return StartRoutine(MostrarTutora(tutora));
+        else
+        {
+            PararSonidos();
+            Voz(VozPresentacion);
+        }
+        if (VozTutora is { } voz && Tutora is not null)
+            StartRoutine(Tutora.IniciarRutinaMostrarTutora(voz), "RutinaTutora");
+        VentanaJuego.Mostrar(true);
+        yield return Wait.Until(() => VentanaJuego.isOn);
+
+        do
+        {
+            InicializarCajas();
+            yield return StartRoutine(MostrarTablero());
+            isJugando = true;
+            exitoJuego = false;
+            HabilitarEventosJuego(true);
+            IniciarInactividadUsuario();
+            while (isJugando && !Finalizado)
+            {
+                yield return StartRoutine(RevisarEnergia());
+                yield return Wait.Frame;
+            }
+            FinInactividadUsuario();
+            HabilitarEventosJuego(false);
+            if (isSalirJuego || Finalizado)
+                break;
+            yield return StartRoutine(Retroalimentacion(exitoJuego));
+        }
+        while (HayMasMiniJuegos && !Finalizado);
+
+        if (Finalizado)
+            yield break;
+        if (exitoJuego && !isSalirJuego)
+            TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
+        VentanaJuego.Mostrar(false);
+        yield return Wait.Until(() => !VentanaJuego.isOn);
+        FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    }
+}

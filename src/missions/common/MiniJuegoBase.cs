@@ -1,0 +1,145 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Tutor;
+using Nuvaro.Widgets.Dialogs;
+using Nuvaro.Widgets.Score;
+
+namespace Nuvaro.Missions.Common;
+
+/// <summary>
+/// A final mini-game: exactly one round per start, inside its final map's scene. It opens its own
+/// window, presents the answer among the options, takes the first choice only, scores it through
+/// the tutor the map handed over, shows the map's win or lose dialog and reports; it never
+/// navigates. Its window lies over the map, so no step can be pressed while a round runs.
+/// </summary>
+public abstract class MiniJuegoBase : JuegoBase
+{
+    public const string RutinaFlujo = "FlujoDelJuego";
+    public const string NombreVentana = "VentanaMinijuego";
+
+    ITutorAlumno? tutor;
+
+    public Ventana VentanaMinijuego { get; set; } = null!;
+
+    /// <summary>The round waits for the child's choice.</summary>
+    public bool estaJugando { get; protected set; }
+
+    public bool exitoJuego { get; protected set; }
+
+    /// <summary>From the start of a round until it has reported its result.</summary>
+    public bool EnRonda { get; private set; }
+
+    public int agregarMonedas { get; protected set; }
+
+    public int quitarEnergia { get; protected set; }
+
+    protected override ITutorAlumno TutorAlumno => tutor ?? throw new InvalidOperationException($"{GetType().Name} was started before its map handed it a tutor.");
+
+    protected abstract IdSonido VozInstruccion { get; }
+
+    /// <summary>Seconds from a right choice to the window closing.</summary>
+    protected virtual double PausaAcierto => 1.5;
+
+    /// <summary>Seconds from a wrong choice to the window closing.</summary>
+    protected virtual double PausaError => 1;
+
+    protected override void OnCreate()
+    {
+        VentanaMinijuego = Node.Find(NombreVentana)!.Require<Ventana>();
+        ModalGana = Dialogo(RaizEscena, DialogosJuego.ModalGana);
+        ModalPierde = Dialogo(RaizEscena, DialogosJuego.ModalPierde);
+    }
+
+    /// <summary>What the map hands over once: the tutor, the score box and the round's coins and energy.</summary>
+    protected void Inicializar(ITutorAlumno tutorMapa, CuadroPuntajeControlador cuadro, int monedas, int energia)
+    {
+        tutor = tutorMapa;
+        cuadroPuntaje = cuadro;
+        agregarMonedas = monedas;
+        quitarEnergia = energia;
+    }
+
+    /// <summary>Starts the round on data the caller has stored.</summary>
+    protected void IniciarRonda()
+    {
+        // Coins fly on the layer above every window: this window closes before they land.
+        cuadroPuntaje.CanvasParaAnimaciones = null;
+        EnRonda = true;
+        estaJugando = false;
+        exitoJuego = false;
+        StopRoutine(RutinaFlujo);
+        StartRoutine(FlujoDelJuego(), RutinaFlujo);
+    }
+
+    /// <summary>Fills the option boxes in the order of the options.</summary>
+    protected abstract void LlenarOpciones();
+
+    /// <summary>Presents the units once the window is up; the choice is taken after it.</summary>
+    protected virtual IEnumerable<Wait> Presentar()
+    {
+        yield break;
+    }
+
+    /// <summary>Shows the answer in the win box before the reward.</summary>
+    protected abstract void MostrarGanador();
+
+    /// <summary>The answer's own voice, as the win dialog opens.</summary>
+    protected abstract void ReproducirRespuesta();
+
+    protected abstract void RegistrarEstadistica(bool acierto);
+
+    /// <summary>Where the coins fly from (the answer's card) or the energy splashes (the box chosen).</summary>
+    protected abstract Vector2 Ancla(bool acierto);
+
+    /// <summary>Raises the mission's completion event.</summary>
+    protected abstract void Reportar(bool exito);
+
+    /// <summary>The child's choice: taken only while the round waits, and the first is final.</summary>
+    protected bool Elegir(bool acierto)
+    {
+        if (!estaJugando || !EventosHabilitados)
+            return false;
+        exitoJuego = acierto;
+        estaJugando = false;
+        EventosHabilitados = false;
+        return true;
+    }
+
+    IEnumerable<Wait> FlujoDelJuego()
+    {
+        VentanaMinijuego.Mostrar(true);
+        LlenarOpciones();
+        PararSonidos();
+        Voz(VozInstruccion);
+        yield return Wait.Until(() => VentanaMinijuego.isOn);
+        yield return StartRoutine(Presentar());
+        estaJugando = true;
+        EventosHabilitados = true;
+        yield return Wait.While(() => estaJugando);
+
+        if (exitoJuego)
+        {
+            MostrarGanador();
+            Premiar(agregarMonedas, Ancla(true));
+            RegistrarEstadistica(true);
+            yield return Wait.Seconds(PausaAcierto);
+            VentanaMinijuego.Mostrar(false);
+            ReproducirRespuesta();
+            if (ModalGana is not null)
+                yield return StartRoutine(ModalGana.MostrarCorutina(2.5f));
+        }
+        else
+        {
+            Penalizar(quitarEnergia, Ancla(false));
+            RegistrarEstadistica(false);
+            yield return Wait.Seconds(PausaError);
+            VentanaMinijuego.Mostrar(false);
+            if (ModalPierde is not null)
+                yield return StartRoutine(ModalPierde.MostrarCorutina(2.5f));
+        }
+        EnRonda = false;
+        Reportar(exitoJuego);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Nuvaro.Missions.Video;
+
+public delegate void EventoInicioReproduccion();

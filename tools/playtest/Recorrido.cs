@@ -1,0 +1,151 @@
+using System.Globalization;
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+
+namespace Nuvaro.Playtest;
+
+/// <summary>
+/// Plays a mission as a child does: from the mission's menu it opens the learner's current
+/// position, plays what comes up (recharges included) until the menu is back, and goes on
+/// until the mission is done. It reports each scene, and fails on a scene that makes no progress.
+/// </summary>
+public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salida)
+{
+    /// <summary>Virtual seconds with no progress after which a scene counts as stuck.</summary>
+    public const double LimiteSinProgreso = 240;
+
+    /// <summary>Random input made between the player's moves (the monkey), as a chance per look.</summary>
+    public double ProbabilidadAzar { get; init; }
+
+    /// <summary>Where to save one picture of each game in mid-round, or null.</summary>
+    public string? CarpetaCapturas { get; init; }
+
+    public List<string> Faltantes { get; } = [];
+
+    public List<string> Atascos { get; } = [];
+
+    public int EscenasJugadas { get; private set; }
+
+    readonly HashSet<string> capturadas = [];
+    readonly Random azar = new(7);
+
+    /// <summary>
+    /// Plays mission <paramref name="mision"/> to its end, from stage <paramref name="desde"/> on, for at
+    /// most <paramref name="presupuesto"/> virtual seconds; false when a game is missing or a scene is stuck.
+    /// </summary>
+    public bool JugarMision(Misiones mision, double presupuesto = double.MaxValue, Etapas desde = Etapas.Etapa1)
+    {
+        var alumno = partida.Alumno;
+        if (alumno.MisionActual != (int)mision || alumno.EtapaActual < (int)desde)
+            alumno.SetJuegoActual((int)mision, (int)desde, 1);   // as a teacher's assignment would
+        partida.AbrirMenuMision(mision);
+        var inicio = partida.Game.Clock.Time;
+        while (alumno.MisionActual == (int)mision && partida.Game.Clock.Time - inicio < presupuesto)
+        {
+            var (etapa, juego) = ((Etapas)alumno.EtapaActual, (Juegos)alumno.JuegoActual);
+            var escena = etapa == Etapas.Etapa5 ? NombresEscena.JuegoFinal(mision) : NombresEscena.Juego(mision, etapa, juego);
+            if (!partida.Escenas.Contains(NombresEscena.ConGeneracion(escena!, partida.NuvaroV2)))
+            {
+                var nombre = NombresEscena.ConGeneracion(escena!, partida.NuvaroV2);
+                Faltantes.Add(nombre);
+                salida.WriteLine($"  {nombre}: not in this build");
+                if (etapa < Etapas.Etapa5)
+                    JugarRecarga(mision, etapa);
+                return false;
+            }
+            partida.Pulsar(mision, etapa, Juegos.Ninguno);
+            if (etapa < Etapas.Etapa5)
+                partida.Pulsar(mision, etapa, juego);
+            if (!JugarHastaElMenu())
+                return false;
+        }
+        return alumno.MisionActual != (int)mision;
+    }
+
+    /// <summary>Opens a stage's recharge from its page and plays it.</summary>
+    public bool JugarRecarga(Misiones mision, Etapas etapa)
+    {
+        var escena = NombresEscena.ConGeneracion(NombresEscena.Juego(mision, etapa, Juegos.Juego0)!, partida.NuvaroV2);
+        if (!partida.Escenas.Contains(escena))
+            return false;
+        partida.Pulsar(mision, etapa, Juegos.Ninguno);
+        partida.Pulsar(mision, etapa, Juegos.Juego0);
+        return JugarHastaElMenu();
+    }
+
+    // Plays whatever the scene shows until a menu is back; a scene is stuck when nothing moves on.
+    bool JugarHastaElMenu()
+    {
+        var reloj = partida.Game.Clock;
+        var progreso = Huella();
+        var desde = reloj.Time;
+        var escena = partida.Escena;
+        var entrada = reloj.Time;
+        var jugadas = 0;
+        while (!EnMenu())
+        {
+            if (partida.Escena != escena)
+            {
+                Informar(escena, reloj.Time - entrada, jugadas);
+                (escena, entrada, jugadas) = (partida.Escena, reloj.Time, 0);
+            }
+            if (ProbabilidadAzar > 0 && azar.NextDouble() < ProbabilidadAzar)
+                Azar();
+            else if (jugador.Paso())
+                jugadas++;
+            if (jugadas >= 3 || reloj.Time - entrada > 15)
+                Capturar();
+            var huella = Huella();
+            if (huella != progreso)
+                (progreso, desde) = (huella, reloj.Time);
+            else if (reloj.Time - desde > LimiteSinProgreso)
+            {
+                Atascos.Add($"{partida.Actual} after {reloj.Time - entrada:0} s");
+                salida.WriteLine($"  STUCK: {partida.Actual}, nothing moved on for {LimiteSinProgreso:0} s");
+                return false;
+            }
+        }
+        Informar(escena, reloj.Time - entrada, jugadas);
+        return true;
+    }
+
+    bool EnMenu() => partida.Escena is { } e && e.Contains(NombresEscena.MenuZK, StringComparison.Ordinal);
+
+    // What changes as a game goes on: the page, the learner's coins, energy, use time and position.
+    string Huella()
+    {
+        var a = partida.Alumno;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{partida.Actual}|{a.Monedas}|{a.Energia}|{a.LastDayTimeUse:0.###}|{a.MisionActual}.{a.EtapaActual}.{a.JuegoActual}");
+    }
+
+    void Informar(string? escena, double segundos, int jugadas)
+    {
+        if (escena is null || escena.Contains(NombresEscena.MenuZK, StringComparison.Ordinal))
+            return;
+        EscenasJugadas++;
+        var a = partida.Alumno;
+        salida.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {escena}: {segundos:0} s, {jugadas} moves; coins {a.Monedas}, energy {a.Energia}, position {a.MisionActual}.{a.EtapaActual}.{a.JuegoActual}"));
+    }
+
+    // A tap or a drag anywhere on the canvas, as a child who plays at random.
+    void Azar()
+    {
+        var juego = partida.Juego;
+        System.Numerics.Vector2 Punto() => new(azar.Next(-620, 620), azar.Next(-340, 340));
+        if (azar.Next(3) == 0)
+            juego.Drag(Punto(), Punto(), steps: 8);
+        else
+            juego.Tap(Punto());
+        juego.Step(azar.Next(1, 30));
+    }
+
+    void Capturar()
+    {
+        if (CarpetaCapturas is null || partida.Escena is not { } escena || !capturadas.Add(escena))
+            return;
+        Directory.CreateDirectory(CarpetaCapturas);
+        partida.Juego.SaveScreenshot(Path.Combine(CarpetaCapturas, escena + ".png"));
+    }
+}
