@@ -1,6 +1,7 @@
 using Nuvaro.Accounts;
 using Nuvaro.App;
 using Nuvaro.App.Mision;
+using Nuvaro.Missions;
 using Nuvaro.Engine.Running;
 using Nuvaro.Missions.Placement;
 
@@ -15,6 +16,7 @@ internal static class EscenasDelJuego
         EscenasApp.Registrar(catalogo);
         EscenasMision.Registrar(catalogo);
         EscenasExamen.Registrar(catalogo);
+        EscenasMisiones.Registrar(catalogo);
         EscenasCuentas.Registrar(catalogo);
         return catalogo;
     }
