@@ -1,0 +1,40 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Mission1.Practica;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.Missions.Tests.Mission1;
+
+public sealed class M1Juego1Tests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_boards_of_four_cards_pay_three_coins_a_card_and_open_game_two(bool nuvaroV2)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2);
+        var gana = partida.Game.World.Find(DialogosJuego.ModalGana.Nombre)!.Get<ModalCuadroDialogo>()!;
+        var dialogos = 0;
+        gana.AlMostrar += () => dialogos++;
+        for (var i = 0; i < 8; i++)
+            partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 60, "the stage page");
+        Assert.Equal(24, partida.Alumno.Monedas);
+        Assert.Equal(2, dialogos);
+        Assert.Equal((1, 1, 2), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
+    }
+
+    [Fact]
+    public void A_tap_on_a_card_already_face_up_leaves_the_board_and_the_exit_working()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1);
+        var juego = partida.Controlador<M1Juego1Controlador>();
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.EventosHabilitados && juego.opcionesCartilla.Any(c => c.IsCara), 30, "the first card explored");
+        var abierta = juego.opcionesCartilla.First(c => c.IsCara);
+        partida.Juego.Run(2);
+        partida.Juego.Tap(abierta.Node);
+        partida.Juego.Run(0.5);
+        Assert.True(juego.EventosHabilitados);
+        Assert.True(juego.opcionesCartilla.All(c => !c.DeshabilitarClick));
+    }
+}

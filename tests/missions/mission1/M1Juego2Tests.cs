@@ -1,0 +1,18 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Mission1.Practica;
+
+namespace Nuvaro.Missions.Tests.Mission1;
+
+public sealed class M1Juego2Tests
+{
+    [Fact]
+    public void Ten_right_drags_win_the_game_and_open_game_three()
+    {
+        using var partida = new PartidaM1(Juegos.Juego2);
+        for (var i = 0; i < 10; i++)
+            partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 20, "the stage page");
+        Assert.Equal(30, partida.Alumno.Monedas);
+        Assert.Equal(3, partida.Alumno.JuegoActual);
+    }
+}
