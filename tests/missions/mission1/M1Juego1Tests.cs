@@ -37,4 +37,16 @@ public sealed class M1Juego1Tests
         Assert.True(juego.EventosHabilitados);
         Assert.True(juego.opcionesCartilla.All(c => !c.DeshabilitarClick));
     }
+
+    [Fact]
+    public void A_new_learner_sent_to_recharge_and_back_is_saved_with_twenty_four_coins_full_energy_and_game_two()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, energia: 5);
+        partida.JugarHasta(() => partida.Escena == "M1Juego0", correcta: true);
+        partida.JugarHasta(() => partida.Escena == "M1Juego1", correcta: true, segundos: 400);
+        for (var i = 0; i < 8; i++)
+            partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 60, "the stage page");
+        Assert.Equal((24, 100, 1, 1, 2), partida.Nube.Guardados[^1]);
+    }
 }

@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Final;
 
 namespace Nuvaro.Missions.Tests.Mission1;
@@ -30,6 +31,35 @@ public sealed class M1JuegoFinalTests
         if (nuvaroV2)
             Assert.DoesNotContain(jugados, i => i is 3 or 4);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void The_first_choice_of_a_round_is_final_so_a_quick_second_tap_cannot_win_the_step(bool nuvaroV2, int seed)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2, energia: 100, etapa: Etapas.Etapa5, seed: seed);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        for (var ronda = 0; ronda < 4; ronda++)
+        {
+            partida.Jugar(correcta: true);
+            var miniJuego = mapa.MiniJuegos.Single(m => m.EnRonda);
+            // Open the options as a child would, then tap a wrong letter and at once the right one.
+            Jugada? mala = null;
+            partida.JugarHasta(() => (mala = OpcionElegible(miniJuego, false)) is not null, correcta: true);
+            var buena = miniJuego.SiguienteJugada(true)!;
+            partida.Hacer(mala!);
+            partida.Hacer(buena);
+            partida.Juego.RunUntil(() => !mapa.RondaEnCurso, 30, "the round's report");
+        }
+        Assert.Equal(0, mapa.indicePasoActual);
+        Assert.Equal(0, partida.Alumno.Monedas);
+        Assert.Equal(64, partida.Alumno.Energia);
+    }
+
+    /// <summary>A move that chooses a letter (not one that opens the cards or plays the film), or null.</summary>
+    static Jugada? OpcionElegible(MiniJuegoBase miniJuego, bool correcta) =>
+        miniJuego.SiguienteJugada(correcta) is { } jugada && miniJuego.SiguienteJugada(!correcta) != jugada ? jugada : null;
 
     /// <summary>Presses the open step and plays the mini-game it draws until the round has reported.</summary>
     static void Ronda(PartidaM1 partida, M1JuegoFControlador mapa, bool correcta)

@@ -1,4 +1,6 @@
 using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Missions.Mission1.Practica;
 
 namespace Nuvaro.Missions.Tests.Mission1;
 
@@ -41,5 +43,52 @@ public sealed class M1JuegosTests
         partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 30, "the stage page");
         Assert.Equal(16, partida.Alumno.Monedas);
         Assert.Equal((2, 1), (partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_attempts_face_up_card_leaves_the_attempt_open()
+    {
+        using var partida = new PartidaM1(Juegos.Juego5);
+        var juego = partida.Controlador<M1Juego5Controlador>();
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.cartillaVolteada1 is { IsCara: true } && juego.EventosHabilitados, 10, "the first card up");
+        partida.Juego.Run(2);
+        partida.Juego.DoubleTap(juego.cartillaVolteada1!.Node.WorldCentre);
+        partida.Juego.Run(1);
+        Assert.True(juego.EventosHabilitados && juego.isJugandoPor1Pareja);
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => partida.Alumno.Monedas == 2, 10, "the pair's coins");
+    }
+
+    // First generation: a wrong tap leaves the bubble whole and the letter hidden; the second's sphere bursts on any answer.
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void A_wrong_tap_keeps_the_letter_hidden(bool nuvaroV2, bool burbujaEntera, bool estallido)
+    {
+        using var partida = new PartidaM1(Juegos.Juego3, nuvaroV2);
+        var juego = partida.Controlador<M1Juego3Controlador>();
+        var esfera = nuvaroV2 ? juego.EsferaEspacial : juego.Burbuja;
+        partida.Jugar(correcta: false);
+        partida.Juego.Run(0.8);
+        Assert.Equal(burbujaEntera, esfera.Node.Active);
+        Assert.Equal(estallido, juego.ExplosionEsfera.Node.Active);
+        Assert.Equal(0, juego.cajaPrincipal.Node.Find("Figura")!.Get<Picture>()!.Color.Alpha);
+    }
+
+    [Fact]
+    public void A_right_tap_bursts_the_bubble_shows_the_letter_and_brings_the_bubble_back()
+    {
+        using var partida = new PartidaM1(Juegos.Juego3);
+        var juego = partida.Controlador<M1Juego3Controlador>();
+        var figura = juego.cajaPrincipal.Node.Find("Figura")!.Get<Picture>()!;
+        var burbuja = juego.Burbuja.Node.Get<Picture>()!;
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => figura.Color.Alpha == 255, 10, "the letter shown");
+        Assert.Equal(0, burbuja.Color.Alpha);
+        partida.Juego.RunUntil(() => juego.isJugando, 20, "the next round");
+        partida.Juego.Run(2.5);
+        Assert.Equal(255, burbuja.Color.Alpha);
+        Assert.Equal(0, figura.Color.Alpha);
     }
 }

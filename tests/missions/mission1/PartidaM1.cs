@@ -5,6 +5,7 @@ using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
+using Nuvaro.Missions;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1;
 using Nuvaro.Testing;
@@ -24,7 +25,7 @@ internal sealed class PartidaM1 : IDisposable
 
     public PartidaM1(Juegos juego, bool nuvaroV2 = false, int energia = 100, Etapas etapa = Etapas.Etapa1, int seed = 1)
     {
-        var escenas = EscenasMision1.Registrar(new SceneCatalog())
+        var escenas = EscenasMision1.Registrar(EscenasMisiones.Registrar(new SceneCatalog()))
             .Add(Menu, _ => new Node(Menu) { new Node(NombresEscena.PageMenuEtapa(Misiones.Mision1, etapa)) { new Page { EsPaginaPorDefecto = true } } });
         Juego = new HeadlessGame(escenas, seed, MediosDelJuego.Embebidos.Fuentes);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
@@ -78,12 +79,12 @@ internal sealed class PartidaM1 : IDisposable
     /// <summary>Makes the game's moves, as they come, until <paramref name="fin"/> holds.</summary>
     public void JugarHasta(Func<bool> fin, bool correcta, double segundos = 60)
     {
-        var juego = Game.World.GetInChildren<JuegoBase>()!;
         for (var jugadas = 0; !fin(); jugadas++)
         {
             Assert.True(jugadas < 20, "Too many moves: " + string.Join(" | ", Lineas.TakeLast(12)));
             Jugada? jugada = null;
-            Juego.RunUntil(() => fin() || (jugada = juego.SiguienteJugada(correcta)) is not null, segundos, "a move");
+            // The game of the scene shown now: a move may change the scene.
+            Juego.RunUntil(() => fin() || (jugada = Game.World.GetInChildren<JuegoBase>()?.SiguienteJugada(correcta)) is not null, segundos, "a move");
             if (jugada is not null && !fin())
             {
                 Hacer(jugada);
