@@ -5,6 +5,7 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Final;
 using Nuvaro.Missions.Mission1.Practica;
+using Nuvaro.Widgets.Boxes;
 using Nuvaro.Widgets.Dialogs;
 using Nuvaro.Widgets.Themes;
 
@@ -20,9 +21,9 @@ public static class EscenasMision1
     public static SceneCatalog Registrar(SceneCatalog catalogo)
     {
         Agregar(catalogo, Juegos.Juego1, theme => new TableroM1Juego1(theme), t => new M1Juego1Controlador(t));
-        Agregar(catalogo, Juegos.Juego2, theme => new TableroM1Juego2(theme), t => new M1Juego2Controlador(t));
-        Agregar(catalogo, Juegos.Juego3, theme => new TableroM1Juego3(theme), t => new M1Juego3Controlador(t));
-        Agregar(catalogo, Juegos.Juego4, theme => new TableroM1Juego4(theme), t => new M1Juego4Controlador(t));
+        Agregar(catalogo, Juegos.Juego2, theme => new TableroM1Juego2(theme), t => new M1Juego2Controlador(t), theme => theme.TipoPorDefecto());
+        Agregar(catalogo, Juegos.Juego3, theme => new TableroM1Juego3(theme), t => new M1Juego3Controlador(t), _ => CajaLetraTipo.LetraSola);
+        Agregar(catalogo, Juegos.Juego4, theme => new TableroM1Juego4(theme), t => new M1Juego4Controlador(t), _ => CajaLetraTipo.LetraSola);
         Agregar(catalogo, Juegos.Juego5, theme => new TableroM1Juego5(theme), t => new M1Juego5Controlador(t));
         catalogo.Add(NombresEscena.JuegoFinal(Misiones.Mision1), JuegoFinal)
             .Add(NombresEscena.PrefijoN2 + NombresEscena.JuegoFinal(Misiones.Mision1), JuegoFinal);
@@ -30,13 +31,16 @@ public static class EscenasMision1
     }
 
     /// <summary>A practice game's scene: its board in the game window of the generation's theme, and its controller.</summary>
-    static void Agregar<T>(SceneCatalog catalogo, Juegos juego, Func<Theme, T> tablero, Func<T, JuegoPractica> controlador)
+    /// <param name="cajaGana">How the win message shows the answer; null: the game's win message has no letter.</param>
+    static void Agregar<T>(SceneCatalog catalogo, Juegos juego, Func<Theme, T> tablero, Func<T, JuegoPractica> controlador, Func<Theme, CajaLetraTipo>? cajaGana = null)
         where T : ITableroM1
     {
         Node Escena(SceneContext contexto)
         {
-            var t = tablero(EscenaJuego.Tema(contexto));
-            return EscenaJuego.Crear(contexto, controlador(t), Misiones.Mision1, Place.Game, [t.Nodo], EscenaJuego.DialogosPractica);
+            var theme = EscenaJuego.Tema(contexto);
+            var t = tablero(theme);
+            var escena = EscenaJuego.Crear(contexto, controlador(t), Misiones.Mision1, Place.Game, [t.Nodo], EscenaJuego.DialogosPractica);
+            return cajaGana is null ? escena : DialogoGanaConLetra.Agregar(escena, theme, cajaGana(theme));
         }
 
         var nombre = NombresEscena.Juego(Misiones.Mision1, Etapas.Etapa1, juego)!;
@@ -57,7 +61,7 @@ public static class EscenasMision1
             new M1JuegoFMJ6Controlador(new TableroMiniJuego(theme, MiniJuegoBase.NombreVentana, cajasTocables: true), theme),
         ];
         var nodos = miniJuegos.Select((m, i) => new Node("M1JuegoFMJ" + (i + 1)) { Anchor = Anchor.Fill, Size = System.Numerics.Vector2.Zero, Components = { m }, Children = { m.Tablero.Nodo } });
-        return EscenaJuego.Crear(
+        var escena = EscenaJuego.Crear(
             contexto,
             new M1JuegoFControlador(miniJuegos),
             Misiones.Mision1,
@@ -67,5 +71,6 @@ public static class EscenasMision1
             sobrePagina: nodos,
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
+        return DialogoGanaConLetra.Agregar(escena, theme);
     }
 }

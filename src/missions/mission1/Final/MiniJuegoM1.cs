@@ -66,9 +66,11 @@ public abstract class MiniJuegoM1(TableroMiniJuego tablero) : MiniJuegoBase, IM1
         cajaSeleccionada = null;
     }
 
-    // The shared win message has no letter of its own to fill.
+    /// <summary>The map's win message shows the answer in its letter box.</summary>
     protected override void MostrarGanador()
     {
+        if (DialogoGanaConLetra.En(Game.World) is { } caja)
+            caja.ULetra = letraRespuesta;
     }
 
     protected override void ReproducirRespuesta() => letraRespuesta.ReproducirUnidadE(this);

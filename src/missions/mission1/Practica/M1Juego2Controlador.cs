@@ -49,6 +49,8 @@ public sealed class M1Juego2Controlador(TableroM1Juego2 tablero) : PracticaM1<AT
     protected override void InicializarCajas()
     {
         var (respuesta, opciones) = Tutor.GenerarDatosMiniJuego();
+        if (CajaLetraGana is not null)
+            CajaLetraGana.ULetra = respuesta;
         letraRespuesta = respuesta;
         cajaRespuesta = Llenar(cajaPrincipal, cajaOpciones, respuesta, opciones);
     }

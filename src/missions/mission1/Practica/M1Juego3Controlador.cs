@@ -71,6 +71,8 @@ public sealed partial class M1Juego3Controlador(TableroM1Juego3 tablero) : Pract
     protected override void InicializarCajas()
     {
         var (respuesta, opciones) = Tutor.GenerarDatosMiniJuego();
+        if (CajaLetraGana is not null)
+            CajaLetraGana.ULetra = respuesta;
         uLetraRespuesta = respuesta;
         cajaRespuesta = Llenar(cajaPrincipal, cajaOpciones, respuesta, opciones);
     }

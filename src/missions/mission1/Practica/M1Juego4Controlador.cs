@@ -62,6 +62,8 @@ public sealed class M1Juego4Controlador(TableroM1Juego4 tablero) : PracticaM1<AT
     protected override void InicializarCajas()
     {
         var (respuesta, opciones) = Tutor.GenerarDatosMiniJuego();
+        if (CajaLetraGana is not null)
+            CajaLetraGana.ULetra = respuesta;
         uLetraRespuesta = respuesta;
         cajaPrincipal.ULetra = respuesta;
         for (var i = 0; i < cartillaOpciones.Length; i++)

@@ -21,12 +21,16 @@ public abstract class PracticaM1<TTutor> : JuegoPractica
 
     protected TTutor Tutor { get; private set; } = null!;
 
+    /// <summary>The box of the win message, which shows the round's answer (in the games that have one).</summary>
+    public CajaLetra? CajaLetraGana { get; private set; }
+
     protected override ITutorAlumno TutorAlumno => alumno;
 
     protected override bool HayMasMiniJuegos => Tutor.HayMasMiniJuegos;
 
     protected override void CrearTutor(int cantidadDeJugadas)
     {
+        CajaLetraGana = DialogoGanaConLetra.En(Node);
         Tutor = (TTutor)Gestor.AgenteTutor.ObtenerATutorJuego(mision, etapa, juego)!;
         Tutor.InicializarJuego(etapa, juego, cantidadDeJugadas);
         alumno = new TutorAlumnoM1(Tutor);
