@@ -24,6 +24,14 @@ public sealed class M1JuegoFinalTests
         for (var i = 0; i < 10; i++)
             Ronda(partida, mapa, correcta: true);
         Assert.Equal((2, 1, 1), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
+        partida.Juego.RunUntil(() => partida.Nube.Guardados.Count > 0, 10, "the save");
+        Assert.Equal(2, partida.Nube.Guardados[^1].Mision);
+        if (!nuvaroV2)
+        {
+            // The closing film plays on its page, its voices over it, then the map is left for the menus.
+            partida.Juego.RunUntil(() => partida.Pagina == "PageVideoFinal", 10, "the closing film");
+            partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 40, "the way back");
+        }
         Assert.Equal(30, partida.Alumno.Monedas);
         Assert.Equal(51, partida.Alumno.Energia);
         Assert.NotEqual(0, jugados[0]);

@@ -1,5 +1,6 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Practica;
 
 namespace Nuvaro.Missions.Tests.Mission1;
@@ -90,5 +91,27 @@ public sealed class M1JuegosTests
         partida.Juego.Run(2.5);
         Assert.Equal(255, burbuja.Color.Alpha);
         Assert.Equal(0, figura.Color.Alpha);
+    }
+
+    // Game 4 leaves from its routine, closing its window first; the others leave at once.
+    [Theory]
+    [InlineData(Juegos.Juego1, true)]
+    [InlineData(Juegos.Juego2, true)]
+    [InlineData(Juegos.Juego3, true)]
+    [InlineData(Juegos.Juego4, false)]
+    [InlineData(Juegos.Juego5, true)]
+    public void An_accepted_exit_leaves_without_advancing(Juegos juego, bool ventanaAbierta)
+    {
+        using var partida = new PartidaM1(juego);
+        var controlador = partida.Controlador<JuegoPractica>();
+        bool? abierta = null;
+        partida.Nube.AlGuardar = () => abierta ??= controlador.VentanaJuego.isOn;
+        partida.JugarHasta(() => controlador.isJugando && controlador.EventosHabilitados, correcta: true);
+        partida.Juego.Tap(controlador.BSalirdelJuego!.Node);
+        partida.Juego.RunUntil(() => controlador.ModalSalir!.EstaMostrado, 5, "the exit dialog");
+        partida.Juego.Tap(controlador.ModalSalir!.BAceptar!.Node);
+        partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 10, "the stage page");
+        Assert.Equal(ventanaAbierta, abierta);
+        Assert.Equal((int)juego, partida.Alumno.JuegoActual);
     }
 }

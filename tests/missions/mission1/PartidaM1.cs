@@ -54,6 +54,8 @@ internal sealed class PartidaM1 : IDisposable
 
     public string Escena => ScenePageController.Instance(Game).EscenaPaginaActual?.Escena ?? "";
 
+    public string Pagina => ScenePageController.Instance(Game).EscenaPaginaActual?.Pagina ?? "";
+
     public T Controlador<T>()
         where T : JuegoBase => Game.World.GetInChildren<T>()!;
 
