@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Final;
+using Nuvaro.Missions.Mission1.Practica;
 
 namespace Nuvaro.Missions.Tests.Mission1;
 
@@ -69,11 +70,14 @@ public sealed class M1JuegoFinalTests
     static Jugada? OpcionElegible(MiniJuegoBase miniJuego, bool correcta) =>
         miniJuego.SiguienteJugada(correcta) is { } jugada && miniJuego.SiguienteJugada(!correcta) != jugada ? jugada : null;
 
-    /// <summary>Presses the open step and plays the mini-game it draws until the round has reported.</summary>
+    /// <summary>Presses the open step and plays the mini-game it draws until the round has reported, with nothing left lit.</summary>
     static void Ronda(PartidaM1 partida, M1JuegoFControlador mapa, bool correcta)
     {
         partida.Jugar(correcta);
         Assert.True(mapa.RondaEnCurso);
         partida.JugarHasta(() => !mapa.RondaEnCurso, correcta);
+        var cajas = mapa.MiniJuegos.OfType<MiniJuegoM1>().SelectMany(m => m.cartillas.Select(c => c.Caja()))
+            .Concat(mapa.MiniJuegos.OfType<MiniJuegoConModelo>().Select(m => m.CajaPrincipal));
+        Assert.All(cajas, caja => Assert.False(caja.EstaResaltado));
     }
 }

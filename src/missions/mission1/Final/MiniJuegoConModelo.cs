@@ -28,6 +28,13 @@ public abstract class MiniJuegoConModelo : MiniJuegoM1
         base.LlenarOpciones();
     }
 
+    protected override void CerrarTodaVentana()
+    {
+        CajaPrincipal.Resaltar(false);
+        CartillaPrincipal.OcultarTodo();
+        base.CerrarTodaVentana();
+    }
+
     /// <summary>Lights the chosen box and the model's (mini-games 2, 4 and 5).</summary>
     protected bool ElegirResaltando(CajaLetra caja)
     {

@@ -79,7 +79,21 @@ public abstract class MiniJuegoM1(TableroMiniJuego tablero) : MiniJuegoBase, IM1
 
     protected override Vector2 Ancla(bool acierto) => acierto ? CartillaRespuesta!.Node.WorldCentre : cajaSeleccionada!.Node.WorldCentre;
 
-    protected override void Reportar(bool exito) => EventoFinJuego?.Invoke(letraRespuesta, exito);
+    /// <summary>The round ends with its cards hidden and nothing lit, then the map hears of it.</summary>
+    protected override void Reportar(bool exito)
+    {
+        CerrarTodaVentana();
+        EventoFinJuego?.Invoke(letraRespuesta, exito);
+    }
+
+    protected virtual void CerrarTodaVentana()
+    {
+        foreach (var carta in cartillas)
+        {
+            carta.Caja().Resaltar(false);
+            carta.OcultarTodo();
+        }
+    }
 
     /// <summary>A choice by box: taken once, while the round waits; the box then stays lit until the next round.</summary>
     protected bool ElegirCaja(CajaLetra caja, bool resaltar)
