@@ -11,7 +11,7 @@ internal static class Jugar
 {
     public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla);
 
-    public static int Run(Opciones opciones, TextWriter salida)
+    public static int Run(string comando, Opciones opciones, TextWriter salida)
     {
         var fallos = 0;
         var faltantes = new SortedSet<string>(StringComparer.Ordinal);
@@ -24,7 +24,7 @@ internal static class Jugar
                     var mision = (Misiones)m;
                     salida.WriteLine($"mission {m}, {(n2 ? "second" : "first")} generation, {Modo(errores, opciones.Azar)}:");
                     using var partida = new Partida(n2, opciones.Semilla);
-                    Bench.Report(partida.Juego, "play");
+                    Bench.Report(partida.Juego, comando);
                     var jugador = new Jugador(partida.Juego, new Random(opciones.Semilla)) { ProbabilidadError = errores };
                     var recorrido = new Recorrido(partida, jugador, salida) { ProbabilidadAzar = opciones.Azar, CarpetaCapturas = opciones.Capturas };
                     var terminada = recorrido.JugarMision(mision, opciones.Presupuesto);

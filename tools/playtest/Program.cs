@@ -35,7 +35,7 @@ internal static class Program
         var allowMissing = new Option<bool>("--allow-missing") { Description = "A game missing from this build ends its mission without failing the run." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game and of the player.", DefaultValueFactory = _ => 1 };
         var play = new Command("play", "Plays missions as a child does, with and without mistakes, in both generations.") { missions, generations, shots, allowMissing, seed };
-        play.SetAction(result => Guarded("play", () => Jugar.Run(
+        play.SetAction(result => Guarded("play", () => Jugar.Run("play",
             new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0, 0.3], 0, double.MaxValue,
                 result.GetValue(shots), result.GetValue(allowMissing), result.GetValue(seed)),
             Console.Out)));
@@ -43,7 +43,7 @@ internal static class Program
 
         var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play a mission.", DefaultValueFactory = _ => 900 };
         var monkey = new Command("monkey", "Taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
-        monkey.SetAction(result => Guarded("monkey", () => Jugar.Run(
+        monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
             new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
                 null, result.GetValue(allowMissing), result.GetValue(seed)),
             Console.Out)));

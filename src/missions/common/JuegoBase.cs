@@ -95,5 +95,17 @@ public abstract class JuegoBase : Component, IJugable
 
     protected void VozPierde() => Efecto(IdSonido.Voz_J_Perdiste, IdSonido.N2_Voz_J_Perdiste);
 
+    /// <summary>The root of this component's scene, where its pieces are found by name.</summary>
+    protected Node RaizEscena
+    {
+        get
+        {
+            var nodo = Node;
+            while (nodo.Parent is { } padre && padre != Game.World)
+                nodo = padre;
+            return nodo;
+        }
+    }
+
     protected static ModalCuadroDialogo? Dialogo(Node raiz, TipoDialogo tipo) => raiz.Find(tipo.Nombre)?.Get<ModalCuadroDialogo>();
 }

@@ -80,7 +80,10 @@ public abstract class JuegoEscena : JuegoBase
             ModalPierde.AlMostrar -= ModalPierdeVozAlMostrar;
     }
 
-    /// <summary>The tutor figure and the order to recharge come before the board: a child answers them first.</summary>
+    /// <summary>
+    /// The tutor figure and the dialogs come before the board: a child closes the tutor, goes to
+    /// recharge when told to, and stays in the game when asked whether to leave or to recharge.
+    /// </summary>
     public override Jugada? SiguienteJugada(bool correcta)
     {
         if (Finalizado)
@@ -89,6 +92,11 @@ public abstract class JuegoEscena : JuegoBase
             return Jugada.Tocar(tutora.BSalirTutora.Node);
         if (ModalMandarACargar is { EstaMostrado: true, BAceptar: { } aceptar })
             return Jugada.Tocar(aceptar.Node);
+        foreach (var pregunta in new[] { ModalSalir, ModalCargarEnergia })
+        {
+            if (pregunta is { EstaMostrado: true, BCancelar: { } cancelar })
+                return Jugada.Tocar(cancelar.Node);
+        }
         return base.SiguienteJugada(correcta);
     }
 
@@ -107,7 +115,7 @@ public abstract class JuegoEscena : JuegoBase
 
     public void IniciarInactividadUsuario() => Tutora?.IniciarEsperaTutora();
 
-    public void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
+    public virtual void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
 
     protected virtual void ClickSalir()
     {

@@ -3,6 +3,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
+using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Navigation;
 using Nuvaro.Widgets.Dialogs;
 using Nuvaro.Widgets.Video;
@@ -120,6 +121,13 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
+        // The map's picture is held in the loader's cache before the page is asked for again.
+        var numero = ((int)mision).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Game.Single<LoadResourceManager>().AddressableSprite(Widgets.Themes.Theme.For(NuvaroV2).BackdropKey(mision, Widgets.Themes.Place.FinalMap), _ =>
+        {
+            Game.Log.Message("## cargado Sprite M" + numero + " mapa final");
+            ScenePageController.Instance(Game).EsperarEIrEscenaPagina(null, NombresEscena.PageJuego, 0);
+        });
     }
 
     /// <summary>A step button was pressed: only the current step (and the last) while no round runs.</summary>
@@ -185,13 +193,5 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
         if (rondaEnCurso)
             return MiniJuegos.FirstOrDefault(m => m.EnRonda)?.SiguienteJugada(correcta);
         return isJugando && !enFin && indicePasoActual < Pasos.Length ? Jugada.Tocar(Pasos[indicePasoActual].Node) : null;
-    }
-
-    protected override void ModalCargarEnergiaCancelar()
-    {
-    }
-
-    protected override void ModalSalirCancelar()
-    {
     }
 }

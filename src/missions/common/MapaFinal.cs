@@ -30,9 +30,12 @@ public static class MapaFinal
     }
 
     /// <param name="claveFigura">The picture every stop shows (the treasure, the planet).</param>
-    public static Node Crear(Theme theme, int pasos, string claveFigura)
+    public static Node Crear(Theme theme, int pasos, string claveFigura) => Crear(theme, Puntos(pasos), claveFigura);
+
+    /// <summary>A map whose steps stand at the given canvas points, in the order of play.</summary>
+    public static Node Crear(Theme theme, IReadOnlyList<Vector2> puntos, string claveFigura)
     {
-        var puntos = Puntos(pasos);
+        var pasos = puntos.Count;
         var mapa = new Node("Mapa") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { theme.Trail(puntos) } };
         for (var i = 0; i < pasos; i++)
         {

@@ -48,8 +48,8 @@ public abstract class MiniJuegoBase : JuegoBase
     protected override void OnCreate()
     {
         VentanaMinijuego = Node.Find(NombreVentana)!.Require<Ventana>();
-        ModalGana = Dialogo(Game.World, DialogosJuego.ModalGana);
-        ModalPierde = Dialogo(Game.World, DialogosJuego.ModalPierde);
+        ModalGana = Dialogo(RaizEscena, DialogosJuego.ModalGana);
+        ModalPierde = Dialogo(RaizEscena, DialogosJuego.ModalPierde);
     }
 
     /// <summary>What the map hands over once: the tutor, the score box and the round's coins and energy.</summary>

@@ -143,6 +143,12 @@ public sealed partial class M1Juego0Controlador
         IniciarInactividadUsuario();
     }
 
+    public override void FinInactividadUsuario()
+    {
+        Game.Log.Message("entro a fin inactividad");
+        base.FinInactividadUsuario();
+    }
+
     void ModalFinReproduccionAlMostrar()
     {
         PararSonidos();

@@ -1,0 +1,100 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Running;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.Missions.Tests.Common;
+
+/// <summary>The practice skeleton under a two-card game: rounds, energy check, feedback and the single exit.</summary>
+public sealed class PracticaTests
+{
+    static Mesa Mesa(bool n2 = false) =>
+        new(n2, PracticaDePrueba.Registrar(EscenasMisiones.Registrar(new SceneCatalog()), Juegos.Juego3));
+
+    const string Etapa1 = "MenuZKM1:PageMenuM1Etapa1";
+
+    [Fact]
+    public void Low_energy_sends_the_child_to_recharge_before_anything_is_scored()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3, energia: 5);
+        var juego = mesa.Juego<PracticaDePrueba>();
+
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalMandarACargar).EstaMostrado, 10, "the order to recharge");
+        Assert.Equal(0, mesa.Alumno.Monedas);
+        Assert.Contains(mesa.Lineas, l => l.EndsWith(nameof(IdSonido.Voz_J_Necesitas_recargar_energia), StringComparison.Ordinal));
+
+        mesa.Aceptar(DialogosJuego.ModalMandarACargar);
+        mesa.Hasta(() => mesa.Actual == "M1Juego0:PageJuego", 5, "the recharge");
+        Assert.Equal(1, juego.Rondas);
+    }
+
+    [Fact]
+    public void A_wrong_answer_costs_the_row_energy_and_the_next_round_asks_for_a_recharge_below_the_minimum()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3, energia: 12);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+
+        mesa.Tocar(juego.Incorrecta);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalMandarACargar).EstaMostrado, 10, "the order to recharge");
+
+        Assert.Equal(3, mesa.Alumno.Energia);
+        Assert.Equal(2, juego.Rondas);
+    }
+
+    [Fact]
+    public void The_first_answer_is_final_a_second_tap_during_the_feedback_changes_nothing()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+
+        mesa.Tocar(juego.Correcta);
+        mesa.Tocar(juego.Incorrecta);
+        mesa.Hasta(() => juego.Rondas == 2, 10);
+
+        Assert.Equal(3, mesa.Alumno.Monedas);
+        Assert.Equal(100, mesa.Alumno.Energia);
+    }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 12)]
+    public void The_game_ends_after_the_rows_right_answers_whatever_the_wrong_ones_and_opens_the_next_game(bool n2, int aciertos)
+    {
+        using var mesa = Mesa(n2);
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+
+        mesa.Jugador.ProbabilidadError = 0.3;
+        while (mesa.Actual != NombresEscena.ConGeneracion("MenuZKM1", n2) + ":PageMenuM1Etapa1")
+            mesa.Jugador.Paso();
+
+        Assert.Equal(aciertos * 3, mesa.Alumno.Monedas);
+        Assert.True(juego.Rondas > aciertos);
+        Assert.Equal((1, 1, 4), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+
+    [Fact]
+    public void An_accepted_exit_leaves_once_and_nothing_follows_it()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5);
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+        mesa.Alumno.Energia = 1;   // the energy check must not reopen its dialog after the exit
+        mesa.Correr(3);
+
+        Assert.True(juego.Finalizado);
+        Assert.Equal(Etapa1, mesa.Actual);
+        Assert.Single(mesa.Nube.Guardados);
+        Assert.Equal((1, 1, 3), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+}
