@@ -8,6 +8,7 @@ using Nuvaro.Framework.Navigation;
 using Nuvaro.Missions;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1;
+using Nuvaro.Playtest;
 using Nuvaro.Testing;
 using Nuvaro.Tutor;
 using Nuvaro.Widgets.Dialogs;
@@ -106,21 +107,8 @@ internal sealed class PartidaM1 : IDisposable
         return false;
     }
 
-    public void Hacer(Jugada jugada)
-    {
-        switch (jugada)
-        {
-            case Toque { Doble: true } toque:
-                Juego.DoubleTap(toque.Nodo.WorldCentre);
-                break;
-            case Toque toque:
-                Juego.Tap(toque.Nodo);
-                break;
-            case Arrastre arrastre:
-                Juego.Drag(arrastre.Desde.WorldCentre, arrastre.Hasta.WorldCentre);
-                break;
-        }
-    }
+    /// <summary>Makes a move with the pointer, as the play tool does.</summary>
+    public void Hacer(Jugada jugada) => new Jugador(Juego, new Random(1)).Hacer(jugada);
 
     public void Dispose() => Juego.Dispose();
 }

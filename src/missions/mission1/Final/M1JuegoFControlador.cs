@@ -1,10 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Content;
-using Nuvaro.Framework.Loading;
-using Nuvaro.Framework.Navigation;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
-using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission1.Final;
 
@@ -16,7 +12,6 @@ namespace Nuvaro.Missions.Mission1.Final;
 public sealed class M1JuegoFControlador : JuegoFinalMapa
 {
     TutorAlumnoM1 alumno = null!;
-    Theme theme = null!;
     ULetra letraRespuesta = null!;
     ULetra[] letrasOpciones = [];
 
@@ -43,22 +38,9 @@ public sealed class M1JuegoFControlador : JuegoFinalMapa
 
     protected override void CrearTutor()
     {
-        theme = Theme.For(NuvaroV2);
         aTutorM1JF = (ATutorM1JF)Gestor.AgenteTutor.ObtenerATutorJuego(mision, etapa, juego)!;
         aTutorM1JF.InicializarJuego(etapa);
         alumno = new TutorAlumnoM1(aTutorM1JF);
-    }
-
-    // The map is shown once its background is in the loader's cache, so it never comes up bare.
-    protected override void OnStart()
-    {
-        base.OnStart();
-        var clave = theme.BackdropKey(mision, Place.FinalMap);
-        Game.Single<LoadResourceManager>().AddressableSprite(clave, _ =>
-        {
-            Game.Log.Message("## cargado Sprite M1 mapa final");
-            ScenePageController.Instance(Game).EsperarEIrEscenaPagina(null, NombresEscena.PageJuego, 0);
-        });
     }
 
     protected override void AgregarEventos()
