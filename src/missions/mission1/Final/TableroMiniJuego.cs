@@ -8,7 +8,6 @@ using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission1.Final;
 
-
 /// <summary>
 /// The window of one of mission 1's final mini-games: a veil over the map, so that no step can
 /// be pressed during a round, a board card, and three option letter cards in a row under the
