@@ -24,6 +24,20 @@ public sealed class M1Juego1Tests
     }
 
     [Fact]
+    public void The_turned_card_grows_on_the_left_half_while_its_film_plays_on_the_right()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1);
+        var juego = partida.Controlador<M1Juego1Controlador>();
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.reproductorVideoLetra.Node.ActiveInHierarchy, 10, "the film");
+        var cara = juego.cartillaVolteada!.Cara;
+        Assert.Equal(1.5f, juego.cartillaVolteada.Node.Scale.X, 3);
+        Assert.InRange(cara.WorldCentre.X, -330, -310);
+        Assert.InRange(juego.reproductorVideoLetra.Node.WorldCentre.X, 100, 640);
+        Assert.All(juego.opcionesCartilla.Where(c => c != juego.cartillaVolteada), c => Assert.False(c.Mostrado));
+    }
+
+    [Fact]
     public void A_tap_on_a_card_already_face_up_leaves_the_board_and_the_exit_working()
     {
         using var partida = new PartidaM1(Juegos.Juego1);
