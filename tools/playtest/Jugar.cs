@@ -9,7 +9,8 @@ namespace Nuvaro.Playtest;
 /// </summary>
 internal static class Jugar
 {
-    public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla);
+    /// <param name="Etapas">The stages each run starts from, one run each (the monkey starts at every stage).</param>
+    public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla, IReadOnlyList<Etapas> Etapas);
 
     public static int Run(string comando, Opciones opciones, TextWriter salida)
     {
@@ -19,15 +20,16 @@ internal static class Jugar
         {
             foreach (var errores in opciones.Errores)
             {
-                foreach (var m in opciones.Misiones)
+                foreach (var (m, etapa) in opciones.Misiones.SelectMany(m => opciones.Etapas.Select(e => (m, e))))
                 {
                     var mision = (Misiones)m;
-                    salida.WriteLine($"mission {m}, {(n2 ? "second" : "first")} generation, {Modo(errores, opciones.Azar)}:");
+                    var desde = etapa == Content.Etapas.Etapa1 ? "" : $" from stage {(int)etapa}";
+                    salida.WriteLine($"mission {m}{desde}, {(n2 ? "second" : "first")} generation, {Modo(errores, opciones.Azar)}:");
                     using var partida = new Partida(n2, opciones.Semilla);
                     Bench.Report(partida.Juego, comando);
                     var jugador = new Jugador(partida.Juego, new Random(opciones.Semilla)) { ProbabilidadError = errores };
                     var recorrido = new Recorrido(partida, jugador, salida) { ProbabilidadAzar = opciones.Azar, CarpetaCapturas = opciones.Capturas };
-                    var terminada = recorrido.JugarMision(mision, opciones.Presupuesto);
+                    var terminada = recorrido.JugarMision(mision, opciones.Presupuesto, etapa);
                     faltantes.UnionWith(recorrido.Faltantes);
                     var errorLog = partida.Game.Log.ErrorCount;
                     var atascada = recorrido.Atascos.Count > 0;

@@ -37,15 +37,15 @@ internal static class Program
         var play = new Command("play", "Plays missions as a child does, with and without mistakes, in both generations.") { missions, generations, shots, allowMissing, seed };
         play.SetAction(result => Guarded("play", () => Jugar.Run("play",
             new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0, 0.3], 0, double.MaxValue,
-                result.GetValue(shots), result.GetValue(allowMissing), result.GetValue(seed)),
+                result.GetValue(shots), result.GetValue(allowMissing), result.GetValue(seed), [Content.Etapas.Etapa1]),
             Console.Out)));
         root.Subcommands.Add(play);
 
-        var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play a mission.", DefaultValueFactory = _ => 900 };
-        var monkey = new Command("monkey", "Taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
+        var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 300 };
+        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
         monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
             new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
-                null, result.GetValue(allowMissing), result.GetValue(seed)),
+                null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
             Console.Out)));
         root.Subcommands.Add(monkey);
 

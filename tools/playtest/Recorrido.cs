@@ -29,12 +29,15 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     readonly HashSet<string> capturadas = [];
     readonly Random azar = new(7);
 
-    /// <summary>Plays mission <paramref name="mision"/> to its end; false when a game is missing or a scene is stuck.</summary>
-    public bool JugarMision(Misiones mision, double presupuesto = double.MaxValue)
+    /// <summary>
+    /// Plays mission <paramref name="mision"/> to its end, from stage <paramref name="desde"/> on, for at
+    /// most <paramref name="presupuesto"/> virtual seconds; false when a game is missing or a scene is stuck.
+    /// </summary>
+    public bool JugarMision(Misiones mision, double presupuesto = double.MaxValue, Etapas desde = Etapas.Etapa1)
     {
         var alumno = partida.Alumno;
-        if (alumno.MisionActual != (int)mision)
-            alumno.SetJuegoActual((int)mision, 1, 1);   // as a teacher's assignment would
+        if (alumno.MisionActual != (int)mision || alumno.EtapaActual < (int)desde)
+            alumno.SetJuegoActual((int)mision, (int)desde, 1);   // as a teacher's assignment would
         partida.AbrirMenuMision(mision);
         var inicio = partida.Game.Clock.Time;
         while (alumno.MisionActual == (int)mision && partida.Game.Clock.Time - inicio < presupuesto)

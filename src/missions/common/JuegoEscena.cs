@@ -15,7 +15,7 @@ namespace Nuvaro.Missions.Common;
 /// exit button, the idle prompt, the exit, charge-energy and sent-to-recharge dialogs and the
 /// energy check. Its pieces are found by name in the scene that <see cref="EscenaJuego"/> builds.
 /// </summary>
-public abstract class JuegoEscena : JuegoBase
+public abstract partial class JuegoEscena : JuegoBase
 {
     public Page PageJuego { get; set; } = null!;
 
@@ -113,79 +113,21 @@ public abstract class JuegoEscena : JuegoBase
         yield return Wait.Until(() => Finalizado);
     }
 
+    /// <summary>
+    /// Shows the tutor figure speaking <paramref name="voz"/> and ends when the child has closed it,
+    /// also when it was closed while still opening, which the figure's own routine never notices.
+    /// </summary>
+    protected IEnumerable<Wait> MostrarTutora(IdSonido voz)
+    {
+        if (Tutora is not { } tutora)
+            yield break;
+        var figura = StartRoutine(tutora.MostrarTutora(voz));
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !figura.IsRunning || !tutora.VentanaTutora.Node.Active);
+        figura.Stop();
+    }
+
     public void IniciarInactividadUsuario() => Tutora?.IniciarEsperaTutora();
 
     public virtual void FinInactividadUsuario() => Tutora?.PararEsperaTutora();
-
-    protected virtual void ClickSalir()
-    {
-        if (!EventosHabilitados || Finalizado || ModalSalir is null)
-            return;
-        FinInactividadUsuario();
-        PararSonidos();
-        Efecto(IdSonido.SFX_Seleccion, IdSonido.SFX_N2Seleccion);
-        ModalSalir.Mostrar(0);
-    }
-
-    protected virtual void ModalSalirAceptar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
-
-    protected virtual void ModalSalirCancelar() => IniciarInactividadUsuario();
-
-    protected virtual void ModalSalirAlMostrar()
-    {
-        PararSonidos();
-        Voz(IdSonido.Voz_J_Seguro_quieres_salir);
-    }
-
-    protected virtual void PuntajeClickCargarEnergia()
-    {
-        if (!EventosHabilitados || Finalizado || ModalCargarEnergia is null)
-            return;
-        FinInactividadUsuario();
-        ModalCargarEnergia.Mostrar(0);
-    }
-
-    protected virtual void ModalCargarEnergiaAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
-
-    protected virtual void ModalCargarEnergiaCancelar() => IniciarInactividadUsuario();
-
-    protected virtual void ModalCargarEnergiaVozAlMostrar()
-    {
-        PararSonidos();
-        Voz(IdSonido.Voz_J_quieres_ir_recargar_energia);
-    }
-
-    protected virtual void ModalMandarACargarAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
-
-    protected virtual void ModalMandarACargarCancelar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
-
-    protected virtual void ModalMandarACargarVozAlMostrar()
-    {
-        PararSonidos();
-        Voz(IdSonido.Voz_J_Necesitas_recargar_energia);
-    }
-
-    protected virtual void ModalGanaVozAlMostrar() => VozGana();
-
-    protected virtual void ModalPierdeVozAlMostrar() => VozPierde();
-
-    void AlPulsarSalir(Button _) => ClickSalir();
-
-    static void Suscribir(ModalCuadroDialogo? modal, EventoOnClickAceptar aceptar, EventoOnClickCancelar cancelar, EventoAlMostrar alMostrar)
-    {
-        if (modal is null)
-            return;
-        modal.OnClickAceptar += aceptar;
-        modal.OnClickCancelar += cancelar;
-        modal.AlMostrar += alMostrar;
-    }
-
-    static void Desuscribir(ModalCuadroDialogo? modal, EventoOnClickAceptar aceptar, EventoOnClickCancelar cancelar, EventoAlMostrar alMostrar)
-    {
-        if (modal is null)
-            return;
-        modal.OnClickAceptar -= aceptar;
-        modal.OnClickCancelar -= cancelar;
-        modal.AlMostrar -= alMostrar;
-    }
 }

@@ -11,7 +11,7 @@ namespace Nuvaro.Missions.Common;
 /// tutor, its board (<see cref="InicializarCajas"/>, <see cref="MostrarTablero"/>) and its voices,
 /// and reports the child's answer with <see cref="Responder"/> or each move with <see cref="Jugar"/>.
 /// </summary>
-public abstract class JuegoPractica : JuegoEscena
+public abstract partial class JuegoPractica : JuegoEscena
 {
     public const string RutinaFlujo = "FlujoDelJuego";
 
@@ -89,6 +89,8 @@ public abstract class JuegoPractica : JuegoEscena
         isSalirJuego = false;
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
+        // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
+        BloquearTablero(true);
         Game.Services.Find<Engine.Audio.SoundPlayer>()?.StopMusic();
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
@@ -133,7 +135,7 @@ public abstract class JuegoPractica : JuegoEscena
         if (AbrirVentanaAntesDeIntroduccion)
             VentanaJuego.Mostrar(true);
         if (primeraVezJuego && VozTutora is { } tutora && Tutora is not null)
-            yield return StartRoutine(Tutora.MostrarTutora(tutora));
+            yield return StartRoutine(MostrarTutora(tutora));
         else
         {
             PararSonidos();
@@ -172,57 +174,5 @@ public abstract class JuegoPractica : JuegoEscena
         VentanaJuego.Mostrar(false);
         yield return Wait.Until(() => !VentanaJuego.isOn);
         FinalizarJuego(OpcionFinJuego.TerminoJuego);
-    }
-
-    /// <summary>
-    /// The feedback of an answer and its dialog. Scored by round: the pause, the reward or penalty,
-    /// the statistic, the board taken away and the dialog. Scored by move: the board and the win dialog.
-    /// </summary>
-    protected virtual IEnumerable<Wait> Retroalimentacion(bool acierto)
-    {
-        if (Puntuacion == Puntuacion.PorJugada)
-        {
-            yield return Wait.Seconds(1);
-            yield return StartRoutine(OcultarTablero());
-            if (ModalGana is not null)
-                yield return StartRoutine(ModalGana.MostrarCorutina(2.5f));
-            yield break;
-        }
-
-        yield return Wait.Seconds(0.5);
-        if (acierto)
-        {
-            yield return Wait.Seconds(1);
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
-            yield return Wait.Seconds(1.5);
-        }
-        else
-        {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
-            yield return Wait.Seconds(1);
-        }
-        yield return StartRoutine(OcultarTablero());
-        if ((acierto ? ModalGana : ModalPierde) is { } modal)
-            yield return StartRoutine(modal.MostrarCorutina(2.5f));
-    }
-
-    protected override void ModalSalirAceptar()
-    {
-        if (!SalidaPorRutina)
-        {
-            isSalirJuego = true;
-            FinalizarJuego(OpcionFinJuego.TerminoJuego);
-            return;
-        }
-        isSalirJuego = true;
-        isJugando = false;
-    }
-
-    protected override void ModalSalirCancelar()
-    {
-        isSalirJuego = false;
-        base.ModalSalirCancelar();
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class M1Juego0Controlador() : JuegoRecarga(Misiones.Mision
         cuadroPuntaje.ManitoAyuda.Active = false;
         yield return Wait.Until(() => VentanaJuego.isOn);
         if (aTutorM1J0.AlumnoEsPrimeraVezJuego() && Tutora is not null)
-            yield return StartRoutine(Tutora.MostrarTutora(IdSonido.Voz_M1J0_Presentacion_tutora));
+            yield return StartRoutine(MostrarTutora(IdSonido.Voz_M1J0_Presentacion_tutora));
         else
         {
             PararSonidos();

@@ -1,0 +1,60 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Routines;
+
+namespace Nuvaro.Missions.Common;
+
+// The feedback of an answer, and the exit accepted or declined.
+public abstract partial class JuegoPractica
+{
+    /// <summary>
+    /// The feedback of an answer and its dialog. Scored by round: the pause, the reward or penalty,
+    /// the statistic, the board taken away and the dialog. Scored by move: the board and the win dialog.
+    /// </summary>
+    protected virtual IEnumerable<Wait> Retroalimentacion(bool acierto)
+    {
+        if (Puntuacion == Puntuacion.PorJugada)
+        {
+            yield return Wait.Seconds(1);
+            yield return StartRoutine(OcultarTablero());
+            if (ModalGana is not null)
+                yield return StartRoutine(ModalGana.MostrarCorutina(2.5f));
+            yield break;
+        }
+
+        yield return Wait.Seconds(0.5);
+        if (acierto)
+        {
+            yield return Wait.Seconds(1);
+            Premiar(agregarMonedas, Ancla(true));
+            RegistrarEstadistica(true);
+            yield return Wait.Seconds(1.5);
+        }
+        else
+        {
+            Penalizar(quitarEnergia, Ancla(false));
+            RegistrarEstadistica(false);
+            yield return Wait.Seconds(1);
+        }
+        yield return StartRoutine(OcultarTablero());
+        if ((acierto ? ModalGana : ModalPierde) is { } modal)
+            yield return StartRoutine(modal.MostrarCorutina(2.5f));
+    }
+
+    protected override void ModalSalirAceptar()
+    {
+        if (!SalidaPorRutina)
+        {
+            isSalirJuego = true;
+            FinalizarJuego(OpcionFinJuego.TerminoJuego);
+            return;
+        }
+        isSalirJuego = true;
+        isJugando = false;
+    }
+
+    protected override void ModalSalirCancelar()
+    {
+        isSalirJuego = false;
+        base.ModalSalirCancelar();
+    }
+}
