@@ -9,8 +9,8 @@ using Nuvaro.Missions.Placement;
 
 namespace Nuvaro.Desktop;
 
-/// <summary>Every scene of the student app, each part of the game registering its own.</summary>
-internal static class EscenasDelJuego
+/// <summary>Every scene of the student app, each part of the game registering its own; the play tool plays the same list.</summary>
+public static class EscenasDelJuego
 {
     public static SceneCatalog Catalogo()
     {

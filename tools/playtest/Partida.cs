@@ -30,7 +30,7 @@ public sealed class Partida : IDisposable
     }
 
     /// <summary>Every game scene this build registers.</summary>
-    public static SceneCatalog EscenasDelJuego() => EscenasMisiones.Registrar(new SceneCatalog());
+    public static SceneCatalog EscenasDelJuego() => Desktop.EscenasDelJuego.Catalogo();
 
     public SceneCatalog Escenas { get; }
 
