@@ -13,7 +13,7 @@ public static class DialogosJuego
     public static readonly TipoDialogo ModalPierde = new(nameof(ModalPierde), "¡Inténtalo otra vez!", SignoDialogo.Error, BotonesDialogo.Ninguno, IdSonido.Voz_J_Perdiste);
     public static readonly TipoDialogo ModalSalir = new(nameof(ModalSalir), "¿Seguro que quieres salir?", SignoDialogo.Salir, BotonesDialogo.AceptarYCancelar, IdSonido.Voz_J_Seguro_quieres_salir);
     public static readonly TipoDialogo ModalCargarEnergia = new(nameof(ModalCargarEnergia), "¿Quieres ir a recargar energía?", SignoDialogo.Energia, BotonesDialogo.AceptarYCancelar, IdSonido.Voz_J_quieres_ir_recargar_energia);
-    public static readonly TipoDialogo ModalMandarACargar = new(nameof(ModalMandarACargar), "Necesitas recargar energía", SignoDialogo.Energia, BotonesDialogo.Aceptar, IdSonido.Voz_J_Necesitas_recargar_energia);
+    public static readonly TipoDialogo ModalMandarACargar = new(nameof(ModalMandarACargar), "Necesitas recargar energía", SignoDialogo.Energia, BotonesDialogo.AceptarYCancelar, IdSonido.Voz_J_Necesitas_recargar_energia);
     public static readonly TipoDialogo ModalGanoTodo = new(nameof(ModalGanoTodo), "¡Ganaste todas!", SignoDialogo.Premio, BotonesDialogo.Ninguno, IdSonido.Voz_J_Ganaste);
     public static readonly TipoDialogo ModalTermino = new(nameof(ModalTermino), "¡Terminaste!", SignoDialogo.Premio, BotonesDialogo.Ninguno, null);
     public static readonly TipoDialogo ModalTiempoMPTerminado = new(nameof(ModalTiempoMPTerminado), "Se acabó el tiempo", SignoDialogo.Aviso, BotonesDialogo.Aceptar, null);
