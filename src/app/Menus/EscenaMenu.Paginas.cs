@@ -13,9 +13,10 @@ namespace Nuvaro.App.Menus;
 public sealed partial class EscenaMenu
 {
     // The seven stops of the mission trail: what each mission teaches, in a picture and a word.
+    // The first shows the bee of "a": the word picture "tienda" is a shop, the shop card's own.
     static readonly (string Clave, string Texto, Vector2 En)[] Paradas =
     [
-        ("Media/Figuras/FigurasM7/TIENDA", "a e i", new(-500, -150)),
+        ("Media/Letras/LetrasSoloImagen/a_fig", "a e i", new(-500, -150)),
         ("Media/Figuras/FigurasM3/MONO", "ma", new(-360, 60)),
         ("Media/Figuras/FigurasM3/CASA", "mamá", new(-200, -160)),
         ("Media/Figuras/FigurasM3/LUNA", "pan", new(-30, 60)),
