@@ -25,7 +25,7 @@ public static class M2Juego4Escena
     {
         yield return PiezasMision2.Blending(theme);
         var altavoz = theme.SpeakerButton(alTocarAltavoz);
-        altavoz.Position = new(300, 133);
+        altavoz.Position = new(-300, 133);   // left of the halves: the score box takes the top right
         altavoz.Add(ScaleTween.Pulse());
         yield return altavoz;
         var cartas = Enumerable.Range(0, Letras)

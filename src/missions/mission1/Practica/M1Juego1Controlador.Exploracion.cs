@@ -1,0 +1,78 @@
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Cards;
+
+namespace Nuvaro.Missions.Mission1.Practica;
+
+public sealed partial class M1Juego1Controlador
+{
+    /// <summary>A tap that turns a face-down card locks the board until its film is over; one on a face-up card is ignored.</summary>
+    void ClickCartilla(Cartilla carta)
+    {
+        if (carta.IsCara || !isJugando || !EventosHabilitados)
+            return;
+        FinInactividadUsuario();
+        HabilitarEventosJuego(false);
+    }
+
+    void CartillaVolteada(Cartilla carta)
+    {
+        if (!carta.IsCara || !isJugando || Finalizado)
+            return;
+        cartillaVolteada = carta;
+        StartRoutine(Explorar(carta), "Explorar");
+    }
+
+    void FinDeReproduccion() => terminoReproduccion = true;
+
+    /// <summary>The turned card grows on the left, its film plays on the right, and the card goes back with its coins.</summary>
+    IEnumerable<Wait> Explorar(Cartilla carta)
+    {
+        FinInactividadUsuario();
+        var letra = uLetrasOpciones[Array.IndexOf(opcionesCartilla, carta)];
+        yield return Wait.Seconds(0.5);
+        MostrarOtras(carta, false);
+        yield return carta.Node.ScaleTo(1.5f, 0.5f);
+        var destino = (PuntoCartaAmpliada - carta.Node.WorldCentre) / 1.5f;
+        yield return carta.Cara.MoveTo(destino, 1);
+        reproductorVideoLetra.Node.Active = true;
+        PararSonidos();
+        terminoReproduccion = false;
+        reproductorVideoLetra.PlayLetra(letra.NombreFuente.ToLowerInvariant(), tipoReproduccionVideo);
+        yield return Wait.Until(() => terminoReproduccion);
+
+        Game.Log.Message("terminoReproduccion " + letra.NombreFuente);
+        reproductorVideoLetra.Node.Active = false;
+        yield return carta.Node.ScaleTo(1, 0.5f);
+        carta.Cara.Position = System.Numerics.Vector2.Zero;
+        MostrarOtras(carta, true);
+        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        cuadroPuntaje.AgregarMonedas(agregarMonedas, carta.Node.WorldCentre);
+        Tutor.AgregarEstadisticaEnsenanza(letra);
+        cartasExploradas++;
+        HabilitarEventosJuego(true);
+        if (cartasExploradas == opcionesCartilla.Length)
+            Responder(true);
+        else
+            IniciarInactividadUsuario();
+    }
+
+    void MostrarOtras(Cartilla elegida, bool mostrar)
+    {
+        foreach (var otra in opcionesCartilla.Where(c => c != elegida))
+        {
+            if (otra.IsCara)
+                otra.MostrarCara(mostrar);
+            else
+                otra.MostrarDorso(mostrar);
+        }
+    }
+
+    protected override Jugada? JugadaDelTablero(bool correcta)
+    {
+        if (!isJugando || opcionesCartilla.FirstOrDefault(c => !c.IsCara && c.Mostrado) is not { } carta)
+            return null;
+        return Jugada.Tocar(carta.Node);
+    }
+}

@@ -1,0 +1,83 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission1.Final;
+using Nuvaro.Missions.Mission1.Practica;
+
+namespace Nuvaro.Missions.Tests.Mission1;
+
+public sealed class M1JuegoFinalTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ten_right_rounds_cross_the_map_after_a_lost_one_and_close_the_mission(bool nuvaroV2)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2, energia: 60, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        var jugados = new List<int>();
+        for (var i = 0; i < mapa.iM1JuegoFinalMiniJuegos.Length; i++)
+        {
+            var indice = i;
+            mapa.iM1JuegoFinalMiniJuegos[i].EventoFinJuego += (_, _) => jugados.Add(indice);
+        }
+        Ronda(partida, mapa, correcta: false);
+        Assert.Equal(0, mapa.indicePasoActual);
+        for (var i = 0; i < 10; i++)
+            Ronda(partida, mapa, correcta: true);
+        Assert.Equal((2, 1, 1), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
+        partida.Juego.RunUntil(() => partida.Nube.Guardados.Count > 0, 10, "the save");
+        Assert.Equal(2, partida.Nube.Guardados[^1].Mision);
+        if (!nuvaroV2)
+        {
+            // The closing film plays on its page, its voices over it, then the map is left for the menus.
+            partida.Juego.RunUntil(() => partida.Pagina == "PageVideoFinal", 10, "the closing film");
+            partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 40, "the way back");
+        }
+        Assert.Equal(30, partida.Alumno.Monedas);
+        Assert.Equal(51, partida.Alumno.Energia);
+        Assert.NotEqual(0, jugados[0]);
+        Assert.All(jugados.Zip(jugados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));
+        if (nuvaroV2)
+            Assert.DoesNotContain(jugados, i => i is 3 or 4);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void The_first_choice_of_a_round_is_final_so_a_quick_second_tap_cannot_win_the_step(bool nuvaroV2, int seed)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2, energia: 100, etapa: Etapas.Etapa5, seed: seed);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        for (var ronda = 0; ronda < 4; ronda++)
+        {
+            partida.Jugar(correcta: true);
+            var miniJuego = mapa.MiniJuegos.Single(m => m.EnRonda);
+            // Open the options as a child would, then tap a wrong letter and at once the right one.
+            Jugada? mala = null;
+            partida.JugarHasta(() => (mala = OpcionElegible(miniJuego, false)) is not null, correcta: true);
+            var buena = miniJuego.SiguienteJugada(true)!;
+            partida.Hacer(mala!);
+            partida.Hacer(buena);
+            partida.Juego.RunUntil(() => !mapa.RondaEnCurso, 30, "the round's report");
+        }
+        Assert.Equal(0, mapa.indicePasoActual);
+        Assert.Equal(0, partida.Alumno.Monedas);
+        Assert.Equal(64, partida.Alumno.Energia);
+    }
+
+    /// <summary>A move that chooses a letter (not one that opens the cards or plays the film), or null.</summary>
+    static Jugada? OpcionElegible(MiniJuegoBase miniJuego, bool correcta) =>
+        miniJuego.SiguienteJugada(correcta) is { } jugada && miniJuego.SiguienteJugada(!correcta) != jugada ? jugada : null;
+
+    /// <summary>Presses the open step and plays the mini-game it draws until the round has reported, with nothing left lit.</summary>
+    static void Ronda(PartidaM1 partida, M1JuegoFControlador mapa, bool correcta)
+    {
+        partida.Jugar(correcta);
+        Assert.True(mapa.RondaEnCurso);
+        partida.JugarHasta(() => !mapa.RondaEnCurso, correcta);
+        var cajas = mapa.MiniJuegos.OfType<MiniJuegoM1>().SelectMany(m => m.cartillas.Select(c => c.Caja()))
+            .Concat(mapa.MiniJuegos.OfType<MiniJuegoConModelo>().Select(m => m.CajaPrincipal));
+        Assert.All(cajas, caja => Assert.False(caja.EstaResaltado));
+    }
+}
