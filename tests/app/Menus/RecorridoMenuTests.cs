@@ -1,4 +1,5 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tests.Menus;
@@ -76,5 +77,21 @@ public sealed class RecorridoMenuTests
             Assert.NotEmpty(figuras);
             Assert.DoesNotContain(figuras, tarjetas.Contains);
         }
+    }
+
+    [Theory]
+    [InlineData(false, "BotonTienda", "Tienda")]
+    [InlineData(true, "BotonTienda", "Tienda")]
+    [InlineData(false, "BotonPremios", "Mis premios")]
+    [InlineData(true, "BotonPremios", "Mis premios")]
+    public void The_shop_and_the_gallery_show_their_title_on_a_pill_as_every_menu_page_does(bool v2, string boton, string titulo)
+    {
+        // On the starry second-generation sky a bare title loses itself among the stars.
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar(boton);
+        var pildora = juego.Nodo("Titulo" + titulo.Replace(' ', '_'));
+        Assert.True(pildora.ActiveInHierarchy);
+        Assert.NotNull(pildora.Get<Panel>());
     }
 }
