@@ -2,6 +2,8 @@ using Nuvaro.Accounts;
 using Nuvaro.App;
 using Nuvaro.App.Mision;
 using Nuvaro.Missions;
+using Nuvaro.Missions.Mission1;
+using Nuvaro.Missions.Mission2;
 using Nuvaro.Engine.Running;
 using Nuvaro.Missions.Placement;
 
@@ -17,6 +19,8 @@ internal static class EscenasDelJuego
         EscenasMision.Registrar(catalogo);
         EscenasExamen.Registrar(catalogo);
         EscenasMisiones.Registrar(catalogo);
+        EscenasMision1.Registrar(catalogo);
+        EscenasMision2.Registrar(catalogo);
         EscenasCuentas.Registrar(catalogo);
         return catalogo;
     }

@@ -41,7 +41,7 @@ internal static class Program
             Console.Out)));
         root.Subcommands.Add(play);
 
-        var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 300 };
+        var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 900 };
         var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
         monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
             new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),

@@ -27,6 +27,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     public int EscenasJugadas { get; private set; }
 
     readonly HashSet<string> capturadas = [];
+    double fin = double.MaxValue;
     readonly Random azar = new(7);
 
     /// <summary>
@@ -39,8 +40,8 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         if (alumno.MisionActual != (int)mision || alumno.EtapaActual < (int)desde)
             alumno.SetJuegoActual((int)mision, (int)desde, 1);   // as a teacher's assignment would
         partida.AbrirMenuMision(mision);
-        var inicio = partida.Game.Clock.Time;
-        while (alumno.MisionActual == (int)mision && partida.Game.Clock.Time - inicio < presupuesto)
+        fin = presupuesto == double.MaxValue ? double.MaxValue : partida.Game.Clock.Time + presupuesto;
+        while (alumno.MisionActual == (int)mision && partida.Game.Clock.Time < fin)
         {
             var (etapa, juego) = ((Etapas)alumno.EtapaActual, (Juegos)alumno.JuegoActual);
             var escena = etapa == Etapas.Etapa5 ? NombresEscena.JuegoFinal(mision) : NombresEscena.Juego(mision, etapa, juego);
@@ -82,7 +83,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         var escena = partida.Escena;
         var entrada = reloj.Time;
         var jugadas = 0;
-        while (!EnMenu())
+        while (!EnMenu() && reloj.Time < fin)
         {
             if (partida.Escena != escena)
             {

@@ -1,3 +1,4 @@
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Lists;
 
@@ -5,7 +6,8 @@ namespace Nuvaro.Accounts.Paginas;
 
 /// <summary>
 /// The inner pages of a form page, side by side in a paged list that only the page's buttons
-/// move; only the inner page in view takes taps and keys, so Tab stays on it.
+/// move; only the inner page in view takes taps and keys, so Tab stays on it, and its first
+/// field has the keyboard: what is typed on arrival lands there, never in a page out of view.
 /// </summary>
 public sealed class PaginasInternas(ScrollObjsDinamico lista, Node paginas)
 {
@@ -42,5 +44,7 @@ public sealed class PaginasInternas(ScrollObjsDinamico lista, Node paginas)
         lista.SetPage(pagina);
         for (var i = 0; i < paginas.Children.Count; i++)
             paginas.Children[i].Interactable = i == lista.CurrentPage;
+        var campo = paginas.Children[lista.CurrentPage].Descendants().Select(n => n.Get<TextField>()).FirstOrDefault(c => c is not null);
+        paginas.Game?.Keyboard.Focus(campo);
     }
 }

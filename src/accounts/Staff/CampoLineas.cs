@@ -27,6 +27,7 @@ public sealed class CampoLineas : Component, IKeyboardTarget, IClickHandler
         }
     }
 
+    /// <summary>The hint shown while the list is empty; a line break starts a new line of it.</summary>
     public string Placeholder { get; init; } = "";
 
     public bool HasFocus { get; private set; }
@@ -89,7 +90,7 @@ public sealed class CampoLineas : Component, IKeyboardTarget, IClickHandler
         using (var fondo = context.Fill(SKColors.White))
             context.Canvas.DrawRoundRect(rect, 12, 12, fondo);
         using var font = Game.Services.Get<Fonts>().Font(Tamano);
-        var lineas = texto.Length == 0 && !HasFocus ? [Placeholder] : Text.Split('\n');
+        var lineas = (texto.Length == 0 && !HasFocus ? Placeholder : Text).Split('\n');
         using var tinta = context.Fill(texto.Length == 0 ? new SKColor(0x2B, 0x23, 0x50, 0x80) : new SKColor(0x2B, 0x23, 0x50));
         context.Canvas.Save();
         context.Canvas.ClipRect(rect);

@@ -64,7 +64,7 @@ public static class EscenasPersonal
 
     static Node EscenaCartillas()
     {
-        var lista = new CampoLineas { Placeholder = "Nombre|Apellido|email|contraseña, uno por línea" };
+        var lista = new CampoLineas { Placeholder = "Nombre|Apellido|email|contraseña\nuna persona por línea" };
         var modelo = CartillaQR.Crear();
         modelo.Active = false;
         var contenedor = new Node("ContenedorCartillas") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Size = new(820, 0), Components = { new Grid { Columns = 2, Cell = CartillaQR.Tamano, Gap = new(12, 16) } }, Children = { modelo } };

@@ -76,6 +76,9 @@ public sealed partial class Cartilla : Component, IClickHandler
     {
         Cara = Node.Find("Cara") ?? throw new InvalidOperationException($"The card '{Node.Path}' has no child 'Cara'.");
         Dorso = Node.Find("Dorso") ?? throw new InvalidOperationException($"The card '{Node.Path}' has no child 'Dorso'.");
+
+        // The sides take the taps and hand them up here, so a card with both sides turned away takes none.
+        Node.HitTarget = false;
         animator = Node.Get<Animator>() ?? Node.AddComponent(GiroCartilla.Animador(Cara, Dorso));
         OcultarTodo();
         DeshabilitarClick = false;

@@ -42,7 +42,7 @@ public static class CartillasTema
                         },
                     },
                 },
-                new Node("Cara") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cara } },
+                new Node("Cara") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = true, Children = { cara } },
             },
             Components = { cartilla },
         };

@@ -107,4 +107,20 @@ public sealed class RegistroTests : IAsyncLifetime
         Assert.Equal("", juego.En(Registro, "InputNombreHijo").Descendants().Select(n => n.Get<TextField>()).First(c => c is not null)!.Text);
         Assert.True(juego.En(Registro, "BotonContinuar").ActiveInHierarchy && juego.En(Registro, "PaginaNombre").Interactable);
     }
+
+    [Fact]
+    public void Typing_on_arrival_lands_in_the_field_of_the_inner_page_in_view()
+    {
+        using var juego = AbrirRegistro(escuela);
+        static string Campo(JuegoAuth juego, string nombre) =>
+            juego.En(Registro, nombre).Descendants().Select(n => n.Get<TextField>()).First(c => c is not null)!.Text;
+
+        juego.Juego.Type("Lucía");
+        juego.Juego.Key("Return");
+        juego.Tocar(Registro, "Anyo4");
+        juego.Tocar(Registro, "Mes5");
+        juego.Juego.Type("María Pérez");
+
+        Assert.Equal(("Lucía", "María Pérez"), (Campo(juego, "InputNombreHijo"), Campo(juego, "InputNombrePadre")));
+    }
 }

@@ -85,4 +85,19 @@ public sealed class CartillasTests : IDisposable
         archivos.Pulsar("BotonSilabas");
         Assert.Equal("cp SIL_AC.asset SIL_JUE.asset\ncp SIL_AC.asset SIL_VUE.asset\ncp SIL_AC.asset SIL_ZUL.asset\ncp SIL_AC.asset SIL_CUAN.asset\ncp SIL_AC.asset SIL_DUER.asset\n", generador.Comandos.Text);
     }
+
+    [Fact]
+    public void The_hint_of_the_empty_list_stays_inside_its_box()
+    {
+        herramienta.Juego.Step(2);
+        using var foto = herramienta.Juego.Screenshot();
+
+        // The box spans x 20 to 420 on the 1280x720 canvas; its hint takes the top lines.
+        var tinta = from x in Enumerable.Range(404, 14)
+                    from y in Enumerable.Range(104, 80)
+                    let p = foto.GetPixel(x, y)
+                    where p.Red < 0xE0
+                    select (x, y);
+        Assert.Empty(tinta);
+    }
 }

@@ -35,6 +35,20 @@ public class CartillaTests
     }
 
     [Fact]
+    public void A_card_with_both_sides_turned_away_takes_no_tap()
+    {
+        var (game, carta, events) = Carta(new Cartilla());
+        using var _game = game;
+        Repartida(game, carta);
+        carta.OcultarTodo();
+
+        game.Tap(carta.Node);
+        game.Run(0.6);
+
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void With_the_defaults_a_tap_turns_the_back_up_card_and_a_second_tap_only_reports_a_double()
     {
         var (game, carta, events) = Carta(new Cartilla());
