@@ -65,9 +65,17 @@ public sealed partial class EscenaMenu
         pagina.Children.AddRange([
             tema.Backdrop(Misiones.Ninguno, Place.Menu), Atras(tema), Titulo(tema, "Opciones"),
             Navegar(Tarjeta(tema, "BotonSonido", Signo(IconoMenu.Altavoz, Palette.Blue), "Volumen", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuOpcionesSonido }).A(-150, 10),
-            Navegar(Tarjeta(tema, "BotonAvatar", Figura("Media/ZK/Menu/Avatares/AV_-1"), "Mi avatar", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar }).A(150, 10),
+            Navegar(Tarjeta(tema, "BotonAvatar", AvatarPropio(), "Mi avatar", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar }).A(150, 10),
         ]);
         return pagina;
+    }
+
+    Node AvatarPropio()
+    {
+        var carpeta = tema.NuvaroV2 ? "Media/Nuvaro2/Avatares/AV_" : "Media/ZK/Menu/Avatares/AV_";
+        var figura = Figura(carpeta + "-1");
+        figura.Add(new AvatarDelAlumno(carpeta));
+        return figura;
     }
 
     /// <summary>The two volumes, music and sounds, each with its sign; letting go of the sounds' slider plays a test sound.</summary>
