@@ -13,9 +13,10 @@ namespace Nuvaro.App.Menus;
 public sealed partial class EscenaMenu
 {
     // The seven stops of the mission trail: what each mission teaches, in a picture and a word.
+    // The first shows the bee of "a": the word picture "tienda" is a shop, the shop card's own.
     static readonly (string Clave, string Texto, Vector2 En)[] Paradas =
     [
-        ("Media/Figuras/FigurasM7/TIENDA", "a e i", new(-500, -150)),
+        ("Media/Letras/LetrasSoloImagen/a_fig", "a e i", new(-500, -150)),
         ("Media/Figuras/FigurasM3/MONO", "ma", new(-360, 60)),
         ("Media/Figuras/FigurasM3/CASA", "mamá", new(-200, -160)),
         ("Media/Figuras/FigurasM3/LUNA", "pan", new(-30, 60)),
@@ -64,9 +65,17 @@ public sealed partial class EscenaMenu
         pagina.Children.AddRange([
             tema.Backdrop(Misiones.Ninguno, Place.Menu), Atras(tema), Titulo(tema, "Opciones"),
             Navegar(Tarjeta(tema, "BotonSonido", Signo(IconoMenu.Altavoz, Palette.Blue), "Volumen", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuOpcionesSonido }).A(-150, 10),
-            Navegar(Tarjeta(tema, "BotonAvatar", Figura("Media/ZK/Menu/Avatares/AV_-1"), "Mi avatar", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar }).A(150, 10),
+            Navegar(Tarjeta(tema, "BotonAvatar", AvatarPropio(), "Mi avatar", 200), new BotonMenu { IrPagina = NombresEscena.PageMenuAvatar }).A(150, 10),
         ]);
         return pagina;
+    }
+
+    Node AvatarPropio()
+    {
+        var carpeta = tema.NuvaroV2 ? "Media/Nuvaro2/Avatares/AV_" : "Media/ZK/Menu/Avatares/AV_";
+        var figura = Figura(carpeta + "-1");
+        figura.Add(new AvatarDelAlumno(carpeta));
+        return figura;
     }
 
     /// <summary>The two volumes, music and sounds, each with its sign; letting go of the sounds' slider plays a test sound.</summary>

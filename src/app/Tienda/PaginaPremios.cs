@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -54,7 +55,7 @@ public static class PaginaPremios
                 tema.Backdrop(Misiones.Ninguno, Place.Menu),
                 vista,
                 vacio,
-                PaginaTienda.Titulo(tema, "Mis premios"),
+                PiezasMenu.Titulo(tema, "Mis premios"),
                 monedas,
                 Menus.PiezasMenu.Atras(tema),
                 grande,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -41,20 +42,13 @@ public static class PaginaTienda
             {
                 tema.Backdrop(Misiones.Ninguno, Place.Menu),
                 vista,
-                Titulo(tema, "Tienda"),
+                PiezasMenu.Titulo(tema, "Tienda"),
                 cuadro,
                 Menus.PiezasMenu.Atras(tema),
                 confirmacion,
                 noMonedas,
             },
         };
-    }
-
-    internal static Node Titulo(Theme tema, string texto)
-    {
-        var titulo = tema.Title(texto, 420);
-        titulo.Position = new(0, 294);
-        return titulo;
     }
 
     static (Node Panel, KeyedPicture Muestra, Label Precio, Button Si, Button No) Confirmacion(Theme tema)

@@ -2,6 +2,7 @@ using Nuvaro.App.Botones;
 using Nuvaro.App.Menus;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tests.Menus;
 
@@ -74,5 +75,23 @@ public sealed class MenuAvatarTests
         juego.Juego.Run(1);
         Assert.False(juego.Nodo("BAvatar").Get<Animator>()!.Enabled);
         Assert.Contains(juego.Lineas, l => l == "AVATAR:7");
+    }
+
+    [Theory]
+    [InlineData(false, "Media/ZK/Menu/Avatares/AV_")]
+    [InlineData(true, "Media/Nuvaro2/Avatares/AV_")]
+    public void The_options_show_the_avatar_just_chosen_in_the_generation_s_own_pictures(bool v2, string carpeta)
+    {
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar("BotonOpciones");
+        var figura = juego.Nodo("BotonAvatar").GetInChildren<KeyedPicture>()!;
+        Assert.Equal(carpeta + "-1", figura.Key);
+
+        juego.Tocar("BotonAvatar");
+        juego.Tocar("AV_5");
+        juego.Tocar("BotonAceptar");
+        Assert.EndsWith(":PageMenuOpciones", juego.Actual, StringComparison.Ordinal);
+        Assert.Equal(carpeta + "5", figura.Key);
     }
 }

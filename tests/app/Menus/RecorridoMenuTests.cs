@@ -1,9 +1,13 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tests.Menus;
 
 public sealed class RecorridoMenuTests
 {
+    static readonly string[] Tarjetas = ["BotonTienda", "BotonPremios", "BotonOpciones"];
+
     [Fact]
     public void In_the_first_generation_the_current_mission_plays_its_intro_film_and_then_opens_its_menu()
     {
@@ -54,5 +58,40 @@ public sealed class RecorridoMenuTests
         juego.Tocar("BotonAtras");
         juego.Tocar("BotonAtras");
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+    }
+
+    [Fact]
+    public void No_mission_on_the_trail_wears_the_picture_of_a_main_page_card()
+    {
+        // A child who cannot read tells the buttons apart by their pictures alone.
+        using var juego = new JuegoApp();
+        juego.HastaMenu();
+        var tarjetas = Tarjetas
+            .SelectMany(b => juego.Nodo(b).Descendants().Select(n => n.Get<KeyedPicture>()?.Key).OfType<string>())
+            .ToHashSet();
+        juego.Tocar("BotonPlay");
+        Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
+        for (var m = 1; m <= 7; m++)
+        {
+            var figuras = juego.Nodo("Mision" + m).Descendants().Select(n => n.Get<KeyedPicture>()?.Key).OfType<string>().ToList();
+            Assert.NotEmpty(figuras);
+            Assert.DoesNotContain(figuras, tarjetas.Contains);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "BotonTienda", "Tienda")]
+    [InlineData(true, "BotonTienda", "Tienda")]
+    [InlineData(false, "BotonPremios", "Mis premios")]
+    [InlineData(true, "BotonPremios", "Mis premios")]
+    public void The_shop_and_the_gallery_show_their_title_on_a_pill_as_every_menu_page_does(bool v2, string boton, string titulo)
+    {
+        // On the starry second-generation sky a bare title loses itself among the stars.
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar(boton);
+        var pildora = juego.Nodo("Titulo" + titulo.Replace(' ', '_'));
+        Assert.True(pildora.ActiveInHierarchy);
+        Assert.NotNull(pildora.Get<Panel>());
     }
 }
