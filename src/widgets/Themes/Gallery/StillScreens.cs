@@ -11,7 +11,7 @@ internal static class StillScreens
 {
     static readonly (string Key, string Label, StopState State, Vector2 At)[] Stops =
     [
-        ("Media/Figuras/FigurasM7/TIENDA", "a e i", StopState.Done, new(-500, -150)),
+        ("Media/Letras/LetrasSoloImagen/a_fig", "a e i", StopState.Done, new(-500, -150)),
         ("Media/Figuras/FigurasM3/MONO", "ma", StopState.Done, new(-360, 60)),
         ("Media/Figuras/FigurasM3/CASA", "mamá", StopState.Current, new(-200, -160)),
         ("Media/Figuras/FigurasM3/LUNA", "pan", StopState.Locked, new(-30, 60)),
