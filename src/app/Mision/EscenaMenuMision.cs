@@ -63,8 +63,8 @@ public static class EscenaMenuMision
     static Node Pagina(Theme tema, string nombre, Node fondo, string titulo, Node paradas, Node cuadro)
     {
         var caja = new Node("Caja") { Anchor = Anchor.Fill, Size = Vector2.Zero };
-        var encabezado = tema.Title(titulo, 420);
-        encabezado.Position = new(-30, 294);
+        // On a pill of its own, as on every menu page, so that no star of the backdrop runs through it.
+        var encabezado = Menus.PiezasMenu.Titulo(tema, titulo, 290);
         return new Node(nombre)
         {
             Anchor = Anchor.Fill,

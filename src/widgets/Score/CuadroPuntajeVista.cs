@@ -16,7 +16,7 @@ namespace Nuvaro.Widgets.Score;
 /// </summary>
 public static class CuadroPuntajeVista
 {
-    const string ClaveMano = "Media/Figuras/FigurasM3/MANO";
+    const string ClaveMano = "Temas/Mano";
 
     public static Node Crear(Theme theme)
     {
