@@ -85,15 +85,19 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
         return 0;
     });
 
-    public void Delete(string uid) => database.Write(c =>
+    public void Delete(string uid)
     {
-        foreach (var table in OwnedTables)
+        database.Write(c =>
         {
-            Database.Execute(c, $"DELETE FROM {table} WHERE uid = $u", ("$u", uid));
-        }
+            foreach (var table in OwnedTables)
+            {
+                Database.Execute(c, $"DELETE FROM {table} WHERE uid = $u", ("$u", uid));
+            }
 
-        return 0;
-    });
+            return 0;
+        });
+        database.EmptyLog();
+    }
 
     public Account? Find(string emailOrUid) => database.Read(c =>
         (FindRow(c, "uid", emailOrUid) ?? FindRow(c, "email", emailOrUid.Trim()))?.Account);

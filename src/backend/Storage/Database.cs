@@ -45,8 +45,19 @@ public sealed class Database
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        Execute(connection, "PRAGMA synchronous=FULL; PRAGMA busy_timeout=10000; PRAGMA foreign_keys=ON;");
+        // Deleted content is overwritten, not only unlinked, so a deleted account cannot be read back from the file.
+        Execute(connection, "PRAGMA synchronous=FULL; PRAGMA busy_timeout=10000; PRAGMA foreign_keys=ON; PRAGMA secure_delete=ON;");
         return connection;
+    }
+
+    /// <summary>
+    /// Moves the write-ahead log into the file and empties it, so that old versions of deleted
+    /// rows leave the log too. Best effort: with readers still open part of the log may stay.
+    /// </summary>
+    public void EmptyLog()
+    {
+        using var connection = Open();
+        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
     }
 
     /// <summary>Runs <paramref name="work"/> inside one write transaction, taken at once so that it cannot deadlock.</summary>
