@@ -10,7 +10,7 @@ public sealed class ResetMailer(BackendOptions options)
         var link = options.ResetPageAddress is { } page ? $"{page}?token={Uri.EscapeDataString(token)}" : null;
         var body = link is not null
             ? $"Para elegir una contraseña nueva, abre este enlace: {link}\n"
-            : $"Para elegir una contraseña nueva, pide a la escuela que use este código: {token}\n";
+            : $"Para elegir una contraseña nueva, usa este código: {token}\n";
         if (options.SmtpHost is { } host)
         {
             using var client = new SmtpClient(host, options.SmtpPort) { EnableSsl = true };
