@@ -15,6 +15,9 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
 {
     int paresEncontrados;
 
+    // Dealt once a round: a missed pair, even the first, plays on in the same places.
+    bool repartido, porMostrar;
+
     public int numLetrasParaJuego { get; } = 4;
 
     public Cartilla[] cartillaOpciones { get; private set; } = [];
@@ -48,13 +51,14 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
         ConectarCartas(cartillaOpciones, false, OnSingleClick, OnDoubleClick, TerminaVoltear);
     }
 
-    /// <summary>A new board of eight cards when the round starts; every pair after that plays on the same board.</summary>
+    /// <summary>A new board of eight cards when the round starts; every pair after that, matched or missed, plays on the same board.</summary>
     protected override void InicializarCajas()
     {
         letraVolteada = "";
         (cartillaVolteada1, cartillaVolteada2) = (null, null);
-        if (paresEncontrados > 0)
+        if (repartido)
             return;
+        (repartido, porMostrar) = (true, true);
         silabaArray = aTutor.GenerarDatosMiniJuego().Opciones!;
         for (var i = 0; i < cartillaOpciones.Length; i++)
             PiezasMision2.Escribir(PiezasMision2.CajaDe(cartillaOpciones[i]), silabaArray[i], i);
@@ -62,8 +66,9 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        if (paresEncontrados == 0)
+        if (porMostrar)
             MostrarDorsoCartillas();
+        porMostrar = false;
         yield break;
     }
 
@@ -120,8 +125,7 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
         yield return StartRoutine(Dialogo(ModalGana, 2.5f));
         foreach (var carta in cartillaOpciones)
             carta.MostrarCara(false);
-        paresEncontrados = 0;
-        Game.Log.Warning("Fin primero:");
+        (paresEncontrados, repartido) = (0, false);
     }
 
     /// <summary>Every card shows its back.</summary>
