@@ -12,7 +12,7 @@ namespace Nuvaro.Widgets.Themes;
 public sealed class ScorePillLook(Palette palette) : Component
 {
     /// <summary>Where, from the pill's left, the count and the avatar sit; the theme places its children there.</summary>
-    public const float CoinSize = 48, CountLeft = 70, CountWidth = 76, BarLeft = 186, AvatarSize = 76;
+    public const float CoinSize = 48, CountLeft = 70, CountWidth = 70, BarLeft = 186, AvatarSize = 76;
 
     readonly ShadowCache shadows = new();
     float energy = 1;
@@ -53,7 +53,8 @@ public sealed class ScorePillLook(Palette palette) : Component
         using (var paint = context.Fill(palette.CardFace))
             canvas.DrawRoundRect(pill, radius, radius, paint);
         DrawCoin(context, SKRect.Create(16, pill.MidY - CoinSize / 2, CoinSize, CoinSize));
-        DrawBolt(context, SKRect.Create(BarLeft - 36, pill.MidY - 20, 26, 40));
+        // A clear gap after the widest count, so that the number never touches the bolt.
+        DrawBolt(context, SKRect.Create(BarLeft - 32, pill.MidY - 20, 26, 40));
         var track = new SKRect(BarLeft, pill.MidY - 12, BarRight(rect.Width), pill.MidY + 12);
         using (var paint = context.Fill(Palette.Grey))
             canvas.DrawRoundRect(track, 12, 12, paint);
