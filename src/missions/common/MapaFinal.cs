@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Nuvaro.Engine.Scene;
+using SkiaSharp;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Common;
@@ -13,6 +14,10 @@ public static class MapaFinal
 {
     public const string PrefijoPaso = "Paso";
     public const string NombreGanado = "Ganado";
+
+    // The first generation's road is the colour of parchment, and its final maps are drawn on parchment:
+    // there the road takes the map's ink brown so the child can see where the steps lead.
+    static readonly SKColor CaminoSobrePergamino = SKColor.Parse("A56953");
 
     public static string NombrePaso(int indice) => PrefijoPaso + indice.ToString(CultureInfo.InvariantCulture);
 
@@ -36,7 +41,13 @@ public static class MapaFinal
     public static Node Crear(Theme theme, IReadOnlyList<Vector2> puntos, string claveFigura)
     {
         var pasos = puntos.Count;
-        var mapa = new Node("Mapa") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { theme.Trail(puntos) } };
+        var camino = theme.NuvaroV2 ? theme.Trail(puntos) : new Node("Camino")
+        {
+            Anchor = Anchor.Fill,
+            Size = Vector2.Zero,
+            Components = { new TrailLook(CaminoSobrePergamino, puntos) },
+        };
+        var mapa = new Node("Mapa") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { camino } };
         for (var i = 0; i < pasos; i++)
         {
             var paso = theme.TrailStop(NombrePaso(i), StopState.Current, claveFigura, (i + 1).ToString(CultureInfo.InvariantCulture));
