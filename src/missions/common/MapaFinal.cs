@@ -41,12 +41,7 @@ public static class MapaFinal
     public static Node Crear(Theme theme, IReadOnlyList<Vector2> puntos, string claveFigura)
     {
         var pasos = puntos.Count;
-        var camino = theme.NuvaroV2 ? theme.Trail(puntos) : new Node("Camino")
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            Components = { new TrailLook(CaminoSobrePergamino, puntos) },
-        };
+        var camino = theme.Trail(puntos, theme.NuvaroV2 ? null : CaminoSobrePergamino);
         var mapa = new Node("Mapa") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { camino } };
         for (var i = 0; i < pasos; i++)
         {

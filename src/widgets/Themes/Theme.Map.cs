@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using SkiaSharp;
 
 namespace Nuvaro.Widgets.Themes;
 
@@ -40,7 +41,7 @@ public sealed partial class Theme
         };
     }
 
-    /// <summary>The road between the stops, through canvas points of its parent.</summary>
-    public Node Trail(IReadOnlyList<Vector2> points) =>
-        new("Camino") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new TrailLook(Palette.Road, points) } };
+    /// <summary>The road between the stops, through canvas points of its parent, in the theme's road colour or <paramref name="road"/>.</summary>
+    public Node Trail(IReadOnlyList<Vector2> points, SKColor? road = null) =>
+        new("Camino") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new TrailLook(road ?? Palette.Road, points) } };
 }
