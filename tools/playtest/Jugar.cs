@@ -55,7 +55,8 @@ internal static class Jugar
         }
         if (faltantes.Count > 0)
             salida.WriteLine("not in this build: " + string.Join(", ", faltantes));
-        salida.WriteLine(fallos == 0 ? "all runs passed" : $"{fallos} runs failed");
+        salida.WriteLine(ultimoAlumno is null ? "nothing played: no mission asked for has games in this build"
+            : fallos == 0 ? "all runs passed" : $"{fallos} runs failed");
         if (registro && ultimoAlumno is not null)
             salida.WriteLine(ultimoAlumno);
         return fallos == 0 ? 0 : 1;
