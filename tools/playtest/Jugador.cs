@@ -20,6 +20,9 @@ public sealed class Jugador(HeadlessGame juego, Random azar)
     /// <summary>How often a move is a wrong one, where the game has one.</summary>
     public double ProbabilidadError { get; set; }
 
+    /// <summary>Called when the game waits on the child and the move is about to be made.</summary>
+    public Action? AntesDeJugar { get; set; }
+
     /// <summary>The game now running: the one move-giving component of the current scene.</summary>
     public IJugable? JuegoActual() =>
         juego.World.Descendants().SelectMany(n => n.Components).OfType<IJugable>().FirstOrDefault();
@@ -38,6 +41,7 @@ public sealed class Jugador(HeadlessGame juego, Random azar)
             juego.Step(1);
             return false;
         }
+        AntesDeJugar?.Invoke();
         Hacer(jugada);
         Jugadas++;
         if (!correcta)

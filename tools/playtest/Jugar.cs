@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Nuvaro.Content;
 
 namespace Nuvaro.Playtest;
@@ -12,15 +14,22 @@ internal static class Jugar
     /// <param name="Etapas">The stages each run starts from, one run each (the monkey starts at every stage).</param>
     public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla, IReadOnlyList<Etapas> Etapas);
 
-    public static int Run(string comando, Opciones opciones, TextWriter salida)
+    static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    /// <summary>Plays the runs; with <paramref name="registro"/>, the last line is the last learner's stored record as JSON.</summary>
+    public static int Run(string comando, Opciones opciones, TextWriter salida, bool registro = false)
     {
         var fallos = 0;
+        string? ultimoAlumno = null;
+        var construidas = Partida.EscenasDelJuego().Names.ToList();
+        foreach (var m in opciones.Misiones.Where(m => !TieneJuegos(construidas, m)))
+            salida.WriteLine($"mission {m}: no games in this build, not played");
         var faltantes = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var n2 in opciones.Generaciones)
         {
             foreach (var errores in opciones.Errores)
             {
-                foreach (var (m, etapa) in opciones.Misiones.SelectMany(m => opciones.Etapas.Select(e => (m, e))))
+                foreach (var (m, etapa) in opciones.Misiones.Where(m => TieneJuegos(construidas, m)).SelectMany(m => opciones.Etapas.Select(e => (m, e))))
                 {
                     var mision = (Misiones)m;
                     var desde = etapa == Content.Etapas.Etapa1 ? "" : $" from stage {(int)etapa}";
@@ -40,14 +49,23 @@ internal static class Jugar
                         + $"; learner: coins {partida.Alumno.Monedas}, energy {partida.Alumno.Energia}");
                     if (mal)
                         fallos++;
+                    ultimoAlumno = JsonSerializer.Serialize(partida.Alumno, Json);
                 }
             }
         }
         if (faltantes.Count > 0)
             salida.WriteLine("not in this build: " + string.Join(", ", faltantes));
-        salida.WriteLine(fallos == 0 ? "all runs passed" : $"{fallos} runs failed");
+        salida.WriteLine(ultimoAlumno is null ? "nothing played: no mission asked for has games in this build"
+            : fallos == 0 ? "all runs passed" : $"{fallos} runs failed");
+        if (registro && ultimoAlumno is not null)
+            salida.WriteLine(ultimoAlumno);
         return fallos == 0 ? 0 : 1;
     }
+
+    /// <summary>Whether the build registers any game of a mission (its scenes are "M3...", "N2M3...").</summary>
+    public static bool TieneJuegos(IEnumerable<string> escenas, int mision) =>
+        escenas.Any(e => e.StartsWith("M" + mision.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            || e.StartsWith("N2M" + mision.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
 
     static string Modo(double errores, double azar) =>
         azar > 0 ? "at random" : errores > 0 ? "with mistakes" : "without mistakes";

@@ -31,20 +31,34 @@ internal static class Program
 
         var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
         var generations = new Option<string>("--generations") { Description = "Generations to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
+        var mission = new Option<string?>("--mission") { Description = "One mission to play, 1 to 7, or all." };
+        var generation = new Option<int?>("--generation") { Description = "One generation to play, 1 or 2." };
+        var mistakes = new Option<double?>("--mistakes") { Description = "How often a move is a wrong one, 0 to 1 (default: a run without and a run with mistakes)." };
         var shots = new Option<string?>("--shots") { Description = "Saves a picture of each game in mid-round to this folder." };
         var allowMissing = new Option<bool>("--allow-missing") { Description = "A game missing from this build ends its mission without failing the run." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game and of the player.", DefaultValueFactory = _ => 1 };
-        var play = new Command("play", "Plays missions as a child does, with and without mistakes, in both generations.") { missions, generations, shots, allowMissing, seed };
+        var play = new Command("play", "A new student plays missions by the pointer, as a child does; the last line is the learner's record as JSON.")
+        {
+            missions, generations, mission, generation, mistakes, shots, allowMissing, seed,
+        };
         play.SetAction(result => Guarded("play", () => Jugar.Run("play",
-            new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0, 0.3], 0, double.MaxValue,
+            new Jugar.Opciones(
+                OpcionesJuego.Misiones(result.GetValue(mission), result.GetValue(missions)!),
+                OpcionesJuego.Generaciones(result.GetValue(generation), result.GetValue(generations)!),
+                OpcionesJuego.Errores(result.GetValue(mistakes)), 0, double.MaxValue,
                 result.GetValue(shots), result.GetValue(allowMissing), result.GetValue(seed), [Content.Etapas.Etapa1]),
-            Console.Out)));
+            Console.Out, registro: true)));
         root.Subcommands.Add(play);
+
+        var folder = new Argument<string>("DIR") { Description = "Folder for the pictures." };
+        var shotsCommand = new Command("shots", "A picture of every page of every menu, and of every game in mid-round, in both generations.") { folder };
+        shotsCommand.SetAction(result => Guarded("shots", () => Fotos(result.GetValue(folder)!)));
+        root.Subcommands.Add(shotsCommand);
 
         var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 900 };
         var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
         monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
-            new Jugar.Opciones(Numbers(result.GetValue(missions)!), Generations(result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
+            new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
                 null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
             Console.Out)));
         root.Subcommands.Add(monkey);
@@ -52,10 +66,16 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
-    static int[] Numbers(string list) =>
-        [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture))];
-
-    static bool[] Generations(string list) => [.. Numbers(list).Select(g => g == 2)];
+    // Every menu page, then every game in mid-round: each mission with games is played through without mistakes.
+    static int Fotos(string carpeta)
+    {
+        var menus = Capturas.Menus(Partida.EscenasDelJuego().Names, carpeta, Console.Out);
+        Console.WriteLine($"{menus.Count} menu pages saved");
+        var juegos = Jugar.Run("shots", new Jugar.Opciones(
+            [.. Enumerable.Range(1, 7)], [false, true], [0], 0, double.MaxValue, carpeta, false, 1, [Content.Etapas.Etapa1]), Console.Out);
+        Console.WriteLine($"{Directory.GetFiles(carpeta, "*.png").Length} pictures in {carpeta}");
+        return juegos;
+    }
 
     static Fonts LoadFonts() => Fonts.Load(EmbeddedAssets.Open, "fonts/andika-regular.woff", "fonts/andika-bold.woff");
 

@@ -20,6 +20,9 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     /// <summary>Where to save one picture of each game in mid-round, or null.</summary>
     public string? CarpetaCapturas { get; init; }
 
+    /// <summary>Moves a game has had in a scene before its picture is kept: past the opening, into the round.</summary>
+    public const int JugadasAntesDeCaptura = 2;
+
     public List<string> Faltantes { get; } = [];
 
     public List<string> Atascos { get; } = [];
@@ -27,6 +30,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     public int EscenasJugadas { get; private set; }
 
     readonly HashSet<string> capturadas = [];
+    int jugadasEnEscena;
     double fin = double.MaxValue;
     readonly Random azar = new(7);
 
@@ -39,6 +43,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         var alumno = partida.Alumno;
         if (alumno.MisionActual != (int)mision || alumno.EtapaActual < (int)desde)
             alumno.SetJuegoActual((int)mision, (int)desde, 1);   // as a teacher's assignment would
+        jugador.AntesDeJugar = Capturar;
         partida.AbrirMenuMision(mision);
         fin = presupuesto == double.MaxValue ? double.MaxValue : partida.Game.Clock.Time + presupuesto;
         while (alumno.MisionActual == (int)mision && partida.Game.Clock.Time < fin)
@@ -90,12 +95,11 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 Informar(escena, reloj.Time - entrada, jugadas);
                 (escena, entrada, jugadas) = (partida.Escena, reloj.Time, 0);
             }
+            jugadasEnEscena = jugadas;
             if (ProbabilidadAzar > 0 && azar.NextDouble() < ProbabilidadAzar)
                 Azar();
             else if (jugador.Paso())
                 jugadas++;
-            if (jugadas >= 3 || reloj.Time - entrada > 15)
-                Capturar();
             var huella = Huella();
             if (huella != progreso)
                 (progreso, desde) = (huella, reloj.Time);
@@ -142,11 +146,14 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         juego.Step(azar.Next(1, 30));
     }
 
+    // Runs while the game waits on a move: the picture is taken again at each wait until the
+    // round is under way, so a game of one or two moves still keeps its last open round.
     void Capturar()
     {
-        if (CarpetaCapturas is null || partida.Escena is not { } escena || !capturadas.Add(escena))
+        if (CarpetaCapturas is null || partida.Escena is not { } escena || capturadas.Contains(escena))
             return;
-        Directory.CreateDirectory(CarpetaCapturas);
-        partida.Juego.SaveScreenshot(Path.Combine(CarpetaCapturas, escena + ".png"));
+        Capturas.Guardar(partida, CarpetaCapturas);
+        if (jugadasEnEscena >= JugadasAntesDeCaptura)
+            capturadas.Add(escena);
     }
 }

@@ -1,0 +1,77 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Framework.Navigation;
+
+namespace Nuvaro.Playtest;
+
+/// <summary>
+/// Pictures of the game's screens, named by scene and page ("MenuZK.PageMainMenu.png"): every
+/// page of every menu scene, and each game in mid-round as a child plays it.
+/// </summary>
+public static class Capturas
+{
+    /// <summary>Scenes that stop with an error when no cloud client is there to store what they do; the tool has none.</summary>
+    public static readonly IReadOnlySet<string> NecesitanNube = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Examen, NombresEscena.Auth };
+
+    /// <summary>Saves what is on screen now, named by the scene and page shown; returns the file.</summary>
+    public static string Guardar(Partida partida, string carpeta)
+    {
+        Directory.CreateDirectory(carpeta);
+        var pagina = partida.Navegador.EscenaPaginaActual?.Pagina;
+        var nombre = partida.Escena + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
+        var archivo = Path.Combine(carpeta, nombre);
+        partida.Juego.SaveScreenshot(archivo);
+        return archivo;
+    }
+
+    /// <summary>A menu scene: a registered scene that is no game of a mission (nor the benchmark's).</summary>
+    public static bool EsMenu(string escena)
+    {
+        var sinGeneracion = escena.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) ? escena[NombresEscena.PrefijoN2.Length..] : escena;
+        var esJuego = sinGeneracion.Length > 2 && sinGeneracion[0] == 'M' && char.IsAsciiDigit(sinGeneracion[1]);
+        return !esJuego && !escena.StartsWith("Bench", StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Opens every page of every menu scene the build registers, each in the generation its name
+    /// says, and saves each; fails on a logged error or a page that leaves its scene. Returns the files written.
+    /// </summary>
+    public static List<string> Menus(IEnumerable<string> escenas, string carpeta, TextWriter salida)
+    {
+        var archivos = new List<string>();
+        foreach (var n2 in new[] { false, true })
+        {
+            foreach (var escena in escenas.Where(EsMenu).Where(e => e.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) == n2))
+            {
+                if (NecesitanNube.Contains(escena))
+                {
+                    salida.WriteLine($"  {escena}: not shown, it needs the cloud client");
+                    continue;
+                }
+                using var partida = new Partida(n2);
+                partida.Navegador.IrEscenaPagina(escena, null);
+                partida.Juego.Step(30);
+                var paginas = partida.Juego.World.Descendants().Where(n => n.Components.OfType<Page>().Any()).Select(n => n.Name).Distinct().ToList();
+                foreach (var pagina in paginas.DefaultIfEmpty(null))
+                {
+                    if (pagina is not null)
+                    {
+                        partida.Navegador.IrEscenaPagina(escena, pagina);
+                        partida.Juego.Step(45);
+                    }
+                    // A page may hand on at once (the second generation's mission intro opens the mission).
+                    if (partida.Escena != escena)
+                        salida.WriteLine($"  {escena}.{pagina}: goes on to {partida.Actual}, not shown");
+                    else
+                        archivos.Add(Guardar(partida, carpeta));
+                }
+                if (partida.Game.Log.ErrorCount > 0)
+                {
+                    var errores = partida.Game.Log.Recent.Where(e => e.Level == Engine.Running.LogLevel.Error).Select(e => e.Text);
+                    throw new InvalidOperationException($"{escena}: errors logged while its pages were shown: {string.Join("; ", errores)}");
+                }
+                salida.WriteLine($"  {escena}: {paginas.Count} pages");
+            }
+        }
+        return archivos;
+    }
+}
