@@ -41,7 +41,9 @@ public sealed class ReconnectTests : IDisposable
         {
             // The client retries after 0, 1, 2... seconds; on a busy machine the first tries can miss the restart.
             Assert.Equal(4L, seen.NextConfirmed(withinSeconds: 40).Data!["MisionPredefinida"]);
-            Assert.Empty(errors);
+
+            // A read that fell in the gap may report the server as away; nothing else may go wrong.
+            Assert.All(errors, e => Assert.Equal(BackendError.Unavailable, Assert.IsType<BackendException>(e).Error));
         }
         finally
         {
