@@ -1,9 +1,6 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Practica;
-using Nuvaro.Widgets.Boxes;
-using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission1.Final;
@@ -12,23 +9,9 @@ namespace Nuvaro.Missions.Mission1.Final;
 /// Final mini-game 2: the model card lies face down; a tap says its hidden letter and opens the
 /// three cards, and the child taps the same letter. The model turns up once the child has chosen.
 /// </summary>
-public sealed class M1JuegoFMJ2Controlador(TableroMiniJuego tablero, Theme theme) : MiniJuegoConModelo(tablero, theme, modeloTocable: false)
+public sealed class M1JuegoFMJ2Controlador(TableroMiniJuego tablero, Theme theme) : MiniJuegoAbrirConModelo(tablero, theme, modeloTocable: false)
 {
     protected override IdSonido VozInstruccion => IdSonido.Voz_M1JF2_Presentacion;
-
-    protected override void OnEnable()
-    {
-        CartillaPrincipal.OnSingleClick += OnClickCajaLetraPrincipal;
-        foreach (var carta in cartillas)
-            carta.Caja().OnSingleClick += OnClickCajaLetra;
-    }
-
-    protected override void OnDisable()
-    {
-        CartillaPrincipal.OnSingleClick -= OnClickCajaLetraPrincipal;
-        foreach (var carta in cartillas)
-            carta.Caja().OnSingleClick -= OnClickCajaLetra;
-    }
 
     protected override IEnumerable<Wait> Presentar()
     {
@@ -36,18 +19,5 @@ public sealed class M1JuegoFMJ2Controlador(TableroMiniJuego tablero, Theme theme
         yield return Wait.Seconds(0.4);
     }
 
-    void OnClickCajaLetraPrincipal(Cartilla _)
-    {
-        if (EnRonda)
-            Voltear1raVez(letraRespuesta);
-    }
-
-    void OnClickCajaLetra(CajaLetra caja)
-    {
-        if (ElegirResaltando(caja))
-            CartillaPrincipal.Voltear(true);
-    }
-
-    protected override Jugada? JugadaDelTablero(bool correcta) =>
-        !estaJugando ? null : CarasAbiertas ? TocarCaja(correcta) : Abriendo ? null : Jugada.Tocar(CartillaPrincipal.Node);
+    protected override void AlElegir() => CartillaPrincipal.Voltear(true);
 }

@@ -8,21 +8,11 @@ using Nuvaro.Widgets.Cards;
 namespace Nuvaro.Missions.Mission2;
 
 /// <summary>Mini-game 1: a tap on the hidden model card spells the syllable and deals the options; the child taps the one it spells.</summary>
-public sealed class M2JuegoFMJ1Controlador : MiniJuegoM2
+public sealed class M2JuegoFMJ1Controlador : MiniJuegoM2ConModelo
 {
-    public Cartilla CartillaPrincipal { get; private set; } = null!;
-
     public CajaLetra? cajaSeleccionada { get; private set; }
 
-    protected override int Opciones => 3;
-
     protected override IdSonido VozInstruccion => IdSonido.Voz_M2JF1_Presentacion;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        CartillaPrincipal = Node.Find(MiniJuegosEscena.NombreModelo)!.Require<Cartilla>();
-    }
 
     protected override void OnEnable()
     {

@@ -7,21 +7,11 @@ using Nuvaro.Widgets.Cards;
 namespace Nuvaro.Missions.Mission2;
 
 /// <summary>Mini-game 2: the model card shows the syllable; a tap on a face-down card spells it, a double tap chooses it.</summary>
-public sealed class M2JuegoFMJ2Controlador : MiniJuegoM2
+public sealed class M2JuegoFMJ2Controlador : MiniJuegoM2ConModelo
 {
-    public Cartilla CartillaPrincipal { get; private set; } = null!;
-
     public Cartilla? cartillaElegida { get; private set; }
 
-    protected override int Opciones => 3;
-
     protected override IdSonido VozInstruccion => IdSonido.Voz_M2JF2_Presentacion;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        CartillaPrincipal = Node.Find(MiniJuegosEscena.NombreModelo)!.Require<Cartilla>();
-    }
 
     protected override void OnEnable()
     {
