@@ -4,6 +4,12 @@ using Nuvaro.App.Mision;
 using Nuvaro.Missions;
 using Nuvaro.Missions.Mission1;
 using Nuvaro.Missions.Mission2;
+using Nuvaro.Missions.Mission3;
+using Nuvaro.Missions.Mission4;
+using Nuvaro.Missions.Mission5;
+using Nuvaro.Missions.Mission6;
+using Nuvaro.Missions.Mission7;
+using Nuvaro.Multiplayer;
 using Nuvaro.Engine.Running;
 using Nuvaro.Missions.Placement;
 
@@ -21,6 +27,12 @@ public static class EscenasDelJuego
         EscenasMisiones.Registrar(catalogo);
         EscenasMision1.Registrar(catalogo);
         EscenasMision2.Registrar(catalogo);
+        EscenasMision3.Registrar(catalogo);
+        EscenasMision4.Registrar(catalogo);
+        EscenasMision5.Registrar(catalogo);
+        EscenasMision6.Registrar(catalogo);
+        EscenasMision7.Registrar(catalogo);
+        EscenasMultijugador.Registrar(catalogo);
         EscenasCuentas.Registrar(catalogo);
         return catalogo;
     }
