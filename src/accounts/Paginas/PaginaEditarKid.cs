@@ -21,23 +21,14 @@ public static class PaginaEditarKid
                 Formulario.BotonEnvio("BotonGuardar", "Guardar", Palette.Green, out var guardar, out var click),
             },
         });
-        var scroll = PaginasDatosHijo.Crear(final, out var datos);
-        scroll.Position = new(0, 20);
-        var atras = tema.BackButton();
-        var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return Formulario.Pagina(
-            NombresPaginas.PagePanelPadreEditarKid,
-            new PanelPadreEditarKidControlador
-            {
-                Datos = datos,
-                BotonAtrasPage = atras.Require<Button>(),
-                TextMensaje = mensaje,
-                TextDatosFinales = resumen,
-                BotonGuardar = guardar,
-                BotonGuardarClick = click,
-            },
-            scroll,
-            atras,
-            lineaMensaje);
+        return PaginasDatosHijo.PaginaCompleta(tema, NombresPaginas.PagePanelPadreEditarKid, final, (datos, atras, mensaje) => new PanelPadreEditarKidControlador
+        {
+            Datos = datos,
+            BotonAtrasPage = atras,
+            TextMensaje = mensaje,
+            TextDatosFinales = resumen,
+            BotonGuardar = guardar,
+            BotonGuardarClick = click,
+        });
     }
 }

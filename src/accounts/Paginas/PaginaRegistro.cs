@@ -32,26 +32,17 @@ public static class PaginaRegistro
                 Formulario.BotonEnvio("BotonRegistrarse", "Registrarse", Palette.Green, out var registrarse, out var click, 620),
             },
         });
-        var scroll = PaginasDatosHijo.Crear(padre, out var datos);
-        scroll.Position = new(0, 20);
-        var atras = tema.BackButton();
-        var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
-        return Formulario.Pagina(
-            NombresPaginas.PageRegistro,
-            new PanelRegistroControlador
-            {
-                Datos = datos,
-                BotonAtrasPage = atras.Require<Button>(),
-                TextMensaje = mensaje,
-                InputNombrePadre = nombre,
-                InputEmailPadre = email,
-                InputPassword = password,
-                CkeckPoliticas = politicas,
-                BotonRegistrarse = registrarse,
-                BotonRegistrarseClick = click,
-            },
-            scroll,
-            atras,
-            lineaMensaje);
+        return PaginasDatosHijo.PaginaCompleta(tema, NombresPaginas.PageRegistro, padre, (datos, atras, mensaje) => new PanelRegistroControlador
+        {
+            Datos = datos,
+            BotonAtrasPage = atras,
+            TextMensaje = mensaje,
+            InputNombrePadre = nombre,
+            InputEmailPadre = email,
+            InputPassword = password,
+            CkeckPoliticas = politicas,
+            BotonRegistrarse = registrarse,
+            BotonRegistrarseClick = click,
+        });
     }
 }

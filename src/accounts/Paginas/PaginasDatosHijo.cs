@@ -44,6 +44,19 @@ public static class PaginasDatosHijo
         return vista;
     }
 
+    /// <summary>
+    /// A whole form page: the child's three inner pages and <paramref name="ultimaPagina"/>, the back
+    /// button and the message line, run by the controller that <paramref name="controlador"/> makes from them.
+    /// </summary>
+    public static Node PaginaCompleta(Theme tema, string nombre, Node ultimaPagina, Func<DatosHijo, Button, TextMensajeTemporal, Component> controlador)
+    {
+        var scroll = Crear(ultimaPagina, out var datos);
+        scroll.Position = new(0, 20);
+        var atras = tema.BackButton();
+        var lineaMensaje = Formulario.LineaMensajeInferior(out var mensaje);
+        return Formulario.Pagina(nombre, controlador(datos, atras.Require<Button>(), mensaje), scroll, atras, lineaMensaje);
+    }
+
     /// <summary>A view of inner pages side by side, one in sight.</summary>
     public static Node Paginado(out PaginasInternas internas, params Node[] paginas)
     {
