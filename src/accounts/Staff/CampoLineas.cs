@@ -3,6 +3,7 @@ using SkiaSharp;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
 
@@ -12,7 +13,7 @@ namespace Nuvaro.Accounts.Staff;
 /// A field of several lines for the staff's lists: typing adds at the end, Return starts a new
 /// line, Backspace takes the last character, and a paste keeps its line breaks.
 /// </summary>
-public sealed class CampoLineas : Component, IKeyboardTarget, IClickHandler
+public sealed class CampoLineas : TypingBox
 {
     const float Tamano = 22, Interlinea = 30;
     readonly StringBuilder texto = new();
@@ -30,27 +31,9 @@ public sealed class CampoLineas : Component, IKeyboardTarget, IClickHandler
     /// <summary>The hint shown while the list is empty; a line break starts a new line of it.</summary>
     public string Placeholder { get; init; } = "";
 
-    public bool HasFocus { get; private set; }
-
-    public bool CanFocus => Node.InteractableInHierarchy;
-
-    public void OnClick(PointerEvent e) => Game.Keyboard.Focus(this);
-
-    public void OnFocus()
+    public override bool OnKey(KeyInput key)
     {
-        HasFocus = true;
-        Invalidate();
-    }
-
-    public void OnBlur()
-    {
-        HasFocus = false;
-        Invalidate();
-    }
-
-    public bool OnKey(KeyInput key)
-    {
-        var control = key.Modifiers.HasFlag(KeyModifiers.Control) || key.Modifiers.HasFlag(KeyModifiers.Super);
+        var control = Command(key);
         switch (key.Key)
         {
             case "Return" or "Enter" or "Keypad Enter":
@@ -72,16 +55,10 @@ public sealed class CampoLineas : Component, IKeyboardTarget, IClickHandler
         return true;
     }
 
-    public void OnText(string typed)
+    public override void OnText(string typed)
     {
-        texto.Append(Accents.ComposeAll(typed).Where(c => !char.IsControl(c)).ToArray());
+        texto.Append(Printable(typed));
         Invalidate();
-    }
-
-    protected override void OnDisable()
-    {
-        if (HasFocus)
-            Game.Keyboard.Focus(null);
     }
 
     protected override void Draw(DrawContext context)

@@ -16,7 +16,7 @@ namespace Nuvaro.Engine.Controls;
 /// Backspace and Delete, pastes with Ctrl+V, masks a password, and raises <see cref="Submitted"/>
 /// on Enter. Tab moves to the next field.
 /// </summary>
-public sealed class TextField : Component, IKeyboardTarget, IClickHandler
+public sealed class TextField : TypingBox
 {
     readonly StringBuilder text = new();
     double blink;
@@ -50,32 +50,15 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
 
     public SKColor Background { get; init; } = SKColors.White;
 
-    public bool HasFocus { get; private set; }
-
     public Signal<string> Changed { get; } = new();
 
     public Signal<string> Submitted { get; } = new();
 
-    public bool CanFocus => Node.InteractableInHierarchy;
+    protected override void Focused() => blink = 0;
 
-    public void OnClick(PointerEvent e) => Game.Keyboard.Focus(this);
-
-    public void OnFocus()
+    public override bool OnKey(KeyInput key)
     {
-        HasFocus = true;
-        blink = 0;
-        Invalidate();
-    }
-
-    public void OnBlur()
-    {
-        HasFocus = false;
-        Invalidate();
-    }
-
-    public bool OnKey(KeyInput key)
-    {
-        var control = key.Modifiers.HasFlag(KeyModifiers.Control) || key.Modifiers.HasFlag(KeyModifiers.Super);
+        var control = Command(key);
         switch (key.Key)
         {
             case "Left": Caret = Math.Max(0, Caret - 1); break;
@@ -107,10 +90,10 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
         return true;
     }
 
-    public void OnText(string typed)
+    public override void OnText(string typed)
     {
         typed = ApplyDeadKey(typed);
-        var clean = Limit(new string(Accents.ComposeAll(typed).Where(c => !char.IsControl(c)).ToArray()), text.Length);
+        var clean = Limit(Printable(typed), text.Length);
         if (clean.Length == 0)
             return;
         text.Insert(Caret, clean);
@@ -155,12 +138,6 @@ public sealed class TextField : Component, IKeyboardTarget, IClickHandler
         blink += time.UnscaledDelta;
         if (was != blink % 1 < 0.5)
             Invalidate();
-    }
-
-    protected override void OnDisable()
-    {
-        if (HasFocus)
-            Game.Keyboard.Focus(null);
     }
 
     protected override void Draw(DrawContext context)
