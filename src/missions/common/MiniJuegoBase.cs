@@ -39,7 +39,10 @@ public abstract class MiniJuegoBase : JuegoBase
 
     protected abstract IdSonido VozInstruccion { get; }
 
-    /// <summary>Seconds from a right choice to the window closing.</summary>
+    /// <summary>Seconds from a right choice to the reward (a game that first shows the answer off waits).</summary>
+    protected virtual double PausaAntesDelPremio => 0;
+
+    /// <summary>Seconds from the reward of a right choice to the window closing.</summary>
     protected virtual double PausaAcierto => 1.5;
 
     /// <summary>Seconds from a wrong choice to the window closing.</summary>
@@ -122,6 +125,8 @@ public abstract class MiniJuegoBase : JuegoBase
         if (exitoJuego)
         {
             MostrarGanador();
+            if (PausaAntesDelPremio > 0)
+                yield return Wait.Seconds(PausaAntesDelPremio);
             Premiar(agregarMonedas, Ancla(true));
             RegistrarEstadistica(true);
             yield return Wait.Seconds(PausaAcierto);

@@ -154,4 +154,21 @@ public sealed class MiniJuegosTests
         Assert.Equal([correcta], reportes);
         Assert.Equal((monedas, 100 - energia), (partida.Alumno.Monedas, partida.Alumno.Energia));
     }
+
+    [Fact]
+    public void The_bubble_pays_as_it_bursts_a_second_after_the_choice()
+    {
+        var (partida, _, mini, reportes) = Empezar(4, nuvaroV2: false);
+        using var _p = partida;
+        do
+            Assert.True(partida.Jugar(correcta: true, segundos: 8, mini));
+        while (mini.estaJugando);
+
+        partida.Juego.Run(0.9);
+        Assert.Equal(0, partida.Alumno.Monedas);
+        partida.Juego.Run(0.2);
+        Assert.Equal(2, partida.Alumno.Monedas);
+        partida.Juego.RunUntil(() => reportes.Count > 0, 10, "the report");
+        Assert.Equal([true], reportes);
+    }
 }

@@ -29,8 +29,10 @@ public sealed class M2JuegoFMJ5Controlador : MiniJuegoM2
 
     protected override IdSonido VozInstruccion => IdSonido.Voz_M2JF5_Presentacion;
 
-    // The burst takes the shake, 0.5 s, 0.5 s and 2 s before the window closes.
-    protected override double PausaAcierto => 3.5;
+    // The coins come 0.5 s into the burst, after the 0.5 s shake; the window closes 2.5 s later.
+    protected override double PausaAntesDelPremio => 1;
+
+    protected override double PausaAcierto => 2.5;
 
     Picture ImagenBurbuja => Burbuja.Node.Get<Picture>()!;
 
