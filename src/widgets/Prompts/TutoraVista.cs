@@ -28,7 +28,7 @@ public static class TutoraVista
         guia.Add(animador);
         var cerrar = theme.RoundButton("BSalirTutora", Palette.Green, Symbol.Tick);
         cerrar.Position = new(0, -90);
-        var burbuja = theme.Card("Burbuja", new(300, 260),
+        var burbuja = theme.SpeechBubble("Burbuja", new(300, 260),
             new Node("Escucha") { Size = new(120, 126), Position = new(0, 40), Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } },
             cerrar);
         burbuja.Position = new(190, 60);

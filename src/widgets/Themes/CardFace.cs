@@ -16,6 +16,9 @@ public sealed class CardFace(Palette palette) : LiftedLook
 
     public SKColor Face { get; init; } = palette.CardFace;
 
+    /// <summary>The length of a speech bubble's tail out of the left side, towards the one speaking; 0 for none.</summary>
+    public float TailLeft { get; init; }
+
     public SKColor Edge { get; init; } = palette.CardLip;
 
     /// <summary>The ring of a highlighted card: the right answer's green, or the yellow of a lifted tile.</summary>
@@ -45,9 +48,15 @@ public sealed class CardFace(Palette palette) : LiftedLook
                 canvas.DrawRoundRect(r, radius, radius, black);
             });
         using (var paint = context.Fill(Edge))
+        {
             context.Canvas.DrawRoundRect(lip, radius, radius, paint);
+            DrawTail(context.Canvas, lip, paint);
+        }
         using (var paint = context.Fill(Face))
+        {
             context.Canvas.DrawRoundRect(face, radius, radius, paint);
+            DrawTail(context.Canvas, face, paint);
+        }
         if (highlighted)
         {
             using var ring = context.Fill(Ring);
@@ -59,4 +68,19 @@ public sealed class CardFace(Palette palette) : LiftedLook
     }
 
     protected override void OnDestroy() => shadows.Release();
+
+    // A triangle from the lower half of the left side, its tip a little below its base.
+    void DrawTail(SKCanvas canvas, SKRect body, SKPaint paint)
+    {
+        if (TailLeft <= 0)
+            return;
+        var top = body.Top + (body.Height * 0.55f);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(body.Left + 2, top);
+        builder.LineTo(body.Left - TailLeft, top + (TailLeft * 0.9f));
+        builder.LineTo(body.Left + 2, top + (TailLeft * 0.7f));
+        builder.Close();
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
+    }
 }

@@ -16,6 +16,15 @@ public sealed partial class Theme
         return card;
     }
 
+    /// <summary>A card with a tail out of its left side: the speech bubble of the guide standing there.</summary>
+    public Node SpeechBubble(string name, Vector2 size, params Node[] content)
+    {
+        var bubble = new Node(name) { Size = size, Components = { new CardFace(Palette) { TailLeft = 48 } } };
+        foreach (var node in content)
+            bubble.Add(node);
+        return bubble;
+    }
+
     /// <summary>
     /// A card showing text in the ink colour at <paramref name="fontSize"/>, shrinking only
     /// when the text would not fit (down to two thirds of it).
