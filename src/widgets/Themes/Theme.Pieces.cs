@@ -8,21 +8,18 @@ namespace Nuvaro.Widgets.Themes;
 public sealed partial class Theme
 {
     /// <summary>A card: a pale face with depth, holding <paramref name="content"/>.</summary>
-    public Node Card(string name, Vector2 size, params Node[] content)
+    public Node Card(string name, Vector2 size, params Node[] content) => WithFace(name, size, new CardFace(Palette), content);
+
+    /// <summary>A card with a tail out of its left side: the speech bubble of the guide standing there.</summary>
+    public Node SpeechBubble(string name, Vector2 size, params Node[] content) =>
+        WithFace(name, size, new CardFace(Palette) { TailLeft = 48 }, content);
+
+    static Node WithFace(string name, Vector2 size, CardFace face, Node[] content)
     {
-        var card = new Node(name) { Size = size, Components = { new CardFace(Palette) } };
+        var card = new Node(name) { Size = size, Components = { face } };
         foreach (var node in content)
             card.Add(node);
         return card;
-    }
-
-    /// <summary>A card with a tail out of its left side: the speech bubble of the guide standing there.</summary>
-    public Node SpeechBubble(string name, Vector2 size, params Node[] content)
-    {
-        var bubble = new Node(name) { Size = size, Components = { new CardFace(Palette) { TailLeft = 48 } } };
-        foreach (var node in content)
-            bubble.Add(node);
-        return bubble;
     }
 
     /// <summary>
