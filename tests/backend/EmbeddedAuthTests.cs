@@ -20,5 +20,6 @@ public sealed class EmbeddedAuthTests : AuthContractTests
         var raw = string.Concat(new[] { file, file + "-wal" }.Where(File.Exists).Select(f => Encoding.Latin1.GetString(File.ReadAllBytes(f))));
         Assert.DoesNotContain("rigoberta@home.test", raw, StringComparison.Ordinal);
         Assert.DoesNotContain("Menchaca", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain(uid, raw, StringComparison.Ordinal);
     }
 }

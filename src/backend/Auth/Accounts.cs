@@ -94,6 +94,7 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
                 Database.Execute(c, $"DELETE FROM {table} WHERE uid = $u", ("$u", uid));
             }
 
+            DocumentTable.ForgetPathsNaming(c, uid);
             return 0;
         });
         database.EmptyLog();

@@ -95,6 +95,17 @@ public static class DocumentTable
         return ([.. paths.Select(p => new DocumentChange(p.Key, p.Value))], last, complete);
     }
 
+    /// <summary>
+    /// Blanks the log's record of every path that names <paramref name="id"/> as one of its parts,
+    /// so that a deleted account's id leaves the file. The sequence stays whole: readers still see
+    /// every number, now for a path that nobody watches.
+    /// </summary>
+    public static void ForgetPathsNaming(SqliteConnection connection, string id) =>
+        Database.Execute(
+            connection,
+            "UPDATE changes SET path = '' WHERE instr('/' || path || '/', '/' || $id || '/') > 0",
+            ("$id", id));
+
     public static long LastChange(SqliteConnection connection) =>
         Database.Scalar(connection, "SELECT MAX(seq) FROM changes") is long seq ? seq : 0;
 }
