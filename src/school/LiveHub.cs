@@ -16,7 +16,17 @@ public sealed class LiveHub(BackendService service) : Hub
     public async Task Watch(string? session, string path)
     {
         var document = DocumentPath.Document(path);
-        if (!AccessRules.CanListen(service.Accounts.CallerOf(session), document))
+        Caller caller;
+        try
+        {
+            caller = service.Accounts.CallerOf(session);
+        }
+        catch (BackendException ended)
+        {
+            throw new HubException(ended.Message);
+        }
+
+        if (!AccessRules.CanListen(caller, document))
         {
             throw new HubException("no access to " + path);
         }

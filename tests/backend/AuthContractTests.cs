@@ -66,14 +66,21 @@ public abstract class AuthContractTests : ContractTests
     }
 
     [Fact]
-    public async Task A_changed_password_revokes_kept_sessions()
+    public async Task A_changed_password_ends_the_running_session_and_the_next_call_signs_it_out()
     {
         var (client, uid) = await SignedInStudent();
+        var signedIn = new List<bool>();
+        client.AuthStateChanged += (_, _) => signedIn.Add(client.CurrentUser is not null);
         Commands.SetPassword("ana@school.test", "nueva-clave");
+
         var error = await Assert.ThrowsAsync<BackendException>(() => client.GetAsync("Students/" + uid));
-        Assert.Equal(BackendError.PermissionDenied, error.Error);
+        Assert.Equal(BackendError.Unauthenticated, error.Error);
+        Assert.Null(client.CurrentUser);
+        Assert.Equal([true, false], signedIn);
         await Assert.ThrowsAsync<BackendException>(() => client.GetIdTokenAsync(forceRefresh: true));
-        await Form.NewClient().SignInWithEmailAsync("ana@school.test", "nueva-clave");
+
+        await client.SignInWithEmailAsync("ana@school.test", "nueva-clave");
+        Assert.Equal(uid, (await client.GetAsync("Students/" + uid)).Id);
     }
 
     [Fact]

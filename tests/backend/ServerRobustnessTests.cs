@@ -55,7 +55,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         };
         request.Headers.Authorization = new("Bearer", "inventado");
         using var response = await http.SendAsync(request, Cancel);
-        Assert.Equal(HttpStatusCode.Forbidden, response.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, response.StatusCode);
     }
 
     [Fact]

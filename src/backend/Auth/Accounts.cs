@@ -76,8 +76,21 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
         });
     }
 
-    public Caller CallerOf(string? session) =>
-        BySession(session) is { } account ? new Caller(account.Uid, account.Role, account.Staff, false) : Caller.Anonymous;
+    /// <summary>
+    /// Who makes a call: nobody without a session, and a refusal for a session that has ended
+    /// (signed out elsewhere, or its password changed), so that the client learns it is signed out.
+    /// </summary>
+    public Caller CallerOf(string? session)
+    {
+        if (string.IsNullOrEmpty(session))
+        {
+            return Caller.Anonymous;
+        }
+
+        return BySession(session) is { } account
+            ? new Caller(account.Uid, account.Role, account.Staff, false)
+            : throw new BackendException(BackendError.Unauthenticated, "the session has ended; sign in again");
+    }
 
     public void Revoke(string session) => database.Write(c =>
     {

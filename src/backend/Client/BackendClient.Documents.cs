@@ -11,10 +11,10 @@ public sealed partial class BackendClient
     Task lastWrite = Task.CompletedTask;
 
     public async Task<DocumentSnapshot> GetAsync(string path) =>
-        Snapshot(await endpoint.GetAsync(session, path).ConfigureAwait(false), pending: false);
+        Snapshot(await InSession(used => endpoint.GetAsync(used, path)).ConfigureAwait(false), pending: false);
 
     public async Task<IReadOnlyList<DocumentSnapshot>> ListAsync(string collection) =>
-        [.. (await endpoint.ListAsync(session, collection).ConfigureAwait(false)).Select(d => Snapshot(d, pending: false))];
+        [.. (await InSession(used => endpoint.ListAsync(used, collection)).ConfigureAwait(false)).Select(d => Snapshot(d, pending: false))];
 
     public Task SetAsync(string path, IEnumerable<KeyValuePair<string, object?>> data) =>
         CommitAsync(CommitRequest.Of(new DocumentWrite(WriteKind.Set, path, DocumentValues.Copy(data))));
@@ -68,7 +68,7 @@ public sealed partial class BackendClient
         });
     }
 
-    internal Task<StoredDocument> FetchAsync(string path) => endpoint.GetAsync(session, path);
+    internal Task<StoredDocument> FetchAsync(string path) => InSession(used => endpoint.GetAsync(used, path));
 
     /// <summary>
     /// Sends writes in the order they were issued. Listeners of the written documents see the
@@ -81,7 +81,7 @@ public sealed partial class BackendClient
         IReadOnlyList<WriteResult>? results = null;
         try
         {
-            results = await InOrder(() => endpoint.CommitAsync(session, request)).ConfigureAwait(false);
+            results = await InOrder(() => InSession(used => endpoint.CommitAsync(used, request))).ConfigureAwait(false);
         }
         finally
         {

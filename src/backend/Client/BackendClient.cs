@@ -75,7 +75,7 @@ public sealed partial class BackendClient : IBackendClient
             return token;
         }
 
-        var fresh = await endpoint.GetIdTokenAsync(current).ConfigureAwait(false);
+        var fresh = await InSession(used => endpoint.GetIdTokenAsync(used ?? current)).ConfigureAwait(false);
         idToken = (fresh, DateTimeOffset.UtcNow.AddMinutes(50));
         return fresh;
     }
@@ -83,7 +83,7 @@ public sealed partial class BackendClient : IBackendClient
     public Task EnableNetworkAsync() => Task.CompletedTask;
 
     public async Task<DocumentData> CallFunctionAsync(string name, IEnumerable<KeyValuePair<string, object?>> data) =>
-        await endpoint.CallAsync(session, name, DocumentValues.Copy(data)).ConfigureAwait(false);
+        await InSession(used => endpoint.CallAsync(used, name, DocumentValues.Copy(data))).ConfigureAwait(false);
 
     public Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token) => endpoint.VerifyTeacherTokenAsync(token);
 
@@ -151,6 +151,38 @@ public sealed partial class BackendClient : IBackendClient
         catch (Exception e)
         {
             options.Log("the kept session could not be checked: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Makes a call in the current session. When the back end answers that this session has ended
+    /// (its password changed, or it was revoked), the user is signed out here too, and told so.
+    /// </summary>
+    internal async Task<T> InSession<T>(Func<string?, Task<T>> call)
+    {
+        var used = session;
+        try
+        {
+            return await call(used).ConfigureAwait(false);
+        }
+        catch (BackendException e) when (e.Error == BackendError.Unauthenticated && used is not null)
+        {
+            bool ended;
+            lock (gate)
+            {
+                ended = session == used;
+                if (ended)
+                {
+                    Forget();
+                }
+            }
+
+            if (ended)
+            {
+                RaiseAuthStateChanged();
+            }
+
+            throw;
         }
     }
 
