@@ -1,4 +1,5 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Headless;
 using Nuvaro.Framework.Navigation;
 
 namespace Nuvaro.Playtest;
@@ -9,7 +10,7 @@ namespace Nuvaro.Playtest;
 /// </summary>
 public static class Capturas
 {
-    /// <summary>Scenes that stop with an error when no cloud client is there to store what they do; the tool has none.</summary>
+    /// <summary>Scenes that stop with an error when no cloud client is there to store what they do.</summary>
     public static readonly IReadOnlySet<string> NecesitanNube = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Examen, NombresEscena.Auth };
 
     /// <summary>Saves what is on screen now, named by the scene and page shown; returns the file.</summary>
@@ -42,12 +43,10 @@ public static class Capturas
         {
             foreach (var escena in escenas.Where(EsMenu).Where(e => e.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) == n2))
             {
-                if (NecesitanNube.Contains(escena))
-                {
-                    salida.WriteLine($"  {escena}: not shown, it needs the cloud client");
-                    continue;
-                }
-                using var partida = new Partida(n2);
+                // These get the real cloud client, on a back end of their own that is thrown away after.
+                using var nube = NecesitanNube.Contains(escena) ? new NubeDePrueba() : null;
+                using var partida = new Partida(n2, crearNube: nube is null ? null : nube.Crear);
+                partida.Juego.Platform.Cameras = [new StillCamera()];
                 partida.Navegador.IrEscenaPagina(escena, null);
                 partida.Juego.Step(30);
                 var paginas = partida.Juego.World.Descendants().Where(n => n.Components.OfType<Page>().Any()).Select(n => n.Name).Distinct().ToList();

@@ -16,11 +16,13 @@ namespace Nuvaro.Playtest;
 public sealed class Partida : IDisposable
 {
     /// <param name="nube">A cloud client to save to and to read the student from; none: the learner is not saved.</param>
-    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null)
+    /// <param name="crearNube">Or one made for this game, as the real cloud client is.</param>
+    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null, Func<Game, IGestorFirebaseApp>? crearNube = null)
     {
         Escenas = EscenasSuplentes.Completar(escenas ?? EscenasDelJuego());
         Juego = new HeadlessGame(Escenas, semilla, MediosDelJuego.Embebidos.Fuentes);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
+        nube ??= crearNube?.Invoke(Game);
         Game.Services.Set(new AjustesGestorJuego(UsarFirebase: nube is not null));
         if (nube is not null)
             Game.Services.Set(nube);

@@ -27,7 +27,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     public string? ClipboardText { get; set; }
 
-    public IReadOnlyList<ICamera> Cameras { get; init; } = [];
+    public IReadOnlyList<ICamera> Cameras { get; set; } = [];
 
     public string DeviceId { get; init; } = "headless";
 }
