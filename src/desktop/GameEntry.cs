@@ -19,7 +19,7 @@ internal static class GameEntry
         game.Log.Written.Add(linea => Console.Error.WriteLine("[Juego] " + (linea.Level == LogLevel.Message ? "" : linea.Level + ": ") + linea.Text));
         // The window's sound stream pulls the mixer (from a dummy device when there is no sound card).
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
-        game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline));
+        game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline, MonedasInicialesAlumno: settings.StartingCoins));
         game.Services.Set(new AjustesCuentas { UrlPortal = settings.PortalUrl, UrlLoginColegios = settings.SchoolLoginUrl });
         if (options.Offline)
         {

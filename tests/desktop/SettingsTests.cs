@@ -44,6 +44,14 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_starting_coins_are_read_as_given()
+    {
+        File.WriteAllText(Path, """{ "startingCoins": 500 }""");
+
+        Assert.Equal(500, DesktopSettings.Load(Path).StartingCoins);
+    }
+
+    [Fact]
     public void Keys_left_out_keep_their_defaults()
     {
         File.WriteAllText(Path, """{ "renderer": "gl" }""");
@@ -62,6 +70,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "renderer": "vulkan" }""", "not 'vulkan'")]
     [InlineData("""{ "portalUrl": "file:///etc/passwd" }""", "portalUrl must be an http or https address")]
     [InlineData("""{ "schoolLoginUrl": "escuela" }""", "schoolLoginUrl must be an http or https address")]
+    [InlineData("""{ "startingCoins": -5 }""", "startingCoins must be from 0")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);

@@ -24,9 +24,12 @@ internal sealed record DesktopSettings
     /// <summary>The school-login service, which the sign-in page opens; empty leaves its button disabled.</summary>
     public string SchoolLoginUrl { get; init; } = "";
 
+    /// <summary>The coins of a learner record made on this computer (0 for a real family; more to try the shop).</summary>
+    public int StartingCoins { get; init; }
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "startingCoins"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -95,6 +98,11 @@ internal sealed record DesktopSettings
         if (!Renderers.Contains(Renderer))
         {
             throw new StartupException($"{path}: renderer must be one of {string.Join(", ", Renderers)}, not '{Renderer}'");
+        }
+
+        if (StartingCoins is < 0 or > 100_000)
+        {
+            throw new StartupException($"{path}: startingCoins must be from 0 to 100000");
         }
 
         RequireWebAddress(PortalUrl, "portalUrl", path);
