@@ -43,6 +43,25 @@ public class PieceTests
     }
 
     [Fact]
+    public void A_key_set_while_hidden_shows_when_the_picture_shows_again()
+    {
+        using var game = ThemeGames.With(() => new Node("Pantalla") { Theme.Tesoro.PictureCard(Mono, new(170, 178)) });
+        var figure = game.World.Find("Figura")!;
+        var loader = figure.Get<KeyedPicture>()!;
+        var card = figure.Parent!;
+
+        card.Active = false;
+        loader.Key = Pera;
+        game.Step(3);
+        card.Active = true;
+        game.Step(3);
+
+        var store = game.Game.Services.Get<AssetStore>();
+        Assert.Equal((0, 1), (store.Holds(Mono), store.Holds(Pera)));
+        Assert.Same(loader.Image, figure.Get<Picture>()!.Image);
+    }
+
+    [Fact]
     public void The_energy_bar_charges_smoothly_to_its_value_and_stays_in_bounds()
     {
         using var game = ThemeGames.With(() => new Node("Pantalla") { Theme.Espacio.ScoreBox(5, 0.1f, null) });

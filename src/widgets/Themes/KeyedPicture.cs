@@ -8,12 +8,14 @@ namespace Nuvaro.Widgets.Themes;
 /// <summary>
 /// Loads a picture by key from the game's asset store into the <see cref="Picture"/> or
 /// <see cref="Backdrop"/> of its node. The key last set wins, whatever order loads end in,
-/// and the picture is given back to the store when the key changes or the node goes.
+/// and the picture is given back to the store when the key changes or the node goes. A key set
+/// while the node is hidden is loaded when it shows again.
 /// </summary>
 public sealed class KeyedPicture(string key) : Component
 {
     string key = key;
     string? holding;
+    string? requested;
 
     public string Key
     {
@@ -33,8 +35,15 @@ public sealed class KeyedPicture(string key) : Component
 
     protected override void OnCreate() => Load();
 
+    protected override void OnEnable()
+    {
+        if (requested != key)
+            Load();
+    }
+
     void Load()
     {
+        requested = key;
         if (Game.Services.Find<AssetStore>() is not { } store)
         {
             Game.Log.Warning($"[Tema] No asset store to load '{key}' from.");

@@ -14,6 +14,10 @@ public class TiendaTests
         juego.TocarSticker("avion");
         Assert.True(juego.Shop.PanelConfirmacion.Active);
         Assert.Equal("160", juego.Shop.PrecioSticker.Text);
+        juego.Juego.Step(3);
+        var brillante = juego.Shop.ListaPremiosGO["avion"].Children[1].Get<Nuvaro.Widgets.Themes.KeyedPicture>()!;
+        Assert.NotNull(brillante.Image);
+        Assert.Same(brillante.Image, juego.Shop.StickerMuestra.Node.Get<Picture>()!.Image);
 
         juego.Tocar(juego.Shop.BotonSi.Node);
         Assert.False(juego.Shop.PanelConfirmacion.Active);
