@@ -9,6 +9,8 @@ public static class EscenasMision3
 {
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
+        ("M3Juego0", M3Juego0Controlador.Construir),
+        ("M4Juego0", M4Juego0Controlador.Construir),
         ("M3Juego1", M3Juego1Controlador.Crear),
         ("M3Juego2", M3Juego2Controlador.Crear),
         ("M3Juego3", M3Juego3Controlador.Crear),
