@@ -64,10 +64,16 @@ public abstract class JuegoBase : Component, IJugable
         Gestor.FinalizoJuego(opcion);
     }
 
-    /// <summary>A right answer: the success cue, coins through the tutor, then the flight from <paramref name="desde"/>.</summary>
-    protected void Premiar(int monedas, Vector2 desde)
+    /// <summary>
+    /// A right answer: the success cue, coins through the tutor, then the flight from <paramref name="desde"/>.
+    /// Nothing is scored once the game has left. Without <paramref name="pararSonidos"/> a voice already playing goes on.
+    /// </summary>
+    protected void Premiar(int monedas, Vector2 desde, bool pararSonidos = true)
     {
-        PararSonidos();
+        if (Finalizado)
+            return;
+        if (pararSonidos)
+            PararSonidos();
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
         TutorAlumno.AlumnoMonedas += monedas;
         cuadroPuntaje.AgregarMonedas(monedas, desde);
@@ -76,6 +82,8 @@ public abstract class JuegoBase : Component, IJugable
     /// <summary>A wrong answer: the try-again cue, energy through the tutor (which bounds it), then the splash.</summary>
     protected void Penalizar(int energia, Vector2 desde)
     {
+        if (Finalizado)
+            return;
         PararSonidos();
         Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
         TutorAlumno.AlumnoEnergia -= energia;

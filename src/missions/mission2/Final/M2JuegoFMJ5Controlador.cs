@@ -30,7 +30,10 @@ public sealed class M2JuegoFMJ5Controlador : MiniJuegoM2
     protected override IdSonido VozInstruccion => IdSonido.Voz_M2JF5_Presentacion;
 
     // The coins come 0.5 s into the burst, after the 0.5 s shake; the window closes 2.5 s later.
-    protected override double PausaAntesDelPremio => 1;
+    protected override IEnumerable<Wait> AntesDePremiar()
+    {
+        yield return Wait.Seconds(1);
+    }
 
     protected override double PausaAcierto => 2.5;
 
