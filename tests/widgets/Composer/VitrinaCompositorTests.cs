@@ -31,6 +31,9 @@ public class VitrinaCompositorTests
         p.Game.Arrastrar(p.Ficha(actual).Node, p.Casilla(actual).Node.WorldCentre + new System.Numerics.Vector2(30, -40));
         p.Game.Run(0.6);
         Assert.Same(p.Casilla(actual), p.Ficha(actual).grafiaActualResaltada);
+        // The carried tile's face lets the lit slot under it show; its text stays solid.
+        Assert.True(p.Ficha(actual).FondoParaTranslucir!.Alpha < 0.5f);
+        Assert.Equal(1, p.Ficha(actual).TextGrafiaIUSilaba!.Node.Alpha);
         Guardar(p, "compositor-" + Nombre(escritura) + "-arrastre", nuvaroV2);
         p.Game.Soltar();
         p.Game.Run(0.3);
