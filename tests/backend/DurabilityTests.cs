@@ -116,3 +116,44 @@ public sealed class DurabilityTests : IDisposable
         }
     }
 }
+
+/// <summary>Writes that arrive together are committed together, and stay each its own.</summary>
+public sealed class GroupCommitTests : IDisposable
+{
+    readonly TestFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task Concurrent_writes_all_land_and_a_failing_one_is_undone_alone_with_its_own_error()
+    {
+        var database = new Database(Path.Combine(folder.Path, "data.db"));
+        var writes = Enumerable.Range(0, 200).Select(i => Task.Run(() => database.Write(c =>
+        {
+            Database.Execute(c, "INSERT INTO settings(key, value) VALUES ($k, 'x')", ("$k", "k" + i));
+            if (i % 50 == 7)
+            {
+                throw new InvalidOperationException("write " + i + " refused");
+            }
+
+            return i;
+        }))).ToList();
+
+        foreach (var (write, i) in writes.Select((w, i) => (w, i)))
+        {
+            if (i % 50 == 7)
+            {
+                var error = await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+                Assert.Equal("write " + i + " refused", error.Message);
+            }
+            else
+            {
+                Assert.Equal(i, await write);
+            }
+        }
+
+        var stored = database.Read(c => (long)Database.Scalar(c, "SELECT COUNT(*) FROM settings WHERE key LIKE 'k%'")!);
+        Assert.Equal(200 - 4, stored);
+        Assert.Null(database.Read(c => Database.Scalar(c, "SELECT value FROM settings WHERE key = 'k57'")));
+    }
+}

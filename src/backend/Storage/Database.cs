@@ -22,6 +22,8 @@ public sealed class Database
 
     readonly string connectionString;
     readonly Lock writers = new();
+    readonly List<WriteJob> queue = [];
+    bool committing;
 
     public Database(string file)
     {
@@ -60,22 +62,83 @@ public sealed class Database
         Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
     }
 
-    /// <summary>Runs <paramref name="work"/> inside one write transaction, taken at once so that it cannot deadlock.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> as one atomic write, and returns once it is durable. Writes that
+    /// arrive while another batch commits are committed together, each in a savepoint of its own,
+    /// with one synchronisation for them all: a write that fails is undone alone, and its error is
+    /// thrown to its own caller.
+    /// </summary>
     /// <remarks>
     /// Writers of this process queue here, in order and without polling; the busy timeout is
     /// left for other processes on the same file, whose waits back off in steps.
     /// </remarks>
     public T Write<T>(Func<SqliteConnection, T> work)
     {
-        using var connection = Open();
+        var job = new WriteJob(connection => work(connection));
+        bool lead;
         lock (writers)
         {
+            queue.Add(job);
+            lead = !committing;
+            committing = true;
+        }
+
+        if (lead)
+        {
+            CommitQueued();
+        }
+
+        job.Done.Wait();
+        job.Done.Dispose();
+        return job.Error is { } error ? throw Rethrown(error) : (T)job.Result!;
+    }
+
+    // The writer that found no batch running commits batches until the queue is empty.
+    void CommitQueued()
+    {
+        while (true)
+        {
+            List<WriteJob> batch;
+            lock (writers)
+            {
+                if (queue.Count == 0)
+                {
+                    committing = false;
+                    return;
+                }
+
+                batch = [.. queue];
+                queue.Clear();
+            }
+
+            CommitBatch(batch);
+        }
+    }
+
+    void CommitBatch(List<WriteJob> batch)
+    {
+        try
+        {
+            using var connection = Open();
             Execute(connection, "BEGIN IMMEDIATE;");
             try
             {
-                var result = work(connection);
+                foreach (var job in batch)
+                {
+                    Execute(connection, "SAVEPOINT job;");
+                    try
+                    {
+                        job.Result = job.Work(connection);
+                        Execute(connection, "RELEASE job;");
+                    }
+                    catch (Exception e)
+                    {
+                        Execute(connection, "ROLLBACK TO job; RELEASE job;");
+                        job.Error = e;
+                    }
+                }
+
                 Execute(connection, "COMMIT;");
-                return result;
             }
             catch
             {
@@ -83,6 +146,35 @@ public sealed class Database
                 throw;
             }
         }
+        catch (Exception e)
+        {
+            // Nothing of the batch was stored: every write in it fails.
+            foreach (var job in batch)
+            {
+                (job.Result, job.Error) = (null, job.Error ?? e);
+            }
+        }
+        finally
+        {
+            batch.ForEach(job => job.Done.Set());
+        }
+    }
+
+    static Exception Rethrown(Exception error)
+    {
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(error).Throw();
+        return error;
+    }
+
+    sealed class WriteJob(Func<SqliteConnection, object?> work)
+    {
+        public Func<SqliteConnection, object?> Work { get; } = work;
+
+        public ManualResetEventSlim Done { get; } = new();
+
+        public object? Result { get; set; }
+
+        public Exception? Error { get; set; }
     }
 
     public T Read<T>(Func<SqliteConnection, T> work)
