@@ -10,6 +10,7 @@ public static class EscenasMision4
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M4Juego1", M4Juego1Escena.Crear),
+        ("M4Juego2", M4Juego2Escena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

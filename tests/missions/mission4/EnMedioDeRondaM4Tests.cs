@@ -15,6 +15,7 @@ public sealed class EnMedioDeRondaM4Tests
             foreach (var v2 in new[] { false, true })
             {
                 datos.Add(Etapas.Etapa3, Content.Juegos.Juego1, v2, 1);
+                datos.Add(Etapas.Etapa2, Content.Juegos.Juego2, v2, 1);
             }
             return datos;
         }

@@ -11,6 +11,8 @@ public sealed class PracticaM4Tests
     {
         { Content.Juegos.Juego1, false },
         { Content.Juegos.Juego1, true },
+        { Content.Juegos.Juego2, false },
+        { Content.Juegos.Juego2, true },
     };
 
     [Theory, MemberData(nameof(Juegos))]
