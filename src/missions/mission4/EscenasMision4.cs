@@ -11,6 +11,7 @@ public static class EscenasMision4
     [
         ("M4Juego1", M4Juego1Escena.Crear),
         ("M4Juego2", M4Juego2Escena.Crear),
+        ("M4Juego3", M4Juego3Escena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -13,6 +13,8 @@ public sealed class PracticaM4Tests
         { Content.Juegos.Juego1, true },
         { Content.Juegos.Juego2, false },
         { Content.Juegos.Juego2, true },
+        { Content.Juegos.Juego3, false },
+        { Content.Juegos.Juego3, true },
     };
 
     [Theory, MemberData(nameof(Juegos))]
