@@ -17,6 +17,8 @@ public sealed class EnMedioDeRondaM4Tests
                 datos.Add(Etapas.Etapa3, Content.Juegos.Juego1, v2, 1);
                 datos.Add(Etapas.Etapa2, Content.Juegos.Juego2, v2, 1);
                 datos.Add(Etapas.Etapa4, Content.Juegos.Juego3, v2, 1);
+                datos.Add(Etapas.Etapa1, Content.Juegos.Juego4, v2, 2);
+                datos.Add(Etapas.Etapa3, Content.Juegos.Juego5, v2, 2);
             }
             return datos;
         }
