@@ -14,6 +14,7 @@ public static class EscenasMision4
         ("M4Juego3", M4Juego3Escena.Crear),
         ("M4Juego4", M4Juego45Escena.Juego4),
         ("M4Juego5", M4Juego45Escena.Juego5),
+        ("M4JuegoFinal", M4JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -19,6 +19,7 @@ public sealed class EnMedioDeRondaM4Tests
                 datos.Add(Etapas.Etapa4, Content.Juegos.Juego3, v2, 1);
                 datos.Add(Etapas.Etapa1, Content.Juegos.Juego4, v2, 2);
                 datos.Add(Etapas.Etapa3, Content.Juegos.Juego5, v2, 2);
+                datos.Add(Etapas.Etapa5, Content.Juegos.Juego1, v2, 1);
             }
             return datos;
         }
