@@ -38,4 +38,33 @@ public sealed class EnMedioDeRondaM4Tests
         mesa.Correr(0.5);
         Mission2.Capturas.Comprobar(mesa.Partida.Juego, mesa.Actual.Replace(':', '-') + "-" + etapa);
     }
+
+    public static TheoryData<int, bool> MiniJuegos
+    {
+        get
+        {
+            var datos = new TheoryData<int, bool>();
+            foreach (var indice in Enumerable.Range(0, 5))
+            {
+                datos.Add(indice, false);
+                datos.Add(indice, true);
+            }
+            return datos;
+        }
+    }
+
+    [Theory, MemberData(nameof(MiniJuegos))]
+    public void A_mini_game_waiting_for_the_child_renders_whole(int indice, bool n2)
+    {
+        using var mesa = new Mesa(n2);
+        mesa.Abrir(Misiones.Mision4, Etapas.Etapa5, Content.Juegos.Juego1);
+        mesa.Hasta(() => mesa.Jugador.JuegoActual() is Nuvaro.Missions.Mission4.M4JuegoFControlador { isJugando: true }, 20, "the map open");
+        var mapa = (Nuvaro.Missions.Mission4.M4JuegoFControlador)mesa.Jugador.JuegoActual()!;
+        var mini = mapa.MiniJuegos[indice];
+        M4JuegoFinalTests.IniciarPregunta(mapa, indice);
+        mesa.Hasta(() => mini.SiguienteJugada(true) is not null, 20, "a move");
+        mesa.Jugador.Hacer(mini.SiguienteJugada(true)!);
+        mesa.Correr(1);
+        Mission2.Capturas.Comprobar(mesa.Partida.Juego, (n2 ? "N2" : "") + "M4JuegoFMJ" + (indice + 1));
+    }
 }

@@ -51,16 +51,7 @@ public sealed class M4JuegoFinalTests
         var informes = new List<bool>();
         ((IM4JuegoFinalMiniJuego)mini).EventoFinJuego += informes.Add;
 
-        if (indice == 3)
-        {
-            var (palabra, palabras) = mapa.aTutor.GenerarDatosMJ4();
-            ((IM4JuegoFinalMiniJuego)mini).IniciarJuego(null, palabra, palabras, null);
-        }
-        else
-        {
-            var (silaba, silabas) = indice == 2 ? mapa.aTutor.GenerarDatosMJ3Silabas() : mapa.aTutor.GenerarDatosMJ125();
-            ((IM4JuegoFinalMiniJuego)mini).IniciarJuego(silaba, null, null, silabas);
-        }
+        IniciarPregunta(mapa, indice);
         var hasta = mesa.Partida.Game.Clock.Time + 60;
         while (informes.Count == 0 && mesa.Partida.Game.Clock.Time < hasta)
         {
@@ -73,5 +64,19 @@ public sealed class M4JuegoFinalTests
         var (monedas, energia) = indice == 0 ? (fila.CantidadAgregarMonedas, fila.CantidadQuitarEnergia) : (2, 2);
         Assert.Equal([correcta], informes);
         Assert.Equal(correcta ? (monedas, 100) : (0, 100 - energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
+
+    /// <summary>Starts mini-game <paramref name="indice"/> on the data the map would give it.</summary>
+    internal static void IniciarPregunta(M4JuegoFControlador mapa, int indice)
+    {
+        var mini = (IM4JuegoFinalMiniJuego)mapa.MiniJuegos[indice];
+        if (indice == 3)
+        {
+            var (palabra, palabras) = mapa.aTutor.GenerarDatosMJ4();
+            mini.IniciarJuego(null, palabra, palabras, null);
+            return;
+        }
+        var (silaba, silabas) = indice == 2 ? mapa.aTutor.GenerarDatosMJ3Silabas() : mapa.aTutor.GenerarDatosMJ125();
+        mini.IniciarJuego(silaba, null, null, silabas);
     }
 }
