@@ -42,9 +42,6 @@ public abstract class MiniJuegoBase : JuegoBase
     /// <summary>Seconds between the board being shown and the choice being taken; taps in them are ignored.</summary>
     protected virtual double AnticipoRonda => 0;
 
-    /// <summary>Seconds between a right choice and its reward.</summary>
-    protected virtual double PausaAntesDePremio => 0;
-
     /// <summary>Seconds from a right choice to the window closing.</summary>
     protected virtual double PausaAcierto => 1.5;
 
@@ -149,8 +146,6 @@ public abstract class MiniJuegoBase : JuegoBase
 
         if (exitoJuego)
         {
-            if (PausaAntesDePremio > 0)
-                yield return Wait.Seconds(PausaAntesDePremio);
             MostrarGanador();
             yield return StartRoutine(AntesDePremiar());
             Premiar(agregarMonedas, Ancla(true));

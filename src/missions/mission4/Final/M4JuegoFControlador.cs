@@ -24,6 +24,8 @@ public sealed class M4JuegoFControlador() : JuegoFinalMapa(Misiones.Mision4, vic
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M2JF_Presentacion;
 
+    protected override string ClaveFondoMapa => NuvaroV2 ? "Media/RNuvaro2/N2M4/BonusMision4" : "Media/ZK/Fondos grandes/M4 mapa final";
+
     protected override string RutaVideoFinal => FilmPaths.Closing(4, NuvaroV2);
 
     // Mission 4's closing says what mission 3's does.

@@ -1,5 +1,6 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Missions.Mission4;
@@ -15,7 +16,10 @@ public sealed class M4JuegoFMJ1Controlador : MiniJuegoTablasM4
 
     protected override bool UsaMontosDelMapa => true;
 
-    protected override double PausaAntesDePremio => 0.5;
+    protected override IEnumerable<Wait> AntesDePremiar()
+    {
+        yield return Wait.Seconds(0.5);
+    }
 
     protected override Node Escucha => silabaPrincipal.Node;
 

@@ -38,15 +38,18 @@ public sealed class M4JuegoFMJ3Controlador : MiniJuegoM4
 
     protected override void LlenarOpciones()
     {
-        Tablero.Bloquear(true);
         Escuchado = false;
         Tablero.Preparar(silabaRespuesta, silabasOpciones, porSubSilabas: true);
     }
 
-    protected override IEnumerable<Wait> Presentar()
+    protected override IEnumerable<Wait> Presentar() => Tablero.Repartir();
+
+    protected override void BloquearTablero(bool bloquear) => Tablero.Bloquear(bloquear);
+
+    protected override IEnumerable<Wait> RetirarTablero()
     {
-        yield return StartRoutine(Tablero.Repartir());
-        StartRoutine(LiberarAlPreguntar(Tablero.Bloquear, Tablero.Retirar));
+        Tablero.Retirar();
+        yield break;
     }
 
     protected override Vector2 Ancla(bool acierto) => Tablero.Compositor.Node.WorldCentre;

@@ -39,9 +39,9 @@ public static class M4JuegoFinalEscena
         var nombres = M4JuegoFControlador.NombresMiniJuegos;
         var altavoz = theme.SpeakerButton();
         (altavoz.Name, altavoz.Scale, altavoz.Position) = (M4JuegoFMJ1Controlador.NombrePrincipal, new Vector2(1.8f), new(0, 150));
-        yield return MiniJuego(nombres[0], new M4JuegoFMJ1Controlador(), theme, [altavoz, TablasRespuesta.Crear(theme, 3, new(0, -190))]);
+        yield return EscenaMiniJuego.Crear(theme, nombres[0], new M4JuegoFMJ1Controlador(), Misiones.Mision4, [altavoz, TablasRespuesta.Crear(theme, 3, new(0, -190))]);
 
-        yield return MiniJuego(nombres[1], new M4JuegoFMJ2Controlador(), theme,
+        yield return EscenaMiniJuego.Crear(theme, nombres[1], new M4JuegoFMJ2Controlador(), Misiones.Mision4,
         [
             new Node(PizarraConCartas.NombreVentanaPizarra)
             {
@@ -54,15 +54,15 @@ public static class M4JuegoFinalEscena
 
         var componer = TableroComponerVista.Crear(theme, 2, 4, CompositorPalabrasControlador.VerificacionOpcion.VerificarAlFinal);
         componer.Find(TableroComponerVista.NombreBoton)!.Position = new(-330, 120);
-        yield return MiniJuego(nombres[2], new M4JuegoFMJ3Controlador(), theme, [componer]);
+        yield return EscenaMiniJuego.Crear(theme, nombres[2], new M4JuegoFMJ3Controlador(), Misiones.Mision4, [componer]);
 
-        yield return MiniJuego(nombres[3], new M4JuegoFMJ4Controlador(), theme,
+        yield return EscenaMiniJuego.Crear(theme, nombres[3], new M4JuegoFMJ4Controlador(), Misiones.Mision4,
             [Ventana(M4JuegoFMJ4Controlador.NombrePrincipal, theme.TextCard("", new(420, 150), Theme.WordSize), new(0, 170)), TableroCartasVista.Crear(theme, Cartas(silabas: false))]);
 
         var letrero = theme.SpeakerButton();
         (letrero.Name, letrero.Position) = (M4JuegoFMJ5Controlador.NombreLetrero, new(-330, 150));
         var principal = theme.CajaLetra(M4JuegoFMJ5Controlador.NombrePrincipal, new(260, 180), new CajaLetra { DeshabilitarClick = true });
-        yield return MiniJuego(nombres[4], new M4JuegoFMJ5Controlador(), theme,
+        yield return EscenaMiniJuego.Crear(theme, nombres[4], new M4JuegoFMJ5Controlador(), Misiones.Mision4,
             [letrero, Ventana(M4JuegoFMJ5Controlador.NombreVentanaPrincipal, principal, new(0, 150)), TablasRespuesta.Crear(theme, 3, new(0, -190))]);
     }
 
@@ -77,19 +77,4 @@ public static class M4JuegoFinalEscena
         Components = { new Ventana(), Transicion.Emergente.Ventana() },
         Children = { contenido },
     };
-
-    static Node MiniJuego(string nombre, MiniJuegoM4 controlador, Theme theme, IEnumerable<Node> tablero)
-    {
-        var ventana = new Node(MiniJuegoBase.NombreVentana)
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            Active = false,
-            Components = { new Ventana(), Transicion.Fundido.Ventana() },
-            // The veil takes every tap, so no step of the map can be pressed while a question runs.
-            Children = { theme.Veil(), theme.Backdrop(Misiones.Mision4, Place.Game) },
-        };
-        ventana.Children.AddRange(tablero);
-        return new Node(nombre) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { controlador }, Children = { ventana } };
-    }
 }

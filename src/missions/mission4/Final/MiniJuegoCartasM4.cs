@@ -49,7 +49,6 @@ public abstract class MiniJuegoCartasM4 : MiniJuegoM4
 
     protected override void LlenarOpciones()
     {
-        Tablero.Bloquear(true);
         cartillaSeleccionada = null;
         foreach (var carta in cartillas)
             carta.OcultarTodo();
@@ -60,11 +59,14 @@ public abstract class MiniJuegoCartasM4 : MiniJuegoM4
     {
         MostrarPrincipal(true);
         yield return StartRoutine(Tablero.Repartir());
-        StartRoutine(LiberarAlPreguntar(Tablero.Bloquear, () =>
-        {
-            MostrarPrincipal(false);
-            StartRoutine(Tablero.Retirar());
-        }));
+    }
+
+    protected override void BloquearTablero(bool bloquear) => Tablero.Bloquear(bloquear);
+
+    protected override IEnumerable<Wait> RetirarTablero()
+    {
+        MostrarPrincipal(false);
+        return Tablero.Retirar();
     }
 
     protected override Vector2 Ancla(bool acierto) => cartillaSeleccionada?.Node.WorldCentre ?? Vector2.Zero;

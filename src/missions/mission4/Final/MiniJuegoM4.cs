@@ -1,5 +1,4 @@
 using Nuvaro.Content;
-using Nuvaro.Engine.Routines;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 using Nuvaro.Widgets.Score;
@@ -69,15 +68,4 @@ public abstract class MiniJuegoM4 : MiniJuegoBase, IM4JuegoFinalMiniJuego
     }
 
     protected override void Reportar(bool exito) => EventoFinJuego?.Invoke(exito);
-
-    /// <summary>Frees the board only while the question waits; once the window has closed, takes the board away.</summary>
-    protected IEnumerable<Wait> LiberarAlPreguntar(Action<bool> bloquear, Action retirar)
-    {
-        yield return Wait.Until(() => estaJugando);
-        bloquear(false);
-        yield return Wait.While(() => estaJugando);
-        bloquear(true);
-        yield return Wait.Until(() => !VentanaMinijuego.isOn);
-        retirar();
-    }
 }

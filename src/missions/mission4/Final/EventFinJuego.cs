@@ -1,4 +1,0 @@
-namespace Nuvaro.Missions.Mission4;
-
-/// <summary>The end of a mission 4 mini-game's question, after its dialog has closed.</summary>
-public delegate void EventFinJuego(bool exitoJuego);
