@@ -16,6 +16,8 @@ public sealed class M4JuegoFinalTests
         mesa.Abrir(Misiones.Mision4, Etapas.Etapa5, Juegos.Juego1);
         mesa.Hasta(() => mesa.Jugador.JuegoActual() is M4JuegoFControlador, 20, "the final map");
         var mapa = (M4JuegoFControlador)mesa.Jugador.JuegoActual()!;
+        Assert.Equal(10, mapa.Pasos.Length);
+        Assert.False(mapa.Pasos[^1].Node.Interactable, "the last step opens early only in the demo mode");
 
         mesa.JugarHasta(() => mesa.Partida.Escena?.EndsWith("M4JuegoFinal", StringComparison.Ordinal) != true, segundos: 1500);
         mesa.Hasta(() => mesa.Partida.Escena?.StartsWith(destino, StringComparison.Ordinal) == true, 60, destino + " (at " + mesa.Actual + ")");
