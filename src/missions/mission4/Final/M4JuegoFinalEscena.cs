@@ -6,7 +6,6 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
-using Nuvaro.Missions.Mission1.Practica;
 using Nuvaro.Widgets.Boxes;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Composer;
@@ -31,7 +30,7 @@ public static class M4JuegoFinalEscena
             sobrePagina: MiniJuegos(contexto, theme),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
-        return DialogoGanaConLetra.Agregar(raiz, theme);
+        return EscenaMision4.ConGanadora(raiz, theme);
     }
 
     static IEnumerable<Node> MiniJuegos(SceneContext contexto, Theme theme)
