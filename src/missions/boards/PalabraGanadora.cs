@@ -28,7 +28,7 @@ public sealed class PalabraGanadora : Component
     public void Escribir(UPalabra palabra, string? claveFigura)
     {
         ModalGanaTexto.Text = palabra.Escritura;
-        ModalGanaFigura.Node.Active = claveFigura is not null;
+        ConFigura(claveFigura is not null);
         ModalGanaFigura.Cargar(claveFigura);
     }
 
@@ -36,8 +36,15 @@ public sealed class PalabraGanadora : Component
     public void EscribirTexto(string texto)
     {
         ModalGanaTexto.Text = texto;
-        ModalGanaFigura.Node.Active = false;
+        ConFigura(false);
         ModalGanaFigura.Cargar(null);
+    }
+
+    // With no picture the text stands in the middle of the card and takes its width.
+    void ConFigura(bool conFigura)
+    {
+        ModalGanaFigura.Node.Active = conFigura;
+        (ModalGanaTexto.Node.Position, ModalGanaTexto.Node.Size) = conFigura ? (new Vector2(90, 0), new Vector2(260, 120)) : (Vector2.Zero, new Vector2(420, 120));
     }
 
     protected override void OnCreate()
