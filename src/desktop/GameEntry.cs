@@ -4,6 +4,7 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Client;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Desktop.Classroom;
+using Nuvaro.Desktop.Staff;
 using Nuvaro.Content.Medios;
 using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
@@ -49,13 +50,14 @@ internal static class GameEntry
     }
 
     // The teacher's projection app: the same scenes, starting at its own start-up screen, with
-    // the back end only for the token check. The link reaches it as the game's first input.
-    static JuegoAula AulaEntry(Game game, HostServices services, DesktopOptions options, DesktopSettings settings)
+    // the back end only for the token check, closed with the game as a staff tool's is. The link
+    // reaches it as the game's first input.
+    static StaffGame AulaEntry(Game game, HostServices services, DesktopOptions options, DesktopSettings settings)
     {
         var backend = Backend(game, services, options);
         game.Services.Set<IServicioAula>(new ServicioAulaBackend(backend));
         game.Services.Set(new AjustesAula(settings.PortalUrl, settings.SchoolLoginUrl));
         game.LoadScene(NombresAula.Inicio);
-        return new JuegoAula(game, backend);
+        return new StaffGame(game, backend);
     }
 }
