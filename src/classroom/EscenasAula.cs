@@ -1,3 +1,4 @@
+using Nuvaro.Classroom.Actividades.Mision1;
 using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
@@ -10,6 +11,7 @@ public static class EscenasAula
     /// <summary>Each mission's activity scene; one builder serves its "ZPM", "ZP2M" and "ZPN2M" scenes.</summary>
     static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
     [
+        (1, EscenaM1.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)
