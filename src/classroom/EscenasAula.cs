@@ -1,4 +1,5 @@
 using Nuvaro.Classroom.Actividades.Mision1;
+using Nuvaro.Classroom.Actividades.Mision2;
 using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
@@ -12,6 +13,7 @@ public static class EscenasAula
     static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
     [
         (1, EscenaM1.Crear),
+        (2, EscenaM2.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -75,12 +75,25 @@ public static class EscenaM1
 
         T Armar<T>() where T : ZPAM1A1Controlador, new() => new()
         {
-            PageJuego = escena.Page, VentanaJuego = escena.Ventana, barraMultimedia = escena.Barra, BotonTEKS = teks,
-            CartillaFoneticaLetras = cartilla, ContenedorCajaLetra = contenedor, PlantillaTarjeta = plantilla,
-            CartillaFonetica = panelCartilla.Require<LayoutDinamico>(), TarjetaFonetica = panelTarjeta.Require<LayoutDinamico>(), VideoArticulacion = panelVideo.Require<LayoutDinamico>(),
-            MAPackParametros = pack, reproductorVideoLetra = video.Require<ReproductorVideoLetra>(), scrollObjsDinamico = scroll, menuTabsBotones = tabs?.Require<MenuTabsBotones>(),
-            TGCartillaFonetica = OpcionesVista.De(cartillaOpcion), TGTarjetaFonetica = OpcionesVista.De(tarjetaOpcion), TGVideoArticulacion = OpcionesVista.De(videoOpcion),
-            TGTipoReproduccion = OpcionesVista.De(tipoOpcion), TGPausaReproduccion = OpcionesVista.De(pausaOpcion),
+            PageJuego = escena.Page,
+            VentanaJuego = escena.Ventana,
+            barraMultimedia = escena.Barra,
+            BotonTEKS = teks,
+            CartillaFoneticaLetras = cartilla,
+            ContenedorCajaLetra = contenedor,
+            PlantillaTarjeta = plantilla,
+            CartillaFonetica = panelCartilla.Require<LayoutDinamico>(),
+            TarjetaFonetica = panelTarjeta.Require<LayoutDinamico>(),
+            VideoArticulacion = panelVideo.Require<LayoutDinamico>(),
+            MAPackParametros = pack,
+            reproductorVideoLetra = video.Require<ReproductorVideoLetra>(),
+            scrollObjsDinamico = scroll,
+            menuTabsBotones = tabs?.Require<MenuTabsBotones>(),
+            TGCartillaFonetica = OpcionesVista.De(cartillaOpcion),
+            TGTarjetaFonetica = OpcionesVista.De(tarjetaOpcion),
+            TGVideoArticulacion = OpcionesVista.De(videoOpcion),
+            TGTipoReproduccion = OpcionesVista.De(tipoOpcion),
+            TGPausaReproduccion = OpcionesVista.De(pausaOpcion),
         };
         var actividad = escena.NuvaroV2 ? Armar<ZPN2M1Controlador>() : Armar<ZPAM1A1Controlador>();
         var escenario = new Node("Letras") { Size = EscenaActividad.TamanoEscenario, Children = { paneles } };
