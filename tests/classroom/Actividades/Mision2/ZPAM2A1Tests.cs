@@ -43,6 +43,13 @@ public class ZPAM2A1Tests
         Assert.Equal(2, actividad.MAPackParametros.CartillaSilabas);
         Assert.Equal(ZPMision.ZPMision2, GestorZP.Instance(juego.Game).ZPMisionActual);
         Vistas.Guardar(juego, escena);
+
+        actividad.TGMostrarTablaCompletaYEtapas.ActivarToggle(1, true);
+        juego.Run(1);
+        Assert.Equal(1, actividad.MAPackParametros.CartillaSilabas);
+        Assert.True(actividad.VTablaCompleta.isOn);
+        Assert.False(actividad.VTablaEtapas.isOn);
+        Vistas.Guardar(juego, escena + "-completa");
     }
 
     [Fact]
