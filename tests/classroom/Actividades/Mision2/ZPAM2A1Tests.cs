@@ -86,6 +86,28 @@ public class ZPAM2A1Tests
     }
 
     [Fact]
+    public void Pausing_the_bar_before_the_pause_point_delays_it_by_the_time_spent_paused()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        actividad.TGReproPausa.ActivarToggle(1, true);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.5);
+        juego.Tap(barra.BPlayPausa.Node);
+        var enPausa = actividad.Blending.Animator.NormalizedTime;
+        juego.Run(5);
+        Assert.Equal(enPausa, actividad.Blending.Animator.NormalizedTime);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.3);
+        Assert.Equal(1f, actividad.Blending.Animator.Speed);
+        juego.Run(0.4);
+        Assert.Equal(0f, actividad.Blending.Animator.Speed);
+        Assert.Contains("Pausado ..", Mesa.Lineas(juego));
+    }
+
+    [Fact]
     public void Continuous_play_goes_through_the_stage_table_once_and_next_and_previous_wrap()
     {
         var (juego, actividad) = Abrir();
