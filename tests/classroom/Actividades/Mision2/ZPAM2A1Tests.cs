@@ -85,6 +85,27 @@ public class ZPAM2A1Tests
         Assert.False(actividad.estaEnReproduccion);
     }
 
+    [Theory]
+    [InlineData(0, "letra1 letra2 silaba")]
+    [InlineData(1, "letra1 letra2")]
+    [InlineData(2, "silaba")]
+    public void Each_play_type_sounds_its_voices_in_order(int tipo, string esperado)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGTipoReproduccion.ActivarToggle(tipo, true);
+        juego.Run(1);
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        var fuentes = new[] { ("letra1", actividad.Blending.AudioLetra1), ("letra2", actividad.Blending.AudioLetra2), ("silaba", actividad.Blending.AudioSilaba) };
+        var oidas = new List<string>();
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            juego.Step();
+            oidas.AddRange(fuentes.Where(f => f.Item2.IsPlaying && !oidas.Contains(f.Item1)).Select(f => f.Item1));
+        }
+        Assert.Equal(esperado, string.Join(" ", oidas));
+    }
+
     [Fact]
     public void Pausing_the_bar_before_the_pause_point_delays_it_by_the_time_spent_paused()
     {
