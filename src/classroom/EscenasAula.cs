@@ -1,3 +1,7 @@
+using Nuvaro.Classroom.Actividades.Mision1;
+using Nuvaro.Classroom.Actividades.Mision2;
+using Nuvaro.Classroom.Inicio;
+using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
 
 namespace Nuvaro.Classroom;
@@ -5,5 +9,21 @@ namespace Nuvaro.Classroom;
 /// <summary>The scenes of the teacher's projection app.</summary>
 public static class EscenasAula
 {
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => catalogo;
+    /// <summary>Each mission's activity scene; one builder serves its "ZPM", "ZP2M" and "ZPN2M" scenes.</summary>
+    static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
+    [
+        (1, EscenaM1.Crear),
+        (2, EscenaM2.Crear),
+    ];
+
+    public static SceneCatalog Registrar(SceneCatalog catalogo)
+    {
+        catalogo.Add(NombresAula.Inicio, EscenaInicioAula.Crear).Add(NombresAula.Menu, EscenaMenuAula.Crear);
+        foreach (var (mision, crear) in Actividades)
+        {
+            foreach (var prefijo in new[] { NombresAula.PrefijoZPM, NombresAula.PrefijoZP2M, NombresAula.PrefijoZPN2M })
+                catalogo.Add(NombresAula.Actividad(prefijo, mision), crear);
+        }
+        return catalogo;
+    }
 }
