@@ -1,0 +1,140 @@
+using Nuvaro.Classroom.Barra;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Classroom.Tests.Barra;
+
+public class BarraMultimediaTests
+{
+    static (HeadlessGame Juego, BarraMultimedia Barra, List<string> Eventos) Barra()
+    {
+        var nodo = BarraMultimediaVista.Crear(Theme.Tesoro);
+        var juego = Mesa.Con(nodo);
+        var barra = nodo.Get<BarraMultimedia>()!;
+        var eventos = new List<string>();
+        barra.OnPlay += () => eventos.Add($"play stop={barra.BStop.EstadoBoton}");
+        barra.OnPausa += () => eventos.Add($"pausa stop={barra.BStop.EstadoBoton}");
+        barra.OnStop += () => eventos.Add($"stop enReproduccion={barra.EstaEnReproduccion} pausado={barra.EstaPausado}");
+        barra.OnSiguiente += () => eventos.Add("siguiente");
+        barra.OnAnterior += () => eventos.Add("anterior");
+        barra.OnAleatorio += () => eventos.Add("aleatorio " + barra.AleatorioMultimedia);
+        barra.OnChangeVolumen += v => eventos.Add("volumen " + v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return (juego, barra, eventos);
+    }
+
+    static (bool EnReproduccion, bool Pausado, bool Plena) Estado(BarraMultimedia b) => (b.EstaEnReproduccion, b.EstaPausado, b.EstaEnPlenaReproduccion);
+
+    [Fact]
+    public void Play_pause_and_stop_move_the_bar_through_its_three_states()
+    {
+        var (juego, barra, eventos) = Barra();
+        using var _ = juego;
+        Assert.Equal((false, true, false), Estado(barra));
+
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Step();
+        Assert.Equal((true, false, true), Estado(barra));
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Step();
+        Assert.Equal((true, true, false), Estado(barra));
+        juego.Tap(barra.BStop.Node);
+        juego.Step();
+
+        Assert.Equal((false, true, false), Estado(barra));
+        Assert.Equal(["play stop=Normal", "pausa stop=Normal", "stop enReproduccion=False pausado=True"], eventos);
+        juego.Tap(barra.BStop.Node);
+        juego.Step();
+        Assert.Equal(3, eventos.Count);
+    }
+
+    [Fact]
+    public void The_activity_s_own_calls_raise_nothing()
+    {
+        var (juego, barra, eventos) = Barra();
+        using var _ = juego;
+        barra.PlayMultimedia();
+        Assert.Equal((true, false, true), Estado(barra));
+        barra.PausaMultimedia();
+        Assert.Equal((true, true, false), Estado(barra));
+        barra.StopMultimedia();
+        Assert.Equal((false, true, false), Estado(barra));
+        Assert.Empty(eventos);
+    }
+
+    [Fact]
+    public void Next_previous_and_random_report_every_press()
+    {
+        var (juego, barra, eventos) = Barra();
+        using var _ = juego;
+        foreach (var boton in new[] { barra.BSiguiente, barra.BSiguiente, barra.BAnterior, barra.BAleatorio, barra.BAleatorio, barra.BRepContinua })
+        {
+            juego.Tap(boton.Node);
+            juego.Step();
+        }
+
+        Assert.Equal(["siguiente", "siguiente", "anterior", "aleatorio True", "aleatorio False"], eventos);
+        Assert.True(barra.RepContinuaMultimedia);
+        Assert.False(barra.BSiguiente.Presionado);
+    }
+
+    [Fact]
+    public void Mute_sends_zero_and_the_slider_releases_the_mute()
+    {
+        var (juego, barra, eventos) = Barra();
+        using var _ = juego;
+        juego.Tap(barra.BVolumen.Node);
+        juego.Step();
+        barra.SliderVolumen.Value = 40;
+        juego.Tap(barra.BVolumen.Node);
+        juego.Step();
+        juego.Tap(barra.BVolumen.Node);
+        juego.Step();
+
+        Assert.Equal(["volumen 0", "volumen 0.4", "volumen 0", "volumen 0.4"], eventos);
+        Assert.False(barra.BVolumen.Presionado);
+    }
+
+    [Fact]
+    public void A_disabled_button_ignores_presses_and_the_setter()
+    {
+        var (juego, barra, _) = Barra();
+        using var _j = juego;
+        var boton = barra.BStop;
+        boton.Presionado = true;
+        juego.Tap(boton.Node);
+        juego.Step();
+        Assert.Equal(EstadoBoton.Desabilitado, boton.EstadoBoton);
+
+        boton.Habilitar(true);
+        boton.Presionado = true;
+        boton.Habilitar(true);
+        Assert.Equal(EstadoBoton.Normal, boton.EstadoBoton);
+    }
+
+    [Fact]
+    public void A_ripple_grows_in_about_nine_tenths_of_a_second_and_stays_for_a_toggle()
+    {
+        var (juego, barra, _) = Barra();
+        using var _j = juego;
+        var anillo = barra.BPlayPausa.Node.Find("Ripple")!.Get<BotonRipple>()!;
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.8);
+        Assert.True(anillo.EstaRealizandoRipple);
+        juego.Run(0.2);
+        Assert.False(anillo.EstaRealizandoRipple);
+        Assert.True(anillo.Node.Active);
+    }
+
+    [Fact]
+    public void The_volume_starts_full()
+    {
+        var (juego, barra, _) = Barra();
+        using var _j = juego;
+        Assert.Equal(1f, barra.GetVolumenMultimedia());
+        Assert.IsType<Slider>(barra.SliderVolumen);
+        barra.PlayMultimedia();
+        juego.Step(60);
+        Vistas.Guardar(juego, "barra");
+    }
+}
