@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Headless;
@@ -31,8 +32,8 @@ public class GestorZPTests
         juego.Run(30);
         Assert.Equal(contado, gestor.tiempoTranscurrido);
 
-        juego.Tap(300, 300);
-        juego.Tap(310, 300);
+        juego.Tap(new Vector2(300, 100));
+        juego.Tap(new Vector2(310, 100));
         juego.Step();
         Assert.True(gestor.enInteraccion);
         Assert.Equal(1, Veces(juego, "El usuario comenzó a interactuar después de un periodo de inactividad."));
@@ -64,7 +65,7 @@ public class GestorZPTests
         using var _j = juego;
         juego.Game.Feed(new FocusInput(false, false));
         juego.Run(121);
-        juego.Tap(300, 300);
+        juego.Tap(new Vector2(300, 100));
         juego.Step();
         Assert.False(gestor.enInteraccion);
 

@@ -1,0 +1,4 @@
+namespace Nuvaro.Classroom.Shell.Packs;
+
+/// <summary>Marks the presentation options of one classroom activity.</summary>
+public interface IMAPackParametros;

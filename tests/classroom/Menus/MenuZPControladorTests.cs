@@ -1,0 +1,89 @@
+using System.Numerics;
+using Nuvaro.Classroom.Menus;
+using Nuvaro.Classroom.Shell;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Classroom.Tests.Menus;
+
+public class MenuZPControladorTests
+{
+    static readonly string[] Escenas = ["ZPM1", "ZPM7", "ZP2M7", "ZPN2M1"];
+
+    static (HeadlessGame Juego, MenuZPControlador Menu) Menu(bool segunda)
+    {
+        var escenas = new SceneCatalog().Add("Mesa", _ => new Node("Mesa") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { MenuLateralVista.Crear(Theme.Tesoro, segunda) } });
+        foreach (var nombre in Escenas)
+            escenas.Add(nombre, c => new Node(c.Name) { Children = { MenuLateralVista.Crear(Theme.Tesoro, segunda) } });
+        var juego = Mesa.Iniciar(escenas, "Mesa", g => g.Services.Set(new AjustesAula(UrlPortal: "https://portal.test/")));
+        return (juego, juego.World.Descendants().Select(n => n.Get<MenuZPControlador>()).OfType<MenuZPControlador>().Single());
+    }
+
+    [Theory]
+    [InlineData(false, 0, false, "ZPM1")]
+    [InlineData(false, 6, false, "ZPM7")]
+    [InlineData(false, 6, true, "ZP2M7")]
+    [InlineData(true, 0, false, "ZPN2M1")]
+    public void A_mission_entry_opens_its_sets_scene(bool segunda, int indice, bool n2, string escena)
+    {
+        var (juego, menu) = Menu(segunda);
+        using var _ = juego;
+        if (n2)
+            menu.IrEscenaIndiceN2(indice);
+        else
+            menu.IrEscenaIndice(indice);
+        juego.Run(0.5);
+        Assert.Equal(escena, juego.Game.CurrentScene);
+    }
+
+    [Fact]
+    public void The_panel_slides_open_and_the_backdrop_closes_it_like_the_hamburger()
+    {
+        var (juego, menu) = Menu(false);
+        using var _ = juego;
+        juego.Tap(menu.BotonMenuPrincipal);
+        juego.Run(0.5);
+        Assert.True(menu.menuIzqMostrado);
+        Assert.True(menu.FondoNegro.Active);
+        Assert.Equal(MenuLateralVista.Ancho / 2, menu.MenuIzq.Position.X, 1);
+        Assert.Equal("In", menu.HamburgerBotonIcono.Estado);
+        Vistas.Guardar(juego, "menu-lateral");
+
+        juego.Tap(new Vector2(400, 0));
+        juego.Run(0.5);
+        Assert.False(menu.menuIzqMostrado);
+        Assert.False(menu.FondoNegro.Active);
+        Assert.Equal(-MenuLateralVista.Ancho / 2, menu.MenuIzq.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_second_click_while_the_panel_slides_is_ignored()
+    {
+        var (juego, menu) = Menu(false);
+        using var _ = juego;
+        juego.Tap(menu.BotonMenuPrincipal);
+        juego.Run(0.2);
+        juego.Tap(menu.BotonMenuPrincipal);
+        juego.Run(1);
+        Assert.True(menu.menuIzqMostrado);
+        Assert.Equal(MenuLateralVista.Ancho / 2, menu.MenuIzq.Position.X, 1);
+    }
+
+    [Fact]
+    public void The_teacher_pages_open_on_the_portal_and_quit_ends_the_app()
+    {
+        var (juego, menu) = Menu(false);
+        using var _ = juego;
+        menu.AbrirURLClassroom();
+        menu.AbrirURLReports();
+        Assert.Equal(["https://portal.test/schoolTeacher/students", "https://portal.test/schoolTeacher/statistics"], juego.Platform.OpenedUrls);
+
+        juego.Tap(menu.BotonMenuPrincipal);
+        juego.Run(0.5);
+        juego.Tap(menu.BSalirAplicacion);
+        juego.Step();
+        Assert.True(juego.Game.QuitRequested);
+    }
+}
