@@ -3,95 +3,72 @@ using Nuvaro.Content;
 namespace Nuvaro.Classroom.Actividades.Mision3;
 
 /// <summary>
-/// Where the words pages stand: the selected consonant and the current word in its list, in list
-/// order or in a random order drawn over that list. Stepping past either end of a list moves to
-/// the next or previous consonant that lists words, so an empty list is never stood on by a
-/// step; a random order is drawn again for every list it is used on.
+/// Where the words pages stand: the selected consonant, and a cursor over its words. Stepping
+/// past either end of a list moves to the next or previous consonant that lists words, so a
+/// step never stands on an empty list; a random order is drawn again for every list it walks.
 /// </summary>
 public sealed class RecorridoPorConsonante(PalabrasPorConsonante fila, Random randomizer)
 {
-    int[] arrayAleatorio = [];
+    readonly CursorReproduccion cursor = new();
 
     public int indiceConsonanteBase { get; private set; }
 
     /// <summary>The current word in list order; -1 after a consonant button: none chosen yet.</summary>
-    public int indiceReproduccion { get; private set; }
+    public int indiceReproduccion => cursor.Posicion;
 
-    public int indiceReproduccionAleatorio { get; private set; }
+    public int indiceReproduccionAleatorio => cursor.PosicionAleatoria;
 
-    public bool Aleatorio { get; private set; }
+    public IReadOnlyList<int> Orden => cursor.Orden;
 
     public IReadOnlyList<UPalabra> Palabras => fila.PalabrasDe(indiceConsonanteBase);
 
-    public IReadOnlyList<int> Orden => arrayAleatorio;
-
-    /// <summary>A consonant button: no word chosen yet, and a fresh random order over the new list.</summary>
+    /// <summary>A consonant button: no word chosen yet, and in random mode a fresh order over the new list.</summary>
     public void ElegirConsonante(int indice)
     {
         indiceConsonanteBase = indice;
-        indiceReproduccion = -1;
-        Redibujar();
+        NuevaLista();
+        cursor.Posicion = -1;
     }
 
-    /// <summary>Random order switched on (a fresh order, position 0) or off (list order as it was).</summary>
+    /// <summary>Random order switched on (a fresh order, from its start) or off (list order where it was).</summary>
     public void CambiarAleatorio(bool aleatorio)
     {
-        Aleatorio = aleatorio;
+        cursor.Aleatorio = aleatorio;
         if (aleatorio)
-            Redibujar();
+            cursor.Barajar(randomizer);
     }
 
-    /// <summary>The word to play, or none when the consonant lists no word.</summary>
+    /// <summary>The word to play, or none when the consonant lists no word; a word not chosen yet becomes the first.</summary>
     public UPalabra? Actual()
     {
-        if (Palabras.Count == 0)
+        if (cursor.Actual < 0)
             return null;
-        if (!Aleatorio)
-            return Palabras[indiceReproduccion = Math.Max(0, indiceReproduccion)];
-        if (arrayAleatorio.Length != Palabras.Count)
-            Redibujar();
-        return Palabras[arrayAleatorio[indiceReproduccionAleatorio]];
+        cursor.Posicion = Math.Max(0, cursor.Posicion);
+        return Palabras[cursor.Actual];
     }
 
     /// <summary>One word on; false only when the last consonant's last word was passed (the row wraps to its first words).</summary>
     public bool SiguientePalabra()
     {
-        if (Aleatorio)
-        {
-            if (++indiceReproduccionAleatorio < arrayAleatorio.Length)
-                return true;
-            var envuelta = MoverConsonante(1);
-            Redibujar();
-            return !envuelta;
-        }
-        indiceReproduccion = Math.Max(0, indiceReproduccion + 1);
-        if (indiceReproduccion < Palabras.Count)
+        if (cursor.Siguiente())
             return true;
-        var vuelta = MoverConsonante(1);
-        indiceReproduccion = 0;
-        return !vuelta;
+        var envuelta = MoverConsonante(1);
+        NuevaLista();
+        return !envuelta;
     }
 
     /// <summary>One word back; before a list's first word, the previous consonant's last.</summary>
     public void AnteriorPalabra()
     {
-        if (Aleatorio)
-        {
-            if (--indiceReproduccionAleatorio >= 0)
-                return;
-            MoverConsonante(-1);
-            Redibujar();
-            indiceReproduccionAleatorio = arrayAleatorio.Length - 1;
-            return;
-        }
-        if (--indiceReproduccion >= 0)
+        if (cursor.Anterior())
             return;
         MoverConsonante(-1);
-        indiceReproduccion = Palabras.Count - 1;
+        NuevaLista();
+        cursor.Posicion = cursor.PosicionAleatoria = cursor.Cantidad - 1;
     }
 
-    /// <summary>After a word button: the first position of the list that holds the word, as the page's list order.</summary>
-    public void Ubicar(UPalabra palabra) => indiceReproduccion = Palabras.ToList().IndexOf(palabra);
+    /// <summary>After a word button: the first position of the list that holds the word, in list order.</summary>
+    public void Ubicar(UPalabra palabra) => cursor.Posicion = Palabras.ToList().IndexOf(palabra);
 
     // Moves to the nearest consonant in that direction with words; true when the move went round the row's end.
     bool MoverConsonante(int paso)
@@ -114,9 +91,10 @@ public sealed class RecorridoPorConsonante(PalabrasPorConsonante fila, Random ra
         return envuelta;
     }
 
-    void Redibujar()
+    void NuevaLista()
     {
-        arrayAleatorio = Aleatorio ? Nuvaro.Framework.Utilities.Aleatorio.arrayAleatorio(Palabras.Count, randomizer) : [];
-        indiceReproduccionAleatorio = 0;
+        cursor.Reiniciar(Palabras.Count);
+        if (cursor.Aleatorio)
+            cursor.Barajar(randomizer);
     }
 }

@@ -5,21 +5,23 @@ namespace Nuvaro.Classroom.Actividades.Mision4;
 /// <summary>Mission 4's page options; a fresh record with these defaults every time the page starts.</summary>
 public sealed class M4PackParametros
 {
-    public TipoUnidades TipoUnidadesSilabasPalabras = TipoUnidades.TipoSilabas;
+    public enum TipoPausaReproduccionOpcion { SinPausa = 0, ConPausa = 1 }
+
+    public TipoUnidades TipoUnidadesSilabasPalabras { get; set; } = TipoUnidades.TipoSilabas;
 
     /// <summary>Sub-syllables, then the syllable.</summary>
-    public int NumReproduccionSubSilabaSilaba = 1;
+    public int NumReproduccionSubSilabaSilaba { get; set; } = 1;
 
     /// <summary>Letters, sub-syllables, then the syllable.</summary>
-    public int NumReproduccionSonidoSubSilabaSilaba = 1;
+    public int NumReproduccionSonidoSubSilabaSilaba { get; set; } = 1;
 
-    public int NumReproduccionSilaba = 1;
+    public int NumReproduccionSilaba { get; set; } = 1;
 
     /// <summary>Whole-word passes; words only.</summary>
-    public int NumReproduccionPalabras = 1;
+    public int NumReproduccionPalabras { get; set; } = 1;
 
     /// <summary>1: a pause between the parts.</summary>
-    public int TipoPausaReproduccion;
+    public int TipoPausaReproduccion { get; set; }
 
-    public Etapas EtapaActual = Etapas.Etapa1;
+    public Etapas EtapaActual { get; set; } = Etapas.Etapa1;
 }

@@ -6,22 +6,22 @@ namespace Nuvaro.Classroom.Actividades.Mision7;
 public sealed class M7PackParametros
 {
     /// <summary>A word's picture after each repetition.</summary>
-    public bool Imagen = true;
+    public bool Imagen { get; set; } = true;
 
-    public int NumReproducciones = 1;
+    public int NumReproducciones { get; set; } = 1;
 
     /// <summary>A pause of five seconds after each repetition.</summary>
-    public bool TipoPausaReproduccion;
+    public bool TipoPausaReproduccion { get; set; }
 
-    public OpcionesSustantivos OpcionSustantivos = OpcionesSustantivos.Todos;
+    public OpcionesSustantivos OpcionSustantivos { get; set; } = OpcionesSustantivos.Todos;
 
-    public bool MostrarSujetoPredicado = true;
+    public bool MostrarSujetoPredicado { get; set; } = true;
 
-    public bool MostrarSustantivos = true;
+    public bool MostrarSustantivos { get; set; } = true;
 
-    public bool MostrarVerbos = true;
+    public bool MostrarVerbos { get; set; } = true;
 
-    public bool MostrarAjetivos = true;
+    public bool MostrarAjetivos { get; set; } = true;
 
-    public Etapas EtapaActual = Etapas.Etapa1;
+    public Etapas EtapaActual { get; set; } = Etapas.Etapa1;
 }
