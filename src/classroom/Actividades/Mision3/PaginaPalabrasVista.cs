@@ -88,7 +88,7 @@ public static class PaginaPalabrasVista
         var bloques = new List<Node> { pausa, conFigura };
         foreach (var cuenta in cuentas(actividad))
         {
-            var bloque = SelectorCuenta.Crear(tema, cuenta.Nombre, cuenta.Titulo, cuenta.Inicial);
+            var bloque = SelectorEnFila.Cuenta(tema, cuenta.Nombre, cuenta.Titulo, cuenta.Inicial);
             OpcionesVista.De(bloque).OnChangeGroup += cuenta.Cambiar;
             bloques.Add(bloque);
         }
