@@ -1,5 +1,4 @@
-using Nuvaro.Classroom.Actividades.Mision3;
-using Nuvaro.Classroom.Actividades.Mision5;
+using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
 
@@ -8,11 +7,19 @@ namespace Nuvaro.Classroom;
 /// <summary>The scenes of the teacher's projection app.</summary>
 public static class EscenasAula
 {
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => catalogo
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZPM, 3), ZPAM3A1Controlador.Escena)
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZP2M, 3), ZPAM3A1Controlador.Escena)
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZPN2M, 3), ZPAM3A1Controlador.Escena)
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZPM, 5), ZPAM5Controlador.Escena)
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZP2M, 5), ZPAM5Controlador.Escena)
-        .Add(NombresAula.Actividad(NombresAula.PrefijoZPN2M, 5), ZPAM5Controlador.Escena);
+    /// <summary>Each mission's activity scene; one builder serves its "ZPM", "ZP2M" and "ZPN2M" scenes.</summary>
+    static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
+    [
+    ];
+
+    public static SceneCatalog Registrar(SceneCatalog catalogo)
+    {
+        catalogo.Add(NombresAula.Inicio, EscenaInicioAula.Crear).Add(NombresAula.Menu, EscenaMenuAula.Crear);
+        foreach (var (mision, crear) in Actividades)
+        {
+            foreach (var prefijo in new[] { NombresAula.PrefijoZPM, NombresAula.PrefijoZP2M, NombresAula.PrefijoZPN2M })
+                catalogo.Add(NombresAula.Actividad(prefijo, mision), crear);
+        }
+        return catalogo;
+    }
 }

@@ -1,4 +1,5 @@
 using Nuvaro.Accounts;
+using Nuvaro.Classroom;
 using Nuvaro.App;
 using Nuvaro.App.Mision;
 using Nuvaro.Missions;
@@ -34,6 +35,7 @@ public static class EscenasDelJuego
         EscenasMision7.Registrar(catalogo);
         EscenasMultijugador.Registrar(catalogo);
         EscenasCuentas.Registrar(catalogo);
+        EscenasAula.Registrar(catalogo);
         return catalogo;
     }
 }

@@ -2,6 +2,9 @@ using Nuvaro.Accounts.Cliente;
 using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Client;
+using Nuvaro.Classroom.Shell;
+using Nuvaro.Desktop.Classroom;
+using Nuvaro.Desktop.Staff;
 using Nuvaro.Content.Medios;
 using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
@@ -21,6 +24,8 @@ internal static class GameEntry
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
         game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline));
         game.Services.Set(new AjustesCuentas { UrlPortal = settings.PortalUrl, UrlLoginColegios = settings.SchoolLoginUrl });
+        if (options.Classroom)
+            return AulaEntry(game, services, options, settings);
         if (options.Offline)
         {
             game.LoadScene(NombresEscena.Logo);
@@ -28,14 +33,31 @@ internal static class GameEntry
         }
 
         // The client's events reach the game through the cloud client, which hands them to the frame loop.
-        var opciones = new ClientOptions { Context = null, Log = linea => game.Log.Warning("[Backend] " + linea) };
-        var backend = options.Server is { } servidor
-            ? Backends.Connect(servidor, services.ProfileDirectory, opciones)
-            : Backends.Embedded(services.ProfileDirectory, opciones);
+        var backend = Backend(game, services, options);
         var nube = new GestorFirebase(game, backend);
         game.Services.Set<IGestorFirebaseApp>(nube);
         game.Services.Set(nube);
         game.LoadScene(NombresEscena.Logo);
         return new JuegoConNube(game, nube, backend);
+    }
+
+    static BackendClient Backend(Game game, HostServices services, DesktopOptions options)
+    {
+        var opciones = new ClientOptions { Context = null, Log = linea => game.Log.Warning("[Backend] " + linea) };
+        return options.Server is { } servidor
+            ? Backends.Connect(servidor, services.ProfileDirectory, opciones)
+            : Backends.Embedded(services.ProfileDirectory, opciones);
+    }
+
+    // The teacher's projection app: the same scenes, starting at its own start-up screen, with
+    // the back end only for the token check, closed with the game as a staff tool's is. The link
+    // reaches it as the game's first input.
+    static StaffGame AulaEntry(Game game, HostServices services, DesktopOptions options, DesktopSettings settings)
+    {
+        var backend = Backend(game, services, options);
+        game.Services.Set<IServicioAula>(new ServicioAulaBackend(backend));
+        game.Services.Set(new AjustesAula(settings.PortalUrl, settings.SchoolLoginUrl));
+        game.LoadScene(NombresAula.Inicio);
+        return new StaffGame(game, backend);
     }
 }

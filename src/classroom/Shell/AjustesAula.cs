@@ -1,10 +1,17 @@
+using Nuvaro.Classroom.Inicio;
+
 namespace Nuvaro.Classroom.Shell;
 
 /// <summary>
-/// The addresses the classroom edition opens, from the program's settings: the web portal's
-/// host and the school-login service. An empty address disables its buttons.
+/// The classroom edition's settings: the addresses it opens (the web portal's host and the
+/// school-login service; an empty one disables its buttons), the build's variant and whether
+/// the activities show their TEKS button.
 /// </summary>
-public sealed record AjustesAula(string UrlPortal = "", string UrlLoginColegios = "")
+public sealed record AjustesAula(
+    string UrlPortal = "",
+    string UrlLoginColegios = "",
+    ZPLogoControlador.TipoZP Variante = ZPLogoControlador.TipoZP.Ambos,
+    bool MostrarTEKS = false)
 {
     /// <summary>A page of the portal, or empty when no portal is set.</summary>
     public string Portal(string ruta) => UrlPortal.Length == 0 ? "" : UrlPortal.TrimEnd('/') + ruta;

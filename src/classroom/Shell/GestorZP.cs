@@ -30,6 +30,15 @@ public sealed class GestorZP : Singleton<GestorZP>
 
     public bool AccesoPermitido { get; set; }
 
+    /// <summary>A token check is waiting for its answer.</summary>
+    public bool ConsultaEnCurso { get; set; }
+
+    /// <summary>A token check has reported its outcome.</summary>
+    public bool TerminoConsulta { get; set; }
+
+    /// <summary>The menu the teacher goes to: the build's variant, or the one picked on the choice page.</summary>
+    public ZPLogoControlador.TipoZP VarianteElegida { get; set; } = ZPLogoControlador.TipoZP.ZR;
+
     /// <summary>The teacher's access token as received; never logged.</summary>
     public string? TokenAutenticacion { get; set; }
 

@@ -32,6 +32,13 @@ internal sealed class CommandLine
         HelpName = "report|cards|files",
     };
 
+    readonly Option<Uri?> classroom = new("--classroom")
+    {
+        Description = "Open the classroom edition with the teacher's link instead of the game",
+        HelpName = "LINK",
+        CustomParser = ParseLink,
+    };
+
     readonly Argument<Uri?> deepLink = new("link")
     {
         Description = "A link to open, such as nuvaro://login?token=...",
@@ -50,6 +57,7 @@ internal sealed class CommandLine
             offline,
             server,
             staff,
+            classroom,
             deepLink,
         };
     }
@@ -74,11 +82,18 @@ internal sealed class CommandLine
             return null;
         }
 
+        var aula = result.GetValue(classroom);
+        if (aula is not null && (result.GetValue(deepLink) is not null || result.GetValue(offline) || result.GetValue(staff) is not null))
+        {
+            throw new StartupException("--classroom opens the classroom edition alone: give it no other link, --offline or --staff", exitCode: 2);
+        }
+
         return new DesktopOptions(
             result.GetValue(profile),
             result.GetValue(fullscreen),
-            result.GetValue(deepLink))
+            aula ?? result.GetValue(deepLink))
         {
+            Classroom = aula is not null,
             Offline = result.GetValue(offline),
             Server = result.GetValue(server),
             Staff = result.GetValue(staff),

@@ -12,6 +12,9 @@ internal sealed record DesktopOptions(string? ProfileDirectory, bool Fullscreen,
     /// <summary>The school server to use (<c>--server</c>); null for the accounts kept on this computer.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Open the classroom edition (<c>--classroom</c>); <see cref="DeepLink"/> is then the teacher's link.</summary>
+    public bool Classroom { get; init; }
+
     /// <summary>The staff tool asked for (<c>--staff</c>), or null for the game.</summary>
     public string? Staff { get; init; }
 }
