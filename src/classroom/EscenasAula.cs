@@ -1,3 +1,6 @@
+using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Actividades.Mision5;
+using Nuvaro.Classroom.Actividades.Mision7;
 using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
@@ -10,6 +13,9 @@ public static class EscenasAula
     /// <summary>Each mission's activity scene; one builder serves its "ZPM", "ZP2M" and "ZPN2M" scenes.</summary>
     static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
     [
+        (3, ZPAM3A1Controlador.Escena),
+        (5, ZPAM5Controlador.Escena),
+        (7, PaginaM7Vista.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)
