@@ -16,7 +16,7 @@ public sealed partial class ZPAM7Controlador
     IEnumerable<Wait> EnTurno(string inicio, int k, int ticket, Func<IEnumerable<Wait>> corrida)
     {
         Game.Log.Message(inicio);
-        ResaltarBoton(k);
+        lista.Marcar(k);
         foreach (var paso in turno.Entrar(ticket))
             yield return paso;
         if (!turno.Tiene(ticket))

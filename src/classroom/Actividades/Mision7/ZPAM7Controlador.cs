@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;
@@ -25,8 +26,7 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
 
     readonly TurnoReproduccion turno = new();
     readonly CursorReproduccion cursor = new();
-    readonly List<BotonRipplePresionado> todosBotones = [];
-    int indiceSeleccionado = -1;
+    ListaDeBotones lista = null!;
 
     public required Node ContenedorBotones { get; init; }
 
@@ -130,7 +130,7 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
     protected override void Preparar()
     {
         MAPackParametros = new M7PackParametros();
-        todosBotones.AddRange(ContenedorBotones.Children.Select(n => n.Get<BotonRipplePresionado>()).OfType<BotonRipplePresionado>());
+        lista = new ListaDeBotones(ContenedorBotones, ItemBotonesParaCopiar);
         LlenarBotones();
         Game.Single<LoadSoundsManager>().CargarMisionNuevo(Misiones.Mision7, Repositorio);
         MostrarSelectores();
