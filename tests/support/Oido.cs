@@ -12,6 +12,7 @@ namespace Nuvaro.Testing;
 public sealed class Oido(HeadlessGame juego)
 {
     readonly HashSet<IdSonido> conVoz = [];
+    HashSet<IdSonido> antes = [];
 
     SoundPlayer Sonidos => juego.Game.Services.Get<SoundPlayer>();
 
@@ -34,11 +35,10 @@ public sealed class Oido(HeadlessGame juego)
 
     public bool Suena(IdSonido id) => Sonidos.IsPlaying((int)id);
 
-    /// <summary>Runs frames while <paramref name="mientras"/> holds and tells which given voices began, in order.</summary>
+    /// <summary>Runs frames while <paramref name="mientras"/> holds and tells which given voices began, in order; one already sounding from an earlier listen is not heard again.</summary>
     public List<string> Escuchar(Func<bool> mientras, double limite = 60)
     {
         var oido = new List<string>();
-        var antes = new HashSet<IdSonido>();
         for (var cuadro = 0; mientras(); cuadro++)
         {
             if (cuadro >= limite / HeadlessGame.FrameSeconds)

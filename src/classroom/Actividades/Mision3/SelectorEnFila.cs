@@ -15,7 +15,7 @@ namespace Nuvaro.Classroom.Actividades.Mision3;
 /// </summary>
 public static class SelectorEnFila
 {
-    const float Lado = 44, Hueco = 10;
+    const float Lado = 38, Hueco = 10, AltoTitulo = 26;
 
     /// <summary>A repetition count of 0 to 3.</summary>
     public static Node Cuenta(Theme tema, string nombre, string titulo, int inicial) => Crear(tema, nombre, titulo, inicial, "0", "1", "2", "3");
@@ -29,11 +29,11 @@ public static class SelectorEnFila
             fila.Add(Pastilla(tema, grupo, i, opciones[i], i == inicial, ancho));
         return new Node(nombre + "Bloque")
         {
-            Size = new(OpcionesVista.Ancho, 34 + Lado),
+            Size = new(OpcionesVista.Ancho, AltoTitulo + 2 + Lado),
             Components = { new Row(2) { Vertical = true } },
             Children =
             {
-                new Node("Titulo") { Size = new(OpcionesVista.Ancho, 32), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Title, Align = TextAlign.Start, Wrap = false, AutoFit = true, MinFontSize = 15 } } },
+                new Node("Titulo") { Size = new(OpcionesVista.Ancho, AltoTitulo), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Title, Align = TextAlign.Start, Wrap = false, AutoFit = true, MinFontSize = 15 } } },
                 fila,
             },
         };

@@ -3,17 +3,17 @@ using Nuvaro.Content;
 namespace Nuvaro.Classroom.Actividades.Mision4;
 
 /// <summary>
-/// The count selectors mission 4's page offers for a stage and unit choice. A hidden selector's
-/// count plays as 0; <see cref="AltoSonidos"/> null keeps the sound selector's height.
+/// The count selectors mission 4's page offers for a stage and unit choice, with the labels the
+/// sound and sub-syllable selectors take. A hidden selector's count plays as 0.
 /// </summary>
-public sealed record SelectoresM4(bool SubSilabas, string? EtiquetaSubSilabas, string EtiquetaSonidos, float? AltoSonidos, bool Palabras)
+public sealed record SelectoresM4(bool SubSilabas, string? EtiquetaSubSilabas, string EtiquetaSonidos, bool Palabras)
 {
     public static SelectoresM4 Para(Etapas etapa, TipoUnidades unidades) => (etapa, unidades) switch
     {
-        (Etapas.Etapa1, TipoUnidades.TipoPalabras) => new(true, "Subsílabas y sílabas", "Sonidos, subsílabas y sílabas", 60, true),
-        (Etapas.Etapa1, _) => new(true, "Subsílabas", "Sonidos y subsílabas", 40, false),
-        (Etapas.Etapa2, TipoUnidades.TipoSilabas) => new(false, null, "Sonidos", null, false),
-        _ => new(false, null, "Sonidos y subsílabas", 40, true),
+        (Etapas.Etapa1, TipoUnidades.TipoPalabras) => new(true, "Subsílabas y sílabas", "Sonidos, subsílabas y sílabas", true),
+        (Etapas.Etapa1, _) => new(true, "Subsílabas", "Sonidos y subsílabas", false),
+        (Etapas.Etapa2, TipoUnidades.TipoSilabas) => new(false, null, "Sonidos", false),
+        _ => new(false, null, "Sonidos y subsílabas", true),
     };
 
     /// <summary>The passes of one unit, in the order the board's command takes them.</summary>
