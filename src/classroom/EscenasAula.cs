@@ -1,5 +1,7 @@
 using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Classroom.Actividades.Mision5;
+using Nuvaro.Classroom.Actividades.Mision6;
 using Nuvaro.Classroom.Actividades.Mision7;
 using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
@@ -14,7 +16,9 @@ public static class EscenasAula
     static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
     [
         (3, ZPAM3A1Controlador.Escena),
+        (4, ZPAM4Controlador.Escena),
         (5, ZPAM5Controlador.Escena),
+        (6, ZPAM6Controlador.Escena),
         (7, PaginaM7Vista.Escena),
     ];
 
