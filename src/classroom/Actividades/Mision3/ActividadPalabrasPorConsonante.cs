@@ -168,6 +168,9 @@ public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Mi
             Recorrido.CambiarAleatorio(false);
     }
 
+    // The voices start at the bar's volume, whatever an earlier session left.
+    protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
+
     protected override void OnChangeVolumen(float volumen) => Game.Services.Get<SoundPlayer>().EffectsVolume = volumen;
 
     void Cortar()

@@ -171,5 +171,8 @@ public abstract partial class ActividadSilabasPalabras(ZPMision mision, Misiones
             ReproductorPizarra.MostrarTextoPrincipal(false);
     }
 
+    // The voices start at the bar's volume, whatever an earlier session left.
+    protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
+
     protected override void OnChangeVolumen(float volumen) => Game.Services.Get<SoundPlayer>().EffectsVolume = volumen;
 }

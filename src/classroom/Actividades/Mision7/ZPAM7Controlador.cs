@@ -192,5 +192,8 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
             nodo.Activar(true);
     }
 
+    // The voices start at the bar's volume, whatever an earlier session left.
+    protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
+
     protected override void OnChangeVolumen(float volumen) => Sonidos.EffectsVolume = volumen;
 }

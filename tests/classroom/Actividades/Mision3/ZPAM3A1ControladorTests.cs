@@ -106,4 +106,16 @@ public class ZPAM3A1ControladorTests
         Assert.Equal(0, p.Actividad.Recorrido.indiceConsonanteBase);
         Assert.Equal(5, p.Actividad.Recorrido.Orden.Count);
     }
+
+    [Fact]
+    public void The_bar_s_mute_and_volume_reach_the_voices()
+    {
+        using var p = new PaginaPalabras();
+        var sonidos = p.Juego.Game.Services.Get<Engine.Audio.SoundPlayer>();
+        Assert.Equal(1, sonidos.EffectsVolume);
+        p.Tocar(p.Barra.BVolumen.Node);
+        Assert.Equal(0, sonidos.EffectsVolume);
+        p.Tocar(p.Barra.BVolumen.Node);
+        Assert.Equal(1, sonidos.EffectsVolume);
+    }
 }
