@@ -1,3 +1,5 @@
+using Nuvaro.Classroom.Actividades.Mision1;
+using Nuvaro.Classroom.Actividades.Mision2;
 using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Classroom.Actividades.Mision5;
@@ -15,6 +17,8 @@ public static class EscenasAula
     /// <summary>Each mission's activity scene; one builder serves its "ZPM", "ZP2M" and "ZPN2M" scenes.</summary>
     static readonly (int Mision, Func<SceneContext, Engine.Scene.Node> Crear)[] Actividades =
     [
+        (1, EscenaM1.Crear),
+        (2, EscenaM2.Crear),
         (3, ZPAM3A1Controlador.Escena),
         (4, ZPAM4Controlador.Escena),
         (5, ZPAM5Controlador.Escena),

@@ -92,7 +92,7 @@ public sealed class EscenaActividad
             Children =
             {
                 ventana,
-                new Node("Titulo") { Anchor = Anchor.Top, Size = new(700, 72), Position = new(-80, -50), Components = { new Label(titulo) { FontSize = 44, Color = Tema.Palette.Title, AutoFit = true, MinFontSize = 28 } } },
+                new Node("Titulo") { Anchor = Anchor.Top, Size = new(560, 72), Position = new(-300, -50), Components = { new Label(titulo) { FontSize = 44, Color = Tema.Palette.Title, AutoFit = true, MinFontSize = 28 } } },
             },
         };
         if (opciones is not null)

@@ -10,40 +10,41 @@ namespace Nuvaro.Classroom.Controles;
 /// <summary>The option groups of an activity's options column: a title and one switch per option.</summary>
 public static class OpcionesVista
 {
-    public const float Ancho = 250, AltoOpcion = 40;
+    public const float Ancho = 280, AltoOpcion = 44;
 
     /// <summary>
-    /// A group named <paramref name="nombre"/>: option i is index i of its
-    /// <see cref="ToggleGroupConEvento"/>; <paramref name="inicial"/> starts on.
+    /// A group named <paramref name="nombre"/>: a title over a row of chips, option i being
+    /// index i of its <see cref="ToggleGroupConEvento"/>; <paramref name="inicial"/> starts on.
     /// </summary>
     public static Node Grupo(Theme tema, string nombre, string titulo, IReadOnlyList<string> opciones, int inicial)
     {
+        var color = tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue;
         var grupo = new ToggleGroup();
+        var ancho = (Ancho - 6 * (opciones.Count - 1)) / opciones.Count;
         var nodo = new Node(nombre)
         {
-            Size = new(Ancho, AltoOpcion * opciones.Count),
-            Components = { new Row(0) { Vertical = true }, new ToggleGroupConEvento() },
+            Size = new(Ancho, AltoOpcion),
+            Components = { new Row(6), new ToggleGroupConEvento() },
         };
         for (var i = 0; i < opciones.Count; i++)
         {
-            var toggle = grupo.Add(new Toggle { IsOn = i == inicial, Color = tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue });
             nodo.Add(new Node("Opcion" + i.ToString(CultureInfo.InvariantCulture))
             {
-                Size = new(Ancho, AltoOpcion),
-                Components = { toggle },
+                Size = new(ancho, AltoOpcion),
+                Components = { grupo.Add(new Toggle { IsOn = i == inicial, DrawBox = false }), new ChipOpcion(color, tema.Palette.Ink) },
                 Children =
                 {
-                    new Node("Texto") { Anchor = Anchor.Right, Size = new(Ancho - 46, AltoOpcion), Position = new(-(Ancho - 46) / 2, 0), HitTarget = false, Components = { new Label(opciones[i]) { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start, AutoFit = true, MinFontSize = 16 } } },
+                    new Node("Texto") { Anchor = Anchor.Fill, Size = new(-12, -4), HitTarget = false, Components = { new Label(opciones[i]) { FontSize = 22, Color = tema.Palette.Ink, AutoFit = true, MinFontSize = 14, Wrap = false } } },
                 },
             });
         }
         return new Node(nombre + "Bloque")
         {
-            Size = new(Ancho, 34 + AltoOpcion * opciones.Count),
+            Size = new(Ancho, 30 + AltoOpcion),
             Components = { new Row(2) { Vertical = true } },
             Children =
             {
-                new Node("Titulo") { Size = new(Ancho, 32), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Title, Align = TextAlign.Start } } },
+                new Node("Titulo") { Size = new(Ancho, 28), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start } } },
                 nodo,
             },
         };
@@ -56,7 +57,7 @@ public static class OpcionesVista
     public static Node Cuenta(Theme tema, string nombre, string titulo, int inicial) =>
         Grupo(tema, nombre, titulo, ["0", "1", "2", "3"], inicial);
 
-    /// <summary>The options column at the right edge.</summary>
+    /// <summary>The options column at the right edge, its groups from the top.</summary>
     public static Node Columna(Theme tema, params Node[] bloques)
     {
         var columna = new Node("Opciones")
@@ -76,7 +77,7 @@ public static class OpcionesVista
     /// <summary>A tab button with a label, for <see cref="MenuTabsBotones"/>.</summary>
     public static Node Pestana(Theme tema, string nombre, string texto, float x) => new(nombre)
     {
-        Size = new(240, 56),
+        Size = new(200, 56),
         Position = new(x, 0),
         Components = { new Panel(tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue, 18), new Button() },
         Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = System.Numerics.Vector2.Zero, HitTarget = false, Components = { new Label(texto) { FontSize = 24, Color = SKColors.White } } } },

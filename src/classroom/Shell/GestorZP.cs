@@ -21,6 +21,8 @@ public sealed class GestorZP : Singleton<GestorZP>
 
     Vector2 ultimaPosicion;
     bool teclaPulsada;
+    bool enfocada = true;
+    bool minimizada;
 
     public ScenePageController scenePageController { get; private set; } = null!;
 
@@ -143,12 +145,14 @@ public sealed class GestorZP : Singleton<GestorZP>
         }
     }
 
+    // A minimised window is the app paused; an unfocused one, the app in the background.
     void CambioFoco(FocusInput foco)
     {
-        var enfocada = foco.Focused && !foco.Minimised;
-        if (enfocada == isAppFocused)
-            return;
-        isAppFocused = enfocada;
-        Game.Log.Message(enfocada ? "La aplicación está en primer plano." : "La aplicación está en segundo plano.");
+        if (foco.Minimised != minimizada)
+            Game.Log.Message(foco.Minimised ? "La aplicación está pausada." : "La aplicación se reanudó.");
+        else if (foco.Focused != enfocada)
+            Game.Log.Message(foco.Focused ? "La aplicación está en primer plano." : "La aplicación está en segundo plano.");
+        (minimizada, enfocada) = (foco.Minimised, foco.Focused);
+        isAppFocused = enfocada && !minimizada;
     }
 }

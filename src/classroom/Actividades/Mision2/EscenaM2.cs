@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Classroom.Controles;
+using Nuvaro.Classroom.Shell.Packs;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Lists;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Layout;
+
+namespace Nuvaro.Classroom.Actividades.Mision2;
+
+/// <summary>Mission 2's classroom scene: the syllable tables beside the blending panel, and the four option groups.</summary>
+public static class EscenaM2
+{
+    public static Node Crear(SceneContext contexto)
+    {
+        var escena = EscenaActividad.Preparar(contexto);
+        var tema = escena.Tema;
+        var m2 = contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM2;
+        var pack = new M2A1PackParametros();
+        var area = new Vector2(EscenaActividad.TamanoEscenario.X * 0.68f, EscenaActividad.TamanoEscenario.Y);
+        var tabla = area - new Vector2(20, 20);
+        var etapas = new[] { Etapas.Etapa1, Etapas.Etapa2, Etapas.Etapa3, Etapas.Etapa4 };
+
+        var completa = TablaSilabasVista.Crear(tema, "ContenedorCajaLetraTablaCompleta", [.. etapas.SelectMany(e => m2.ConsonantesGrafemaPorEtapa[e])], m2.TodasSilabas, tabla, 12);
+        var porEtapa = etapas.Select((e, k) => new Node("Etapa" + (k + 1).ToString(CultureInfo.InvariantCulture))
+        {
+            Children = { TablaSilabasVista.Crear(tema, "TablaEtapa" + (k + 1).ToString(CultureInfo.InvariantCulture), m2.ConsonantesGrafemaPorEtapa[e], m2.SilabasPorEtapas[e], tabla, 6) },
+        }).ToArray();
+        var contenido = new Node("Paginas");
+        foreach (var pagina in porEtapa)
+            contenido.Add(pagina);
+        var scroll = new ScrollObjsDinamico();
+        var ventanaCompleta = new Ventana();
+        var ventanaEtapas = new Ventana { IniciarActivoYMostrado = true };
+        var panelTabla = Panel("LDTabla", 2,
+            new Node("VTablaCompleta") { Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false, Components = { ventanaCompleta, Transicion.Fundido.Ventana() }, Children = { completa } },
+            new Node("VTablaEtapas")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Components = { ventanaEtapas, Transicion.Fundido.Ventana() },
+                Children =
+                {
+                    new Node("scrollSilabasEtapas") { Size = tabla, Clip = true, Components = { new ScrollView { Content = contenido, Horizontal = true, Vertical = false }, scroll }, Children = { contenido } },
+                },
+            });
+
+        var letra1 = Texto("TextLetra1", 120);
+        var letra2 = Texto("TextLetra2", 120);
+        var silaba = Texto("TextSilaba", 150);
+        silaba.Position = new(0, -80);
+        var blending = new BlendingZP { TextLetra1 = letra1.Require<Label>(), TextLetra2 = letra2.Require<Label>(), TextSilaba = silaba.Require<Label>() };
+        var panelBlending = Panel("LDBlending", 1, new Node("Blending")
+        {
+            Size = new(EscenaActividad.TamanoEscenario.X * 0.3f, 360),
+            Components = { new Panel(tema.Palette.CardFace, 28) { Shadow = new(tema.Palette.Shadow, 0, 4, 12) }, blending },
+            Children = { letra1, letra2, silaba },
+        });
+        var paneles = LayoutDinamico.Nodo("Paneles", TipoLayoutDinamico.horizontal, panelTabla, panelBlending);
+
+        var tablaOpcion = OpcionesVista.Grupo(tema, "TGMostrarTablaCompletaYEtapas", "Tabla", ["Oculta", "Completa", "Etapas"], 2);
+        var blendingOpcion = OpcionesVista.Grupo(tema, "TGMostrarAnimaciones", "Unión de sonidos", ["Oculta", "Visible"], 1);
+        var tipoOpcion = OpcionesVista.Grupo(tema, "TGTipoReproduccion", "Se escucha", ["Todo", "Letras", "Sílaba"], pack.TipoReproduccion);
+        var pausaOpcion = OpcionesVista.Grupo(tema, "TGReproPausa", "Pausa al unir", ["Sin pausa", "Con pausa"], pack.TipoPausaReproduccion);
+        var teks = escena.NuvaroV2 ? null : escena.BotonTEKS();
+        var actividad = new ZPAM2A1Controlador
+        {
+            PageJuego = escena.Page,
+            VentanaJuego = escena.Ventana,
+            barraMultimedia = escena.Barra,
+            BotonTEKS = teks,
+            ContenedorCajaLetraTablaCompleta = completa,
+            ContenedorCajaLetraTablaEtapa = [.. porEtapa.Select(p => p.Children[0])],
+            LDTabla = panelTabla.Require<LayoutDinamico>(),
+            LDBlending = panelBlending.Require<LayoutDinamico>(),
+            VTablaCompleta = ventanaCompleta,
+            VTablaEtapas = ventanaEtapas,
+            scrollSilabasEtapas = scroll,
+            Blending = blending,
+            MAPackParametros = pack,
+            TGMostrarTablaCompletaYEtapas = OpcionesVista.De(tablaOpcion),
+            TGMostrarAnimaciones = OpcionesVista.De(blendingOpcion),
+            TGTipoReproduccion = OpcionesVista.De(tipoOpcion),
+            TGReproPausa = OpcionesVista.De(pausaOpcion),
+        };
+        var escenario = new Node("Silabas") { Size = EscenaActividad.TamanoEscenario, Children = { paneles } };
+        return escena.Construir(actividad, "Sílabas", escenario, OpcionesVista.Columna(tema, tablaOpcion, blendingOpcion, tipoOpcion, pausaOpcion), [.. new[] { teks }.OfType<Node>()]);
+    }
+
+    static Node Panel(string nombre, int parte, params Node[] contenido)
+    {
+        var nodo = new Node(nombre) { Components = { new LayoutDinamico { ColSpanDeLayout = parte }, Transicion.Fundido.Ventana() } };
+        foreach (var hijo in contenido)
+            nodo.Add(hijo);
+        return nodo;
+    }
+
+    static Node Texto(string nombre, float letra) => new(nombre)
+    {
+        Size = new(260, 170),
+        Alpha = 0,
+        Components = { new Label("") { FontSize = letra, Color = new SKColor(0x2B, 0x23, 0x50), AutoFit = true, MinFontSize = letra / 2, Wrap = false } },
+    };
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Boxes;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Classroom.Actividades.Mision2;
+
+/// <summary>
+/// A syllable table: the vowels down the left, a consonant at the head of each column, and a
+/// box per syllable in its consonant's column and its vowel's row. The boxes come in the order
+/// the activity dresses them: the vowels, then each consonant followed by its syllables. A long
+/// table is folded into bands of at most <paramref name="porBanda"/> consonants.
+/// </summary>
+public static class TablaSilabasVista
+{
+    const string Vocales = "aeiou";
+
+    public static Node Crear(Theme tema, string nombre, IReadOnlyList<Letra> consonantes, IReadOnlyList<USilaba> silabas, Vector2 tamano, int porBanda)
+    {
+        var bandas = (consonantes.Count + porBanda - 1) / porBanda;
+        var columnas = Math.Min(porBanda, consonantes.Count) + 1;
+        var filas = bandas * 6;
+        var celda = new Vector2(tamano.X / columnas, tamano.Y / filas);
+        var letra = MathF.Min(celda.Y * 0.62f, celda.X * 0.42f);
+        var tabla = new Node(nombre) { Size = tamano };
+        Vector2 En(int columna, int fila) => new(-tamano.X / 2 + celda.X * (columna + 0.5f), tamano.Y / 2 - celda.Y * (fila + 0.5f));
+        Node Caja(string n, CajaTipoSilabaZP tipo, int columna, int fila)
+        {
+            var caja = tema.CajaLetra(n, celda - new Vector2(6, 6), new CajaLetra { TipoSilaba = tipo, DeshabilitarClick = false, cambioEscala = new(0.12f, 0.12f, 0) }, letra);
+            caja.Position = En(columna, fila);
+            return caja;
+        }
+
+        for (var v = 0; v < Vocales.Length; v++)
+            tabla.Add(Caja("Vocal" + Vocales[v], CajaTipoSilabaZP.Vocal, 0, v + 1));
+        for (var c = 0; c < consonantes.Count; c++)
+        {
+            var (banda, columna) = (c / porBanda, c % porBanda + 1);
+            var nombreLetra = consonantes[c].ToString().ToLowerInvariant();
+            tabla.Add(Caja("Grafema" + nombreLetra, CajaTipoSilabaZP.Grafema, columna, banda * 6));
+            foreach (var silaba in silabas.Where(s => s.ULetras[0].Escritura == nombreLetra))
+                tabla.Add(Caja("Silaba" + silaba.Escritura, CajaTipoSilabaZP.Silaba, columna, banda * 6 + 1 + Vocales.IndexOf(silaba.ULetras[1].Escritura, StringComparison.Ordinal)));
+        }
+        return tabla;
+    }
+}

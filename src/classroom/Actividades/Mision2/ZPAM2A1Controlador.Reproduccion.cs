@@ -1,0 +1,262 @@
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Widgets.Boxes;
+using static Nuvaro.Widgets.Boxes.CajaLetra;
+
+namespace Nuvaro.Classroom.Actividades.Mision2;
+
+public sealed partial class ZPAM2A1Controlador
+{
+    /// <summary>By play type: the animation state, its pause point (seconds of play) and the pause length.</summary>
+    static readonly (string Estado, float Punto, float Pausa)[] Blendings =
+    [
+        (BlendingZP.Completo, 3.9f, 4.2f),
+        (BlendingZP.SoloLetras, 2.1f, 2.3f),
+        (BlendingZP.SoloSilaba, 0.8f, 1.3f),
+    ];
+
+    /// <summary>The syllable to play: of the row or column, of the random order, or of the table in use.</summary>
+    CajaLetra GetSilaba()
+    {
+        var lista = reproduccionColumnaFila;
+        if (lista.EstaReproduciendoLista)
+            return lista.Lista[lista.IndiceListaColumnaFila];
+        if (barraMultimedia.AleatorioMultimedia && aleatorio.Cantidad == TablaEnUso.Count)
+            return TablaEnUso[aleatorio.Actual];
+        return TablaEnUso[MAPackParametros.CartillaSilabas == 2 ? indiceListaReprodE : indiceListaReprodTC];
+    }
+
+    void Reproducir()
+    {
+        var caja = GetSilaba();
+        Game.Log.Message("Agregando :" + caja.USilaba!.Escritura);
+        StartRoutine(AgregarReproduccion(caja));
+    }
+
+    // Only the newest box waiting for the running blending gets queued: a stop, a step or a
+    // click voids the older ones, so quick presses do not stack up plays for later.
+    IEnumerable<Wait> AgregarReproduccion(CajaLetra caja)
+    {
+        var ticket = turno.Pedir();
+        yield return Wait.Until(() => !estaEnReproduccion || !turno.EsVigente(ticket));
+        if (turno.EsVigente(ticket))
+            colaCajaLReproduccion.Enqueue(caja);
+    }
+
+    IEnumerable<Wait> GestionReproduccionBlending()
+    {
+        Game.Log.Message("GestionREP INI");
+        while (isJugando)
+        {
+            if (colaCajaLReproduccion.TryDequeue(out var caja))
+            {
+                if (!barraMultimedia.BPlayPausa.Presionado)
+                    barraMultimedia.PlayMultimedia();
+                estaEnReproduccion = true;
+                foreach (var paso in ReproducirBlending(caja))
+                    yield return paso;
+                estaEnReproduccion = false;
+                if (!barraMultimedia.RepContinuaMultimedia && !reproduccionColumnaFila.EstaReproduciendoLista)
+                    barraMultimedia.StopMultimedia();
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    IEnumerable<Wait> ReproducirBlending(CajaLetra caja)
+    {
+        var recordado = caja.TipoResaltadoColorActual;
+        caja.ResaltarColor(TipoResaltadoColor.ResaltadoFuerte);
+        var silaba = caja.USilaba!;
+        var (letra1, letra2) = (silaba.ULetras[0], silaba.ULetras[1]);
+        var sonidos = Game.Services.Find<SoundPlayer>();
+        Blending.AudioLetra1.Clip = sonidos?.GetClip((int)letra1.Sonido);
+        Blending.AudioLetra2.Clip = sonidos?.GetClip((int)letra2.Sonido);
+        Blending.AudioSilaba.Clip = sonidos?.GetClip((int)silaba.Sonido);
+        Game.Log.Message("letra1:" + letra1.NombreSonido);
+        Game.Log.Message("letra2:" + letra2.NombreSonido);
+        Game.Log.Message("Silaba:" + silaba.NombreSonido);
+        Blending.TextLetra1.Text = letra1.Escritura;
+        Blending.TextLetra2.Text = letra2.Escritura;
+        Blending.TextSilaba.Text = silaba.Escritura;
+
+        var (estado, punto, _) = Blendings[Math.Clamp(MAPackParametros.TipoReproduccion, 0, 2)];
+        var animador = Blending.Animator;
+        animador.Play(estado);
+        yield return Wait.Until(() => animador.IsIn(estado));
+        yield return Wait.Seconds(0.2);
+        var tiempo = 0f;
+        var armada = true;
+        while (true)
+        {
+            if (animador.NormalizedTime >= 1)
+            {
+                caja.ResaltarColor(recordado);
+                TerminoReproduccion();
+                yield break;
+            }
+            if (barraMultimedia.BPlayPausa.Presionado)
+            {
+                tiempo += Game.Clock.DeltaTime;
+                if (armada && tiempo > punto)
+                {
+                    Game.Log.Message("Pausado ..");
+                    Blending.Congelar(true);
+                    foreach (var paso in PausaReproduccion())
+                        yield return paso;
+                    yield return Wait.Until(() => barraMultimedia.BPlayPausa.Presionado || !estaEnReproduccion);
+                    Blending.Congelar(false);
+                    armada = false;
+                }
+            }
+            if (!estaEnReproduccion)
+            {
+                caja.ResaltarColor(reproduccionColumnaFila.EstaReproduciendoLista ? recordado : TipoResaltadoColor.SinResaltado);
+                Blending.Callar();
+                animador.Play(BlendingZP.Espera);
+                yield return Wait.Until(() => animador.IsIn(BlendingZP.Espera));
+                yield return Wait.Seconds(0.1);
+                yield return Wait.Until(() => animador.NormalizedTime >= 1);
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>The automatic pause at the pause point; it counts on whether or not the bar is paused.</summary>
+    IEnumerable<Wait> PausaReproduccion()
+    {
+        if (MAPackParametros.TipoPausaReproduccion != 1 || MAPackParametros.TipoReproduccion is < 0 or > 2)
+            yield break;
+        var cuenta = Blendings[MAPackParametros.TipoReproduccion].Pausa;
+        while (cuenta > 0 && estaEnReproduccion)
+        {
+            yield return Wait.Frame;
+            cuenta -= Game.Clock.DeltaTime;
+        }
+    }
+
+    void TerminoReproduccion()
+    {
+        if (!SiguienteSilaba())
+            barraMultimedia.StopMultimedia();
+        else if (barraMultimedia.RepContinuaMultimedia || reproduccionColumnaFila.EstaReproduciendoLista)
+            Reproducir();
+    }
+
+    bool SiguienteSilaba()
+    {
+        var lista = reproduccionColumnaFila;
+        if (lista.EstaReproduciendoLista)
+        {
+            lista.IndiceListaColumnaFila++;
+            if (lista.IndiceListaColumnaFila < lista.Lista.Count)
+                return true;
+            lista.IndiceListaColumnaFila = 0;
+            lista.EstaReproduciendoLista = false;
+            return false;
+        }
+        if (barraMultimedia.AleatorioMultimedia)
+            return aleatorio.Siguiente();
+        var posicion = PosicionTabla + 1;
+        var dentro = posicion < TablaEnUso.Count;
+        PosicionTabla = dentro ? posicion : 0;
+        return dentro;
+    }
+
+    void AnteriorSilaba()
+    {
+        var lista = reproduccionColumnaFila;
+        if (lista.EstaReproduciendoLista)
+        {
+            lista.IndiceListaColumnaFila--;
+            if (lista.IndiceListaColumnaFila < 0)
+            {
+                lista.IndiceListaColumnaFila = 0;
+                lista.EstaReproduciendoLista = false;
+            }
+            return;
+        }
+        if (barraMultimedia.AleatorioMultimedia)
+        {
+            aleatorio.Anterior();
+            return;
+        }
+        PosicionTabla = PosicionTabla - 1 < 0 ? TablaEnUso.Count - 1 : PosicionTabla - 1;
+    }
+
+    /// <summary>The position in the table in use.</summary>
+    int PosicionTabla
+    {
+        get => MAPackParametros.CartillaSilabas == 2 ? indiceListaReprodE : indiceListaReprodTC;
+        set
+        {
+            if (MAPackParametros.CartillaSilabas == 2)
+                indiceListaReprodE = value;
+            else
+                indiceListaReprodTC = value;
+        }
+    }
+
+    void PararReproduccion()
+    {
+        estaEnReproduccion = false;
+        Blending.Animator.Speed = 1;
+        colaCajaLReproduccion.Clear();
+        turno.Descartar();
+    }
+
+    void RegenerarAleatorio()
+    {
+        aleatorio.Reiniciar(TablaEnUso.Count);
+        aleatorio.Barajar(randomizer);
+        Game.Log.Message("Array: " + string.Concat(aleatorio.Orden.Select(i => TablaEnUso[i].USilaba!.Escritura + " ")));
+    }
+
+    protected override void OnPlay()
+    {
+        if (estaEnReproduccion)
+            Blending.Congelar(false);
+        else
+            Reproducir();
+    }
+
+    protected override void OnPausa()
+    {
+        if (estaEnReproduccion)
+            Blending.Congelar(true);
+    }
+
+    protected override void OnStop()
+    {
+        reproduccionColumnaFila.EstaReproduciendoLista = false;
+        PararReproduccion();
+    }
+
+    protected override void OnSiguiente()
+    {
+        PararReproduccion();
+        SiguienteSilaba();
+        Reproducir();
+    }
+
+    protected override void OnAnterior()
+    {
+        PararReproduccion();
+        AnteriorSilaba();
+        Reproducir();
+    }
+
+    protected override void OnAleatorio()
+    {
+        if (barraMultimedia.AleatorioMultimedia)
+            RegenerarAleatorio();
+    }
+
+    protected override void OnChangeVolumen(float volumen)
+    {
+        var mitad = volumen * 0.5f;
+        Game.Log.Message("Volumen blending: " + mitad.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Blending.AudioLetra1.Volume = Blending.AudioLetra2.Volume = Blending.AudioSilaba.Volume = mitad;
+    }
+}

@@ -1,0 +1,173 @@
+using Nuvaro.Classroom.Actividades.Mision1;
+using Nuvaro.Classroom.Shell;
+using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Testing;
+using Nuvaro.Widgets.Boxes;
+using Nuvaro.Widgets.Video;
+
+namespace Nuvaro.Classroom.Tests.Actividades.Mision1;
+
+public class ZPAM1A1Tests
+{
+    const double Pelicula = 2;
+
+    /// <summary>The activity with every letter video a plain film of two seconds.</summary>
+    static (HeadlessGame Juego, ZPAM1A1Controlador Actividad) Abrir(string escena = "ZPM1")
+    {
+        var claves = new RepositorioUA().RepositorioUAM1.M1TodasLetras.Select(l => l.NombreFuente.ToLowerInvariant());
+        var rutas = claves.SelectMany(c => Enumerable.Range(0, 3).Select(t => ReproductorVideoLetra.RutaLetra(c, t)!));
+        var juego = Aulas.Abrir(escena, g => PeliculasFalsas.Instalar(g, rutas, Pelicula));
+        return (juego, juego.Actividad<ZPAM1A1Controlador>());
+    }
+
+    /// <summary>Runs for <paramref name="segundos"/>, noting each video that starts to play, by its path.</summary>
+    static List<string> Videos(HeadlessGame juego, ZPAM1A1Controlador actividad, double segundos)
+    {
+        var vistos = new List<string>();
+        string? previo = null;
+        for (var t = 0.0; t < segundos; t += HeadlessGame.FrameSeconds)
+        {
+            juego.Step();
+            var r = actividad.reproductorVideoLetra;
+            var url = r.videoPlayer.IsPlaying && r.letraEnReproduccion is { } letra ? ReproductorVideoLetra.RutaLetra(letra, r.tipoEnReproducion) : null;
+            if (url is not null && url != previo)
+                vistos.Add(url);
+            previo = url;
+        }
+        return vistos;
+    }
+
+    static string Ruta(ZPAM1A1Controlador a, int carta, int tipo) => ReproductorVideoLetra.RutaLetra(a.Tarjetas[carta].ULetra!.NombreFuente.ToLowerInvariant(), tipo)!;
+
+    [Theory]
+    [InlineData("ZPM1")]
+    [InlineData("ZPN2M1")]
+    public void The_letters_fill_the_chart_and_the_cards_and_the_shell_knows_the_mission(string escena)
+    {
+        using var juego = Aulas.Abrir(escena);
+        var actividad = juego.Actividad<ZPAM1A1Controlador>();
+        Assert.Equal(31, actividad.Tarjetas.Count);
+        Assert.All(Enumerable.Range(0, 31), i => Assert.Same(actividad.Tarjetas[i].ULetra, actividad.Cartilla[i].ULetra));
+        var gestor = GestorZP.Instance(juego.Game);
+        Assert.Equal((ZPMision.ZPMision1, ZPActividad.ZPA1), (gestor.ZPMisionActual, gestor.ZPActividadActual));
+        Assert.Same(actividad.barraMultimedia, gestor.IBMultimediaReproduccionActual);
+        Assert.All(actividad.Cartilla, c => Assert.Equal(CajaLetra.TipoResaltadoColor.SinResaltado, c.TipoResaltadoColorActual));
+        var segunda = escena == "ZPN2M1";
+        Assert.Equal(segunda, actividad.Tarjetas.All(c => c.TipoDeCajaLetra == CajaLetraTipo.LetraSola));
+        Assert.Equal(!segunda, actividad.TGTipoReproduccion.Toggles[0].Node.Active);
+        Assert.Equal(!segunda, actividad.TGCartillaFonetica.Toggles[1].Node.Active);
+        Vistas.Guardar(juego, escena);
+    }
+
+    [Fact]
+    public void Play_plays_the_current_letter_once_and_the_bar_stops_at_its_end()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        juego.Tap(barra.BPlayPausa.Node);
+        var videos = Videos(juego, actividad, 5);
+
+        Assert.Equal([Ruta(actividad, 0, 0)], videos);
+        Assert.False(barra.EstaEnReproduccion);
+        Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
+        Assert.Equal(CajaLetra.TipoResaltadoColor.ResaltadoFuerte, actividad.Cartilla[0].TipoResaltadoColorActual);
+    }
+
+    [Fact]
+    public void Continuous_play_waits_the_pause_of_the_type_it_started_with_and_stops_after_the_last_letter()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(1, true);
+        actividad.TGPausaReproduccion.ActivarToggle(1, true);
+        juego.Tap(barra.BRepContinua.Node);
+        juego.Tap(barra.BPlayPausa.Node);
+        Assert.Equal(4.0f, actividad.GetTiempoReproduccionPausa());
+
+        // The film, its closing curtain, and the pause taken when it ended: a change of type then does not shorten it.
+        Videos(juego, actividad, 0.8 + Pelicula + 0.4 + 0.2);
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        Assert.Empty(Videos(juego, actividad, 3.5));
+        Assert.Equal([Ruta(actividad, 1, 2)], Videos(juego, actividad, 1.5));
+
+        actividad.TGPausaReproduccion.ActivarToggle(0, true);
+        var resto = Videos(juego, actividad, 31 * (Pelicula + 1.5)).SkipWhile(v => v == Ruta(actividad, 1, 2));
+        Assert.Equal(Enumerable.Range(2, 29).Select(i => Ruta(actividad, i, 2)), resto);
+        Assert.False(barra.EstaEnReproduccion);
+        Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
+    }
+
+    [Fact]
+    public void Next_and_previous_wrap_and_while_stopped_only_move_the_view()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        juego.Tap(barra.BAnterior.Node);
+        Assert.Equal(30, actividad.scrollObjsDinamico.CurrentPage);
+        juego.Tap(barra.BSiguiente.Node);
+        Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
+        Assert.Empty(Videos(juego, actividad, 3));
+        Assert.Equal(CajaLetra.TipoResaltadoColor.ResaltadoFuerte, actividad.Cartilla[0].TipoResaltadoColorActual);
+        Assert.Equal(CajaLetra.TipoResaltadoColor.SinResaltado, actividad.Cartilla[30].TipoResaltadoColorActual);
+    }
+
+    [Fact]
+    public void Random_play_walks_a_new_order_and_a_continuous_pass_ends_on_its_first_card()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        juego.Tap(barra.BAleatorio.Node);
+        var orden = actividad.arrayAleatorioIndiceLetras.ToArray();
+        Assert.Equal(Enumerable.Range(0, 31), orden.Order());
+        Assert.Equal(orden[0], actividad.scrollObjsDinamico.CurrentPage);
+
+        juego.Tap(barra.BRepContinua.Node);
+        juego.Tap(barra.BPlayPausa.Node);
+        var videos = Videos(juego, actividad, 31 * (Pelicula + 1.5));
+        Assert.Equal(orden.Select(i => Ruta(actividad, i, 0)), videos);
+        Assert.False(barra.EstaEnReproduccion);
+        Assert.Equal(orden[0], actividad.scrollObjsDinamico.CurrentPage);
+
+        juego.Tap(barra.BAleatorio.Node);
+        juego.Tap(barra.BAleatorio.Node);
+        Assert.NotEqual(orden, actividad.arrayAleatorioIndiceLetras);
+    }
+
+    [Fact]
+    public void A_chart_click_while_stopped_plays_that_letter_and_the_bar_shows_playback()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        juego.Tap(actividad.Cartilla[7].Node);
+        Assert.True(actividad.barraMultimedia.EstaEnPlenaReproduccion);
+        Assert.Equal(7, actividad.scrollObjsDinamico.CurrentPage);
+        Assert.Equal([Ruta(actividad, 7, 0)], Videos(juego, actividad, 2));
+        Assert.Equal(CajaLetra.TipoResaltadoColor.ResaltadoFuerte, actividad.Cartilla[7].TipoResaltadoColorActual);
+    }
+
+    [Fact]
+    public void The_panels_follow_their_options_and_two_quick_video_changes_run_one_after_the_other()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGCartillaFonetica.ActivarToggle(0, true);
+        actividad.TGVideoArticulacion.ActivarToggle(0, true);
+        actividad.TGVideoArticulacion.ActivarToggle(1, true);
+        juego.Run(0.6);
+        Assert.False(actividad.VideoArticulacion.Activado);
+        juego.Run(2.5);
+        Assert.True(actividad.VideoArticulacion.Activado);
+        Assert.False(actividad.CartillaFonetica.Activado);
+
+        // The second activity offers the letter-alone dress and moves the panels to it.
+        juego.Tap(juego.World.Find("Actividad2")!);
+        juego.Step();
+        Assert.Equal(2, actividad.TGTarjetaFonetica.IndiceActual);
+        Assert.All(actividad.Tarjetas, c => Assert.Equal(CajaLetraTipo.LetraSola, c.TipoDeCajaLetra));
+    }
+}

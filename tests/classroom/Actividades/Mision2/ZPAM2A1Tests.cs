@@ -1,0 +1,154 @@
+using Nuvaro.Classroom.Actividades.Mision2;
+using Nuvaro.Classroom.Shell;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Widgets.Boxes;
+using static Nuvaro.Widgets.Boxes.CajaLetra;
+
+namespace Nuvaro.Classroom.Tests.Actividades.Mision2;
+
+public class ZPAM2A1Tests
+{
+    static (HeadlessGame Juego, ZPAM2A1Controlador Actividad) Abrir(string escena = "ZPM2")
+    {
+        var juego = Aulas.Abrir(escena);
+        return (juego, juego.Actividad<ZPAM2A1Controlador>());
+    }
+
+    /// <summary>Runs for <paramref name="segundos"/>, noting each syllable whose blending starts.</summary>
+    static List<string> Blendings(HeadlessGame juego, ZPAM2A1Controlador actividad, double segundos)
+    {
+        var vistos = new List<string>();
+        var previo = actividad.estaEnReproduccion;
+        for (var t = 0.0; t < segundos; t += HeadlessGame.FrameSeconds)
+        {
+            juego.Step();
+            if (actividad.estaEnReproduccion && !previo)
+                vistos.Add(actividad.Blending.TextSilaba.Text);
+            previo = actividad.estaEnReproduccion;
+        }
+        return vistos;
+    }
+
+    [Theory]
+    [InlineData("ZPM2")]
+    [InlineData("ZPN2M2")]
+    public void The_tables_hold_every_syllable_in_table_order(string escena)
+    {
+        var (juego, actividad) = Abrir(escena);
+        using var _ = juego;
+        Assert.Equal(117, actividad.ListaReproduccionTablaCompleta.Count);
+        Assert.Equal([30, 30, 27, 30], actividad.ListaReproduccionEtapas.Select(l => l.Count));
+        Assert.Equal(["ma", "me", "mi"], actividad.ListaReproduccionTablaCompleta.Take(3).Select(c => c.USilaba!.Escritura));
+        Assert.Equal(Enumerable.Range(0, 27), actividad.ListaReproduccionEtapas[2].Select(c => c.indexArray));
+        Assert.Equal(2, actividad.MAPackParametros.CartillaSilabas);
+        Assert.Equal(ZPMision.ZPMision2, GestorZP.Instance(juego.Game).ZPMisionActual);
+        Vistas.Guardar(juego, escena);
+
+        actividad.TGMostrarTablaCompletaYEtapas.ActivarToggle(1, true);
+        juego.Run(1);
+        Assert.Equal(1, actividad.MAPackParametros.CartillaSilabas);
+        Assert.True(actividad.VTablaCompleta.isOn);
+        Assert.False(actividad.VTablaEtapas.isOn);
+        Vistas.Guardar(juego, escena + "-completa");
+    }
+
+    [Fact]
+    public void Play_blends_the_current_syllable_once_stops_the_bar_and_moves_on()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        var vistas = Blendings(juego, actividad, 4.6);
+        Vistas.Guardar(juego, "ZPM2-blending");
+        vistas.AddRange(Blendings(juego, actividad, 6));
+        Assert.Equal(["ma"], vistas);
+        Assert.False(actividad.barraMultimedia.EstaEnReproduccion);
+        Assert.Equal(1, actividad.indiceListaReprodE);
+    }
+
+    [Fact]
+    public void With_a_pause_the_blending_freezes_at_its_pause_point_for_the_pause_length()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGTipoReproduccion.ActivarToggle(0, true);
+        actividad.TGReproPausa.ActivarToggle(1, true);
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        juego.Run(0.2 + 3.9 + 0.3);
+        var congelado = actividad.Blending.Animator.NormalizedTime;
+        Assert.Equal(0f, actividad.Blending.Animator.Speed);
+        juego.Run(3.7);
+        Assert.Equal(congelado, actividad.Blending.Animator.NormalizedTime);
+        juego.Run(0.5);
+        Assert.Equal(1f, actividad.Blending.Animator.Speed);
+        juego.Run(2.5);
+        Assert.False(actividad.estaEnReproduccion);
+    }
+
+    [Fact]
+    public void Continuous_play_goes_through_the_stage_table_once_and_next_and_previous_wrap()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        juego.Tap(barra.BRepContinua.Node);
+        juego.Tap(barra.BPlayPausa.Node);
+        var vistas = Blendings(juego, actividad, 30 * 2.5);
+        Assert.Equal(actividad.ListaReproduccionEtapas[0].Select(c => c.USilaba!.Escritura), vistas);
+        Assert.False(barra.EstaEnReproduccion);
+        Assert.Equal(0, actividad.indiceListaReprodE);
+
+        juego.Tap(barra.BRepContinua.Node);
+        juego.Tap(barra.BAnterior.Node);
+        Assert.Equal(["ru"], Blendings(juego, actividad, 3));
+    }
+
+    [Fact]
+    public void Quick_presses_of_next_play_only_the_last_syllable_reached()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        var barra = actividad.barraMultimedia;
+        juego.Tap(barra.BSiguiente.Node);
+        juego.Tap(barra.BSiguiente.Node);
+        juego.Tap(barra.BSiguiente.Node);
+        var vistas = Blendings(juego, actividad, 8);
+        Assert.Equal("mo", vistas[^1]);
+        Assert.True(vistas.Count <= 2, string.Join(" ", vistas));
+        Assert.Equal(0, actividad.EnCola);
+    }
+
+    [Fact]
+    public void A_consonant_header_plays_its_row_with_soft_highlights_and_stop_ends_it()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        var fila = actividad.ListaReproduccionEtapas[0].Where(c => c.USilaba!.ULetras[0].Escritura == "p").ToList();
+        juego.Tap(actividad.ContenedorCajaLetraTablaEtapa[0].Find("Grafemap")!);
+        var vistas = Blendings(juego, actividad, 2.5 * 2);
+        Assert.Equal(["pa", "pe", "pi"], vistas);
+        Assert.True(actividad.reproduccionColumnaFila.EstaReproduciendoLista);
+        Assert.Equal(TipoResaltadoColor.ResaltadoSuave, fila[4].TipoResaltadoColorActual);
+
+        juego.Tap(actividad.barraMultimedia.BStop.Node);
+        juego.Run(1);
+        Assert.False(actividad.reproduccionColumnaFila.EstaReproduciendoLista);
+        Assert.All(fila, c => Assert.Equal(TipoResaltadoColor.SinResaltado, c.TipoResaltadoColorActual));
+    }
+
+    [Fact]
+    public void The_volume_is_half_the_bars_and_random_draws_an_order_without_moving()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.barraMultimedia.SliderVolumen.Value = 60;
+        Assert.Equal(0.3f, actividad.Blending.AudioSilaba.Volume, 3);
+        juego.Tap(actividad.barraMultimedia.BAleatorio.Node);
+        Assert.Equal(Enumerable.Range(0, 30), actividad.arrayAleatorioIndiceLetras.Order());
+        Assert.Equal(0, actividad.indiceArrayAleatorio);
+        Assert.False(actividad.estaEnReproduccion);
+    }
+}

@@ -1,0 +1,67 @@
+using Nuvaro.Classroom.Controles;
+using Nuvaro.Classroom.Menus;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Classroom.Tests.Controles;
+
+public class ControlesTests
+{
+    [Fact]
+    public void A_group_reports_the_option_turned_on_once_and_not_the_one_that_went_off()
+    {
+        var bloque = OpcionesVista.Grupo(Theme.Tesoro, "Grupo", "Opciones", ["Uno", "Dos", "Tres"], 0);
+        using var juego = Mesa.Con(bloque);
+        var grupo = OpcionesVista.De(bloque);
+        var avisos = new List<int>();
+        grupo.OnChangeGroup += avisos.Add;
+        juego.Tap(grupo.Toggles[1].Node);
+        juego.Tap(grupo.Toggles[1].Node);
+        Assert.Equal([1], avisos);
+        Assert.Equal(1, grupo.IndiceActual);
+
+        grupo.DesactivarToggle(2);
+        Assert.False(grupo.Toggles[2].Node.Active);
+        grupo.ActivarToggle(2, true);
+        Assert.Equal([1, 2], avisos);
+        Assert.Equal(2, grupo.IndiceActual);
+    }
+
+    [Fact]
+    public void Tabs_start_on_their_first_tab_raise_nothing_until_another_is_pressed_and_never_twice()
+    {
+        var tema = Theme.Tesoro;
+        var tabs = new MenuTabsBotones { BotonInicial = 2 };
+        using var juego = Mesa.Con(new Node("Tabs")
+        {
+            Size = new(700, 60),
+            Components = { tabs },
+            Children = { OpcionesVista.Pestana(tema, "T0", "Uno", -220), OpcionesVista.Pestana(tema, "T1", "Dos", 0), OpcionesVista.Pestana(tema, "T2", "Tres", 220) },
+        });
+        var avisos = new List<int>();
+        tabs.OnChangeTab += avisos.Add;
+        var t2 = juego.World.Find("T2")!;
+        Assert.False(t2.Interactable);
+        juego.Tap(t2);
+        juego.Tap(juego.World.Find("T0")!);
+        juego.Tap(juego.World.Find("T0")!);
+        Assert.Equal([0], avisos);
+        Assert.True(t2.Interactable);
+    }
+
+    [Fact]
+    public void A_fold_out_marked_unfolded_starts_folded_and_its_first_click_keeps_it_so()
+    {
+        var objeto = new Node("Lista") { Size = new(300, 200) };
+        var boton = new BotonMenuDesplegar { ObjetoADesplegar = objeto, Desplegado = true };
+        using var juego = Mesa.Con(new Node("Desplegar") { Size = new(300, 60), Components = { new Panel(), new Button(), boton } }, objeto);
+        Assert.Equal(0, objeto.Size.Y);
+        juego.Tap(juego.World.Find("Desplegar")!);
+        juego.Run(0.6);
+        Assert.Equal((0f, false), (objeto.Size.Y, boton.Desplegado));
+        juego.Tap(juego.World.Find("Desplegar")!);
+        juego.Run(0.6);
+        Assert.Equal((200f, true), (objeto.Size.Y, boton.Desplegado));
+    }
+}
