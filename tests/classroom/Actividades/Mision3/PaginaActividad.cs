@@ -2,7 +2,6 @@ using Nuvaro.Classroom.Actividades;
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Content;
 using Nuvaro.Engine.Headless;
-using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Testing;
 
@@ -15,9 +14,9 @@ internal abstract class PaginaActividad<T> : IDisposable
     /// <summary>The length of every silent voice the tests give.</summary>
     public const double Voz = 0.5;
 
-    protected PaginaActividad(SceneCatalog escenas, string escena)
+    protected PaginaActividad(string escena)
     {
-        Juego = Mesa.Iniciar(escenas, escena);
+        Juego = Aulas.Abrir(escena);
         Actividad = Juego.World.GetInChildren<T>()!;
         Barra = Actividad.barraMultimedia;
         Juego.RunUntil(() => Actividad.VentanaJuego.isOn, 5, "the activity window");

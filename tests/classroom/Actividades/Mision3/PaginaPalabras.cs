@@ -1,6 +1,5 @@
 using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Actividades.Mision5;
-using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
@@ -8,12 +7,8 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
 /// <summary>A words page with every voice of its mission a silent clip of a set length.</summary>
 internal sealed class PaginaPalabras : PaginaActividad<ActividadPalabrasPorConsonante>
 {
-    static readonly SceneCatalog Escenas = new SceneCatalog()
-        .Add("ZPM3", ZPAM3A1Controlador.Escena).Add("ZPN2M3", ZPAM3A1Controlador.Escena)
-        .Add("ZPM5", ZPAM5Controlador.Escena).Add("ZPN2M5", ZPAM5Controlador.Escena);
-
     public PaginaPalabras(string escena = "ZPM3")
-        : base(Escenas, escena)
+        : base(escena)
     {
         foreach (var palabra in escena.EndsWith('3') ? Repositorio.RepositorioUAM3.TodasPalabras : Repositorio.RepositorioUAM5.TodasPalabras)
             Oido.Voces(palabra, Voz);

@@ -41,7 +41,7 @@ public class ZPAM3A1ControladorTests
         var k = p.Actividad.Fila.PalabrasDe(24).Concat(p.Actividad.Fila.PalabrasDe(25)).Select(w => "PAL_" + w.NombreFuente);
         Assert.Equal(k, oido);
         Assert.Equal(0, p.Actividad.Recorrido.indiceConsonanteBase);
-        Assert.True(p.Consonante(0).Get<Controles.BotonRipplePresionado>()!.Seleccionado);
+        Assert.True(p.Consonante(0).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
         Assert.Equal("mamá", p.Palabra(0).Get<Engine.Controls.Label>()!.Text);
         Assert.Equal("mamá", p.Actividad.Recorrido.Actual()!.Escritura);
     }

@@ -1,7 +1,6 @@
 using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Classroom.Actividades.Mision6;
 using Nuvaro.Content;
-using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
@@ -9,12 +8,8 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
 /// <summary>A syllables-and-words page with every unit of its mission and their parts silent clips of a set length.</summary>
 internal sealed class PaginaSilabasPalabras : PaginaActividad<ActividadSilabasPalabras>
 {
-    static readonly SceneCatalog Escenas = new SceneCatalog()
-        .Add("ZPM4", ZPAM4Controlador.Escena).Add("ZPN2M4", ZPAM4Controlador.Escena)
-        .Add("ZPM6", ZPAM6Controlador.Escena).Add("ZPN2M6", ZPAM6Controlador.Escena);
-
     public PaginaSilabasPalabras(string escena = "ZPM4")
-        : base(Escenas, escena)
+        : base(escena)
     {
         IEnumerable<IUnidadEscritura> unidades = escena.EndsWith('4')
             ? [.. Repositorio.RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(l => l), .. Repositorio.RepositorioUAM4.PalabrasPorEtapas.Values.SelectMany(l => l)]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Nuvaro.Classroom.Actividades.Mision7;
 using Nuvaro.Content;
-using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision7;
@@ -9,10 +8,8 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision7;
 /// <summary>Mission 7's page with its words, sentences and class names silent clips of a set length.</summary>
 internal sealed class PaginaM7 : PaginaActividad<ZPAM7Controlador>
 {
-    static readonly SceneCatalog Escenas = new SceneCatalog().Add("ZPM7", PaginaM7Vista.Escena).Add("ZPN2M7", PaginaM7Vista.Escena);
-
     public PaginaM7(string escena = "ZPM7")
-        : base(Escenas, escena)
+        : base(escena)
     {
         var vista = Repositorio.RepositorioUAM7;
         foreach (var palabra in vista.TodasPalabras)

@@ -64,8 +64,8 @@ public class ZPAM7ControladorTests
         Assert.False(p.Barra.EstaEnReproduccion);
         Assert.Equal(56, p.Actividad.todasIUnidades.Count);
         Assert.Equal(0, p.Actividad.indiceReproduccion);
-        Assert.True(p.Item(0).Get<Controles.BotonRipplePresionado>()!.Seleccionado);
-        Assert.False(p.Item(3).Get<Controles.BotonRipplePresionado>()!.Seleccionado);
+        Assert.True(p.Item(0).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
+        Assert.False(p.Item(3).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
         p.HastaElFin();
 
         p.Etapa(1);

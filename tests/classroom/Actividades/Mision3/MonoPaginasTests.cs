@@ -8,13 +8,13 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
 /// Random taps all over a page of missions 3 to 7 (all but the side menu's corner) for a minute
 /// of game time: nothing may fail, and the bar must still play afterwards.
 /// </summary>
-public class MonoTests
+public class MonoPaginasTests
 {
     [Theory]
     [InlineData("ZPM3"), InlineData("ZPN2M5"), InlineData("ZPM4"), InlineData("ZPN2M6"), InlineData("ZPM7"), InlineData("ZPN2M7")]
     public void A_minute_of_random_taps_leaves_the_page_working(string escena)
     {
-        using var juego = Mesa.Iniciar(EscenasAula.Registrar(new SceneCatalog()), escena);
+        using var juego = Aulas.Abrir(escena);
         var actividad = juego.World.GetInChildren<ActividadZP>()!;
         juego.RunUntil(() => actividad.VentanaJuego.isOn, 5, "the activity window");
         var azar = new Random(escena.Length * 31 + escena[^1]);
