@@ -118,4 +118,27 @@ public class ZPAM3A1ControladorTests
         p.Tocar(p.Barra.BVolumen.Node);
         Assert.Equal(1, sonidos.EffectsVolume);
     }
+
+    [Theory]
+    [InlineData(1, 0, "SIL_MA SIL_MA", false)]
+    [InlineData(0, 0, "", false)]
+    [InlineData(0, 2, "PAL_MAMA1 PAL_MAMA1", true)]
+    public void The_picture_follows_only_the_last_whole_word_pass_and_with_no_pass_a_word_ends_after_the_closing_wait(int silabas, int palabras, string oido, bool figura)
+    {
+        using var p = new PaginaPalabras();
+        p.Opcion("SelectorSilabeo", silabas);
+        p.Opcion("SelectorPalabras", palabras);
+        var inicio = p.Ahora;
+        var vioFigura = false;
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var heard = p.Oido.Escuchar(() =>
+        {
+            vioFigura |= p.Actividad.LayoutDinamicoImagen.Activado;
+            return p.Actividad.estaReproduciendo || p.Barra.EstaEnReproduccion;
+        });
+        Assert.Equal(oido, string.Join(" ", heard));
+        Assert.Equal(figura, vioFigura);
+        if (oido.Length == 0)
+            Assert.InRange(p.Ahora - inicio, 0.8, 0.9);
+    }
 }
