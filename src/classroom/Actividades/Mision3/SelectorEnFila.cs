@@ -33,7 +33,7 @@ public static class SelectorEnFila
             Components = { new Row(2) { Vertical = true } },
             Children =
             {
-                new Node("Titulo") { Size = new(OpcionesVista.Ancho, AltoTitulo), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Title, Align = TextAlign.Start, Wrap = false, AutoFit = true, MinFontSize = 15 } } },
+                new Node("Titulo") { Size = new(OpcionesVista.Ancho, AltoTitulo), Components = { new Label(titulo) { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start, Wrap = false, AutoFit = true, MinFontSize = 15 } } },
                 fila,
             },
         };

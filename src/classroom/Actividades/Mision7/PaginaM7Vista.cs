@@ -86,7 +86,7 @@ public static class PaginaM7Vista
         var repeticiones = SelectorEnFila.Crear(tema, "SelectorRepeticiones", "Repeticiones", 0, "1", "2", "3");
         var sustantivos = SelectorEnFila.Crear(tema, "TGOpcionesSustantivos", "Sustantivos", (int)OpcionesSustantivos.Todos, "Comunes", "Propios", "Todos");
         var toggles = Subrayados.Select((t, i) => Interruptor(tema, "ToggleSub" + i.ToString(CultureInfo.InvariantCulture), t)).ToArray();
-        var subrayadoNodos = new Node("SelectorSubrayadoOraciones") { Size = new(OpcionesVista.Ancho, 32 + 36 * toggles.Length), Components = { new Row(0) { Vertical = true } }, Children = { new Node("Titulo") { Size = new(OpcionesVista.Ancho, 32), Components = { new Label("Subrayar") { FontSize = 22, Color = tema.Palette.Title, Align = TextAlign.Start } } } } };
+        var subrayadoNodos = new Node("SelectorSubrayadoOraciones") { Size = new(OpcionesVista.Ancho, 32 + 36 * toggles.Length), Components = { new Row(0) { Vertical = true } }, Children = { new Node("Titulo") { Size = new(OpcionesVista.Ancho, 32), Components = { new Label("Subrayar") { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start } } } } };
         foreach (var t in toggles)
             subrayadoNodos.Add(t);
 
