@@ -14,6 +14,8 @@ namespace Nuvaro.Classroom.Actividades.Mision3;
 public sealed class ListaDeBotones(Node contenedor, Func<Node> copia, float hueco = 8)
 {
     readonly List<BotonRipplePresionado> botones = [.. contenedor.Children.Select(n => n.Get<BotonRipplePresionado>()).OfType<BotonRipplePresionado>()];
+    int columnas = 1;
+    Vector2 celda;
 
     /// <summary>The marked button; -1 when none is.</summary>
     public int indiceSeleccionado { get; private set; } = -1;
@@ -47,7 +49,7 @@ public sealed class ListaDeBotones(Node contenedor, Func<Node> copia, float huec
         Colocar(unidades.Count, celda);
     }
 
-    /// <summary>Marks button <paramref name="k"/> and unmarks the one marked before.</summary>
+    /// <summary>Marks button <paramref name="k"/>, unmarks the one marked before, and scrolls the list to show it.</summary>
     public void Marcar(int k)
     {
         if (k == indiceSeleccionado)
@@ -55,14 +57,31 @@ public sealed class ListaDeBotones(Node contenedor, Func<Node> copia, float huec
         if (indiceSeleccionado >= 0 && indiceSeleccionado < botones.Count)
             botones[indiceSeleccionado].Seleccionado = false;
         indiceSeleccionado = k;
-        if (k >= 0 && k < botones.Count)
-            botones[k].Seleccionado = true;
+        if (k < 0 || k >= botones.Count)
+            return;
+        botones[k].Seleccionado = true;
+        Mostrar(k);
+    }
+
+    // The row of button k comes into the scroll view's window, moving it as little as it can.
+    void Mostrar(int k)
+    {
+        if (contenedor.Parent?.Get<ScrollView>() is not { } vista || vista.Content != contenedor)
+            return;
+        var arriba = k / columnas * (celda.Y + hueco);
+        var abajo = arriba + celda.Y;
+        var alto = vista.Node.ActualSize.Y;
+        if (abajo > vista.Offset.Y + alto)
+            vista.Offset = vista.Offset with { Y = abajo - alto };
+        else if (arriba < vista.Offset.Y)
+            vista.Offset = vista.Offset with { Y = arriba };
     }
 
     // As many cells as fit a row, rows top down; the holder is as tall as they are, so that it scrolls.
-    void Colocar(int cuantos, Vector2 celda)
+    void Colocar(int cuantos, Vector2 tamano)
     {
-        var columnas = Math.Max(1, (int)((contenedor.Size.X + hueco) / (celda.X + hueco)));
+        celda = tamano;
+        columnas = Math.Max(1, (int)((contenedor.Size.X + hueco) / (celda.X + hueco)));
         var izquierda = -(columnas * (celda.X + hueco) - hueco) / 2;
         var filas = (cuantos + columnas - 1) / columnas;
         contenedor.Size = new(contenedor.Size.X, Math.Max(filas * (celda.Y + hueco), 1));

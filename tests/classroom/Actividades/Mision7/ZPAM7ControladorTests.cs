@@ -82,6 +82,9 @@ public class ZPAM7ControladorTests
         var adjetivos = p.Actividad.todasIUnidades.Cast<ICOUPalabra>().Select(w => w.Sonido.ToString()).ToList();
         p.Tocar(p.Barra.BAnterior.Node);
         Assert.Equal(["Voz_M7_Adjetivo", adjetivos[^1]], p.HastaElFin());
+        var vista = p.Actividad.ContenedorBotones.Parent!;
+        var ultimo = p.Item(adjetivos.Count - 1);
+        Assert.InRange(ultimo.WorldCentre.Y, vista.WorldCentre.Y - vista.ActualSize.Y / 2, vista.WorldCentre.Y + vista.ActualSize.Y / 2);
         p.Tocar(p.Barra.BPlayPausa.Node);
         Assert.Equal(["Voz_M7_Adjetivo", adjetivos[^1]], p.HastaElFin());
 
