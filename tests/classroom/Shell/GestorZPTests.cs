@@ -74,4 +74,20 @@ public class GestorZPTests
         Assert.Contains("No hay tiempo para guardar", Mesa.Lineas(juego));
         Assert.Contains("La aplicación está en segundo plano.", Mesa.Lineas(juego));
     }
+
+    [Fact]
+    public void A_failed_hand_over_is_logged_and_its_seconds_are_not_carried_into_the_next()
+    {
+        var (juego, _, servicio, barra) = Aula();
+        using var _j = juego;
+        GestorZP.Instance(juego.Game).IBMultimediaReproduccionActual = barra;
+        barra.PlayMultimedia();
+        servicio.FallarEntregas = true;
+        juego.Run(181);
+        servicio.FallarEntregas = false;
+        juego.Run(180);
+        Assert.Equal(2, servicio.Entregas.Count);
+        Assert.InRange(servicio.Entregas[1].Segundos, 179.5f, 180.5f);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Error && l.Text.StartsWith("No se guardó el tiempo de uso", StringComparison.Ordinal));
+    }
 }

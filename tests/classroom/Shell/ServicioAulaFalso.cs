@@ -23,9 +23,12 @@ internal sealed class ServicioAulaFalso : IServicioAula
         return Responder(token) ?? throw new HttpRequestException("connection refused");
     }
 
+    /// <summary>While set, every hand-over of use time fails.</summary>
+    public bool FallarEntregas { get; set; }
+
     public Task<bool> GuardarTiempoUsoTT(string teacherUserUID, float tiempoUso)
     {
         Entregas.Add((teacherUserUID, tiempoUso));
-        return Task.FromResult(true);
+        return FallarEntregas ? Task.FromException<bool>(new HttpRequestException("no route")) : Task.FromResult(true);
     }
 }

@@ -85,6 +85,49 @@ public class ZPAM2A1Tests
         Assert.False(actividad.estaEnReproduccion);
     }
 
+    [Theory]
+    [InlineData(0, "letra1 letra2 silaba")]
+    [InlineData(1, "letra1 letra2")]
+    [InlineData(2, "silaba")]
+    public void Each_play_type_sounds_its_voices_in_order(int tipo, string esperado)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        actividad.TGTipoReproduccion.ActivarToggle(tipo, true);
+        juego.Run(1);
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        var fuentes = new[] { ("letra1", actividad.Blending.AudioLetra1), ("letra2", actividad.Blending.AudioLetra2), ("silaba", actividad.Blending.AudioSilaba) };
+        var oidas = new List<string>();
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            juego.Step();
+            oidas.AddRange(fuentes.Where(f => f.Item2.IsPlaying && !oidas.Contains(f.Item1)).Select(f => f.Item1));
+        }
+        Assert.Equal(esperado, string.Join(" ", oidas));
+    }
+
+    [Fact]
+    public void Pausing_the_bar_before_the_pause_point_delays_it_by_the_time_spent_paused()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        actividad.TGReproPausa.ActivarToggle(1, true);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.5);
+        juego.Tap(barra.BPlayPausa.Node);
+        var enPausa = actividad.Blending.Animator.NormalizedTime;
+        juego.Run(5);
+        Assert.Equal(enPausa, actividad.Blending.Animator.NormalizedTime);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.3);
+        Assert.Equal(1f, actividad.Blending.Animator.Speed);
+        juego.Run(0.4);
+        Assert.Equal(0f, actividad.Blending.Animator.Speed);
+        Assert.Contains("Pausado ..", Mesa.Lineas(juego));
+    }
+
     [Fact]
     public void Continuous_play_goes_through_the_stage_table_once_and_next_and_previous_wrap()
     {
