@@ -1,5 +1,10 @@
 using Nuvaro.Classroom.Actividades.Mision1;
 using Nuvaro.Classroom.Actividades.Mision2;
+using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Actividades.Mision4;
+using Nuvaro.Classroom.Actividades.Mision5;
+using Nuvaro.Classroom.Actividades.Mision6;
+using Nuvaro.Classroom.Actividades.Mision7;
 using Nuvaro.Classroom.Inicio;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Running;
@@ -14,6 +19,11 @@ public static class EscenasAula
     [
         (1, EscenaM1.Crear),
         (2, EscenaM2.Crear),
+        (3, ZPAM3A1Controlador.Escena),
+        (4, ZPAM4Controlador.Escena),
+        (5, ZPAM5Controlador.Escena),
+        (6, ZPAM6Controlador.Escena),
+        (7, PaginaM7Vista.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -1,0 +1,257 @@
+using SkiaSharp;
+using Nuvaro.Classroom.Controles;
+using Nuvaro.Classroom.Shell;
+using Nuvaro.Content;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Loading;
+using Nuvaro.Framework.Sound;
+using Nuvaro.Framework.Utilities;
+using Nuvaro.Widgets.Layout;
+using Nuvaro.Widgets.Players;
+using static Nuvaro.Widgets.Players.ReproductorPizarra;
+
+namespace Nuvaro.Classroom.Actividades.Mision3;
+
+/// <summary>
+/// The words page of missions 3 and 5: a consonant row lists the consonant's words on the word
+/// buttons; a word plays on the blackboard, pass by pass as the counts say, and then its picture
+/// shows for three seconds of unpaused time. The media bar steps through the words, consonant
+/// after consonant, in list or random order, and plays on in continuous mode. One word plays at
+/// a time, and of the presses waiting for it only the newest plays.
+/// </summary>
+public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Misiones contenido, string carpetaFiguras, PaginaPalabrasVista.Partes partes) : ActividadZP(mision)
+{
+    public const float tiempoAparicionImagen = 3;
+
+    readonly TurnoReproduccion turno = new();
+    readonly List<BotonRipplePresionado> todosBotonesLetras = [];
+
+    public Node ContenedorBotonesLetras { get; } = partes.ContenedorBotonesLetras;
+
+    /// <summary>Makes one more consonant button when the holder has fewer than the row's consonants.</summary>
+    public Func<Node> ItemBotonesLetraParaCopiar { get; } = partes.Copia;
+
+    /// <summary>The word buttons, as many as a consonant lists words at the most.</summary>
+    public IReadOnlyList<Node> ListaBotones { get; } = partes.Palabras;
+
+    public ReproductorPizarra ReproductorPizarra { get; } = partes.Pizarra;
+
+    public LayoutDinamico LayoutDinamicoImagen { get; } = partes.Imagen;
+
+    public Picture ImagenFigura { get; } = partes.Figura;
+
+    public ToggleGroupConEvento TGReproducirPausa { get; } = partes.Pausa;
+
+    public ToggleGroupConEvento TGMostrarFiguraPalabra { get; } = partes.ConFigura;
+
+    public RecorridoPorConsonante Recorrido { get; private set; } = null!;
+
+    public PalabrasPorConsonante Fila { get; private set; } = null!;
+
+    /// <summary>A word run holds the board.</summary>
+    public bool estaReproduciendo => turno.Ocupado;
+
+    protected abstract int Imagen { get; set; }
+
+    protected abstract int TipoPausaReproduccion { get; set; }
+
+    protected RepositorioUA Repositorio => Game.Services.GetOrAdd(() => new RepositorioUA());
+
+    protected abstract PalabrasPorConsonante CrearFila(RepositorioUA repositorio, int botones);
+
+    /// <summary>Sets the board's counts of a word from the page's options.</summary>
+    protected abstract void Contar(ReproductorPizarraCommand comando);
+
+    public void MostrarFiguraDePalabra(int opcion) => Imagen = opcion;
+
+    public void CambiarPausaReproduccion(int opcion) => TipoPausaReproduccion = opcion;
+
+    public void AudioVolumen(int vol) => OnChangeVolumen(vol / 100f);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Fila = CrearFila(Repositorio, ListaBotones.Count);
+        Recorrido = new RecorridoPorConsonante(Fila, randomizer);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        TGReproducirPausa.OnChangeGroup += CambiarPausaReproduccion;
+        TGMostrarFiguraPalabra.OnChangeGroup += MostrarFiguraDePalabra;
+        foreach (var boton in ListaBotones)
+        {
+            var etiqueta = boton.Require<Label>();
+            boton.Require<Button>().Clicked.Add(_ => ClickReproducirPalabra(etiqueta.Text));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        TGReproducirPausa.OnChangeGroup -= CambiarPausaReproduccion;
+        TGMostrarFiguraPalabra.OnChangeGroup -= MostrarFiguraDePalabra;
+        foreach (var boton in ListaBotones)
+            boton.Require<Button>().Clicked.Clear();
+    }
+
+    protected override void Preparar()
+    {
+        ReproductorPizarra.DetenerParaMostrarImagen = true;
+        LlenarBotonesSilabasPalabras();
+        Game.Single<LoadSoundsManager>().CargarMisionNuevo(contenido, Repositorio);
+    }
+
+    /// <summary>Consonant button <paramref name="indice"/>: its words listed, none chosen yet; a word playing is cut off.</summary>
+    public void ClickBotonLetra(int indice)
+    {
+        turno.Descartar();
+        ReproductorPizarra.StopReproduccion();
+        Recorrido.ElegirConsonante(indice);
+        MostrarConsonante();
+    }
+
+    /// <summary>A word button, given its label.</summary>
+    public void ClickReproducirPalabra(string texto)
+    {
+        var palabra = Repositorio.DiccionarioUPalabras[texto.ToUpperInvariant().ToEnum<Palabra>(false)];
+        ReproductorPizarra.StopReproduccion();
+        barraMultimedia.StopMultimedia();
+        Iniciar(palabra);
+        Recorrido.Ubicar(palabra);
+    }
+
+    protected override void OnPlay()
+    {
+        if (estaReproduciendo)
+            ReproductorPizarra.PlayReproduccion();
+        else
+            ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnPausa()
+    {
+        if (estaReproduciendo)
+            ReproductorPizarra.PausaReproduccion();
+    }
+
+    protected override void OnStop()
+    {
+        turno.Descartar();
+        ReproductorPizarra.StopReproduccion();
+    }
+
+    protected override void OnSiguiente()
+    {
+        Cortar();
+        Recorrido.SiguientePalabra();
+        MostrarConsonante();
+        ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnAnterior()
+    {
+        Cortar();
+        Recorrido.AnteriorPalabra();
+        MostrarConsonante();
+        ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnAleatorio()
+    {
+        if (barraMultimedia.AleatorioMultimedia)
+            Recorrido.CambiarAleatorio(true);
+        else
+            Recorrido.CambiarAleatorio(false);
+    }
+
+    // The voices start at the bar's volume, whatever an earlier session left.
+    protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
+
+    protected override void OnChangeVolumen(float volumen) => Game.Services.Get<SoundPlayer>().EffectsVolume = volumen;
+
+    void Cortar()
+    {
+        ReproductorPizarra.StopReproduccion();
+        barraMultimedia.StopMultimedia();
+    }
+
+    void ReproducirPalabraSiguiente()
+    {
+        if (Recorrido.Actual() is { } palabra)
+            Iniciar(palabra);
+        else
+            barraMultimedia.StopMultimedia();
+    }
+
+    void Iniciar(UPalabra palabra) => StartRoutine(CorutinaReproducirPalabra(palabra, turno.Pedir()));
+
+    IEnumerable<Wait> CorutinaReproducirPalabra(UPalabra palabra, int ticket)
+    {
+        foreach (var paso in turno.Entrar(ticket))
+            yield return paso;
+        if (!turno.Tiene(ticket))
+            yield break;
+        try
+        {
+            barraMultimedia.PlayMultimedia();
+            EstablecerValores(palabra);
+            var comando = ReproductorPizarra.RPizarraCommand;
+            Contar(comando);
+            comando.SetPausaReproduccion(TipoPausaReproduccion == 1).IniciarReproductorPizarra();
+            var barra = barraMultimedia;
+            var pizarra = ReproductorPizarra;
+            yield return Wait.While(() => barra.EstaEnReproduccion && pizarra.EstaEnReproduccion && !pizarra.EstaDetenidoParaMostrarImagen);
+            if (barra.EstaEnReproduccion && pizarra.EstaEnReproduccion)
+            {
+                foreach (var paso in MostrarFigura())
+                    yield return paso;
+            }
+            yield return Wait.While(() => pizarra.EstaEnReproduccion);
+            yield return Wait.Seconds(0.8);
+            if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && Recorrido.SiguientePalabra())
+            {
+                MostrarConsonante();
+                ReproducirPalabraSiguiente();
+            }
+            else
+            {
+                barra.StopMultimedia();
+                MostrarConsonante();
+            }
+            Game.Log.Message("FIN CorutinaReproducirPalabra");
+        }
+        finally
+        {
+            turno.Soltar(ticket);
+        }
+    }
+
+    // The board holds after the last whole-word pass: the picture shows, goes, and a second later the board goes on.
+    IEnumerable<Wait> MostrarFigura()
+    {
+        Game.Log.Message(" barraMultimedia.EstaEnReproduccion ");
+        Game.Log.Message(" MAPackParametros.Imagen : " + Imagen.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Imagen == 1)
+        {
+            Game.Log.Message("Imagen Activando");
+            LayoutDinamicoImagen.Activar(true);
+            foreach (var paso in EsperaPausable(tiempoAparicionImagen, () => barraMultimedia.EstaEnReproduccion))
+                yield return paso;
+            Game.Log.Message("Imagen Desactivando");
+            LayoutDinamicoImagen.Activar(false);
+            yield return Wait.Seconds(1);
+        }
+        ReproductorPizarra.EstaDetenidoParaMostrarImagen = false;
+    }
+
+    void EstablecerValores(UPalabra palabra)
+    {
+        ReproductorPizarra.InicializarPizarra(palabra, false);
+        Game.Single<LoadResourceManager>().AddressableSpriteFigura(carpetaFiguras + palabra.NombreFuente, figura => ImagenFigura.Image = figura);
+        Game.Log.Message("Reproducir Palabra: " + palabra.Escritura);
+    }
+}

@@ -1,0 +1,131 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+
+namespace Nuvaro.Classroom.Actividades.Mision4;
+
+// The media bar's handlers and the playback of one unit.
+public abstract partial class ActividadSilabasPalabras
+{
+    public const string TituloAviso = "Nada que reproducir";
+
+    public const string TextoAviso = "Todas las repeticiones están en 0. Elige al menos una en las opciones.";
+
+    /// <summary>Unit button <paramref name="indice"/>: it plays now, cutting off the unit before.</summary>
+    public void ClickBoton(int indice)
+    {
+        cursor.Posicion = indice;
+        ReproductorPizarra.StopReproduccion();
+        Iniciar(indice);
+    }
+
+    protected override void OnPlay()
+    {
+        if (estaReproduciendo)
+            ReproductorPizarra.PlayReproduccion();
+        else
+            ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnPausa()
+    {
+        Game.Log.Message("------" + estaReproduciendo);
+        if (estaReproduciendo)
+            ReproductorPizarra.PausaReproduccion();
+    }
+
+    protected override void OnStop() => ReproductorPizarra.StopReproduccion();
+
+    protected override void OnAnterior()
+    {
+        ReproductorPizarra.StopReproduccion();
+        barraMultimedia.StopMultimedia();
+        cursor.Anterior();
+        ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnSiguiente()
+    {
+        ReproductorPizarra.StopReproduccion();
+        barraMultimedia.StopMultimedia();
+        cursor.Siguiente();
+        ReproducirPalabraSiguiente();
+    }
+
+    protected override void OnAleatorio()
+    {
+        cursor.Aleatorio = barraMultimedia.AleatorioMultimedia;
+        if (cursor.Aleatorio)
+            cursor.Barajar(randomizer);
+    }
+
+    void ReproducirPalabraSiguiente()
+    {
+        if (cursor.Actual >= 0)
+            Iniciar(cursor.Actual);
+    }
+
+    void Iniciar(int indice)
+    {
+        UltimaCorutinaReproducir?.Stop();
+        Lanzar(indice);
+    }
+
+    // From inside a unit's own routine, the next unit starts without stopping the caller, which ends right after.
+    void Lanzar(int indice)
+    {
+        if (!barraMultimedia.EstaEnReproduccion)
+            barraMultimedia.PlayMultimedia();
+        estaReproduciendo = false;
+        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice));
+    }
+
+    IEnumerable<Wait> Reproducir(int indice)
+    {
+        var pizarra = ReproductorPizarra;
+        yield return Wait.While(() => pizarra.EstaEnReproduccion);
+        if (pizarra.EstaMostradoTextoPrincipal)
+        {
+            pizarra.MostrarTextoPrincipal(false);
+            yield return Wait.While(() => pizarra.EstaMostradoTextoPrincipal);
+        }
+        var unidad = todasIUnidades[indice];
+        var comando = pizarra.RPizarraCommand;
+        comando.ReiniciarCantidadTiposReproduccion();
+        if (Contar(comando) <= 0)
+        {
+            foreach (var paso in Avisar())
+                yield return paso;
+            yield break;
+        }
+        estaReproduciendo = true;
+        lista.Marcar(indice);
+        PrepararUnidad(unidad);
+        pizarra.InicializarPizarra(unidad, true);
+        comando.SetPausaReproduccion(TipoPausaReproduccion == 1).SetDejarMostradoTextoPrincipal(true);
+        StartRoutine(comando.CorutinaIniciarReproductorPizarra());
+        foreach (var paso in MientrasTablero(unidad))
+            yield return paso;
+
+        var barra = barraMultimedia;
+        if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && cursor.Siguiente())
+        {
+            Lanzar(cursor.Actual);
+            yield break;
+        }
+        if (barra.EstaEnReproduccion)
+            barra.StopMultimedia();
+        estaReproduciendo = false;
+    }
+
+    // Every offered count is 0: the bar stops and a notice asks for one; the options stay open after it.
+    IEnumerable<Wait> Avisar()
+    {
+        Game.Log.Message("No puede reproducir");
+        barraMultimedia.StopMultimedia();
+        ventanaAvisoReproduccion = ModalWindow.Open(Node, TituloAviso, TextoAviso, "Aceptar");
+        yield return ventanaAvisoReproduccion.UntilClosed;
+        if (!PanelOpciones.Active)
+            PanelOpciones.Active = true;
+    }
+}

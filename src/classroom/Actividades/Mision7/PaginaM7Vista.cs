@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Numerics;
+using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Controles;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Layout;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Text;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Layout;
+using Nuvaro.Widgets.Players;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Classroom.Actividades.Mision7;
+
+/// <summary>
+/// Mission 7's page as the class sees it: the four stage tabs, the stage's items in a scrolled
+/// list under them, and below the presentation: the class title over the word with its picture
+/// beside it, or the sentence reader across the whole stage.
+/// </summary>
+public static class PaginaM7Vista
+{
+    static readonly string[] Subrayados = ["Sujeto y predicado", "Sustantivos", "Verbos", "Adjetivos"];
+
+    const float AltoTabs = 56, AltoLista = 132, Hueco = 10, LadoFigura = 230;
+
+    public static Node Escena(SceneContext contexto)
+    {
+        var escena = EscenaActividad.Preparar(contexto);
+        var tema = escena.Tema;
+        var escenario = EscenaActividad.TamanoEscenario;
+        var repositorio = contexto.Game.Services.GetOrAdd(() => new RepositorioUA());
+
+        var tabs = new Node("menuTabsBotones") { Anchor = Anchor.Top, Size = new(escenario.X, AltoTabs), Position = new(0, -AltoTabs / 2), Components = { new MenuTabsBotones() } };
+        string[] nombres = ["Sustantivos", "Verbos", "Adjetivos", "Oraciones"];
+        for (var i = 0; i < nombres.Length; i++)
+        {
+            var tab = OpcionesVista.Pestana(tema, "Tab" + i.ToString(CultureInfo.InvariantCulture), nombres[i], (i - 1.5f) * 228);
+            tab.Size = new(218, AltoTabs);
+            tabs.Add(tab);
+        }
+
+        var contenido = new Node("ContenedorBotones") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Size = new(escenario.X - 20, AltoLista) };
+        var lista = new Node("Lista")
+        {
+            Anchor = Anchor.Fill,
+            Size = new(-16, -16),
+            Components = { new ScrollView { Content = contenido } },
+            Children = { contenido },
+        };
+        var panelTabla = Hoja("PanelTabla", tema, true, lista);
+        var areaTabla = new Node("AreaTabla") { Anchor = Anchor.Top, Size = new(escenario.X, AltoLista), Position = new(0, -AltoTabs - Hueco - AltoLista / 2), Children = { Raiz(panelTabla) } };
+
+        var altoPresentacion = escenario.Y - AltoTabs - AltoLista - 2 * Hueco;
+        var textTitulo = new Label { FontSize = 30, Color = tema.Palette.Ink, Wrap = false };
+        var goTitulo = new Node("GOTitulo") { Size = new(300, 60), Components = { new Panel(Palette.Yellow, 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 8) } }, Children = { new Node("TextTitulo") { Components = { textTitulo } } } };
+        var textPalabra = new Label { FontSize = 80, Color = tema.Palette.Ink, Wrap = false };
+        var goTablero = new Node("GOTablero") { Size = new(300, 140), Components = { new Panel(tema.Palette.CardFace, 30) { Shadow = new(tema.Palette.Shadow, 0, 5, 14), Border = tema.Palette.CardLip, BorderWidth = 5 } }, Children = { new Node("TextPalabra") { Components = { textPalabra } } } };
+        var titulo = Hoja("LayoutDinamicoTitulo", tema, true, goTitulo, conPanel: false);
+        var palabra = Hoja("LayoutDinamicoPalabra", tema, true, goTablero, conPanel: false);
+        var figura = new Picture();
+        var imagen = Hoja("LayoutDinamicoImagen", tema, false, new Node("ImagenFigura") { Anchor = Anchor.Fill, Size = new(-24, -24), Components = { figura } });
+        var lector = OracionVista.Reproductor(tema, contexto.Game.Services.Get<Fonts>(), repositorio.RepositorioUAM7.TodasOraciones, "ReproductorPizarraOraciones");
+        lector.Scale = new Vector2(MathF.Min(1, MathF.Min(escenario.X / lector.Size.X, altoPresentacion / lector.Size.Y)));
+        var oracion = Hoja("LayoutDinamicoOracion", tema, false, lector, conPanel: false);
+        var ladoPalabra = escenario.X - LadoFigura - Hueco;
+        var presentacion = new Node("Presentacion")
+        {
+            Anchor = Anchor.Bottom,
+            Size = new(escenario.X, altoPresentacion),
+            Position = new(0, altoPresentacion / 2),
+            Children =
+            {
+                new Node("AreaTitulo") { Anchor = Anchor.TopLeft, Size = new(ladoPalabra, 64), Position = new(ladoPalabra / 2, -40), Children = { Raiz(titulo) } },
+                new Node("AreaPalabra") { Anchor = Anchor.BottomLeft, Size = new(ladoPalabra, altoPresentacion - 84), Position = new(ladoPalabra / 2, (altoPresentacion - 84) / 2), Children = { Raiz(palabra) } },
+                new Node("AreaOracion") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { Raiz(oracion) } },
+                new Node("AreaImagen") { Anchor = Anchor.Right, Size = new(LadoFigura, LadoFigura), Position = new(-LadoFigura / 2, 0), Children = { Raiz(imagen) } },
+            },
+        };
+
+        var lista1 = SelectorEnFila.Crear(tema, "TGMostrarLista", "Lista", 1, "Ocultar", "Mostrar");
+        var conFigura = SelectorEnFila.Crear(tema, "TGMostrarFiguraPalabra", "Imagen", 1, "No", "Sí");
+        var pausa = SelectorEnFila.Crear(tema, "TGReproducirPausa", "Pausa de 5 s", 0, "No", "Sí");
+        var repeticiones = SelectorEnFila.Crear(tema, "SelectorRepeticiones", "Repeticiones", 0, "1", "2", "3");
+        var sustantivos = SelectorEnFila.Crear(tema, "TGOpcionesSustantivos", "Sustantivos", (int)OpcionesSustantivos.Todos, "Comunes", "Propios", "Todos");
+        var toggles = Subrayados.Select((t, i) => Interruptor(tema, "ToggleSub" + i.ToString(CultureInfo.InvariantCulture), t)).ToArray();
+        var subrayadoNodos = new Node("SelectorSubrayadoOraciones") { Size = new(OpcionesVista.Ancho, 32 + 36 * toggles.Length), Components = { new Row(0) { Vertical = true } }, Children = { new Node("Titulo") { Size = new(OpcionesVista.Ancho, 32), Components = { new Label("Subrayar") { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start } } } } };
+        foreach (var t in toggles)
+            subrayadoNodos.Add(t);
+
+        var teks = escena.BotonTEKS();
+        var actividad = new ZPAM7Controlador
+        {
+            PageJuego = escena.Page,
+            VentanaJuego = escena.Ventana,
+            barraMultimedia = escena.Barra,
+            BotonTEKS = teks,
+            ContenedorBotones = contenido,
+            ItemBotonesParaCopiar = () => Boton(tema),
+            PanelTabla = panelTabla.Require<LayoutDinamico>(),
+            menuTabsBotones = tabs.Require<MenuTabsBotones>(),
+            ReproductorPizarraOraciones = lector.Require<ReproductorOraciones>(),
+            LayoutDinamicoPalabra = palabra.Require<LayoutDinamico>(),
+            LayoutDinamicoOracion = oracion.Require<LayoutDinamico>(),
+            LayoutDinamicoImagen = imagen.Require<LayoutDinamico>(),
+            LayoutDinamicoTitulo = titulo.Require<LayoutDinamico>(),
+            ImagenFigura = figura,
+            TextPalabra = textPalabra,
+            TextTitulo = textTitulo,
+            GOTablero = goTablero,
+            GOTitulo = goTitulo,
+            TGMostrarFiguraPalabra = OpcionesVista.De(conFigura),
+            TGMostrarLista = OpcionesVista.De(lista1),
+            TGOpcionesSustantivos = OpcionesVista.De(sustantivos),
+            TGReproducirPausa = OpcionesVista.De(pausa),
+            ToggleSubSujetoPredicado = toggles[0].Require<Toggle>(),
+            ToggleSubSustantivos = toggles[1].Require<Toggle>(),
+            ToggleSubVerbos = toggles[2].Require<Toggle>(),
+            ToggleSubAdjetivos = toggles[3].Require<Toggle>(),
+            SelectorOpcionesSustantivos = sustantivos,
+            SelectorSubrayadoOraciones = subrayadoNodos,
+        };
+        OpcionesVista.De(repeticiones).OnChangeGroup += actividad.CambiarNumRepeticiones;
+        var escenarioNodo = new Node("Mision7") { Size = escenario, Children = { tabs, areaTabla, presentacion } };
+        return escena.Construir(actividad, "Palabras y oraciones", escenarioNodo,
+            OpcionesVista.Columna(tema, lista1, conFigura, pausa, repeticiones, sustantivos, subrayadoNodos), teks);
+    }
+
+    /// <summary>An item button; its size is set when the list is laid out.</summary>
+    static Node Boton(Theme tema) => new("BotonItem")
+    {
+        Components = { new Panel(tema.Palette.CardFace, 16) { Shadow = new(tema.Palette.Shadow, 0, 2, 6) }, new Button(), new BotonRipplePresionado { ColorNormal = tema.Palette.CardFace, ColorSeleccionado = Palette.Yellow } },
+        Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = new(-14, -4), HitTarget = false, Components = { new Label { FontSize = 26, Color = tema.Palette.Ink, Wrap = false, AutoFit = true, MinFontSize = 16 } } } },
+    };
+
+    static Node Interruptor(Theme tema, string nombre, string texto) => new(nombre)
+    {
+        Size = new(OpcionesVista.Ancho, 36),
+        Components = { new Toggle { IsOn = true, Color = tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue } },
+        Children = { new Node("Texto") { Anchor = Anchor.Right, Size = new(OpcionesVista.Ancho - 46, 36), Position = new(-(OpcionesVista.Ancho - 46) / 2, 0), HitTarget = false, Components = { new Label(texto) { FontSize = 22, Color = tema.Palette.Ink, Align = TextAlign.Start, AutoFit = true, MinFontSize = 16 } } } },
+    };
+
+    // A layout leaf that fades; the presentation's boards are shown and hidden through it.
+    static Node Hoja(string nombre, Theme tema, bool activado, Node contenido, bool conPanel = true)
+    {
+        var hoja = new Node(nombre) { Components = { Transicion.Fundido.Ventana(), new LayoutDinamico { Activado = activado } }, Children = { contenido } };
+        if (conPanel)
+            hoja.Add(new Panel(tema.Palette.CardFace.WithAlpha(0xE8), 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 10) });
+        return hoja;
+    }
+
+    static Node Raiz(Node hoja) => LayoutDinamico.Nodo(hoja.Name + "Raiz", TipoLayoutDinamico.vertical, hoja);
+}

@@ -1,0 +1,175 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Framework.Loading;
+
+namespace Nuvaro.Classroom.Actividades.Mision7;
+
+// The two presentations: a word under its class, and a sentence read with its grammar.
+public sealed partial class ZPAM7Controlador
+{
+    const string Figuras = "Media/Figuras/FigurasM7/";
+
+    bool EnReproduccion => barraMultimedia.EstaEnReproduccion;
+
+    // A run waits its turn with its button lit, and presents only if no newer press or stop came meanwhile.
+    IEnumerable<Wait> EnTurno(string inicio, int k, int ticket, Func<IEnumerable<Wait>> corrida)
+    {
+        Game.Log.Message(inicio);
+        lista.Marcar(k);
+        foreach (var paso in turno.Entrar(ticket))
+            yield return paso;
+        if (!turno.Tiene(ticket))
+            yield break;
+        try
+        {
+            foreach (var paso in corrida())
+                yield return paso;
+        }
+        finally
+        {
+            turno.Soltar(ticket);
+        }
+    }
+
+    IEnumerable<Wait> CorridaPalabra(int k, int ticket) => EnTurno("INICIO Reproduciendo ..", k, ticket, () => PresentarPalabra((ICOUPalabra)todasIUnidades[k]));
+
+    IEnumerable<Wait> CorridaOracion(int k, int ticket) => EnTurno("INICIO Reproduciendo oracion ..", k, ticket, () => LeerOracion((UOracion)todasIUnidades[k]));
+
+    IEnumerable<Wait> PresentarPalabra(ICOUPalabra palabra)
+    {
+        Game.Log.Message("Reproduciendo Palabra - " + palabra.Escritura);
+        LayoutDinamicoPalabra.Activar(false);
+        yield return Wait.While(() => LayoutDinamicoPalabra.EstaActivando);
+        barraMultimedia.PlayMultimedia();
+        Llenar(palabra);
+        LayoutDinamicoPalabra.Activar(true);
+        yield return Wait.While(() => LayoutDinamicoPalabra.EstaActivando);
+        if (TextPalabra.Node.Alpha < 1)
+            TextPalabra.Node.FadeTo(1, 0.6f);
+        Sonidos.StopAll();
+        for (var vez = 0; vez < MAPackParametros.NumReproducciones && EnReproduccion; vez++)
+        {
+            var clase = palabra is USustantivo { TipoGramaticalSustantivo: { } tipo } ? tipo.Sonido : palabra.TipoGramaticalPalabra?.Sonido ?? default;
+            Sonidos.Play((int)clase);
+            foreach (var paso in SeguirSonidos(() => Sonidos.IsPlaying((int)clase)))
+                yield return paso;
+            if (!EnReproduccion)
+                break;
+            palabra.ReproducirPalabra(this);
+            var cuenta = 0.0;
+            foreach (var paso in SeguirSonidos(() => cuenta < 2, () => cuenta += Game.Clock.DeltaTime))
+                yield return paso;
+            if (!EnReproduccion)
+                break;
+            if (MAPackParametros.Imagen)
+            {
+                foreach (var paso in MostrarFigura())
+                    yield return paso;
+            }
+            if (MAPackParametros.TipoPausaReproduccion)
+            {
+                foreach (var paso in EsperaPausable(tiempoPausa, () => EnReproduccion))
+                    yield return paso;
+            }
+        }
+        FinDeCorrida();
+    }
+
+    // Frame by frame while the condition holds: a paused bar pauses every sound, play resumes them,
+    // and a bar that leaves its run stops them and ends the wait. The step counts only unpaused frames.
+    IEnumerable<Wait> SeguirSonidos(Func<bool> mientras, Action? paso = null)
+    {
+        while (mientras())
+        {
+            yield return Wait.Frame;
+            if (!EnReproduccion)
+            {
+                Sonidos.StopAll();
+                yield break;
+            }
+            if (barraMultimedia.EstaPausado)
+            {
+                Sonidos.PauseAll();
+                continue;
+            }
+            Sonidos.ResumeAll();
+            paso?.Invoke();
+        }
+    }
+
+    IEnumerable<Wait> LeerOracion(UOracion oracion)
+    {
+        var lector = ReproductorPizarraOraciones;
+        barraMultimedia.PlayMultimedia();
+        for (var vez = 0; vez < MAPackParametros.NumReproducciones; vez++)
+        {
+            lector.InicializarDatos(oracion);
+            Game.Single<LoadResourceManager>().AddressableSpriteFigura(Figuras + "Oraciones/" + oracion.Figura, f => ImagenFigura.Image = f);
+            lector.SetSubrayadoSujetoPredicado(MAPackParametros.MostrarSujetoPredicado).SetSubrayadoSustantivo(MAPackParametros.MostrarSustantivos)
+                .SetSubrayadoVerbo(MAPackParametros.MostrarVerbos).SetSubrayadoAdjetivo(MAPackParametros.MostrarAjetivos);
+            if (!EnReproduccion)
+                break;
+            StartRoutine(lector.CorutinaReproducirPizarra());
+            while (lector.EstaEnEjecucion)
+            {
+                if (!EnReproduccion)
+                    lector.PararPizarra();
+                else if (barraMultimedia.EstaPausado)
+                    lector.PausarPizarra();
+                else
+                    lector.ReproducirPizarra();
+                yield return Wait.Frame;
+            }
+            if (EnReproduccion)
+            {
+                Game.Log.Message("ACTIVANDO IMAGEN : " + oracion.Escritura);
+                foreach (var paso in MostrarFigura())
+                    yield return paso;
+            }
+            if (MAPackParametros.TipoPausaReproduccion)
+            {
+                foreach (var paso in EsperaPausable(tiempoPausa, () => EnReproduccion))
+                    yield return paso;
+            }
+            lector.PanelObjetos.FadeTo(0, 0.4f);
+        }
+        FinDeCorrida();
+        Game.Log.Message("Fin reproduce");
+    }
+
+    IEnumerable<Wait> MostrarFigura()
+    {
+        LayoutDinamicoImagen.Activar(true);
+        foreach (var paso in EsperaPausable(tiempoAparicionImagen, () => EnReproduccion))
+            yield return paso;
+        LayoutDinamicoImagen.Activar(false);
+        yield return Wait.While(() => LayoutDinamicoImagen.EstaActivando);
+    }
+
+    void FinDeCorrida()
+    {
+        if (!EnReproduccion)
+            return;
+        if (barraMultimedia.RepContinuaMultimedia && cursor.Siguiente())
+            ReproducirSiguiente();
+        else
+            barraMultimedia.StopMultimedia();
+    }
+
+    void Llenar(ICOUPalabra palabra)
+    {
+        TextPalabra.Text = palabra.Escritura;
+        Ajustar(TextPalabra, GOTablero);
+        TextTitulo.Text = palabra is USustantivo { TipoGramaticalSustantivo: { } tipo } ? tipo.Nombre : palabra.TipoGramaticalPalabra?.Nombre ?? "";
+        Ajustar(TextTitulo, GOTitulo);
+        Game.Single<LoadResourceManager>().AddressableSpriteFigura(Figuras + palabra.NombreFuente, f => ImagenFigura.Image = f);
+    }
+
+    static void Ajustar(Engine.Controls.Label texto, Engine.Scene.Node marco)
+    {
+        var tamano = texto.PreferredSize();
+        texto.Node.Size = new(tamano.Width, tamano.Height);
+        marco.Size = new(tamano.Width + 120, tamano.Height + 60);
+    }
+}

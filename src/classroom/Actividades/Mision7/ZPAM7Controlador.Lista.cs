@@ -1,0 +1,79 @@
+using System.Numerics;
+using Nuvaro.Content;
+
+namespace Nuvaro.Classroom.Actividades.Mision7;
+
+// The item buttons and the media bar's steps through them.
+public sealed partial class ZPAM7Controlador
+{
+    static readonly Vector2 CeldaOracion = new(440, 44), CeldaPalabra = new(140, 44);
+
+    /// <summary>Lists the stage's items on the buttons and selects the first.</summary>
+    void LlenarBotones()
+    {
+        todasIUnidades = ItemsM7.Para(Repositorio, MAPackParametros.EtapaActual, MAPackParametros.OpcionSustantivos);
+        lista.Llenar(todasIUnidades, MAPackParametros.EtapaActual == Etapas.Etapa4 ? CeldaOracion : CeldaPalabra, ClickItem);
+        cursor.Reiniciar(todasIUnidades.Count);
+        lista.Marcar(0);
+    }
+
+    void ClickItem(int k)
+    {
+        cursor.Posicion = k;
+        barraMultimedia.StopMultimedia();
+        Iniciar(k);
+    }
+
+    void ReproducirSiguiente()
+    {
+        if (cursor.Actual >= 0)
+            Iniciar(cursor.Actual);
+    }
+
+    void Iniciar(int k)
+    {
+        var ticket = turno.Pedir();
+        StartRoutine(MAPackParametros.EtapaActual == Etapas.Etapa4 ? CorridaOracion(k, ticket) : CorridaPalabra(k, ticket));
+    }
+
+    protected override void OnPlay()
+    {
+        if (!estaReproduciendo)
+            ReproducirSiguiente();
+        else if (MAPackParametros.EtapaActual == Etapas.Etapa4)
+            ReproductorPizarraOraciones.ReproducirPizarra();
+    }
+
+    protected override void OnPausa()
+    {
+        if (estaReproduciendo && MAPackParametros.EtapaActual == Etapas.Etapa4)
+            ReproductorPizarraOraciones.PausarPizarra();
+    }
+
+    protected override void OnStop()
+    {
+        turno.Descartar();
+        if (MAPackParametros.EtapaActual == Etapas.Etapa4)
+            ReproductorPizarraOraciones.PararPizarra();
+    }
+
+    protected override void OnSiguiente() => Paso(() => cursor.Siguiente());
+
+    protected override void OnAnterior() => Paso(() => cursor.Anterior());
+
+    void Paso(Func<bool> mover)
+    {
+        if (MAPackParametros.EtapaActual == Etapas.Etapa4)
+            ReproductorPizarraOraciones.PararPizarra();
+        barraMultimedia.StopMultimedia();
+        mover();
+        ReproducirSiguiente();
+    }
+
+    protected override void OnAleatorio()
+    {
+        cursor.Aleatorio = barraMultimedia.AleatorioMultimedia;
+        if (cursor.Aleatorio)
+            cursor.Barajar(randomizer);
+    }
+}

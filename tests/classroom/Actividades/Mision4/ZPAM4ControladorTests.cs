@@ -1,0 +1,98 @@
+using Nuvaro.Classroom.Actividades.Mision4;
+using Nuvaro.Content;
+
+namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
+
+/// <summary>Mission 4's page, driven through its tabs, options, buttons and media bar on the virtual clock.</summary>
+public class ZPAM4ControladorTests
+{
+    [Fact]
+    public void By_default_a_syllable_plays_by_sounds_then_sub_syllables_then_whole_and_continuous_play_runs_the_list_once()
+    {
+        using var p = new PaginaSilabasPalabras();
+        Assert.Equal("pon", p.Actividad.todasIUnidades[0].Escritura);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.Oido.Durante(1.6);
+        Vistas.Guardar(p.Juego, "zpm4-silaba");
+        oido.AddRange(p.HastaElFin());
+        Assert.Equal(["LET_P", "LET_O", "SIL_PO", "SIL_N", "SIL_PO", "SIL_N", "SIL_PON"], oido);
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+
+        p.Opcion("SelectorNumSonidoSubsilabaSilaba", 0);
+        p.Opcion("SelectorNumSubsilabaSilaba", 0);
+        p.Etapa(2);
+        var palabras = p.Actividad.todasIUnidades.Select(u => "PAL_" + u.NombreFuente).ToList();
+        Assert.All(p.Actividad.todasIUnidades, u => Assert.IsType<UPalabra>(u, exactMatch: false));
+        Assert.False(((ZPAM4Controlador)p.Actividad).PanelListaSilabaPalabra.ActiveInHierarchy);
+        p.Opcion("SelectorNumSilaba", 0);
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal(palabras, p.HastaElFin(300));
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([palabras[0]], p.HastaElFin());
+    }
+
+    [Theory]
+    [InlineData(0, 1, "Sonidos, subsílabas y sílabas", true, true)]
+    [InlineData(1, 0, "Sonidos", false, false)]
+    [InlineData(1, 1, "Sonidos y subsílabas", false, true)]
+    public void The_stage_and_unit_choice_offer_their_counts_and_a_hidden_count_plays_nothing(int tab, int unidades, string sonidos, bool subSilabas, bool palabra)
+    {
+        using var p = new PaginaSilabasPalabras();
+        p.Etapa(tab);
+        p.Opcion("TGOpcionSonidoPalabra", unidades);
+        var c = (ZPAM4Controlador)p.Actividad;
+        Assert.Equal(sonidos, c.SelectorNumSonidoSubsilabaSilaba.Find("Titulo")!.Get<Engine.Controls.Label>()!.Text);
+        Assert.Equal(subSilabas, c.SelectorNumSubsilabaSilaba.ActiveInHierarchy);
+        Assert.Equal(palabra, c.SelectorNumPalabra.ActiveInHierarchy);
+
+        var unidad = p.Actividad.todasIUnidades[0];
+        Assert.Equal(palabra, p.Tocar(0).Contains("PAL_" + unidad.NombreFuente));
+    }
+
+    [Fact]
+    public void With_every_offered_count_at_0_play_stops_the_bar_and_a_notice_asks_for_one()
+    {
+        using var p = new PaginaSilabasPalabras();
+        foreach (var selector in new[] { "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba", "SelectorNumSilaba" })
+            p.Opcion(selector, 0);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.Step(2);
+        Assert.False(p.Barra.EstaEnReproduccion);
+        var aviso = p.Actividad.ventanaAvisoReproduccion!;
+        Assert.False(aviso.IsClosed);
+        p.Tocar(aviso.Node.Find("Aceptar")!);
+        p.Juego.Step(2);
+        Assert.True(aviso.IsClosed);
+        Assert.True(p.Actividad.PanelOpciones.ActiveInHierarchy);
+        Assert.False(p.Actividad.estaReproduciendo);
+    }
+
+    [Fact]
+    public void Next_wraps_previous_goes_to_the_last_and_a_stage_tab_stops_everything_and_in_random_mode_draws_a_new_order()
+    {
+        using var p = new PaginaSilabasPalabras();
+        p.Opcion("SelectorNumSonidoSubsilabaSilaba", 0);
+        p.Opcion("SelectorNumSubsilabaSilaba", 0);
+        var silabas = p.Actividad.todasIUnidades.Select(u => "SIL_" + u.NombreFuente).ToList();
+        p.Tocar(p.Barra.BAnterior.Node);
+        Assert.Equal([silabas[^1]], p.HastaElFin());
+        p.Tocar(p.Barra.BSiguiente.Node);
+        Assert.Equal([silabas[0]], p.HastaElFin());
+
+        p.Tocar(p.Barra.BAleatorio.Node);
+        var orden = p.Actividad.Cursor.Orden.ToList();
+        p.Tocar(p.Unidad(5));
+        p.Juego.Run(0.3);
+        p.Etapa(1);
+        Assert.False(p.Barra.EstaEnReproduccion);
+        Assert.False(p.Actividad.ReproductorPizarra.EstaEnReproduccion && p.Actividad.ReproductorPizarra.estadoReproduccionPizarra != EstadoReproduccionMultimedia.Stop);
+        Assert.Equal(p.Actividad.todasIUnidades.Count, p.Actividad.Cursor.Orden.Count);
+        Assert.NotEqual(orden.Count, p.Actividad.Cursor.Orden.Count);
+        Assert.True(p.Actividad.Lista.Botones[0].Seleccionado);
+        p.Etapa(1);
+        Assert.Equal(0, p.Actividad.Cursor.PosicionAleatoria);
+    }
+}

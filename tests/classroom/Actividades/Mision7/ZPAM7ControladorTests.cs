@@ -1,0 +1,142 @@
+using Nuvaro.Classroom.Actividades.Mision7;
+using Nuvaro.Content;
+
+namespace Nuvaro.Classroom.Tests.Actividades.Mision7;
+
+/// <summary>Mission 7's page, driven through its tabs, buttons and media bar on the virtual clock.</summary>
+public class ZPAM7ControladorTests
+{
+    const string Persona = "Voz_M7E1_Sustantivo_comun_persona";
+
+    [Fact]
+    public void A_word_is_spoken_after_its_class_each_repetition_with_two_seconds_on_show_its_picture_and_the_pause()
+    {
+        using var p = new PaginaM7();
+        p.Opcion("SelectorRepeticiones", 2);
+        p.Opcion("TGReproducirPausa", 1);
+        var inicios = new List<double>();
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.Oido.Escuchar(() =>
+        {
+            if (p.Oido.Suena(IdSonido.Voz_M7E1_Sustantivo_comun_persona) && (inicios.Count == 0 || p.Ahora - inicios[^1] > 1))
+                inicios.Add(p.Ahora);
+            if (p.Actividad.LayoutDinamicoImagen.Activado && inicios.Count == 1)
+                Vistas.Guardar(p.Juego, "zpm7-palabra");
+            return p.Actividad.estaReproduciendo;
+        });
+        Assert.Equal([Persona, "PAL_POLICI1A", Persona, "PAL_POLICI1A", Persona, "PAL_POLICI1A"], oido);
+        Assert.All(inicios.Zip(inicios.Skip(1), (a, b) => b - a), d => Assert.InRange(d, 10.4, 11.2));
+        Assert.False(p.Barra.EstaEnReproduccion);
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+    }
+
+    [Fact]
+    public void Stop_during_the_class_name_stops_its_sound_and_the_next_play_starts_the_same_word_afresh()
+    {
+        using var p = new PaginaM7();
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => p.Oido.Suena(IdSonido.Voz_M7E1_Sustantivo_comun_persona), 2);
+        p.Juego.Step(3);
+        p.Tocar(p.Barra.BStop.Node);
+        Assert.Empty(p.HastaElFin());
+        Assert.False(p.Oido.Suena(IdSonido.Voz_M7E1_Sustantivo_comun_persona));
+        p.Juego.Game.Services.Get<Engine.Audio.SoundPlayer>().ResumeAll();
+        Assert.Empty(p.Oido.Durante(0.5));
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([Persona, "PAL_POLICI1A"], p.Oido.Durante(2));
+    }
+
+    [Fact]
+    public void The_noun_filter_and_the_stage_tabs_rebuild_the_list_from_its_first_item_and_stop_the_bar()
+    {
+        using var p = new PaginaM7();
+        Assert.Equal(56, p.Actividad.todasIUnidades.Count);
+        p.Opcion("TGOpcionesSustantivos", (int)OpcionesSustantivos.Propios);
+        Assert.Equal(15, p.Actividad.todasIUnidades.Count);
+        Assert.All(p.Actividad.todasIUnidades, u => Assert.Equal(TipoGramaticalSustantivo.ClaseDSustantivo.Propio, ((USustantivo)u).TipoGramaticalSustantivo!.ClaseDeSustantivo));
+        Assert.False(p.Item(15).ActiveInHierarchy);
+
+        p.Tocar(p.Item(3));
+        p.Juego.Run(0.3);
+        Assert.True(p.Barra.EstaEnReproduccion);
+        p.Opcion("TGOpcionesSustantivos", (int)OpcionesSustantivos.Todos);
+        Assert.False(p.Barra.EstaEnReproduccion);
+        Assert.Equal(56, p.Actividad.todasIUnidades.Count);
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+        Assert.True(p.Item(0).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
+        Assert.False(p.Item(3).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
+        p.HastaElFin();
+
+        p.Etapa(1);
+        Assert.Equal(41, p.Actividad.todasIUnidades.Count);
+        Assert.False(p.Actividad.SelectorOpcionesSustantivos.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Previous_on_the_first_plays_the_last_play_replays_the_current_and_continuous_play_stops_after_the_last()
+    {
+        using var p = new PaginaM7();
+        p.Etapa(2);
+        p.Opcion("TGMostrarFiguraPalabra", 0);
+        var adjetivos = p.Actividad.todasIUnidades.Cast<ICOUPalabra>().Select(w => w.Sonido.ToString()).ToList();
+        p.Tocar(p.Barra.BAnterior.Node);
+        Assert.Equal(["Voz_M7_Adjetivo", adjetivos[^1]], p.HastaElFin());
+        var vista = p.Actividad.ContenedorBotones.Parent!;
+        var ultimo = p.Item(adjetivos.Count - 1);
+        Assert.InRange(ultimo.WorldCentre.Y, vista.WorldCentre.Y - vista.ActualSize.Y / 2, vista.WorldCentre.Y + vista.ActualSize.Y / 2);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal(["Voz_M7_Adjetivo", adjetivos[^1]], p.HastaElFin());
+
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal(["Voz_M7_Adjetivo", adjetivos[^1]], p.HastaElFin());
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+
+        p.Tocar(p.Barra.BAleatorio.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.HastaElFin(400);
+        Assert.Equal(adjetivos.Order(), oido.Where(s => s != "Voz_M7_Adjetivo").Order());
+    }
+
+    [Fact]
+    public void Quick_presses_play_only_the_newest_item_after_the_one_that_is_winding_down()
+    {
+        using var p = new PaginaM7();
+        p.Etapa(1);
+        var verbos = p.Actividad.todasIUnidades.Cast<ICOUPalabra>().Select(w => w.Sonido.ToString()).ToList();
+        p.Tocar(p.Item(0));
+        p.Juego.Run(0.2);
+        p.Tocar(p.Item(1));
+        p.Tocar(p.Item(2));
+        p.Tocar(p.Item(3));
+        Assert.Equal(["Voz_M7_Verbo", verbos[3]], p.HastaElFin());
+    }
+
+    [Fact]
+    public void A_sentence_is_read_with_its_grammar_then_its_picture_and_leaving_the_sentences_brings_the_word_boards_back()
+    {
+        using var p = new PaginaM7();
+        p.Etapa(3);
+        p.Juego.Run(1);
+        Assert.True(p.Actividad.LayoutDinamicoOracion.Activado);
+        Assert.False(p.Actividad.LayoutDinamicoPalabra.Activado);
+        var oracion = (UOracion)p.Actividad.todasIUnidades[0];
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.Oido.Escuchar(() => !p.Actividad.LayoutDinamicoImagen.Activado);
+        Vistas.Guardar(p.Juego, "zpm7-oracion");
+        Assert.Equal("ORA_" + oracion.NombreFuente, oido[^1]);
+        Assert.Contains("Voz_M7_Verbo", oido);
+        Assert.Empty(p.HastaElFin());
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.Run(2);
+        p.Etapa(1);
+        Assert.False(p.Barra.EstaEnReproduccion);
+        Assert.False(p.Actividad.ReproductorPizarraOraciones.EstaEnEjecucion && p.Actividad.ReproductorPizarraOraciones.EstadoDeReproduccion != Widgets.Players.ReproductorOraciones.EstadoReproduccion.Parado);
+        p.Juego.Run(1.5);
+        Assert.True(p.Actividad.LayoutDinamicoPalabra.Activado);
+        Assert.True(p.Actividad.LayoutDinamicoTitulo.Activado);
+        Assert.False(p.Actividad.LayoutDinamicoOracion.Activado);
+    }
+}
