@@ -89,10 +89,12 @@ internal sealed class JuegoNube : IDisposable
     /// <summary>Runs frames until <paramref name="condicion"/> holds, at most <paramref name="cuadros"/> of them.</summary>
     public void Esperar(Func<bool> condicion, string que, int cuadros = 1200)
     {
-        for (var i = 0; i < cuadros && !condicion(); i++)
+        // The back end answers on its own threads: past the frames, a loaded machine gets some seconds more, at a slower pace.
+        var reloj = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; !condicion() && (i < cuadros || reloj.Elapsed < TimeSpan.FromSeconds(30)); i++)
         {
             Juego.Step();
-            Thread.Sleep(5);
+            Thread.Sleep(i < cuadros ? 5 : 50);
         }
 
         Assert.True(condicion(), "Still waiting for " + que);

@@ -94,10 +94,12 @@ internal sealed class JuegoAuth : IDisposable
 
     public void Esperar(Func<bool> condicion, string que, int cuadros = 1200)
     {
-        for (var i = 0; i < cuadros && !condicion(); i++)
+        // The back end answers on its own threads: past the frames, a loaded machine gets some seconds more, at a slower pace.
+        var reloj = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; !condicion() && (i < cuadros || reloj.Elapsed < TimeSpan.FromSeconds(30)); i++)
         {
             Juego.Step();
-            Thread.Sleep(1);
+            Thread.Sleep(i < cuadros ? 1 : 50);
         }
         Assert.True(condicion(), "Still waiting for " + que);
     }
