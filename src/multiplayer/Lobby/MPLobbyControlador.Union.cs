@@ -2,6 +2,7 @@ using System.Globalization;
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Multiplayer.Red;
+using Nuvaro.Multiplayer.Sala;
 
 namespace Nuvaro.Multiplayer.Lobby;
 
@@ -102,11 +103,19 @@ public sealed partial class MPLobbyControlador
     }
 
     /// <summary>Gives the room's address back; a claim still on its way is given back when it lands.</summary>
-    void LiberarSala(MPRoom sala) => _ = nube?.GuardarMultiplayerGameIPServer(sala, userUIDActual, "", false);
+    void LiberarSala(MPRoom sala)
+    {
+        if (nube is not null)
+            Salida.Seguir(nube.GuardarMultiplayerGameIPServer(sala, userUIDActual, "", false));
+    }
 
-    async Task LiberarReclamoTardio(Task<MPRoom?> reclamo)
+    void LiberarReclamoTardio(Task<MPRoom?> reclamo) => Salida.Seguir(LiberarTrasReclamo(reclamo));
+
+    async Task LiberarTrasReclamo(Task<MPRoom?> reclamo)
     {
         if (await reclamo.ConfigureAwait(true) is { } tarde)
             await nube!.GuardarMultiplayerGameIPServer(tarde, userUIDActual, "", false).ConfigureAwait(true);
     }
+
+    EscriturasDeSalida Salida => Game.Services.GetOrAdd(() => new EscriturasDeSalida());
 }

@@ -107,7 +107,7 @@ public sealed partial class MPLobbyControlador : Component, ILobbySala
         if (establecioIPServer && roomActual is not null)
             LiberarSala(roomActual);
         else if (reclamoEnCurso is { } reclamo)
-            _ = LiberarReclamoTardio(reclamo);
+            LiberarReclamoTardio(reclamo);
         reclamoEnCurso = null;
         establecioIPServer = false;
     }

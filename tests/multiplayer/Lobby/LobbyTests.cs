@@ -112,6 +112,20 @@ public class LobbyTests
     }
 
     [Fact]
+    public async Task A_host_whose_program_closes_gives_the_address_back_on_the_way_out()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
+        aula.Dispositivo("ana");
+        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        Assert.NotEqual("", aula.Salas.Leer("sala1")!.IPServerClient);
+
+        aula.Game(0).Dispose();
+
+        await aula.Game(0).Services.Get<EscriturasDeSalida>().Pendientes.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal("", aula.Salas.Leer("sala1")!.IPServerClient);
+    }
+
+    [Fact]
     public void The_host_leaving_takes_every_client_back_to_the_menu()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
