@@ -98,4 +98,7 @@ public sealed class MPPlayer : NetworkedComponent
         ListaPlayers(Game).Remove(this);
         SalioJugador?.Invoke(this);
     }
+
+    // A scene that ends under a running session takes its players with it: none may stay listed.
+    protected override void OnDestroy() => ListaPlayers(Game).Remove(this);
 }

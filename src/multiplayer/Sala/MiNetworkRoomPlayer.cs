@@ -70,8 +70,7 @@ public sealed class MiNetworkRoomPlayer : RoomPlayer
         }
         datosPlayer = texto;
         Sync(DatosBit);
-        if (IsClient)
-            AlCambiarDatos(texto);
+        AlCambiarDatos(texto);
     }
 
     void AlCambiarDatos(string texto)
