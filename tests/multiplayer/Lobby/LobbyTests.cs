@@ -46,6 +46,24 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_departure_unticks_its_student_and_hides_the_start_button_for_another_15_s()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
+        aula.Dispositivo("ana");
+        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Dispositivo("beto");
+        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+        var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
+        aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
+
+        aula.Juegos[1].Tap(aula.Lobby(1)!.BotonAtras.Node);
+        aula.Hasta(() => aula.Marcados(0) == 1, "beto unticked on the host");
+        Assert.False(aula.Lobby(0)!.DicItemsJugadores["beto"].Conected);
+        Assert.False(boton.ActiveInHierarchy);
+        aula.Hasta(() => boton.ActiveInHierarchy, "the start button again");
+    }
+
+    [Fact]
     public void A_stale_host_address_shows_the_connection_error_at_8_s_and_its_accept_goes_to_the_menu()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
