@@ -5,7 +5,7 @@ using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Multiplayer.Lobby;
 
-/// <summary>One student's tile in the lobby: avatar, nickname and a tick while the student's device is in the room.</summary>
+/// <summary>One student's tile in the lobby: avatar, nickname and a tick while the student's device is in the room; a student not in yet shows faded.</summary>
 public sealed class ItemJugadorRoom : Component
 {
     public Label NickName { get; init; } = null!;
@@ -23,8 +23,10 @@ public sealed class ItemJugadorRoom : Component
         get => Check is { Active: true };
         set
         {
-            if (Check is not null)
-                Check.Active = value;
+            if (Check is null)
+                return;
+            Check.Active = value;
+            Node.Alpha = value ? 1f : 0.6f;
         }
     }
 
