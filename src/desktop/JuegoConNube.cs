@@ -3,13 +3,15 @@ using Nuvaro.Accounts.Cliente;
 using Nuvaro.Backend.Client;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
+using Nuvaro.Multiplayer.Sala;
 using SkiaSharp;
 
 namespace Nuvaro.Desktop;
 
 /// <summary>
-/// The game with its cloud client and back end. Closing lets a save under way land first: its
-/// completion comes back through the frame loop, so frames keep running for a short while.
+/// The game with its cloud client and back end. Closing ends the scenes first, then lets a save
+/// under way, and a room's address given back on the way out, land: their completions come back
+/// through the frame loop, so frames keep running for a short while.
 /// </summary>
 internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClient backend) : IHostedGame
 {
@@ -30,17 +32,18 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
 
     public void Dispose()
     {
+        game.Dispose();
+        var salida = game.Services.Find<EscriturasDeSalida>()?.Pendientes ?? Task.CompletedTask;
         var reloj = Stopwatch.StartNew();
-        while (!nube.GuardadosEnCurso.IsCompleted && reloj.Elapsed < EsperaGuardado)
+        while (!(nube.GuardadosEnCurso.IsCompleted && salida.IsCompleted) && reloj.Elapsed < EsperaGuardado)
         {
             game.Advance(Cuadro);
             Thread.Sleep(Cuadro);
         }
 
-        if (!nube.GuardadosEnCurso.IsCompleted)
+        if (!nube.GuardadosEnCurso.IsCompleted || !salida.IsCompleted)
             game.Log.Warning("[Nuvaro] closed with a save still on its way");
         nube.Dispose();
         backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        game.Dispose();
     }
 }

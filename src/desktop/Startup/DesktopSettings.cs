@@ -27,9 +27,15 @@ internal sealed record DesktopSettings
     /// <summary>The coins of a learner record made on this computer (0 for a real family; more to try the shop).</summary>
     public int StartingCoins { get; init; }
 
+    /// <summary>The port a classroom room's host listens on.</summary>
+    public int MultiplayerPort { get; init; } = Multiplayer.Red.NetworkSettings.Default.Port;
+
+    /// <summary>The address a host announces to its room; empty finds this computer's own.</summary>
+    public string AnnouncedAddress { get; init; } = "";
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "startingCoins"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -103,6 +109,16 @@ internal sealed record DesktopSettings
         if (StartingCoins is < 0 or > 100_000)
         {
             throw new StartupException($"{path}: startingCoins must be from 0 to 100000");
+        }
+
+        if (MultiplayerPort is < 1 or > 65535)
+        {
+            throw new StartupException($"{path}: multiplayerPort must be from 1 to 65535");
+        }
+
+        if (AnnouncedAddress.Length > 0 && !System.Net.IPAddress.TryParse(AnnouncedAddress, out _))
+        {
+            throw new StartupException($"{path}: announcedAddress must be an IP address, not '{AnnouncedAddress}'");
         }
 
         RequireWebAddress(PortalUrl, "portalUrl", path);
