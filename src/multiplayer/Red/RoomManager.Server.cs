@@ -1,0 +1,203 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+
+namespace Nuvaro.Multiplayer.Red;
+
+public abstract partial class RoomManager
+{
+    readonly ConcurrentQueue<TransportEvent> serverInbox = new();
+    readonly Dictionary<int, Peer> peers = [];
+    readonly List<Peer> waitingForScene = [];
+    Listener? listener;
+    SceneWatch? serverLoadWatch;
+    string? roomScene;
+    string? serverScene;
+    int nextPeer = 1;
+    int nextNetId = 1;
+
+    /// <summary>The port the server listens on, also when the system chose it; 0 when no server runs.</summary>
+    public int ListeningPort => listener?.Port ?? 0;
+
+    /// <summary>Joins are taken only while the server shows the room's own scene.</summary>
+    public bool AcceptsJoins => IsServerActive && serverScene is null;
+
+    /// <summary>Starts the server and this device's own client; false, with a warning, when the port cannot be had.</summary>
+    public bool StartHost() => StartServing(NetworkMode.Host);
+
+    public bool StartServer() => StartServing(NetworkMode.ServerOnly);
+
+    bool StartServing(NetworkMode mode)
+    {
+        if (Mode != NetworkMode.Offline)
+            return false;
+        try
+        {
+            listener = new Listener(Settings.Port, serverInbox);
+        }
+        catch (SocketException error)
+        {
+            Game.Log.Warning($"No se pudo abrir el puerto {Settings.Port}: {error.Message}");
+            return false;
+        }
+        Mode = mode;
+        roomScene = Game.CurrentScene;
+        serverScene = null;
+        if (mode == NetworkMode.Host)
+            Join(new Peer(HostConnection, null));
+        return true;
+    }
+
+    /// <summary>On the server: the game player of a connection, once it has one.</summary>
+    public NetworkedComponent? GamePlayerOf(int connection) =>
+        peers.GetValueOrDefault(connection)?.GamePlayer;
+
+    /// <summary>On the server: the room player of a connection.</summary>
+    public RoomPlayer? RoomPlayerOf(int connection) =>
+        peers.GetValueOrDefault(connection)?.RoomPlayer;
+
+    /// <summary>On the server: ends a connection (nothing for the host's own).</summary>
+    public void Disconnect(int connection, string reason)
+    {
+        if (peers.GetValueOrDefault(connection)?.Link is { } link)
+        {
+            Game.Log.Warning($"Se desconecta a {link.Remote}: {reason}");
+            link.Close(reason);
+        }
+    }
+
+    /// <summary>Changes every peer to <paramref name="scene"/>; each connection gets its game player once it has loaded it.</summary>
+    public void ServerChangeScene(string scene)
+    {
+        if (!IsServerActive)
+            return;
+        foreach (var peer in peers.Values)
+        {
+            if (peer.GamePlayer is { } player)
+                Despawn(player);
+            peer.GamePlayer = null;
+            peer.Ready = false;
+            peer.Send(Message(MessageKind.ChangeScene, w => w.String(scene)));
+        }
+        foreach (var leftOver in objects.Values.Where(o => o.Owner < 0).ToArray())
+            Unbind(leftOver);
+        serverScene = scene == roomScene ? null : scene;
+        waitingForScene.Clear();
+        serverLoadWatch?.Stop();
+        serverLoadWatch = new SceneWatch(Game, scene, () => ServerSceneLoaded(scene));
+        Game.LoadScene(scene);
+    }
+
+    void ServerSceneLoaded(string scene)
+    {
+        serverLoadWatch = null;
+        var placed = Game.SceneRoot?.Descendants().SelectMany(n => n.Components).OfType<NetworkedComponent>()
+            .Where(c => c.SceneKey is not null).ToArray() ?? [];
+        foreach (var component in placed)
+            Spawn(component, "scene:" + component.SceneKey, -1);
+        Guard(() => OnRoomServerSceneChanged(scene), "reporting the scene change");
+        if (peers.GetValueOrDefault(HostConnection) is { } own)
+            PeerLoadedScene(own);
+        foreach (var peer in waitingForScene.ToArray())
+            PeerLoadedScene(peer);
+        waitingForScene.Clear();
+    }
+
+    void PeerLoadedScene(Peer peer)
+    {
+        if (serverLoadWatch is { Waiting: true })
+        {
+            waitingForScene.Add(peer);
+            return;
+        }
+        if (peer.Ready || !peers.ContainsKey(peer.Id))
+            return;
+        peer.Ready = true;
+        foreach (var shown in objects.Values.Where(o => o.Owner < 0 || o.Kind == "game").ToArray())
+            SendSpawn(peer, shown);
+        if (peer.RoomPlayer is not { } roomPlayer)
+            return;
+        var gamePlayer = CreateGamePlayer();
+        gamePlayer.Owner = peer.Id;
+        var node = Place(gamePlayer, persistent: false);
+        var keep = false;
+        Guard(() => keep = OnRoomServerSceneLoadedForPlayer(peer.Id, roomPlayer, gamePlayer), "filling a game player");
+        if (!keep)
+        {
+            node.Destroy();
+            return;
+        }
+        peer.GamePlayer = gamePlayer;
+        Spawn(gamePlayer, "game", peer.Id);
+    }
+
+    void PumpServer()
+    {
+        while (serverInbox.TryDequeue(out var next))
+        {
+            switch (next)
+            {
+                case TransportEvent.Accepted accepted:
+                    Accept(accepted.Socket);
+                    break;
+                case TransportEvent.Received received when PeerOf(received.Connection) is { } peer:
+                    ServerReceive(peer, received.Payload);
+                    break;
+                case TransportEvent.Closed closed when PeerOf(closed.Connection) is { } peer:
+                    Game.Log.Message($"Se fue {closed.Connection.Remote}: {closed.Reason}");
+                    Leave(peer);
+                    break;
+            }
+        }
+        foreach (var peer in peers.Values.ToArray())
+            peer.Link?.KeepAlive();
+    }
+
+    Peer? PeerOf(Connection connection) =>
+        peers.GetValueOrDefault(connection.Id) is { } peer && peer.Link == connection ? peer : null;
+
+    void Accept(Socket socket)
+    {
+        var refusal = !AcceptsJoins ? "the game has started"
+            : peers.Count >= Settings.MaxConnections ? "the room is full"
+            : null;
+        if (refusal is not null)
+        {
+            Game.Log.Message($"Se rechaza a {socket.RemoteEndPoint}: {refusal}");
+            socket.Dispose();
+            return;
+        }
+        var link = new Connection(nextPeer++, socket, serverInbox, Settings);
+        Join(new Peer(link.Id, link));
+        link.StartReading();
+    }
+
+    void Join(Peer peer)
+    {
+        peers[peer.Id] = peer;
+        foreach (var present in slots)
+            SendSpawn(peer, present);
+        var player = CreateRoomPlayer();
+        player.Owner = peer.Id;
+        Place(player, persistent: true);
+        player.Index = slots.Count;
+        slots.Add(player);
+        peer.RoomPlayer = player;
+        Spawn(player, "room", peer.Id);
+    }
+
+    void Leave(Peer peer)
+    {
+        peers.Remove(peer.Id);
+        waitingForScene.Remove(peer);
+        if (peer.GamePlayer is { } gamePlayer)
+            Despawn(gamePlayer);
+        if (peer.RoomPlayer is { } roomPlayer)
+        {
+            slots.Remove(roomPlayer);
+            for (var i = 0; i < slots.Count; i++)
+                if (slots[i].Index != i)
+                    slots[i].Index = i;
+            Despawn(roomPlayer);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Multiplayer.Red;
+
+namespace Nuvaro.Multiplayer.Tests.Red;
+
+/// <summary>A small room over real TCP on 127.0.0.1: players that record what reaches them, and a table of peers to step together.</summary>
+sealed class TestRoom : IDisposable
+{
+    public static readonly SceneCatalog Scenes = new SceneCatalog()
+        .Add("Lobby", _ => new Node("Lobby"))
+        .Add("Play", _ => new Node("Play") { new Node("Authority") { Components = { new TestAuthority() } } });
+
+    readonly List<HeadlessGame> games = [];
+
+    public TestRoom(ManualTime? time = null) => Time = time;
+
+    public ManualTime? Time { get; }
+
+    public IReadOnlyList<HeadlessGame> Games => games;
+
+    public TestManager Host => Manager(0);
+
+    public TestManager Manager(int peer) => games[peer].Game.Single<TestManager>();
+
+    public HeadlessGame NewGame()
+    {
+        var game = HeadlessGame.Start(Scenes, "Lobby");
+        game.Game.Services.Set(new NetworkSettings
+        {
+            Port = 0,
+            Timeout = TimeSpan.FromSeconds(3),
+            Time = (TimeProvider?)Time ?? TimeProvider.System,
+        });
+        games.Add(game);
+        return game;
+    }
+
+    /// <summary>A host, and <paramref name="clients"/> clients joined one after the other.</summary>
+    public static TestRoom WithPlayers(int clients, ManualTime? time = null)
+    {
+        var room = new TestRoom(time);
+        room.NewGame();
+        Assert.True(room.Host.StartHost());
+        for (var i = 1; i <= clients; i++)
+        {
+            room.NewGame();
+            room.Join(i);
+            room.RunUntil(() => room.Games.Take(i + 1).All((_, peer) => room.Manager(peer).RoomSlots.Count == i + 1), "client " + i + " to be in every room");
+        }
+        return room;
+    }
+
+    /// <summary>Ends a peer's game at once, as a killed process ends; it is stepped no more.</summary>
+    public void Kill(int peer)
+    {
+        games[peer].Dispose();
+        games.RemoveAt(peer);
+    }
+
+    public void Join(int peer)
+    {
+        Manager(peer).NetworkAddress = "127.0.0.1:" + Host.ListeningPort;
+        Manager(peer).StartClient();
+    }
+
+    /// <summary>Steps every game a frame at a time until the condition holds; the sockets are real, so it also lets them work.</summary>
+    public void RunUntil(Func<bool> condition, string what)
+    {
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < limit, "Still waiting for " + what + ".");
+            foreach (var game in games)
+                game.Step();
+            Thread.Yield();
+        }
+    }
+
+    /// <summary>Steps every game for a while, for a test that something does not happen.</summary>
+    public void Settle(int frames = 60)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            foreach (var game in games)
+                game.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var game in games)
+            game.Dispose();
+    }
+}
+
+static class Pares
+{
+    public static bool All<T>(this IEnumerable<T> items, Func<T, int, bool> test) =>
+        items.Select((item, i) => test(item, i)).All(ok => ok);
+}
