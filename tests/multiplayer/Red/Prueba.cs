@@ -47,7 +47,7 @@ sealed class TestRoom : IDisposable
         {
             room.NewGame();
             room.Join(i);
-            room.RunUntil(() => room.Games.Take(i + 1).All((_, peer) => room.Manager(peer).RoomSlots.Count == i + 1), "client " + i + " to be in every room");
+            room.RunUntil(() => Enumerable.Range(0, i + 1).All(peer => room.Manager(peer).RoomSlots.Count == i + 1), "client " + i + " to be in every room");
         }
         return room;
     }
@@ -65,39 +65,13 @@ sealed class TestRoom : IDisposable
         Manager(peer).StartClient();
     }
 
-    /// <summary>Steps every game a frame at a time until the condition holds; the sockets are real, so it also lets them work.</summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < limit, "Still waiting for " + what + ".");
-            foreach (var game in games)
-                game.Step();
-            Thread.Yield();
-        }
-    }
+    public void RunUntil(Func<bool> condition, string what) => Frames.RunUntil(games, condition, what);
 
-    /// <summary>Steps every game for a while, for a test that something does not happen.</summary>
-    public void Settle(int frames = 60)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            foreach (var game in games)
-                game.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void Settle(int frames = 60) => Frames.Settle(games, frames);
 
     public void Dispose()
     {
         foreach (var game in games)
             game.Dispose();
     }
-}
-
-static class Pares
-{
-    public static bool All<T>(this IEnumerable<T> items, Func<T, int, bool> test) =>
-        items.Select((item, i) => test(item, i)).All(ok => ok);
 }

@@ -1,0 +1,160 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Running;
+using Nuvaro.Multiplayer.Red;
+
+namespace Nuvaro.Multiplayer.Sala;
+
+/// <summary>
+/// The classroom room's session: one per game, alive across the change to the card game until
+/// the lobby's leave hands it back to a scene. It keeps the room and the position of the match,
+/// tells the lobby who comes and goes, and ends the session when the teacher closes the room.
+/// </summary>
+public sealed class MiNetworkRoomManager : RoomManager
+{
+    INubeSala? nube;
+
+    public static MiNetworkRoomManager Instance(Game game) => game.Single<MiNetworkRoomManager>();
+
+    /// <summary>The lobby that registered itself; not alive once the lobby's scene is gone.</summary>
+    public ILobbySala? lobbyControlador { get; set; }
+
+    public MPRoom? RoomActual { get; set; }
+
+    public Misiones MisionActual { get; set; }
+
+    public Etapas EtapaActual { get; set; }
+
+    /// <summary>The teacher closed the room during this session.</summary>
+    public bool MPTiempoJuegoTerminado { get; private set; }
+
+    public int CantidadJugadoresTotalRoom => RoomActual?.MPStudents?.Count ?? 0;
+
+    GestorJuego gestorJuego = null!;
+
+    ILobbySala? LobbyVivo => lobbyControlador is { Vivo: true } lobby ? lobby : null;
+
+    protected override void OnCreate()
+    {
+        if (!Game.RecordSingle(this))
+        {
+            Game.Log.Message("Destruyendo " + Node.Name);
+            Node.Destroy();
+            return;
+        }
+        Node.Persistent = true;
+        gestorJuego = GestorJuego.Instance(Game);
+    }
+
+    protected override void OnEnable()
+    {
+        MPTiempoJuegoTerminado = false;
+        nube = gestorJuego.UsarFirebase ? NubeSala.De(Game) : null;
+        if (nube is { HayEstudiante: true })
+            nube.EventosListenerDocumentoStudent += AlCambiarDocumentoStudent;
+        else
+            nube = null;
+    }
+
+    protected override void OnDisable()
+    {
+        if (nube is not null)
+            nube.EventosListenerDocumentoStudent -= AlCambiarDocumentoStudent;
+        nube = null;
+    }
+
+    public void IniciarHost() => StartHost();
+
+    public void IniciarCliente(string? direccion)
+    {
+        if (!string.IsNullOrEmpty(direccion))
+            NetworkAddress = direccion;
+        StartClient();
+    }
+
+    /// <summary>Stops whichever side this device runs.</summary>
+    public void Detener()
+    {
+        if (Mode == NetworkMode.ClientOnly)
+            StopClient();
+        else if (IsServerActive)
+            StopHost();
+    }
+
+    /// <summary>Puts the manager into the shown scene, so that it ends with it instead of living on.</summary>
+    public void MoverAEscenaActiva()
+    {
+        Node.Persistent = false;
+        if (Game.SceneRoot is { } escena)
+            Node.SetParent(escena);
+    }
+
+    void AlCambiarDocumentoStudent()
+    {
+        Game.Log.Message("*** Callback received document snapshot.");
+        if (nube?.IdRoom is not null)
+            return;
+        MPTiempoJuegoTerminado = true;
+        if (LobbyVivo is { } lobby)
+            lobby.MostrarModalMPTiempoTerminado();
+        else
+            Detener();
+    }
+
+    /// <summary>Why the host refuses a join text, or null when it takes it.</summary>
+    internal string? RechazoDatos(MiNetworkRoomPlayer jugador, string texto)
+    {
+        if (DatosJugador.Leer(texto) is not { } datos)
+            return "texto de ingreso no válido";
+        if (RoomActual?.MPStudents?.Any(s => s.UserUID == datos.UserUID) != true)
+            return datos.UserUID + " no es estudiante de la sala";
+        if (RoomSlots.OfType<MiNetworkRoomPlayer>().Any(p => p != jugador && p.CargadoYListo && p.UserUID == datos.UserUID))
+            return datos.UserUID + " ya está conectado";
+        return null;
+    }
+
+    protected override RoomPlayer CreateRoomPlayer() => new MiNetworkRoomPlayer();
+
+    protected override NetworkedComponent CreateGamePlayer() => new MPPlayer();
+
+    protected override void OnRoomClientEnter(RoomPlayer player)
+    {
+        if (IsServerActive)
+            LobbyVivo?.HostOnRoomClientEnter();
+    }
+
+    protected override void OnRoomClientExit(RoomPlayer player)
+    {
+        Game.Log.Message("OnRoomClientExit " + RoomSlots.Count);
+        LobbyVivo?.OnRoomClientExit();
+    }
+
+    protected override void OnRoomClientDisconnect()
+    {
+        Game.Log.Message("OnClientDisconnect " + RoomSlots.Count);
+        if (LobbyVivo is { ordenSalioRoom: false } lobby)
+            lobby.ClickSalir();
+    }
+
+    protected override void OnRoomStopClient() => Game.Log.Message("OnRoomStopClient " + RoomSlots.Count);
+
+    protected override void OnRoomStopServer() => Game.Log.Message("OnRoomStopServer " + RoomSlots.Count);
+
+    protected override void OnRoomServerSceneChanged(string scene)
+    {
+        if (scene == GameplayScene)
+            Game.Log.Message("Entro a la escena juego");
+    }
+
+    protected override bool OnRoomServerSceneLoadedForPlayer(int connection, RoomPlayer roomPlayer, NetworkedComponent gamePlayer)
+    {
+        if (roomPlayer is not MiNetworkRoomPlayer sala || gamePlayer is not MPPlayer jugador)
+            return false;
+        jugador.Index = sala.Index;
+        jugador.UserUID = sala.UserUID;
+        jugador.AvatarId = sala.AvatarId;
+        jugador.Nombre = sala.Nickname;
+        return true;
+    }
+}

@@ -1,0 +1,30 @@
+using Nuvaro.Engine.Headless;
+
+namespace Nuvaro.Multiplayer.Tests;
+
+/// <summary>Steps several games together. Their sockets are real, so each round also leaves them a moment to work.</summary>
+static class Frames
+{
+    public static void RunUntil(IReadOnlyList<HeadlessGame> games, Func<bool> condition, string what)
+    {
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < limit, "Still waiting for " + what + ".");
+            foreach (var game in games)
+                game.Step();
+            Thread.Yield();
+        }
+    }
+
+    /// <summary>Steps every game for a while, for a test that something does not happen.</summary>
+    public static void Settle(IReadOnlyList<HeadlessGame> games, int frames = 60)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            foreach (var game in games)
+                game.Step();
+            Thread.Sleep(1);
+        }
+    }
+}

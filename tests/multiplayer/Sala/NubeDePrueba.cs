@@ -1,0 +1,70 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.Multiplayer.Sala;
+
+namespace Nuvaro.Multiplayer.Tests.Sala;
+
+/// <summary>The room documents of a school, shared by every device of a test.</summary>
+sealed class SalasDePrueba
+{
+    readonly Lock cerrojo = new();
+
+    public Dictionary<string, MPRoom> Salas { get; } = [];
+
+    public MPRoom? Leer(string id)
+    {
+        lock (cerrojo)
+            return Salas.GetValueOrDefault(id) is { } sala ? Copia(sala) : null;
+    }
+
+    /// <summary>The claim as the back end runs it: taken only while the stored address is empty; giving up always writes.</summary>
+    public MPRoom? Reclamar(string id, string uid, string direccion, bool isLogin)
+    {
+        lock (cerrojo)
+        {
+            if (!Salas.TryGetValue(id, out var sala) || isLogin && !string.IsNullOrEmpty(sala.IPServerClient))
+                return null;
+            sala.IPServerClient = direccion;
+            foreach (var s in sala.MPStudents ?? [])
+                if (s.UserUID == uid)
+                    s.TypeConnection = (isLogin ? MPStudentTypeConnection.Host : MPStudentTypeConnection.Offline).ToString();
+            return Copia(sala);
+        }
+    }
+
+    static MPRoom Copia(MPRoom sala) => new()
+    {
+        IdRoom = sala.IdRoom,
+        Game = sala.Game,
+        Mission = sala.Mission,
+        IPServerClient = sala.IPServerClient,
+        MPStudents = sala.MPStudents?.Select(s => new MPStudent(s.Nickname, s.AvatarId, s.UserUID, s.TypeConnection ?? "Offline")).ToList(),
+    };
+}
+
+/// <summary>One device's signed-in student over the shared rooms.</summary>
+sealed class NubeDePrueba(SalasDePrueba salas, string userUID, string nombre, string avatar, string? idRoom) : INubeSala
+{
+    public bool HayEstudiante => true;
+
+    public string UserUID { get; set; } = userUID;
+
+    public string Nombre { get; set; } = nombre;
+
+    public string AvatarID { get; set; } = avatar;
+
+    public string? IdRoom { get; set; } = idRoom;
+
+    public event Action? EventosListenerDocumentoStudent;
+
+    public Task<MPRoom?> ConsultarMPRoom(string idRoom) => Task.Run(() => salas.Leer(idRoom));
+
+    public Task<MPRoom?> GuardarMultiplayerGameIPServer(MPRoom room, string hostUserUID, string ipServer, bool isLogin) =>
+        Task.Run(() => salas.Reclamar(room.IdRoom ?? "", hostUserUID, ipServer, isLogin));
+
+    /// <summary>The teacher closes the room: the student's document loses its room id.</summary>
+    public void CerrarSala()
+    {
+        IdRoom = null;
+        EventosListenerDocumentoStudent?.Invoke();
+    }
+}
