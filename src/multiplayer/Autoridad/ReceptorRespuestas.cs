@@ -22,8 +22,8 @@ public sealed class ReceptorRespuestas : Component
     /// <summary>While clear, no further reply is taken.</summary>
     public bool ActivarReproduccionEjecucion { get; set; }
 
-    /// <summary>Replies waiting behind the one being played.</summary>
-    public int Pendientes => ColaRespuestasJuego.Count;
+    /// <summary>A reply is being played or waits to be.</summary>
+    public bool Ocupado => enEjecuacion || ColaRespuestasJuego.Count > 0;
 
     public void RecibirRespuesta(TipoRespuestaMPJuego tipoRespuesta, string datoAccion)
     {

@@ -10,11 +10,13 @@ namespace Nuvaro.Multiplayer.Cartas;
 /// <summary>The flip card of the card games: a letter box on its face, the theme's back behind it.</summary>
 internal static class CartasVista
 {
-    public static Node Cartilla(Theme tema, string nombre, Vector2 tamano, float letra, CajaLetraTipo tipo = CajaLetraTipo.LetraEImagen) =>
-        tema.Cartilla(nombre, tamano, new Cartilla { DeshabilitarClick = true },
-            tema.CajaLetra("CajaLetra", tamano, new CajaLetra { TipoDeCajaLetra = tipo }, letra));
+    public static Node Cartilla(Theme tema, string nombre, Vector2 tamano, float letra, Cartilla? cartilla = null) =>
+        tema.Cartilla(nombre, tamano, cartilla ?? new Cartilla(), tema.CajaLetra("CajaLetra", tamano, new CajaLetra(), letra));
 
     /// <summary>Moves a node so that its centre reaches a point of the world, over the seconds given.</summary>
-    public static void VolarA(Node nodo, Vector2 mundo, float segundos) =>
-        nodo.MoveTo(nodo.Position + (mundo - nodo.WorldCentre), segundos);
+    public static void VolarA(Node nodo, Vector2 mundo, float segundos)
+    {
+        var escala = nodo.Parent is { } padre ? padre.WorldMatrix.ScaleX : 1;
+        nodo.MoveTo(nodo.Position + (mundo - nodo.WorldCentre) / escala, segundos);
+    }
 }

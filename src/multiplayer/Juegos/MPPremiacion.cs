@@ -34,6 +34,9 @@ public sealed class MPPremiacion : Component
 
     public List<JugadorPremiacion> listaJugadores { get; } = [];
 
+    /// <summary>The exit button was pressed.</summary>
+    public event Action? Salir;
+
     public float TiempoMedalla1 { get; private set; } = 320;
 
     public float TiempoMedalla2 { get; private set; } = 420;
@@ -85,15 +88,17 @@ public sealed class MPPremiacion : Component
     public static Node Crear(Theme tema, string carpetaAvatares)
     {
         var contenedor = new Node("Contenedor") { Anchor = Anchor.Fill, Size = new(0, -200), Position = new(0, 20), Components = { new Row(16) { Vertical = true } } };
-        var salir = tema.AcceptButton();
+        MPPremiacion premiacion = null!;
+        var salir = tema.AcceptButton(() => premiacion.Salir?.Invoke());
         salir.Anchor = Anchor.Bottom;
         salir.Position = new(0, 80);
+        premiacion = new MPPremiacion { contenedor = contenedor, BotonSalir = salir, JugadorModelo = () => JugadorPremiacion.Crear(tema, carpetaAvatares) };
         return new Node("MPPremiacion")
         {
             Anchor = Anchor.Fill,
             Size = default,
             Children = { contenedor, salir },
-            Components = { new MPPremiacion { contenedor = contenedor, BotonSalir = salir, JugadorModelo = () => JugadorPremiacion.Crear(tema, carpetaAvatares) } },
+            Components = { premiacion },
         };
     }
 
