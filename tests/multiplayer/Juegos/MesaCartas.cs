@@ -54,8 +54,10 @@ internal sealed class MesaCartas : IDisposable
         }
 
         Hasta(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
-            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room");
+            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room", Informe);
         Sala(0).ServerChangeScene(Escena);
+        foreach (var dispositivo in juegos)
+            ((LobbyDePrueba)MiNetworkRoomManager.Instance(dispositivo.Game).lobbyControlador!).Vivo = false;
         Hasta(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
         Esperar();
     }
@@ -96,7 +98,34 @@ internal sealed class MesaCartas : IDisposable
         Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
     }
 
-    public void Hasta(Func<bool> condicion, string que) => Frames.RunUntil(juegos, condicion, que);
+    public void Hasta(Func<bool> condicion, string que, Func<string>? informe = null)
+    {
+        try
+        {
+            Frames.RunUntil(juegos, condicion, que);
+        }
+        catch (Xunit.Sdk.XunitException) when (informe is not null)
+        {
+            throw new InvalidOperationException("Still waiting for " + que + ":\n" + informe());
+        }
+    }
+
+    // What each device knows of the room, and what its log warned about.
+    string Informe() => string.Join("\n", juegos.Select((j, i) => i + ": " + Sala(i).Mode + " slots " + Sala(i).RoomSlots.Count
+        + " listos " + Sala(i).RoomSlots.Cast<MiNetworkRoomPlayer>().Count(p => p.CargadoYListo) + " | "
+        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || l.Text.Contains("Datos", StringComparison.Ordinal)).Select(l => l.Text).TakeLast(8))));
+
+    /// <summary>Taps the accept button of a dialog, or any named button, on one device.</summary>
+    public void Tocar(int dispositivo, Node donde, string boton = "BotonAceptar") => juegos[dispositivo].Tap(donde.Find(boton)!);
+
+    public string? EscenaDe(int dispositivo) => juegos[dispositivo].Game.CurrentScene;
+
+    /// <summary>Ends a device's game at once, as a killed process ends; it is stepped no more.</summary>
+    public void Matar(int dispositivo)
+    {
+        juegos[dispositivo].Dispose();
+        juegos.RemoveAt(dispositivo);
+    }
 
     public void Pasar(int cuadros)
     {

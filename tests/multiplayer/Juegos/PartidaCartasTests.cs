@@ -8,6 +8,7 @@ public sealed class PartidaCartasTests
 {
     [Theory]
     [InlineData(Misiones.Mision3, Juegos.Juego1, 2, false)]
+    [InlineData(Misiones.Mision5, Juegos.Juego2, 2, false)]
     public void Children_who_drag_the_right_cards_empty_the_pile_and_every_device_shows_the_award(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2)
     {
         using var mesa = new MesaCartas(mision, juego, jugadores, nuvaroV2);
