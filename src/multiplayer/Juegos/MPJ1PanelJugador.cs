@@ -13,8 +13,6 @@ public sealed class MPJ1PanelJugador : MPPanelJugador
     /// <summary>The spot on the board to which another player's card flies.</summary>
     public required Node CartillaRespuesta { get; init; }
 
-    protected override Juegos Juego => Juegos.Juego1;
-
     public override void MostrarCartillas(bool mostrar)
     {
         foreach (var carta in Cartillas)

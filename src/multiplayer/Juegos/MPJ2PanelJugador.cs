@@ -16,8 +16,6 @@ public sealed class MPJ2PanelJugador : MPPanelJugador
     MPPanelPizarra panelPizarra = null!;
     CompositorPalabrasControlador compositorPalabras = null!;
 
-    protected override Juegos Juego => Juegos.Juego2;
-
     /// <summary>Setting the board also takes its composer.</summary>
     public override MPPanelPizarra PanelPizarra
     {

@@ -45,8 +45,6 @@ public abstract partial class MPPanelJugador : Component, IMPPanelJugador
 
     protected Vector2[] cartillasPosInicial { get; private set; } = [];
 
-    protected abstract Juegos Juego { get; }
-
     RepositorioUA Repositorio => Game.Services.GetOrAdd(() => new RepositorioUA());
 
     /// <summary>Every card shows its face (true) or hides it.</summary>

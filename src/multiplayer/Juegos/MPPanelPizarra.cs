@@ -43,8 +43,6 @@ public abstract class MPPanelPizarra : Component
 
     protected bool usaParlante { get; private set; }
 
-    protected int cantidadCartillasParaJugar { get; private set; }
-
     protected abstract Juegos Juego { get; }
 
     public virtual void Inicializar(bool usaParlante_, Misiones mi, int cantJugadas, int cantidadVidasParaJugar)
@@ -52,7 +50,6 @@ public abstract class MPPanelPizarra : Component
         usaParlante = usaParlante_;
         Mision = mi;
         PilaCartillas.Inicializar(usaParlante, cantJugadas);
-        cantidadCartillasParaJugar = cantJugadas;
         PanelVidas.Inicializar(cantidadVidasParaJugar);
         PilaCartillas.EstablecerVectorEscalaExtraerCartilla(cartillaPrincipalVista.Cara);
     }

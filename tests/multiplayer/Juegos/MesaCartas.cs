@@ -53,8 +53,8 @@ internal sealed class MesaCartas : IDisposable
                 sala.IniciarCliente("127.0.0.1:" + Sala(0).ListeningPort);
         }
 
-        Hasta(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
-            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room", Informe);
+        Unirse(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
+            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)));
         Sala(0).ServerChangeScene(Escena);
         foreach (var dispositivo in juegos)
             ((LobbyDePrueba)MiNetworkRoomManager.Instance(dispositivo.Game).lobbyControlador!).Vivo = false;
@@ -107,6 +107,22 @@ internal sealed class MesaCartas : IDisposable
         catch (Xunit.Sdk.XunitException) when (informe is not null)
         {
             throw new InvalidOperationException("Still waiting for " + que + ":\n" + informe());
+        }
+    }
+
+    // The host gives a newcomer 8 s of its game time to say who it is, while the sockets work in
+    // real time: each round of the joining leaves them a moment, so a busy machine does not run
+    // the host's clock past a join still on its way.
+    void Unirse(Func<bool> todos)
+    {
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!todos())
+        {
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for every student in every room:\n" + Informe());
+            foreach (var juego in juegos)
+                juego.Step();
+            Thread.Sleep(2);
         }
     }
 

@@ -6,12 +6,28 @@ namespace Nuvaro.Multiplayer.Tests.Cartas;
 
 public sealed class PartidaCartasTests
 {
-    [Theory]
-    [InlineData(Misiones.Mision3, Juegos.Juego1, 2, false)]
-    [InlineData(Misiones.Mision5, Juegos.Juego2, 2, false)]
-    public void Children_who_drag_the_right_cards_empty_the_pile_and_every_device_shows_the_award(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2)
+    // Every mission that has each game, in both generations and rooms of two to four.
+    public static TheoryData<Misiones, Etapas, Juegos, int, bool> Partidas() => new()
     {
-        using var mesa = new MesaCartas(mision, juego, jugadores, nuvaroV2);
+        { Misiones.Mision1, Etapas.Ninguno, Juegos.Juego1, 3, true },
+        { Misiones.Mision2, Etapas.Ninguno, Juegos.Juego1, 2, false },
+        { Misiones.Mision3, Etapas.Ninguno, Juegos.Juego1, 2, false },
+        { Misiones.Mision4, Etapas.Etapa2, Juegos.Juego1, 2, true },
+        { Misiones.Mision5, Etapas.Ninguno, Juegos.Juego1, 4, false },
+        { Misiones.Mision6, Etapas.Ninguno, Juegos.Juego1, 2, true },
+        { Misiones.Mision7, Etapas.Ninguno, Juegos.Juego1, 3, false },
+        { Misiones.Mision2, Etapas.Ninguno, Juegos.Juego2, 2, true },
+        { Misiones.Mision3, Etapas.Ninguno, Juegos.Juego2, 3, false },
+        { Misiones.Mision4, Etapas.Etapa1, Juegos.Juego2, 2, false },
+        { Misiones.Mision5, Etapas.Ninguno, Juegos.Juego2, 2, false },
+        { Misiones.Mision6, Etapas.Ninguno, Juegos.Juego2, 4, true },
+        { Misiones.Mision7, Etapas.Ninguno, Juegos.Juego2, 2, true },
+    };
+
+    [Theory, MemberData(nameof(Partidas))]
+    public void Children_who_drag_the_right_cards_empty_the_pile_and_every_device_shows_the_award(Misiones mision, Etapas etapa, Juegos juego, int jugadores, bool nuvaroV2)
+    {
+        using var mesa = new MesaCartas(mision, juego, jugadores, nuvaroV2, etapa: etapa);
         var pila = mesa.Controlador(0).PanelPizarra.PilaCartillas.Cartillas.Count;
         for (var i = 0; i < pila * 8 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
             mesa.Jugar(correcta: true);
@@ -19,5 +35,6 @@ public sealed class PartidaCartasTests
         mesa.Hasta(() => mesa.Juegos.All(j => ScenePageController.Instance(j.Game).PagesDictionary["PagePremiacion"].IsOn), "the award page everywhere");
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
         Assert.All(mesa.Controladores, c => Assert.Equal(jugadores, c.MPPremiacion.listaJugadores.Count));
+        Assert.All(mesa.Juegos, j => Assert.Equal(0, j.Game.Log.ErrorCount));
     }
 }
