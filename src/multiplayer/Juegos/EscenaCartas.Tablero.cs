@@ -15,16 +15,20 @@ namespace Nuvaro.Multiplayer.Cartas;
 
 internal sealed partial class EscenaCartas
 {
-    static readonly Vector2 PosicionManoPrincipal = new(60, -262);
+    static readonly Vector2 PosicionManoPrincipal = new(0, -262);
+
+    // Game 2's own tiles are the composer's; the avatar stands left of them.
+    static readonly Vector2 PosicionFichas = new(80, -262);
+    static readonly Vector2 PosicionAvatarFichas = new(-560, -262);
 
     Tablero TableroJuego1()
     {
         var principal = medidas.Principal(juego, mision);
         var cartilla = CartasVista.Cartilla(tema, "CartillaPrincipal", principal.Carta, principal.Letra, new Cartilla { VoltearSiEsDorso = false });
         cartilla.Position = new(0, -20);
-        var ancho = mision == Misiones.Mision7 ? new Vector2(820, 130) : principal.Carta;
+        var ancho = mision == Misiones.Mision7 ? new Vector2(820, 120) : principal.Carta;
         var retroalimentacion = tema.CajaLetra("CajaLetraPrincipal", ancho, new CajaLetra(), principal.Letra);
-        retroalimentacion.Position = new(0, mision == Misiones.Mision7 ? 110 : -20);
+        retroalimentacion.Position = new(0, mision == Misiones.Mision7 ? 95 : -20);
         var (pila, vidas, confeti, fallo) = PiezasTablero(cartilla.Position);
         var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { pila, cartilla, retroalimentacion, vidas, confeti, fallo } };
         nodo.Add(new MPJ1PanelPizarra
@@ -56,7 +60,7 @@ internal sealed partial class EscenaCartas
         compositor.Add(new Ventana());
         compositor.Add(Transicion.Emergente.Ventana());
         var fichas = compositor.Find("Fichas")!;
-        fichas.Position = PosicionManoPrincipal - compositor.Position;
+        fichas.Position = PosicionFichas - compositor.Position;
         var (pila, vidas, confeti, fallo) = PiezasTablero(cartilla.Position);
         var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { pila, cartilla, parlante, vidas, compositor, confeti, fallo } };
         nodo.Add(new MPJ2PanelPizarra
@@ -88,14 +92,14 @@ internal sealed partial class EscenaCartas
     MPPanelJugador Panel(Tablero tablero, bool principal, int indice)
     {
         var nombre = principal ? "PanelJugadorPrincipal" : "PanelJugador" + indice.ToString(CultureInfo.InvariantCulture);
-        var avatar = new Node("ImgAvatar") { Anchor = Anchor.Left, Position = new(60, 10), Size = new(100, 100), Active = false, Components = { new Picture() } };
-        var apodo = new Node("TextNickname") { Anchor = Anchor.Left, Position = new(60, -62), Size = new(150, 40), Components = { new Label("") { FontSize = 30, Color = tema.Palette.Ink, AutoFit = true, MinFontSize = 12 } } };
+        var avatar = new Node("ImgAvatar") { Anchor = Anchor.Left, Position = new(75, 10), Size = new(100, 100), Active = false, Components = { new Picture() } };
+        var apodo = new Node("TextNickname") { Anchor = Anchor.Left, Position = new(75, -62), Size = new(130, 40), Components = { new Label("") { FontSize = 30, Color = tema.Palette.Ink, AutoFit = true, MinFontSize = 12 } } };
         var ancho = medidas.AnchoMano + 140;
         var nodo = new Node(nombre) { Size = new(ancho, medidas.Carta.Y + 40), Children = { avatar, apodo } };
         var cartas = principal && tablero.Fichas is { } fichas ? FichasPrincipales(fichas) : Cartas(nodo, principal, tablero.Destino);
         if (principal)
         {
-            nodo.Position = tablero.Fichas is null ? PosicionManoPrincipal : PosicionManoPrincipal - new Vector2(ancho / 2 - 80, 0);
+            nodo.Position = tablero.Fichas is null ? PosicionManoPrincipal : PosicionAvatarFichas;
             if (tablero.Fichas is not null)
                 nodo.Size = new(160, nodo.Size.Y);
         }

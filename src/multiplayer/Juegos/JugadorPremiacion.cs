@@ -16,7 +16,10 @@ public sealed class JugadorPremiacion : Component
 
     public required Label PuntajeFinal { get; init; }
 
-    public required KeyedPicture Medalla { get; init; }
+    public required Picture Medalla { get; init; }
+
+    /// <summary>The key of the medal shown; null for none.</summary>
+    public string? MedallaActual { get; private set; }
 
     /// <summary>The avatar folder of the generation, as the menus name it.</summary>
     public required string CarpetaAvatares { get; init; }
@@ -40,7 +43,7 @@ public sealed class JugadorPremiacion : Component
                     Anchor = Anchor.Right, Position = new(-200, 0), Size = new(120, 80),
                     Children = { new Node("PuntajeFinal") { Anchor = Anchor.Fill, Size = default, Components = { new Label("") { FontSize = 48, Color = tema.Palette.Ink } } } },
                 },
-                new Node("Medalla") { Anchor = Anchor.Right, Position = new(-70, 0), Size = new(96, 96), Components = { new Picture(), new KeyedPicture("") } },
+                new Node("Medalla") { Anchor = Anchor.Right, Position = new(-70, 0), Size = new(96, 96), Active = false, Components = { new Picture() } },
             },
         };
         nodo.Add(new JugadorPremiacion
@@ -48,7 +51,7 @@ public sealed class JugadorPremiacion : Component
             ImgAvatar = nodo.Find("ImgAvatar")!.Require<Picture>(),
             NombreJugador = nodo.Find("NombreJugador")!.Require<Label>(),
             PuntajeFinal = nodo.Find("PuntajeFinal")!.Require<Label>(),
-            Medalla = nodo.Find("Medalla")!.Require<KeyedPicture>(),
+            Medalla = nodo.Find("Medalla")!.Require<Picture>(),
             CarpetaAvatares = carpetaAvatares,
         });
         return nodo;
@@ -71,8 +74,9 @@ public sealed class JugadorPremiacion : Component
         NombreJugador.Text = nombre;
         PuntajeFinal.Node.Parent!.Active = puntaje != "-1";
         PuntajeFinal.Text = puntaje;
+        MedallaActual = medalla;
         Medalla.Node.Active = medalla is not null;
         if (medalla is not null)
-            Medalla.Key = medalla;
+            Game.Single<LoadResourceManager>().AddressableSprite(medalla, imagen => Medalla.Image = imagen);
     }
 }

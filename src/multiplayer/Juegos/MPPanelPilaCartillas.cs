@@ -37,7 +37,7 @@ public sealed class MPPanelPilaCartillas : Component
         {
             Anchor = Anchor.Fill,
             Size = Vector2.Zero,
-            Components = { new Row(-86) },
+            Components = { new Row(-90) },
             Children = { CartasVista.Cartilla(tema, "Cartilla", TamanoCartilla, Theme.WordSize) },
         };
         return new Node("PilaCartillas") { Size = new(420, 140), Children = { contenedor }, Components = { new MPPanelPilaCartillas { ContenedorPilaCartillas = contenedor, NuevaCartilla = n => CartasVista.Cartilla(tema, n, TamanoCartilla, Theme.WordSize) } } };

@@ -12,7 +12,7 @@ internal sealed record MedidasCartas(Vector2 Carta, float Letra)
     static readonly MedidasCartas Letras = new(new(150, 170), Theme.LetterSize);
     static readonly MedidasCartas Silabas = new(new(170, 150), Theme.LetterSize);
     static readonly MedidasCartas Palabras = new(new(230, 140), Theme.WordSize);
-    static readonly MedidasCartas Oraciones = new(new(290, 150), Theme.SentenceSize);
+    static readonly MedidasCartas Oraciones = new(new(260, 150), Theme.SentenceSize);
 
     /// <summary>Game 1 deals the mission's main units; game 2 their parts, one size smaller.</summary>
     public static MedidasCartas Para(Juegos juego, Misiones mision) => (juego, mision) switch

@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Framework.Navigation;
 using Nuvaro.Multiplayer.Cartas;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Multiplayer.Tests.Cartas;
 
@@ -36,5 +37,11 @@ public sealed class PartidaCartasTests
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
         Assert.All(mesa.Controladores, c => Assert.Equal(jugadores, c.MPPremiacion.listaJugadores.Count));
         Assert.All(mesa.Juegos, j => Assert.Equal(0, j.Game.Log.ErrorCount));
+
+        mesa.Hasta(() => mesa.Controladores.All(c => c.MPPremiacion.BotonSalir.Active), "the award's exit button everywhere");
+        Assert.Empty(Pantallas.Problemas(mesa.Juegos[^1], "MPPremiacion" + mision + juego + (nuvaroV2 ? "N2" : "")));
+        for (var i = mesa.Juegos.Count - 1; i >= 0; i--)
+            mesa.Tocar(i, mesa.Controlador(i).MPPremiacion.Node);
+        mesa.Hasta(() => Enumerable.Range(0, mesa.Juegos.Count).All(i => mesa.EscenaDe(i) == (nuvaroV2 ? "N2MenuZK" : "MenuZK")), "every device at the menu");
     }
 }

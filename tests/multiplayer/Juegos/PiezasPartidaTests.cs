@@ -85,7 +85,8 @@ public sealed class PiezasPartidaTests
         juego.Step(3);
 
         Assert.Equal(["Ana", "Beto"], premiacion.listaJugadores.Select(j => j.NombreJugador.Text));
-        Assert.All(premiacion.listaJugadores, j => Assert.Equal(medalla, j.Medalla.Key));
+        Assert.All(premiacion.listaJugadores, j => Assert.Equal(medalla, j.MedallaActual));
+        Assert.All(premiacion.listaJugadores, j => Assert.True(j.Medalla.Node.ActiveInHierarchy && j.Medalla.Image is not null, medalla));
         Assert.All(premiacion.listaJugadores, j => Assert.False(j.PuntajeFinal.Node.Parent!.Active));
         Assert.False(premiacion.BotonSalir.Active);
         premiacion.MostarBotonSalir(0.5f);
