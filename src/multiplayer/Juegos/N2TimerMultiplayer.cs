@@ -7,13 +7,13 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.Multiplayer.Cartas;
 
 /// <summary>The second generation's match timer: the bar and a clock of segments that go out one by one.</summary>
-public sealed class N2TimerMultiplayer : RelojPartida
+public sealed class N2TimerMultiplayer(PiezasReloj piezas, IReadOnlyList<Node> relojImages) : RelojPartida(piezas)
 {
     const int Segmentos = 12;
 
     int ultimoIndice = -1;
 
-    public required IReadOnlyList<Node> RelojImages { get; init; }
+    public IReadOnlyList<Node> RelojImages { get; } = relojImages;
 
     protected override IEnumerable<Node> Rellenos => [FillSlider];
 
@@ -23,18 +23,9 @@ public sealed class N2TimerMultiplayer : RelojPartida
         var reloj = new Node("Reloj") { Anchor = Anchor.Left, Position = new(60, 0), Size = new(110, 110) };
         foreach (var segmento in segmentos)
             reloj.Add(segmento);
-        var nodo = new Node("N2TimerMultiplayer") { Size = RelojPartidaVista.Tamano, Children = { reloj, RelojPartidaVista.Barra(tema) } };
-        nodo.Add(RelojPartidaVista.Enlazar(nodo, (n, relleno, medallas, ubicaciones) => new N2TimerMultiplayer
-        {
-            RelojImages = segmentos,
-            FillSlider = relleno,
-            MedallaOro = medallas[0],
-            MedallaPlata = medallas[1],
-            MedallaBronce = medallas[2],
-            UbicacionMedallaOro = ubicaciones[0],
-            UbicacionMedallaPlata = ubicaciones[1],
-            UbicacionMedallaBronce = ubicaciones[2],
-        }));
+        var barra = RelojPartidaVista.Barra(tema);
+        var nodo = new Node("N2TimerMultiplayer") { Size = RelojPartidaVista.Tamano, Children = { reloj, barra } };
+        nodo.Add(new N2TimerMultiplayer(RelojPartidaVista.Piezas(barra), segmentos));
         return nodo;
     }
 

@@ -23,20 +23,27 @@ public abstract class RelojPartida : Component
     float tiempoMedalla3;
     float tiempoTotal;
 
+    protected RelojPartida(PiezasReloj piezas)
+    {
+        FillSlider = piezas.FillSlider;
+        (MedallaOro, MedallaPlata, MedallaBronce) = (piezas.Medallas[0], piezas.Medallas[1], piezas.Medallas[2]);
+        (UbicacionMedallaOro, UbicacionMedallaPlata, UbicacionMedallaBronce) = (piezas.Ubicaciones[0], piezas.Ubicaciones[1], piezas.Ubicaciones[2]);
+    }
+
     /// <summary>The bar's fill: its width is the share of the match left, its tint the colour.</summary>
-    public required Node FillSlider { get; init; }
+    public Node FillSlider { get; }
 
-    public required Node MedallaOro { get; init; }
+    public Node MedallaOro { get; }
 
-    public required Node MedallaPlata { get; init; }
+    public Node MedallaPlata { get; }
 
-    public required Node MedallaBronce { get; init; }
+    public Node MedallaBronce { get; }
 
-    public required Node UbicacionMedallaOro { get; init; }
+    public Node UbicacionMedallaOro { get; }
 
-    public required Node UbicacionMedallaPlata { get; init; }
+    public Node UbicacionMedallaPlata { get; }
 
-    public required Node UbicacionMedallaBronce { get; init; }
+    public Node UbicacionMedallaBronce { get; }
 
     public SKColor colorInicial { get; set; } = new(0, 255, 0, 255);
 

@@ -41,14 +41,11 @@ internal static class RelojPartidaVista
         },
     };
 
-    public static T Enlazar<T>(Node reloj, Func<Node, Node, Node[], Node[], T> crear)
-        where T : RelojPartida
-    {
-        var barra = reloj.Find("Barra")!;
-        return crear(reloj, barra.Find("Relleno")!,
-            [.. Medallas.Select(m => barra.Find("Medalla" + m.Nombre)!)],
-            [.. Medallas.Select(m => barra.Find("UbicacionMedalla" + m.Nombre)!)]);
-    }
+    /// <summary>The bar's pieces that the timer drives.</summary>
+    public static PiezasReloj Piezas(Node barra) => new(
+        barra.Find("Relleno")!,
+        [.. Medallas.Select(m => barra.Find("Medalla" + m.Nombre)!)],
+        [.. Medallas.Select(m => barra.Find("UbicacionMedalla" + m.Nombre)!)]);
 
     static Node Marcador((string Nombre, SKColor Color) medalla) => new("UbicacionMedalla" + medalla.Nombre)
     {

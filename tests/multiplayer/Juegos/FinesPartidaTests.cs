@@ -2,6 +2,7 @@ using Nuvaro.Content;
 using Nuvaro.Multiplayer.Cartas;
 using Nuvaro.Multiplayer.Sala;
 using Nuvaro.Multiplayer.Tests.Sala;
+using Nuvaro.Widgets.Composer;
 
 namespace Nuvaro.Multiplayer.Tests.Cartas;
 
@@ -47,6 +48,25 @@ public sealed class FinesPartidaTests
             mesa.Jugar(correcta: true);
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
     }
+
+    [Fact]
+    public void In_game_2_a_player_who_leaves_mid_word_sends_every_composer_back_to_its_first_slot()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision5, Juegos.Juego2, 3);
+        var palabra = mesa.Autoridad.UnidadEPrincipalActual;
+        mesa.Jugar(correcta: true);
+        Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[1], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
+
+        mesa.Matar(2);
+        mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[0]), "every composer at its first slot");
+        mesa.Esperar();
+        Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
+        while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
+            mesa.Jugar(correcta: true);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+    }
+
+    static CompositorPalabrasControlador Compositor(MPJuegoControlador c) => ((MPJ2PanelPizarra)c.PanelPizarra).CompositorPalabras;
 
     [Fact]
     public void A_device_left_alone_goes_to_the_menu_without_a_dialog()
