@@ -54,22 +54,22 @@ public sealed class DatosMPJuego
         {
             using var documento = JsonDocument.Parse(texto ?? "");
             if (documento.RootElement.ValueKind != JsonValueKind.Array)
-                throw new FormatException($"A game message is a JSON array, not \"{texto}\".");
+                throw new FormatException($"un mensaje del juego es un arreglo JSON, no \"{texto}\"");
             return new DatosMPJuego(documento.RootElement.EnumerateArray().Select(e => e.Clone()).ToArray());
         }
         catch (JsonException e)
         {
-            throw new FormatException($"A game message is a JSON array, not \"{texto}\".", e);
+            throw new FormatException($"un mensaje del juego es un arreglo JSON, no \"{texto}\"", e);
         }
     }
 
     public string Texto(int indice) =>
-        Elemento(indice) is { ValueKind: JsonValueKind.String } e ? e.GetString()! : throw Falla(indice, "a string");
+        Elemento(indice) is { ValueKind: JsonValueKind.String } e ? e.GetString()! : throw Falla(indice, "un texto");
 
     public int Entero(int indice) =>
-        Elemento(indice) is { ValueKind: JsonValueKind.Number } e && e.TryGetInt32(out var n) ? n : throw Falla(indice, "an integer");
+        Elemento(indice) is { ValueKind: JsonValueKind.Number } e && e.TryGetInt32(out var n) ? n : throw Falla(indice, "un entero");
 
-    JsonElement Elemento(int indice) => indice < elementos.Length ? elementos[indice] : throw Falla(indice, "present");
+    JsonElement Elemento(int indice) => indice < elementos.Length ? elementos[indice] : throw Falla(indice, "presente");
 
-    FormatException Falla(int indice, string que) => new($"Element {indice} of a game message of {elementos.Length} is not {que}.");
+    FormatException Falla(int indice, string que) => new($"el elemento {indice} de un mensaje de {elementos.Length} no es {que}");
 }

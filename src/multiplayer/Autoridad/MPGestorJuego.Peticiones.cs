@@ -50,7 +50,7 @@ public abstract partial class MPGestorJuego
     static DatosMPJuego DelRemitente(string uid, string? datoAccion)
     {
         var datos = DatosMPJuego.Leer(datoAccion);
-        return datos.Texto(0) == uid ? datos : throw new FormatException($"it speaks for \"{datos.Texto(0)}\", not for its sender");
+        return datos.Texto(0) == uid ? datos : throw new FormatException($"habla por \"{datos.Texto(0)}\", no por quien la envía");
     }
 
     RespuestaMPJuego[] ProcesarDrop(string uid, string? datoAccion)
@@ -118,7 +118,7 @@ public abstract partial class MPGestorJuego
     {
         try
         {
-            return entorno.Repositorio.GetUnidadEscritura(id) ?? throw new FormatException($"\"{id}\" is no unit id");
+            return entorno.Repositorio.GetUnidadEscritura(id) ?? throw new FormatException($"\"{id}\" no es un id de unidad");
         }
         catch (KeyNotFoundException e)
         {

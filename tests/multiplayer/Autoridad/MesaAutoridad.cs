@@ -12,20 +12,19 @@ namespace Nuvaro.Multiplayer.Tests.Autoridad;
 /// </summary>
 internal sealed class MesaAutoridad
 {
-    static readonly Lazy<RepositorioUA> Catalogo = new(() => new RepositorioUA());
-
     public MesaAutoridad(Juegos juego, Misiones mision, Etapas etapa = Etapas.Ninguno, int jugadores = 2, int cartas = 4, bool truco = false, int semilla = 1)
     {
         Log = new GameLog(new GameClock(() => DateTimeOffset.UnixEpoch));
         Jugadores = [.. Enumerable.Range(1, jugadores).Select(i => "uid" + i)];
-        var entorno = new EntornoAutoridad(Catalogo.Value, new Random(semilla), () => Reloj, Log, () => Jugadores);
+        var entorno = new EntornoAutoridad(Repositorio, new Random(semilla), () => Reloj, Log, () => Jugadores);
         Gestor = juego == Juegos.Juego1 ? new MPGestorJuego1(entorno) : new MPGestorJuego2(entorno);
         Gestor.IniciarServidor(mision, etapa, cartas, jugadores, truco);
         foreach (var uid in Jugadores)
             Aplicar(Pedir(uid, TipoPeticionMPJuego.PeticionOpcionesIniciales, DatosMPJuego.Arreglo(uid)));
     }
 
-    public static RepositorioUA Repositorio => Catalogo.Value;
+    /// <summary>A catalogue of its own: building a view adds to the shared tables, so tests running side by side do not share one.</summary>
+    public RepositorioUA Repositorio { get; } = new();
 
     public MPGestorJuego Gestor { get; }
 

@@ -98,7 +98,7 @@ public sealed class PartidaAutoridadTests
         var mesa = new MesaAutoridad(Juegos.Juego1, Misiones.Mision2, jugadores: 4);
         var principales = new List<IUnidadEscritura> { mesa.Gestor.UnidadEPrincipalActual! };
         while (principales.Count < 30)
-            principales.Add(MesaAutoridad.Repositorio.GetUnidadEscritura(DatosMPJuego.Leer(mesa.JugarAcierto().DatoAccion).Texto(3))!);
+            principales.Add(mesa.Repositorio.GetUnidadEscritura(DatosMPJuego.Leer(mesa.JugarAcierto().DatoAccion).Texto(3))!);
 
         var distintas = principales.Distinct().ToList();
         Assert.All(distintas, a => Assert.DoesNotContain(distintas, b => !ReferenceEquals(a, b) && a.EsSemejanteFoneticamente(b)));

@@ -41,7 +41,7 @@ public sealed class PeticionesIgnoradasTests
     public void Requests_before_the_server_has_started_and_unknown_kinds_get_no_answer()
     {
         var mesa = new MesaAutoridad(Juegos.Juego1, Misiones.Mision3);
-        var nuevo = new MPGestorJuego1(new EntornoAutoridad(MesaAutoridad.Repositorio, new Random(1), () => 0, mesa.Log, () => ["uid1"]));
+        var nuevo = new MPGestorJuego1(new EntornoAutoridad(mesa.Repositorio, new Random(1), () => 0, mesa.Log, () => ["uid1"]));
 
         Assert.Empty(nuevo.ProcesarPeticion(new Remitente("uid1", true), TipoPeticionMPJuego.PeticionDatosIniciales, "uid1"));
         Assert.Empty(mesa.Pedir("uid1", (TipoPeticionMPJuego)42, "[\"uid1\"]"));

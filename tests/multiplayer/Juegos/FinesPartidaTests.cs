@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Multiplayer.Autoridad;
 using Nuvaro.Multiplayer.Cartas;
 using Nuvaro.Multiplayer.Sala;
 using Nuvaro.Multiplayer.Tests.Sala;
@@ -67,6 +68,24 @@ public sealed class FinesPartidaTests
     }
 
     static CompositorPalabrasControlador Compositor(MPJuegoControlador c) => ((MPJ2PanelPizarra)c.PanelPizarra).CompositorPalabras;
+
+    // The host reads the sender from the connection, whatever the request's text says.
+    [Fact]
+    public void A_drop_a_client_sends_in_the_hosts_name_is_answered_nowhere()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2);
+        var destino = mesa.Autoridad.UnidadEDestinoActual;
+        var cartaDelAnfitrion = mesa.Controlador(0).PanelJugadorPrincipal.CajaLetras.First(c => c!.UnidadEscritura!.Escritura == destino!.Escritura
+            || c.UnidadEscritura.Escritura != destino.Escritura)!.UnidadEscritura!.GetId();
+
+        MPGestorJuegoRed.Instancia(mesa.Juegos[1].Game)!.EnvioPeticion(TipoPeticionMPJuego.PeticionDrop, DatosMPJuego.Arreglo("uid1", cartaDelAnfitrion));
+        mesa.Hasta(() => mesa.Juegos[0].Game.Log.Recent.Any(l => l.Text.Contains("no por quien la envía", StringComparison.Ordinal)), "the host to refuse it");
+        mesa.Esperar();
+
+        Assert.Same(destino, mesa.Autoridad.UnidadEDestinoActual);
+        Assert.All(mesa.Juegos, j => Assert.DoesNotContain(j.Game.Log.Recent, l => l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal)));
+        Assert.All(mesa.Controladores, c => Assert.Equal(2, c.PanelPizarra.PanelVidas.Node.Children.Count(h => h.Active)));
+    }
 
     [Fact]
     public void A_device_left_alone_goes_to_the_menu_without_a_dialog()
