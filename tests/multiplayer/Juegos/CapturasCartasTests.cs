@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Multiplayer.Cartas;
 using Nuvaro.Testing;
 
 namespace Nuvaro.Multiplayer.Tests.Cartas;
@@ -18,5 +19,20 @@ public sealed class CapturasCartasTests
         mesa.Jugar(correcta: true);
         var nombre = "MP" + mision + juego + (nuvaroV2 ? "N2" : "");
         Assert.Empty(Pantallas.Problemas(mesa.Juegos[1], nombre));
+    }
+
+    // The play tool pictures every registered scene, with no session behind it.
+    [Theory, InlineData("MPM1Juego1"), InlineData("N2MPM7Juego2")]
+    public void A_card_game_opened_with_no_session_waits_without_an_error(string escena)
+    {
+        var catalogo = EscenasCartas.Registrar(new Engine.Running.SceneCatalog().Add("Inicio", _ => new Engine.Scene.Node("Inicio")));
+        using var juego = Engine.Headless.HeadlessGame.Start(catalogo, "Inicio");
+        Content.Medios.MediosDelJuego.Embebidos.Instalar(juego.Game, audioDevice: false);
+        App.Gestor.GestorJuego.Instance(juego.Game).NuvaroV2 = escena.StartsWith("N2", StringComparison.Ordinal);
+        var carga = juego.Game.LoadScene(escena);
+        juego.Run(2);
+        Assert.True(carga.Succeeded, carga.Failure?.ToString());
+        Assert.Equal(0, juego.Game.Log.ErrorCount);
+        Assert.Equal(EstadoJuego.Inicializando, juego.World.GetInChildren<MPJuegoControlador>()!.EstadoDeTodoElJuego);
     }
 }
