@@ -20,6 +20,11 @@ internal static class GameEntry
         // The window's sound stream pulls the mixer (from a dummy device when there is no sound card).
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
         game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline));
+        game.Services.Set(new Multiplayer.Red.NetworkSettings
+        {
+            Port = settings.MultiplayerPort,
+            AnnouncedAddress = settings.AnnouncedAddress.Length > 0 ? settings.AnnouncedAddress : null,
+        });
         game.Services.Set(new AjustesCuentas { UrlPortal = settings.PortalUrl, UrlLoginColegios = settings.SchoolLoginUrl });
         if (options.Offline)
         {

@@ -44,6 +44,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_room_port_and_announced_address_are_read_as_given()
+    {
+        File.WriteAllText(Path, """{ "multiplayerPort": 47800, "announcedAddress": "192.168.1.20" }""");
+
+        var settings = DesktopSettings.Load(Path);
+
+        Assert.Equal((47800, "192.168.1.20"), (settings.MultiplayerPort, settings.AnnouncedAddress));
+    }
+
+    [Fact]
     public void Keys_left_out_keep_their_defaults()
     {
         File.WriteAllText(Path, """{ "renderer": "gl" }""");
@@ -62,6 +72,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "renderer": "vulkan" }""", "not 'vulkan'")]
     [InlineData("""{ "portalUrl": "file:///etc/passwd" }""", "portalUrl must be an http or https address")]
     [InlineData("""{ "schoolLoginUrl": "escuela" }""", "schoolLoginUrl must be an http or https address")]
+    [InlineData("""{ "multiplayerPort": 70000 }""", "multiplayerPort must be from 1 to 65535")]
+    [InlineData("""{ "announcedAddress": "aula; rm -rf" }""", "announcedAddress must be an IP address")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);

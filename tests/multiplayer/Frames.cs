@@ -2,7 +2,11 @@ using Nuvaro.Engine.Headless;
 
 namespace Nuvaro.Multiplayer.Tests;
 
-/// <summary>Steps several games together. Their sockets are real, so each round also leaves them a moment to work.</summary>
+/// <summary>
+/// Steps several games together. Their sockets are real, so each round of one frame also leaves
+/// them a millisecond: game time must not outrun the loopback so far that a host's waits (the
+/// 8 s for a join text) end before a busy machine has carried the bytes.
+/// </summary>
 static class Frames
 {
     public static void RunUntil(IReadOnlyList<HeadlessGame> games, Func<bool> condition, string what)
@@ -13,7 +17,7 @@ static class Frames
             Assert.True(DateTime.UtcNow < limit, "Still waiting for " + what + ".");
             foreach (var game in games)
                 game.Step();
-            Thread.Yield();
+            Thread.Sleep(1);
         }
     }
 

@@ -24,9 +24,15 @@ internal sealed record DesktopSettings
     /// <summary>The school-login service, which the sign-in page opens; empty leaves its button disabled.</summary>
     public string SchoolLoginUrl { get; init; } = "";
 
+    /// <summary>The port a classroom room's host listens on.</summary>
+    public int MultiplayerPort { get; init; } = Multiplayer.Red.NetworkSettings.Default.Port;
+
+    /// <summary>The address a host announces to its room; empty finds this computer's own.</summary>
+    public string AnnouncedAddress { get; init; } = "";
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -95,6 +101,16 @@ internal sealed record DesktopSettings
         if (!Renderers.Contains(Renderer))
         {
             throw new StartupException($"{path}: renderer must be one of {string.Join(", ", Renderers)}, not '{Renderer}'");
+        }
+
+        if (MultiplayerPort is < 1 or > 65535)
+        {
+            throw new StartupException($"{path}: multiplayerPort must be from 1 to 65535");
+        }
+
+        if (AnnouncedAddress.Length > 0 && !System.Net.IPAddress.TryParse(AnnouncedAddress, out _))
+        {
+            throw new StartupException($"{path}: announcedAddress must be an IP address, not '{AnnouncedAddress}'");
         }
 
         RequireWebAddress(PortalUrl, "portalUrl", path);

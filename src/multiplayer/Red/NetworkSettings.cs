@@ -12,6 +12,9 @@ public sealed record NetworkSettings
     /// <summary>0 lets the system choose a free port (tests); the host's <c>ListeningPort</c> says which.</summary>
     public int Port { get; init; } = 47_740;
 
+    /// <summary>The address a host announces to the room; null finds this device's own.</summary>
+    public string? AnnouncedAddress { get; init; }
+
     public int MaxFrameBytes { get; init; } = 64 * 1024;
 
     public int MaxConnections { get; init; } = 4;

@@ -26,19 +26,37 @@ public abstract partial class RoomManager
 
     public bool StartServer() => StartServing(NetworkMode.ServerOnly);
 
-    bool StartServing(NetworkMode mode)
+    /// <summary>
+    /// Takes the port before the session starts, so that a host can announce where it will be;
+    /// null, with a warning, when it cannot be had. Joins are refused until the host starts.
+    /// </summary>
+    public int? OpenPort()
     {
-        if (Mode != NetworkMode.Offline)
-            return false;
         try
         {
-            listener = new Listener(Settings.Port, serverInbox);
+            listener ??= new Listener(Settings.Port, serverInbox);
+            return listener.Port;
         }
         catch (SocketException error)
         {
             Game.Log.Warning($"No se pudo abrir el puerto {Settings.Port}: {error.Message}");
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>Gives back a port taken by <see cref="OpenPort"/> for a session that did not start.</summary>
+    public void ClosePort()
+    {
+        if (IsServerActive)
+            return;
+        listener?.Dispose();
+        listener = null;
+    }
+
+    bool StartServing(NetworkMode mode)
+    {
+        if (Mode != NetworkMode.Offline || OpenPort() is null)
+            return false;
         Mode = mode;
         roomScene = Game.CurrentScene;
         serverScene = null;
@@ -157,7 +175,8 @@ public abstract partial class RoomManager
 
     void Accept(Socket socket)
     {
-        var refusal = !AcceptsJoins ? "the game has started"
+        var refusal = !IsServerActive ? "no session has started"
+            : !AcceptsJoins ? "the game has started"
             : peers.Count >= Settings.MaxConnections ? "the room is full"
             : null;
         if (refusal is not null)

@@ -17,7 +17,7 @@ public class SessionTests
 
         room.NewGame();
         room.Join(2);
-        room.RunUntil(() => room.Manager(2).RoomSlots.Count == 3 && room.Host.RoomSlots.Count == 3, "the newcomer");
+        room.RunUntil(() => Enumerable.Range(0, 3).All(peer => room.Manager(peer).RoomSlots.Count == 3), "the newcomer everywhere");
 
         for (var peer = 0; peer < 3; peer++)
         {

@@ -56,7 +56,7 @@ sealed class MesaSala : IDisposable
         return juegos.Count - 1;
     }
 
-    /// <summary>The first device hosts; each further one joins it.</summary>
+    /// <summary>The first device hosts; each further one joins it, one after the other.</summary>
     public static MesaSala Con(params string[] alumnos)
     {
         var mesa = new MesaSala(alumnos);
@@ -67,6 +67,7 @@ sealed class MesaSala : IDisposable
                 Assert.True(mesa.Manager(0).StartHost());
             else
                 mesa.Unir(i);
+            mesa.Hasta(() => mesa.Manager(0).RoomSlots.Count == i + 1, alumno + " on the host");
         }
         mesa.Hasta(() => mesa.Juegos.Select((_, i) => mesa.Manager(i)).All(m => m.RoomSlots.Count == alumnos.Length
             && m.RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room");

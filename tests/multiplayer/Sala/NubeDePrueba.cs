@@ -58,8 +58,16 @@ sealed class NubeDePrueba(SalasDePrueba salas, string userUID, string nombre, st
 
     public Task<MPRoom?> ConsultarMPRoom(string idRoom) => Task.Run(() => salas.Leer(idRoom));
 
+    /// <summary>Holds this device's claims until the test lets them through, as a slow back end would.</summary>
+    public TaskCompletionSource? RetenerReclamo { get; set; }
+
     public Task<MPRoom?> GuardarMultiplayerGameIPServer(MPRoom room, string hostUserUID, string ipServer, bool isLogin) =>
-        Task.Run(() => salas.Reclamar(room.IdRoom ?? "", hostUserUID, ipServer, isLogin));
+        Task.Run(async () =>
+        {
+            if (isLogin && RetenerReclamo is { } reten)
+                await reten.Task.ConfigureAwait(false);
+            return salas.Reclamar(room.IdRoom ?? "", hostUserUID, ipServer, isLogin);
+        });
 
     /// <summary>The teacher closes the room: the student's document loses its room id.</summary>
     public void CerrarSala()
