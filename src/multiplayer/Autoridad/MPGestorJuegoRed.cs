@@ -89,7 +89,7 @@ public sealed class MPGestorJuegoRed : NetworkedComponent
         if (Gestor is null)
             return;
         var jugador = MiNetworkRoomManager.Instance(Game).GamePlayerOf(conexion) as MPPlayer;
-        var remitente = new Remitente(jugador?.UserUID, conexion == RoomManager.HostConnection);
+        var remitente = new Remitente(jugador?.UserUID is { Length: > 0 } uid ? uid : null, conexion == RoomManager.HostConnection);
         foreach (var respuesta in Gestor.ProcesarPeticion(remitente, tipo, dato))
             CallAll(nameof(RPCRespuesta), w => w.Int((int)respuesta.TipoRespuestaMPJuego).String(respuesta.DatoAccion));
     }

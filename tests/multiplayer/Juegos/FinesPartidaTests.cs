@@ -7,6 +7,7 @@ using Nuvaro.Widgets.Composer;
 
 namespace Nuvaro.Multiplayer.Tests.Cartas;
 
+[Collection(nameof(MesaCartas))]
 public sealed class FinesPartidaTests
 {
     // Accepting the lives-over notice leaves for the menu; only a device whose host really went

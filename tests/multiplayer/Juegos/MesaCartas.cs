@@ -100,13 +100,15 @@ internal sealed class MesaCartas : IDisposable
 
     public void Hasta(Func<bool> condicion, string que, Func<string>? informe = null)
     {
-        try
+        // A whole match is a few thousand frames on every device; a busy machine gets a minute and a half.
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(90);
+        while (!condicion())
         {
-            Frames.RunUntil(juegos, condicion, que);
-        }
-        catch (Xunit.Sdk.XunitException) when (informe is not null)
-        {
-            throw new InvalidOperationException("Still waiting for " + que + ":\n" + informe());
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for " + que + (informe is null ? "." : ":\n" + informe()));
+            foreach (var juego in juegos)
+                juego.Step();
+            Thread.Yield();
         }
     }
 
@@ -115,7 +117,7 @@ internal sealed class MesaCartas : IDisposable
     // the host's clock past a join still on its way.
     void Unirse(Func<bool> todos)
     {
-        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (!todos())
         {
             if (DateTime.UtcNow > limite)

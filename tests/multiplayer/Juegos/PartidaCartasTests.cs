@@ -5,6 +5,7 @@ using Nuvaro.Testing;
 
 namespace Nuvaro.Multiplayer.Tests.Cartas;
 
+[Collection(nameof(MesaCartas))]
 public sealed class PartidaCartasTests
 {
     // Every mission that has each game, in both generations and rooms of two to four.
