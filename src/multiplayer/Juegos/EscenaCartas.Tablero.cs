@@ -29,18 +29,10 @@ internal sealed partial class EscenaCartas
         var ancho = mision == Misiones.Mision7 ? new Vector2(820, 120) : principal.Carta;
         var retroalimentacion = tema.CajaLetra("CajaLetraPrincipal", ancho, new CajaLetra(), principal.Letra);
         retroalimentacion.Position = new(0, mision == Misiones.Mision7 ? 95 : -20);
-        var (pila, vidas, confeti, fallo) = PiezasTablero(cartilla.Position);
-        var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { pila, cartilla, retroalimentacion, vidas, confeti, fallo } };
-        nodo.Add(new MPJ1PanelPizarra
-        {
-            PilaCartillas = pila.Require<MPPanelPilaCartillas>(),
-            PanelVidas = vidas.Require<MPPanelVidas>(),
-            cartillaPrincipalVista = cartilla.Require<Cartilla>(),
-            VFX_Confeti = confeti,
-            VFX_Fallo = fallo,
-            CajaLetraPrincipalVista = cartilla.GetInChildren<CajaLetra>()!,
-            CajaLetraPrincipal = retroalimentacion.Require<CajaLetra>(),
-        });
+        var (piezas, nodos) = PiezasTablero(cartilla);
+        var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cartilla, retroalimentacion } };
+        nodo.Children.AddRange(nodos);
+        nodo.Add(new MPJ1PanelPizarra(piezas, retroalimentacion.Require<CajaLetra>()));
         return new Tablero(nodo, nodo.Require<MPJ1PanelPizarra>(), cartilla, null);
     }
 
@@ -61,24 +53,17 @@ internal sealed partial class EscenaCartas
         compositor.Add(Transicion.Emergente.Ventana());
         var fichas = compositor.Find("Fichas")!;
         fichas.Position = PosicionFichas - compositor.Position;
-        var (pila, vidas, confeti, fallo) = PiezasTablero(cartilla.Position);
-        var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { pila, cartilla, parlante, vidas, compositor, confeti, fallo } };
-        nodo.Add(new MPJ2PanelPizarra
-        {
-            PilaCartillas = pila.Require<MPPanelPilaCartillas>(),
-            PanelVidas = vidas.Require<MPPanelVidas>(),
-            cartillaPrincipalVista = cartilla.Require<Cartilla>(),
-            VFX_Confeti = confeti,
-            VFX_Fallo = fallo,
-            CajaLetraPrincipalVista = cartilla.GetInChildren<CajaLetra>()!,
-            CompositorPalabras = compositor.Require<CompositorPalabrasControlador>(),
-            BParlante = parlante,
-        });
+        var (piezas, nodos) = PiezasTablero(cartilla);
+        var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cartilla, parlante, compositor } };
+        nodo.Children.AddRange(nodos);
+        nodo.Add(new MPJ2PanelPizarra(piezas, compositor.Require<CompositorPalabrasControlador>(), parlante));
         return new Tablero(nodo, nodo.Require<MPJ2PanelPizarra>(), cartilla, fichas);
     }
 
-    (Node Pila, Node Vidas, Node Confeti, Node Fallo) PiezasTablero(Vector2 principal)
+    // The pile, the hearts and the effects, laid out around the main card.
+    (PiezasPizarra Piezas, Node[] Nodos) PiezasTablero(Node cartilla)
     {
+        var principal = cartilla.Position;
         var pila = MPPanelPilaCartillas.Crear(tema);
         pila.Position = new(-450, principal.Y);
         var vidas = MPPanelVidas.Crear();
@@ -86,7 +71,8 @@ internal sealed partial class EscenaCartas
         vidas.Position = new(-210, -48);
         var confeti = new Node("VFX_Confeti") { Position = principal, Size = new(460, 320), Components = { new SparklesLook() } };
         var fallo = new Node("VFX_Fallo") { Position = principal + new Vector2(0, 120), Size = new(110, 110), Components = { new RoundButtonLook(Palette.Red, Symbol.Cross) } };
-        return (pila, vidas, confeti, fallo);
+        var piezas = new PiezasPizarra(pila.Require<MPPanelPilaCartillas>(), vidas.Require<MPPanelVidas>(), cartilla.Require<Cartilla>(), cartilla.GetInChildren<CajaLetra>()!, confeti, fallo);
+        return (piezas, [pila, vidas, confeti, fallo]);
     }
 
     MPPanelJugador Panel(Tablero tablero, bool principal, int indice)

@@ -10,9 +10,10 @@ namespace Nuvaro.Multiplayer.Cartas;
 /// Game 1's board: the feedback box over the main card shows the matched or the wrongly
 /// dropped unit during the animations, and in mission 7 the main unit between them too.
 /// </summary>
-public sealed class MPJ1PanelPizarra : MPPanelPizarra
+public sealed class MPJ1PanelPizarra(PiezasPizarra piezas, CajaLetra cajaLetraPrincipal) : MPPanelPizarra(piezas)
 {
-    public required CajaLetra CajaLetraPrincipal { get; init; }
+    /// <summary>The feedback box over the main card.</summary>
+    public CajaLetra CajaLetraPrincipal { get; } = cajaLetraPrincipal;
 
     protected override Juegos Juego => Juegos.Juego1;
 

@@ -12,12 +12,12 @@ namespace Nuvaro.Multiplayer.Cartas;
 /// Game 2's board: under the main card, the word composer with one slot per part of the unit.
 /// Only the authority's replies fill its slots; the composer itself takes no drop.
 /// </summary>
-public sealed class MPJ2PanelPizarra : MPPanelPizarra
+public sealed class MPJ2PanelPizarra(PiezasPizarra piezas, CompositorPalabrasControlador compositorPalabras, Node? bParlante) : MPPanelPizarra(piezas)
 {
-    public required CompositorPalabrasControlador CompositorPalabras { get; init; }
+    public CompositorPalabrasControlador CompositorPalabras { get; } = compositorPalabras;
 
     /// <summary>The speaker button beside the main card; may be absent.</summary>
-    public Node? BParlante { get; init; }
+    public Node? BParlante { get; } = bParlante;
 
     protected override Juegos Juego => Juegos.Juego2;
 

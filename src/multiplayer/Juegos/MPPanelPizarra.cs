@@ -15,17 +15,28 @@ public abstract class MPPanelPizarra : Component
 {
     public delegate void EventoFinJuego(bool exitoJuego);
 
-    public required MPPanelPilaCartillas PilaCartillas { get; init; }
+    protected MPPanelPizarra(PiezasPizarra piezas)
+    {
+        PilaCartillas = piezas.PilaCartillas;
+        PanelVidas = piezas.PanelVidas;
+        cartillaPrincipalVista = piezas.cartillaPrincipalVista;
+        VFX_Confeti = piezas.VFX_Confeti;
+        VFX_Fallo = piezas.VFX_Fallo;
+        CajaLetraPrincipalVista = piezas.CajaLetraPrincipalVista;
+    }
 
-    public required MPPanelVidas PanelVidas { get; init; }
+    public MPPanelPilaCartillas PilaCartillas { get; }
 
-    public required Cartilla cartillaPrincipalVista { get; init; }
+    public MPPanelVidas PanelVidas { get; }
 
-    public required Node VFX_Confeti { get; init; }
+    public Cartilla cartillaPrincipalVista { get; }
 
-    public required Node VFX_Fallo { get; init; }
+    public Node VFX_Confeti { get; }
 
-    public required CajaLetra CajaLetraPrincipalVista { get; init; }
+    public Node VFX_Fallo { get; }
+
+    /// <summary>The box on the main card.</summary>
+    public CajaLetra CajaLetraPrincipalVista { get; }
 
     public UnidadEscritura? UnidadEscrituraActual { get; set; }
 
