@@ -11,6 +11,7 @@ internal sealed record MedidasCartas(Vector2 Carta, float Letra)
 
     static readonly MedidasCartas Letras = new(new(150, 170), Theme.LetterSize);
     static readonly MedidasCartas Silabas = new(new(170, 150), Theme.LetterSize);
+    static readonly MedidasCartas LetrasFichas = new(new(150, 140), Theme.LetterSize);
     static readonly MedidasCartas Palabras = new(new(230, 140), Theme.WordSize);
     static readonly MedidasCartas Oraciones = new(new(260, 150), Theme.SentenceSize);
 
@@ -21,7 +22,7 @@ internal sealed record MedidasCartas(Vector2 Carta, float Letra)
         (Juegos.Juego1, Misiones.Mision2 or Misiones.Mision4) => Silabas,
         (Juegos.Juego1, Misiones.Mision7) => Oraciones,
         (Juegos.Juego1, _) => Palabras,
-        (_, Misiones.Mision2) => Letras,
+        (_, Misiones.Mision2) => LetrasFichas,
         (_, Misiones.Mision7) => Palabras,
         _ => Silabas,
     };
