@@ -7,7 +7,7 @@ namespace Nuvaro.Multiplayer;
 /// <summary>The lobby and the card games played over the local network, under both generations' names.</summary>
 public static class EscenasMultijugador
 {
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => catalogo
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => Cartas.EscenasCartas.Registrar(catalogo
         .Add(EscenaLobby.Nombre, EscenaLobby.Crear)
-        .Add(NombresEscena.PrefijoN2 + EscenaLobby.Nombre, EscenaLobby.Crear);
+        .Add(NombresEscena.PrefijoN2 + EscenaLobby.Nombre, EscenaLobby.Crear));
 }

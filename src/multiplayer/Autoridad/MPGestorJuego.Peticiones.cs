@@ -1,0 +1,136 @@
+using Nuvaro.Content;
+
+namespace Nuvaro.Multiplayer.Autoridad;
+
+public abstract partial class MPGestorJuego
+{
+    /// <summary>
+    /// Answers one request. The sender is the one the connection names: a request that speaks
+    /// for another player, or that cannot be read, is logged and gets no answer, and so does a
+    /// re-deal asked for by anyone but the host's own client.
+    /// </summary>
+    public IReadOnlyList<RespuestaMPJuego> ProcesarPeticion(Remitente remitente, TipoPeticionMPJuego tipo, string? datoAccion)
+    {
+        if (!ServerInicializado || remitente.UserUID is not { } uid)
+            return Ignorar(tipo, datoAccion, ServerInicializado ? "su conexión no tiene jugador" : "el servidor no ha empezado");
+        try
+        {
+            return tipo switch
+            {
+                TipoPeticionMPJuego.PeticionEmpiezaDrag => Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaEmpiezaDrag),
+                TipoPeticionMPJuego.PeticionDropNinguno => Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaDropNinguno),
+                TipoPeticionMPJuego.PeticionDrop => EnBloqueo()
+                    ? Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaDropNinguno)
+                    : ProcesarDrop(uid, datoAccion),
+                TipoPeticionMPJuego.PeticionDatosIniciales => datoAccion == uid
+                    ? [DatosIniciales(uid)]
+                    : Ignorar(tipo, datoAccion, "habla por otro jugador"),
+                TipoPeticionMPJuego.PeticionOpcionesIniciales => ProcesarOpcionesIniciales(uid, datoAccion),
+                TipoPeticionMPJuego.PeticionOpcionesReinicio => remitente.EsAnfitrion
+                    ? ReiniciarOpciones(datoAccion ?? "")
+                    : Ignorar(tipo, datoAccion, "solo el anfitrión reparte de nuevo"),
+                _ => [],
+            };
+        }
+        catch (FormatException e)
+        {
+            return Ignorar(tipo, datoAccion, e.Message);
+        }
+    }
+
+    bool EnBloqueo() => entorno.Reloj() < tiempoInicioDeshabilitadoDrop + tiempoLimiteDeshabilitadoDropAcierto;
+
+    RespuestaMPJuego[] Eco(string uid, string? datoAccion, TipoRespuestaMPJuego respuesta)
+    {
+        DelRemitente(uid, datoAccion);
+        return [new(respuesta, datoAccion!)];
+    }
+
+    // Reads the request's array and checks that it speaks for its own sender.
+    static DatosMPJuego DelRemitente(string uid, string? datoAccion)
+    {
+        var datos = DatosMPJuego.Leer(datoAccion);
+        return datos.Texto(0) == uid ? datos : throw new FormatException($"habla por \"{datos.Texto(0)}\", no por quien la envía");
+    }
+
+    RespuestaMPJuego[] ProcesarDrop(string uid, string? datoAccion)
+    {
+        var datos = DelRemitente(uid, datoAccion);
+        var carta = Unidad(datos.Texto(1));
+        lock (procesamientoDropLock)
+        {
+            RespuestaMPJuego respuesta;
+            if (carta.Escritura == unidadEDestinoActual?.Escritura)
+            {
+                var todo = esUltimoSubUE;
+                SiguienteUE();
+                var tipo = todo ? TipoRespuestaMPJuego.RespuestaDropAciertoTodo : TipoRespuestaMPJuego.RespuestaDropAcierto;
+                respuesta = new(tipo, DatosMPJuego.Arreglo(uid, datos.Texto(1), Id(SiguienteUEOpcion()), Id(unidadEPrincipalActual)));
+            }
+            else
+            {
+                respuesta = new(TipoRespuestaMPJuego.RespuestaDropFallo, datoAccion!);
+            }
+
+            tiempoInicioDeshabilitadoDrop = entorno.Reloj();
+            return [respuesta];
+        }
+    }
+
+    RespuestaMPJuego DatosIniciales(string uid) => new(
+        TipoRespuestaMPJuego.RespuestaDatosIniciales,
+        DatosMPJuego.Arreglo(uid, CantidadCartillasParaJugar, CantidadVidasParaJugar, Tiempos.Oro, Tiempos.Plata, Tiempos.Bronce, Tiempos.Total, Id(unidadEPrincipalActual)));
+
+    RespuestaMPJuego[] ProcesarOpcionesIniciales(string uid, string? datoAccion)
+    {
+        DelRemitente(uid, datoAccion);
+        entorno.Log.Message("1 ProcesarOpcionesIniciales " + uid);
+        lock (procesamientoOpcionesInicialLock)
+        {
+            if (manosRepartidas.Contains(uid))
+                return Ignorar(TipoPeticionMPJuego.PeticionOpcionesIniciales, datoAccion, "su mano ya fue repartida");
+            entorno.Log.Message("2 ProcesarOpcionesIniciales " + uid);
+            return [Mano(uid)];
+        }
+    }
+
+    RespuestaMPJuego[] ReiniciarOpciones(string salio)
+    {
+        var jugadores = entorno.Jugadores();
+        CantidadJugadores = jugadores.Count;
+        var inicio = Math.Max(0, IndiceUEPrincipalActual);
+        indiceSigListaUnidadesEOpciones = 0;
+        indiceSigSubUEDeUEPrincipalActual = 0;
+        indiceSigListaUEPrincipal = inicio;
+        listaUnidadesEOpciones = GenerarOpcionesJuego(listaUnidadesEPrincipal, inicio, CantidadJugadores);
+        SiguienteUE();
+        return [.. jugadores.Select(Mano), new(TipoRespuestaMPJuego.RespuestaUEPrincipalReinicio, salio)];
+    }
+
+    RespuestaMPJuego Mano(string uid)
+    {
+        manosRepartidas.Add(uid);
+        var ids = Enumerable.Range(0, CantidadCartillasPorJugador).Select(_ => Id(SiguienteUEOpcion()));
+        return new(TipoRespuestaMPJuego.RespuestaOpcionesIniciales, DatosMPJuego.Arreglo(uid, DatosMPJuego.Arreglo(ids)));
+    }
+
+    IUnidadEscritura Unidad(string id)
+    {
+        try
+        {
+            return entorno.Repositorio.GetUnidadEscritura(id) ?? throw new FormatException($"\"{id}\" no es un id de unidad");
+        }
+        catch (KeyNotFoundException e)
+        {
+            throw new FormatException(e.Message, e);
+        }
+    }
+
+    static string Id(IUnidadEscritura? unidad) => unidad?.GetId() ?? "";
+
+    RespuestaMPJuego[] Ignorar(TipoPeticionMPJuego tipo, string? datoAccion, string porque)
+    {
+        entorno.Log.Warning($"Se ignora la petición {tipo} \"{datoAccion}\": {porque}.");
+        return [];
+    }
+}

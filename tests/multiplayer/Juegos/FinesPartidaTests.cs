@@ -1,0 +1,121 @@
+using Nuvaro.Content;
+using Nuvaro.Multiplayer.Autoridad;
+using Nuvaro.Multiplayer.Cartas;
+using Nuvaro.Multiplayer.Sala;
+using Nuvaro.Multiplayer.Tests.Sala;
+using Nuvaro.Widgets.Composer;
+
+namespace Nuvaro.Multiplayer.Tests.Cartas;
+
+[Collection(nameof(MesaCartas))]
+public sealed class FinesPartidaTests
+{
+    // Accepting the lives-over notice leaves for the menu; only a device whose host really went
+    // away is told the connection was lost.
+    [Fact]
+    public void Misses_that_use_up_the_lives_show_the_notice_everywhere_and_its_accept_goes_to_the_menu()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision2, Juegos.Juego1, 2);
+        mesa.Jugar(correcta: false);
+        mesa.Jugar(correcta: false);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalVidasTerminadas.EstaMostrado), "the lives-over notice everywhere");
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TerminoJuegoPerdio, c.EstadoDeTodoElJuego));
+
+        mesa.Tocar(1, mesa.Controlador(1).ModalVidasTerminadas.Node);
+        mesa.Hasta(() => mesa.EscenaDe(1) == "MenuZK", "the client at the menu");
+        Assert.False(mesa.Controlador(0).ModalFalloConexion.EstaMostrado);
+        mesa.Tocar(0, mesa.Controlador(0).ModalVidasTerminadas.Node);
+        mesa.Hasta(() => mesa.EscenaDe(0) == "MenuZK", "the host at the menu");
+    }
+
+    [Fact]
+    public void A_child_who_leaves_goes_to_the_menu_and_the_others_play_on_with_new_hands()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3);
+        mesa.Jugar(correcta: true);
+        var principal = mesa.Autoridad.UnidadEPrincipalActual;
+
+        mesa.Tocar(2, mesa.Controlador(2).Node, "BotonSalir");
+        mesa.Hasta(() => mesa.Controlador(2).ModalSalir.EstaMostrado, "the exit question");
+        mesa.Tocar(2, mesa.Controlador(2).ModalSalir.Node);
+        mesa.Hasta(() => mesa.EscenaDe(2) == "MenuZK", "the leaver at the menu");
+        Assert.False(mesa.Controlador(2) is { } c && c.ModalVidasTerminadas.EstaMostrado);
+        mesa.Matar(2);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.PanelesJugador.Count(p => p.Node.Active) == 1), "the leaver's hand hidden");
+        mesa.Esperar();
+
+        Assert.Same(principal, mesa.Autoridad.UnidadEPrincipalActual);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
+        while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
+            mesa.Jugar(correcta: true);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+    }
+
+    [Fact]
+    public void In_game_2_a_player_who_leaves_mid_word_sends_every_composer_back_to_its_first_slot()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision5, Juegos.Juego2, 3);
+        var palabra = mesa.Autoridad.UnidadEPrincipalActual;
+        mesa.Jugar(correcta: true);
+        Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[1], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
+
+        mesa.Matar(2);
+        mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[0]), "every composer at its first slot");
+        mesa.Esperar();
+        Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
+        while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
+            mesa.Jugar(correcta: true);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+    }
+
+    static CompositorPalabrasControlador Compositor(MPJuegoControlador c) => ((MPJ2PanelPizarra)c.PanelPizarra).CompositorPalabras;
+
+    // The host reads the sender from the connection, whatever the request's text says.
+    [Fact]
+    public void A_drop_a_client_sends_in_the_hosts_name_is_answered_nowhere()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2);
+        var destino = mesa.Autoridad.UnidadEDestinoActual;
+        var cartaDelAnfitrion = mesa.Controlador(0).PanelJugadorPrincipal.CajaLetras.First(c => c!.UnidadEscritura!.Escritura == destino!.Escritura
+            || c.UnidadEscritura.Escritura != destino.Escritura)!.UnidadEscritura!.GetId();
+
+        MPGestorJuegoRed.Instancia(mesa.Juegos[1].Game)!.EnvioPeticion(TipoPeticionMPJuego.PeticionDrop, DatosMPJuego.Arreglo("uid1", cartaDelAnfitrion));
+        mesa.Hasta(() => mesa.Juegos[0].Game.Log.Recent.Any(l => l.Text.Contains("no por quien la envía", StringComparison.Ordinal)), "the host to refuse it");
+        mesa.Esperar();
+
+        Assert.Same(destino, mesa.Autoridad.UnidadEDestinoActual);
+        Assert.All(mesa.Juegos, j => Assert.DoesNotContain(j.Game.Log.Recent, l => l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal)));
+        Assert.All(mesa.Controladores, c => Assert.Equal(2, c.PanelPizarra.PanelVidas.Node.Children.Count(h => h.Active)));
+    }
+
+    [Fact]
+    public void A_device_left_alone_goes_to_the_menu_without_a_dialog()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision7, Juegos.Juego2, 2);
+        mesa.Tocar(1, mesa.Controlador(1).Node, "BotonSalir");
+        mesa.Hasta(() => mesa.Controlador(1).ModalSalir.EstaMostrado, "the exit question");
+        mesa.Tocar(1, mesa.Controlador(1).ModalSalir.Node);
+        mesa.Hasta(() => mesa.EscenaDe(0) == "MenuZK" && mesa.EscenaDe(1) == "MenuZK", "both at the menu");
+    }
+
+    [Fact]
+    public void A_killed_host_tells_each_client_the_connection_was_lost_and_its_accept_goes_to_the_menu()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision5, Juegos.Juego1, 3);
+        mesa.Matar(0);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalFalloConexion.EstaMostrado), "the connection-lost notice on both clients");
+        Assert.All(mesa.Controladores, c => Assert.False(c.ModalVidasTerminadas.EstaMostrado));
+        mesa.Tocar(0, mesa.Controlador(0).ModalFalloConexion.Node);
+        mesa.Hasta(() => mesa.EscenaDe(0) == "MenuZK", "the client at the menu");
+    }
+
+    [Fact]
+    public void A_room_the_teacher_closes_during_the_game_ends_with_its_notice_on_every_device()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision6, Juegos.Juego2, 2);
+        foreach (var juego in mesa.Juegos)
+            ((NubeDePrueba)juego.Game.Services.Get<INubeSala>()).CerrarSala();
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalTiempoMPTerminado.EstaMostrado), "the closed-room notice everywhere");
+        Assert.All(mesa.Controladores, c => Assert.False(c.ModalFalloConexion.EstaMostrado));
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Content.Medios;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Multiplayer.Autoridad;
+using Nuvaro.Multiplayer.Cartas;
+using Nuvaro.Multiplayer.Red;
+using Nuvaro.Multiplayer.Sala;
+using Nuvaro.Multiplayer.Tests.Sala;
+
+namespace Nuvaro.Multiplayer.Tests.Cartas;
+
+/// <summary>
+/// Devices of one room in one process, each its own game on the real session over loopback,
+/// with the real card game scenes. The first hosts. Children play by dragging with the pointer.
+/// </summary>
+internal sealed class MesaCartas : IDisposable
+{
+    static readonly SceneCatalog Escenas = EscenasCartas.Registrar(new SceneCatalog()
+        .Add("MPLobby", _ => new Node("MPLobby"))
+        .Add("MenuZK", _ => new Node("MenuZK"))
+        .Add("N2MenuZK", _ => new Node("N2MenuZK")));
+
+    readonly List<HeadlessGame> juegos = [];
+
+    public MesaCartas(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2 = false, bool truco = true, Etapas etapa = Etapas.Ninguno)
+    {
+        Escena = (nuvaroV2 ? NombresEscena.PrefijoN2 : "") + EscenasCartas.Nombre(mision, juego);
+        var alumnos = Enumerable.Range(1, jugadores).Select(i => "uid" + i).ToArray();
+        Salas.Salas["sala1"] = new MPRoom { IdRoom = "sala1", Game = Escena, MPStudents = [.. alumnos.Select(a => new MPStudent("Niño " + a, "3", a, "Offline"))] };
+        foreach (var alumno in alumnos)
+        {
+            var dispositivo = HeadlessGame.Start(Escenas, "MPLobby");
+            var game = dispositivo.Game;
+            MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
+            game.Services.Set(new NetworkSettings { Port = 0 });
+            game.Services.Set<INubeSala>(new NubeDePrueba(Salas, alumno, "Niño " + alumno, "3", "sala1"));
+            var gestor = GestorJuego.Instance(game);
+            gestor.NuvaroV2 = nuvaroV2;
+            gestor.TrucoActivado = truco;
+            var sala = MiNetworkRoomManager.Instance(game);
+            (sala.RoomActual, sala.GameplayScene, sala.MisionActual, sala.EtapaActual) = (Salas.Leer("sala1"), Escena, mision, etapa);
+            sala.lobbyControlador = new LobbyDePrueba();
+            juegos.Add(dispositivo);
+            dispositivo.Step();
+            if (juegos.Count == 1)
+                Assert.True(sala.StartHost());
+            else
+                sala.IniciarCliente("127.0.0.1:" + Sala(0).ListeningPort);
+        }
+
+        Unirse(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
+            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)));
+        Sala(0).ServerChangeScene(Escena);
+        foreach (var dispositivo in juegos)
+            ((LobbyDePrueba)MiNetworkRoomManager.Instance(dispositivo.Game).lobbyControlador!).Vivo = false;
+        Hasta(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
+        Esperar();
+    }
+
+    public SalasDePrueba Salas { get; } = new();
+
+    public string Escena { get; }
+
+    public IReadOnlyList<HeadlessGame> Juegos => juegos;
+
+    public IEnumerable<MPJuegoControlador> Controladores => juegos.Select(j => j.World.GetInChildren<MPJuegoControlador>()).OfType<MPJuegoControlador>();
+
+    public MPJuegoControlador Controlador(int i) => juegos[i].World.GetInChildren<MPJuegoControlador>()!;
+
+    public MiNetworkRoomManager Sala(int i) => MiNetworkRoomManager.Instance(juegos[i].Game);
+
+    public MPGestorJuego Autoridad => MPGestorJuegoRed.Instancia(juegos[0].Game)!.Gestor!;
+
+    /// <summary>Drags a card of a device's own hand onto the board: the right one, or one that is wrong.</summary>
+    public void Jugar(bool correcta)
+    {
+        var (dispositivo, carta) = Carta(correcta);
+        var juego = juegos[dispositivo];
+        var destino = Destino(Controlador(dispositivo));
+        juego.Drag(carta.WorldCentre, destino, steps: 12);
+        Esperar();
+    }
+
+    /// <summary>Steps until every device has played every reply and the board is open again, then past the drop lock-out.</summary>
+    public void Esperar()
+    {
+        for (var vuelta = 0; vuelta < 2; vuelta++)
+        {
+            Pasar(10);
+            Hasta(() => Controladores.All(c => !c.PanelPizarra.EventosBloqueados && !Receptor(c).Ocupado), "every device to play its replies");
+        }
+
+        Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+    }
+
+    public void Hasta(Func<bool> condicion, string que, Func<string>? informe = null)
+    {
+        // A whole match is a few thousand frames on every device; a busy machine gets a minute and a half.
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(90);
+        while (!condicion())
+        {
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for " + que + (informe is null ? "." : ":\n" + informe()));
+            foreach (var juego in juegos)
+                juego.Step();
+            Thread.Yield();
+        }
+    }
+
+    // The host gives a newcomer 8 s of its game time to say who it is, while the sockets work in
+    // real time: each round of the joining leaves them a moment, so a busy machine does not run
+    // the host's clock past a join still on its way.
+    void Unirse(Func<bool> todos)
+    {
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (!todos())
+        {
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for every student in every room:\n" + Informe());
+            foreach (var juego in juegos)
+                juego.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    // What each device knows of the room, and what its log warned about.
+    string Informe() => string.Join("\n", juegos.Select((j, i) => i + ": " + Sala(i).Mode + " slots " + Sala(i).RoomSlots.Count
+        + " listos " + Sala(i).RoomSlots.Cast<MiNetworkRoomPlayer>().Count(p => p.CargadoYListo) + " | "
+        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || l.Text.Contains("Datos", StringComparison.Ordinal)).Select(l => l.Text).TakeLast(8))));
+
+    /// <summary>Taps the accept button of a dialog, or any named button, on one device.</summary>
+    public void Tocar(int dispositivo, Node donde, string boton = "BotonAceptar") => juegos[dispositivo].Tap(donde.Find(boton)!);
+
+    public string? EscenaDe(int dispositivo) => juegos[dispositivo].Game.CurrentScene;
+
+    /// <summary>Ends a device's game at once, as a killed process ends; it is stepped no more.</summary>
+    public void Matar(int dispositivo)
+    {
+        juegos[dispositivo].Dispose();
+        juegos.RemoveAt(dispositivo);
+    }
+
+    public void Pasar(int cuadros)
+    {
+        for (var i = 0; i < cuadros; i++)
+        {
+            foreach (var juego in juegos)
+                juego.Step();
+            Thread.Yield();
+        }
+    }
+
+    static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();
+
+    // The composer's current slot in game 2; the main card in game 1.
+    static Vector2 Destino(MPJuegoControlador c) => c.PanelPizarra is MPJ2PanelPizarra p2
+        ? p2.CompositorPalabras.GoGrafiaIUSilabaEnUsoActual!.Node.WorldCentre
+        : c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre;
+
+    (int Dispositivo, Node Carta) Carta(bool correcta)
+    {
+        var destino = Autoridad.UnidadEDestinoActual!.Escritura;
+        for (var i = 0; i < juegos.Count; i++)
+        {
+            var panel = Controlador(i).PanelJugadorPrincipal;
+            for (var k = 0; k < panel.CajaLetras.Length; k++)
+            {
+                if (panel.CajaLetras[k]?.UnidadEscritura is { } u && u.Escritura == destino == correcta)
+                    return (i, panel.Cartillas[k]);
+            }
+        }
+
+        var manos = juegos.Select((_, i) => string.Join(",", Controlador(i).PanelJugadorPrincipal.CajaLetras.Select(c => c?.UnidadEscritura?.Escritura ?? "-")));
+        throw new InvalidOperationException((correcta ? "No hand holds " : "Every card is ") + destino + ": " + string.Join(" | ", manos) + "\n" + string.Join("\n", juegos[0].Game.Log.Recent.Select(l => l.ToString()).Where(l => !l.Contains("Indice", StringComparison.Ordinal)).TakeLast(60)));
+    }
+
+    public void Dispose()
+    {
+        foreach (var juego in juegos)
+            juego.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+using Nuvaro.Content;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Multiplayer.Cartas;
+using Nuvaro.Testing;
+
+namespace Nuvaro.Multiplayer.Tests.Cartas;
+
+[Collection(nameof(MesaCartas))]
+public sealed class PartidaCartasTests
+{
+    // Every mission that has each game, in both generations and rooms of two to four.
+    public static TheoryData<Misiones, Etapas, Juegos, int, bool> Partidas() => new()
+    {
+        { Misiones.Mision1, Etapas.Ninguno, Juegos.Juego1, 3, true },
+        { Misiones.Mision2, Etapas.Ninguno, Juegos.Juego1, 2, false },
+        { Misiones.Mision3, Etapas.Ninguno, Juegos.Juego1, 2, false },
+        { Misiones.Mision4, Etapas.Etapa2, Juegos.Juego1, 2, true },
+        { Misiones.Mision5, Etapas.Ninguno, Juegos.Juego1, 4, false },
+        { Misiones.Mision6, Etapas.Ninguno, Juegos.Juego1, 2, true },
+        { Misiones.Mision7, Etapas.Ninguno, Juegos.Juego1, 3, false },
+        { Misiones.Mision2, Etapas.Ninguno, Juegos.Juego2, 2, true },
+        { Misiones.Mision3, Etapas.Ninguno, Juegos.Juego2, 3, false },
+        { Misiones.Mision4, Etapas.Etapa1, Juegos.Juego2, 2, false },
+        { Misiones.Mision5, Etapas.Ninguno, Juegos.Juego2, 2, false },
+        { Misiones.Mision6, Etapas.Ninguno, Juegos.Juego2, 4, true },
+        { Misiones.Mision7, Etapas.Ninguno, Juegos.Juego2, 2, true },
+    };
+
+    [Theory, MemberData(nameof(Partidas))]
+    public void Children_who_drag_the_right_cards_empty_the_pile_and_every_device_shows_the_award(Misiones mision, Etapas etapa, Juegos juego, int jugadores, bool nuvaroV2)
+    {
+        using var mesa = new MesaCartas(mision, juego, jugadores, nuvaroV2, etapa: etapa);
+        var pila = mesa.Controlador(0).PanelPizarra.PilaCartillas.Cartillas.Count;
+        for (var i = 0; i < pila * 8 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
+            mesa.Jugar(correcta: true);
+
+        mesa.Hasta(() => mesa.Juegos.All(j => ScenePageController.Instance(j.Game).PagesDictionary["PagePremiacion"].IsOn), "the award page everywhere");
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+        Assert.All(mesa.Controladores, c => Assert.Equal(jugadores, c.MPPremiacion.listaJugadores.Count));
+        Assert.All(mesa.Juegos, j => Assert.Equal(0, j.Game.Log.ErrorCount));
+
+        mesa.Hasta(() => mesa.Controladores.All(c => c.MPPremiacion.BotonSalir.Active), "the award's exit button everywhere");
+        Assert.Empty(Pantallas.Problemas(mesa.Juegos[^1], "MPPremiacion" + mision + juego + (nuvaroV2 ? "N2" : "")));
+        for (var i = mesa.Juegos.Count - 1; i >= 0; i--)
+            mesa.Tocar(i, mesa.Controlador(i).MPPremiacion.Node);
+        mesa.Hasta(() => Enumerable.Range(0, mesa.Juegos.Count).All(i => mesa.EscenaDe(i) == (nuvaroV2 ? "N2MenuZK" : "MenuZK")), "every device at the menu");
+    }
+}
