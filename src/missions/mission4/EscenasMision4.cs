@@ -1,9 +1,21 @@
+using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Missions.Mission4;
 
 /// <summary>The scenes of mission 4's games, each under both generations' names.</summary>
 public static class EscenasMision4
 {
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => catalogo;
+    static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
+    [
+        ("M4Juego1", M4Juego1Escena.Crear),
+    ];
+
+    public static SceneCatalog Registrar(SceneCatalog catalogo)
+    {
+        foreach (var (nombre, construir) in Escenas)
+            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
+        return catalogo;
+    }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Tweens;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Widgets.Cards;
+using Nuvaro.Widgets.Players;
+using Nuvaro.Widgets.Themes;
+
+namespace Nuvaro.Missions.Boards;
+
+/// <summary>
+/// The blackboard then cards: the blackboard in its own window at the top with the speaker that
+/// runs it beside it, and a row of flip cards below, each carrying one option on its face.
+/// </summary>
+public static class PizarraConCartas
+{
+    public const string NombreVentanaPizarra = "VentanaPizarra", NombreParlante = "Parlante", PrefijoCarta = "Carta";
+
+    /// <param name="pizarra">The blackboard, built by <see cref="PizarraVista"/> for the game's units.</param>
+    /// <param name="cartas">The cards of the row, in option order ("Carta0"...).</param>
+    public static IEnumerable<Node> Crear(Theme theme, Node pizarra, IReadOnlyList<Node> cartas, float yPizarra = 130, float yCartas = -250)
+    {
+        var ventana = new Node(NombreVentanaPizarra)
+        {
+            Size = pizarra.Size,
+            Position = new(0, yPizarra),
+            Components = { new Ventana(), Transicion.Emergente.Ventana() },
+            Children = { pizarra },
+        };
+        yield return ventana;
+        var parlante = theme.SpeakerButton();
+        parlante.Name = NombreParlante;
+        parlante.Position = new(ventana.Position.X - pizarra.Size.X / 2 - 110, yPizarra);
+        parlante.Add(ScaleTween.Pulse());
+        yield return parlante;
+        var ancho = cartas.Count == 0 ? 0 : cartas.Max(c => c.Size.X);
+        foreach (var carta in Mission2.PiezasMision2.Fila(cartas, yCartas, ancho + 40))
+            yield return carta;
+    }
+
+    /// <summary>A flip card whose face is a text card; no tap turns it unless its settings say so.</summary>
+    public static Node CartaDeTexto(Theme theme, int indice, Vector2 tamano, Cartilla cartilla) =>
+        theme.Cartilla(PrefijoCarta + indice.ToString(System.Globalization.CultureInfo.InvariantCulture), tamano, cartilla, theme.TextCard("", tamano, Theme.LetterSize));
+
+    /// <summary>The first text under a card: what its face shows.</summary>
+    public static Label TextoDe(Cartilla carta) => carta.Cara.Descendants().Select(n => n.Get<Label>()).First(l => l is not null)!;
+
+    /// <summary>The pieces of a built board, found by name under <paramref name="raiz"/>.</summary>
+    public static Piezas En(Node raiz, int cartas) => new(
+        raiz.Find(NombreVentanaPizarra)!.Require<Ventana>(),
+        raiz.Find(NombreVentanaPizarra)!.GetInChildren<ReproductorPizarra>()!,
+        raiz.Find(NombreParlante)!.Require<Button>(),
+        [.. Enumerable.Range(0, cartas).Select(i => raiz.Find(PrefijoCarta + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!.Require<Cartilla>())]);
+
+    public sealed record Piezas(Ventana VentanaPizarra, ReproductorPizarra Pizarra, Button Parlante, Cartilla[] Cartas);
+}
