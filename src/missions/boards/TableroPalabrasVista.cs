@@ -18,7 +18,7 @@ public static class TableroPalabrasVista
 
     public static string NombreOpcion(int indice) => "Opcion" + indice.ToString(CultureInfo.InvariantCulture);
 
-    public static Node Crear(Theme theme, int opciones, Vector2 tamanoPrincipal, float yOpciones = -260)
+    public static Node Crear(Theme theme, int opciones, Vector2 tamanoPrincipal, float yOpciones = -260, float anchoOpcion = 300, float pasoOpciones = 350)
     {
         var principal = TableroCartasVista.Cara(theme, new AjustesCartas(1, false, 0, ConTexto: true, ConFigura: true));
         (principal.Name, principal.Size) = (NombrePrincipal, tamanoPrincipal);
@@ -34,8 +34,8 @@ public static class TableroPalabrasVista
         };
         for (var i = 0; i < opciones; i++)
         {
-            var caja = theme.CajaLetra(NombreOpcion(i), new(300, 150), new CajaLetra { DeshabilitarClick = false, animarResaltar = true }, Theme.WordSize);
-            tablero.Add(Ventana("Ventana" + caja.Name, caja, new((i - (opciones - 1) / 2f) * 350, yOpciones)));
+            var caja = theme.CajaLetra(NombreOpcion(i), new(anchoOpcion, 150), new CajaLetra { DeshabilitarClick = false, animarResaltar = true }, Theme.WordSize);
+            tablero.Add(Ventana("Ventana" + caja.Name, caja, new((i - (opciones - 1) / 2f) * pasoOpciones, yOpciones)));
         }
         return tablero;
     }
