@@ -10,19 +10,15 @@ using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission5;
 
-/// <summary>A scene of a mission-5 practice game: the skeleton's page and the board, with the answer's word and picture in the win dialog.</summary>
+/// <summary>A scene of a practice game of mission 5 or 6: the skeleton's page and the board, with the answer's word and picture in the win dialog.</summary>
 public static class EscenaMision5
 {
-    public static Node Practica(SceneContext contexto, JuegoPracticaM5 controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5)
+    public static Node Practica(SceneContext contexto, JuegoPracticaPalabras controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true)
     {
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
-        return DialogoGanaConPalabra.Agregar(raiz, theme);
+        return conPalabraGana ? DialogoGanaConPalabra.Agregar(raiz, theme) : raiz;
     }
-
-    /// <summary>Writes the round's word in the win dialog, with its picture when it has one.</summary>
-    public static void EscribirGanadora(Node escena, UPalabra palabra) =>
-        DialogoGanaConPalabra.Escribir(escena, palabra.Escritura, palabra.TieneFigura ? JuegoPracticaM5.Figura(palabra) : null);
 
     public const string NombreVentanaPalabra = "VentanaPalabraPrincipal";
 
@@ -38,6 +34,43 @@ public static class EscenaMision5
 
     /// <summary>The text of a window made by <see cref="VentanaPalabra"/>.</summary>
     public static Label TextoDe(Ventana ventana) => ventana.Node.Descendants().Select(n => n.Get<Label>()).First(l => l is not null)!;
+
+    /// <summary>The listening board with its picture kept hidden, and the sparkle that shows when the picture is found.</summary>
+    public static IEnumerable<Node> TableroConFigura(Theme theme, int opciones)
+    {
+        var tamano = new System.Numerics.Vector2(330, 300);
+        yield return Boards.TableroPalabrasVista.Crear(theme, opciones, tamano, yOpciones: -235, anchoOpcion: 270, pasoOpciones: 300);
+        yield return new Node(JuegoTableroFigura.NombreExplosion)
+        {
+            Size = tamano + new System.Numerics.Vector2(60, 60),
+            Position = new(0, 130),
+            Active = false,
+            HitTarget = false,
+            Components = { new SparklesLook() },
+        };
+        // While the picture is hidden the board shows a speaker, so the child knows to tap it.
+        yield return new Node(JuegoTableroFigura.NombreIconoEscuchar)
+        {
+            Size = new(110, 110),
+            Position = new(0, 130),
+            HitTarget = false,
+            Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) },
+        };
+    }
+
+    /// <summary>The composing board, checking each syllable as it lands, in the window the game opens every round.</summary>
+    public static Node VentanaCompositor(Theme theme, SceneContext contexto, Misiones mision = Misiones.Mision5)
+    {
+        var palabras = mision == Misiones.Mision5 ? Repositorio(contexto).RepositorioUAM5.TodasPalabras : Repositorio(contexto).RepositorioUAM6.TodasPalabras;
+        var casillas = Widgets.Composer.CompositoresTema.CasillasPara(palabras);
+        return new Node(JuegoComponerPalabra.NombreVentanaCompositor)
+        {
+            Anchor = Anchor.Fill,
+            Size = System.Numerics.Vector2.Zero,
+            Components = { new Ventana(), Transicion.Emergente.Ventana() },
+            Children = { Boards.TableroComponerVista.Crear(theme, casillas, 4, Widgets.Composer.CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba, posicionBoton: new(-520, 120)) },
+        };
+    }
 
     /// <summary>A blackboard with room for every word of the mission.</summary>
     public static Node Pizarra(SceneContext contexto, Theme theme) =>

@@ -10,7 +10,10 @@ public static class EscenasMision5
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M5Juego1", M5Juego1Escena.Crear),
+        ("M5Juego2", M5Juego2Escena.Crear),
         ("M5Juego3", M5Juego3Escena.Crear),
+        ("M5Juego4", M5Juego4Escena.Crear),
+        ("M5Juego5", M5Juego5Escena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

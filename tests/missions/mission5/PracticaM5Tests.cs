@@ -11,7 +11,10 @@ public sealed class PracticaM5Tests
     public static TheoryData<Juegos, bool> Juegos => new()
     {
         { Content.Juegos.Juego1, false }, { Content.Juegos.Juego1, true },
+        { Content.Juegos.Juego2, false }, { Content.Juegos.Juego2, true },
         { Content.Juegos.Juego3, false }, { Content.Juegos.Juego3, true },
+        { Content.Juegos.Juego4, false }, { Content.Juegos.Juego4, true },
+        { Content.Juegos.Juego5, false }, { Content.Juegos.Juego5, true },
     };
 
     [Theory, MemberData(nameof(Juegos))]
@@ -28,8 +31,30 @@ public sealed class PracticaM5Tests
         mesa.Hasta(() => practica.isJugando, 30, "the next round");
         mesa.JugarHasta(() => practica.Finalizado);
 
-        Assert.Equal(monedas * fila.CantidadDeJugadas, mesa.Alumno.Monedas);
+        // One wrong answer, then right ones: the drag game's rounds are its right drops, the others' the row's count.
+        var aciertos = mesa.Alumno.GetAprendizajeM5().NPracticasT - 1;
+        if (juego != Content.Juegos.Juego4)
+            Assert.Equal(fila.CantidadDeJugadas, aciertos);
+        Assert.Equal(monedas * aciertos, mesa.Alumno.Monedas);
         Assert.Equal(100 - energia, mesa.Alumno.Energia);
-        Assert.Equal((2, (int)juego + 1), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        Assert.Equal(juego == Content.Juegos.Juego5 ? (3, 1) : (2, (int)juego + 1), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+
+    [Fact]
+    public void The_drag_game_charges_three_wrong_drops_and_the_fourth_loses_the_board_for_nothing()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Content.Juegos.Juego4);
+        var juego = mesa.Juego<M5Juego4Controlador>();
+        var energia = mesa.Gestor.JuegosSettings[Misiones.Mision5][Content.Juegos.Juego4].CantidadQuitarEnergia;
+        mesa.Hasta(() => juego.isJugando, 30, "the first board");
+
+        mesa.JugarHasta(() => !juego.isJugando, correctas: false);
+
+        Assert.False(juego.exitoJuego);
+        Assert.Equal(100 - (3 * energia), mesa.Alumno.Energia);
+        Assert.Equal(3, mesa.Alumno.GetAprendizajeM5().NPracticasT);
+        mesa.Hasta(() => juego.isJugando, 30, "the next board");
+        Assert.Equal(M5Juego4Controlador.IntentosPorTablero, juego.numeroIntentos);
     }
 }

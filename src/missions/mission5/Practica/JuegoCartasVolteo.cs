@@ -8,17 +8,20 @@ using Nuvaro.Missions.Common;
 namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
-/// Mission 5, game 3: the word is written above four cards lying face down, each with an
-/// option's picture on its face; a tap on a card says its word, a double tap turns it over, and
-/// the card that has finished turning is the answer.
+/// The word over flip cards (mission 5's game 3, mission 6's game 4): the word is written above
+/// four cards lying face down, each with an option's picture on its face; a tap on a card says
+/// its word, a double tap turns it over, and the card that has finished turning is the answer.
+/// The coins fly from the answer card, the energy is lost at the card turned.
 /// </summary>
-public sealed class M5Juego3Controlador() : JuegoPracticaM5(Juegos.Juego3)
+public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPracticaPalabras(mision, juego)
 {
     public const int Cartas = 4;
 
     public TableroCartas Tablero { get; private set; } = null!;
 
     public Ventana VentanaPalabraPrincipal { get; private set; } = null!;
+
+    public UPalabra? palabraPrincipal { get; private set; }
 
     public UPalabra[] palabraOpciones { get; private set; } = [];
 
@@ -30,7 +33,7 @@ public sealed class M5Juego3Controlador() : JuegoPracticaM5(Juegos.Juego3)
 
     protected override double PausaAntesDePremio => 0.3;
 
-    protected override UnidadEscritura? UnidadGanadora => palabraPrincipal;
+    protected override UnidadEscritura? Respuesta => palabraPrincipal;
 
     protected override void OnCreate()
     {
@@ -55,9 +58,9 @@ public sealed class M5Juego3Controlador() : JuegoPracticaM5(Juegos.Juego3)
 
     protected override void InicializarCajas()
     {
-        var (respuesta, opciones) = aTutor.GenerarDatosMiniJuego();
-        (palabraPrincipal, palabraOpciones) = (respuesta!, opciones!);
-        EscenaMision5.EscribirGanadora(Node, palabraPrincipal);
+        var (respuesta, opciones) = Tutor.Palabras();
+        (palabraPrincipal, palabraOpciones) = (respuesta!, opciones);
+        EscribirGanadora(palabraPrincipal);
         EscenaMision5.TextoDe(VentanaPalabraPrincipal).Text = palabraPrincipal.Escritura;
         Tablero.Llenar(palabraOpciones, Figura);
         indicePalabraOpcionesRespuesta = Array.IndexOf(palabraOpciones, palabraPrincipal);

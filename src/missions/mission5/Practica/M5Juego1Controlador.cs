@@ -14,7 +14,7 @@ namespace Nuvaro.Missions.Mission5;
 /// the blackboard syllable by syllable. A right choice pays 5 coins and a wrong one costs 2
 /// energy, whatever the tuning row says.
 /// </summary>
-public sealed class M5Juego1Controlador() : JuegoPracticaM5(Juegos.Juego1)
+public sealed class M5Juego1Controlador() : JuegoPracticaPalabras(Misiones.Mision5, Juegos.Juego1)
 {
     public const int Cartas = 5;
     public const int numMonedasPorJuego = 5;
@@ -29,6 +29,8 @@ public sealed class M5Juego1Controlador() : JuegoPracticaM5(Juegos.Juego1)
 
     public Button Parlante => piezas.Parlante;
 
+    public UPalabra? palabraPrincipal { get; private set; }
+
     public UPalabra[] palabraOpciones { get; private set; } = [];
 
     /// <summary>The blackboard's reading that the speaker started is running.</summary>
@@ -38,7 +40,7 @@ public sealed class M5Juego1Controlador() : JuegoPracticaM5(Juegos.Juego1)
 
     protected override bool PresentacionAlIniciar => true;
 
-    protected override UnidadEscritura? UnidadGanadora => palabraPrincipal;
+    protected override UnidadEscritura? Respuesta => palabraPrincipal;
 
     protected override void OnCreate()
     {
@@ -67,9 +69,9 @@ public sealed class M5Juego1Controlador() : JuegoPracticaM5(Juegos.Juego1)
 
     protected override void InicializarCajas()
     {
-        var (respuesta, opciones) = aTutor.GenerarDatosMiniJuego();
-        (palabraPrincipal, palabraOpciones) = (respuesta!, opciones!);
-        EscenaMision5.EscribirGanadora(Node, palabraPrincipal);
+        var (respuesta, opciones) = Tutor.Palabras();
+        (palabraPrincipal, palabraOpciones) = (respuesta!, opciones);
+        EscribirGanadora(palabraPrincipal);
         reproductorPizarra.InicializarPizarra(palabraPrincipal, false);
         Game.Log.Message(palabraPrincipal.Escritura);
         Tablero.Llenar(palabraOpciones, Figura);
