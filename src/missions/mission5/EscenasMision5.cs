@@ -16,9 +16,12 @@ public static class EscenasMision5
         ("M5Juego5", M5Juego5Escena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo)
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => EnAmbasGeneraciones(catalogo, Escenas);
+
+    /// <summary>Adds each scene under its name and under the second generation's.</summary>
+    public static SceneCatalog EnAmbasGeneraciones(SceneCatalog catalogo, IEnumerable<(string Nombre, Func<SceneContext, Node> Construir)> escenas)
     {
-        foreach (var (nombre, construir) in Escenas)
+        foreach (var (nombre, construir) in escenas)
             catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
         return catalogo;
     }
