@@ -35,7 +35,11 @@ public static class TableroComponerVista
         }
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
+<<<<<<< HEAD
         boton.Position = posicionBoton ?? new(-640, 120);
+=======
+        boton.Position = new(-500, 120);
+>>>>>>> m3
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

@@ -39,7 +39,7 @@ public static class EscenaMision5
     public static IEnumerable<Node> TableroConFigura(Theme theme, int opciones)
     {
         var tamano = new System.Numerics.Vector2(330, 300);
-        yield return Boards.TableroPalabrasVista.Crear(theme, opciones, tamano, yOpciones: -235, anchoOpcion: 270, pasoOpciones: 300);
+        yield return Boards.TableroPalabrasVista.Crear(theme, opciones, tamano);
         yield return new Node(JuegoTableroFigura.NombreExplosion)
         {
             Size = tamano + new System.Numerics.Vector2(60, 60),
