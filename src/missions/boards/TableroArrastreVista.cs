@@ -17,28 +17,18 @@ public static class TableroArrastreVista
 
     public static string NombreFigura(int indice) => "Figura" + indice.ToString(CultureInfo.InvariantCulture);
 
-    public static Node Crear(Theme theme, int cantidad = 4, float paso = 380, float lado = 300)
+    public static Node Crear(Theme theme, int cantidad = 4)
     {
         var tablero = new Node(Nombre) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new TableroArrastre() } };
         for (var i = 0; i < cantidad; i++)
         {
-<<<<<<< HEAD
-            var x = (i - (cantidad - 1) / 2f) * paso;
-            var palabra = theme.CajaLetra(NombrePalabra(i), new(250, 120), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize);
-=======
             var x = (i - (cantidad - 1) / 2f) * 290;
             var palabra = theme.CajaLetra(NombrePalabra(i), new(240, 110), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize);
->>>>>>> m3
             palabra.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(220, 105) });
             tablero.Add(EnVentana(palabra, new(x, 190)));
             var figura = TableroCartasVista.Cara(theme, new AjustesCartas(1, false, 0, ConTexto: true, ConFigura: true));
-<<<<<<< HEAD
-            (figura.Name, figura.Size) = (NombreFigura(i), new(lado, lado));
-            tablero.Add(EnVentana(figura, new(x, -170)));
-=======
             (figura.Name, figura.Size) = (NombreFigura(i), new(250, 250));
             tablero.Add(EnVentana(figura, new(x, -140)));
->>>>>>> m3
         }
         return tablero;
     }

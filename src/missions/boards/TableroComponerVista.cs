@@ -15,7 +15,7 @@ public static class TableroComponerVista
 {
     public const string Nombre = "TableroComponer", NombreBoton = "BReproducirSonido", NombreCompositor = "Compositor";
 
-    public static Node Crear(Theme theme, int casillas, int fichas, CompositorPalabrasControlador.VerificacionOpcion verificacion, Vector2? posicionBoton = null)
+    public static Node Crear(Theme theme, int casillas, int fichas, CompositorPalabrasControlador.VerificacionOpcion verificacion)
     {
         var tamano = new Vector2(170, 150);
         var compositor = theme.Compositor(casillas, fichas, verificacion, tamanoFicha: tamano, name: NombreCompositor);
@@ -35,11 +35,7 @@ public static class TableroComponerVista
         }
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
-<<<<<<< HEAD
-        boton.Position = posicionBoton ?? new(-640, 120);
-=======
         boton.Position = new(-500, 120);
->>>>>>> m3
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

@@ -68,7 +68,7 @@ public static class EscenaMision5
             Anchor = Anchor.Fill,
             Size = System.Numerics.Vector2.Zero,
             Components = { new Ventana(), Transicion.Emergente.Ventana() },
-            Children = { Boards.TableroComponerVista.Crear(theme, casillas, 4, Widgets.Composer.CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba, posicionBoton: new(-520, 120)) },
+            Children = { Boards.TableroComponerVista.Crear(theme, casillas, 4, Widgets.Composer.CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba) },
         };
     }
 

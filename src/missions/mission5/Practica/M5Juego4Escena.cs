@@ -8,5 +8,5 @@ namespace Nuvaro.Missions.Mission5;
 public static class M5Juego4Escena
 {
     public static Node Crear(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M5Juego4Controlador(), theme => [TableroArrastreVista.Crear(theme, paso: 290, lado: 260)], conPalabraGana: false);
+        EscenaMision5.Practica(contexto, new M5Juego4Controlador(), theme => [TableroArrastreVista.Crear(theme)], conPalabraGana: false);
 }
