@@ -9,6 +9,7 @@ public static class EscenasMision5
 {
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
+        ("M5Juego0", M5Juego0Controlador.Construir),
         ("M5Juego1", M5Juego1Escena.Crear),
         ("M5Juego2", M5Juego2Escena.Crear),
         ("M5Juego3", M5Juego3Escena.Crear),

@@ -8,6 +8,7 @@ public static class EscenasMision6
 {
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
+        ("M6Juego0", M6Juego0Controlador.Construir),
         ("M6Juego1", M6Juego1Escena.Crear),
         ("M6Juego2", M6Juego2Escena.Crear),
         ("M6Juego3", M6JuegosEscena.Juego3),
