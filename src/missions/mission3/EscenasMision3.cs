@@ -16,6 +16,7 @@ public static class EscenasMision3
         ("M3Juego3", M3Juego3Controlador.Crear),
         ("M3Juego4", M3Juego4Controlador.Crear),
         ("M3Juego5", M3Juego5Controlador.Crear),
+        ("M3JuegoFinal", M3JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)
