@@ -30,6 +30,7 @@ public sealed class PalabraGanadora : Component
         ModalGanaTexto.Text = palabra.Escritura;
         ModalGanaFigura.Node.Active = claveFigura is not null;
         ModalGanaFigura.Cargar(claveFigura);
+        Centrar(claveFigura is null);
     }
 
     /// <summary>The text alone (a syllable, a word of a game without pictures).</summary>
@@ -38,7 +39,11 @@ public sealed class PalabraGanadora : Component
         ModalGanaTexto.Text = texto;
         ModalGanaFigura.Node.Active = false;
         ModalGanaFigura.Cargar(null);
+        Centrar(true);
     }
+
+    // Without its picture the text takes the middle of the card, so the card does not look half empty.
+    void Centrar(bool solo) => ModalGanaTexto.Node.Position = new(solo ? 0 : 90, ModalGanaTexto.Node.Position.Y);
 
     protected override void OnCreate()
     {
