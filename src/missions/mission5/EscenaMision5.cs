@@ -17,7 +17,9 @@ public static class EscenaMision5
     {
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
-        return conPalabraGana ? DialogoGanaConPalabra.Agregar(raiz, theme) : raiz;
+        if (conPalabraGana)
+            raiz.Find(App.Gestor.NombresEscena.PageJuego)!.Add(Boards.PalabraGanadora.Crear(theme));
+        return raiz;
     }
 
     public const string NombreVentanaPalabra = "VentanaPalabraPrincipal";

@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission6;
 using Nuvaro.Tutor;
@@ -43,6 +44,13 @@ public abstract class JuegoPracticaPalabras(Misiones mision, Juegos juego) : Jue
     }
 
     /// <summary>Writes the round's answer in the win dialog, with its picture when it has one.</summary>
-    protected void EscribirGanadora(UnidadEscritura unidad) =>
-        DialogoGanaConPalabra.Escribir(Node, unidad.Escritura, unidad is UPalabra { TieneFigura: true } palabra ? Figura(palabra) : null);
+    protected void EscribirGanadora(UnidadEscritura unidad)
+    {
+        if (Node.GetInChildren<PalabraGanadora>() is not { } ganadora)
+            return;
+        if (unidad is UPalabra palabra)
+            ganadora.Escribir(palabra, palabra.TieneFigura ? Figura(palabra) : null);
+        else
+            ganadora.EscribirTexto(unidad.Escritura);
+    }
 }
