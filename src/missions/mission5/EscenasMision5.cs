@@ -15,6 +15,7 @@ public static class EscenasMision5
         ("M5Juego3", M5Juego3Escena.Crear),
         ("M5Juego4", M5Juego4Escena.Crear),
         ("M5Juego5", M5Juego5Escena.Crear),
+        ("M5JuegoFinal", M5JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo) => EnAmbasGeneraciones(catalogo, Escenas);

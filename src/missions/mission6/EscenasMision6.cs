@@ -14,6 +14,7 @@ public static class EscenasMision6
         ("M6Juego3", M6JuegosEscena.Juego3),
         ("M6Juego4", M6JuegosEscena.Juego4),
         ("M6Juego5", M6JuegosEscena.Juego5),
+        ("M6JuegoFinal", M6JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo) => Mission5.EscenasMision5.EnAmbasGeneraciones(catalogo, Escenas);

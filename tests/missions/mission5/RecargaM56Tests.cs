@@ -12,6 +12,7 @@ public sealed class RecargaM56Tests
     [InlineData(Misiones.Mision5, Etapas.Etapa2, true, IdSonido.Voz_M3J0_Presentacion)]
     [InlineData(Misiones.Mision6, Etapas.Etapa1, false, IdSonido.Voz_M6J0E123_Presentacion)]
     [InlineData(Misiones.Mision6, Etapas.Etapa4, true, IdSonido.Voz_M6J0E4_Presentacion)]
+    [InlineData(Misiones.Mision6, Etapas.Etapa5, false, IdSonido.Voz_M6J0E5_Presentacion)]
     public void A_first_recharge_speaks_its_introduction_shows_the_full_count_and_fills_the_energy_only_at_its_end(Misiones mision, Etapas etapa, bool nuvaroV2, IdSonido voz)
     {
         using var mesa = new Mesa(nuvaroV2);
