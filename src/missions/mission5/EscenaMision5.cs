@@ -50,14 +50,6 @@ public static class EscenaMision5
             HitTarget = false,
             Components = { new SparklesLook() },
         };
-        // While the picture is hidden the board shows a speaker, so the child knows to tap it.
-        yield return new Node(JuegoTableroFigura.NombreIconoEscuchar)
-        {
-            Size = new(110, 110),
-            Position = new(0, 130),
-            HitTarget = false,
-            Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) },
-        };
     }
 
     /// <summary>The composing board, checking each syllable as it lands, in the window the game opens every round.</summary>

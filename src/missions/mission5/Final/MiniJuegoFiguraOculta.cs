@@ -19,15 +19,12 @@ public abstract class MiniJuegoFiguraOculta(IdSonido voz) : MiniJuegoPalabras(vo
 
     public int cajaSeleccionada { get; private set; }
 
-    Node? iconoEscuchar;
-
     Node Imagen => Tablero.Figura.Node;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroPalabras>()!;
-        iconoEscuchar = Node.Find(JuegoTableroFigura.NombreIconoEscuchar);
     }
 
     protected override void OnEnable()
@@ -46,8 +43,6 @@ public abstract class MiniJuegoFiguraOculta(IdSonido voz) : MiniJuegoPalabras(vo
     {
         Tablero.Llenar(palabraRespuesta!, palabrasOpciones, Figura(palabraRespuesta!));
         Tablero.MostrarContenido(texto: false, figura: false);
-        if (iconoEscuchar is not null)
-            iconoEscuchar.Active = true;
     }
 
     protected override IEnumerable<Wait> Presentar()
@@ -60,8 +55,6 @@ public abstract class MiniJuegoFiguraOculta(IdSonido voz) : MiniJuegoPalabras(vo
     protected override IEnumerable<Wait> AntesDePremiar()
     {
         Imagen.FadeTo(1, 1);
-        if (iconoEscuchar is not null)
-            iconoEscuchar.Active = false;
         yield break;
     }
 

@@ -16,7 +16,7 @@ namespace Nuvaro.Missions.Mission5;
 /// </summary>
 public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoPracticaPalabras(mision, juego)
 {
-    public const string NombreExplosion = "ExplosionPS", NombreIconoEscuchar = "IconoEscuchar";
+    public const string NombreExplosion = "ExplosionPS";
 
     public TableroPalabras Tablero { get; private set; } = null!;
 
@@ -35,8 +35,6 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
 
     protected override UnidadEscritura? Respuesta => palabraPrincipal;
 
-    Node? iconoEscuchar;
-
     Node Imagen => Tablero.Figura.Node;
 
     protected override void OnCreate()
@@ -44,7 +42,6 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroPalabras>()!;
         ExplosionPS = Node.Find(NombreExplosion);
-        iconoEscuchar = Node.Find(NombreIconoEscuchar);
     }
 
     protected override void AgregarEventos()
@@ -78,16 +75,12 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
         VentanaJuego.Mostrar(true);
         yield return Wait.Until(() => VentanaJuego.isOn);
         Tablero.VentanaPrincipal.Mostrar(true);
-        if (iconoEscuchar is not null)
-            iconoEscuchar.Active = true;
         yield return StartRoutine(Tablero.MostrarOpciones(true));
     }
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
         Tablero.VentanaPrincipal.Mostrar(false);
-        if (iconoEscuchar is not null)
-            iconoEscuchar.Active = false;
         yield return StartRoutine(Tablero.MostrarOpciones(false));
     }
 
@@ -104,8 +97,6 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
         {
             Game.Log.Message("TErmino y exito");
             Imagen.FadeTo(1, 2);
-            if (iconoEscuchar is not null)
-                iconoEscuchar.Active = false;
             if (ExplosionPS is not null)
                 ExplosionPS.Active = true;
             yield return Wait.Seconds(1);
