@@ -35,6 +35,9 @@ public sealed class TableroPalabras : Component
 
     public FiguraPalabra Figura => Principal.Node.Find(TableroCartasVista.NombreFigura)!.Require<FiguraPalabra>();
 
+    /// <summary>The burst over the main box that greets a right answer.</summary>
+    public Engine.Animation.Particles ExplosionPS => Principal.Node.Find(TableroPalabrasVista.NombreExplosion)!.Require<Engine.Animation.Particles>();
+
     public Node TextoPrincipal => Principal.Node.Find(TableroCartasVista.NombreTexto)!;
 
     protected override void OnCreate()

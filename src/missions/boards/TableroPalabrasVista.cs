@@ -14,7 +14,7 @@ namespace Nuvaro.Missions.Boards;
 /// </summary>
 public static class TableroPalabrasVista
 {
-    public const string Nombre = "TableroPalabras", NombrePrincipal = "Principal", NombreVentanaPrincipal = "VentanaPrincipal";
+    public const string Nombre = "TableroPalabras", NombrePrincipal = "Principal", NombreVentanaPrincipal = "VentanaPrincipal", NombreExplosion = "ExplosionPS";
 
     public static string NombreOpcion(int indice) => "Opcion" + indice.ToString(CultureInfo.InvariantCulture);
 
@@ -25,6 +25,7 @@ public static class TableroPalabrasVista
         principal.Get<CajaLetra>()!.animarResaltar = true;
         principal.Add(new Button { PressedScale = 0.96f });
         // The speaker in its corner says that the box is to be tapped, also while it shows nothing.
+        principal.Add(new Node(NombreExplosion) { HitTarget = false, Components = { new Engine.Animation.Particles { Burst = 50, Lifetime = 1, Speed = 400, StartSize = 16, Colours = [theme.Palette.Highlight, SkiaSharp.SKColors.White] } } });
         principal.Add(new Node("Altavoz") { Anchor = Anchor.TopRight, Size = new(64, 64), Position = new(-40, -40), HitTarget = false, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } });
         var tablero = new Node(Nombre)
         {

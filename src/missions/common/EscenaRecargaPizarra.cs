@@ -25,11 +25,12 @@ public static class EscenaRecargaPizarra
             ? PizarraVista.Tablero(theme, fuentes, unidades, JuegoRecargaPizarra.NombrePizarra)
             : PizarraVista.Tablero(theme, 700, 5, JuegoRecargaPizarra.NombrePizarra);
         pizarra.Position = new(0, 40);
-        List<Node> tablero = [pizarra, BotonesRecarga.Controles(theme, new(-470, -270))];
+        List<Node> tablero = [pizarra];
         if (conFigura)
             tablero.Add(Figura(theme));
+        // The play and restart buttons stay on the page while the board's window closes between units.
         return EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero,
-            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], conTutora: false);
+            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], sobrePagina: [BotonesRecarga.Controles(theme, new(-470, -270))], conTutora: false);
     }
 
     /// <summary>The picture over the board while it holds, with the sparkles of success behind it.</summary>

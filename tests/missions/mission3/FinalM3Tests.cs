@@ -17,6 +17,16 @@ public sealed class FinalM3Tests
         var sorteados = new List<int>();
         mesa.Hasta(() => mapa.isJugando, 30, "the map");
         var fotos = new HashSet<int>();
+        var ganadora = mesa.Partida.Juego.Game.World.GetInChildren<Missions.Boards.PalabraGanadora>()!;
+        var ganes = 0;
+        mesa.Dialogo(Widgets.Dialogs.DialogosJuego.ModalGana).AlMostrar += () =>
+        {
+            // After a word without a picture, the next word with one shows it again.
+            var palabra = ((MiniJuegoM3)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado]).palabraRespuesta;
+            Assert.Equal(palabra.TieneFigura, ganadora.ModalGanaFigura.Node.Active);
+            Assert.Equal(palabra.Escritura, ganadora.ModalGanaTexto.Text);
+            ganes++;
+        };
 
         mesa.Jugador.ProbabilidadError = 0.2;
         var fin = mesa.Partida.Game.Clock.Time + 1500;
@@ -36,6 +46,7 @@ public sealed class FinalM3Tests
         }
 
         Assert.StartsWith(destino, mesa.Actual, StringComparison.Ordinal);
+        Assert.True(ganes >= 20, $"{ganes} wins");
         Assert.Equal((4, 1, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
         Assert.NotEqual(0, sorteados[0]);
         Assert.All(sorteados.Zip(sorteados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));

@@ -15,10 +15,6 @@ internal static class MesaM3
         return mesa;
     }
 
-    /// <summary>Saves a picture of the screen under NUVARO_SHOTS when it is set.</summary>
-    public static void Foto(Mesa mesa, string nombre)
-    {
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
-            mesa.Partida.Juego.SaveScreenshot(Path.Combine(carpeta, nombre + ".png"));
-    }
+    /// <summary>Checks that no text of the screen is clipped and the picture is full; saves it under NUVARO_SHOTS when set.</summary>
+    public static void Foto(Mesa mesa, string nombre) => Mission2.Capturas.Comprobar(mesa.Partida.Juego, nombre);
 }

@@ -90,4 +90,21 @@ public sealed class RecargaTests
         Assert.Equal(2, juego.Pasadas);
         Assert.Equal(100, mesa.Alumno.Energia);
     }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("Pre-School", true)]
+    public void A_pre_school_student_always_gets_the_reduced_count(string? grado, bool reducida)
+    {
+        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())), grado);
+        mesa.Abrir(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<JuegoRecargaPizarra>();
+        var fila = mesa.Gestor.JuegosRecargaSettings[Misiones.Mision4][Etapas.Etapa1];
+        mesa.Hasta(() => juego.isJugando, 20);
+        Pulsar(mesa, j => j.BPlayPausa?.Node);
+        mesa.Hasta(() => mesa.Actual == Etapa1(Misiones.Mision4), 2400, "the end of the recharge");
+
+        Assert.Equal(reducida ? fila.CantidadRepeticionesLlenarEnergiaReducido : fila.CantidadRepeticionesLlenarEnergia, juego.cantidadEnsenanzasCompletas);
+        Assert.InRange(juego.UnidadesMostradas, 1, juego.cantidadEnsenanzasCompletas);
+    }
 }

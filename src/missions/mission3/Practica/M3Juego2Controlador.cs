@@ -89,10 +89,13 @@ public sealed class M3Juego2Controlador() : JuegoPracticaM3(Juegos.Juego2)
         if (acierto)
         {
             Tablero.Figura.Node.FadeTo(1, 2);
+            Tablero.ExplosionPS.Play();
             yield return Wait.Seconds(1);
             Premiar(agregarMonedas, Ancla(true), pararSonidos: false);
             RegistrarEstadistica(true);
-            yield return Wait.Seconds(2.5);
+            yield return Wait.Seconds(0.5);
+            Tablero.ExplosionPS.Stop();
+            yield return Wait.Seconds(2);
             yield return StartRoutine(OcultarTablero());
             if (ModalGana is not null)
                 yield return StartRoutine(ModalGana.MostrarCorutina(2.5f));
