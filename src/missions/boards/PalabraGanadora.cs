@@ -28,22 +28,24 @@ public sealed class PalabraGanadora : Component
     public void Escribir(UPalabra palabra, string? claveFigura)
     {
         ModalGanaTexto.Text = palabra.Escritura;
-        ModalGanaFigura.Node.Active = claveFigura is not null;
+        ConFigura(claveFigura is not null);
         ModalGanaFigura.Cargar(claveFigura);
-        Centrar(claveFigura is null);
     }
 
     /// <summary>The text alone (a syllable, a word of a game without pictures).</summary>
     public void EscribirTexto(string texto)
     {
         ModalGanaTexto.Text = texto;
-        ModalGanaFigura.Node.Active = false;
+        ConFigura(false);
         ModalGanaFigura.Cargar(null);
-        Centrar(true);
     }
 
-    // Without its picture the text takes the middle of the card, so the card does not look half empty.
-    void Centrar(bool solo) => ModalGanaTexto.Node.Position = new(solo ? 0 : 90, ModalGanaTexto.Node.Position.Y);
+    // With no picture the text stands in the middle of the card and takes its width.
+    void ConFigura(bool conFigura)
+    {
+        ModalGanaFigura.Node.Active = conFigura;
+        (ModalGanaTexto.Node.Position, ModalGanaTexto.Node.Size) = conFigura ? (new Vector2(90, 0), new Vector2(260, 120)) : (Vector2.Zero, new Vector2(420, 120));
+    }
 
     protected override void OnCreate()
     {

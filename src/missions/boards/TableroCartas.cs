@@ -27,6 +27,9 @@ public sealed class TableroCartas(AjustesCartas ajustes) : Component
     /// <summary>The words on the cards, card i showing word i.</summary>
     public IReadOnlyList<UPalabra> Palabras { get; private set; } = [];
 
+    /// <summary>The syllables on the cards, when the board shows syllables (card i showing syllable i).</summary>
+    public IReadOnlyList<USilaba> Silabas { get; private set; } = [];
+
     /// <summary>Every card has been dealt and shows the side it was dealt with.</summary>
     public bool Repartido { get; private set; }
 
@@ -68,6 +71,19 @@ public sealed class TableroCartas(AjustesCartas ajustes) : Component
             Cajas[i].indexArray = i;
             Cajas[i].Resaltar(false);
             Figura(i).Cargar(Ajustes.ConFigura ? clave(palabras[i]) : null);
+        }
+    }
+
+    /// <summary>Puts syllable i on card i: its written form, and no picture.</summary>
+    public void LlenarSilabas(IReadOnlyList<USilaba> silabas)
+    {
+        Silabas = silabas;
+        for (var i = 0; i < Cajas.Length && i < silabas.Count; i++)
+        {
+            Cajas[i].USilaba = silabas[i];
+            Cajas[i].indexArray = i;
+            Cajas[i].Resaltar(false);
+            Figura(i).Cargar(null);
         }
     }
 

@@ -43,10 +43,16 @@ public sealed class TableroComponer : Component
         Bloquear(true);
     }
 
-    /// <summary>One slot per part of <paramref name="unidad"/>; tile i, shown again if a past round used it, carries syllable i.</summary>
-    public void Preparar(UnidadEscritura unidad, IReadOnlyList<USilaba> silabas)
+    /// <summary>
+    /// One slot per part of <paramref name="unidad"/> (per sub-syllable of a syllable when
+    /// <paramref name="porSubSilabas"/>); tile i, shown again if a past round used it, carries syllable i.
+    /// </summary>
+    public void Preparar(UnidadEscritura unidad, IReadOnlyList<USilaba> silabas, bool porSubSilabas = false)
     {
-        Compositor.Inicializar(unidad);
+        if (porSubSilabas && unidad is USilaba silaba)
+            Compositor.InicializarComoSilabaSubSilaba(silaba);
+        else
+            Compositor.Inicializar(unidad);
         var fichas = Compositor.grafiaDDConObjetivos;
         for (var i = 0; i < fichas.Length; i++)
         {

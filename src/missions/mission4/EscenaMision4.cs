@@ -3,27 +3,34 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
 using Nuvaro.Missions.Common;
-using Nuvaro.Missions.Mission1.Practica;
+using Nuvaro.App.Gestor;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission4;
 
-/// <summary>A scene of a mission-4 practice game: the skeleton's page and the board, with the answer written in the win dialog.</summary>
+/// <summary>A scene of a mission-4 practice game: the skeleton's page and the board, with the answer shown above the win dialog.</summary>
 public static class EscenaMision4
 {
     public static Node Practica(SceneContext contexto, JuegoPracticaM4 controlador, Func<Theme, IEnumerable<Node>> tablero)
     {
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, Misiones.Mision4, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
-        return DialogoGanaConLetra.Agregar(raiz, theme);
+        return ConGanadora(raiz, theme);
+    }
+
+    /// <summary>Adds the answer shown above the win dialog, after the dialogs of the scene's page.</summary>
+    public static Node ConGanadora(Node raiz, Theme theme)
+    {
+        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+        return raiz;
     }
 
     /// <summary>Writes the round's answer in the win dialog of the scene.</summary>
     public static void EscribirGanadora(Node escena, string texto)
     {
-        if (DialogoGanaConLetra.En(escena) is { } caja)
-            caja.Silaba = texto;
+        escena.GetInChildren<PalabraGanadora>()?.EscribirTexto(texto);
     }
 
     /// <summary>Every syllable of the mission, which the blackboard must have room for.</summary>

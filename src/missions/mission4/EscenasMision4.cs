@@ -10,6 +10,11 @@ public static class EscenasMision4
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M4Juego1", M4Juego1Escena.Crear),
+        ("M4Juego2", M4Juego2Escena.Crear),
+        ("M4Juego3", M4Juego3Escena.Crear),
+        ("M4Juego4", M4Juego45Escena.Juego4),
+        ("M4Juego5", M4Juego45Escena.Juego5),
+        ("M4JuegoFinal", M4JuegoFinalEscena.Crear),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -11,6 +11,14 @@ public sealed class PracticaM4Tests
     {
         { Content.Juegos.Juego1, false },
         { Content.Juegos.Juego1, true },
+        { Content.Juegos.Juego2, false },
+        { Content.Juegos.Juego2, true },
+        { Content.Juegos.Juego3, false },
+        { Content.Juegos.Juego3, true },
+        { Content.Juegos.Juego4, false },
+        { Content.Juegos.Juego4, true },
+        { Content.Juegos.Juego5, false },
+        { Content.Juegos.Juego5, true },
     };
 
     [Theory, MemberData(nameof(Juegos))]
@@ -26,6 +34,6 @@ public sealed class PracticaM4Tests
 
         Assert.Equal(fila.CantidadDeJugadas * fila.CantidadAgregarMonedas, mesa.Alumno.Monedas);
         Assert.Equal(100 - fila.CantidadQuitarEnergia, mesa.Alumno.Energia);
-        Assert.Equal((4, 2, (int)juego + 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        Assert.Equal(juego == Content.Juegos.Juego5 ? (4, 3, 1) : (4, 2, (int)juego + 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
 }
