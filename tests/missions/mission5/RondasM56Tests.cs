@@ -85,4 +85,38 @@ public sealed class RondasM56Tests
         Assert.Equal([correcta], informes);
         Assert.Equal((correcta ? monedas : 0, correcta ? 100 : 100 - energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
+
+    [Fact]
+    public void Game_1_of_mission_5_a_right_double_tap_turns_the_four_other_cards_to_their_backs()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa1, Juegos.Juego1);
+        var juego = mesa.Juego<M5Juego1Controlador>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Correr(1);
+
+        Assert.True(juego.exitoJuego);
+        Assert.Single(juego.Tablero.Cartillas, c => c.IsCara);
+    }
+
+    [Theory]
+    [InlineData(Misiones.Mision5, Juegos.Juego2)]
+    [InlineData(Misiones.Mision6, Juegos.Juego3)]
+    public void The_hidden_picture_fades_in_after_a_right_word_and_only_that_word_stays_pressable(Misiones mision, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, numero);
+        var juego = mesa.Juego<JuegoTableroFigura>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+        var figura = juego.Tablero.Figura.Node;
+        Assert.Equal(0, figura.Alpha);
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Correr(2.2);
+
+        Assert.Equal(1, figura.Alpha, 0.01);
+        Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
+    }
 }
