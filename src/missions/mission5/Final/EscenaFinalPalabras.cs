@@ -22,7 +22,7 @@ public static class EscenaFinalPalabras
         var theme = EscenaJuego.Tema(contexto);
         var figura = theme.NuvaroV2 ? "Peliculas/planeta" : "Peliculas/cofre";
         var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.FinalMap,
-            [MapaFinal.Crear(theme, M5JuegoFControlador.Pasos10, figura)],
+            [MapaFinal.Crear(theme, JuegoFinalPalabras.Pasos10, figura)],
             [.. EscenaJuego.DialogosPractica, DialogosJuego.ModalGanoTodo],
             sobrePagina: MiniJuegos(contexto, theme, mision, miniJuegos),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],

@@ -1,6 +1,4 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission5;
@@ -10,19 +8,16 @@ namespace Nuvaro.Missions.Mission5;
 /// in the demo mode. A drawn round whose word has no picture becomes mini-game 3 (built from
 /// syllables) on a fresh word; options without a picture send the round to mini-game 5.
 /// </summary>
-public sealed class M5JuegoFControlador() : JuegoFinalMapa(Misiones.Mision5, victoriasPorPaso: 2)
+public sealed class M5JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision5)
 {
-    public const int Pasos10 = 10;
-    public const int MJ3 = 2, MJ5 = 4;
-
-    IM5JuegoFinalMiniJuego[] iM5JuegoFinalMiniJuegos = [];
-    PalabraGanadora? ganadora;
-
     public ITutorM5 aTutor { get; private set; } = null!;
+
+    /// <summary>The five mini-games in the order of the draw, as the contract shows them.</summary>
+    public IM5JuegoFinalMiniJuego[] iM5JuegoFinalMiniJuegos => [.. MiniJuegos.Cast<IM5JuegoFinalMiniJuego>()];
 
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    protected override IdSonido VozPresentacion => IdSonido.Voz_M2JF_Presentacion;
+    protected override string CarpetaFiguras => TutorPalabrasM5.Carpeta;
 
     protected override string RutaVideoFinal => "Videos/Mision5VideoFinal.mp4";
 
@@ -35,21 +30,6 @@ public sealed class M5JuegoFControlador() : JuegoFinalMapa(Misiones.Mision5, vic
         aTutor.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0, true);
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        iM5JuegoFinalMiniJuegos =
-        [
-            Node.GetInChildren<M5JuegoFMJ1Controlador>()!,
-            Node.GetInChildren<M5JuegoFMJ2Controlador>()!,
-            Node.GetInChildren<M5JuegoFMJ3Controlador>()!,
-            Node.GetInChildren<M5JuegoFMJ4Controlador>()!,
-            Node.GetInChildren<M5JuegoFMJ5Controlador>()!,
-        ];
-        MiniJuegos = [.. iM5JuegoFinalMiniJuegos.Cast<MiniJuegoBase>()];
-        ganadora = Node.GetInChildren<PalabraGanadora>();
-    }
-
     /// <summary>Mission 5 asks for its map page at once, and again once the map's picture is in the cache.</summary>
     protected override void OnStart()
     {
@@ -59,25 +39,21 @@ public sealed class M5JuegoFControlador() : JuegoFinalMapa(Misiones.Mision5, vic
         Framework.Navigation.ScenePageController.Instance(Game).EsperarEIrEscenaPagina(null, App.Gestor.NombresEscena.PageJuego, 0);
     }
 
-    protected override void AgregarEventos()
+    protected override void Conectar(int indice, bool conectar)
     {
-        base.AgregarEventos();
-        foreach (var miniJuego in iM5JuegoFinalMiniJuegos)
+        var contrato = iM5JuegoFinalMiniJuegos[indice];
+        if (!conectar)
         {
-            miniJuego.EventoFinJuego += FinMiniJuego;
-            miniJuego.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
+            contrato.EventoFinJuego -= FinMiniJuego;
+            return;
         }
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        foreach (var miniJuego in iM5JuegoFinalMiniJuegos)
-            miniJuego.EventoFinJuego -= FinMiniJuego;
+        contrato.EventoFinJuego += FinMiniJuego;
+        contrato.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
     }
 
     protected override void IniciarMiniJuego(int indice)
     {
+        var miniJuegos = iM5JuegoFinalMiniJuegos;
         if (indice != MJ3)
         {
             var (palabra, opciones) = aTutor.GenerarDatosMiniJuego();
@@ -87,16 +63,13 @@ public sealed class M5JuegoFControlador() : JuegoFinalMapa(Misiones.Mision5, vic
                     indice = MJ5;
                 ultimoMiniJuegoJugado = indice;
                 EscribirGanadora(palabra);
-                iM5JuegoFinalMiniJuegos[indice].IniciarJuego(palabra, opciones, null);
+                miniJuegos[indice].IniciarJuego(palabra, opciones, null);
                 return;
             }
         }
         ultimoMiniJuegoJugado = MJ3;
         var (construir, silabas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
         EscribirGanadora(construir!);
-        iM5JuegoFinalMiniJuegos[MJ3].IniciarJuego(construir!, null, silabas);
+        miniJuegos[MJ3].IniciarJuego(construir!, null, silabas);
     }
-
-    /// <summary>The win dialog's word, and its picture whenever the word has one.</summary>
-    void EscribirGanadora(UPalabra palabra) => ganadora?.Escribir(palabra, palabra.TieneFigura ? TutorPalabrasM5.Carpeta + palabra.NombreFuente : null);
 }

@@ -1,6 +1,5 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission5;
 using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission6;
@@ -10,19 +9,18 @@ namespace Nuvaro.Missions.Mission6;
 /// mini-games, the last step open early only in the demo mode. Mini-game 6 asks a syllable; a
 /// word without a picture becomes mini-game 3 on a fresh word, options without one mini-game 5.
 /// </summary>
-public sealed class M6JuegoFControlador() : JuegoFinalMapa(Misiones.Mision6, victoriasPorPaso: 2)
+public sealed class M6JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision6)
 {
-    public const int Pasos10 = 10;
-    public const int MJ3 = 2, MJ5 = 4, MJ6 = 5;
-
-    IM6JuegoFinalMiniJuego[] iM6JuegoFinalMiniJuegos = [];
-    PalabraGanadora? ganadora;
+    public const int MJ6 = 5;
 
     public ITutorM6 aTutor { get; private set; } = null!;
 
+    /// <summary>The six mini-games in the order of the draw, as the contract shows them.</summary>
+    public IM6JuegoFinalMiniJuego[] iM6JuegoFinalMiniJuegos => [.. MiniJuegos.Cast<IM6JuegoFinalMiniJuego>()];
+
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    protected override IdSonido VozPresentacion => IdSonido.Voz_M2JF_Presentacion;
+    protected override string CarpetaFiguras => TutorPalabrasM6.Carpeta;
 
     protected override string RutaVideoFinal => "Videos/Mision6VideoFinal.mp4";
 
@@ -35,46 +33,26 @@ public sealed class M6JuegoFControlador() : JuegoFinalMapa(Misiones.Mision6, vic
         aTutor.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0, true);
     }
 
-    protected override void OnCreate()
+    protected override void Conectar(int indice, bool conectar)
     {
-        base.OnCreate();
-        iM6JuegoFinalMiniJuegos =
-        [
-            Node.GetInChildren<M6JuegoFMJ1Controlador>()!,
-            Node.GetInChildren<M6JuegoFMJ2Controlador>()!,
-            Node.GetInChildren<M6JuegoFMJ3Controlador>()!,
-            Node.GetInChildren<M6JuegoFMJ4Controlador>()!,
-            Node.GetInChildren<M6JuegoFMJ5Controlador>()!,
-            Node.GetInChildren<M6JuegoFMJ6Controlador>()!,
-        ];
-        MiniJuegos = [.. iM6JuegoFinalMiniJuegos.Cast<MiniJuegoBase>()];
-        ganadora = Node.GetInChildren<PalabraGanadora>();
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        foreach (var miniJuego in iM6JuegoFinalMiniJuegos)
+        var contrato = iM6JuegoFinalMiniJuegos[indice];
+        if (!conectar)
         {
-            miniJuego.EventoFinJuego += FinMiniJuego;
-            miniJuego.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
+            contrato.EventoFinJuego -= FinMiniJuego;
+            return;
         }
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        foreach (var miniJuego in iM6JuegoFinalMiniJuegos)
-            miniJuego.EventoFinJuego -= FinMiniJuego;
+        contrato.EventoFinJuego += FinMiniJuego;
+        contrato.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
     }
 
     protected override void IniciarMiniJuego(int indice)
     {
+        var miniJuegos = iM6JuegoFinalMiniJuegos;
         if (indice == MJ6)
         {
             var (silaba, silabas) = aTutor.GenerarDatosMiniJuegoSilaba();
-            ganadora?.EscribirTexto(silaba!.Escritura);
-            iM6JuegoFinalMiniJuegos[MJ6].IniciarJuego(null, null, silaba, silabas);
+            EscribirGanadora(silaba!);
+            miniJuegos[MJ6].IniciarJuego(null, null, silaba, silabas);
             return;
         }
         if (indice != MJ3)
@@ -86,7 +64,7 @@ public sealed class M6JuegoFControlador() : JuegoFinalMapa(Misiones.Mision6, vic
                     indice = MJ5;
                 ultimoMiniJuegoJugado = indice;
                 EscribirGanadora(palabra);
-                iM6JuegoFinalMiniJuegos[indice].IniciarJuego(palabra, opciones, null, null);
+                miniJuegos[indice].IniciarJuego(palabra, opciones, null, null);
                 return;
             }
         }
@@ -94,9 +72,6 @@ public sealed class M6JuegoFControlador() : JuegoFinalMapa(Misiones.Mision6, vic
         var (construir, fichas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
         Game.Log.Message($"MJ {indice + 1}: {construir!.Escritura} {string.Join(' ', fichas!.Select(s => s.Escritura))}");
         EscribirGanadora(construir);
-        iM6JuegoFinalMiniJuegos[MJ3].IniciarJuego(construir, null, null, fichas);
+        miniJuegos[MJ3].IniciarJuego(construir, null, null, fichas);
     }
-
-    /// <summary>The win dialog's word, and its picture whenever the word has one.</summary>
-    void EscribirGanadora(UPalabra palabra) => ganadora?.Escribir(palabra, palabra.TieneFigura ? TutorPalabrasM6.Carpeta + palabra.NombreFuente : null);
 }
