@@ -1,0 +1,6 @@
+using Nuvaro.Content;
+
+namespace Nuvaro.Missions.Mission5;
+
+/// <summary>Mission 5's final mini-game 4: pick the picture of the written word.</summary>
+public sealed class M5JuegoFMJ4Controlador() : MiniJuegoElegirFigura(IdSonido.Voz_M3JF4_Presentacion);

@@ -1,0 +1,11 @@
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Missions.Mission5;
+
+/// <summary>Game 5's board: the composer with a slot per syllable and four covered tiles, and the play button.</summary>
+public static class M5Juego5Escena
+{
+    public static Node Crear(SceneContext contexto) =>
+        EscenaMision5.Practica(contexto, new M5Juego5Controlador(), theme => [EscenaMision5.VentanaCompositor(theme, contexto)]);
+}

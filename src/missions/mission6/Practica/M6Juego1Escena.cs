@@ -1,0 +1,19 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
+using Nuvaro.Missions.Mission5;
+using Nuvaro.Widgets.Cards;
+
+namespace Nuvaro.Missions.Mission6;
+
+/// <summary>Game 1's board: the blackboard with its speaker at the top, four syllable cards on their backs below.</summary>
+public static class M6Juego1Escena
+{
+    public static Node Crear(SceneContext contexto) => EscenaMision5.Practica(contexto, new M6Juego1Controlador(), theme =>
+        PizarraConCartas.Crear(
+            theme,
+            EscenaMision6.Pizarra(contexto, theme),
+            [.. Enumerable.Range(0, M6Juego1Controlador.Cartas).Select(i => PizarraConCartas.CartaDeTexto(theme, i, new(230, 180), new Cartilla { CuantosClicksVoltear = 0 }))]),
+        Misiones.Mision6);
+}

@@ -1,0 +1,7 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Mission5;
+
+namespace Nuvaro.Missions.Mission6;
+
+/// <summary>Mission 6, game 5: build the word heard from its syllables and syllables like them.</summary>
+public sealed class M6Juego5Controlador() : JuegoComponerPalabra(Misiones.Mision6, Juegos.Juego5);

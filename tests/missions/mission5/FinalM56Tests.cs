@@ -1,0 +1,53 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Tests.Common;
+
+namespace Nuvaro.Missions.Tests.Mission5;
+
+/// <summary>The final maps of missions 5 and 6 played with the pointer: their draw, their steps, their score and their end.</summary>
+public sealed class FinalM56Tests
+{
+    [Theory]
+    [InlineData(Misiones.Mision5, false, "MenuZK:", 5)]
+    [InlineData(Misiones.Mision5, true, "N2AnimacionFinal", 5)]
+    [InlineData(Misiones.Mision6, false, "MenuZK:", 6)]
+    [InlineData(Misiones.Mision6, true, "N2AnimacionFinal", 6)]
+    public void Ten_steps_of_two_wins_finish_the_mission_never_playing_one_mini_game_twice_running(Misiones mision, bool n2, string destino, int miniJuegos)
+    {
+        using var mesa = new Mesa(n2);
+        mesa.Abrir(mision, Etapas.Etapa5, Juegos.Juego1);
+        var mapa = mesa.Juego<JuegoFinalMapa>();
+        mesa.Hasta(() => mapa.isJugando, 30, "the map");
+        Assert.Equal(10, mapa.Pasos.Length);
+        Assert.Equal(miniJuegos, mapa.MiniJuegos.Length);
+        Assert.False(mapa.Pasos[^1].Node.Interactable);
+
+        var jugados = new List<int>();
+        var escena = NombresEscena.ConGeneracion("M" + (int)mision + "JuegoFinal", n2);
+        mesa.Jugador.ProbabilidadError = 0.2;
+        var fin = mesa.Partida.Game.Clock.Time + 2500;
+        while (mesa.Actual.StartsWith(escena, StringComparison.Ordinal) && mesa.Partida.Game.Clock.Time < fin)
+        {
+            var enRonda = Array.FindIndex(mapa.MiniJuegos, m => m.EnRonda);
+            if (enRonda >= 0 && (jugados.Count == 0 || jugados[^1] != enRonda || !mapa.RondaEnCurso))
+            {
+                if (jugados.Count == 0 || jugados[^1] != enRonda)
+                    jugados.Add(enRonda);
+            }
+            mesa.Jugador.Paso();
+        }
+
+        Assert.StartsWith(destino, mesa.Actual, StringComparison.Ordinal);
+        Assert.Equal(((int)mision + 1, 1, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        Assert.NotEqual(0, jugados[0]);
+        Assert.All(jugados.Zip(jugados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));
+        var aprendizaje = mision == Misiones.Mision5 ? (Tutor.Aprendizaje)mesa.Alumno.GetAprendizajeM5() : mesa.Alumno.GetAprendizajeM6();
+        Assert.InRange(aprendizaje.PruebaFinal, 1, 99);
+        var voz = mision == Misiones.Mision5 ? nameof(IdSonido.Voz_M3JF_Aprendiste_formar_Palabras) : nameof(IdSonido.Voz_M6JF_Aprendiste_sil_trabadas);
+        // The first generation plays the closing film with its voices; the second leaves for the end animation, which speaks its own.
+        if (!n2)
+            Assert.Contains(mesa.Lineas, l => l.EndsWith(voz, StringComparison.Ordinal));
+        Assert.Equal(0, mesa.Partida.Game.Log.ErrorCount);
+    }
+}

@@ -1,0 +1,122 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission5;
+using Nuvaro.Missions.Mission6;
+using Nuvaro.Missions.Tests.Common;
+
+namespace Nuvaro.Missions.Tests.Mission5;
+
+/// <summary>What sets single games of missions 5 and 6 apart: the composer's shown losses, the syllable cards' timing, the mini-games' amounts.</summary>
+public sealed class RondasM56Tests
+{
+    [Theory]
+    [InlineData(Misiones.Mision5)]
+    [InlineData(Misiones.Mision6)]
+    public void Two_wrong_syllables_then_the_word_win_the_round_show_two_losses_and_cost_the_learner_nothing(Misiones mision)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, Juegos.Juego5);
+        var juego = mesa.Juego<JuegoComponerPalabra>();
+        var energia = mesa.Gestor.JuegosSettings[mision][Juegos.Juego5].CantidadQuitarEnergia;
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.JugarHasta(() => juego.intentosErrados == 2, correctas: false);
+        Assert.Equal(100 - (2 * energia), juego.cuadroPuntaje.cantEnergia);
+        mesa.JugarHasta(() => !juego.isJugando);
+
+        Assert.True(juego.exitoJuego);
+        mesa.Hasta(() => juego.isJugando, 30, "the next round");
+        Assert.Equal(100, mesa.Alumno.Energia);
+        Assert.Equal(100, juego.cuadroPuntaje.cantEnergia);
+    }
+
+    [Fact]
+    public void Mission_6_game_1_turns_its_cards_as_the_blackboard_starts_and_a_card_on_its_back_answers_nothing()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision6, Etapas.Etapa1, Juegos.Juego1);
+        var juego = mesa.Juego<M6Juego1Controlador>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Tocar(juego.cartillaOpciones[0].Node);
+        mesa.Correr(1);
+        Assert.True(juego.isJugando);
+        Assert.Equal(100, mesa.Alumno.Energia);
+
+        mesa.Tocar(juego.Parlante.Node);
+        mesa.Hasta(() => juego.cartillaOpciones.All(c => c.IsCara && c.Mostrado), 5, "the cards face up");
+        Assert.True(juego.reproductorPizarra.EstaEnReproduccion);
+    }
+
+    [Theory]
+    [InlineData(Misiones.Mision5, 0, true)]
+    [InlineData(Misiones.Mision5, 3, false)]
+    [InlineData(Misiones.Mision6, 0, false)]
+    [InlineData(Misiones.Mision6, 3, true)]
+    public void The_first_mini_game_takes_the_maps_amounts_and_the_others_two_coins_or_two_energy(Misiones mision, int indice, bool correcta)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa5, Juegos.Juego1);
+        var mapa = mesa.Juego<JuegoFinalMapa>();
+        mesa.Hasta(() => mapa.isJugando, 30, "the map");
+        var (monedas, energia) = indice == 0 ? (mapa.agregarMonedas, mapa.quitarEnergia) : (2, 2);
+        var mini = (MiniJuegoPalabras)mapa.MiniJuegos[indice];
+        var tutor = mision == Misiones.Mision5 ? null : mesa.Gestor.AgenteTutor.ObtenerATutorM6(mision, Etapas.Etapa5, Juegos.Juego1);
+        var (palabra, opciones) = tutor is null
+            ? mesa.Gestor.AgenteTutor.ObtenerATutorM5(mision, Etapas.Etapa5, Juegos.Juego1).GenerarDatosMiniJuego()
+            : tutor.GenerarDatosMiniJuegoPalabra();
+        var informes = new List<bool>();
+        if (mini is IM5JuegoFinalMiniJuego m5)
+        {
+            m5.EventoFinJuego += informes.Add;
+            m5.IniciarJuego(palabra!, opciones, null);
+        }
+        else
+        {
+            ((IM6JuegoFinalMiniJuego)mini).EventoFinJuego += informes.Add;
+            ((IM6JuegoFinalMiniJuego)mini).IniciarJuego(palabra, opciones, null, null);
+        }
+        mesa.Hasta(() => mini.estaJugando, 20, "the round");
+
+        mesa.Jugador.Hacer(mini.SiguienteJugada(correcta)!);
+        // A won round makes the map start its step's next one at once, so the report is what is awaited.
+        mesa.Hasta(() => informes.Count == 1, 20, "the round's report");
+
+        Assert.Equal([correcta], informes);
+        Assert.Equal((correcta ? monedas : 0, correcta ? 100 : 100 - energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
+
+    [Fact]
+    public void Game_1_of_mission_5_a_right_double_tap_turns_the_four_other_cards_to_their_backs()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa1, Juegos.Juego1);
+        var juego = mesa.Juego<M5Juego1Controlador>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Correr(1);
+
+        Assert.True(juego.exitoJuego);
+        Assert.Single(juego.Tablero.Cartillas, c => c.IsCara);
+    }
+
+    [Theory]
+    [InlineData(Misiones.Mision5, Juegos.Juego2)]
+    [InlineData(Misiones.Mision6, Juegos.Juego3)]
+    public void The_hidden_picture_fades_in_after_a_right_word_and_only_that_word_stays_pressable(Misiones mision, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, numero);
+        var juego = mesa.Juego<JuegoTableroFigura>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+        var figura = juego.Tablero.Figura.Node;
+        Assert.Equal(0, figura.Alpha);
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Correr(2.2);
+
+        Assert.Equal(1, figura.Alpha, 0.01);
+        Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
+    }
+}
