@@ -33,6 +33,25 @@ public sealed class DisposicionM3Tests
         AlLado(tablero.Find(TableroComponerVista.NombreBoton)!, tablero.Find("Casilla0")!);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_word_board_shows_a_large_speaker_while_empty_and_only_the_picture_after_a_right_answer(bool n2)
+    {
+        using var mesa = MesaM3.Abrir(Juegos.Juego2, n2);
+        var juego = mesa.Juego<M3Juego2Controlador>();
+        mesa.Hasta(() => juego.isJugando, 20);
+        var pista = juego.Tablero.Pista;
+        var esquina = juego.Tablero.Principal.Node.Find(TableroPalabrasVista.NombreAltavoz)!;
+        Assert.Equal((1f, 0f), (pista.Alpha, esquina.Alpha));
+        Assert.True(Rect(pista).Width >= 100, "a speaker a child sees from afar");
+
+        mesa.Tocar(juego.Tablero.Opciones[juego.indiceTablaRespuesta].Node);
+        mesa.Correr(0.5);
+        Assert.Equal(0f, pista.Alpha);
+        Assert.True(juego.Tablero.Figura.Node.Alpha > 0, "the picture is fading in");
+    }
+
     [Fact]
     public void The_hidden_picture_mini_game_speaker_stands_beside_the_picture_place()
     {
