@@ -1,7 +1,9 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
+using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission3;
+using Nuvaro.Widgets.Themes;
 using SkiaSharp;
 
 namespace Nuvaro.Missions.Tests.Mission3;
@@ -67,5 +69,14 @@ public sealed class DisposicionM3Tests
         mini.Tablero.VentanaPrincipal.isOn = true;
 
         AlLado(mini.BotonPalabraPrincipal.Node, mini.Tablero.Principal.Node);
+    }
+
+    [Fact]
+    public void The_recharge_restarts_with_the_round_arrow_not_the_way_out_sign()
+    {
+        using var mesa = MesaM3.Abrir(Juegos.Juego0);
+        var volver = mesa.Partida.Juego.World.Find(JuegoRecarga.NombreVolver)!;
+
+        Assert.Equal(Symbol.Restart, volver.Require<RoundButtonLook>().Symbol);
     }
 }
