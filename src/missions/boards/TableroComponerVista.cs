@@ -35,7 +35,8 @@ public static class TableroComponerVista
         }
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
-        boton.Position = new(-500, 120);
+        // Beside the slots, where the child looks, and clear of the backdrop's corner art.
+        boton.Position = new(-MathF.Min(casillas * 70 + 140, 500), 120);
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

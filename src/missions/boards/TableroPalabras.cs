@@ -78,7 +78,18 @@ public sealed class TableroPalabras : Component
     {
         TextoPrincipal.Alpha = texto ? 1 : 0;
         Figura.Node.Alpha = figura ? 1 : 0;
+        MostrarPista(!texto && !figura);
     }
+
+    /// <summary>The large speaker of an empty box, or the small one in its corner; a game that fades content in takes the large one away first.</summary>
+    public void MostrarPista(bool mostrar)
+    {
+        Pista.Alpha = mostrar ? 1 : 0;
+        Principal.Node.Find(TableroPalabrasVista.NombreAltavoz)!.Alpha = mostrar ? 0 : 1;
+    }
+
+    /// <summary>The large speaker in the middle of the main box.</summary>
+    public Node Pista => Principal.Node.Find(TableroPalabrasVista.NombrePista)!;
 
     /// <summary>Opens (or closes) every option's window; ends when they are all there.</summary>
     public IEnumerable<Wait> MostrarOpciones(bool mostrar)

@@ -14,7 +14,8 @@ namespace Nuvaro.Missions.Boards;
 /// </summary>
 public static class TableroPalabrasVista
 {
-    public const string Nombre = "TableroPalabras", NombrePrincipal = "Principal", NombreVentanaPrincipal = "VentanaPrincipal", NombreExplosion = "ExplosionPS";
+    public const string Nombre = "TableroPalabras", NombrePrincipal = "Principal", NombreVentanaPrincipal = "VentanaPrincipal", NombreExplosion = "ExplosionPS",
+        NombreAltavoz = "Altavoz", NombrePista = "Pista";
 
     public static string NombreOpcion(int indice) => "Opcion" + indice.ToString(CultureInfo.InvariantCulture);
 
@@ -26,7 +27,9 @@ public static class TableroPalabrasVista
         principal.Add(new Button { PressedScale = 0.96f });
         // The speaker in its corner says that the box is to be tapped, also while it shows nothing.
         principal.Add(new Node(NombreExplosion) { HitTarget = false, Components = { new Engine.Animation.Particles { Burst = 50, Lifetime = 1, Speed = 400, StartSize = 16, Colours = [theme.Palette.Highlight, SkiaSharp.SKColors.White] } } });
-        principal.Add(new Node("Altavoz") { Anchor = Anchor.TopRight, Size = new(64, 64), Position = new(-40, -40), HitTarget = false, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } });
+        principal.Add(new Node(NombreAltavoz) { Anchor = Anchor.TopRight, Size = new(64, 64), Position = new(-40, -40), HitTarget = false, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } });
+        // While the box shows neither text nor picture, a large speaker in its middle stands in for the small one.
+        principal.Add(new Node(NombrePista) { Size = new(120, 120), HitTarget = false, Alpha = 0, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } });
         var tablero = new Node(Nombre)
         {
             Anchor = Anchor.Fill,

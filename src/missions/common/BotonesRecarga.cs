@@ -6,7 +6,8 @@ namespace Nuvaro.Missions.Common;
 
 /// <summary>
 /// The play controls of a recharge game: play/pause, green with the play sign while stopped and
-/// orange with two bars while playing, and the back button that starts again.
+/// orange with two bars while playing, and the round arrow that starts again (a chevron would
+/// read as the way out).
 /// </summary>
 public static class BotonesRecarga
 {
@@ -41,5 +42,5 @@ public static class BotonesRecarga
         };
     }
 
-    public static Node Volver(Theme theme) => theme.RoundButton(JuegoRecarga.NombreVolver, Palette.Orange, Symbol.Chevron);
+    public static Node Volver(Theme theme) => theme.RoundButton(JuegoRecarga.NombreVolver, Palette.Orange, Symbol.Restart);
 }

@@ -38,8 +38,9 @@ public static class M3JuegoFinalEscena
             [TableroComponerVista.Crear(theme, 2, 4, CompositorPalabrasControlador.VerificacionOpcion.VerificarAlFinal)]);
         yield return EscenaMiniJuego.Crear(theme, "M3JuegoFMJ4", new M3JuegoFMJ4Controlador(), Misiones.Mision3,
             [EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })]);
+        // The speaker stands beside the place where the picture will show, clear of the backdrop's corner art.
         var altavoz = theme.SpeakerButton();
-        (altavoz.Name, altavoz.Position) = (M3JuegoFMJ5Controlador.NombreBoton, new(-420, 130));
+        (altavoz.Name, altavoz.Position) = (M3JuegoFMJ5Controlador.NombreBoton, new(-260, 130));
         yield return EscenaMiniJuego.Crear(theme, "M3JuegoFMJ5", new M3JuegoFMJ5Controlador(), Misiones.Mision3,
             [TableroPalabrasVista.Crear(theme, 3, new(300, 240)), altavoz]);
     }

@@ -88,6 +88,7 @@ public sealed class M3Juego2Controlador() : JuegoPracticaM3(Juegos.Juego2)
     {
         if (acierto)
         {
+            Tablero.MostrarPista(false);
             Tablero.Figura.Node.FadeTo(1, 2);
             Tablero.ExplosionPS.Play();
             yield return Wait.Seconds(1);
