@@ -48,7 +48,8 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
         while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
             mesa.Jugar(correcta: true);
-        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+        // The last hit reaches the devices one after another.
+        mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales), "the award everywhere");
     }
 
     [Fact]
@@ -65,7 +66,8 @@ public sealed class FinesPartidaTests
         Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
         while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
             mesa.Jugar(correcta: true);
-        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.PuntajesFinales, c.EstadoDeTodoElJuego));
+        // The last hit reaches the devices one after another.
+        mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales), "the award everywhere");
     }
 
     static CompositorPalabrasControlador Compositor(MPJuegoControlador c) => ((MPJ2PanelPizarra)c.PanelPizarra).CompositorPalabras;
