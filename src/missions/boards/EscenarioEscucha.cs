@@ -19,6 +19,9 @@ public static class EscenarioEscucha
 {
     public const string NombreNube = "Nube", NombreEsfera = "EsferaEspacial", NombreVentanaCaja = "VentanaCajaPrincipal", NombreCaja = "CajaPrincipal";
 
+    /// <summary>The sphere's burst, beside the sphere rather than in it: the sphere leaves as it bursts.</summary>
+    public const string NombreExplosion = "ExplosionEsfera";
+
     /// <summary>A rain-grey cloud, so that its white text reads once revealed.</summary>
     static readonly SKColor Nublado = new(0x8F, 0xA3, 0xC8);
 
@@ -29,7 +32,13 @@ public static class EscenarioEscucha
             yield return Nube(posicion);
             yield break;
         }
-        yield return Esfera(theme, posicion);
+        yield return Esfera(posicion);
+        yield return new Node(NombreExplosion)
+        {
+            Position = posicion,
+            HitTarget = false,
+            Components = { new Particles { Burst = 60, Lifetime = 0.9f, Speed = 420, StartSize = 20, Colours = [theme.Palette.Highlight, SKColors.White] } },
+        };
         var caja = theme.CajaLetra(NombreCaja, new(260, 190), new CajaLetra { DeshabilitarClick = true });
         yield return new Node(NombreVentanaCaja)
         {
@@ -59,15 +68,11 @@ public static class EscenarioEscucha
         },
     };
 
-    static Node Esfera(Theme theme, Vector2 posicion) => new(NombreEsfera)
+    static Node Esfera(Vector2 posicion) => new(NombreEsfera)
     {
         Size = new(260, 260),
         Position = posicion,
         Components = { new Picture(), new KeyedPicture("Peliculas/planeta"), new Button { PressedScale = 0.95f }, ScaleTween.Pulse(0.05f, 1.4f) },
-        Children =
-        {
-            new Node("Explosion") { Components = { new Particles { Burst = 60, Lifetime = 0.9f, Speed = 420, StartSize = 20, Colours = [theme.Palette.Highlight, SKColors.White] } } },
-        },
     };
 
     /// <summary>The pieces of a built stage; those of the other generation are null.</summary>
@@ -79,7 +84,7 @@ public static class EscenarioEscucha
             nube?.Require<Button>(),
             nube?.GetInChildren<Label>(),
             esfera?.Require<Button>(),
-            esfera?.GetInChildren<Particles>(),
+            raiz.Find(NombreExplosion)?.Require<Particles>(),
             raiz.Find(NombreVentanaCaja)?.Require<Ventana>(),
             raiz.Find(NombreCaja)?.Require<CajaLetra>());
     }

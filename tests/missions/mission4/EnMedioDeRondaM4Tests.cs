@@ -83,7 +83,13 @@ public sealed class EnMedioDeRondaM4Tests
         foreach (var nodo in mesa.Partida.Game.World.Descendants().Where(n => n.ActiveInHierarchy))
         {
             if (nodo.Get<Widgets.Players.ReproductorPizarra>() is { } pizarra)
+            {
+                // A blackboard that showed its whole syllable shows the long one the same way.
+                var mostrada = pizarra.TextPrincipal.Node.Alpha > 0;
                 pizarra.InicializarPizarra(silaba, true);
+                if (mostrada)
+                    pizarra.MostrarTextoPrincipal(true);
+            }
             if (nodo.Get<Engine.Controls.Label>() is not { Text.Length: > 0 } texto || nodo.Parent?.Get<Widgets.Players.ReproductorPizarra>() is not null)
                 continue;
             if (silabas.Any(s => s.Escritura == texto.Text))
@@ -91,6 +97,6 @@ public sealed class EnMedioDeRondaM4Tests
             else if (palabras.Any(p => p.Escritura == texto.Text))
                 texto.Text = palabra.Escritura;
         }
-        mesa.Correr(0.1);
+        mesa.Correr(0.3);
     }
 }

@@ -48,9 +48,17 @@ public sealed class M4Juego2Tests
         Assert.False(juego.EsferaEspacial.Node.Active);
         Assert.False(caja.isOn);
         Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, 4).Where(i => juego.tablasOpciones[i].Node.Interactable));
+        var explosion = juego.Node.Find(Boards.EscenarioEscucha.NombreExplosion)!;
+        Assert.True(explosion.ActiveInHierarchy);
+        Assert.True(explosion.Require<Engine.Animation.Particles>().IsPlaying);
         mesa.Hasta(() => caja.isOn, 2, "the syllable's box");
         mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalGana).EstaMostrado, 5, "the win dialog");
         Assert.Equal(mesa.Gestor.JuegosSettings[Misiones.Mision4][Juegos.Juego2].CantidadAgregarMonedas, mesa.Alumno.Monedas);
+
+        // The burst is over by the next round: no sparks come back with the sphere.
+        mesa.Hasta(() => juego.isJugando, 10, "the next round");
+        Assert.True(juego.EsferaEspacial.Node.Active);
+        Assert.False(explosion.Require<Engine.Animation.Particles>().IsPlaying);
     }
 
     [Fact]
