@@ -15,7 +15,8 @@ public static class DialogosJuego
     public static readonly TipoDialogo ModalCargarEnergia = new(nameof(ModalCargarEnergia), "¿Quieres ir a recargar energía?", SignoDialogo.Energia, BotonesDialogo.AceptarYCancelar, IdSonido.Voz_J_quieres_ir_recargar_energia);
     public static readonly TipoDialogo ModalMandarACargar = new(nameof(ModalMandarACargar), "Necesitas recargar energía", SignoDialogo.Energia, BotonesDialogo.AceptarYCancelar, IdSonido.Voz_J_Necesitas_recargar_energia);
     public static readonly TipoDialogo ModalGanoTodo = new(nameof(ModalGanoTodo), "¡Ganaste todas!", SignoDialogo.Premio, BotonesDialogo.Ninguno, IdSonido.Voz_J_Ganaste);
-    public static readonly TipoDialogo ModalTermino = new(nameof(ModalTermino), "¡Terminaste!", SignoDialogo.Premio, BotonesDialogo.Ninguno, null);
+    // A recharge ends with it: the energy it filled, not a prize.
+    public static readonly TipoDialogo ModalTermino = new(nameof(ModalTermino), "¡Terminaste!", SignoDialogo.Energia, BotonesDialogo.Ninguno, null);
     public static readonly TipoDialogo ModalTiempoMPTerminado = new(nameof(ModalTiempoMPTerminado), "Se acabó el tiempo", SignoDialogo.Aviso, BotonesDialogo.Aceptar, null);
     public static readonly TipoDialogo ModalVidasTerminadas = new(nameof(ModalVidasTerminadas), "Se acabaron tus vidas", SignoDialogo.Aviso, BotonesDialogo.Aceptar, null);
     public static readonly TipoDialogo ModalFalloConexion = new(nameof(ModalFalloConexion), "No se pudo conectar", SignoDialogo.Aviso, BotonesDialogo.Aceptar, null);
