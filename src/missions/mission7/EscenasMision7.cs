@@ -1,9 +1,21 @@
+using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Missions.Mission7;
 
 /// <summary>The scenes of mission 7's games, each under both generations' names.</summary>
 public static class EscenasMision7
 {
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => catalogo;
+    static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
+    [
+        ("M7E1Juego1", M7E1Juego1Controlador.Escena),
+    ];
+
+    public static SceneCatalog Registrar(SceneCatalog catalogo)
+    {
+        foreach (var (nombre, construir) in Escenas)
+            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
+        return catalogo;
+    }
 }
