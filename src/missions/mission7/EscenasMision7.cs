@@ -10,6 +10,11 @@ public static class EscenasMision7
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M7E1Juego1", M7E1Juego1Controlador.Escena),
+        ("M7E1Juego3", M7E1Juego3Controlador.Escena),
+        ("M7E123Juego2", M7E123Juego2Controlador.Escena),
+        ("M7E23Juego1", M7E23Juego1Controlador.Escena),
+        ("M7E2Juego3", M7E23Juego3Controlador.Escena),
+        ("M7E3Juego3", M7E3Juego3Controlador.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -9,6 +9,12 @@ public sealed class CapturasM7Tests
     [Theory]
     [InlineData(Etapas.Etapa1, Juegos.Juego1, false)]
     [InlineData(Etapas.Etapa1, Juegos.Juego1, true)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego2, false)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego3, true)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego1, false)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego3, true)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego2, true)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego3, false)]
     public void A_game_in_mid_round_shows_its_whole_board(Etapas etapa, Juegos juego, bool n2)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2);

@@ -99,6 +99,26 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
             Decidir(true);
     }
 
+    /// <summary>Shows a word's picture in the small picture of an item built beside its text, or hides it (null).</summary>
+    protected void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra)
+    {
+        if (TableroArrastre.FiguraLado(elemento) is not { } figura)
+            return;
+        figura.Node.Active = palabra is not null;
+        if (palabra is not null)
+            CargarFigura(figura, ClasesPalabra.Figura(palabra));
+    }
+
+    /// <summary>Writes and shows an item's secondary text, or hides it (null).</summary>
+    protected static void TextoSecundario(Elemento elemento, string? texto)
+    {
+        if (elemento.TextoSecundario is not { } secundario)
+            return;
+        if (texto is not null && secundario.GetInChildren<Engine.Controls.Label>() is { } etiqueta)
+            etiqueta.Text = texto;
+        secundario.Active = texto is not null;
+    }
+
     protected override Vector2 Ancla(bool acierto) => AnclaDrop;
 
     protected override void BloquearTablero(bool bloquear)

@@ -17,9 +17,11 @@ public static class TableroArrastre
 
     /// <summary>One item of a board: where it stands, its size, and what it shows before it is matched.</summary>
     /// <param name="AlLado">A small picture of the game's own at the left of the text, for an item that shows both once matched.</param>
-    public readonly record struct Item(Vector2 En, Vector2 Tamano, bool Texto = true, bool Figura = false, bool Parlante = false, float Letra = Theme.WordSize, bool AlLado = false);
+    /// <param name="Titulo">The text is the box's name at its top, with room under it for the game's picture and the word's strip.</param>
+    public readonly record struct Item(Vector2 En, Vector2 Tamano, bool Texto = true, bool Figura = false, bool Parlante = false, float Letra = Theme.WordSize, bool AlLado = false, bool Titulo = false);
 
-    public static Node Crear(Theme theme, IReadOnlyList<Item> inicios, IReadOnlyList<Item> llegadas, bool igualarTexto = true)
+    /// <param name="igualarLlegadas">The arrivals' texts share one size; off for boxes whose names are short and fixed.</param>
+    public static Node Crear(Theme theme, IReadOnlyList<Item> inicios, IReadOnlyList<Item> llegadas, bool igualarLlegadas = true)
     {
         var tablero = new Node(Nombre) { Size = new(1240, 600) };
         var cajasInicio = Columna(theme, tablero, "Inicio", inicios, Elemento.TipoElemento.Inicio);
@@ -29,8 +31,8 @@ public static class TableroArrastre
             CajasInicio = cajasInicio,
             CajasLlegada = cajasLlegada,
             CantidadParaReducir = 20,
-            AutosizeInicio = igualarTexto,
-            AutosizeLlegada = igualarTexto,
+            AutosizeInicio = true,
+            AutosizeLlegada = igualarLlegadas,
         });
         return tablero;
     }
@@ -54,10 +56,20 @@ public static class TableroArrastre
     static void FiguraAlLado(Node nodo, Vector2 tamano)
     {
         var lado = MathF.Round(tamano.Y * 0.55f);
-        nodo.Add(new Node(NombreFiguraLado) { Anchor = Anchor.Left, Size = new(lado, lado), Position = new(lado / 2 + 14, 0), Active = false, Components = { new Picture() } });
+        // Both stand above the strip that the alternative text takes once matched.
+        var alto = tamano.Y * 0.14f;
+        nodo.Add(new Node(NombreFiguraLado) { Anchor = Anchor.Left, Size = new(lado, lado), Position = new(lado / 2 + 14, alto), Active = false, Components = { new Picture() } });
         var texto = nodo.Find("Texto")!;
         var ancho = tamano.X - lado - 40;
-        (texto.Anchor, texto.Size, texto.Position) = (Anchor.Right, new(ancho, tamano.Y - 24), new(-ancho / 2 - 12, 4));
+        (texto.Anchor, texto.Size, texto.Position) = (Anchor.Right, new(ancho, tamano.Y * 0.62f), new(-ancho / 2 - 12, alto));
+    }
+
+    static void ConTitulo(Node nodo, Vector2 tamano)
+    {
+        var lado = MathF.Round(tamano.Y * 0.4f);
+        nodo.Add(new Node(NombreFiguraLado) { Size = new(lado, lado), Position = new(0, -tamano.Y * 0.03f), Active = false, Components = { new Picture() } });
+        var texto = nodo.Find("Texto")!;
+        (texto.Anchor, texto.Size, texto.Position) = (Anchor.Top, new(tamano.X - 24, tamano.Y * 0.26f), new(0, -tamano.Y * 0.15f));
     }
 
     static List<Elemento> Columna(Theme theme, Node tablero, string nombre, IReadOnlyList<Item> items, Elemento.TipoElemento tipo)
@@ -73,6 +85,8 @@ public static class TableroArrastre
                 nodo.Add(Parlante());
             if (item.AlLado)
                 FiguraAlLado(nodo, item.Tamano);
+            if (item.Titulo)
+                ConTitulo(nodo, item.Tamano);
             tablero.Add(nodo);
             lista.Add(elemento);
         }

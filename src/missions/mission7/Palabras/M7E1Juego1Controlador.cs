@@ -63,8 +63,7 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
         for (var i = 0; i < palabrasOpcionesDrop.Count; i++)
         {
             DragDropController.EstablecerDatosLlegada(ClasesPalabra.Etiqueta(palabrasOpcionesDrop[i]), null, i, null);
-            if (TableroArrastre.FiguraLado(DragDropController.CajasLlegada[i]) is { } figura)
-                figura.Node.Active = false;
+            FiguraAlLado(DragDropController.CajasLlegada[i], null);
         }
         DragDropController.OcultarElementos(Nouns);
         if (panel is not null)
@@ -101,11 +100,8 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
 
     IEnumerable<Wait> ProcesoAcertoPalabra(int IndiceLlegada, ICOUPalabra n, System.Numerics.Vector2 desde)
     {
-        if (TableroArrastre.FiguraLado(DragDropController.CajasLlegada[IndiceLlegada]) is { } figura)
-        {
-            CargarFigura(figura, ClasesPalabra.Figura(n));
-            figura.Node.Active = true;
-        }
+        // The box may already hold another noun of the same type.
+        FiguraAlLado(DragDropController.CajasLlegada[IndiceLlegada], n);
         var voz = ClasesPalabra.Voz(n);
         yield return Wait.While(() => n.EstaReproduciendoSonido || (voz is { } v && Suena(v)));
         VozGana();

@@ -1,0 +1,41 @@
+using Nuvaro.Content;
+
+namespace Nuvaro.Missions.Tests.Mission7;
+
+/// <summary>Each mission-7 game played by the pointer: right all the way opens the next game; with mistakes it still ends.</summary>
+public sealed class RecorridoM7Tests
+{
+    [Theory]
+    [InlineData(Etapas.Etapa1, Juegos.Juego2)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego1)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego2)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego1)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego3)]
+    public void Played_right_the_game_opens_the_next_one(Etapas etapa, Juegos juego)
+    {
+        using var mesa = MesaM7.Abrir(etapa, juego, n2: true);
+        mesa.JugarHasta(() => mesa.Actual == MesaM7.Menu(true, etapa));
+
+        Assert.Equal((7, (int)etapa, (int)juego + 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        Assert.Equal(100, mesa.Alumno.Energia);
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1, Juegos.Juego1)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego3)]
+    public void With_mistakes_the_game_still_ends_and_every_forgiven_one_cost_energy(Etapas etapa, Juegos juego)
+    {
+        using var mesa = MesaM7.Abrir(etapa, juego, energia: 1000);
+        mesa.Jugador.ProbabilidadError = 0.3;
+        var fin = mesa.Partida.Game.Clock.Time + 900;
+        while (mesa.Actual != MesaM7.Menu(false, etapa) && mesa.Partida.Game.Clock.Time < fin)
+            mesa.Jugador.Paso();
+
+        Assert.Equal(MesaM7.Menu(false, etapa), mesa.Actual);
+        Assert.True(mesa.Alumno.Energia < 1000);
+    }
+}
