@@ -67,6 +67,8 @@ public abstract class JuegoBase : Component, IJugable
     /// <summary>A right answer: the success cue, coins through the tutor, then the flight from <paramref name="desde"/>.</summary>
     protected void Premiar(int monedas, Vector2 desde)
     {
+        if (Finalizado)
+            return;
         PararSonidos();
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
         TutorAlumno.AlumnoMonedas += monedas;
@@ -76,6 +78,8 @@ public abstract class JuegoBase : Component, IJugable
     /// <summary>A wrong answer: the try-again cue, energy through the tutor (which bounds it), then the splash.</summary>
     protected void Penalizar(int energia, Vector2 desde)
     {
+        if (Finalizado)
+            return;
         PararSonidos();
         Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
         TutorAlumno.AlumnoEnergia -= energia;

@@ -1,4 +1,5 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
 
 namespace Nuvaro.Missions.Common;
@@ -24,7 +25,7 @@ public abstract partial class JuegoPractica
         yield return Wait.Seconds(0.5);
         if (acierto)
         {
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(PausaAntesDePremio);
             Premiar(agregarMonedas, Ancla(true));
             RegistrarEstadistica(true);
             yield return Wait.Seconds(1.5);
@@ -38,6 +39,27 @@ public abstract partial class JuegoPractica
         yield return StartRoutine(OcultarTablero());
         if ((acierto ? ModalGana : ModalPierde) is { } modal)
             yield return StartRoutine(modal.MostrarCorutina(2.5f));
+    }
+
+    /// <summary>The win dialog says the answer first, when the round has one, then the win voice.</summary>
+    protected override void ModalGanaVozAlMostrar()
+    {
+        if (UnidadGanadora is not { } unidad)
+        {
+            base.ModalGanaVozAlMostrar();
+            return;
+        }
+        StopRoutine(RutinaVozGana);
+        StartRoutine(VozGanaTrasRespuesta(unidad), RutinaVozGana);
+    }
+
+    const string RutinaVozGana = "ModalGanaAlmostrar";
+
+    IEnumerable<Wait> VozGanaTrasRespuesta(UnidadEscritura unidad)
+    {
+        unidad.ReproducirUnidadE(this);
+        yield return Wait.While(() => unidad.EstaReproduciendoSonido);
+        VozGana();
     }
 
     protected override void ModalSalirAceptar()

@@ -76,6 +76,18 @@ public abstract partial class JuegoPractica : JuegoEscena
     /// </summary>
     protected virtual bool BotonesSiempreActivos => false;
 
+    /// <summary>The presentation voice plays as the game first runs, not when the page is up.</summary>
+    protected virtual bool PresentacionAlIniciar => false;
+
+    /// <summary>Seconds between the judging pause and the reward of a right answer.</summary>
+    protected virtual double PausaAntesDePremio => 1;
+
+    /// <summary>
+    /// The round's answer, whose own voice the win dialog plays before the win voice; null: the
+    /// round has no single answer and the win voice plays at once.
+    /// </summary>
+    protected virtual UnidadEscritura? UnidadGanadora => null;
+
     /// <summary>Game 1 of mission 1 opens its window before the introduction.</summary>
     protected virtual bool AbrirVentanaAntesDeIntroduccion => false;
 
@@ -98,6 +110,8 @@ public abstract partial class JuegoPractica : JuegoEscena
         // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
         BloquearTablero(true);
         Game.Services.Find<Engine.Audio.SoundPlayer>()?.StopMusic();
+        if (PresentacionAlIniciar)
+            Voz(VozPresentacion);
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
     }
@@ -142,7 +156,7 @@ public abstract partial class JuegoPractica : JuegoEscena
             VentanaJuego.Mostrar(true);
         if (primeraVezJuego && VozTutora is { } tutora && Tutora is not null)
             yield return StartRoutine(MostrarTutora(tutora));
-        else
+        else if (!PresentacionAlIniciar)
         {
             PararSonidos();
             Voz(VozPresentacion);
@@ -170,6 +184,9 @@ public abstract partial class JuegoPractica : JuegoEscena
             if (isSalirJuego || Finalizado)
                 break;
             yield return StartRoutine(Retroalimentacion(exitoJuego));
+            // The box may have shown losses the record never took (a round's paid tries): it shows the record again.
+            if (!Finalizado)
+                cuadroPuntaje.EstablecerEnergia(Math.Max(0, TutorAlumno.AlumnoEnergia));
         }
         while (HayMasMiniJuegos && !Finalizado);
 

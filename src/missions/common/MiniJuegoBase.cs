@@ -39,6 +39,9 @@ public abstract class MiniJuegoBase : JuegoBase
 
     protected abstract IdSonido VozInstruccion { get; }
 
+    /// <summary>Seconds between the board being shown and the choice being taken; taps in them are ignored.</summary>
+    protected virtual double AnticipoRonda => 0;
+
     /// <summary>Seconds from a right choice to the window closing.</summary>
     protected virtual double PausaAcierto => 1.5;
 
@@ -115,6 +118,8 @@ public abstract class MiniJuegoBase : JuegoBase
         Voz(VozInstruccion);
         yield return Wait.Until(() => VentanaMinijuego.isOn);
         yield return StartRoutine(Presentar());
+        if (AnticipoRonda > 0)
+            yield return Wait.Seconds(AnticipoRonda);
         estaJugando = true;
         EventosHabilitados = true;
         yield return Wait.While(() => estaJugando);

@@ -97,4 +97,42 @@ public sealed class PracticaTests
         Assert.Single(mesa.Nube.Guardados);
         Assert.Equal((1, 1, 3), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
+
+    [Fact]
+    public void When_a_round_ends_the_score_box_shows_the_stored_energy_again()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3, energia: 60);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+
+        // A loss shown during the round that the record never takes (a paid try of a won round).
+        juego.cuadroPuntaje.QuitarEnergia(9, System.Numerics.Vector2.Zero);
+        Assert.Equal(51, juego.cuadroPuntaje.cantEnergia);
+        mesa.Tocar(juego.Correcta);
+        mesa.Hasta(() => juego.Rondas == 2, 10);
+
+        Assert.Equal(60, mesa.Alumno.Energia);
+        Assert.Equal(60, juego.cuadroPuntaje.cantEnergia);
+    }
+
+    [Fact]
+    public void A_voice_cut_off_by_leaving_the_scene_no_longer_reports_itself_playing()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+        var palabra = mesa.Partida.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM3.TodasPalabras[0];
+
+        palabra.ReproducirPalabra(juego);
+        mesa.Correr(0.05);
+        Assert.True(palabra.EstaReproduciendoSonido);
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5);
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+        mesa.Hasta(() => mesa.Actual == Etapa1, 5);
+
+        Assert.False(palabra.EstaReproduciendoSonido);
+    }
 }

@@ -25,7 +25,7 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
     protected override void OnCreate()
     {
         base.OnCreate();
-        DragDropController = Node.Find(TableroArrastre.Nombre)!.Require<DragDropElements>();
+        DragDropController = Node.Find(TableroEmparejar.Nombre)!.Require<DragDropElements>();
     }
 
     protected override void AgregarEventos()
@@ -102,7 +102,7 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
     /// <summary>Shows a word's picture in the small picture of an item built beside its text, or hides it (null).</summary>
     protected void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra)
     {
-        if (TableroArrastre.FiguraLado(elemento) is not { } figura)
+        if (TableroEmparejar.FiguraLado(elemento) is not { } figura)
             return;
         figura.Node.Active = palabra is not null;
         if (palabra is not null)

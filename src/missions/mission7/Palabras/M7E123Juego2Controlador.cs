@@ -34,9 +34,9 @@ public sealed class M7E123Juego2Controlador() : JuegoTableroM7(Juegos.Juego2)
     /// <summary>The words in a column on the left, the pictures in two rows on the right; the word shows beside a picture once matched.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E123Juego2Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
-            [.. Enumerable.Range(0, Palabras).Select(i => new TableroArrastre.Item(new(-430, 195 - i * 130), new(300, 110)))],
-            [.. new Vector2[] { new(40, 115), new(420, 115), new(40, -125), new(420, -125) }.Select(en => new TableroArrastre.Item(en, new(350, 210), Texto: false, AlLado: true))]),
+        TableroEmparejar.Crear(theme,
+            [.. Enumerable.Range(0, Palabras).Select(i => new TableroEmparejar.Item(new(-430, 195 - i * 130), new(300, 110)))],
+            [.. new Vector2[] { new(40, 115), new(420, 115), new(40, -125), new(420, -125) }.Select(en => new TableroEmparejar.Item(en, new(350, 210), Texto: false, AlLado: true))]),
     ]);
 
     protected override void LlenarTablero()

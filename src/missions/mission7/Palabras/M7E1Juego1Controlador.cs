@@ -34,9 +34,9 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
     /// <summary>The noun's picture on the left above the word panel, the four type boxes on the right; the boxes show their label only.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E1Juego1Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
+        TableroEmparejar.Crear(theme,
             [new(new(-400, 90), new(250, 250), Texto: false, Figura: true)],
-            [.. Cuadricula().Select(en => new TableroArrastre.Item(en, new(340, 190), AlLado: true))]),
+            [.. Cuadricula().Select(en => new TableroEmparejar.Item(en, new(340, 190), AlLado: true))]),
         PanelPalabra.Crear(theme, new(-400, -190)),
     ]);
 

@@ -27,9 +27,9 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
     /// <summary>The labels in a column on the left, the nouns in two rows on the right; the type shows under a noun once matched.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E1Juego3Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
-            [.. Enumerable.Range(0, Nouns).Select(i => new TableroArrastre.Item(new(-430, 195 - i * 130), new(330, 110), Letra: 40))],
-            [.. new Vector2[] { new(40, 115), new(420, 115), new(40, -125), new(420, -125) }.Select(en => new TableroArrastre.Item(en, new(350, 210), AlLado: true))]),
+        TableroEmparejar.Crear(theme,
+            [.. Enumerable.Range(0, Nouns).Select(i => new TableroEmparejar.Item(new(-430, 195 - i * 130), new(330, 110), Letra: 40))],
+            [.. new Vector2[] { new(40, 115), new(420, 115), new(40, -125), new(420, -125) }.Select(en => new TableroEmparejar.Item(en, new(350, 210), AlLado: true))]),
     ]);
 
     protected override void LlenarTablero()

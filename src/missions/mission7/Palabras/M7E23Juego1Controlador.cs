@@ -25,9 +25,9 @@ public sealed class M7E23Juego1Controlador() : JuegoTableroM7(Juegos.Juego1)
     /// <summary>The speakers in a row above, the pictures in a row below.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E23Juego1Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
-            [.. TableroArrastre.Fila(Palabras, -180, 210).Select(en => new TableroArrastre.Item(en, new(210, 190), Texto: false, Figura: true))],
-            [.. TableroArrastre.Fila(Palabras, 120, 240).Select(en => new TableroArrastre.Item(en, new(240, 210), Texto: false, Parlante: true))]),
+        TableroEmparejar.Crear(theme,
+            [.. TableroEmparejar.Fila(Palabras, -180, 210).Select(en => new TableroEmparejar.Item(en, new(210, 190), Texto: false, Figura: true))],
+            [.. TableroEmparejar.Fila(Palabras, 120, 240).Select(en => new TableroEmparejar.Item(en, new(240, 210), Texto: false, Parlante: true))]),
     ]);
 
     protected override void LlenarTablero()

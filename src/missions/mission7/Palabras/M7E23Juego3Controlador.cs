@@ -19,9 +19,9 @@ public sealed class M7E23Juego3Controlador() : JuegoClasesM7(Etapas.Etapa2)
     /// <summary>The class boxes in a row above, the words in a row below.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E23Juego3Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
-            [.. TableroArrastre.Fila(Palabras, -200, 250).Select(en => new TableroArrastre.Item(en, new(250, 110)))],
-            [.. TableroArrastre.Fila(Palabras, 100, 270).Select(en => new TableroArrastre.Item(en, new(270, 240), Titulo: true))], igualarLlegadas: false),
+        TableroEmparejar.Crear(theme,
+            [.. TableroEmparejar.Fila(Palabras, -200, 250).Select(en => new TableroEmparejar.Item(en, new(250, 110)))],
+            [.. TableroEmparejar.Fila(Palabras, 100, 270).Select(en => new TableroEmparejar.Item(en, new(270, 240), Titulo: true))], igualarLlegadas: false),
     ]);
 
     protected override void LlenarTablero()

@@ -23,9 +23,9 @@ public sealed class M7E3Juego3Controlador() : JuegoClasesM7(Etapas.Etapa3)
     /// <summary>The three class boxes in a row above, the word with its picture below.</summary>
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E3Juego3Controlador(), theme =>
     [
-        TableroArrastre.Crear(theme,
+        TableroEmparejar.Crear(theme,
             [new(new(0, -190), new(360, 170), AlLado: true)],
-            [.. TableroArrastre.Fila(3, 110, 330).Select(en => new TableroArrastre.Item(en, new(330, 240), Titulo: true))], igualarLlegadas: false),
+            [.. TableroEmparejar.Fila(3, 110, 330).Select(en => new TableroEmparejar.Item(en, new(330, 240), Titulo: true))], igualarLlegadas: false),
     ]);
 
     protected override void OnCreate()

@@ -11,7 +11,7 @@ namespace Nuvaro.Missions.Mission7;
 /// The match boards of mission 7: start items and arrival items at the places a game gives,
 /// each stating what it shows before it is matched, so no item gives the answer away.
 /// </summary>
-public static class TableroArrastre
+public static class TableroEmparejar
 {
     public const string Nombre = "Tablero";
 
