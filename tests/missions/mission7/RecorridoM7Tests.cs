@@ -13,6 +13,7 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa2, Juegos.Juego3)]
     [InlineData(Etapas.Etapa3, Juegos.Juego1)]
     [InlineData(Etapas.Etapa3, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego4)]
     public void Played_right_the_game_opens_the_next_one(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2: true);
@@ -27,6 +28,7 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa1, Juegos.Juego3)]
     [InlineData(Etapas.Etapa2, Juegos.Juego3)]
     [InlineData(Etapas.Etapa3, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego4)]
     public void With_mistakes_the_game_still_ends_and_every_forgiven_one_cost_energy(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, energia: 1000);
