@@ -16,6 +16,7 @@ public static class EscenasMision7
         ("M7E2Juego3", M7E23Juego3Controlador.Escena),
         ("M7E3Juego3", M7E3Juego3Controlador.Escena),
         ("M7E123Juego4", M7E123Juego4Controlador.Escena),
+        ("M7E1234Juego5", M7E1234Juego5Controlador.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

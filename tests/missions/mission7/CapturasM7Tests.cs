@@ -17,6 +17,8 @@ public sealed class CapturasM7Tests
     [InlineData(Etapas.Etapa3, Juegos.Juego3, false)]
     [InlineData(Etapas.Etapa1, Juegos.Juego4, false)]
     [InlineData(Etapas.Etapa2, Juegos.Juego4, true)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego5, false)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego5, true)]
     public void A_game_in_mid_round_shows_its_whole_board(Etapas etapa, Juegos juego, bool n2)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2);

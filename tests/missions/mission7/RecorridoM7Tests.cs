@@ -14,12 +14,15 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa3, Juegos.Juego1)]
     [InlineData(Etapas.Etapa3, Juegos.Juego3)]
     [InlineData(Etapas.Etapa3, Juegos.Juego4)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego5)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego5)]
     public void Played_right_the_game_opens_the_next_one(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2: true);
         mesa.JugarHasta(() => mesa.Actual == MesaM7.Menu(true, etapa));
 
-        Assert.Equal((7, (int)etapa, (int)juego + 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        var siguiente = juego == Juegos.Juego5 ? ((int)etapa + 1, 1) : ((int)etapa, (int)juego + 1);
+        Assert.Equal((7, siguiente.Item1, siguiente.Item2), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
         Assert.Equal(100, mesa.Alumno.Energia);
     }
 
@@ -29,6 +32,7 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa2, Juegos.Juego3)]
     [InlineData(Etapas.Etapa3, Juegos.Juego3)]
     [InlineData(Etapas.Etapa1, Juegos.Juego4)]
+    [InlineData(Etapas.Etapa2, Juegos.Juego5)]
     public void With_mistakes_the_game_still_ends_and_every_forgiven_one_cost_energy(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, energia: 1000);
