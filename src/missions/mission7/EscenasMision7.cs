@@ -17,6 +17,10 @@ public static class EscenasMision7
         ("M7E3Juego3", M7E3Juego3Controlador.Escena),
         ("M7E123Juego4", M7E123Juego4Controlador.Escena),
         ("M7E1234Juego5", M7E1234Juego5Controlador.Escena),
+        ("M7E4Juego1", M7E4Juego1Controlador.Escena),
+        ("M7E4Juego2", M7E4Juego2Controlador.Escena),
+        ("M7E4Juego3", M7E4Juego3Controlador.Escena),
+        ("M7E4Juego4", M7E4Juego4Controlador.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -19,11 +19,15 @@ public sealed class CapturasM7Tests
     [InlineData(Etapas.Etapa2, Juegos.Juego4, true)]
     [InlineData(Etapas.Etapa3, Juegos.Juego5, false)]
     [InlineData(Etapas.Etapa4, Juegos.Juego5, true)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego1, false)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego2, true)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego3, false)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego4, true)]
     public void A_game_in_mid_round_shows_its_whole_board(Etapas etapa, Juegos juego, bool n2)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2);
         mesa.Jugar(correcta: true);
-        mesa.Correr(6);
+        mesa.Correr(1.5);
         Capturas.Comprobar(mesa.Partida.Juego, $"{(n2 ? "N2" : "")}M7E{(int)etapa}J{(int)juego}");
     }
 }

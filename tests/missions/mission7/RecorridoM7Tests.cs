@@ -16,6 +16,10 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa3, Juegos.Juego4)]
     [InlineData(Etapas.Etapa1, Juegos.Juego5)]
     [InlineData(Etapas.Etapa4, Juegos.Juego5)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego1)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego2)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego4)]
     public void Played_right_the_game_opens_the_next_one(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, n2: true);
@@ -33,6 +37,10 @@ public sealed class RecorridoM7Tests
     [InlineData(Etapas.Etapa3, Juegos.Juego3)]
     [InlineData(Etapas.Etapa1, Juegos.Juego4)]
     [InlineData(Etapas.Etapa2, Juegos.Juego5)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego1)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego2)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego3)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego4)]
     public void With_mistakes_the_game_still_ends_and_every_forgiven_one_cost_energy(Etapas etapa, Juegos juego)
     {
         using var mesa = MesaM7.Abrir(etapa, juego, energia: 1000);
