@@ -8,13 +8,13 @@ namespace Nuvaro.Missions.Boards;
 /// </summary>
 public sealed record AjustesCartas(int Cantidad, bool BocaAbajo, int CuantosClicksVoltear, bool ConTexto, bool ConFigura)
 {
-    public Vector2 Tamano { get; init; } = new(250, 230);
+    public Vector2 Tamano { get; init; } = new(230, 220);
 
     /// <summary>Distance between the centres of two cards.</summary>
-    public float Paso { get; init; } = 290;
+    public float Paso { get; init; } = 260;
 
     /// <summary>Height of the row's centre.</summary>
-    public float Y { get; init; } = -150;
+    public float Y { get; init; } = -110;
 
     /// <summary>Picture cards dealt face up, chosen by a double tap (a single tap says the word).</summary>
     public static AjustesCartas ElegirConDobleToque(int cantidad) => new(cantidad, BocaAbajo: false, CuantosClicksVoltear: 0, ConTexto: false, ConFigura: true);

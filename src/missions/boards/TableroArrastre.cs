@@ -41,7 +41,6 @@ public sealed class TableroArrastre : Component
                     Soltada?.Invoke(Array.IndexOf(Palabras, inicio), llegada is null ? null : Array.IndexOf(Figuras, llegada));
             };
         }
-        Bloquear(true);
     }
 
     IEnumerable<CajaLetra> Cajas(Func<int, string> nombre) =>

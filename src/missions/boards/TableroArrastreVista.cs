@@ -22,13 +22,13 @@ public static class TableroArrastreVista
         var tablero = new Node(Nombre) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new TableroArrastre() } };
         for (var i = 0; i < cantidad; i++)
         {
-            var x = (i - (cantidad - 1) / 2f) * 380;
-            var palabra = theme.CajaLetra(NombrePalabra(i), new(250, 120), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize);
+            var x = (i - (cantidad - 1) / 2f) * 290;
+            var palabra = theme.CajaLetra(NombrePalabra(i), new(240, 110), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize);
             palabra.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(220, 105) });
-            tablero.Add(EnVentana(palabra, new(x, 250)));
+            tablero.Add(EnVentana(palabra, new(x, 190)));
             var figura = TableroCartasVista.Cara(theme, new AjustesCartas(1, false, 0, ConTexto: true, ConFigura: true));
-            (figura.Name, figura.Size) = (NombreFigura(i), new(300, 300));
-            tablero.Add(EnVentana(figura, new(x, -170)));
+            (figura.Name, figura.Size) = (NombreFigura(i), new(250, 250));
+            tablero.Add(EnVentana(figura, new(x, -140)));
         }
         return tablero;
     }

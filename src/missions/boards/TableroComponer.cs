@@ -16,6 +16,7 @@ namespace Nuvaro.Missions.Boards;
 public sealed class TableroComponer : Component
 {
     bool bloqueado = true;
+    bool destapando;
 
     public CompositorPalabrasControlador Compositor { get; private set; } = null!;
 
@@ -58,6 +59,7 @@ public sealed class TableroComponer : Component
     /// <summary>Deals the cover cards on their backs; ends when the last is down.</summary>
     public IEnumerable<Wait> Repartir()
     {
+        destapando = false;
         foreach (var tapa in Tapas)
             tapa.MostrarDorso(true);
         yield return Wait.Until(() => Tapas.All(t => t.Mostrado && !t.IsCara));
@@ -66,7 +68,8 @@ public sealed class TableroComponer : Component
     /// <summary>Turns every cover card to its face, showing the tiles.</summary>
     public void Destapar()
     {
-        foreach (var tapa in Tapas)
+        destapando = true;
+        foreach (var tapa in Tapas.Where(t => !t.IsCara))
             tapa.Voltear(true);
     }
 
@@ -100,7 +103,7 @@ public sealed class TableroComponer : Component
         if (bloqueado)
             return null;
         if (!Destapado)
-            return Common.Jugada.Tocar(BReproducirSonido.Node);
+            return destapando ? null : Common.Jugada.Tocar(BReproducirSonido.Node);
         if (Compositor.GoGrafiaIUSilabaEnUsoActual is not { } casilla)
             return null;
         var esperada = casilla.UnidadERespuesta?.Escritura;

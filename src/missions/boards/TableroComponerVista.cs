@@ -35,7 +35,7 @@ public static class TableroComponerVista
         }
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
-        boton.Position = new(-640, 120);
+        boton.Position = new(-500, 120);
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

@@ -18,12 +18,14 @@ public static class TableroPalabrasVista
 
     public static string NombreOpcion(int indice) => "Opcion" + indice.ToString(CultureInfo.InvariantCulture);
 
-    public static Node Crear(Theme theme, int opciones, Vector2 tamanoPrincipal, float yOpciones = -260)
+    public static Node Crear(Theme theme, int opciones, Vector2 tamanoPrincipal, float yOpciones = -230)
     {
         var principal = TableroCartasVista.Cara(theme, new AjustesCartas(1, false, 0, ConTexto: true, ConFigura: true));
         (principal.Name, principal.Size) = (NombrePrincipal, tamanoPrincipal);
         principal.Get<CajaLetra>()!.animarResaltar = true;
         principal.Add(new Button { PressedScale = 0.96f });
+        // The speaker in its corner says that the box is to be tapped, also while it shows nothing.
+        principal.Add(new Node("Altavoz") { Anchor = Anchor.TopRight, Size = new(64, 64), Position = new(-40, -40), HitTarget = false, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } });
         var tablero = new Node(Nombre)
         {
             Anchor = Anchor.Fill,
@@ -34,8 +36,8 @@ public static class TableroPalabrasVista
         };
         for (var i = 0; i < opciones; i++)
         {
-            var caja = theme.CajaLetra(NombreOpcion(i), new(300, 150), new CajaLetra { DeshabilitarClick = false, animarResaltar = true }, Theme.WordSize);
-            tablero.Add(Ventana("Ventana" + caja.Name, caja, new((i - (opciones - 1) / 2f) * 350, yOpciones)));
+            var caja = theme.CajaLetra(NombreOpcion(i), new(270, 130), new CajaLetra { DeshabilitarClick = false, animarResaltar = true }, Theme.WordSize);
+            tablero.Add(Ventana("Ventana" + caja.Name, caja, new((i - (opciones - 1) / 2f) * 300, yOpciones)));
         }
         return tablero;
     }

@@ -64,12 +64,16 @@ public abstract class JuegoBase : Component, IJugable
         Gestor.FinalizoJuego(opcion);
     }
 
-    /// <summary>A right answer: the success cue, coins through the tutor, then the flight from <paramref name="desde"/>.</summary>
-    protected void Premiar(int monedas, Vector2 desde)
+    /// <summary>
+    /// A right answer: the success cue, coins through the tutor, then the flight from <paramref name="desde"/>.
+    /// Nothing is scored once the game has left. Without <paramref name="pararSonidos"/> a voice already playing goes on.
+    /// </summary>
+    protected void Premiar(int monedas, Vector2 desde, bool pararSonidos = true)
     {
         if (Finalizado)
             return;
-        PararSonidos();
+        if (pararSonidos)
+            PararSonidos();
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
         TutorAlumno.AlumnoMonedas += monedas;
         cuadroPuntaje.AgregarMonedas(monedas, desde);

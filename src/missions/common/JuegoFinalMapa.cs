@@ -37,7 +37,8 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
 
     public int indicePasoActual { get; private set; }
 
-    public int ultimoMiniJuegoJugado { get; private set; }
+    /// <summary>The mini-game last started; a map that replaces the drawn one sets the one it started.</summary>
+    public int ultimoMiniJuegoJugado { get; protected set; }
 
     /// <summary>Right rounds a step needs after its first one.</summary>
     public int NroRepeticionesPasos { get; }
@@ -76,6 +77,12 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
     /// <summary>The voices over the closing film, each after its wait in seconds (null: silence).</summary>
     protected abstract IReadOnlyList<(double Espera, IdSonido? Voz)> VocesVideoFinal { get; }
 
+    /// <summary>The map's picture, held in the loader's cache before the page is shown.</summary>
+    protected virtual string ClaveFondoMapa => Widgets.Themes.Theme.For(NuvaroV2).BackdropKey(mision, Widgets.Themes.Place.FinalMap);
+
+    /// <summary>The last step can be pressed from the start (in the demo mode; always in some missions).</summary>
+    protected virtual bool UltimoPasoAbierto => Gestor.TrucoActivado;
+
     /// <summary>Runs before the draw, for a mission whose draw depends on the round data.</summary>
     protected virtual void PrepararRonda()
     {
@@ -111,7 +118,7 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
             Pasos[i].Clicked.Add(_ => OnClickBPaso(indice));
             EstadoPaso(i, i == 0 ? EstadoPasoMapa.Abierto : EstadoPasoMapa.Cerrado);
         }
-        if (Gestor.TrucoActivado && Pasos.Length > 1)
+        if (UltimoPasoAbierto && Pasos.Length > 1)
             EstadoPaso(Pasos.Length - 1, EstadoPasoMapa.Abierto);
     }
 
@@ -123,7 +130,7 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
         // The map's picture is held in the loader's cache before the page is asked for again.
         var numero = ((int)mision).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Game.Single<LoadResourceManager>().AddressableSprite(Widgets.Themes.Theme.For(NuvaroV2).BackdropKey(mision, Widgets.Themes.Place.FinalMap), _ =>
+        Game.Single<LoadResourceManager>().AddressableSprite(ClaveFondoMapa, _ =>
         {
             Game.Log.Message("## cargado Sprite M" + numero + " mapa final");
             ScenePageController.Instance(Game).EsperarEIrEscenaPagina(null, NombresEscena.PageJuego, 0);

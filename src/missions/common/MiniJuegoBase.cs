@@ -85,6 +85,23 @@ public abstract class MiniJuegoBase : JuegoBase
         yield break;
     }
 
+    /// <summary>Locks or frees the board's taps: free only while the round waits for the choice.</summary>
+    protected virtual void BloquearTablero(bool bloquear)
+    {
+    }
+
+    /// <summary>Runs between a right choice and its reward (a pause, a reveal).</summary>
+    protected virtual IEnumerable<Wait> AntesDePremiar()
+    {
+        yield break;
+    }
+
+    /// <summary>Takes the board away as the window closes, so the next round deals it afresh.</summary>
+    protected virtual IEnumerable<Wait> RetirarTablero()
+    {
+        yield break;
+    }
+
     /// <summary>Shows the answer in the win box before the reward.</summary>
     protected abstract void MostrarGanador();
 
@@ -107,11 +124,13 @@ public abstract class MiniJuegoBase : JuegoBase
         exitoJuego = acierto;
         estaJugando = false;
         EventosHabilitados = false;
+        BloquearTablero(true);
         return true;
     }
 
     IEnumerable<Wait> FlujoDelJuego()
     {
+        BloquearTablero(true);
         VentanaMinijuego.Mostrar(true);
         LlenarOpciones();
         PararSonidos();
@@ -122,14 +141,17 @@ public abstract class MiniJuegoBase : JuegoBase
             yield return Wait.Seconds(AnticipoRonda);
         estaJugando = true;
         EventosHabilitados = true;
+        BloquearTablero(false);
         yield return Wait.While(() => estaJugando);
 
         if (exitoJuego)
         {
             MostrarGanador();
+            yield return StartRoutine(AntesDePremiar());
             Premiar(agregarMonedas, Ancla(true));
             RegistrarEstadistica(true);
             yield return Wait.Seconds(PausaAcierto);
+            StartRoutine(RetirarTablero());
             VentanaMinijuego.Mostrar(false);
             ReproducirRespuesta();
             if (ModalGana is not null)
@@ -140,6 +162,7 @@ public abstract class MiniJuegoBase : JuegoBase
             Penalizar(quitarEnergia, Ancla(false));
             RegistrarEstadistica(false);
             yield return Wait.Seconds(PausaError);
+            StartRoutine(RetirarTablero());
             VentanaMinijuego.Mostrar(false);
             if (ModalPierde is not null)
                 yield return StartRoutine(ModalPierde.MostrarCorutina(2.5f));

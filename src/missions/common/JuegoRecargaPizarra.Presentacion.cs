@@ -1,0 +1,142 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Engine.Routines;
+
+namespace Nuvaro.Missions.Common;
+
+// The presentation of one unit, with its exit check points, and the exit question.
+public abstract partial class JuegoRecargaPizarra
+{
+    IEnumerable<Wait> ReproducirAnimaciones()
+    {
+        yield return Wait.Until(() => VentanaJuego.isOn);
+        while (isJugando && !_enReproduccion)
+        {
+            yield return Wait.Frame;
+            yield return StartRoutine(RevisarSalida(pausar: false));
+        }
+        if (!isJugando)
+            yield break;
+        ConfigurarPizarra(reproductorPizarra.RPizarraCommand);
+        reproductorPizarra.RPizarraCommand.IniciarReproductorPizarra();
+
+        if (ConFigura)
+        {
+            while (!reproductorPizarra.EstaDetenidoParaMostrarImagen && reproductorPizarra.EstaEnReproduccion)
+            {
+                yield return Wait.Frame;
+                yield return StartRoutine(RevisarSalida(pausar: true));
+                if (!isJugando)
+                {
+                    reproductorPizarra.StopReproduccion();
+                    yield break;
+                }
+            }
+            if (reproductorPizarra.EstaEnReproduccion && isJugando)
+            {
+                yield return StartRoutine(MostrarFigura());
+                yield break;
+            }
+        }
+        yield return StartRoutine(EsperarPizarra());
+    }
+
+    /// <summary>The picture's time, which the pause button does not hold and the exit question does; then the rest of the word.</summary>
+    IEnumerable<Wait> MostrarFigura()
+    {
+        VentanaFigura?.Mostrar(true);
+        var tiempo = 0f;
+        while (tiempo < tiempoAparicionImagen)
+        {
+            yield return Wait.Frame;
+            tiempo += Game.Clock.DeltaTime;
+            yield return StartRoutine(RevisarSalida(pausar: true));
+            if (!isJugando)
+            {
+                reproductorPizarra.StopReproduccion();
+                break;
+            }
+            if (tiempo > tiempoAparicionVFXExito && VFXExito is { IsPlaying: false } vfx && !exitoMostrado)
+            {
+                exitoMostrado = true;
+                vfx.Play();
+                Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+            }
+        }
+        exitoMostrado = false;
+        VFXExito?.Stop();
+        VentanaFigura?.Mostrar(false);
+        yield return Wait.Seconds(1);
+        reproductorPizarra.EstaDetenidoParaMostrarImagen = false;
+        yield return StartRoutine(EsperarPizarra());
+    }
+
+    bool exitoMostrado;
+
+    /// <summary>Until the board has played out; exit and restart are obeyed here too, also while paused.</summary>
+    IEnumerable<Wait> EsperarPizarra()
+    {
+        while (reproductorPizarra.EstaEnReproduccion)
+        {
+            yield return Wait.Frame;
+            yield return StartRoutine(RevisarSalida(pausar: true));
+            if (!isJugando)
+            {
+                reproductorPizarra.StopReproduccion();
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>An exit check point: a pending exit opens the question (the board paused first) and waits for its answer.</summary>
+    IEnumerable<Wait> RevisarSalida(bool pausar)
+    {
+        if (!_preguntaSalirDelJuego || ModalSalir is null || Finalizado)
+            yield break;
+        if (pausar)
+            reproductorPizarra.PausaReproduccion();
+        yield return StartRoutine(ModalSalir.MostrarCorutina(0));
+    }
+
+    protected override void ClickSalir()
+    {
+        if (EventosHabilitados && !Terminado && !Finalizado)
+            _preguntaSalirDelJuego = true;
+    }
+
+    protected override void ModalSalirAceptar()
+    {
+        isJugando = false;
+        FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    }
+
+    protected override void ModalSalirCancelar()
+    {
+        _preguntaSalirDelJuego = false;
+        isJugando = !reiniciando;
+        if (_enReproduccion)
+            Reproducir();
+    }
+
+    protected override void AgregarEventos()
+    {
+        base.AgregarEventos();
+        if (ModalTermino is not null)
+            ModalTermino.AlMostrar += ModalTerminoAlMostrar;
+    }
+
+    protected override void QuitarEventos()
+    {
+        base.QuitarEventos();
+        if (ModalTermino is not null)
+            ModalTermino.AlMostrar -= ModalTerminoAlMostrar;
+    }
+
+    void ModalTerminoAlMostrar()
+    {
+        PararSonidos();
+        Voz(IdSonido.Voz_M7J0_Terminaste_recarga_energia);
+        _preguntaSalirDelJuego = false;
+        isJugando = false;
+    }
+}
