@@ -9,6 +9,8 @@ public static class EscenasMision7
 {
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
+        ("M7E123Juego0", M7E1234Juego0Controlador.Escena),
+        ("M7E4Juego0", M7E4Juego0Controlador.Escena),
         ("M7E1Juego1", M7E1Juego1Controlador.Escena),
         ("M7E1Juego3", M7E1Juego3Controlador.Escena),
         ("M7E123Juego2", M7E123Juego2Controlador.Escena),
