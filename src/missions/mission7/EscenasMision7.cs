@@ -23,6 +23,7 @@ public static class EscenasMision7
         ("M7E4Juego2", M7E4Juego2Controlador.Escena),
         ("M7E4Juego3", M7E4Juego3Controlador.Escena),
         ("M7E4Juego4", M7E4Juego4Controlador.Escena),
+        ("M7JuegoFinal", M7JuegoFControlador.Escena),
     ];
 
     public static SceneCatalog Registrar(SceneCatalog catalogo)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Match;
 
@@ -99,51 +98,13 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
             Decidir(true);
     }
 
-    /// <summary>Shows a word's picture in the small picture of an item built beside its text, or hides it (null).</summary>
-    protected void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra)
-    {
-        if (TableroEmparejar.FiguraLado(elemento) is not { } figura)
-            return;
-        figura.Node.Active = palabra is not null;
-        if (palabra is not null)
-            CargarFigura(figura, ClasesPalabra.Figura(palabra));
-    }
+    protected void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra) => TableroEmparejar.FiguraAlLado(elemento, palabra);
 
-    /// <summary>Writes and shows an item's secondary text, or hides it (null).</summary>
-    protected static void TextoSecundario(Elemento elemento, string? texto)
-    {
-        if (elemento.TextoSecundario is not { } secundario)
-            return;
-        if (texto is not null && secundario.GetInChildren<Engine.Controls.Label>() is { } etiqueta)
-            etiqueta.Text = texto;
-        secundario.Active = texto is not null;
-    }
+    protected static void TextoSecundario(Elemento elemento, string? texto) => TableroEmparejar.TextoSecundario(elemento, texto);
 
     protected override Vector2 Ancla(bool acierto) => AnclaDrop;
 
-    protected override void BloquearTablero(bool bloquear)
-    {
-        foreach (var inicio in DragDropController?.CajasInicio ?? [])
-        {
-            if (inicio.Drag is { } drag)
-                drag.HabilitarEventos = !bloquear;
-        }
-    }
+    protected override void BloquearTablero(bool bloquear) => TableroEmparejar.Bloquear(DragDropController, bloquear);
 
-    protected override Jugada? JugadaDelTablero(bool correcta)
-    {
-        if (!RondaAbierta)
-            return null;
-        foreach (var inicio in DragDropController.CajasInicio.Where(Visible))
-        {
-            foreach (var llegada in DragDropController.CajasLlegada.Where(l => Visible(l) && !l.IsAccionComplete))
-            {
-                if (EsPareja(inicio.uid, llegada.uid) == correcta)
-                    return Jugada.Arrastrar(inicio.Node, llegada.Node);
-            }
-        }
-        return null;
-    }
-
-    static bool Visible(Elemento elemento) => elemento.Node.ActiveInHierarchy && (elemento.Node.Get<Ventana>()?.isOn ?? true);
+    protected override Jugada? JugadaDelTablero(bool correcta) => RondaAbierta ? TableroEmparejar.Jugada(DragDropController, EsPareja, correcta) : null;
 }

@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Loading;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Match;
 using Nuvaro.Widgets.Themes;
 
@@ -47,6 +51,57 @@ public static class TableroEmparejar
         Size = new(Theme.ButtonSize, Theme.ButtonSize),
         Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) },
     };
+
+    /// <summary>The drag a child makes: a shown start item onto an open arrival where it belongs (right) or not (wrong).</summary>
+    public static Jugada? Jugada(DragDropElements tablero, Func<int, int, bool> esPareja, bool correcta)
+    {
+        foreach (var inicio in tablero.CajasInicio.Where(Visible))
+        {
+            foreach (var llegada in tablero.CajasLlegada.Where(l => Visible(l) && !l.IsAccionComplete))
+            {
+                if (esPareja(inicio.uid, llegada.uid) == correcta)
+                    return Common.Jugada.Arrastrar(inicio.Node, llegada.Node);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Locks or frees the dragging of every start item.</summary>
+    public static void Bloquear(DragDropElements? tablero, bool bloquear)
+    {
+        foreach (var inicio in tablero?.CajasInicio ?? [])
+        {
+            if (inicio.Drag is { } drag)
+                drag.HabilitarEventos = !bloquear;
+        }
+    }
+
+    static bool Visible(Elemento elemento) => elemento.Node.ActiveInHierarchy && (elemento.Node.Get<Ventana>()?.isOn ?? true);
+
+    /// <summary>Shows a word's picture in the small picture of an item built beside its text, or hides it (null).</summary>
+    public static void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra)
+    {
+        if (FiguraLado(elemento) is not { } figura)
+            return;
+        figura.Node.Active = palabra is not null;
+        if (palabra is null)
+            return;
+        elemento.Game.Single<LoadResourceManager>().AddressableSpriteFigura(ClasesPalabra.Figura(palabra), imagen =>
+        {
+            if (imagen is not null)
+                figura.Image = imagen;
+        });
+    }
+
+    /// <summary>Writes and shows an item's secondary text, or hides it (null).</summary>
+    public static void TextoSecundario(Elemento elemento, string? texto)
+    {
+        if (elemento.TextoSecundario is not { } secundario)
+            return;
+        if (texto is not null && secundario.GetInChildren<Label>() is { } etiqueta)
+            etiqueta.Text = texto;
+        secundario.Active = texto is not null;
+    }
 
     /// <summary>The small picture at the left of an item built <see cref="Item.AlLado"/>, hidden until the game shows it.</summary>
     public static Picture? FiguraLado(Elemento elemento) => elemento.Node.Find(NombreFiguraLado)?.Get<Picture>();

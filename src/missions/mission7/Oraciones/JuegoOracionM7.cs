@@ -43,14 +43,4 @@ public abstract class JuegoOracionM7(Juegos juego) : JuegoPracticaM7(juego, Etap
         CargarFigura(carta.Cara.GetInChildren<Picture>(), ClasesPalabra.Figura(oracion));
         carta.MostrarDorso(true);
     }
-
-    /// <summary>Gives the texts one size: the smallest that each fits, never above <paramref name="maximo"/>.</summary>
-    protected static void ObtenerSizeAutomatico(IReadOnlyList<Label> textos, float maximo)
-    {
-        foreach (var texto in textos)
-            texto.FontSize = maximo;
-        var comun = textos.Select(t => t.FittedFontSize).Where(s => s > 0).DefaultIfEmpty(maximo).Min();
-        foreach (var texto in textos)
-            texto.FontSize = MathF.Min(maximo, comun);
-    }
 }

@@ -31,7 +31,7 @@ public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
     /// <summary>The box of the right pick, where the coins fly from.</summary>
     public Node? posicionRespuesta { get; private set; }
 
-    readonly List<Action<Toggle>> oyentes = [];
+    Action<Toggle>[] oyentes = [];
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M7E4_Selecciona_oracion_corresponde;
 
@@ -44,42 +44,30 @@ public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
         OracionesCajas = OpcionesOracion.Cajas(Node);
         radioButtons = [.. OracionesCajas.Select(c => OpcionesOracion.Radio(c)!)];
         ImagenRespuesta = Node.Find(OpcionesOracion.NombreCarta)!.Require<Cartilla>();
-        for (var i = 0; i < radioButtons.Length; i++)
-        {
-            var posicion = i;
-            oyentes.Add(radio =>
-            {
-                if (radio.IsOn)
-                    SeleccionarOpcion(posicion);
-            });
-        }
+        oyentes = OpcionesOracion.OyentesRadio(radioButtons.Length, SeleccionarOpcion);
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
         ImagenRespuesta.OnSingleClick += ReproducirOracion;
-        for (var i = 0; i < radioButtons.Length; i++)
-            radioButtons[i].Changed.Add(oyentes[i]);
+        OpcionesOracion.Conectar(radioButtons, oyentes, conectar: true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
         ImagenRespuesta.OnSingleClick -= ReproducirOracion;
-        for (var i = 0; i < radioButtons.Length; i++)
-            radioButtons[i].Changed.Remove(oyentes[i]);
+        OpcionesOracion.Conectar(radioButtons, oyentes, conectar: false);
     }
 
     protected override void InicializarCajas()
     {
         (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones(OpcionesOracion.Opciones);
         for (var i = 0; i < OracionesCajas.Length; i++)
-        {
             OpcionesOracion.Texto(OracionesCajas[i]).Text = oracionesOpciones[i].Escritura;
-            OracionesCajas[i].Require<Ventana>().Mostrar(true);
-        }
-        ObtenerSizeAutomatico([.. OracionesCajas.Select(OpcionesOracion.Texto)], 90);
+        OpcionesOracion.MostrarOcultarCajas(OracionesCajas, true);
+        OpcionesOracion.ObtenerSizeAutomatico(OracionesCajas, 90);
         Game.Log.Message(oracionRespuesta.Figura);
         InicializarCartilla(ImagenRespuesta, oracionRespuesta);
         // Turning a radio button off calls nothing.

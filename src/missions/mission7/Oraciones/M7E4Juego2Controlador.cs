@@ -68,11 +68,9 @@ public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
     {
         (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones2(OpcionesOracion.Opciones);
         for (var i = 0; i < OracionesCajas.Length; i++)
-        {
             OpcionesOracion.Texto(OracionesCajas[i]).Text = oracionesOpciones[i];
-            OracionesCajas[i].Require<Ventana>().Mostrar(true);
-        }
-        ObtenerSizeAutomatico([.. OracionesCajas.Select(OpcionesOracion.Texto)], 89);
+        OpcionesOracion.MostrarOcultarCajas(OracionesCajas, true);
+        OpcionesOracion.ObtenerSizeAutomatico(OracionesCajas, 89);
         InicializarCartilla(CartillaRespuesta, oracionRespuesta);
         numeroIntentos = Intentos;
     }

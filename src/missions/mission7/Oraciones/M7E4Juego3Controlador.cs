@@ -95,14 +95,6 @@ public sealed class M7E4Juego3Controlador() : JuegoOracionM7(Juegos.Juego3)
             ficha.Drag.HabilitarEventos = !bloquear;
     }
 
-    protected override Jugada? JugadaDelTablero(bool correcta)
-    {
-        if (!RondaAbierta || DragDropOracion.PalabrasContenedor.Children.FirstOrDefault(n => n.ActiveInHierarchy) is not { } bloque)
-            return null;
-        var ficha = DragDropOracion.opcionesDrag.FirstOrDefault(f => f.Node.ActiveInHierarchy && (f.Node.Get<Framework.Windows.Ventana>()?.isOn ?? true) && (palabrasOpciones[f.indiceArreglo] == palabraRespuesta) == correcta);
-        return ficha is null ? null : Jugada.Arrastrar(ficha.Node, Hueco() ?? bloque);
-    }
-
-    // The gap block, where a child drops the word.
-    Node? Hueco() => DragDropOracion.PalabrasContenedor.Children.FirstOrDefault(n => n.Get<PalabraOracionBloque>() is { tipoPalabra: TipoPalabra.PalabraRespuesta });
+    protected override Jugada? JugadaDelTablero(bool correcta) =>
+        RondaAbierta ? PiezasOracion.Jugada(DragDropOracion, f => palabrasOpciones[f.indiceArreglo] == palabraRespuesta, correcta) : null;
 }

@@ -147,26 +147,6 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
             ConstructorOracion.Node.Interactable = !bloquear;
     }
 
-    /// <summary>The card first; then the sentence's next word (right) or another tile (wrong), dropped on the blank.</summary>
-    protected override Jugada? JugadaDelTablero(bool correcta)
-    {
-        if (!RondaAbierta)
-            return null;
-        var carta = ConstructorOracion.cartillaOracion;
-        if (!carta.IsCara)
-            return carta.Mostrado && carta.Dorso.RotationY == 0 ? Jugada.Tocar(carta.Node) : null;
-        if (ConstructorOracion.layoutOpciones.Get<Framework.Windows.Ventana>() is { isOn: false })
-            return null;
-        var blanco = ConstructorOracion.OracionContenedor.Children.LastOrDefault(n => n.Get<EspacioBlanco>() is not null);
-        var fichas = ConstructorOracion.PalabrasOpcionesContenedor.Children.Concat(ConstructorOracion.PalabrasOpcionesContenedor2.Children)
-            .Select(n => n.Get<DragPalabra>()).OfType<DragPalabra>().Where(f => f.Node.ActiveInHierarchy).ToList();
-        if (blanco is null || fichas.Count == 0)
-            return null;
-        var colocadas = ConstructorOracion.OracionContenedor.Children.Count(n => n.Get<PalabraOracion>() is not null);
-        bool EsLaSiguiente(DragPalabra f) => colocadas < oracion.UPalabras.Count
-            ? f.indiceArreglo < listaOpciones.Count && listaOpciones[f.indiceArreglo] == oracion.UPalabras[colocadas]
-            : f.indiceArreglo == listaOpciones.Count;
-        var ficha = fichas.FirstOrDefault(f => EsLaSiguiente(f) == correcta) ?? fichas[0];
-        return Jugada.Arrastrar(ficha.Node, blanco);
-    }
+    protected override Jugada? JugadaDelTablero(bool correcta) =>
+        RondaAbierta ? PiezasOracion.Construir(ConstructorOracion, oracion, listaOpciones, correcta) : null;
 }

@@ -31,9 +31,10 @@ public static class OpcionesOracion
             caja.Add(Transicion.Emergente.Ventana());
             if (conRadios)
             {
+                // On a pale disc, so the box reads on the dark backdrops too.
                 var radio = new Toggle { Color = theme.Palette.Ink };
                 grupo.Add(radio);
-                caja.Add(new Node("Radio") { Size = new(64, 64), Position = new(-Caja.X / 2 - 56, 0), Components = { radio } });
+                caja.Add(new Node("Radio") { Size = new(64, 64), Position = new(-Caja.X / 2 - 56, 0), Components = { new Panel(theme.Palette.CardFace, 14), radio } });
             }
             else
                 caja.Add(new Button { PressedScale = 0.97f });
@@ -56,6 +57,44 @@ public static class OpcionesOracion
     public static Label Texto(Node caja) => caja.Find("Texto")!.Require<Label>();
 
     public static Toggle? Radio(Node caja) => caja.Find("Radio")?.Get<Toggle>();
+
+    /// <summary>One listener a radio button: turning on calls <paramref name="seleccionar"/> with its place; turning off calls nothing.</summary>
+    public static Action<Toggle>[] OyentesRadio(int cuantos, Action<int> seleccionar) =>
+        [.. Enumerable.Range(0, cuantos).Select(posicion => (Action<Toggle>)(radio =>
+        {
+            if (radio.IsOn)
+                seleccionar(posicion);
+        }))];
+
+    /// <summary>Adds (or removes) each radio button's listener.</summary>
+    public static void Conectar(IReadOnlyList<Toggle> radios, IReadOnlyList<Action<Toggle>> oyentes, bool conectar)
+    {
+        for (var i = 0; i < radios.Count; i++)
+        {
+            if (conectar)
+                radios[i].Changed.Add(oyentes[i]);
+            else
+                radios[i].Changed.Remove(oyentes[i]);
+        }
+    }
+
+    /// <summary>Gives the boxes' texts one size: the smallest that each fits, never above <paramref name="maximo"/>.</summary>
+    public static void ObtenerSizeAutomatico(IEnumerable<Node> cajas, float maximo)
+    {
+        var textos = cajas.Select(Texto).ToList();
+        foreach (var texto in textos)
+            texto.FontSize = maximo;
+        var comun = textos.Select(t => t.FittedFontSize).Where(s => s > 0).DefaultIfEmpty(maximo).Min();
+        foreach (var texto in textos)
+            texto.FontSize = MathF.Min(maximo, comun);
+    }
+
+    /// <summary>Shows or hides the window of every option box.</summary>
+    public static void MostrarOcultarCajas(IEnumerable<Node> cajas, bool mostrar)
+    {
+        foreach (var caja in cajas)
+            caja.Require<Ventana>().Mostrar(mostrar);
+    }
 
     static string Numero(int i) => i.ToString(CultureInfo.InvariantCulture);
 }
