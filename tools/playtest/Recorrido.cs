@@ -64,6 +64,9 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 partida.Pulsar(mision, etapa, juego);
             if (!JugarHastaElMenu())
                 return false;
+            // The course's last map stores its score and leaves the learner where it is: played once, it is done.
+            if (etapa == Etapas.Etapa5 && mision == Misiones.Mision7)
+                return true;
         }
         return alumno.MisionActual != (int)mision;
     }
