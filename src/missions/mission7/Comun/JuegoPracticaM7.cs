@@ -133,29 +133,13 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     protected bool Suena(IdSonido sonido) => Game.Services.Find<SoundPlayer>()?.IsPlaying((int)sonido) ?? false;
 
     /// <summary>Says a word and ends when its voice has.</summary>
-    protected IEnumerable<Wait> Decir(ICOUPalabra palabra)
-    {
-        palabra.ReproducirPalabra(this);
-        yield return Wait.Frame;
-        yield return Wait.While(() => palabra.EstaReproduciendoSonido);
-    }
+    protected IEnumerable<Wait> Decir(ICOUPalabra palabra) => VocesM7.Decir(this, palabra);
 
     /// <summary>Reads a sentence and ends when its voice has.</summary>
-    protected IEnumerable<Wait> Leer(UOracion oracion)
-    {
-        oracion.ReproducirOracion(this);
-        yield return Wait.Frame;
-        yield return Wait.While(() => oracion.EstaReproduciendoSonido);
-    }
+    protected IEnumerable<Wait> Leer(UOracion oracion) => VocesM7.Leer(this, oracion);
 
     /// <summary>Plays a voice by id and ends when it has.</summary>
-    protected IEnumerable<Wait> DecirSonido(IdSonido? sonido)
-    {
-        if (sonido is not { } id)
-            yield break;
-        Sonar(id);
-        yield return Wait.While(() => Suena(id));
-    }
+    protected IEnumerable<Wait> DecirSonido(IdSonido? sonido) => VocesM7.DecirSonido(this, sonido);
 
     IEnumerable<Wait> Contar(IEnumerable<Wait> celebracion)
     {

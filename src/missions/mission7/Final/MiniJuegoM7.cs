@@ -87,27 +87,11 @@ public abstract class MiniJuegoM7 : MiniJuegoBase, IM7JuegoFinalMiniJuego
     protected override void Reportar(bool exito) => EventoFinJuego?.Invoke(exito);
 
     /// <summary>Says a word and ends when its voice has.</summary>
-    protected IEnumerable<Wait> Decir(ICOUPalabra palabra)
-    {
-        palabra.ReproducirPalabra(this);
-        yield return Wait.Frame;
-        yield return Wait.While(() => palabra.EstaReproduciendoSonido);
-    }
+    protected IEnumerable<Wait> Decir(ICOUPalabra palabra) => VocesM7.Decir(this, palabra);
 
     /// <summary>Reads a sentence and ends when its voice has.</summary>
-    protected IEnumerable<Wait> Leer(UOracion oracion)
-    {
-        oracion.ReproducirOracion(this);
-        yield return Wait.Frame;
-        yield return Wait.While(() => oracion.EstaReproduciendoSonido);
-    }
+    protected IEnumerable<Wait> Leer(UOracion oracion) => VocesM7.Leer(this, oracion);
 
     /// <summary>Plays a voice by id and ends when it has.</summary>
-    protected IEnumerable<Wait> DecirSonido(IdSonido? sonido)
-    {
-        if (sonido is not { } id || Game.Services.Find<SoundPlayer>() is not { } sonidos)
-            yield break;
-        sonidos.Play((int)id);
-        yield return Wait.While(() => sonidos.IsPlaying((int)id));
-    }
+    protected IEnumerable<Wait> DecirSonido(IdSonido? sonido) => VocesM7.DecirSonido(this, sonido);
 }
