@@ -64,6 +64,9 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 partida.Pulsar(mision, etapa, juego);
             if (!JugarHastaElMenu())
                 return false;
+            // The course's last map stores its score and leaves the learner where it is: done once it has a score.
+            if (etapa == Etapas.Etapa5 && mision == Misiones.Mision7 && alumno.FueCreadoAprendizajeM7() && alumno.GetAprendizajeM7().PruebaFinal > 0)
+                return true;
         }
         return alumno.MisionActual != (int)mision;
     }

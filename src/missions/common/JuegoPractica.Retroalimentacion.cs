@@ -67,6 +67,9 @@ public abstract partial class JuegoPractica
         if (!SalidaPorRutina)
         {
             isSalirJuego = true;
+            // Leaving after the round that met the game's target keeps that win: the game was done.
+            if (exitoJuego && !isJugando && !HayMasMiniJuegos)
+                TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
             FinalizarJuego(OpcionFinJuego.TerminoJuego);
             return;
         }

@@ -70,6 +70,12 @@ public abstract partial class JuegoPractica : JuegoEscena
     /// <summary>The exit closes the window first and leaves from the routine (otherwise it leaves at once).</summary>
     protected virtual bool SalidaPorRutina => false;
 
+    /// <summary>
+    /// The exit and energy buttons answer at every moment, also between rounds and during the win
+    /// and lose dialogs; only the board locks. An exit taken there still ends the game at once.
+    /// </summary>
+    protected virtual bool BotonesSiempreActivos => false;
+
     /// <summary>The presentation voice plays as the game first runs, not when the page is up.</summary>
     protected virtual bool PresentacionAlIniciar => false;
 
@@ -139,8 +145,8 @@ public abstract partial class JuegoPractica : JuegoEscena
 
     public void HabilitarEventosJuego(bool habilitar)
     {
-        EventosHabilitados = habilitar && !Finalizado;
-        BloquearTablero(!EventosHabilitados);
+        EventosHabilitados = (habilitar || BotonesSiempreActivos) && !Finalizado;
+        BloquearTablero(!habilitar || Finalizado);
     }
 
     IEnumerable<Wait> FlujoDelJuego()

@@ -1,13 +1,12 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
 
 namespace Nuvaro.Missions.Common;
 
-// The presentation of one unit, with its exit check points, and the exit question.
+// The presentation of one unit on the blackboard, with its exit check points.
 public abstract partial class JuegoRecargaPizarra
 {
-    IEnumerable<Wait> ReproducirAnimaciones()
+    protected override IEnumerable<Wait> ReproducirAnimaciones()
     {
         yield return Wait.Until(() => VentanaJuego.isOn);
         while (isJugando && !_enReproduccion)
@@ -86,57 +85,5 @@ public abstract partial class JuegoRecargaPizarra
                 yield break;
             }
         }
-    }
-
-    /// <summary>An exit check point: a pending exit opens the question (the board paused first) and waits for its answer.</summary>
-    IEnumerable<Wait> RevisarSalida(bool pausar)
-    {
-        if (!_preguntaSalirDelJuego || ModalSalir is null || Finalizado)
-            yield break;
-        if (pausar)
-            reproductorPizarra.PausaReproduccion();
-        yield return StartRoutine(ModalSalir.MostrarCorutina(0));
-    }
-
-    protected override void ClickSalir()
-    {
-        if (EventosHabilitados && !Terminado && !Finalizado)
-            _preguntaSalirDelJuego = true;
-    }
-
-    protected override void ModalSalirAceptar()
-    {
-        isJugando = false;
-        FinalizarJuego(OpcionFinJuego.TerminoJuego);
-    }
-
-    protected override void ModalSalirCancelar()
-    {
-        _preguntaSalirDelJuego = false;
-        isJugando = !reiniciando;
-        if (_enReproduccion)
-            Reproducir();
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        if (ModalTermino is not null)
-            ModalTermino.AlMostrar += ModalTerminoAlMostrar;
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        if (ModalTermino is not null)
-            ModalTermino.AlMostrar -= ModalTerminoAlMostrar;
-    }
-
-    void ModalTerminoAlMostrar()
-    {
-        PararSonidos();
-        Voz(IdSonido.Voz_M7J0_Terminaste_recarga_energia);
-        _preguntaSalirDelJuego = false;
-        isJugando = false;
     }
 }

@@ -1,4 +1,3 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
@@ -8,43 +7,18 @@ using Nuvaro.Widgets.Players;
 namespace Nuvaro.Missions.Common;
 
 /// <summary>
-/// The recharge that teaches on the blackboard (missions 3 and on): the stage's units one after
-/// another, each spelt and read on the board, a word's picture shown at its pause, while the
-/// score box charges. The learner's energy stays as it came until every unit has been shown and
-/// then becomes the maximum. Exit is asked at the presentation's check points; restart starts a
-/// new pass once the running one has ended, and neither acts once the recharge has finished.
+/// The recharge that teaches on the blackboard (missions 3 and on): each unit spelt and read on
+/// the board, a word's picture shown at its pause, while the score box charges.
 /// </summary>
-public abstract partial class JuegoRecargaPizarra(Misiones mision) : JuegoRecarga(mision)
+public abstract partial class JuegoRecargaPizarra(Misiones mision) : JuegoRecargaPorUnidades(mision)
 {
-    public const string RutinaPresentacion = "ReproducirAnimaciones", RutinaReinicio = "ReiniciarJuego";
     public const string NombrePizarra = "Pizarra", NombreVentanaFigura = "VentanaFigura", NombreVFX = "VFXExito";
-
-    Routine? flujoDelJuegoCorutina;
-    bool reiniciando;
 
     public ReproductorPizarra reproductorPizarra { get; private set; } = null!;
 
     public Ventana? VentanaFigura { get; private set; }
 
     public Particles? VFXExito { get; private set; }
-
-    /// <summary>The exit was pressed; the question opens at the presentation's next check point.</summary>
-    public bool _preguntaSalirDelJuego { get; private set; }
-
-    public int cantidadEnsenanzasCompletas { get; private set; }
-
-    public int cantidadEnsenanzasReducidas { get; private set; }
-
-    public bool esPrimeraVezRecarga { get; private set; } = true;
-
-    /// <summary>Units taught since the game opened, over every pass.</summary>
-    public int UnidadesMostradas { get; private set; }
-
-    /// <summary>Passes begun since the game opened (a restart begins one).</summary>
-    public int Pasadas { get; private set; }
-
-    /// <summary>The last unit has been shown: the energy is full and only the finished dialog remains.</summary>
-    public bool Terminado { get; private set; }
 
     /// <summary>Seconds the picture stays, and into it when the success effect starts.</summary>
     public float tiempoAparicionImagen { get; init; } = 4;
@@ -54,138 +28,24 @@ public abstract partial class JuegoRecargaPizarra(Misiones mision) : JuegoRecarg
     /// <summary>The board stops for the unit's picture (words), or plays straight through (syllables).</summary>
     protected abstract bool ConFigura { get; }
 
-    protected override IdSonido VozSalirConEnergiaLlena => IdSonido.Voz_J_Seguro_quieres_salir;
-
-    /// <summary>Takes the mission's recharge tutor for the stage.</summary>
-    protected abstract void CrearTutor();
-
-    /// <summary>Starts the tutor on up to <paramref name="cantidad"/> units.</summary>
-    protected abstract void InicializarTutor(int cantidad, bool primeraVez);
-
-    protected abstract bool HayMasUnidades { get; }
-
-    /// <summary>Takes the next unit and lays it out on the board (and its picture).</summary>
-    protected abstract void EstablecerValores();
-
-    /// <summary>Records the unit just shown as taught.</summary>
-    protected abstract void Ensenar();
-
     /// <summary>Sets the passes of the board's run.</summary>
     protected abstract void ConfigurarPizarra(ReproductorPizarra.ReproductorPizarraCommand comando);
 
-    /// <summary>The sounds as the game first runs (the introduction).</summary>
-    protected abstract void Presentarse();
-
     protected override void OnCreate()
     {
-        base.OnCreate();
         reproductorPizarra = Node.Find(NombrePizarra)!.Require<ReproductorPizarra>();
         VentanaFigura = Node.Find(NombreVentanaFigura)?.Get<Ventana>();
         VFXExito = Node.Find(NombreVFX)?.Get<Particles>();
-        CrearTutor();
-        esPrimeraVezRecarga = TutorAlumno.AlumnoEsPrimeraRecarga(etapa);
-        var fila = Gestor.JuegosRecargaSettings[mision][etapa];
-        cantidadEnsenanzasReducidas = fila.CantidadRepeticionesLlenarEnergiaReducido;
-        cantidadEnsenanzasCompletas = EsGradoReducido ? cantidadEnsenanzasReducidas : fila.CantidadRepeticionesLlenarEnergia;
-        EnergiaAcumulada = TutorAlumno.AlumnoEnergia;
+        base.OnCreate();
     }
 
     protected override void OnStart()
     {
-        cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, EnergiaMostrada, TutorAlumno.AlumnoAvatarID ?? "-1");
-        _enReproduccion = false;
-        BotonEnReproduccion(false);
-        flujoDelJuegoCorutina = StartRoutine(FlujoDelJuego(), JuegoPractica.RutinaFlujo);
-        Presentarse();
+        base.OnStart();
         reproductorPizarra.DetenerParaMostrarImagen = ConFigura;
     }
 
-    IEnumerable<Wait> FlujoDelJuego()
-    {
-        Game.Services.Find<Engine.Audio.SoundPlayer>()?.StopMusic();
-        yield return Wait.Until(() => PageJuego.IsOn);
-        cuadroPuntaje.ManitoAyuda.Active = false;
-        isJugando = true;
-        Pasadas++;
-        InicializarTutor(esPrimeraVezRecarga ? cantidadEnsenanzasCompletas : cantidadEnsenanzasReducidas, esPrimeraVezRecarga);
-        while (HayMasUnidades)
-        {
-            EstablecerValores();
-            VentanaJuego.Mostrar(true);
-            StopRoutine(RutinaPresentacion);
-            yield return StartRoutine(ReproducirAnimaciones(), RutinaPresentacion);
-            // Cut short by a restart or by leaving, the unit still counts as taught.
-            Ensenar();
-            UnidadesMostradas++;
-            VentanaJuego.Mostrar(false);
-            yield return Wait.Until(() => !VentanaJuego.isOn);
-            if (!isJugando)
-                break;
-        }
-        if (!isJugando || Finalizado)
-            yield break;
+    protected override void ReanudarTablero() => reproductorPizarra.PlayReproduccion();
 
-        cuadroPuntaje.StopAnimacionEnergia();
-        cuadroPuntaje.EstablecerEnergia(EnergiaMostrada);
-        cuadroPuntaje.ManitoAyuda.Active = false;
-        Terminado = true;
-        esPrimeraVezRecarga = false;
-        CompletarRecarga();
-        if (ModalTermino is not null)
-            yield return StartRoutine(ModalTermino.MostrarCorutina(3));
-        FinalizarJuego(OpcionFinJuego.TerminoJuego);
-    }
-
-    /// <summary>Starts a new pass, playing, once the abandoned one has taken its board away and ended.</summary>
-    IEnumerable<Wait> ReiniciarJuego()
-    {
-        var anterior = flujoDelJuegoCorutina;
-        yield return Wait.Until(() => !VentanaJuego.isOn && anterior is not { IsRunning: true });
-        reiniciando = false;
-        if (Finalizado || Terminado)
-            yield break;
-        flujoDelJuegoCorutina = StartRoutine(FlujoDelJuego(), JuegoPractica.RutinaFlujo);
-        _enReproduccion = true;
-        Reproducir();
-    }
-
-    protected override void ClickBVolver()
-    {
-        if (reiniciando || Terminado || Finalizado)
-            return;
-        reiniciando = true;
-        isJugando = false;
-        StartRoutine(ReiniciarJuego(), RutinaReinicio);
-    }
-
-    protected override void ClickPlayPausa()
-    {
-        if (Terminado)
-            return;
-        if (_enReproduccion)
-        {
-            _enReproduccion = false;
-            PararReproduccion();
-            return;
-        }
-        _enReproduccion = true;
-        PararSonidos();
-        Reproducir();
-    }
-
-    protected void Reproducir()
-    {
-        BotonEnReproduccion(_enReproduccion);
-        cuadroPuntaje.PlayAnimacionEnergia();
-        reproductorPizarra.PlayReproduccion();
-    }
-
-    protected void PararReproduccion()
-    {
-        BotonEnReproduccion(_enReproduccion);
-        cuadroPuntaje.StopAnimacionEnergia();
-        cuadroPuntaje.EstablecerEnergia(EnergiaMostrada);
-        cuadroPuntaje.ManitoAyuda.Active = false;
-        reproductorPizarra.PausaReproduccion();
-    }
+    protected override void PausarTablero() => reproductorPizarra.PausaReproduccion();
 }

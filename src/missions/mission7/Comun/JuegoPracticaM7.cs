@@ -1,0 +1,156 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Framework.Loading;
+using Nuvaro.Missions.Common;
+using Nuvaro.Tutor;
+
+namespace Nuvaro.Missions.Mission7;
+
+/// <summary>
+/// What mission 7's practice games share on the practice skeleton: the mission's one tutor, the
+/// exit and energy buttons live at every moment, answers scored as they are made, and a round
+/// that, once decided, takes no further answer and closes only when every celebration has ended.
+/// The board is refilled for the next round, never taken away.
+/// </summary>
+public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : JuegoPractica(Misiones.Mision7, juego)
+{
+    int celebraciones;
+
+    public ITutorM7 aTutor { get; private set; } = null!;
+
+    /// <summary>The round's outcome is known: its board takes nothing more until the next round.</summary>
+    public bool RondaDecidida { get; private set; }
+
+    protected override ITutorAlumno TutorAlumno => aTutor;
+
+    protected override IdSonido? VozTutora => null;
+
+    protected override bool HayMasMiniJuegos => aTutor.HayMasMiniJuegos;
+
+    protected override bool BotonesSiempreActivos => true;
+
+    /// <summary>An answer now counts: the round is open and not yet decided.</summary>
+    protected bool RondaAbierta => isJugando && !RondaDecidida && !Finalizado;
+
+    /// <summary>Seconds before the win dialog, after the first half second.</summary>
+    protected virtual double PausaGana => 1.5;
+
+    /// <summary>Seconds before the lose dialog, after the first half second.</summary>
+    protected virtual double PausaPierde => 1;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventosHabilitados = true;
+    }
+
+    protected override void CrearTutor(int cantidadDeJugadas)
+    {
+        etapa = etapaFija ?? etapa;
+        aTutor = Gestor.AgenteTutor.ObtenerATutorM7(mision, etapa, juego);
+        aTutor.InicializarJuego(etapa, juego, cantidadDeJugadas);
+    }
+
+    protected sealed override IEnumerable<Wait> MostrarTablero()
+    {
+        RondaDecidida = false;
+        celebraciones = 0;
+        return MostrarRonda();
+    }
+
+    /// <summary>What the board does once filled, before the round opens.</summary>
+    protected virtual IEnumerable<Wait> MostrarRonda()
+    {
+        yield break;
+    }
+
+    /// <summary>Mission 7 records each answer as it is judged, not once a round.</summary>
+    protected sealed override void RegistrarEstadistica(bool acierto)
+    {
+    }
+
+    /// <summary>A new generator for one shuffle, seeded from the game's own.</summary>
+    protected Random NuevoGenerador() => new(Game.Random.Next(int.MaxValue));
+
+    /// <summary>Loads a picture by key into <paramref name="imagen"/> when it arrives.</summary>
+    protected void CargarFigura(Picture? imagen, string clave)
+    {
+        if (imagen is not null)
+            Game.Single<LoadResourceManager>().AddressableSpriteFigura(clave, figura =>
+            {
+                if (figura is not null)
+                    imagen.Image = figura;
+            });
+    }
+
+    protected override IEnumerable<Wait> OcultarTablero()
+    {
+        yield break;
+    }
+
+    protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
+    {
+        yield return Wait.Seconds(0.5);
+        yield return Wait.Seconds(acierto ? PausaGana : PausaPierde);
+        if ((acierto ? ModalGana : ModalPierde) is { } modal)
+            yield return StartRoutine(modal.MostrarCorutina(2.5f));
+    }
+
+    /// <summary>
+    /// Decides the round, won or lost: the board locks at once, and the round closes when the
+    /// celebrations still running have paid their coins and recorded their statistics.
+    /// </summary>
+    protected void Decidir(bool exito)
+    {
+        if (!RondaAbierta)
+            return;
+        RondaDecidida = true;
+        BloquearTablero(true);
+        StartRoutine(CerrarRonda(exito));
+    }
+
+    /// <summary>Runs a right answer's celebration beside the round; the round waits for it before it closes.</summary>
+    protected void Celebrar(IEnumerable<Wait> celebracion)
+    {
+        celebraciones++;
+        StartRoutine(Contar(celebracion));
+    }
+
+    /// <summary>The reward of a right answer: the success cue and the coins, without cutting the voice before it.</summary>
+    protected void Pagar(Vector2 desde)
+    {
+        Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+        aTutor.AlumnoMonedas += agregarMonedas;
+        cuadroPuntaje.AgregarMonedas(agregarMonedas, desde);
+    }
+
+    /// <summary>Plays a voice of the sound player by id, the same in both generations.</summary>
+    protected void Sonar(IdSonido sonido) => Game.Services.Find<SoundPlayer>()?.Play((int)sonido);
+
+    protected bool Suena(IdSonido sonido) => Game.Services.Find<SoundPlayer>()?.IsPlaying((int)sonido) ?? false;
+
+    /// <summary>Says a word and ends when its voice has.</summary>
+    protected IEnumerable<Wait> Decir(ICOUPalabra palabra) => VocesM7.Decir(this, palabra);
+
+    /// <summary>Reads a sentence and ends when its voice has.</summary>
+    protected IEnumerable<Wait> Leer(UOracion oracion) => VocesM7.Leer(this, oracion);
+
+    /// <summary>Plays a voice by id and ends when it has.</summary>
+    protected IEnumerable<Wait> DecirSonido(IdSonido? sonido) => VocesM7.DecirSonido(this, sonido);
+
+    IEnumerable<Wait> Contar(IEnumerable<Wait> celebracion)
+    {
+        yield return StartRoutine(celebracion);
+        celebraciones--;
+    }
+
+    IEnumerable<Wait> CerrarRonda(bool exito)
+    {
+        yield return Wait.Until(() => celebraciones == 0);
+        exitoJuego = exito;
+        isJugando = false;
+    }
+}

@@ -1,0 +1,78 @@
+using Nuvaro.Content;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Lottery;
+
+namespace Nuvaro.Missions.Mission7;
+
+// The review of a board, its outcome, and the moves a child makes on it.
+public sealed partial class M7E1234Juego5Controlador
+{
+    /// <summary>The review of one card: a right one is cheered, said and counted again; a wrong or untapped one gets the try-again cue.</summary>
+    public void ReproducirTarjetaLoteria(int indice, bool estado)
+    {
+        if (!RondaAbierta)
+            return;
+        if (estado && casillasLoteria[indice] is { } unidad)
+            Celebrar(Repasar(unidad));
+        else
+            Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
+    }
+
+    IEnumerable<Wait> Repasar(UnidadLoteria unidad)
+    {
+        Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+        yield return Wait.Seconds(1);
+        unidad.Decir(this);
+        unidad.Registrar(aTutor, true);
+        yield return Wait.Frame;
+        yield return Wait.While(() => unidad.Sonando);
+        if (unidad.Palabra is { } palabra)
+        {
+            var voz = etapa == Etapas.Etapa1 ? ClasesPalabra.Voz(palabra) : palabra.TipoGramaticalPalabra?.Sonido;
+            yield return StartRoutine(DecirSonido(voz));
+        }
+    }
+
+    /// <summary>The board's outcome, taken once: a won board pays and counts towards the end, a lost one costs energy.</summary>
+    public void ResultadoFinal(bool result)
+    {
+        if (!RondaAbierta)
+            return;
+        if (result)
+        {
+            aTutor.AlumnoMonedas += agregarMonedas;
+            cuadroPuntaje.AgregarMonedas(agregarMonedas, System.Numerics.Vector2.Zero);
+            cantidadJugadas--;
+        }
+        else
+        {
+            aTutor.AlumnoEnergia -= quitarEnergia;
+            cuadroPuntaje.QuitarEnergia(quitarEnergia, System.Numerics.Vector2.Zero);
+        }
+        Decidir(result);
+    }
+
+    /// <summary>
+    /// The hardest level, chosen by a double tap; then the called picture (right), or another
+    /// picture (wrong, on the first call only), or the next button when the call is on no card.
+    /// </summary>
+    protected override Jugada? JugadaDelTablero(bool correcta)
+    {
+        if (!RondaAbierta)
+            return null;
+        if (listaLlamadas.Count == 0)
+        {
+            return ModalSeleccionNiveles is { IsMostrado: true, VentanaModal.isOn: true, TableroSeleccion.Active: true }
+                ? Jugada.Tocar(ModalSeleccionNiveles.BNiveles[0].Node, doble: true)
+                : null;
+        }
+        if (enRevision || Llamada is not { } llamada || !LoteriaController.LayoutLoteriaOpciones.Node.ActiveInHierarchy)
+            return null;
+        // One slip loses a whole board, so a player who errs is let err on a board's first call only.
+        correcta |= indiceActualPalabrasOpciones > 0;
+        var tarjetas = LoteriaController.Tarjetas.Where(t => t.ClickHabilitado).ToList();
+        var tarjeta = tarjetas.FirstOrDefault(t => (casillasLoteria[t.Indice] == llamada) == correcta);
+        return tarjeta is not null ? Jugada.Tocar(tarjeta.Node) : Jugada.Tocar(LoteriaController.Siguiente.Node);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Windows;
+using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Cards;
+
+namespace Nuvaro.Missions.Mission7;
+
+/// <summary>
+/// Stage 4, game 2: a sentence's picture and four written versions of it, only one spelt right;
+/// the child taps the right one. One wrong tap a round is penalised, with the lose voice, and retried.
+/// </summary>
+public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
+{
+    const int Intentos = 1;
+
+    public UOracion oracionRespuesta { get; private set; } = null!;
+
+    public List<string> oracionesOpciones { get; private set; } = [];
+
+    public Node[] OracionesCajas { get; private set; } = [];
+
+    public Cartilla CartillaRespuesta { get; private set; } = null!;
+
+    /// <summary>A right answer's reward is running, until its win dialog has closed.</summary>
+    public bool EstaPremiando { get; private set; }
+
+    readonly List<Action<Button>> oyentes = [];
+
+    protected override IdSonido VozPresentacion => IdSonido.Voz_M7E4_Selecciona_oracion_correctamente;
+
+    public static Node Escena(SceneContext contexto) =>
+        EscenaMision7.Practica(contexto, new M7E4Juego2Controlador(), theme => [OpcionesOracion.Crear(theme, conRadios: false)]);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OracionesCajas = OpcionesOracion.Cajas(Node);
+        CartillaRespuesta = Node.Find(OpcionesOracion.NombreCarta)!.Require<Cartilla>();
+        for (var i = 0; i < OracionesCajas.Length; i++)
+        {
+            var posicion = i;
+            oyentes.Add(_ => SeleccionarOpcion(posicion));
+        }
+    }
+
+    protected override void AgregarEventos()
+    {
+        base.AgregarEventos();
+        CartillaRespuesta.OnSingleClick += ReproducirOracion;
+        for (var i = 0; i < OracionesCajas.Length; i++)
+            OracionesCajas[i].Require<Button>().Clicked.Add(oyentes[i]);
+    }
+
+    protected override void QuitarEventos()
+    {
+        base.QuitarEventos();
+        CartillaRespuesta.OnSingleClick -= ReproducirOracion;
+        for (var i = 0; i < OracionesCajas.Length; i++)
+            OracionesCajas[i].Require<Button>().Clicked.Remove(oyentes[i]);
+    }
+
+    protected override void InicializarCajas()
+    {
+        (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones2(OpcionesOracion.Opciones);
+        for (var i = 0; i < OracionesCajas.Length; i++)
+            OpcionesOracion.Texto(OracionesCajas[i]).Text = oracionesOpciones[i];
+        OpcionesOracion.MostrarOcultarCajas(OracionesCajas, true);
+        OpcionesOracion.ObtenerSizeAutomatico(OracionesCajas, 89);
+        InicializarCartilla(CartillaRespuesta, oracionRespuesta);
+        numeroIntentos = Intentos;
+    }
+
+    bool EsCorrecta(int posicion) => string.Equals(oracionesOpciones[posicion], oracionRespuesta.Escritura, StringComparison.Ordinal);
+
+    public void SeleccionarOpcion(int posicion)
+    {
+        if (!RondaAbierta)
+            return;
+        if (EsCorrecta(posicion))
+        {
+            if (EstaPremiando)
+                return;
+            EstaPremiando = true;
+            Ganar(ProcesoAcertoPalabra(posicion));
+            return;
+        }
+        Fallar(OracionesCajas[posicion].WorldCentre, oracionRespuesta, conVozPierde: true);
+    }
+
+    IEnumerable<Wait> ProcesoAcertoPalabra(int posicion)
+    {
+        var respuesta = oracionRespuesta;
+        // A tap on the card may be reading the sentence already.
+        yield return Wait.While(() => respuesta.EstaReproduciendoSonido);
+        Pagar(OracionesCajas[posicion].WorldCentre);
+        yield return Wait.Seconds(1.5);
+        yield return StartRoutine(Leer(respuesta));
+        aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
+    }
+
+    protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
+    {
+        yield return StartRoutine(base.Retroalimentacion(acierto));
+        EstaPremiando = false;
+    }
+
+    void ReproducirOracion(Cartilla carta)
+    {
+        PararSonidos();
+        oracionRespuesta.ReproducirOracion(this);
+    }
+
+    protected override Vector2 Ancla(bool acierto) => Vector2.Zero;
+
+    protected override void BloquearTablero(bool bloquear)
+    {
+        foreach (var caja in OracionesCajas)
+            caja.Interactable = !bloquear;
+    }
+
+    protected override Jugada? JugadaDelTablero(bool correcta)
+    {
+        if (!RondaAbierta || OracionesCajas.Any(c => !c.Require<Ventana>().isOn))
+            return null;
+        var posicion = Enumerable.Range(0, OracionesCajas.Length).FirstOrDefault(i => EsCorrecta(i) == correcta, -1);
+        return posicion < 0 ? null : Jugada.Tocar(OracionesCajas[posicion]);
+    }
+}

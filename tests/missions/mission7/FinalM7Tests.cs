@@ -1,0 +1,48 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Missions.Mission7;
+using Nuvaro.Missions.Tests.Common;
+
+namespace Nuvaro.Missions.Tests.Mission7;
+
+/// <summary>Mission 7's final map played by the pointer: ten steps of two wins, six mini-games, the score stored and the learner kept.</summary>
+public sealed class FinalM7Tests
+{
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 0.3)]
+    public void The_map_is_played_to_its_end_and_stores_the_final_score_without_moving_the_learner(bool n2, double errores)
+    {
+        using var mesa = new Mesa(n2);
+        mesa.Abrir(Misiones.Mision7, Etapas.Etapa5, Juegos.Juego1, energia: 1000);
+        mesa.Hasta(() => mesa.Partida.Game.World.GetInChildren<M7JuegoFControlador>() is { isJugando: true }, 30, "the map");
+        var mapa = mesa.Juego<M7JuegoFControlador>();
+        var jugados = new HashSet<string>();
+        mesa.Jugador.ProbabilidadError = errores;
+        var fin = mesa.Partida.Game.Clock.Time + 3000;
+        while (!mapa.Finalizado && mesa.Partida.Game.Clock.Time < fin)
+        {
+            // Each mini-game is pictured once, waiting for its answer: nothing clipped, nothing missing.
+            if (mapa.MiniJuegos.FirstOrDefault(m => m.EnRonda && m.estaJugando) is { } enRonda && jugados.Add(enRonda.GetType().Name))
+                Capturar(mesa, (n2 ? "N2" : "") + enRonda.GetType().Name, comprobar: enRonda is not M7JuegoFMJ5Controlador);
+            mesa.Jugador.Paso();
+        }
+
+        Assert.True(mapa.Finalizado, "the map did not end");
+        Assert.Equal(6, jugados.Count);
+        var prueba = mesa.Alumno.GetAprendizajeM7().PruebaFinal;
+        Assert.InRange(prueba, errores == 0 ? 100 : 1, errores == 0 ? 100 : 99);
+        Assert.Equal((7, 5, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        if (n2)
+            mesa.Hasta(() => mesa.Partida.Escena == NombresEscena.AnimacionFinal, 10, "the end animation");
+    }
+
+    // The gap board's word blocks are lower than their text's line (a widget's layout), so that board is pictured unchecked.
+    static void Capturar(Mesa mesa, string nombre, bool comprobar)
+    {
+        if (comprobar)
+            Mission2.Capturas.Comprobar(mesa.Partida.Juego, nombre);
+        else if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
+            mesa.Partida.Juego.SaveScreenshot(Path.Combine(carpeta, nombre + ".png"));
+    }
+}

@@ -1,0 +1,69 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.Missions.Tests.Mission7;
+
+/// <summary>Mission 7's recharges: how many units a first recharge teaches, the energy it gives, and the way out.</summary>
+public sealed class RecargaM7Tests
+{
+    static Mesa Abrir(Etapas etapa, bool n2, int energia = 5)
+    {
+        var mesa = new Mesa(n2);
+        mesa.Abrir(Misiones.Mision7, etapa, Juegos.Juego0, energia);
+        mesa.Hasta(() => mesa.Partida.Game.World.GetInChildren<JuegoRecargaPorUnidades>() is { isJugando: true }, 30, "the recharge");
+        return mesa;
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1, false, 14)]
+    [InlineData(Etapas.Etapa2, true, 17)]
+    [InlineData(Etapas.Etapa4, false, 5)]
+    [InlineData(Etapas.Etapa4, true, 7)]
+    public void A_first_recharge_teaches_the_full_row_and_fills_the_energy_without_moving_the_learner(Etapas etapa, bool n2, int unidades)
+    {
+        using var mesa = Abrir(etapa, n2);
+        var recarga = mesa.Juego<JuegoRecargaPorUnidades>();
+        mesa.JugarHasta(() => mesa.Actual == MesaM7.Menu(n2, etapa));
+
+        Assert.Equal(unidades, recarga.UnidadesMostradas);
+        Assert.Equal(100, mesa.Alumno.Energia);
+        Assert.Equal((7, (int)etapa, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1, false)]
+    [InlineData(Etapas.Etapa3, true)]
+    [InlineData(Etapas.Etapa4, false)]
+    [InlineData(Etapas.Etapa4, true)]
+    public void A_recharge_in_mid_unit_shows_its_whole_board(Etapas etapa, bool n2)
+    {
+        using var mesa = Abrir(etapa, n2);
+        mesa.Tocar(mesa.Juego<JuegoRecargaPorUnidades>().BPlayPausa!.Node);
+        var figura = mesa.Partida.Game.World.Find("VentanaFigura")!.Require<Framework.Windows.Ventana>();
+        mesa.Hasta(() => figura.isOn, 60, "the picture");
+        Mission2.Capturas.Comprobar(mesa.Partida.Juego, $"{(n2 ? "N2" : "")}M7E{(int)etapa}J0");
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1)]
+    [InlineData(Etapas.Etapa4)]
+    public void Paused_in_the_picture_the_recharge_still_takes_the_exit_and_keeps_the_energy_it_came_with(Etapas etapa)
+    {
+        using var mesa = Abrir(etapa, n2: false);
+        var recarga = mesa.Juego<JuegoRecargaPorUnidades>();
+        mesa.Tocar(recarga.BPlayPausa!.Node);
+        var figura = mesa.Partida.Game.World.Find("VentanaFigura")!.Require<Framework.Windows.Ventana>();
+        mesa.Hasta(() => figura.isOn, 60, "the picture");
+        mesa.Tocar(recarga.BPlayPausa!.Node);
+        mesa.Tocar(recarga.BSalirdelJuego!.Node);
+        mesa.HastaDialogo(DialogosJuego.ModalSalir, 10);
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+        mesa.Correr(3);
+
+        Assert.Equal(MesaM7.Menu(false, etapa), mesa.Actual);
+        Assert.Equal(5, mesa.Alumno.Energia);
+    }
+}
