@@ -24,7 +24,7 @@ public sealed class FinalM7Tests
         {
             // Each mini-game is pictured once, waiting for its answer: nothing clipped, nothing missing.
             if (mapa.MiniJuegos.FirstOrDefault(m => m.EnRonda && m.estaJugando) is { } enRonda && jugados.Add(enRonda.GetType().Name))
-                Capturar(mesa, (n2 ? "N2" : "") + enRonda.GetType().Name, comprobar: enRonda is not M7JuegoFMJ5Controlador);
+                Mission2.Capturas.Comprobar(mesa.Partida.Juego, (n2 ? "N2" : "") + enRonda.GetType().Name);
             mesa.Jugador.Paso();
         }
 
@@ -35,14 +35,5 @@ public sealed class FinalM7Tests
         Assert.Equal((7, 5, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
         if (n2)
             mesa.Hasta(() => mesa.Partida.Escena == NombresEscena.AnimacionFinal, 10, "the end animation");
-    }
-
-    // The gap board's word blocks are lower than their text's line (a widget's layout), so that board is pictured unchecked.
-    static void Capturar(Mesa mesa, string nombre, bool comprobar)
-    {
-        if (comprobar)
-            Mission2.Capturas.Comprobar(mesa.Partida.Juego, nombre);
-        else if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } carpeta)
-            mesa.Partida.Juego.SaveScreenshot(Path.Combine(carpeta, nombre + ".png"));
     }
 }
