@@ -29,6 +29,21 @@ public class ControlesTests
     }
 
     [Fact]
+    public void The_options_left_shown_share_the_group_width_so_a_long_label_keeps_its_size()
+    {
+        var bloque = OpcionesVista.Grupo(Theme.Espacio, "Tipo", "Tipo de video", ["Largo", "Corto", "Individual"], 1);
+        using var juego = Mesa.Con(bloque);
+        var grupo = OpcionesVista.De(bloque);
+        grupo.DesactivarToggle(0);
+        juego.Run(0.1);
+
+        var opcion = grupo.Toggles[2].Node;
+        Assert.Equal((OpcionesVista.Ancho - 6) / 2, opcion.ActualSize.X);
+        Assert.Equal(opcion.ActualSize.X + 6, opcion.Position.X - grupo.Toggles[1].Node.Position.X);
+        Assert.Equal(22, opcion.GetInChildren<Label>()!.FittedFontSize);
+    }
+
+    [Fact]
     public void Tabs_start_on_their_first_tab_raise_nothing_until_another_is_pressed_and_never_twice()
     {
         var tema = Theme.Tesoro;
