@@ -28,19 +28,23 @@ public class ControlesTests
         Assert.Equal(2, grupo.IndiceActual);
     }
 
-    [Fact]
-    public void The_options_left_shown_share_the_group_width_so_a_long_label_keeps_its_size()
+    [Theory]
+    [InlineData(-1, 20)] // all three shown: the long label takes the room the short ones spare
+    [InlineData(0, 22)] // one hidden: the two left share its place
+    public void A_long_option_keeps_its_label_readable_and_no_chips_overlap(int oculta, float letraMinima)
     {
         var bloque = OpcionesVista.Grupo(Theme.Espacio, "Tipo", "Tipo de video", ["Largo", "Corto", "Individual"], 1);
         using var juego = Mesa.Con(bloque);
         var grupo = OpcionesVista.De(bloque);
-        grupo.DesactivarToggle(0);
+        if (oculta >= 0)
+            grupo.DesactivarToggle(oculta);
         juego.Run(0.1);
 
-        var opcion = grupo.Toggles[2].Node;
-        Assert.Equal((OpcionesVista.Ancho - 6) / 2, opcion.ActualSize.X);
-        Assert.Equal(opcion.ActualSize.X + 6, opcion.Position.X - grupo.Toggles[1].Node.Position.X);
-        Assert.Equal(22, opcion.GetInChildren<Label>()!.FittedFontSize);
+        var chips = grupo.Toggles.Select(t => t.Node).Where(n => n.Active).ToArray();
+        Assert.InRange(chips[^1].GetInChildren<Label>()!.FittedFontSize, letraMinima, 22);
+        for (var i = 1; i < chips.Length; i++)
+            Assert.Equal((chips[i - 1].ActualSize.X + chips[i].ActualSize.X) / 2 + 6, chips[i].Position.X - chips[i - 1].Position.X, 0.01);
+        Assert.Equal(OpcionesVista.Ancho, chips.Sum(c => c.ActualSize.X) + 6 * (chips.Length - 1), 0.01);
     }
 
     [Fact]
