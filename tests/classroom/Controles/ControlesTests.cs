@@ -1,3 +1,4 @@
+using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Menus;
 using Nuvaro.Engine.Controls;
@@ -29,11 +30,15 @@ public class ControlesTests
     }
 
     [Theory]
-    [InlineData(-1, 20)] // all three shown: the long label takes the room the short ones spare
-    [InlineData(0, 22)] // one hidden: the two left share its place
-    public void A_long_option_keeps_its_label_readable_and_no_chips_overlap(int oculta, float letraMinima)
+    [InlineData(false, -1, 20)] // all three shown: the long label takes the room the short ones spare
+    [InlineData(false, 0, 22)] // one hidden: the two left share its place
+    [InlineData(true, -1, 20)] // the pills of a one-row selector share their row the same way
+    public void A_long_option_keeps_its_label_readable_and_no_chips_overlap(bool enFila, int oculta, float letraMinima)
     {
-        var bloque = OpcionesVista.Grupo(Theme.Espacio, "Tipo", "Tipo de video", ["Largo", "Corto", "Individual"], 1);
+        var bloque = enFila
+            ? SelectorEnFila.Crear(Theme.Tesoro, "Tipo", "Sustantivos", 2, "Comunes", "Propios", "Todos")
+            : OpcionesVista.Grupo(Theme.Espacio, "Tipo", "Tipo de video", ["Largo", "Corto", "Individual"], 1);
+        var hueco = enFila ? 10 : 6;
         using var juego = Mesa.Con(bloque);
         var grupo = OpcionesVista.De(bloque);
         if (oculta >= 0)
@@ -41,10 +46,10 @@ public class ControlesTests
         juego.Run(0.1);
 
         var chips = grupo.Toggles.Select(t => t.Node).Where(n => n.Active).ToArray();
-        Assert.InRange(chips[^1].GetInChildren<Label>()!.FittedFontSize, letraMinima, 22);
+        Assert.All(chips, c => Assert.InRange(c.GetInChildren<Label>()!.FittedFontSize, letraMinima, 22));
         for (var i = 1; i < chips.Length; i++)
-            Assert.Equal((chips[i - 1].ActualSize.X + chips[i].ActualSize.X) / 2 + 6, chips[i].Position.X - chips[i - 1].Position.X, 0.01);
-        Assert.Equal(OpcionesVista.Ancho, chips.Sum(c => c.ActualSize.X) + 6 * (chips.Length - 1), 0.01);
+            Assert.Equal((chips[i - 1].ActualSize.X + chips[i].ActualSize.X) / 2 + hueco, chips[i].Position.X - chips[i - 1].Position.X, 0.01);
+        Assert.Equal(OpcionesVista.Ancho, chips.Sum(c => c.ActualSize.X) + hueco * (chips.Length - 1), 0.01);
     }
 
     [Fact]
