@@ -11,6 +11,16 @@ public class MonoTests
     [InlineData("ZPN2M1", 4)]
     [InlineData("ZPM2", 5)]
     [InlineData("ZPN2M2", 6)]
+    [InlineData("ZPM3", 7)]
+    [InlineData("ZPN2M3", 8)]
+    [InlineData("ZPM4", 9)]
+    [InlineData("ZPN2M4", 10)]
+    [InlineData("ZPM5", 11)]
+    [InlineData("ZPN2M5", 12)]
+    [InlineData("ZPM6", 13)]
+    [InlineData("ZPN2M6", 14)]
+    [InlineData("ZPM7", 15)]
+    [InlineData("ZPN2M7", 16)]
     public void An_activity_survives_a_minute_of_random_input(string escena, int semilla)
     {
         using var juego = Aulas.Abrir(escena);
@@ -31,8 +41,7 @@ public class MonoTests
         }
         juego.Run(20);
 
-        // Going to a mission whose activity this build lacks is refused and logged; nothing else may fail.
-        var errores = juego.Game.Log.Recent.Where(l => l.Level == LogLevel.Error && !l.Text.StartsWith("No scene is called", StringComparison.Ordinal)).Select(l => l.Text);
+        var errores = juego.Game.Log.Recent.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
         Assert.Empty(errores);
         Assert.Equal(escena, juego.Game.CurrentScene);
     }
