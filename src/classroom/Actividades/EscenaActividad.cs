@@ -70,7 +70,11 @@ public sealed class EscenaActividad
         Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new Label("TEKS") { FontSize = 24, Color = SKColors.White } } } },
     };
 
+    /// <summary>Where the title's box begins: past the side menu's button, which keeps the top-left corner.</summary>
+    const float MargenTitulo = 110;
+
     /// <summary>The scene: <paramref name="actividad"/> on its root, <paramref name="escenario"/> in the window.</summary>
+
     public Node Construir(ActividadZP actividad, string titulo, Node escenario, Node? opciones, params Node[] extra)
     {
         escenario.Anchor = Anchor.Centre;
@@ -92,7 +96,7 @@ public sealed class EscenaActividad
             Children =
             {
                 ventana,
-                new Node("Titulo") { Anchor = Anchor.Top, Size = new(560, 72), Position = new(-300, -50), Components = { new Label(titulo) { FontSize = 44, Color = Tema.Palette.Title, AutoFit = true, MinFontSize = 28 } } },
+                new Node("Titulo") { Anchor = Anchor.TopLeft, Size = new(560, 72), Position = new(MargenTitulo + 280, -50), Components = { new Label(titulo) { FontSize = 44, Color = Tema.Palette.Title, AutoFit = true, MinFontSize = 28 } } },
             },
         };
         if (opciones is not null)

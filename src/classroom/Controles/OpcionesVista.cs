@@ -24,7 +24,7 @@ public static class OpcionesVista
         var nodo = new Node(nombre)
         {
             Size = new(Ancho, AltoOpcion),
-            Components = { new Row(6), new ToggleGroupConEvento() },
+            Components = { new Row(6), new AnchoRepartido(6), new ToggleGroupConEvento() },
         };
         for (var i = 0; i < opciones.Count; i++)
         {

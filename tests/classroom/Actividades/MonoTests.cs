@@ -13,11 +13,15 @@ public class MonoTests
     [InlineData("ZPM2", 5)]
     [InlineData("ZPN2M2", 6)]
     [InlineData("ZPM3", 7)]
-    [InlineData("ZPN2M5", 8)]
+    [InlineData("ZPN2M3", 8)]
     [InlineData("ZPM4", 9)]
-    [InlineData("ZPN2M6", 10)]
-    [InlineData("ZPM7", 11)]
-    [InlineData("ZPN2M7", 12)]
+    [InlineData("ZPN2M4", 10)]
+    [InlineData("ZPM5", 11)]
+    [InlineData("ZPN2M5", 12)]
+    [InlineData("ZPM6", 13)]
+    [InlineData("ZPN2M6", 14)]
+    [InlineData("ZPM7", 15)]
+    [InlineData("ZPN2M7", 16)]
     public void An_activity_survives_a_minute_of_random_input_and_still_plays(string escena, int semilla)
     {
         using var juego = Aulas.Abrir(escena);

@@ -1,3 +1,4 @@
+using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Menus;
 using Nuvaro.Engine.Controls;
@@ -26,6 +27,29 @@ public class ControlesTests
         grupo.ActivarToggle(2, true);
         Assert.Equal([1, 2], avisos);
         Assert.Equal(2, grupo.IndiceActual);
+    }
+
+    [Theory]
+    [InlineData(false, -1, 20)] // all three shown: the long label takes the room the short ones spare
+    [InlineData(false, 0, 22)] // one hidden: the two left share its place
+    [InlineData(true, -1, 20)] // the pills of a one-row selector share their row the same way
+    public void A_long_option_keeps_its_label_readable_and_no_chips_overlap(bool enFila, int oculta, float letraMinima)
+    {
+        var bloque = enFila
+            ? SelectorEnFila.Crear(Theme.Tesoro, "Tipo", "Sustantivos", 2, "Comunes", "Propios", "Todos")
+            : OpcionesVista.Grupo(Theme.Espacio, "Tipo", "Tipo de video", ["Largo", "Corto", "Individual"], 1);
+        var hueco = enFila ? 10 : 6;
+        using var juego = Mesa.Con(bloque);
+        var grupo = OpcionesVista.De(bloque);
+        if (oculta >= 0)
+            grupo.DesactivarToggle(oculta);
+        juego.Run(0.1);
+
+        var chips = grupo.Toggles.Select(t => t.Node).Where(n => n.Active).ToArray();
+        Assert.All(chips, c => Assert.InRange(c.GetInChildren<Label>()!.FittedFontSize, letraMinima, 22));
+        for (var i = 1; i < chips.Length; i++)
+            Assert.Equal((chips[i - 1].ActualSize.X + chips[i].ActualSize.X) / 2 + hueco, chips[i].Position.X - chips[i - 1].Position.X, 0.01);
+        Assert.Equal(OpcionesVista.Ancho, chips.Sum(c => c.ActualSize.X) + hueco * (chips.Length - 1), 0.01);
     }
 
     [Fact]

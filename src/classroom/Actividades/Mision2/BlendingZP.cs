@@ -63,9 +63,12 @@ public sealed class BlendingZP : Component
 
     static float Junta(float t, float desde) => Easing.Apply(Ease.InOutQuad, Math.Clamp((t - desde) / 0.1f, 0, 1));
 
+    /// <summary>How far apart the letters' centres stand when they join.</summary>
+    const float SeparacionJunta = 40;
+
     void Pose(float letra1, float letra2, float junta, float silaba)
     {
-        var separacion = 90 * (1 - junta) + 40;
+        var separacion = (SeparacionLejos() - SeparacionJunta) * (1 - junta) + SeparacionJunta;
         TextLetra1.Node.Alpha = letra1 * (1 - silaba);
         TextLetra2.Node.Alpha = letra2 * (1 - silaba);
         TextLetra1.Node.Position = new(-separacion, 80);
@@ -73,4 +76,15 @@ public sealed class BlendingZP : Component
         TextSilaba.Node.Alpha = silaba;
         TextSilaba.Node.Scale = new Vector2(0.6f + 0.4f * silaba);
     }
+
+    /// <summary>The letters start as far apart as the card lets them, each whole inside its edge.</summary>
+    float SeparacionLejos()
+    {
+        var mitadLetra = MathF.Max(Mitad(TextLetra1), Mitad(TextLetra2));
+        return MathF.Max(SeparacionJunta, Node.ActualSize.X / 2 - Margen - mitadLetra);
+    }
+
+    const float Margen = 16;
+
+    static float Mitad(Label texto) => texto.Text.Length == 0 ? 0 : texto.CurrentLayout().Size.Width / 2;
 }

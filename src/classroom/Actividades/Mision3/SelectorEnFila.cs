@@ -24,7 +24,7 @@ public static class SelectorEnFila
     {
         var grupo = new ToggleGroup();
         var ancho = (OpcionesVista.Ancho - Hueco * (opciones.Length - 1)) / opciones.Length;
-        var fila = new Node(nombre) { Size = new(OpcionesVista.Ancho, Lado), Components = { new Row(Hueco), new ToggleGroupConEvento() } };
+        var fila = new Node(nombre) { Size = new(OpcionesVista.Ancho, Lado), Components = { new Row(Hueco), new AnchoRepartido(Hueco), new ToggleGroupConEvento() } };
         for (var i = 0; i < opciones.Length; i++)
             fila.Add(Pastilla(tema, grupo, i, opciones[i], i == inicial, ancho));
         return new Node(nombre + "Bloque")

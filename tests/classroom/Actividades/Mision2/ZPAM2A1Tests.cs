@@ -53,6 +53,27 @@ public class ZPAM2A1Tests
     }
 
     [Fact]
+    public void The_blending_letters_stay_whole_inside_their_card()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        var carta = actividad.Blending.Node;
+        var borde = carta.ActualSize.X / 2;
+        for (var t = 0.0; t < 3; t += HeadlessGame.FrameSeconds)
+        {
+            juego.Step();
+            foreach (var letra in new[] { actividad.Blending.TextLetra1, actividad.Blending.TextLetra2 })
+            {
+                if (letra.Node.Alpha == 0)
+                    continue;
+                var mitad = letra.CurrentLayout().Size.Width / 2;
+                Assert.InRange(MathF.Abs(letra.Node.Position.X) + mitad, 0, borde);
+            }
+        }
+    }
+
+    [Fact]
     public void Play_blends_the_current_syllable_once_stops_the_bar_and_moves_on()
     {
         var (juego, actividad) = Abrir();
