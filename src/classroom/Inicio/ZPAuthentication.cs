@@ -43,6 +43,8 @@ public sealed class ZPAuthentication : Singleton<ZPAuthentication>
         gestor.AccesoPermitido = acceso;
         gestor.ConsultaEnCurso = false;
         gestor.TerminoConsulta = true;
+        // Logged here, so a late answer is recorded even when the start-up screen has gone.
+        Game.Log.Message("Acceso permitido: " + acceso);
         FinConsultaFirebase?.Invoke(acceso, mensaje);
     }
 }

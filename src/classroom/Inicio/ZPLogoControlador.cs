@@ -89,8 +89,7 @@ public sealed partial class ZPLogoControlador : Component
 
     void FinConsultaFirebase(bool acceso, string mensaje)
     {
-        Game.Log.Message("Acceso permitido: " + acceso);
-        if (mensaje.Length > 0)
+        if (!acceso && mensaje.Length > 0)
             Game.Log.Warning(mensaje);
     }
 }

@@ -52,6 +52,7 @@ public class InicioAulaTests
         Assert.Equal(NombresAula.Menu + "/" + menu, aula.Pagina);
         Assert.Equal(["bueno"], aula.Servicio.Consultas);
         Assert.True(GestorZP.Instance(aula.Juego.Game).AccesoPermitido);
+        Assert.Contains(aula.Juego.Game.Log.Recent, l => l.Text == "Acceso permitido: True");
         SinToken(aula);
         Vistas.Guardar(aula.Juego, "menu-" + variante);
     }
