@@ -101,7 +101,7 @@ internal sealed class JuegoAuth : IDisposable
             Juego.Step();
             Thread.Sleep(i < cuadros ? 1 : 50);
         }
-        Assert.True(condicion(), "Still waiting for " + que);
+        Assert.True(condicion(), "Still waiting for " + que + "; the game's last lines:\n" + string.Join("\n", Game.Log.Recent.TakeLast(25).Select(l => l.Text)));
     }
 
     /// <summary>Runs the call inside a frame, as a page does, until it completes.</summary>

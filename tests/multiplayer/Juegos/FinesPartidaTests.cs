@@ -46,7 +46,7 @@ public sealed class FinesPartidaTests
 
         Assert.Same(principal, mesa.Autoridad.UnidadEPrincipalActual);
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
-        while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
+        for (var i = 0; i < 400 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
             mesa.Jugar(correcta: true);
         // The last hit reaches the devices one after another.
         mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales), "the award everywhere");
@@ -64,7 +64,7 @@ public sealed class FinesPartidaTests
         mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[0]), "every composer at its first slot");
         mesa.Esperar();
         Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
-        while (mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando))
+        for (var i = 0; i < 400 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
             mesa.Jugar(correcta: true);
         // The last hit reaches the devices one after another.
         mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales), "the award everywhere");

@@ -79,6 +79,13 @@ internal sealed class MesaCartas : IDisposable
     /// <summary>Drags a card of a device's own hand onto the board: the right one, or one that is wrong.</summary>
     public void Jugar(bool correcta)
     {
+        // Between a match's last hit and its end on every device the host has no target: wait instead.
+        if (Autoridad.UnidadEDestinoActual is null)
+        {
+            Esperar();
+            return;
+        }
+
         var (dispositivo, carta) = Carta(correcta);
         var juego = juegos[dispositivo];
         var destino = Destino(Controlador(dispositivo));
