@@ -172,15 +172,34 @@ internal sealed class MesaCartas : IDisposable
     (int Dispositivo, Node Carta) Carta(bool correcta)
     {
         var destino = Autoridad.UnidadEDestinoActual!.Escritura;
-        for (var i = 0; i < juegos.Count; i++)
+        (int, Node)? Buscar()
         {
-            var panel = Controlador(i).PanelJugadorPrincipal;
-            for (var k = 0; k < panel.CajaLetras.Length; k++)
+            for (var i = 0; i < juegos.Count; i++)
             {
-                if (panel.CajaLetras[k]?.UnidadEscritura is { } u && u.Escritura == destino == correcta)
-                    return (i, panel.Cartillas[k]);
+                var panel = Controlador(i).PanelJugadorPrincipal;
+                for (var k = 0; k < panel.CajaLetras.Length; k++)
+                {
+                    if (panel.CajaLetras[k]?.UnidadEscritura is { } u && u.Escritura == destino == correcta)
+                        return (i, panel.Cartillas[k]);
+                }
+            }
+
+            return null;
+        }
+
+        // A hand's refill may still be on its way to a busy device.
+        if (Buscar() is null)
+        {
+            var reloj = System.Diagnostics.Stopwatch.StartNew();
+            while (Buscar() is null && reloj.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                Pasar(1);
+                Thread.Sleep(2);
             }
         }
+
+        if (Buscar() is { } encontrada)
+            return encontrada;
 
         var manos = juegos.Select((_, i) => string.Join(",", Controlador(i).PanelJugadorPrincipal.CajaLetras.Select(c => c?.UnidadEscritura?.Escritura ?? "-")));
         throw new InvalidOperationException((correcta ? "No hand holds " : "Every card is ") + destino + ": " + string.Join(" | ", manos) + "\n" + string.Join("\n", juegos[0].Game.Log.Recent.Select(l => l.ToString()).Where(l => !l.Contains("Indice", StringComparison.Ordinal)).TakeLast(60)));
