@@ -2,8 +2,7 @@ using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Windows;
-using Nuvaro.Widgets.Dialogs;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Boards;
@@ -12,17 +11,13 @@ namespace Nuvaro.Missions.Boards;
 /// The answer word above the win dialog while it is open: its text and, whenever the word has
 /// one, its picture. Place it after the dialogs, in the page that holds them.
 /// </summary>
-public sealed class PalabraGanadora : Component
+public sealed class PalabraGanadora : MuestraSobreGana
 {
     public const string Nombre = "PalabraGanadora";
-
-    ModalCuadroDialogo? modal;
 
     public Label ModalGanaTexto { get; private set; } = null!;
 
     public FiguraPalabra ModalGanaFigura { get; private set; } = null!;
-
-    Ventana Ventana => Node.Find("Ventana")!.Require<Ventana>();
 
     /// <summary>The word's text, and its picture by <paramref name="claveFigura"/> (null: the word has none and the picture hides).</summary>
     public void Escribir(UPalabra palabra, string? claveFigura)
@@ -47,15 +42,10 @@ public sealed class PalabraGanadora : Component
         (ModalGanaTexto.Node.Position, ModalGanaTexto.Node.Size) = conFigura ? (new Vector2(90, 0), new Vector2(260, 120)) : (Vector2.Zero, new Vector2(420, 120));
     }
 
-    protected override void OnCreate()
+    protected override void TomarPiezas()
     {
         ModalGanaTexto = Node.Find(nameof(ModalGanaTexto))!.Require<Label>();
         ModalGanaFigura = Node.Find(nameof(ModalGanaFigura))!.Require<FiguraPalabra>();
-        modal = Node.Parent?.Find(DialogosJuego.ModalGana.Nombre)?.Get<ModalCuadroDialogo>();
-        if (modal is null)
-            return;
-        modal.AlMostrar += () => Ventana.Mostrar(true);
-        modal.AlOcultar += () => Ventana.Mostrar(false);
     }
 
     public static Node Crear(Theme theme)
@@ -68,22 +58,6 @@ public sealed class PalabraGanadora : Component
                 Position = new(90, 0),
                 Components = { new Label("") { FontSize = Theme.WordSize, Color = theme.Palette.Ink, AutoFit = true, MinFontSize = 30 } },
             });
-        return new Node(Nombre)
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            HitTarget = false,
-            Components = { new PalabraGanadora() },
-            Children =
-            {
-                new Node("Ventana")
-                {
-                    Size = new(480, 170),
-                    Position = new(70, 262),
-                    Components = { new Ventana(), Transicion.Emergente.Ventana() },
-                    Children = { tarjeta },
-                },
-            },
-        };
+        return Capa(Nombre, new PalabraGanadora(), tarjeta, new(70, 262));
     }
 }

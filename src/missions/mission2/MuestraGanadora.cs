@@ -2,8 +2,7 @@ using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Windows;
-using Nuvaro.Widgets.Dialogs;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission2;
@@ -12,19 +11,15 @@ namespace Nuvaro.Missions.Mission2;
 /// The win display: the answer's consonant, its vowel and the syllable they make, in the
 /// syllable's colour, shown above the win dialog while it is open. Place it after the dialogs.
 /// </summary>
-public sealed class MuestraGanadora : Component
+public sealed class MuestraGanadora : MuestraSobreGana
 {
     public const string Nombre = "MuestraGanadora";
-
-    ModalCuadroDialogo? modal;
 
     public Label CajaLetraGanaI { get; private set; } = null!;
 
     public Label CajaLetraGanaD { get; private set; } = null!;
 
     public Label CajaLetraSilaba { get; private set; } = null!;
-
-    Ventana Ventana => Node.Find("Ventana")!.Require<Ventana>();
 
     /// <summary>Writes the syllable split into its two letters, and the syllable, in its colour.</summary>
     public void Escribir(USilaba silaba)
@@ -34,16 +29,11 @@ public sealed class MuestraGanadora : Component
         CajaLetraGanaI.Color = CajaLetraGanaD.Color = CajaLetraSilaba.Color = color;
     }
 
-    protected override void OnCreate()
+    protected override void TomarPiezas()
     {
         CajaLetraGanaI = Node.Find(nameof(CajaLetraGanaI))!.Require<Label>();
         CajaLetraGanaD = Node.Find(nameof(CajaLetraGanaD))!.Require<Label>();
         CajaLetraSilaba = Node.Find(nameof(CajaLetraSilaba))!.Require<Label>();
-        modal = Node.Parent?.Find(DialogosJuego.ModalGana.Nombre)?.Get<ModalCuadroDialogo>();
-        if (modal is null)
-            return;
-        modal.AlMostrar += () => Ventana.Mostrar(true);
-        modal.AlOcultar += () => Ventana.Mostrar(false);
     }
 
     public static Node Crear(Theme theme)
@@ -63,22 +53,6 @@ public sealed class MuestraGanadora : Component
         var tarjeta = theme.Card("Tarjeta", new(600, 150),
             Texto(nameof(CajaLetraGanaI), -215, 120), Signo("+", -120), Texto(nameof(CajaLetraGanaD), -30, 120),
             Signo("=", 60), Texto(nameof(CajaLetraSilaba), 190, 200));
-        return new Node(Nombre)
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            HitTarget = false,
-            Components = { new MuestraGanadora() },
-            Children =
-            {
-                new Node("Ventana")
-                {
-                    Size = new(600, 150),
-                    Position = new(70, 230),
-                    Components = { new Ventana(), Transicion.Emergente.Ventana() },
-                    Children = { tarjeta },
-                },
-            },
-        };
+        return Capa(Nombre, new MuestraGanadora(), tarjeta, new(70, 230));
     }
 }
