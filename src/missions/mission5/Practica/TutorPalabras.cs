@@ -19,7 +19,10 @@ public abstract class TutorPalabras
 
     public string Figura(UPalabra palabra) => CarpetaFiguras + palabra.NombreFuente;
 
-    public abstract void Inicializar(Etapas etapa, Juegos juego, int cantidadJugadas);
+    public abstract void Inicializar(Etapas etapa, Juegos juego, int cantidadJugadas, bool primeraVez = true);
+
+    /// <summary>Records that a recharge taught <paramref name="palabra"/>.</summary>
+    public abstract void Ensenanza(UPalabra palabra);
 
     /// <summary>The answer and its options (the drag game: no answer and four words).</summary>
     public abstract (UPalabra? Respuesta, UPalabra[] Opciones) Palabras();

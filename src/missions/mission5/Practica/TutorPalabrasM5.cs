@@ -16,7 +16,9 @@ public sealed class TutorPalabrasM5(ITutorM5 aTutor) : TutorPalabras
 
     protected override string CarpetaFiguras => Carpeta;
 
-    public override void Inicializar(Etapas etapa, Juegos juego, int cantidadJugadas) => aTutor.InicializarJuego(etapa, juego, cantidadJugadas, true);
+    public override void Inicializar(Etapas etapa, Juegos juego, int cantidadJugadas, bool primeraVez = true) => aTutor.InicializarJuego(etapa, juego, cantidadJugadas, primeraVez);
+
+    public override void Ensenanza(UPalabra palabra) => aTutor.AgregarEstadisticaEnsenanza(palabra);
 
     public override (UPalabra? Respuesta, UPalabra[] Opciones) Palabras()
     {

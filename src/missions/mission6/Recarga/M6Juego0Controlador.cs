@@ -1,10 +1,8 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission5;
-using Nuvaro.Tutor;
 using Nuvaro.Widgets.Players;
 
 namespace Nuvaro.Missions.Mission6;
@@ -14,7 +12,7 @@ namespace Nuvaro.Missions.Mission6;
 /// cluster syllable spelt letter by letter, its syllables accumulated and the word whole, shown
 /// with its picture while the board holds. Its introduction depends on the stage.
 /// </summary>
-public sealed class M6Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision6)
+public sealed class M6Juego0Controlador() : JuegoRecargaPalabras(Misiones.Mision6)
 {
     static readonly Dictionary<Etapas, IdSonido> VocesPresentacion = new()
     {
@@ -25,39 +23,12 @@ public sealed class M6Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision6
         [Etapas.Etapa5] = IdSonido.Voz_M6J0E5_Presentacion,
     };
 
-    ITutorM6 aTutor = null!;
-
-    public UPalabra? palabraActual { get; private set; }
-
-    protected override ITutorAlumno TutorAlumno => aTutor;
-
-    protected override bool ConFigura => true;
-
-    protected override bool HayMasUnidades => aTutor.HayMasMiniJuegos;
-
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M6Juego0Controlador(), Misiones.Mision6,
         [.. EscenaMision5.Repositorio(contexto).RepositorioUAM6.TodasPalabras], conFigura: true);
 
-    protected override void CrearTutor() => aTutor = Gestor.AgenteTutor.ObtenerATutorM6(mision, etapa, juego);
+    protected override TutorPalabras CrearTutorPalabras() => new TutorPalabrasM6(Gestor.AgenteTutor.ObtenerATutorM6(mision, etapa, juego));
 
-    protected override void InicializarTutor(int cantidad, bool primeraVez)
-    {
-        Game.Log.Message("esPrimeraVezRecarga: " + primeraVez);
-        aTutor.InicializarJuego(etapa, juego, cantidad, primeraVez);
-    }
-
-    protected override void EstablecerValores()
-    {
-        palabraActual = aTutor.GenerarDatosMiniJuegoPalabraSilaba().Palabra!;
-        reproductorPizarra.InicializarPizarra(palabraActual, false);
-        Node.Find(NombreVentanaFigura)?.GetInChildren<FiguraPalabra>()?.Cargar(TutorPalabrasM6.Carpeta + palabraActual.NombreFuente);
-    }
-
-    protected override void Ensenar()
-    {
-        if (palabraActual is not null)
-            aTutor.AgregarEstadisticaEnsenanza(palabraActual);
-    }
+    protected override UPalabra SiguientePalabra(TutorPalabras tutorPalabras) => tutorPalabras.Silabas().Palabra;
 
     protected override void ConfigurarPizarra(ReproductorPizarra.ReproductorPizarraCommand comando) =>
         comando.SetCantReprodSilabasAcumuladas(1).SetCantReprodLetraDeSilabaTrabadaSilabas(1).SetCantReprodPalabra(1);
