@@ -72,26 +72,12 @@ public sealed class M3JuegoFControlador() : JuegoFinalMapa(Misiones.Mision3, vic
             miniJuego.EventoFinJuego -= FinMiniJuego;
     }
 
-    protected override void IniciarMiniJuego(int indice)
+    protected override void IniciarMiniJuego(int indice) => SorteoPalabra.Iniciar(indice, MJ3, MJ5, aTutor.GenerarDatosMiniJuego, aTutor.GenerarDatosMiniJuegoPalabraSilaba, (elegido, palabra, opciones, silabas) =>
     {
-        if (indice != MJ3)
-        {
-            var (palabra, opciones) = aTutor.GenerarDatosMiniJuego();
-            if (palabra is { TieneFigura: true })
-            {
-                if (opciones is { Length: > 0 } && opciones.Any(o => !o.TieneFigura))
-                    indice = MJ5;
-                ultimoMiniJuegoJugado = indice;
-                EscribirGanadora(palabra);
-                iM3JuegoFinalMiniJuegos[indice].IniciarJuego(palabra, opciones, null);
-                return;
-            }
-        }
-        ultimoMiniJuegoJugado = MJ3;
-        var (construir, silabas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
-        EscribirGanadora(construir!);
-        iM3JuegoFinalMiniJuegos[MJ3].IniciarJuego(construir!, null, silabas);
-    }
+        ultimoMiniJuegoJugado = elegido;
+        EscribirGanadora(palabra);
+        iM3JuegoFinalMiniJuegos[elegido].IniciarJuego(palabra, opciones, silabas);
+    });
 
     /// <summary>The win dialog's word, and its picture whenever the word has one.</summary>
     void EscribirGanadora(UPalabra palabra) => ganadora?.Escribir(palabra, palabra.TieneFigura ? FiguraPalabra.ClaveM3(palabra, NuvaroV2) : null);

@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission5;
@@ -51,25 +52,10 @@ public sealed class M5JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision5)
         contrato.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
     }
 
-    protected override void IniciarMiniJuego(int indice)
+    protected override void IniciarMiniJuego(int indice) => SorteoPalabra.Iniciar(indice, MJ3, MJ5, aTutor.GenerarDatosMiniJuego, aTutor.GenerarDatosMiniJuegoPalabraSilaba, (elegido, palabra, opciones, silabas) =>
     {
-        var miniJuegos = iM5JuegoFinalMiniJuegos;
-        if (indice != MJ3)
-        {
-            var (palabra, opciones) = aTutor.GenerarDatosMiniJuego();
-            if (palabra is { TieneFigura: true })
-            {
-                if (opciones is { Length: > 0 } && opciones.Any(o => !o.TieneFigura))
-                    indice = MJ5;
-                ultimoMiniJuegoJugado = indice;
-                EscribirGanadora(palabra);
-                miniJuegos[indice].IniciarJuego(palabra, opciones, null);
-                return;
-            }
-        }
-        ultimoMiniJuegoJugado = MJ3;
-        var (construir, silabas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
-        EscribirGanadora(construir!);
-        miniJuegos[MJ3].IniciarJuego(construir!, null, silabas);
-    }
+        ultimoMiniJuegoJugado = elegido;
+        EscribirGanadora(palabra);
+        iM5JuegoFinalMiniJuegos[elegido].IniciarJuego(palabra, opciones, silabas);
+    });
 }

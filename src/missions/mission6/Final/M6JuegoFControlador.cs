@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission5;
 using Nuvaro.Tutor;
 
@@ -55,23 +56,13 @@ public sealed class M6JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision6)
             miniJuegos[MJ6].IniciarJuego(null, null, silaba, silabas);
             return;
         }
-        if (indice != MJ3)
+        SorteoPalabra.Iniciar(indice, MJ3, MJ5, aTutor.GenerarDatosMiniJuegoPalabra, aTutor.GenerarDatosMiniJuegoPalabraSilaba, (elegido, palabra, opciones, fichas) =>
         {
-            var (palabra, opciones) = aTutor.GenerarDatosMiniJuegoPalabra();
-            if (palabra is { TieneFigura: true })
-            {
-                if (opciones is { Length: > 0 } && opciones.Any(o => !o.TieneFigura))
-                    indice = MJ5;
-                ultimoMiniJuegoJugado = indice;
-                EscribirGanadora(palabra);
-                miniJuegos[indice].IniciarJuego(palabra, opciones, null, null);
-                return;
-            }
-        }
-        ultimoMiniJuegoJugado = MJ3;
-        var (construir, fichas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
-        Game.Log.Message($"MJ {indice + 1}: {construir!.Escritura} {string.Join(' ', fichas!.Select(s => s.Escritura))}");
-        EscribirGanadora(construir);
-        miniJuegos[MJ3].IniciarJuego(construir, null, null, fichas);
+            ultimoMiniJuegoJugado = elegido;
+            if (fichas is not null)
+                Game.Log.Message($"MJ {indice + 1}: {palabra.Escritura} {string.Join(' ', fichas.Select(s => s.Escritura))}");
+            EscribirGanadora(palabra);
+            miniJuegos[elegido].IniciarJuego(palabra, opciones, null, fichas);
+        });
     }
 }
