@@ -8,6 +8,8 @@ using Nuvaro.Widgets.Tests.Input;
 
 namespace Nuvaro.Widgets.Tests.Boxes;
 
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class CajaLetraTests
 {
     static (HeadlessGame Game, CajaLetra Caja, List<string> Clicks) Caja(CajaLetra caja)

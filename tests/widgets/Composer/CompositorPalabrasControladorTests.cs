@@ -6,6 +6,8 @@ using static Nuvaro.Widgets.Composer.CompositorPalabrasControlador;
 
 namespace Nuvaro.Widgets.Tests.Composer;
 
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class CompositorPalabrasControladorTests
 {
     static UPalabra Palabra(string escritura) => Mesa.Unidades.DiccionarioUPalabras.Values.Single(p => p.Escritura == escritura);

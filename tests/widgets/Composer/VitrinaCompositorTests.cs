@@ -8,6 +8,8 @@ using static Nuvaro.Widgets.Composer.CompositorPalabrasControlador;
 namespace Nuvaro.Widgets.Tests.Composer;
 
 /// <summary>The composer sized from the catalogue, with its shortest and longest word, in both themes.</summary>
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class VitrinaCompositorTests
 {
     static readonly int Casillas = CompositoresTema.CasillasPara(CatalogoDePrueba.PalabrasDelCompositor);

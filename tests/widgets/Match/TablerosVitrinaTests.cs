@@ -11,6 +11,8 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.Widgets.Tests.Match;
 
 /// <summary>The match, sentence and gap boards, with the shortest and the longest content, in both themes.</summary>
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class TablerosVitrinaTests
 {
     static readonly UPalabra Larga = CatalogoDePrueba.Larga, Corta = CatalogoDePrueba.Corta;

@@ -12,6 +12,8 @@ using Nuvaro.Widgets.Themes;
 namespace Nuvaro.Widgets.Tests.Memory;
 
 /// <summary>Every widget of boxes, cards, drags and memory, with its shortest and longest content, in both themes.</summary>
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class VitrinaTests
 {
     static readonly UPalabra Larga = CatalogoDePrueba.Larga;

@@ -6,6 +6,8 @@ using Nuvaro.Widgets.Tests.Input;
 
 namespace Nuvaro.Widgets.Tests.Sentences;
 
+// These tests play the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class DragDrogPalabraOracionTests
 {
     sealed class Juego : IDisposable
