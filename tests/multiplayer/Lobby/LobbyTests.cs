@@ -154,7 +154,8 @@ public class LobbyTests
 
         aula.Juegos[0].Tap(aula.Lobby(0)!.BotonAtras.Node);
         aula.Hasta(() => aula.Escena(0) == NombresEscena.MenuZK && aula.Escena(1) == NombresEscena.MenuZK, "both in the menu");
-        Assert.Equal("", aula.Salas.Leer("sala1")!.IPServerClient);
+        // The host gives the address back by a write of its own, which may land a moment later.
+        aula.Hasta(() => aula.Salas.Leer("sala1")!.IPServerClient == "", "the room's address given back");
     }
 
     [Fact]
