@@ -53,12 +53,12 @@ internal sealed class MesaCartas : IDisposable
                 sala.IniciarCliente("127.0.0.1:" + Sala(0).ListeningPort);
         }
 
-        Unirse(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
-            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)));
+        EnTiempoReal(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
+            && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room");
         Sala(0).ServerChangeScene(Escena);
         foreach (var dispositivo in juegos)
             ((LobbyDePrueba)MiNetworkRoomManager.Instance(dispositivo.Game).lobbyControlador!).Vivo = false;
-        Hasta(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
+        EnTiempoReal(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
         Esperar();
     }
 
@@ -119,16 +119,17 @@ internal sealed class MesaCartas : IDisposable
         }
     }
 
-    // The host gives a newcomer 8 s of its game time to say who it is, while the sockets work in
-    // real time: each round of the joining leaves them a moment, so a busy machine does not run
-    // the host's clock past a join still on its way.
-    void Unirse(Func<bool> todos)
+    // The host gives a newcomer 8 s of its game time to say who it is, and each screen gives the
+    // start of its match 17 s before it tells the child the connection failed, while the sockets
+    // work in real time: each round of the joining and the start leaves them a moment, so a busy
+    // machine does not run the game clocks past a message still on its way.
+    void EnTiempoReal(Func<bool> condicion, string que)
     {
         var limite = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (!todos())
+        while (!condicion())
         {
             if (DateTime.UtcNow > limite)
-                throw new InvalidOperationException("Still waiting for every student in every room:\n" + Informe());
+                throw new InvalidOperationException("Still waiting for " + que + ":\n" + Informe());
             foreach (var juego in juegos)
                 juego.Step();
             Thread.Sleep(2);
