@@ -37,7 +37,7 @@ internal sealed class MesaCartas : IDisposable
             var dispositivo = HeadlessGame.Start(Escenas, "MPLobby");
             var game = dispositivo.Game;
             MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
-            game.Services.Set(new NetworkSettings { Port = 0 });
+            game.Services.Set(AjustesRedDePrueba.Dispositivo());
             game.Services.Set<INubeSala>(new NubeDePrueba(Salas, alumno, "Niño " + alumno, "3", "sala1"));
             var gestor = GestorJuego.Instance(game);
             gestor.NuvaroV2 = nuvaroV2;
@@ -121,25 +121,34 @@ internal sealed class MesaCartas : IDisposable
 
     // The host gives a newcomer 8 s of its game time to say who it is, and each screen gives the
     // start of its match 17 s before it tells the child the connection failed, while the sockets
-    // work in real time: each round of the joining and the start leaves them a moment, so a busy
-    // machine does not run the game clocks past a message still on its way.
+    // work in real time. The joining and the start therefore never run the game clocks more than
+    // twice as fast as the wall clock, so a busy machine cannot time out a message on its way.
     void EnTiempoReal(Func<bool> condicion, string que)
     {
-        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        var reloj = System.Diagnostics.Stopwatch.StartNew();
+        var cuadros = 0;
         while (!condicion())
         {
-            if (DateTime.UtcNow > limite)
+            if (reloj.Elapsed > TimeSpan.FromSeconds(60))
                 throw new InvalidOperationException("Still waiting for " + que + ":\n" + Informe());
+            if (cuadros / 60.0 > 2 * reloj.Elapsed.TotalSeconds)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
             foreach (var juego in juegos)
                 juego.Step();
-            Thread.Sleep(2);
+            cuadros++;
         }
     }
 
     // What each device knows of the room, and what its log warned about.
     string Informe() => string.Join("\n", juegos.Select((j, i) => i + ": " + Sala(i).Mode + " slots " + Sala(i).RoomSlots.Count
         + " listos " + Sala(i).RoomSlots.Cast<MiNetworkRoomPlayer>().Count(p => p.CargadoYListo) + " | "
-        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || l.Text.Contains("Datos", StringComparison.Ordinal)).Select(l => l.Text).TakeLast(8))));
+        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || Dice(l.Text, "Datos", "Se perdió", "Se fue", "On", "Entro", "Cantidad")).Select(l => l.Text).TakeLast(12))));
+
+    static bool Dice(string texto, params string[] trozos) => trozos.Any(t => texto.Contains(t, StringComparison.Ordinal));
 
     /// <summary>Taps the accept button of a dialog, or any named button, on one device.</summary>
     public void Tocar(int dispositivo, Node donde, string boton = "BotonAceptar") => juegos[dispositivo].Tap(donde.Find(boton)!);

@@ -62,7 +62,7 @@ sealed class AulaDePrueba : IDisposable
         var juego = new HeadlessGame(Escenas());
         var game = juego.Game;
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
-        game.Services.Set(new NetworkSettings { Port = 0 });
+        game.Services.Set(AjustesRedDePrueba.Dispositivo());
         game.Services.Set<INubeSala>(new NubeDePrueba(Salas, uid, uid.ToUpperInvariant(), avatar, "sala1"));
         GestorJuego.Instance(game).NuvaroV2 = nuvaroV2;
         juegos.Add(juego);

@@ -59,8 +59,9 @@ public class WireTests
         }
         room.RunUntil(() => room.Host.RoomSlots.Count == 2, "the silent peer to be dropped");
 
+        // The host's word of the drop reaches the live peer a moment later, over its own link.
+        room.RunUntil(() => room.Manager(1).RoomSlots.Count == 2, "the live peer to hear of the drop");
         Assert.True(room.Manager(1).IsClientConnected);
-        Assert.Equal(2, room.Manager(1).RoomSlots.Count);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ sealed class MesaSala : IDisposable
         var juego = HeadlessGame.Start(Escenas, "MPLobby");
         var game = juego.Game;
         game.Services.Set(CatalogoSonidos.Crear(_ => false));
-        game.Services.Set(new NetworkSettings { Port = 0 });
+        game.Services.Set(AjustesRedDePrueba.Dispositivo());
         game.Services.Set<INubeSala>(new NubeDePrueba(Salas, uid, nombre ?? uid, avatar, "sala1"));
         var manager = MiNetworkRoomManager.Instance(game);
         manager.RoomActual = Salas.Leer("sala1");
