@@ -105,7 +105,7 @@ public sealed partial class EscenaMenu
                 continue;
             }
 
-            var vista = new FilmView();
+            var vista = new FilmView { CoversWindow = true };
             var video = new VideoPlayerURL { Vista = vista, URLLocal = FilmPaths.Intro((int)mision) };
             videosIntro.Add(video);
             pagina.Children.AddRange([

@@ -46,7 +46,7 @@ public sealed class ModalWindow : Component
         {
             Anchor = Anchor.Fill,
             Size = new Vector2(4000, 4000),
-            Components = { new Panel(new SKColor(0, 0, 0, 0x80)), modal },
+            Components = { new Panel(new SKColor(0, 0, 0, 0x80)) { CoversWindow = true }, modal },
             Children =
             {
                 new Node("Window")

@@ -33,6 +33,12 @@ public sealed class Panel : Component
 
     public Shadow? Shadow { get; set; }
 
+    /// <summary>
+    /// Whether the panel also covers the margins that the 1280x720 canvas leaves on other window
+    /// shapes, as a veil behind a dialog must; the node's own rectangle still takes the pointer.
+    /// </summary>
+    public bool CoversWindow { get; set; }
+
     /// <summary>Whether the panel catches the pointer; a see-through overlay may not want to.</summary>
     public bool Solid { get; set; } = true;
 
@@ -42,7 +48,7 @@ public sealed class Panel : Component
 
     protected override void Draw(DrawContext context)
     {
-        var rect = context.Rect;
+        var rect = CoversWindow ? SKRect.Union(context.Rect, context.WindowInContent()) : context.Rect;
         var radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
         if (Shadow is { } cachedShadow && !turned)

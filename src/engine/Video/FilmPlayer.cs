@@ -52,6 +52,9 @@ public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, I
         }
     }
 
+    /// <summary>The film's stage in its own units, once it is prepared.</summary>
+    public SKSize? Stage => Loaded is { } film ? new SKSize(film.Width, film.Height) : null;
+
     public long Frame => Loaded is null ? 0 : Math.Min((long)Math.Floor(time * Loaded.FrameRate + 1e-9), Math.Max(0, Loaded.FrameCount - 1));
 
     public float Volume

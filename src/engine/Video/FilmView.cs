@@ -18,6 +18,13 @@ public sealed class FilmView : Component, IDisposable
     /// <summary>The player; available once the node is in a running game.</summary>
     public IVideoPlayer Player => player ?? throw new InvalidOperationException("The film view is not in a running game yet.");
 
+    /// <summary>
+    /// Whether the film fills the whole window, its stage scaled evenly and centred, so that a
+    /// full-screen film leaves no margins on a window of another shape; otherwise it fills the
+    /// node's rectangle.
+    /// </summary>
+    public bool CoversWindow { get; set; }
+
     protected override void OnCreate() =>
         player = new FilmPlayer(Game.Services.Get<AssetStore>(), Game.Services.Get<Mixer>());
 
@@ -40,14 +47,22 @@ public sealed class FilmView : Component, IDisposable
     {
         if (player is null)
             return;
+        var area = CoversWindow && player.Stage is { } stage ? Cover(stage, context.WindowInContent()) : context.Rect;
         var layer = context.Alpha < 1 || context.Tint != SKColors.White;
         if (layer)
         {
             using var paint = new SKPaint { Color = context.Shade(SKColors.White) };
-            context.Canvas.SaveLayer(context.Rect, paint);
+            context.Canvas.SaveLayer(area, paint);
         }
-        player.Render(context.Canvas, context.Rect);
+        player.Render(context.Canvas, area);
         if (layer)
             context.Canvas.Restore();
+    }
+
+    static SKRect Cover(SKSize stage, SKRect window)
+    {
+        var scale = Math.Max(window.Width / stage.Width, window.Height / stage.Height);
+        var (width, height) = (stage.Width * scale, stage.Height * scale);
+        return SKRect.Create(window.MidX - width / 2, window.MidY - height / 2, width, height);
     }
 }

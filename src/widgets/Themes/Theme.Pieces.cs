@@ -130,5 +130,5 @@ public sealed partial class Theme
     };
 
     /// <summary>A veil over the whole screen that dims what is under a dialog and takes its taps.</summary>
-    public Node Veil() => new("Velo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Panel(Palette.Veil) } };
+    public Node Veil() => new("Velo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Panel(Palette.Veil) { CoversWindow = true } } };
 }

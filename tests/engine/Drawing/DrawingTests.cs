@@ -63,6 +63,26 @@ public sealed class DrawingTests
         Assert.Equal(SKColors.White, shot.GetPixel(500 - (int)(140 * scale), (int)(offsetY + (360 + 50) * scale)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_panel_that_covers_the_window_dims_the_margins_of_a_window_of_another_shape(bool covers)
+    {
+        var veil = new Node("Veil") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Panel(new SKColor(0, 0, 0, 0x80)) { CoversWindow = covers } } };
+        using var game = TestGames.With(() => new Node("Test") { veil });
+        game.Game.ClearColor = SKColors.White;
+
+        // 4:3: the canvas leaves a band above and below.
+        using var shot = game.Screenshot(1024, 768);
+
+        Assert.InRange(shot.GetPixel(512, 384).Red, 120, 135);
+        var margin = shot.GetPixel(512, 20);
+        if (covers)
+            Assert.InRange(margin.Red, 120, 135);
+        else
+            Assert.Equal(SKColors.White, margin);
+    }
+
     [Fact]
     public void A_tint_colours_a_nodes_own_drawing_and_a_parents_opacity_fades_its_children()
     {
