@@ -1,8 +1,10 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission5;
 using Nuvaro.Missions.Mission6;
 using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
@@ -118,5 +120,26 @@ public sealed class RondasM56Tests
 
         Assert.Equal(1, figura.Alpha, 0.01);
         Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
+    }
+    [Theory]
+    [InlineData(Misiones.Mision5, Juegos.Juego3)]
+    [InlineData(Misiones.Mision6, Juegos.Juego2)]
+    [InlineData(Misiones.Mision6, Juegos.Juego4)]
+    public void While_a_card_turns_the_exit_button_is_dead_and_the_turn_answers_the_round(Misiones mision, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, numero);
+        var juego = mesa.Juego<JuegoPractica>();
+        var cartas = juego.Node.GetInChildren<TableroCartas>()!;
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        Assert.True(cartas.Girando);
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => !juego.isJugando, 5, "the end of the turn");
+        mesa.Correr(0.5);
+
+        Assert.False(mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado);
+        Assert.True(juego.exitoJuego);
     }
 }

@@ -46,6 +46,7 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.AgregarEventos();
         Tablero.Tocada += OnSingleClick;
+        Tablero.EmpezoVolteo += OnDoubleClick;
         Tablero.Volteada += TerminaVoltear;
     }
 
@@ -53,6 +54,7 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.QuitarEventos();
         Tablero.Tocada -= OnSingleClick;
+        Tablero.EmpezoVolteo -= OnDoubleClick;
         Tablero.Volteada -= TerminaVoltear;
     }
 
@@ -100,8 +102,12 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     }
 
     /// <summary>The card that has finished turning answers the round; the answer card is found by identity.</summary>
+    /// <summary>The exit and energy buttons are dead while the card turns itself over.</summary>
+    void OnDoubleClick(int indice) => HabilitarEventosJuego(false);
+
     void TerminaVoltear(int indice)
     {
+        HabilitarEventosJuego(true);
         if (Responder(indice == indicePalabraOpcionesRespuesta))
             indiceSeleccionado = indice;
     }

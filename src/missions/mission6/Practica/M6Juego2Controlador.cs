@@ -54,6 +54,7 @@ public sealed class M6Juego2Controlador() : JuegoPracticaPalabras(Misiones.Misio
     {
         base.AgregarEventos();
         Tablero.Tocada += OnSingleClick;
+        Tablero.EmpezoVolteo += OnDoubleClick;
         Tablero.Volteada += TerminaVoltear;
     }
 
@@ -61,6 +62,7 @@ public sealed class M6Juego2Controlador() : JuegoPracticaPalabras(Misiones.Misio
     {
         base.QuitarEventos();
         Tablero.Tocada -= OnSingleClick;
+        Tablero.EmpezoVolteo -= OnDoubleClick;
         Tablero.Volteada -= TerminaVoltear;
     }
 
@@ -111,8 +113,12 @@ public sealed class M6Juego2Controlador() : JuegoPracticaPalabras(Misiones.Misio
     }
 
     /// <summary>The card that has finished turning answers: right when it holds the answer syllable itself.</summary>
+    /// <summary>The exit and energy buttons are dead while the card turns itself over.</summary>
+    void OnDoubleClick(int indice) => HabilitarEventosJuego(false);
+
     void TerminaVoltear(int indice)
     {
+        HabilitarEventosJuego(true);
         if (Responder(indice == indiceRespuesta))
             indiceSeleccionado = indice;
     }
