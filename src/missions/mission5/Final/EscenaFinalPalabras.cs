@@ -27,7 +27,8 @@ public static class EscenaFinalPalabras
             sobrePagina: MiniJuegos(contexto, theme, mision, miniJuegos),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
-        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+        // Mission 6's map moves the word under its picture or into its place, on a card beside the dialog.
+        raiz.Find(NombresEscena.PageJuego)!.Add(mision == Misiones.Mision6 ? PalabraGanadora.CrearApilada(theme) : PalabraGanadora.Crear(theme));
         return raiz;
     }
 
