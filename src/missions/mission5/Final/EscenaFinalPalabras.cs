@@ -42,16 +42,17 @@ public static class EscenaFinalPalabras
         }
     }
 
+    // The card games write their answer in a box of its own, which mini-game 4 lights with the card chosen.
     static IEnumerable<Node> Tablero(SceneContext contexto, Theme theme, Misiones mision, MiniJuegoPalabras miniJuego, AjustesCartas tres) => miniJuego switch
     {
         MiniJuegoEscuchar => [TableroPalabrasVista.Crear(theme, 3, new(300, 200))],
         MiniJuegoComponer => [TableroComponerVista.Crear(theme, Casillas(contexto, mision), 4, CompositorPalabrasControlador.VerificacionOpcion.VerificarAlFinal)],
-        MiniJuegoElegirFigura => [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })],
+        MiniJuegoElegirFigura => [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })],
         MiniJuegoFiguraOculta => EscenaMision5.TableroConFigura(theme, 3),
         // Mission 6's sixth mini-game turns syllables, written on the cards' faces.
         Mission6.M6JuegoFMJ6Controlador =>
-            [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { ConTexto = true, ConFigura = false })],
-        _ => [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres)],
+            [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { ConTexto = true, ConFigura = false })],
+        _ => [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres)],
     };
 
     static int Casillas(SceneContext contexto, Misiones mision) => CompositoresTema.CasillasPara(mision == Misiones.Mision5
