@@ -16,9 +16,7 @@ public abstract class JuegoFinalPalabras(Misiones mision) : JuegoFinalMapa(misio
     /// <summary>Indices of the mini-games a drawn round may be sent to instead: the composer, the hidden picture.</summary>
     public const int MJ3 = 2, MJ5 = 4;
 
-
-    /// <summary>The answer above the win dialog.</summary>
-    protected PalabraGanadora? Ganadora { get; private set; }
+    PalabraGanadora? ganadora;
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M2JF_Presentacion;
 
@@ -32,7 +30,7 @@ public abstract class JuegoFinalPalabras(Misiones mision) : JuegoFinalMapa(misio
     {
         base.OnCreate();
         MiniJuegos = [.. Node.Descendants().Select(n => n.Get<MiniJuegoPalabras>()).OfType<MiniJuegoPalabras>()];
-        Ganadora = Node.GetInChildren<PalabraGanadora>();
+        ganadora = Node.GetInChildren<PalabraGanadora>();
     }
 
     protected override void AgregarEventos()
@@ -50,7 +48,7 @@ public abstract class JuegoFinalPalabras(Misiones mision) : JuegoFinalMapa(misio
     }
 
     /// <summary>The win dialog's word, and its picture whenever the word has one.</summary>
-    protected virtual void EscribirGanadora(UPalabra palabra) => Ganadora?.Escribir(palabra, palabra.TieneFigura ? CarpetaFiguras + palabra.NombreFuente : null);
+    protected void EscribirGanadora(UPalabra palabra) => ganadora?.Escribir(palabra, palabra.TieneFigura ? CarpetaFiguras + palabra.NombreFuente : null);
 
-    protected virtual void EscribirGanadora(USilaba silaba) => Ganadora?.EscribirTexto(silaba.Escritura);
+    protected void EscribirGanadora(USilaba silaba) => ganadora?.EscribirTexto(silaba.Escritura);
 }

@@ -21,35 +21,12 @@ public sealed class M6JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision6)
 
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    /// <summary>The win dialog's answer box: low beside the word's picture, raised where there is none.</summary>
-    public Engine.Scene.Node? GOPalabraGana => Ganadora?.GOPalabraGana;
-
-    public const float YConFigura = -23, YSinFigura = 70;
-
     protected override string CarpetaFiguras => TutorPalabrasM6.Carpeta;
 
     protected override string RutaVideoFinal => "Videos/Mision6VideoFinal.mp4";
 
     protected override IReadOnlyList<(double Espera, IdSonido? Voz)> VocesVideoFinal =>
         [(5.5, IdSonido.Voz_M6JF_Aprendiste_sil_trabadas), (8, IdSonido.Voz_M1JF_Listo_proxima_mision)];
-
-    protected override void EscribirGanadora(UPalabra palabra)
-    {
-        base.EscribirGanadora(palabra);
-        SubirPalabraGana(palabra.TieneFigura);
-    }
-
-    protected override void EscribirGanadora(USilaba silaba)
-    {
-        base.EscribirGanadora(silaba);
-        SubirPalabraGana(false);
-    }
-
-    void SubirPalabraGana(bool conFigura)
-    {
-        if (GOPalabraGana is { } caja)
-            caja.Position = caja.Position with { Y = conFigura ? YConFigura : YSinFigura };
-    }
 
     protected override void CrearTutor()
     {
