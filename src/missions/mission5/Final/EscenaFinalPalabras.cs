@@ -27,8 +27,7 @@ public static class EscenaFinalPalabras
             sobrePagina: MiniJuegos(contexto, theme, mision, miniJuegos),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
-        // Mission 6's map moves the word under its picture or into its place, on a card beside the dialog.
-        raiz.Find(NombresEscena.PageJuego)!.Add(mision == Misiones.Mision6 ? PalabraGanadora.CrearApilada(theme) : PalabraGanadora.Crear(theme));
+        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 
