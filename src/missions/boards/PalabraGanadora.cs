@@ -80,12 +80,12 @@ public sealed class PalabraGanadora(bool apilada = false) : MuestraSobreGana
         // The content is lowered so that the word's two heights sit within the card.
         var contenido = new Node("Contenido")
         {
-            Size = new(300, 220),
+            Size = new(300, 240),
             Position = new(0, -35),
             HitTarget = false,
             Children =
             {
-                new Node(nameof(ModalGanaFigura)) { Size = new(120, 120), Position = new(0, 60), Components = { new Picture(), new FiguraPalabra() } },
+                new Node(nameof(ModalGanaFigura)) { Size = new(140, 140), Position = new(0, 72), Components = { new Picture(), new FiguraPalabra() } },
                 new Node(nameof(ModalGanaTexto))
                 {
                     Size = new(280, 64),
@@ -94,6 +94,6 @@ public sealed class PalabraGanadora(bool apilada = false) : MuestraSobreGana
                 },
             },
         };
-        return Capa(Nombre, new PalabraGanadora(apilada: true), theme.Card("Tarjeta", new(300, 220), contenido), new(-475, 0));
+        return Capa(Nombre, new PalabraGanadora(apilada: true), theme.Card("Tarjeta", new(300, 240), contenido), new(-475, 0));
     }
 }
