@@ -12,7 +12,7 @@ namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
 /// The final map of mission 5 or 6: ten steps on the road, the mini-games over it (each in its
-/// own window, whose veil keeps the steps out of reach), the answer above the win dialog and the
+/// own window, whose veil keeps the steps out of reach), the answer beside the win dialog and the
 /// closing film's page.
 /// </summary>
 public static class EscenaFinalPalabras
