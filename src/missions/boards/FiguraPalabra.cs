@@ -18,8 +18,10 @@ public sealed class FiguraPalabra : Component
     public string? Clave { get; private set; }
 
     /// <summary>Missions 3's pictures, by generation, followed by the word's asset key.</summary>
-    public static string ClaveM3(UPalabra palabra, bool nuvaroV2) =>
-        (nuvaroV2 ? "Media/Nuvaro2/Figuras/M3/" : "Media/Figuras/FigurasM3/") + palabra.NombreFuente;
+    public static string ClaveM3(UPalabra palabra, bool nuvaroV2) => CarpetaM3(nuvaroV2) + palabra.NombreFuente;
+
+    /// <summary>The folder of mission 3's pictures in the generation given.</summary>
+    public static string CarpetaM3(bool nuvaroV2) => nuvaroV2 ? "Media/Nuvaro2/Figuras/M3/" : "Media/Figuras/FigurasM3/";
 
     protected override void OnCreate() => imagen = Node.Require<Picture>();
 

@@ -10,7 +10,7 @@ using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission5;
 
-/// <summary>A scene of a practice game of mission 5 or 6: the skeleton's page and the board, with the answer's word and picture in the win dialog.</summary>
+/// <summary>A scene of a practice game of mission 5 or 6: the skeleton's page and the board, with the answer's word and picture beside the win dialog.</summary>
 public static class EscenaMision5
 {
     public static Node Practica(SceneContext contexto, JuegoPracticaPalabras controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true)
@@ -18,7 +18,7 @@ public static class EscenaMision5
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
         if (conPalabraGana)
-            raiz.Find(App.Gestor.NombresEscena.PageJuego)!.Add(Boards.PalabraGanadora.Crear(theme));
+            raiz.Find(App.Gestor.NombresEscena.PageJuego)!.Add(Boards.PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 

@@ -22,7 +22,7 @@ public sealed class FinalM3Tests
         mesa.Dialogo(Widgets.Dialogs.DialogosJuego.ModalGana).AlMostrar += () =>
         {
             // After a word without a picture, the next word with one shows it again.
-            var palabra = ((MiniJuegoM3)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado]).palabraRespuesta;
+            var palabra = ((Missions.Mission5.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado]).palabraRespuesta!;
             Assert.Equal(palabra.TieneFigura, ganadora.ModalGanaFigura.Node.Active);
             Assert.Equal(palabra.Escritura, ganadora.ModalGanaTexto.Text);
             ganes++;

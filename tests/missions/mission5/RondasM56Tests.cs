@@ -1,12 +1,14 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission5;
 using Nuvaro.Missions.Mission6;
 using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
-/// <summary>What sets single games of missions 5 and 6 apart: the composer's shown losses, the syllable cards' timing, the mini-games' amounts.</summary>
+/// <summary>What sets single games of missions 5 and 6 apart: the composer's shown losses, the syllable cards' timing, the mini-games' amounts and speech.</summary>
 public sealed class RondasM56Tests
 {
     [Theory]
@@ -118,5 +120,59 @@ public sealed class RondasM56Tests
 
         Assert.Equal(1, figura.Alpha, 0.01);
         Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
+    }
+    [Theory]
+    [InlineData(Misiones.Mision5, Juegos.Juego3)]
+    [InlineData(Misiones.Mision6, Juegos.Juego2)]
+    [InlineData(Misiones.Mision6, Juegos.Juego4)]
+    public void While_a_card_turns_the_exit_button_is_dead_and_the_turn_answers_the_round(Misiones mision, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, numero);
+        var juego = mesa.Juego<JuegoPractica>();
+        var cartas = juego.Node.GetInChildren<TableroCartas>()!;
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        Assert.True(cartas.Girando);
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => !juego.isJugando, 5, "the end of the turn");
+        mesa.Correr(0.5);
+
+        Assert.False(mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado);
+        Assert.True(juego.exitoJuego);
+    }
+    [Theory]
+    [InlineData(Misiones.Mision3, true)]
+    [InlineData(Misiones.Mision5, false)]
+    [InlineData(Misiones.Mision6, false)]
+    public void The_composer_mini_game_uncovers_its_tiles_at_once_in_mission_3_and_after_the_word_in_missions_5_and_6(Misiones mision, bool enSeguida)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa5, Juegos.Juego1);
+        var mapa = mesa.Juego<JuegoFinalMapa>();
+        mesa.Hasta(() => mapa.isJugando, 30, "the map");
+        var mini = (MiniJuegoComponer)mapa.MiniJuegos[JuegoFinalPalabras.MJ3];
+        var agente = mesa.Gestor.AgenteTutor;
+        var (palabra, silabas) = mision switch
+        {
+            Misiones.Mision3 => agente.ObtenerATutorM3(mision, Etapas.Etapa5, Juegos.Juego1).GenerarDatosMiniJuegoPalabraSilaba(),
+            Misiones.Mision5 => agente.ObtenerATutorM5(mision, Etapas.Etapa5, Juegos.Juego1).GenerarDatosMiniJuegoPalabraSilaba(),
+            _ => agente.ObtenerATutorM6(mision, Etapas.Etapa5, Juegos.Juego1).GenerarDatosMiniJuegoPalabraSilaba(),
+        };
+        if (mision == Misiones.Mision3)
+            ((Missions.Mission3.IM3JuegoFinalMiniJuego)mini).IniciarJuego(palabra!, null, silabas);
+        else if (mision == Misiones.Mision5)
+            ((IM5JuegoFinalMiniJuego)mini).IniciarJuego(palabra!, null, silabas);
+        else
+            ((IM6JuegoFinalMiniJuego)mini).IniciarJuego(palabra, null, null, silabas);
+        mesa.Hasta(() => mini.estaJugando, 20, "the round");
+
+        mesa.Tocar(mini.Tablero.BReproducirSonido.Node);
+        mesa.Correr(0.6);
+
+        Assert.Equal(enSeguida, mini.Tablero.Destapado);
+        Assert.True(palabra!.EstaReproduciendoSonido);
+        mesa.Hasta(() => mini.Tablero.Destapado, 10, "the tiles uncovered");
     }
 }

@@ -12,7 +12,7 @@ namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
 /// The final map of mission 5 or 6: ten steps on the road, the mini-games over it (each in its
-/// own window, whose veil keeps the steps out of reach), the answer above the win dialog and the
+/// own window, whose veil keeps the steps out of reach), the answer beside the win dialog and the
 /// closing film's page.
 /// </summary>
 public static class EscenaFinalPalabras
@@ -27,7 +27,7 @@ public static class EscenaFinalPalabras
             sobrePagina: MiniJuegos(contexto, theme, mision, miniJuegos),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
-        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 
@@ -41,16 +41,17 @@ public static class EscenaFinalPalabras
         }
     }
 
+    // The card games write their answer in a box of its own, which mini-game 4 lights with the card chosen.
     static IEnumerable<Node> Tablero(SceneContext contexto, Theme theme, Misiones mision, MiniJuegoPalabras miniJuego, AjustesCartas tres) => miniJuego switch
     {
         MiniJuegoEscuchar => [TableroPalabrasVista.Crear(theme, 3, new(300, 200))],
         MiniJuegoComponer => [TableroComponerVista.Crear(theme, Casillas(contexto, mision), 4, CompositorPalabrasControlador.VerificacionOpcion.VerificarAlFinal)],
-        MiniJuegoElegirFigura => [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })],
+        MiniJuegoElegirFigura => [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })],
         MiniJuegoFiguraOculta => EscenaMision5.TableroConFigura(theme, 3),
         // Mission 6's sixth mini-game turns syllables, written on the cards' faces.
         Mission6.M6JuegoFMJ6Controlador =>
-            [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { ConTexto = true, ConFigura = false })],
-        _ => [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres)],
+            [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres with { ConTexto = true, ConFigura = false })],
+        _ => [Mission3.EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, tres)],
     };
 
     static int Casillas(SceneContext contexto, Misiones mision) => CompositoresTema.CasillasPara(mision == Misiones.Mision5

@@ -7,7 +7,7 @@ namespace Nuvaro.Missions.Mission5;
 /// <summary>
 /// What the final maps of missions 5 and 6 share: ten steps of two wins, the mini-games of the
 /// scene in their order, wired through the mission's contract while the map is enabled, the
-/// map's introduction, and the answer above the win dialog with its picture whenever it has one.
+/// map's introduction, and the answer beside the win dialog with its picture whenever it has one.
 /// </summary>
 public abstract class JuegoFinalPalabras(Misiones mision) : JuegoFinalMapa(mision, victoriasPorPaso: 2)
 {

@@ -7,9 +7,10 @@ using Nuvaro.Missions.Common;
 namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
-/// Build the word (mini-game 3 of missions 5 and 6): the play button says the word, whole or
-/// syllable by syllable as drawn for the round, and only then turns the cards over the tiles;
-/// the composer judges the row once it is full, so single wrong tiles cost nothing.
+/// Build the word (mini-game 3 of missions 3, 5 and 6): the play button says the word, whole or
+/// in parts as drawn for the round, and only then turns the cards over the tiles (mission 3
+/// spells it and turns them at once); the composer judges the row once it is full, so single
+/// wrong tiles cost nothing.
 /// </summary>
 public abstract class MiniJuegoComponer(IdSonido voz) : MiniJuegoPalabras(voz)
 {
@@ -43,6 +44,12 @@ public abstract class MiniJuegoComponer(IdSonido voz) : MiniJuegoPalabras(voz)
         Tablero.Compositor.AciertoTodo -= AciertoPalabra;
         Tablero.Compositor.FalloTodo -= FalloTodo;
     }
+
+    /// <summary>The word said in parts: its syllables one after another.</summary>
+    protected virtual void DecirPorPartes(UPalabra palabra) => palabra.ReproducirSilabas(this);
+
+    /// <summary>The cards turn once the word has been said, not as the button is pressed.</summary>
+    protected virtual bool DestaparTrasVoz => true;
 
     protected override void AlIniciar()
     {
@@ -80,11 +87,14 @@ public abstract class MiniJuegoComponer(IdSonido voz) : MiniJuegoPalabras(voz)
         var palabra = palabraRespuesta!;
         Game.Log.Message("REQPORDUCIENDO: " + palabra.Escritura);
         if (TipoReproduccion == 1)
-            palabra.ReproducirSilabas(this);
+            DecirPorPartes(palabra);
         else
             palabra.ReproducirPalabra(this);
-        yield return Wait.Frame;
-        yield return Wait.While(() => palabra.EstaReproduciendoSonido);
+        if (DestaparTrasVoz)
+        {
+            yield return Wait.Frame;
+            yield return Wait.While(() => palabra.EstaReproduciendoSonido);
+        }
         Tablero.Destapar();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission3;
 using Nuvaro.Missions.Mission6;
 using Nuvaro.Tutor;
 using Nuvaro.Widgets.Score;
@@ -8,18 +9,26 @@ using Nuvaro.Widgets.Score;
 namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
-/// What the final mini-games of missions 5 and 6 share: both maps' contracts, one round on an
-/// answer word or syllable among options, a 0.4 s lead-in in which taps do not count, the answer
-/// said as the win dialog opens, and a fixed 2 coins and 2 energy unless the mini-game takes the
-/// map's. Mini-games of the same shape in both missions are one class, given their voice.
+/// What the final mini-games of missions 3, 5 and 6 share: the three maps' contracts, one round
+/// on an answer word or syllable among options, a 0.4 s lead-in in which taps do not count, the
+/// answer said as the win dialog opens, and a fixed 2 coins and 2 energy unless the mini-game
+/// takes the map's. Mini-games of the same shape in the three missions are one class, given
+/// their voice and the mission's own way of saying the word.
 /// </summary>
-public abstract class MiniJuegoPalabras(IdSonido voz) : MiniJuegoBase, IM5JuegoFinalMiniJuego, IM6JuegoFinalMiniJuego
+public abstract class MiniJuegoPalabras(IdSonido voz) : MiniJuegoBase, IM3JuegoFinalMiniJuego, IM5JuegoFinalMiniJuego, IM6JuegoFinalMiniJuego
 {
     public const int numMonedasPorJuego = 2, cantEnergiaPorJuego = 2;
 
     TutorPalabras tutor = null!;
+    Mission3.EventFinJuego? finM3;
     Mission5.EventFinJuego? finM5;
     Mission6.EventFinJuego? finM6;
+
+    event Mission3.EventFinJuego IM3JuegoFinalMiniJuego.EventoFinJuego
+    {
+        add => finM3 += value;
+        remove => finM3 -= value;
+    }
 
     event Mission5.EventFinJuego IM5JuegoFinalMiniJuego.EventoFinJuego
     {
@@ -51,6 +60,9 @@ public abstract class MiniJuegoPalabras(IdSonido voz) : MiniJuegoBase, IM5JuegoF
 
     protected override double AnticipoRonda => 0.4;
 
+    public void InicializarMinijuego(ITutorM3 aTutor, CuadroPuntajeControlador cuadro, int agregarMonedas, int quitarEnergia) =>
+        Inicializar(new TutorPalabrasM3(aTutor, NuvaroV2), cuadro, agregarMonedas, quitarEnergia);
+
     public void InicializarMinijuego(ITutorM5 aTutor, CuadroPuntajeControlador cuadro, int agregarMonedas, int quitarEnergia) =>
         Inicializar(new TutorPalabrasM5(aTutor), cuadro, agregarMonedas, quitarEnergia);
 
@@ -78,6 +90,7 @@ public abstract class MiniJuegoPalabras(IdSonido voz) : MiniJuegoBase, IM5JuegoF
 
     protected override void Reportar(bool exito)
     {
+        finM3?.Invoke(exito);
         finM5?.Invoke(exito);
         finM6?.Invoke(exito);
     }

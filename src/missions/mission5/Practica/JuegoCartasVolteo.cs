@@ -1,17 +1,18 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Mission5;
 
 /// <summary>
-/// The word over flip cards (mission 5's game 3, mission 6's game 4): the word is written above
-/// four cards lying face down, each with an option's picture on its face; a tap on a card says
-/// its word, a double tap turns it over, and the card that has finished turning is the answer.
-/// The coins fly from the answer card, the energy is lost at the card turned.
+/// The flip-card practice game (mission 5's game 3, mission 6's games 2 and 4): the answer is
+/// written above four cards lying face down; a tap on a card says its unit, a double tap turns it
+/// over, and the card that has finished turning is the answer, found by identity. The exit and
+/// energy buttons are dead while the card turns. The coins fly from the answer card, the energy
+/// is lost at the card turned.
 /// </summary>
 public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPracticaPalabras(mision, juego)
 {
@@ -19,33 +20,36 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
 
     public TableroCartas Tablero { get; private set; } = null!;
 
-    public Ventana VentanaPalabraPrincipal { get; private set; } = null!;
+    public Cartilla[] cartillaOpciones => Tablero.Cartillas;
 
-    public UPalabra? palabraPrincipal { get; private set; }
+    /// <summary>The card that holds the answer.</summary>
+    public int indiceRespuesta { get; private set; }
 
-    public UPalabra[] palabraOpciones { get; private set; } = [];
-
-    public int indicePalabraOpcionesRespuesta { get; private set; }
-
+    /// <summary>The card the child turned.</summary>
     public int? indiceSeleccionado { get; private set; }
-
-    protected override IdSonido VozPresentacion => IdSonido.Voz_M3J3_Presentacion;
 
     protected override double PausaAntesDePremio => 0.3;
 
-    protected override UnidadEscritura? Respuesta => palabraPrincipal;
+    /// <summary>The round's options, card i holding option i.</summary>
+    protected abstract IReadOnlyList<UnidadEscritura> Opciones { get; }
+
+    /// <summary>Asks the tutor for the round and writes its answer and its options on the board.</summary>
+    protected abstract void LlenarRonda();
+
+    /// <summary>Shows or hides the written answer above the cards.</summary>
+    protected abstract void MostrarPrincipal(bool mostrar);
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroCartas>()!;
-        VentanaPalabraPrincipal = Node.Find(EscenaMision5.NombreVentanaPalabra)!.Require<Ventana>();
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
         Tablero.Tocada += OnSingleClick;
+        Tablero.EmpezoVolteo += OnDoubleClick;
         Tablero.Volteada += TerminaVoltear;
     }
 
@@ -53,56 +57,57 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.QuitarEventos();
         Tablero.Tocada -= OnSingleClick;
+        Tablero.EmpezoVolteo -= OnDoubleClick;
         Tablero.Volteada -= TerminaVoltear;
     }
 
     protected override void InicializarCajas()
     {
-        var (respuesta, opciones) = Tutor.Palabras();
-        (palabraPrincipal, palabraOpciones) = (respuesta!, opciones);
-        EscribirGanadora(palabraPrincipal);
-        EscenaMision5.TextoDe(VentanaPalabraPrincipal).Text = palabraPrincipal.Escritura;
-        Tablero.Llenar(palabraOpciones, Figura);
-        indicePalabraOpcionesRespuesta = Array.IndexOf(palabraOpciones, palabraPrincipal);
+        LlenarRonda();
+        EscribirGanadora(Respuesta!);
+        indiceRespuesta = Opciones.ToList().IndexOf(Respuesta!);
         indiceSeleccionado = null;
     }
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        VentanaPalabraPrincipal.Mostrar(true);
+        MostrarPrincipal(true);
         yield return StartRoutine(Tablero.Repartir());
     }
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
-        VentanaPalabraPrincipal.Mostrar(false);
+        MostrarPrincipal(false);
         yield return StartRoutine(Tablero.Retirar());
     }
 
     protected override void BloquearTablero(bool bloquear) => Tablero.Bloquear(bloquear);
 
-    protected override Vector2 Ancla(bool acierto) =>
-        Tablero.Cartillas[acierto ? indicePalabraOpcionesRespuesta : indiceSeleccionado ?? 0].Node.WorldCentre;
+    protected override Vector2 Ancla(bool acierto) => cartillaOpciones[acierto ? indiceRespuesta : indiceSeleccionado ?? 0].Node.WorldCentre;
 
     protected override Jugada? JugadaDelTablero(bool correcta)
     {
         if (!Tablero.Repartido || Tablero.Girando)
             return null;
-        var i = correcta ? indicePalabraOpcionesRespuesta : Enumerable.Range(0, palabraOpciones.Length).First(j => j != indicePalabraOpcionesRespuesta);
+        var i = correcta ? indiceRespuesta : Enumerable.Range(0, Opciones.Count).First(j => j != indiceRespuesta);
         return Tablero.Jugada(i, doble: true);
     }
 
+    /// <summary>A tap says the card's unit, whichever side it shows.</summary>
     void OnSingleClick(int indice)
     {
+        var opcion = Opciones[indice];
         PararSonidos();
-        Game.Log.Message("Palabra:" + palabraOpciones[indice].Escritura);
-        palabraOpciones[indice].ReproducirPalabra(this);
+        Game.Log.Message((opcion is USilaba ? "Silaba:" : "Palabra:") + opcion.Escritura);
+        opcion.ReproducirUnidadE(this);
     }
 
-    /// <summary>The card that has finished turning answers the round; the answer card is found by identity.</summary>
+    void OnDoubleClick(int indice) => HabilitarEventosJuego(false);
+
     void TerminaVoltear(int indice)
     {
-        if (Responder(indice == indicePalabraOpcionesRespuesta))
+        HabilitarEventosJuego(true);
+        if (Responder(indice == indiceRespuesta))
             indiceSeleccionado = indice;
     }
 }

@@ -101,9 +101,7 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
                 ExplosionPS.Active = true;
             yield return Wait.Seconds(1);
             // The word just tapped is still being said: the success cue plays over it.
-            Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
-            TutorAlumno.AlumnoMonedas += agregarMonedas;
-            cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
+            Premiar(agregarMonedas, Ancla(true), pararSonidos: false);
             RegistrarEstadistica(true);
             yield return Wait.Seconds(0.5);
             if (ExplosionPS is not null)

@@ -3,4 +3,4 @@ using Nuvaro.Content;
 namespace Nuvaro.Missions.Mission5;
 
 /// <summary>Mission 5, game 3: the word over four picture cards lying face down.</summary>
-public sealed class M5Juego3Controlador() : JuegoCartasVolteo(Misiones.Mision5, Juegos.Juego3);
+public sealed class M5Juego3Controlador() : JuegoCartasVolteoPalabras(Misiones.Mision5, Juegos.Juego3);

@@ -124,9 +124,7 @@ public sealed class M5Juego4Controlador() : JuegoPracticaPalabras(Misiones.Misio
         if (Finalizado)
             yield break;
         // Several words may be sounding at once: the cue plays over them.
-        Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
-        TutorAlumno.AlumnoMonedas += agregarMonedas;
-        cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
+        Premiar(agregarMonedas, Ancla(true), pararSonidos: false);
         Tutor.Practica(palabra, true);
         if (Tablero.Completo)
             Responder(true);

@@ -4,4 +4,4 @@ using Nuvaro.Missions.Mission5;
 namespace Nuvaro.Missions.Mission6;
 
 /// <summary>Mission 6, game 4: the word over four picture cards lying face down.</summary>
-public sealed class M6Juego4Controlador() : JuegoCartasVolteo(Misiones.Mision6, Juegos.Juego4);
+public sealed class M6Juego4Controlador() : JuegoCartasVolteoPalabras(Misiones.Mision6, Juegos.Juego4);
