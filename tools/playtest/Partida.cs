@@ -17,7 +17,8 @@ public sealed class Partida : IDisposable
 {
     /// <param name="nube">A cloud client to save to and to read the student from; none: the learner is not saved.</param>
     /// <param name="crearNube">Or one made for this game, as the real cloud client is.</param>
-    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null, Func<Game, IGestorFirebaseApp>? crearNube = null)
+    /// <param name="inicio">The first scene; by default the generation's main menu.</param>
+    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null, Func<Game, IGestorFirebaseApp>? crearNube = null, string? inicio = null)
     {
         Escenas = EscenasSuplentes.Completar(escenas ?? EscenasDelJuego());
         Juego = new HeadlessGame(Escenas, semilla, MediosDelJuego.Embebidos.Fuentes);
@@ -27,7 +28,7 @@ public sealed class Partida : IDisposable
         if (nube is not null)
             Game.Services.Set(nube);
         Gestor.NuvaroV2 = nuvaroV2;
-        Game.LoadScene(NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2));
+        Game.LoadScene(inicio ?? NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2));
         Juego.Step(4);
     }
 

@@ -37,11 +37,18 @@ internal static class Program
         var shots = new Option<string?>("--shots") { Description = "Saves a picture of each game in mid-round to this folder." };
         var allowMissing = new Option<bool>("--allow-missing") { Description = "A game missing from this build ends its mission without failing the run." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game and of the player.", DefaultValueFactory = _ => 1 };
+        var course = new Option<bool>("--course")
+        {
+            Description = "One new account, signed up by the pointer on the real cloud client, plays missions 1 to 7 in order to the final score (with mistakes unless --mistakes says otherwise).",
+        };
         var play = new Command("play", "A new student plays missions by the pointer, as a child does; the last line is the learner's record as JSON.")
         {
-            missions, generations, mission, generation, mistakes, shots, allowMissing, seed,
+            missions, generations, mission, generation, mistakes, shots, allowMissing, seed, course,
         };
-        play.SetAction(result => Guarded("play", () => Jugar.Run("play",
+        play.SetAction(result => Guarded("play", () => result.GetValue(course)
+            ? Curso.Run(OpcionesJuego.Generaciones(result.GetValue(generation), result.GetValue(generations)!),
+                OpcionesJuego.Errores(result.GetValue(mistakes) ?? 0.3)[0], result.GetValue(seed), Console.Out)
+            : Jugar.Run("play",
             new Jugar.Opciones(
                 OpcionesJuego.Misiones(result.GetValue(mission), result.GetValue(missions)!),
                 OpcionesJuego.Generaciones(result.GetValue(generation), result.GetValue(generations)!),
