@@ -70,5 +70,56 @@ public sealed class Partida : IDisposable
         Juego.Step(30);
     }
 
+    /// <summary>
+    /// Opens a scene as the program would: a mission's game from the mission's map, with the
+    /// learner placed on it and full of energy; any other scene, or a game the map will not open, by name.
+    /// </summary>
+    public void Abrir(string escena)
+    {
+        if (PosicionDe(escena) is var (mision, etapa, juego))
+        {
+            // Entering a stage starts the energy again; it is filled once the stage is entered, before its game opens.
+            Alumno.SetJuegoActual((int)mision, (int)etapa, (int)juego);
+            AbrirMenuMision(mision);
+            Gestor.IrPaginaMenuOJuego(mision, etapa, Juegos.Ninguno);
+            Alumno.Energia = Gestor.EnergiaMaximaAlumno;
+            Juego.Step(30);
+            if (etapa < Etapas.Etapa5)
+                Pulsar(mision, etapa, juego);
+            if (Escena == escena)
+                return;
+        }
+        Navegador.IrEscenaPagina(escena, null);
+        Juego.Step(30);
+    }
+
+    /// <summary>The first map position whose game is the scene (of either generation), or null for a scene that is no stage game.</summary>
+    public static (Misiones, Etapas, Juegos)? PosicionDe(string escena)
+    {
+        var nombre = escena.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) ? escena[NombresEscena.PrefijoN2.Length..] : escena;
+        foreach (var mision in Enumerable.Range(1, 7).Select(m => (Misiones)m))
+        {
+            if (nombre == NombresEscena.JuegoFinal(mision))
+                return (mision, Etapas.Etapa5, Juegos.Juego1);
+            foreach (var etapa in Enumerable.Range(1, 4).Select(e => (Etapas)e))
+            {
+                foreach (var juego in Enumerable.Range(0, 6).Select(j => (Juegos)j))
+                {
+                    if (nombre == NombresEscena.Juego(mision, etapa, juego))
+                        return (mision, etapa, juego);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Opens a position from its mission's menu: a stage's page and its game, or the final game.</summary>
+    public void AbrirPosicion(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        Pulsar(mision, etapa, Juegos.Ninguno);
+        if (etapa < Etapas.Etapa5)
+            Pulsar(mision, etapa, juego);
+    }
+
     public void Dispose() => Juego.Dispose();
 }

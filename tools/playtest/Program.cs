@@ -63,8 +63,17 @@ internal static class Program
         root.Subcommands.Add(shotsCommand);
 
         var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 900 };
-        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
-        monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
+        var inScenes = new Option<string?>("--scenes")
+        {
+            Description = "Starts in each of these scenes instead (all: every registered scene but the classroom's), for --seconds each.",
+        };
+        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.")
+        {
+            missions, generations, seconds, allowMissing, seed, inScenes,
+        };
+        monkey.SetAction(result => Guarded("monkey", () => result.GetValue(inScenes) is { } lista
+            ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), result.GetValue(seconds), result.GetValue(seed), Console.Out)
+            : Jugar.Run("monkey",
             new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
                 null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
             Console.Out)));
