@@ -28,7 +28,7 @@ public static class Curso
             var (problema, guardado) = JugarCurso(partida, nube, n2, errores, semilla, salida);
             var errorLog = partida.Game.Log.ErrorCount;
             salida.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  => {problema ?? "course done, final score stored"}; {errorLog} errors logged; {partida.Game.Clock.Time / 60:0} virtual minutes"));
+                $"  => {problema ?? "course done, final score stored"}; {errorLog} errors logged; {partida.PosicionesSinBoton} positions opened with no button to tap; {partida.Game.Clock.Time / 60:0} virtual minutes"));
             if (problema is not null || errorLog > 0)
                 fallos++;
             if (guardado is not null)

@@ -1,3 +1,4 @@
+using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Content.Medios;
@@ -54,18 +55,63 @@ public sealed class Partida : IDisposable
 
     public string? Escena => Game.CurrentScene;
 
-    /// <summary>Opens a mission's menu from the mission map, as the child does.</summary>
+    /// <summary>Frames a mission's introduction may take before its menu comes up.</summary>
+    const int EsperaIntro = 1200;
+
+    /// <summary>Opens a mission's menu from the mission map with the pointer, as the child does.</summary>
     public void AbrirMenuMision(Misiones mision)
     {
-        Navegador.IrEscenaPagina(null, NombresEscena.PageMenuSelecMision);
-        Juego.Step(30);
-        Navegador.IrEscenaPagina(NombresEscena.ConGeneracion(NombresEscena.MenuMision(mision), NuvaroV2), null);
+        var menu = NombresEscena.ConGeneracion(NombresEscena.MenuZK, NuvaroV2);
+        Navegador.IrEscenaPagina(Escena == menu ? null : menu, NombresEscena.PageMenuSelecMision);
+        Juego.Step(45);
+        var escena = NombresEscena.ConGeneracion(NombresEscena.MenuMision(mision), NuvaroV2);
+        Pulsar(mision, Etapas.Ninguno, Juegos.Ninguno);
+        for (var i = 0; i < EsperaIntro && Escena != escena; i++)
+            Juego.Step();
+        if (Escena == escena)
+            return;
+        PosicionesSinBoton++;
+        Navegador.IrEscenaPagina(escena, null);
         Juego.Step(30);
     }
 
-    /// <summary>Presses a position of the map (a stage, a game), and lets the page or scene come up.</summary>
+    /// <summary>Frames a map button's press animation may take before what it opens comes up.</summary>
+    const int EsperaBoton = 180;
+
+    /// <summary>Positions opened through the game manager because the page showed no button that opened them.</summary>
+    public int PosicionesSinBoton { get; private set; }
+
+    /// <summary>
+    /// Presses a position of the map (a stage, a game) with the pointer on its button, and lets the
+    /// page or scene come up; where the page shows no such button, or its tap opens nothing, the
+    /// game manager is asked as the button would.
+    /// </summary>
     public void Pulsar(Misiones mision, Etapas etapa, Juegos juego)
     {
+        if (juego == Juegos.Ninguno && etapa < Etapas.Etapa5 && Actual.EndsWith(":" + NombresEscena.PageMenuEtapa(mision, etapa), StringComparison.Ordinal))
+            return;   // the stage's page is up already
+        // A stage's button is on its mission's page: from another stage's page the child goes back to it.
+        if (juego == Juegos.Ninguno && Escena == NombresEscena.ConGeneracion(NombresEscena.MenuMision(mision), NuvaroV2)
+            && !Actual.EndsWith(":" + NombresEscena.PageMenuMision(mision), StringComparison.Ordinal))
+        {
+            Navegador.IrEscenaPagina(null, NombresEscena.PageMenuMision(mision));
+            Juego.Step(45);
+        }
+        var boton = Juego.World.Descendants().Where(n => n.ActiveInHierarchy).Select(n => n.Get<BotonMenuMisiones>())
+            .FirstOrDefault(b => b is not null && b.IsHabilitado && (b.misionObjetivo, b.etapaObjetivo, b.juegoObjetivo) == (mision, etapa, juego));
+        if (boton is not null)
+        {
+            var antes = (Escena, Actual);
+            Juego.Tap(boton.Node);
+            for (var i = 0; i < EsperaBoton && (Escena, Actual) == antes; i++)
+                Juego.Step();
+            if ((Escena, Actual) != antes)
+            {
+                Juego.Step(30);
+                return;
+            }
+        }
+        PosicionesSinBoton++;
         Gestor.IrPaginaMenuOJuego(mision, etapa, juego);
         Juego.Step(30);
     }
