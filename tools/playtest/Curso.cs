@@ -10,7 +10,8 @@ namespace Nuvaro.Playtest;
 /// The whole course, once a generation: from the logo, a new account signs in by the pointer
 /// (a family in the first generation, a school's student in the second) and its child plays
 /// missions 1 to 7 in order, with mistakes, on the real cloud client, until mission 7's final
-/// score is stored. The learner is never moved: each mission starts where the last one left it.
+/// score is stored. The learner is never moved: each mission starts where the last one left it,
+/// and each position opens by the tap of its button on the mission map.
 /// </summary>
 public static class Curso
 {
@@ -29,7 +30,8 @@ public static class Curso
             var errorLog = partida.Game.Log.ErrorCount;
             salida.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  => {problema ?? "course done, final score stored"}; {errorLog} errors logged; {partida.PosicionesSinBoton} positions opened with no button to tap; {partida.Game.Clock.Time / 60:0} virtual minutes"));
-            if (problema is not null || errorLog > 0)
+            // Every mission, stage and game is opened by the tap of its button on the map, as the child does.
+            if (problema is not null || errorLog > 0 || partida.PosicionesSinBoton > 0)
                 fallos++;
             if (guardado is not null)
                 registro = JsonSerializer.Serialize(guardado, Jugar.Json);
