@@ -14,7 +14,8 @@ internal static class Jugar
     /// <param name="Etapas">The stages each run starts from, one run each (the monkey starts at every stage).</param>
     public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla, IReadOnlyList<Etapas> Etapas);
 
-    static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+    /// <summary>How a learner's record is printed.</summary>
+    public static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     /// <summary>Plays the runs; with <paramref name="registro"/>, the last line is the last learner's stored record as JSON.</summary>
     public static int Run(string comando, Opciones opciones, TextWriter salida, bool registro = false)

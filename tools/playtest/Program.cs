@@ -37,11 +37,18 @@ internal static class Program
         var shots = new Option<string?>("--shots") { Description = "Saves a picture of each game in mid-round to this folder." };
         var allowMissing = new Option<bool>("--allow-missing") { Description = "A game missing from this build ends its mission without failing the run." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game and of the player.", DefaultValueFactory = _ => 1 };
+        var course = new Option<bool>("--course")
+        {
+            Description = "One new account, signed up by the pointer on the real cloud client, plays missions 1 to 7 in order to the final score (with mistakes unless --mistakes says otherwise).",
+        };
         var play = new Command("play", "A new student plays missions by the pointer, as a child does; the last line is the learner's record as JSON.")
         {
-            missions, generations, mission, generation, mistakes, shots, allowMissing, seed,
+            missions, generations, mission, generation, mistakes, shots, allowMissing, seed, course,
         };
-        play.SetAction(result => Guarded("play", () => Jugar.Run("play",
+        play.SetAction(result => Guarded("play", () => result.GetValue(course)
+            ? Curso.Run(OpcionesJuego.Generaciones(result.GetValue(generation), result.GetValue(generations)!),
+                OpcionesJuego.Errores(result.GetValue(mistakes) ?? 0.3)[0], result.GetValue(seed), Console.Out)
+            : Jugar.Run("play",
             new Jugar.Opciones(
                 OpcionesJuego.Misiones(result.GetValue(mission), result.GetValue(missions)!),
                 OpcionesJuego.Generaciones(result.GetValue(generation), result.GetValue(generations)!),
@@ -56,8 +63,17 @@ internal static class Program
         root.Subcommands.Add(shotsCommand);
 
         var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 900 };
-        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.") { missions, generations, seconds, allowMissing, seed };
-        monkey.SetAction(result => Guarded("monkey", () => Jugar.Run("monkey",
+        var inScenes = new Option<string?>("--scenes")
+        {
+            Description = "Starts in each of these scenes instead (all: every registered scene but the classroom's), for --seconds each.",
+        };
+        var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.")
+        {
+            missions, generations, seconds, allowMissing, seed, inScenes,
+        };
+        monkey.SetAction(result => Guarded("monkey", () => result.GetValue(inScenes) is { } lista
+            ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), result.GetValue(seconds), result.GetValue(seed), Console.Out)
+            : Jugar.Run("monkey",
             new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
                 null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
             Console.Out)));

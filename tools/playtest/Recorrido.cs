@@ -34,6 +34,12 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     double fin = double.MaxValue;
     readonly Random azar = new(7);
 
+    /// <summary>Seed of the random input; the same seed gives the same taps.</summary>
+    public int SemillaAzar { init => azar = new(value); }
+
+    /// <summary>Virtual seconds the monkey stays on the menus before it opens the learner's position again.</summary>
+    public const double TiempoEnMenus = 30;
+
     /// <summary>
     /// Plays mission <paramref name="mision"/> to its end, from stage <paramref name="desde"/> on, for at
     /// most <paramref name="presupuesto"/> virtual seconds; false when a game is missing or a scene is stuck.
@@ -59,9 +65,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                     JugarRecarga(mision, etapa);
                 return false;
             }
-            partida.Pulsar(mision, etapa, Juegos.Ninguno);
-            if (etapa < Etapas.Etapa5)
-                partida.Pulsar(mision, etapa, juego);
+            partida.AbrirPosicion(mision, etapa, juego);
             if (!JugarHastaElMenu())
                 return false;
             // The course's last map stores its score and leaves the learner where it is: done once it has a score.
@@ -69,6 +73,40 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 return true;
         }
         return alumno.MisionActual != (int)mision;
+    }
+
+    /// <summary>
+    /// Starts in <paramref name="escena"/> and plays there at random, between the child's moves,
+    /// wherever it leads, for <paramref name="segundos"/> virtual seconds: back on the menus for a
+    /// while, it opens the learner's position again. False when a scene is stuck.
+    /// </summary>
+    public bool Explorar(string escena, double segundos)
+    {
+        var reloj = partida.Game.Clock;
+        partida.Abrir(escena);
+        if (partida.Escena != escena)
+            salida.WriteLine($"  {escena} opened {partida.Actual}");
+        fin = reloj.Time + segundos;
+        (string Huella, double Desde) progreso = (Huella(), reloj.Time);
+        var enJuego = reloj.Time;
+        while (reloj.Time < fin)
+        {
+            if (azar.NextDouble() < ProbabilidadAzar)
+                Azar();
+            else
+                jugador.Paso();
+            if (!EnMenu())
+                enJuego = reloj.Time;
+            else if (reloj.Time - enJuego > TiempoEnMenus && partida.Alumno is { MisionActual: >= 1 and <= 7 } a)
+            {
+                partida.AbrirMenuMision((Misiones)a.MisionActual);
+                partida.AbrirPosicion((Misiones)a.MisionActual, (Etapas)a.EtapaActual, (Juegos)a.JuegoActual);
+                enJuego = reloj.Time;
+            }
+            if (SinProgreso(ref progreso, reloj.Time - progreso.Desde))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Opens a stage's recharge from its page and plays it.</summary>
@@ -86,8 +124,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     bool JugarHastaElMenu()
     {
         var reloj = partida.Game.Clock;
-        var progreso = Huella();
-        var desde = reloj.Time;
+        (string Huella, double Desde) progreso = (Huella(), reloj.Time);
         var escena = partida.Escena;
         var entrada = reloj.Time;
         var jugadas = 0;
@@ -103,18 +140,27 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 Azar();
             else if (jugador.Paso())
                 jugadas++;
-            var huella = Huella();
-            if (huella != progreso)
-                (progreso, desde) = (huella, reloj.Time);
-            else if (reloj.Time - desde > LimiteSinProgreso)
-            {
-                Atascos.Add($"{partida.Actual} after {reloj.Time - entrada:0} s");
-                salida.WriteLine($"  STUCK: {partida.Actual}, nothing moved on for {LimiteSinProgreso:0} s");
+            if (SinProgreso(ref progreso, reloj.Time - entrada))
                 return false;
-            }
         }
         Informar(escena, reloj.Time - entrada, jugadas);
         return true;
+    }
+
+    // Notes what moved on since the last look; true, and reported, when nothing has for too long.
+    bool SinProgreso(ref (string Huella, double Desde) progreso, double enEscena)
+    {
+        var ahora = partida.Game.Clock.Time;
+        var huella = Huella();
+        if (huella != progreso.Huella)
+            progreso = (huella, ahora);
+        else if (ahora - progreso.Desde > LimiteSinProgreso)
+        {
+            Atascos.Add($"{partida.Actual} after {enEscena:0} s");
+            salida.WriteLine($"  STUCK: {partida.Actual}, nothing moved on for {LimiteSinProgreso:0} s");
+            return true;
+        }
+        return false;
     }
 
     bool EnMenu() => partida.Escena is { } e && e.Contains(NombresEscena.MenuZK, StringComparison.Ordinal);

@@ -3,6 +3,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Placement;
@@ -12,7 +13,7 @@ namespace Nuvaro.Missions.Placement;
 /// can be chosen only after the question has been heard once; each question takes one choice,
 /// which is judged by identity with the answer, and nothing on screen says whether it was right.
 /// </summary>
-public sealed class PreguntasExamen : Component
+public sealed class PreguntasExamen : Component, IJugable
 {
     const float EsperaPalabra = 1, EsperaBotonesPalabra = 0.3f, FundidoPanel = 1, EsperaOcultar = 0.5f;
 
@@ -116,6 +117,23 @@ public sealed class PreguntasExamen : Component
         Pulsar(false);
         OpcionSeleccionada?.Invoke(ReferenceEquals(elegida, respuesta));
         StartRoutine(QuitarCheck(), nameof(QuitarCheck));
+    }
+
+    /// <summary>A child first hears the question from the speaker of its panel, then taps an option: the answer, or another.</summary>
+    public Jugada? SiguienteJugada(bool correcta)
+    {
+        if (!HabilitarBotones || panelPregunta is not { } panel)
+            return null;
+        if (!panel.Elegible)
+            return Jugada.Tocar((panel == tiposPreguntas1 ? BotonSonido1 : BotonSonido2).Node);
+        IUnidadEscritura? respuesta = (IUnidadEscritura?)respuestaLetra ?? (IUnidadEscritura?)respuestaSilaba ?? respuestaPalabra;
+        IReadOnlyList<IUnidadEscritura> opciones = respuestaLetra is not null ? opcionesLetras
+            : respuestaSilaba is not null ? opcionesSilabas
+            : opcionesPalabras;
+        if (respuesta is null || opciones.Count == 0)
+            return null;
+        var indice = opciones.ToList().FindIndex(o => ReferenceEquals(o, respuesta) == correcta);
+        return Jugada.Tocar(panel.Opciones[indice < 0 ? 0 : indice].Toggle.Node);
     }
 
     protected override void OnStart()

@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Controls;
+using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Placement;
 
 namespace Nuvaro.Missions.Tests.Placement;
@@ -35,6 +36,30 @@ public class ExamenTests
         juego.Juego.Step(2);
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
         Assert.DoesNotContain(juego.Game.Log.Recent, l => l.Level >= Engine.Running.LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(true, "TT")]
+    [InlineData(false, "FF")]
+    public void The_moves_it_names_for_a_player_hear_the_question_then_answer_as_asked(bool bien, string resultado)
+    {
+        using var juego = new JuegoExamen();
+        var jugable = juego.Preguntas;
+        while (juego.Nube.Evaluaciones.Count == 0 && juego.Game.Clock.Time < 300)
+        {
+            switch (jugable.SiguienteJugada(bien))
+            {
+                case Toque toque:
+                    juego.Juego.Tap(toque.Nodo);
+                    juego.Juego.Step(5);
+                    break;
+                default:
+                    juego.Juego.Step();
+                    break;
+            }
+        }
+
+        Assert.Equal(resultado, juego.Nube.Evaluaciones.Single().Resultado.EvaluacionMisionEtapa![0].PreguntasAcierto_T_F);
     }
 
     [Fact]
