@@ -76,6 +76,25 @@ public class ZPAM1A1Tests
     }
 
     [Fact]
+    public void Each_activity_tab_dresses_the_chart_and_cards_its_way_and_one_option_always_shows_chosen()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        int[] Elegidas() => [.. new[] { actividad.TGCartillaFonetica, actividad.TGTarjetaFonetica }.Select(g => g.Toggles.Count(t => t.IsOn) == 1 ? g.Toggles.ToList().FindIndex(t => t.IsOn) : -1)];
+        Assert.Equal([1, 1], Elegidas());
+
+        juego.Tap(juego.World.Find("Actividad2")!);
+        juego.Run(1.5);
+        Assert.Equal([2, 2], Elegidas());
+        Assert.All(actividad.Tarjetas.Concat(actividad.Cartilla), c => Assert.Equal(CajaLetraTipo.LetraSola, c.TipoDeCajaLetra));
+
+        juego.Tap(juego.World.Find("Actividad1")!);
+        juego.Run(1.5);
+        Assert.Equal([1, 1], Elegidas());
+        Assert.All(actividad.Tarjetas.Concat(actividad.Cartilla), c => Assert.Equal(CajaLetraTipo.LetraEImagen, c.TipoDeCajaLetra));
+    }
+
+    [Fact]
     public void Pause_holds_the_video_and_stop_rewinds_it_to_its_first_frame_uncovered()
     {
         var (juego, actividad) = Abrir();
