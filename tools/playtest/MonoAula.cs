@@ -31,7 +31,8 @@ internal static class MonoAula
         var fallos = 0;
         foreach (var escena in escenas)
         {
-            var semilla = opciones.Semilla + escenas.IndexOf(escena);
+            // A scene's seed does not hang on which scenes are asked for, so that a failure is played again with --scenes.
+            var semilla = opciones.Semilla + escena.Sum(c => c);
             var informe = Jugar(catalogo, escena, opciones.Segundos, semilla);
             salida.WriteLine($"{escena}: {informe.Toques} taps, {informe.Arrastres} drags in {opciones.Segundos.ToString("0", CultureInfo.InvariantCulture)} s; "
                 + $"scenes seen: {string.Join(" ", informe.Vistas)}; {informe.Salidas} quits; {informe.Errores.Count} errors"
@@ -53,7 +54,7 @@ internal static class MonoAula
         var vistas = new SortedSet<string>(StringComparer.Ordinal);
         var errores = new List<string>();
         int toques = 0, arrastres = 0, salidas = 0;
-        var juego = Abrir(catalogo, escena, semilla);
+        var juego = Abrir(catalogo, escena, semilla, errores);
         try
         {
             // Counted in steps, so that the budget runs on across a restart of the app.
@@ -64,9 +65,8 @@ internal static class MonoAula
                 {
                     // The side menu's quit: the class goes on from the same scene in a new run of the app.
                     salidas++;
-                    errores.AddRange(Errores(juego));
                     juego.Dispose();
-                    juego = Abrir(catalogo, escena, semilla + salidas);
+                    juego = Abrir(catalogo, escena, semilla + salidas, errores);
                     continue;
                 }
                 if (azar.Next(5) == 0)
@@ -85,7 +85,6 @@ internal static class MonoAula
                 if (juego.Game.CurrentScene is { } actual)
                     vistas.Add(actual);
             }
-            errores.AddRange(Errores(juego));
             return new Informe(toques, arrastres, salidas, vistas, errores, juego.Game.QuitRequested ? null : Responde(juego));
         }
         finally
@@ -98,9 +97,14 @@ internal static class MonoAula
     static Vector2 Punto(Random azar) => new(azar.Next(-640, 640), azar.Next(-360, 360));
 
     /// <summary>A new run of the app with a good teacher's link, brought to <paramref name="escena"/> as the teacher would.</summary>
-    static HeadlessGame Abrir(SceneCatalog catalogo, string escena, int semilla)
+    static HeadlessGame Abrir(SceneCatalog catalogo, string escena, int semilla, List<string> errores)
     {
         var juego = new HeadlessGame(catalogo, semilla, MediosDelJuego.Embebidos.Fuentes);
+        juego.Game.Log.Written.Add(l =>
+        {
+            if (l.Level == LogLevel.Error)
+                errores.Add($"{juego.Game.CurrentScene} at {juego.Game.Clock.Time.ToString("0.0", CultureInfo.InvariantCulture)} s: {l.Text}");
+        });
         MediosDelJuego.Embebidos.Instalar(juego.Game, audioDevice: false);
         juego.Game.Services.Set<IServicioAula>(new ServicioAulaDePrueba());
         juego.Game.Services.Set(new AjustesAula("https://portal.test", "https://colegio.test"));
@@ -132,12 +136,5 @@ internal static class MonoAula
         juego.Tap(barra.BPlayPausa.Node);
         juego.Step(2);
         return barra.EstaEnReproduccion || juego.World.Find("Modal") is not null ? null : $"{juego.Game.CurrentScene}: play does not start again";
-    }
-
-    static List<string> Errores(HeadlessGame juego)
-    {
-        var recientes = juego.Game.Log.Recent.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
-        var log = juego.Game.Log;
-        return log.ErrorCount > recientes.Count ? [.. recientes, $"{log.ErrorCount - recientes.Count} more errors no longer kept"] : recientes;
     }
 }
