@@ -60,7 +60,7 @@ public static class EscenaInicioAula
                         },
                     },
                 },
-                new Node("CargandoSlider") { Anchor = Anchor.Bottom, Size = new(620, 40), Position = new(0, 90), HitTarget = false, Components = { barra } },
+                new Node("CargandoSlider") { Anchor = Anchor.Bottom, Size = new(620, 40), Position = new(0, 220), HitTarget = false, Components = { barra } },
                 new Node("Logo") { logo },
             },
         };

@@ -68,6 +68,7 @@ public class InicioAulaTests
         Assert.Equal(NombresAula.Inicio, lenta.Juego.Game.CurrentScene);
         Assert.True(barra.Active);
         Assert.InRange(barra.Require<Engine.Controls.Slider>().Value, 0.4f, 0.9f);
+        Vistas.Guardar(lenta.Juego, "carga");
         lenta.Juego.Run(1);
         Assert.Equal(NombresAula.Menu + "/" + NombresAula.PageInicio, lenta.Pagina);
         retener.SetResult();
