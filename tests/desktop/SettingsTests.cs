@@ -62,6 +62,17 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_classroom_variant_and_its_teks_button_are_read_as_given()
+    {
+        File.WriteAllText(Path, """{ "classroomVariant": "ZM", "classroomTeks": true }""");
+
+        var settings = DesktopSettings.Load(Path);
+
+        Assert.Equal(("ZM", true), (settings.ClassroomVariant, settings.ClassroomTeks));
+        Assert.Equal(("Ambos", false), (new DesktopSettings().ClassroomVariant, new DesktopSettings().ClassroomTeks));
+    }
+
+    [Fact]
     public void Keys_left_out_keep_their_defaults()
     {
         File.WriteAllText(Path, """{ "renderer": "gl" }""");
@@ -83,6 +94,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "startingCoins": -5 }""", "startingCoins must be from 0")]
     [InlineData("""{ "multiplayerPort": 70000 }""", "multiplayerPort must be from 1 to 65535")]
     [InlineData("""{ "announcedAddress": "aula; rm -rf" }""", "announcedAddress must be an IP address")]
+    [InlineData("""{ "classroomVariant": "zr" }""", "classroomVariant must be one of Ambos, ZR, ZM, not 'zr'")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);

@@ -79,6 +79,8 @@ internal static class Program
             Console.Out)));
         root.Subcommands.Add(monkey);
 
+        root.Subcommands.Add(MonoAulaComando.Crear(Guarded));
+
         return root.Parse(args).Invoke();
     }
 
@@ -95,7 +97,7 @@ internal static class Program
 
     static Fonts LoadFonts() => Fonts.Load(EmbeddedAssets.Open, "fonts/andika-regular.woff", "fonts/andika-bold.woff");
 
-    static int Guarded(string command, Func<int> run)
+    internal static int Guarded(string command, Func<int> run)
     {
         try
         {

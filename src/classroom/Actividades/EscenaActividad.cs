@@ -64,8 +64,8 @@ public sealed class EscenaActividad
     public Node BotonTEKS() => new("BotonTEKS")
     {
         Anchor = Anchor.TopRight,
-        Size = new(110, 52),
-        Position = new(-70, -46),
+        Size = new(110, 44),
+        Position = new(-70, -32),
         Components = { new Panel(Palette.Amber, 18), new Button() },
         Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new Label("TEKS") { FontSize = 24, Color = SKColors.White } } } },
     };

@@ -5,7 +5,8 @@ namespace Nuvaro.Classroom.Controles;
 
 /// <summary>
 /// Tabs: the buttons among its active children, one selected. The selected tab is drawn over
-/// the others and cannot be pressed again, so no tab reports twice in a row.
+/// the others, wears the selected look of its <see cref="AspectoPestana"/>, and cannot be
+/// pressed again, so no tab reports twice in a row.
 /// </summary>
 public sealed class MenuTabsBotones : Component
 {
@@ -40,6 +41,13 @@ public sealed class MenuTabsBotones : Component
         for (var i = 0; i < botones.Count; i++)
             botones[i].Node.Interactable = i != indice;
         botones[indice].Node.SetSiblingIndex(botones.Count - 1);
+        Marcar(indice);
+    }
+
+    void Marcar(int indice)
+    {
+        for (var i = 0; i < botones.Count; i++)
+            botones[i].Node.Get<AspectoPestana>()?.Seleccionada = i == indice;
     }
 
     void Cambiar(int k)
@@ -52,6 +60,7 @@ public sealed class MenuTabsBotones : Component
         botones[k].Node.Interactable = false;
         botones[k].Node.SetSiblingIndex(botones.Count - 1);
         actual = k;
+        Marcar(k);
         OnChangeTab?.Invoke(k);
     }
 }

@@ -79,7 +79,7 @@ public static class OpcionesVista
     {
         Size = new(200, 56),
         Position = new(x, 0),
-        Components = { new Panel(tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue, 18), new Button() },
+        Components = { new Panel(tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue, 18), new Button(), new AspectoPestana(tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue, tema.Palette.Ink) },
         Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = System.Numerics.Vector2.Zero, HitTarget = false, Components = { new Label(texto) { FontSize = 24, Color = SKColors.White } } } },
     };
 }

@@ -35,10 +35,15 @@ public sealed class ToggleGroupConEvento : Component
         }
     }
 
-    /// <summary>Shows option <paramref name="i"/> and sets it; turning it on raises the change.</summary>
+    /// <summary>
+    /// Shows option <paramref name="i"/> and sets it; turning it on raises the change. The one
+    /// option on of a group that must keep one stays on, so the group never shows no choice.
+    /// </summary>
     public void ActivarToggle(int i, bool isOn)
     {
         Opcion(i).Active = true;
+        if (!isOn && toggles[i].IsOn && toggles[i].Group is { AllowNone: false } && toggles.Count(t => t.IsOn) == 1)
+            return;
         toggles[i].IsOn = isOn;
         if (isOn)
             IndiceActual = i;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -19,7 +20,8 @@ public static class EscenaInicioAula
     {
         var ajustes = contexto.Game.Services.Find<AjustesAula>() ?? new AjustesAula();
         var tema = Theme.Tesoro;
-        var logo = new ZPLogoControlador();
+        var barra = new Slider { Track = tema.Palette.CardFace.WithAlpha(0xB0), Fill = Palette.Amber };
+        var logo = new ZPLogoControlador { CargandoSlider = barra };
         return new Node(NombresAula.Inicio)
         {
             Children =
@@ -58,6 +60,7 @@ public static class EscenaInicioAula
                         },
                     },
                 },
+                new Node("CargandoSlider") { Anchor = Anchor.Bottom, Size = new(620, 40), Position = new(0, 220), HitTarget = false, Components = { barra } },
                 new Node("Logo") { logo },
             },
         };

@@ -12,7 +12,8 @@ namespace Nuvaro.Classroom.Inicio;
 
 /// <summary>
 /// The menu scene: the intro's start page, the mission menus of both variants (each mission
-/// opens its classroom scene) and the no-access page with the portal and school-login buttons.
+/// opens its classroom scene, and the side menu gives the portal pages and quitting, as on every
+/// activity) and the no-access page with the portal and school-login buttons.
 /// </summary>
 public static class EscenaMenuAula
 {
@@ -90,8 +91,9 @@ public static class EscenaMenuAula
             Children =
             {
                 tema.Backdrop(Misiones.Ninguno, Place.Menu),
-                BotonesAula.Texto("Titulo", tema.NuvaroV2 ? "Viaje espacial · elija una misión" : "Búsqueda del tesoro · elija una misión", 56, tema.Palette.Title, new(1100, 90), new(0, 270)),
+                BotonesAula.Texto("Titulo", tema.NuvaroV2 ? "Viaje espacial · elija una misión" : "Búsqueda del tesoro · elija una misión", 56, tema.Palette.Title, new(1000, 90), new(40, 270)),
                 rejilla,
+                MenuLateralVista.Crear(tema, tema.NuvaroV2),
             },
         };
     }

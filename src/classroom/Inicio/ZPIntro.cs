@@ -50,6 +50,9 @@ public sealed class ZPIntro : Component
     void Enlazar(Node boton, Func<string> url)
     {
         boton.Interactable = url().Length > 0;
+        // Without an address set the button does nothing, and shows it.
+        if (!boton.Interactable)
+            boton.Alpha = 0.45f;
         boton.Require<Button>().Clicked.Add(_ =>
         {
             Game.Platform.OpenUrl(url());

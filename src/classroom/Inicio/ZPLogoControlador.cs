@@ -1,4 +1,5 @@
 using Nuvaro.Classroom.Shell;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -8,17 +9,21 @@ namespace Nuvaro.Classroom.Inicio;
 /// <summary>
 /// The classroom edition's first screen: takes the teacher's token from the launching link,
 /// starts its check, and half a second later routes to the menu of the build's variant, or
-/// shows the choice between the two. The menu's intro decides on access.
+/// shows the choice between the two. The menu comes after a loading bar that waits for the
+/// check's answer, 1.5 s at the most; the menu's intro decides on access.
 /// </summary>
 public sealed partial class ZPLogoControlador : Component
 {
     public const float SegundosRuteo = 0.5f;
 
+    /// <summary>Seconds after which the menu comes without the check's answer.</summary>
+    public const float tiempoEspera = 1.5f;
+
     GestorZP gestorZP = null!;
     ScenePageController scenePageController = null!;
 
     /// <summary>The loading bar, hidden at start.</summary>
-    public Node? CargandoSlider { get; init; }
+    public Slider? CargandoSlider { get; init; }
 
     // The build's variant, copied when routing.
     TipoZP tipoZP;
@@ -42,7 +47,7 @@ public sealed partial class ZPLogoControlador : Component
     {
         scenePageController = ScenePageController.Instance(Game);
         if (CargandoSlider is not null)
-            CargandoSlider.Active = false;
+            CargandoSlider.Node.Active = false;
         StartRoutine(Rutear(), "ruteo");
     }
 
@@ -73,6 +78,25 @@ public sealed partial class ZPLogoControlador : Component
     {
         gestorZP.VarianteElegida = variante;
         scenePageController.PagesDictionary.Clear();
+        StopRoutine("carga");
+        StartRoutine(CargarMenu(), "carga");
+    }
+
+    // The menu is built in the frame it is entered, so what the bar shows is the hold: it fills
+    // over the longest wait and is full once the check has answered. Without a check, as for a
+    // link with no token, there is nothing to wait for.
+    IEnumerable<Wait> CargarMenu()
+    {
+        var inicio = Game.Clock.Time;
+        if (CargandoSlider is not null)
+            CargandoSlider.Node.Active = true;
+        while (gestorZP.ConsultaEnCurso && !gestorZP.TerminoConsulta && Game.Clock.Time - inicio <= tiempoEspera)
+        {
+            var progreso = (float)Math.Min(0.9, 0.9 * (Game.Clock.Time - inicio) / tiempoEspera);
+            CargandoSlider?.Value = Math.Clamp(progreso + 0.1f, 0, 1);
+            yield return Wait.Frame;
+        }
+        CargandoSlider?.Value = 1;
         scenePageController.IrEscenaPagina(NombresAula.Menu, null);
     }
 

@@ -33,9 +33,17 @@ internal sealed record DesktopSettings
     /// <summary>The address a host announces to its room; empty finds this computer's own.</summary>
     public string AnnouncedAddress { get; init; } = "";
 
+    /// <summary>The classroom edition's menu: "Ambos" (the teacher picks), "ZR" (treasure hunt) or "ZM" (space voyage).</summary>
+    public string ClassroomVariant { get; init; } = "Ambos";
+
+    /// <summary>Whether the classroom activities show their TEKS button.</summary>
+    public bool ClassroomTeks { get; init; }
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins"];
+    static readonly string[] ClassroomVariants = ["Ambos", "ZR", "ZM"];
+
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins", "classroomVariant", "classroomTeks"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -119,6 +127,11 @@ internal sealed record DesktopSettings
         if (AnnouncedAddress.Length > 0 && !System.Net.IPAddress.TryParse(AnnouncedAddress, out _))
         {
             throw new StartupException($"{path}: announcedAddress must be an IP address, not '{AnnouncedAddress}'");
+        }
+
+        if (!ClassroomVariants.Contains(ClassroomVariant))
+        {
+            throw new StartupException($"{path}: classroomVariant must be one of {string.Join(", ", ClassroomVariants)}, not '{ClassroomVariant}'");
         }
 
         RequireWebAddress(PortalUrl, "portalUrl", path);

@@ -9,6 +9,9 @@ public sealed partial class CajaLetra
 {
     static readonly SKColor Suave = new(210, 241, 239), Fuerte = new(51, 241, 239);
 
+    // The face's own colour, taken at the first highlight, which white gives back.
+    SKColor? caraOriginal;
+
     /// <summary>Grows the box (on) or shrinks it back (off); repeated calls do not add up.</summary>
     public void Resaltar(bool _on)
     {
@@ -21,7 +24,10 @@ public sealed partial class CajaLetra
             cara.Highlighted = _on;
     }
 
-    /// <summary>Fades the picture to a highlight colour over 1 s; the strong one also grows the box.</summary>
+    /// <summary>
+    /// Fades the box's face (a box without one, its picture) to a highlight colour over 1 s; the
+    /// strong one also grows the box. The face is tinted, so a picture keeps its own colours.
+    /// </summary>
     public void ResaltarColor(TipoResaltadoColor resaltado)
     {
         if (resaltado == tipoResaltadoColor)
@@ -35,8 +41,16 @@ public sealed partial class CajaLetra
         };
         if (look is { } l)
         {
-            if (Imagen() is { } imagen)
+            if (Cara() is { } cara)
+            {
+                caraOriginal ??= cara.Face;
+                var destino = Tintar(caraOriginal.Value, l.Color);
+                Node.TweenOf("CardFace.Face", 1, () => cara.Face, v => cara.Face = v, destino, Mezclar);
+            }
+            else if (Imagen() is { } imagen)
+            {
                 imagen.ColorTo(l.Color, 1);
+            }
             Node.Scale = new Vector2(l.Scale.X, l.Scale.Y);
         }
         tipoResaltadoColor = resaltado;
@@ -57,4 +71,13 @@ public sealed partial class CajaLetra
         if (Node.Children.ElementAtOrDefault(1)?.Get<Picture>() is { } figura)
             figura.Enabled = imagen;
     }
+
+    static SKColor Tintar(SKColor color, SKColor tinte) =>
+        new((byte)(color.Red * tinte.Red / 255), (byte)(color.Green * tinte.Green / 255), (byte)(color.Blue * tinte.Blue / 255), color.Alpha);
+
+    static SKColor Mezclar(SKColor a, SKColor b, float t) => new(
+        (byte)Math.Round(float.Lerp(a.Red, b.Red, t)),
+        (byte)Math.Round(float.Lerp(a.Green, b.Green, t)),
+        (byte)Math.Round(float.Lerp(a.Blue, b.Blue, t)),
+        (byte)Math.Round(float.Lerp(a.Alpha, b.Alpha, t)));
 }

@@ -11,10 +11,20 @@ public sealed class CardFace(Palette palette) : LiftedLook
 {
     readonly ShadowCache shadows = new();
     bool highlighted;
+    SKColor face = palette.CardFace;
 
     public float Radius { get; init; } = 22;
 
-    public SKColor Face { get; init; } = palette.CardFace;
+    /// <summary>The face's colour; a letter box that lights up changes it.</summary>
+    public SKColor Face
+    {
+        get => face;
+        set
+        {
+            face = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>The length of a speech bubble's tail out of the left side, towards the one speaking; 0 for none.</summary>
     public float TailLeft { get; init; }

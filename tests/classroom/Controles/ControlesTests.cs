@@ -66,12 +66,18 @@ public class ControlesTests
         var avisos = new List<int>();
         tabs.OnChangeTab += avisos.Add;
         var t2 = juego.World.Find("T2")!;
+        bool[] Seleccion() => [.. Enumerable.Range(0, 3).Select(i => juego.World.Find("T" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!.Require<AspectoPestana>().Seleccionada)];
         Assert.False(t2.Interactable);
+        Assert.Equal([false, false, true], Seleccion());
         juego.Tap(t2);
         juego.Tap(juego.World.Find("T0")!);
         juego.Tap(juego.World.Find("T0")!);
         Assert.Equal([0], avisos);
         Assert.True(t2.Interactable);
+        // The class sees which tab is on: it alone wears the selected colour.
+        Assert.Equal([true, false, false], Seleccion());
+        Assert.Equal(Palette.Yellow, juego.World.Find("T0")!.Require<Panel>().Color);
+        Assert.NotEqual(Palette.Yellow, t2.Require<Panel>().Color);
     }
 
     [Fact]

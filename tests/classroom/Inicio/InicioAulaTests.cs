@@ -44,7 +44,7 @@ public class InicioAulaTests
     {
         var retener = new TaskCompletionSource();
         using var aula = Abrir(variante, "nuvaro://aula?token=bueno", s => s.Retener = retener);
-        aula.Juego.Run(2);
+        aula.Juego.Run(2.2);
         Assert.Equal(NombresAula.Menu + "/" + NombresAula.PageInicio, aula.Pagina);
         retener.SetResult();
         aula.Juego.Run(1.5);
@@ -55,6 +55,30 @@ public class InicioAulaTests
         Assert.Contains(aula.Juego.Game.Log.Recent, l => l.Text == "Acceso permitido: True");
         SinToken(aula);
         Vistas.Guardar(aula.Juego, "menu-" + variante);
+    }
+
+    [Fact]
+    public void The_menu_comes_after_a_loading_bar_that_waits_for_the_check_one_and_a_half_seconds_at_the_most()
+    {
+        var retener = new TaskCompletionSource();
+        using var lenta = Abrir(TipoZP.ZR, "nuvaro://aula?token=bueno", s => s.Retener = retener);
+        var barra = lenta.Juego.World.Find("CargandoSlider")!;
+        Assert.False(barra.Active);
+        lenta.Juego.Run(1.2);
+        Assert.Equal(NombresAula.Inicio, lenta.Juego.Game.CurrentScene);
+        Assert.True(barra.Active);
+        Assert.InRange(barra.Require<Engine.Controls.Slider>().Value, 0.4f, 0.9f);
+        Vistas.Guardar(lenta.Juego, "carga");
+        lenta.Juego.Run(1);
+        Assert.Equal(NombresAula.Menu + "/" + NombresAula.PageInicio, lenta.Pagina);
+        retener.SetResult();
+        lenta.Juego.Run(1);
+        Assert.Equal(NombresAula.Menu + "/" + NombresAula.PageMenu, lenta.Pagina);
+
+        // An answer already in comes straight after the half-second routing.
+        using var rapida = Abrir(TipoZP.ZR, "nuvaro://aula?token=bueno");
+        rapida.Juego.Run(0.7);
+        Assert.Equal(NombresAula.Menu, rapida.Juego.Game.CurrentScene);
     }
 
     [Theory]

@@ -66,7 +66,13 @@ public class CajaLetraTests
         caja.ResaltarColor(CajaLetra.TipoResaltadoColor.ResaltadoSuave);
         Assert.Equal(Vector2.One, caja.Node.Scale);
         game.Run(1.2);
-        Assert.Equal(new SkiaSharp.SKColor(210, 241, 239), caja.Node.Find("Figura")!.Get<Picture>()!.Color);
+        // The face takes the colour, so that the whole box reads from afar; its picture keeps its own.
+        var cara = Mesa.Tema.Palette.CardFace;
+        Assert.Equal(new SkiaSharp.SKColor((byte)(cara.Red * 210 / 255), (byte)(cara.Green * 241 / 255), (byte)(cara.Blue * 239 / 255)), caja.Node.Get<Nuvaro.Widgets.Themes.CardFace>()!.Face);
+        Assert.Equal(SkiaSharp.SKColors.White, caja.Node.Find("Figura")!.Get<Picture>()!.Color);
+        caja.ResaltarColor(CajaLetra.TipoResaltadoColor.SinResaltado);
+        game.Run(1.2);
+        Assert.Equal(cara, caja.Node.Get<Nuvaro.Widgets.Themes.CardFace>()!.Face);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public static class EscenaM1
         {
             Anchor = Anchor.Top,
             Size = new(420, 56),
-            Position = new(150, -50),
+            Position = new(60, -50),
             Components = { new MenuTabsBotones() },
             Children = { OpcionesVista.Pestana(tema, "Actividad1", "Con imagen", -105), OpcionesVista.Pestana(tema, "Actividad2", "Solo letra", 105) },
         };

@@ -47,6 +47,7 @@ public static class EscenaM2
                 Children =
                 {
                     new Node("scrollSilabasEtapas") { Size = tabla, Clip = true, Components = { new ScrollView { Content = contenido, Horizontal = true, Vertical = false }, scroll }, Children = { contenido } },
+                    Arriba(PaginadorEtapas.Crear(tema, scroll, etapas.Length)),
                 },
             });
 
@@ -90,6 +91,15 @@ public static class EscenaM2
         };
         var escenario = new Node("Silabas") { Size = EscenaActividad.TamanoEscenario, Children = { paneles } };
         return escena.Construir(actividad, "Sílabas", escenario, OpcionesVista.Columna(tema, tablaOpcion, blendingOpcion, tipoOpcion, pausaOpcion), [.. new[] { teks }.OfType<Node>()]);
+    }
+
+    // In the title's row, past the title's short word, held to the tables' left edge so that it
+    // stays put when the blending panel goes and the tables widen.
+    static Node Arriba(Node nodo)
+    {
+        nodo.Anchor = Anchor.TopLeft;
+        nodo.Position = new(465 + nodo.Size.X / 2, 52);
+        return nodo;
     }
 
     static Node Panel(string nombre, int parte, params Node[] contenido)

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
+using Nuvaro.Classroom.Shell.Packs;
 using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
@@ -22,30 +23,49 @@ namespace Nuvaro.Classroom.Actividades.Mision3;
 /// after consonant, in list or random order, and plays on in continuous mode. One word plays at
 /// a time, and of the presses waiting for it only the newest plays.
 /// </summary>
-public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Misiones contenido, string carpetaFiguras, PaginaPalabrasVista.Partes partes) : ActividadZP(mision)
+public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
 {
     public const float tiempoAparicionImagen = 3;
 
     readonly TurnoReproduccion turno = new();
     readonly List<BotonRipplePresionado> todosBotonesLetras = [];
+    readonly MisionPalabras pagina;
 
-    public Node ContenedorBotonesLetras { get; } = partes.ContenedorBotonesLetras;
+    protected ActividadPalabrasPorConsonante(MisionPalabras pagina, PaginaPalabrasVista.Partes partes)
+        : base(pagina.Mision)
+    {
+        this.pagina = pagina;
+        PageJuego = partes.PageJuego;
+        VentanaJuego = partes.VentanaJuego;
+        barraMultimedia = partes.Barra;
+        BotonTEKS = partes.BotonTEKS;
+        ContenedorBotonesLetras = partes.ContenedorBotonesLetras;
+        ItemBotonesLetraParaCopiar = partes.Copia;
+        ListaBotones = partes.Palabras;
+        ReproductorPizarra = partes.Pizarra;
+        LayoutDinamicoImagen = partes.Imagen;
+        ImagenFigura = partes.Figura;
+        TGReproducirPausa = partes.Pausa;
+        TGMostrarFiguraPalabra = partes.ConFigura;
+    }
+
+    public Node ContenedorBotonesLetras { get; }
 
     /// <summary>Makes one more consonant button when the holder has fewer than the row's consonants.</summary>
-    public Func<Node> ItemBotonesLetraParaCopiar { get; } = partes.Copia;
+    public Func<Node> ItemBotonesLetraParaCopiar { get; }
 
     /// <summary>The word buttons, as many as a consonant lists words at the most.</summary>
-    public IReadOnlyList<Node> ListaBotones { get; } = partes.Palabras;
+    public IReadOnlyList<Node> ListaBotones { get; }
 
-    public ReproductorPizarra ReproductorPizarra { get; } = partes.Pizarra;
+    public ReproductorPizarra ReproductorPizarra { get; }
 
-    public LayoutDinamico LayoutDinamicoImagen { get; } = partes.Imagen;
+    public LayoutDinamico LayoutDinamicoImagen { get; }
 
-    public Picture ImagenFigura { get; } = partes.Figura;
+    public Picture ImagenFigura { get; }
 
-    public ToggleGroupConEvento TGReproducirPausa { get; } = partes.Pausa;
+    public ToggleGroupConEvento TGReproducirPausa { get; }
 
-    public ToggleGroupConEvento TGMostrarFiguraPalabra { get; } = partes.ConFigura;
+    public ToggleGroupConEvento TGMostrarFiguraPalabra { get; }
 
     public RecorridoPorConsonante Recorrido { get; private set; } = null!;
 
@@ -54,27 +74,49 @@ public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Mi
     /// <summary>A word run holds the board.</summary>
     public bool estaReproduciendo => turno.Ocupado;
 
-    protected abstract int Imagen { get; set; }
+    /// <summary>The page's options.</summary>
+    protected abstract IPackPalabras Pack { get; }
 
-    protected abstract int TipoPausaReproduccion { get; set; }
+    int Imagen => Pack.Imagen;
+
+    int TipoPausaReproduccion => Pack.TipoPausaReproduccion;
 
     protected RepositorioUA Repositorio => Game.Services.GetOrAdd(() => new RepositorioUA());
 
-    protected abstract PalabrasPorConsonante CrearFila(RepositorioUA repositorio, int botones);
+    /// <summary>Sets the board's count of the pass that only this page plays, from its options.</summary>
+    protected abstract void ContarPasePropio(ReproductorPizarraCommand comando);
 
-    /// <summary>Sets the board's counts of a word from the page's options.</summary>
-    protected abstract void Contar(ReproductorPizarraCommand comando);
+    /// <summary>The count selector of the page's own pass.</summary>
+    protected abstract PaginaPalabrasVista.Cuenta CuentaPropia { get; }
 
-    public void MostrarFiguraDePalabra(int opcion) => Imagen = opcion;
+    /// <summary>The count selectors, top down: the syllable and whole-word passes, with the page's own where it plays.</summary>
+    public IReadOnlyList<PaginaPalabrasVista.Cuenta> Cuentas()
+    {
+        List<PaginaPalabrasVista.Cuenta> cuentas =
+        [
+            new("SelectorSilabeo", "Sílabas", Pack.NumReproduccionSilabeo, CambiarNumRepSilabas),
+            new("SelectorPalabras", "Palabra", Pack.NumReproduccionPalabras, CambiarNumRepPalabras),
+        ];
+        cuentas.Insert(pagina.PosicionCuentaPropia, CuentaPropia);
+        return cuentas;
+    }
 
-    public void CambiarPausaReproduccion(int opcion) => TipoPausaReproduccion = opcion;
+    public void MostrarFiguraDePalabra(int opcion) => Pack.Imagen = opcion;
+
+    public void CambiarPausaReproduccion(int opcion) => Pack.TipoPausaReproduccion = opcion;
+
+    public void CambiarNumRepSonidosSilabas(int numRep) => Pack.NumReproduccionDeletreo = numRep;
+
+    public void CambiarNumRepSilabas(int numRep) => Pack.NumReproduccionSilabeo = numRep;
+
+    public void CambiarNumRepPalabras(int numRep) => Pack.NumReproduccionPalabras = numRep;
 
     public void AudioVolumen(int vol) => OnChangeVolumen(vol / 100f);
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Fila = CrearFila(Repositorio, ListaBotones.Count);
+        Fila = pagina.Fila(Repositorio, ListaBotones.Count);
         Recorrido = new RecorridoPorConsonante(Fila, randomizer);
     }
 
@@ -102,7 +144,7 @@ public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Mi
     {
         ReproductorPizarra.DetenerParaMostrarImagen = true;
         LlenarBotonesSilabasPalabras();
-        Game.Single<LoadSoundsManager>().CargarMisionNuevo(contenido, Repositorio);
+        Game.Single<LoadSoundsManager>().CargarMisionNuevo(pagina.Contenido, Repositorio);
     }
 
     /// <summary>Consonant button <paramref name="indice"/>: its words listed, none chosen yet; a word playing is cut off.</summary>
@@ -200,7 +242,8 @@ public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Mi
             barraMultimedia.PlayMultimedia();
             EstablecerValores(palabra);
             var comando = ReproductorPizarra.RPizarraCommand;
-            Contar(comando);
+            ContarPasePropio(comando);
+            comando.SetCantReprodSilabas(Pack.NumReproduccionSilabeo).SetCantReprodPalabra(Pack.NumReproduccionPalabras);
             comando.SetPausaReproduccion(TipoPausaReproduccion == 1).IniciarReproductorPizarra();
             var barra = barraMultimedia;
             var pizarra = ReproductorPizarra;
@@ -251,7 +294,7 @@ public abstract partial class ActividadPalabrasPorConsonante(ZPMision mision, Mi
     void EstablecerValores(UPalabra palabra)
     {
         ReproductorPizarra.InicializarPizarra(palabra, false);
-        Game.Single<LoadResourceManager>().AddressableSpriteFigura(carpetaFiguras + palabra.NombreFuente, figura => ImagenFigura.Image = figura);
+        Game.Single<LoadResourceManager>().AddressableSpriteFigura(pagina.CarpetaFiguras + palabra.NombreFuente, figura => ImagenFigura.Image = figura);
         Game.Log.Message("Reproducir Palabra: " + palabra.Escritura);
     }
 }

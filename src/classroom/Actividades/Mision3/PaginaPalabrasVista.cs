@@ -32,11 +32,10 @@ public static class PaginaPalabrasVista
     /// <summary>A count selector of the page: its group's name, title, first value and the controller's setter.</summary>
     public sealed record Cuenta(string Nombre, string Titulo, int Inicial, Action<int> Cambiar);
 
-    /// <param name="palabras">The mission's words: the board fits the widest and the page has a button for each word a consonant can list.</param>
-    /// <param name="cuentas">The count selectors of the mission, top down under the two options, each bound to its setter.</param>
-    public static Node Crear<T>(SceneContext contexto, string titulo, IReadOnlyList<UPalabra> palabras, Func<Partes, T> controlador, Func<T, Cuenta[]> cuentas)
-        where T : ActividadPalabrasPorConsonante
+    /// <param name="pagina">The mission's page: the board fits its widest word and the page has a button for each word a consonant can list.</param>
+    public static Node Crear(SceneContext contexto, MisionPalabras pagina, Func<Partes, ActividadPalabrasPorConsonante> controlador)
     {
+        var palabras = pagina.Palabras(contexto.Game.Services.GetOrAdd(() => new RepositorioUA()));
         var escena = EscenaActividad.Preparar(contexto);
         var tema = escena.Tema;
         var escenario = EscenaActividad.TamanoEscenario;
@@ -86,14 +85,14 @@ public static class PaginaPalabrasVista
             pizarra.Require<ReproductorPizarra>(), hojaImagen.Require<LayoutDinamico>(), figura, OpcionesVista.De(pausa), OpcionesVista.De(conFigura));
         var actividad = controlador(partes);
         var bloques = new List<Node> { pausa, conFigura };
-        foreach (var cuenta in cuentas(actividad))
+        foreach (var cuenta in actividad.Cuentas())
         {
             var bloque = SelectorEnFila.Cuenta(tema, cuenta.Nombre, cuenta.Titulo, cuenta.Inicial);
             OpcionesVista.De(bloque).OnChangeGroup += cuenta.Cambiar;
             bloques.Add(bloque);
         }
         var stage = new Node("Palabras") { Size = escenario, Children = { fila, columna, pizarra, areaImagen } };
-        return escena.Construir(actividad, titulo, stage, OpcionesVista.Columna(tema, [.. bloques]), teks);
+        return escena.Construir(actividad, pagina.Titulo, stage, OpcionesVista.Columna(tema, [.. bloques]), teks);
     }
 
     static Node BotonConsonante(Theme tema) => new("BotonLetra")

@@ -8,34 +8,19 @@ using static Nuvaro.Widgets.Players.ReproductorPizarra;
 namespace Nuvaro.Classroom.Actividades.Mision3;
 
 /// <summary>Mission 3's words page: each word spelt, read by syllables and read whole, as often as the counts say.</summary>
-public sealed class ZPAM3A1Controlador(PaginaPalabrasVista.Partes partes) : ActividadPalabrasPorConsonante(ZPMision.ZPMision3, Misiones.Mision3, "Media/Figuras/FigurasM3/", partes)
+public sealed class ZPAM3A1Controlador(PaginaPalabrasVista.Partes partes) : ActividadPalabrasPorConsonante(Pagina, partes)
 {
+    static readonly MisionPalabras Pagina = new(ZPMision.ZPMision3, Misiones.Mision3, "Palabras de dos sílabas", "Media/Figuras/FigurasM3/",
+        r => r.RepositorioUAM3.TodasPalabras, PalabrasPorConsonante.Mision3, PosicionCuentaPropia: 0);
+
     public M3A1PackParametros MAPackParametros { get; init; } = new();
 
     /// <summary>The page, for the scenes of either generation.</summary>
-    public static Node Escena(SceneContext contexto) => PaginaPalabrasVista.Crear(contexto, "Palabras de dos sílabas",
-        contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM3.TodasPalabras,
-        p => new ZPAM3A1Controlador(p) { PageJuego = p.PageJuego, VentanaJuego = p.VentanaJuego, barraMultimedia = p.Barra, BotonTEKS = p.BotonTEKS },
-        c => [
-            new("SelectorDeletreo", "Deletreo", c.MAPackParametros.NumReproduccionDeletreo, c.CambiarNumRepSonidosSilabas),
-            new("SelectorSilabeo", "Sílabas", c.MAPackParametros.NumReproduccionSilabeo, c.CambiarNumRepSilabas),
-            new("SelectorPalabras", "Palabra", c.MAPackParametros.NumReproduccionPalabras, c.CambiarNumRepPalabras),
-        ]);
+    public static Node Escena(SceneContext contexto) => PaginaPalabrasVista.Crear(contexto, Pagina, p => new ZPAM3A1Controlador(p));
 
-    protected override int Imagen { get => MAPackParametros.Imagen; set => MAPackParametros.Imagen = value; }
+    protected override IPackPalabras Pack => MAPackParametros;
 
-    protected override int TipoPausaReproduccion { get => MAPackParametros.TipoPausaReproduccion; set => MAPackParametros.TipoPausaReproduccion = value; }
+    protected override PaginaPalabrasVista.Cuenta CuentaPropia => new("SelectorDeletreo", "Deletreo", MAPackParametros.NumReproduccionDeletreo, CambiarNumRepSonidosSilabas);
 
-    public void CambiarNumRepSonidosSilabas(int numRep) => MAPackParametros.NumReproduccionDeletreo = numRep;
-
-    public void CambiarNumRepSilabas(int numRep) => MAPackParametros.NumReproduccionSilabeo = numRep;
-
-    public void CambiarNumRepPalabras(int numRep) => MAPackParametros.NumReproduccionPalabras = numRep;
-
-    protected override PalabrasPorConsonante CrearFila(RepositorioUA repositorio, int botones) => PalabrasPorConsonante.Mision3(repositorio, botones);
-
-    protected override void Contar(ReproductorPizarraCommand comando) => comando
-        .SetCantReprodLetrasSubSilabasSilabas(MAPackParametros.NumReproduccionDeletreo)
-        .SetCantReprodSilabas(MAPackParametros.NumReproduccionSilabeo)
-        .SetCantReprodPalabra(MAPackParametros.NumReproduccionPalabras);
+    protected override void ContarPasePropio(ReproductorPizarraCommand comando) => comando.SetCantReprodLetrasSubSilabasSilabas(MAPackParametros.NumReproduccionDeletreo);
 }

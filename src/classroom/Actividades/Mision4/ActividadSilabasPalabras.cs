@@ -152,12 +152,16 @@ public abstract partial class ActividadSilabasPalabras(ZPMision mision, Misiones
     }
 
     // A unit or stage change: everything stops and the first unit of the new list is selected.
+    // A unit still waiting for the board is dropped, as its index is the old list's.
     void Refrescar()
     {
         MostrarSelectores();
         DespuesDeSelectores();
         barraMultimedia.StopMultimedia();
         ReproductorPizarra.StopReproduccion();
+        UltimaCorutinaReproducir?.Stop();
+        UltimaCorutinaReproducir = null;
+        estaReproduciendo = false;
         Game.Log.Message("Parar TODO");
         LlenarBotonesSilabasPalabras();
         OnAleatorio();

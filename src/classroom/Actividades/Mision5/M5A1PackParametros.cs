@@ -3,7 +3,7 @@ using Nuvaro.Classroom.Shell.Packs;
 namespace Nuvaro.Classroom.Actividades.Mision5;
 
 /// <summary>Mission 5's words page options, with the defaults a page that stores none starts from.</summary>
-public sealed class M5A1PackParametros : IMAPackParametros
+public sealed class M5A1PackParametros : IMAPackParametros, IPackPalabras
 {
     public enum ImagenOpcion { Ocultado = 0, Mostrado = 1 }
 

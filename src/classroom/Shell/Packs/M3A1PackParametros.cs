@@ -1,7 +1,7 @@
 namespace Nuvaro.Classroom.Shell.Packs;
 
 /// <summary>The options of mission 3's words: the picture, three repetition counts and the pause between parts.</summary>
-public sealed class M3A1PackParametros : IMAPackParametros
+public sealed class M3A1PackParametros : IMAPackParametros, IPackPalabras
 {
     public enum ImagenOpcion { Ocultado = 0, Mostrado = 1 }
 

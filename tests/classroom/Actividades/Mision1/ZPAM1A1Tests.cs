@@ -76,6 +76,56 @@ public class ZPAM1A1Tests
     }
 
     [Fact]
+    public void Each_activity_tab_dresses_the_chart_and_cards_its_way_and_one_option_always_shows_chosen()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        int[] Elegidas() => [.. new[] { actividad.TGCartillaFonetica, actividad.TGTarjetaFonetica }.Select(g => g.Toggles.Count(t => t.IsOn) == 1 ? g.Toggles.ToList().FindIndex(t => t.IsOn) : -1)];
+        Assert.Equal([1, 1], Elegidas());
+
+        juego.Tap(juego.World.Find("Actividad2")!);
+        juego.Run(1.5);
+        Assert.Equal([2, 2], Elegidas());
+        Assert.All(actividad.Tarjetas.Concat(actividad.Cartilla), c => Assert.Equal(CajaLetraTipo.LetraSola, c.TipoDeCajaLetra));
+
+        juego.Tap(juego.World.Find("Actividad1")!);
+        juego.Run(1.5);
+        Assert.Equal([1, 1], Elegidas());
+        Assert.All(actividad.Tarjetas.Concat(actividad.Cartilla), c => Assert.Equal(CajaLetraTipo.LetraEImagen, c.TipoDeCajaLetra));
+    }
+
+    [Fact]
+    public void Pause_holds_the_video_and_stop_rewinds_it_to_its_first_frame_uncovered()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        var video = actividad.reproductorVideoLetra;
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(1.2);
+        juego.Tap(barra.BPlayPausa.Node);
+        var parado = video.videoPlayer.Time;
+        juego.Run(1);
+        Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
+        Assert.Equal(parado, video.videoPlayer.Time);
+        Assert.InRange(parado, 0.2, Pelicula);
+
+        juego.Tap(barra.BStop.Node);
+        juego.Run(0.6);
+        Assert.False(barra.EstaEnReproduccion);
+        Assert.False(video.videoPlayer.IsPlaying);
+        Assert.Equal(0, video.videoPlayer.Time);
+        Assert.Equal(1, video.rawImageCanvas.Alpha);
+
+        // Play again starts the same letter from its start.
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Step(3);
+        Assert.True(video.videoPlayer.IsPlaying);
+        Assert.InRange(video.videoPlayer.Time, 0, 0.2);
+        Assert.Equal(Ruta(actividad, 0, 0), ReproductorVideoLetra.RutaLetra(video.letraEnReproduccion!, video.tipoEnReproducion));
+    }
+
+    [Fact]
     public void Continuous_play_waits_the_pause_of_the_type_it_started_with_and_stops_after_the_last_letter()
     {
         var (juego, actividad) = Abrir();

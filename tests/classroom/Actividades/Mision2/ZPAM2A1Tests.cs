@@ -29,6 +29,33 @@ public class ZPAM2A1Tests
         return vistos;
     }
 
+    [Fact]
+    public void The_stage_arrows_page_the_tables_name_the_stage_and_stop_what_plays()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var anterior = juego.World.Find("EtapaAnterior")!;
+        var siguiente = juego.World.Find("EtapaSiguiente")!;
+        var etapa = juego.World.Find("PaginadorEtapas")!.Find("Etapa")!.Require<Engine.Controls.Label>();
+        Assert.Equal(("Etapa 1 de 4", false, true), (etapa.Text, anterior.Active, siguiente.Active));
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        juego.Run(1);
+
+        juego.Tap(siguiente);
+        juego.Run(1.5);
+        Assert.Equal((1, "Etapa 2 de 4"), (actividad.scrollSilabasEtapas.CurrentPage, etapa.Text));
+        Assert.False(actividad.barraMultimedia.EstaEnReproduccion);
+        foreach (var _paso in Enumerable.Range(0, 2))
+        {
+            juego.Tap(siguiente);
+            juego.Run(1.5);
+        }
+        Assert.Equal(("Etapa 4 de 4", true, false), (etapa.Text, anterior.Active, siguiente.Active));
+        juego.Tap(anterior);
+        juego.Run(1.5);
+        Assert.Equal((2, "Etapa 3 de 4"), (actividad.scrollSilabasEtapas.CurrentPage, etapa.Text));
+    }
+
     [Theory]
     [InlineData("ZPM2")]
     [InlineData("ZPN2M2")]

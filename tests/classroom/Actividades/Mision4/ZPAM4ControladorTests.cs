@@ -6,6 +6,30 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
 /// <summary>Mission 4's page, driven through its tabs, options, buttons and media bar on the virtual clock.</summary>
 public class ZPAM4ControladorTests
 {
+    [Theory]
+    [InlineData("ZPM4")]
+    [InlineData("ZPN2M6")]
+    public void A_unit_waiting_for_the_board_is_dropped_when_the_stage_changes(string escena)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        var ultima = p.Actividad.todasIUnidades.Count - 1;
+        Assert.NotEmpty(p.Tocar(0));
+        // The last unit of this stage waits while the unit left on the board fades, and the stage changes meanwhile.
+        // Its button lies down the scrolled list; the press is the one the button makes.
+        p.Actividad.ClickBoton(ultima);
+        p.Juego.Step(2);
+        var silabas = escena.EndsWith('4') ? p.Repositorio.RepositorioUAM4.SilabasPorEtapas : p.Repositorio.RepositorioUAM6.SilabasPorEtapas;
+        var corta = Enumerable.Range(1, silabas.Count - 1).MinBy(t => silabas[(Etapas)(t + 1)].Count);
+        Assert.True(silabas[(Etapas)(corta + 1)].Count <= ultima, "a stage with a shorter list");
+        p.Etapa(corta);
+
+        Assert.Empty(p.Oido.Durante(4));
+        Assert.False(p.Barra.EstaEnReproduccion);
+        Assert.False(p.Actividad.estaReproduciendo);
+        Assert.Equal(0, p.Juego.Game.Log.ErrorCount);
+        Assert.NotEmpty(p.Tocar(0));
+    }
+
     [Fact]
     public void By_default_a_syllable_plays_by_sounds_then_sub_syllables_then_whole_and_continuous_play_runs_the_list_once()
     {

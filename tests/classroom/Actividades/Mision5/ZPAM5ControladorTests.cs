@@ -1,3 +1,4 @@
+using Nuvaro.Classroom.Tests.Actividades;
 using Nuvaro.Classroom.Tests.Actividades.Mision3;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision5;
@@ -5,6 +6,17 @@ namespace Nuvaro.Classroom.Tests.Actividades.Mision5;
 /// <summary>Mission 5's words page: mission 3's page with its own row and passes.</summary>
 public class ZPAM5ControladorTests
 {
+    [Theory]
+    [InlineData("ZPM3", "Deletreo", "Sílabas", "Palabra")]
+    [InlineData("ZPN2M5", "Sílabas", "Sílabas acumuladas", "Palabra")]
+    public void Each_words_page_offers_its_own_pass_among_the_counts_in_its_place(string escena, params string[] cuentas)
+    {
+        using var juego = Aulas.Abrir(escena);
+        var titulos = juego.World.Descendants().Where(n => n.Name.StartsWith("Selector", StringComparison.Ordinal) && n.Name.EndsWith("Bloque", StringComparison.Ordinal))
+            .Select(n => n.Find("Titulo")!.Require<Engine.Controls.Label>().Text);
+        Assert.Equal(cuentas, titulos);
+    }
+
     [Theory, InlineData("ZPM5"), InlineData("ZPN2M5")]
     public void A_word_plays_by_syllables_then_accumulated_syllables_then_whole_on_the_row_of_mission_5s_base_letters(string escena)
     {
