@@ -25,7 +25,8 @@ public static class MapaFinal
     public static Vector2[] Puntos(int pasos)
     {
         var puntos = new Vector2[pasos];
-        var ancho = 1040f;
+        // The first generation's maps are drawn on a parchment 1040 canvas points wide at its foot: every stop stays on it.
+        var ancho = 860f;
         for (var i = 0; i < pasos; i++)
         {
             var x = pasos == 1 ? 0 : -ancho / 2 + ancho * i / (pasos - 1);
