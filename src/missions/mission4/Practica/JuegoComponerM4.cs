@@ -10,16 +10,13 @@ namespace Nuvaro.Missions.Mission4;
 /// </summary>
 public abstract class JuegoComponerM4(Juegos juego) : JuegoComponer(Misiones.Mision4, juego)
 {
-    public ITutorM4 aTutor { get; private set; } = null!;
+    TutorRondaM4 tutor = null!;
+
+    public ITutorM4 aTutor => tutor.aTutor;
 
     protected abstract override UnidadEscritura Respuesta { get; }
 
     protected override bool MostrarPerdidaDeRonda => true;
 
-    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas)
-    {
-        var tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
-        aTutor = tutor.aTutor;
-        return tutor;
-    }
+    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
 }

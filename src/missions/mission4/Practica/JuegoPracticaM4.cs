@@ -10,15 +10,12 @@ namespace Nuvaro.Missions.Mission4;
 /// </summary>
 public abstract class JuegoPracticaM4(Juegos juego) : JuegoTutorado(Misiones.Mision4, juego)
 {
-    public ITutorM4 aTutor { get; private set; } = null!;
+    TutorRondaM4 tutor = null!;
+
+    public ITutorM4 aTutor => tutor.aTutor;
 
     /// <summary>The unit the round asks for: a syllable, or a word in game 5.</summary>
     protected abstract override UnidadEscritura Respuesta { get; }
 
-    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas)
-    {
-        var tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
-        aTutor = tutor.aTutor;
-        return tutor;
-    }
+    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
 }

@@ -1,6 +1,5 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission4;
 
@@ -30,20 +29,15 @@ public sealed class M4Juego1Controlador() : JuegoPizarraCartas(Misiones.Mision4,
         [Etapas.Etapa4] = IdSonido.Voz_M4J1E4_Presentacion,
     };
 
-    ITutorM4 aTutor = null!;
+    TutorRondaM4 tutor = null!;
 
     protected override IdSonido VozPresentacion => Presentaciones[etapa];
 
-    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas)
-    {
-        var tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
-        aTutor = tutor.aTutor;
-        return tutor;
-    }
+    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
 
     protected override (USilaba Silaba, USilaba[] Opciones) DatosRonda()
     {
-        var (silaba, opciones) = aTutor.GenerarDatosMiniJuego();
+        var (silaba, opciones) = tutor.aTutor.GenerarDatosMiniJuego();
         return (silaba!, opciones!);
     }
 }
