@@ -83,7 +83,9 @@ public abstract class JuegoComponer(Misiones mision, Juegos juego) : JuegoTutora
     {
         var (respuesta, opciones) = DatosRonda();
         EscribirGanadora(respuesta);
-        Game.Log.Message("Respuesta: " + respuesta.Escritura + "; opciones: " + string.Join(' ', opciones.Select(o => o.Escritura)));
+        Game.Log.Message("palabra resp: " + respuesta.Escritura);
+        foreach (var opcion in opciones)
+            Game.Log.Message("silOpcion: " + opcion.Escritura);
         Tablero.Preparar(respuesta, opciones, PorSubSilabas);
         VentanaCompositor.Mostrar(true);
         intentosErrados = 0;
