@@ -43,6 +43,10 @@ public static class PizarraConCartas
     public static Node CartaDeTexto(Theme theme, int indice, Vector2 tamano, Cartilla cartilla) =>
         theme.Cartilla(PrefijoCarta + indice.ToString(System.Globalization.CultureInfo.InvariantCulture), tamano, cartilla, theme.TextCard("", tamano, Theme.LetterSize));
 
+    /// <summary>The row of option cards of the syllable games: text faces, which no tap turns.</summary>
+    public static IReadOnlyList<Node> CartasDeTexto(Theme theme, int cantidad) =>
+        [.. Enumerable.Range(0, cantidad).Select(i => CartaDeTexto(theme, i, new(230, 180), new Cartilla { CuantosClicksVoltear = 0 }))];
+
     /// <summary>The first text under a card: what its face shows.</summary>
     public static Label TextoDe(Cartilla carta) => carta.Cara.Descendants().Select(n => n.Get<Label>()).First(l => l is not null)!;
 

@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
@@ -16,6 +17,9 @@ namespace Nuvaro.Missions.Boards;
 public sealed class TableroArrastre : Component
 {
     bool bloqueado = true;
+
+    /// <summary>The size of a word's text once it has been dragged and released.</summary>
+    public const float TextoTrasSoltar = 55;
 
     public CajaLetra[] Palabras { get; private set; } = [];
 
@@ -37,6 +41,9 @@ public sealed class TableroArrastre : Component
             arrastre.cajaObjetivos = Figuras;
             arrastre.OnDropCajaBlending += (inicio, llegada) =>
             {
+                // Released anywhere, the word comes back a little smaller than it was laid out.
+                if (inicio.Node.GetInChildren<Label>() is { } texto)
+                    texto.FontSize = TextoTrasSoltar;
                 if (!bloqueado)
                     Soltada?.Invoke(Array.IndexOf(Palabras, inicio), llegada is null ? null : Array.IndexOf(Figuras, llegada));
             };

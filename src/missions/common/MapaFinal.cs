@@ -21,11 +21,14 @@ public static class MapaFinal
 
     public static string NombrePaso(int indice) => PrefijoPaso + indice.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Canvas points of <paramref name="pasos"/> steps in two rows that alternate, left to right.</summary>
-    public static Vector2[] Puntos(int pasos)
+    // The first generation's maps are drawn on a parchment 1040 canvas points wide at its foot, and every
+    // stop stays on it; the second generation's open sky gives the stops more room.
+    const float AnchoSobrePergamino = 860, AnchoAbierto = 1040;
+
+    /// <summary>Canvas points of <paramref name="pasos"/> steps in two rows that alternate, left to right, over <paramref name="ancho"/> points.</summary>
+    public static Vector2[] Puntos(int pasos, float ancho = AnchoAbierto)
     {
         var puntos = new Vector2[pasos];
-        var ancho = 1040f;
         for (var i = 0; i < pasos; i++)
         {
             var x = pasos == 1 ? 0 : -ancho / 2 + ancho * i / (pasos - 1);
@@ -35,7 +38,8 @@ public static class MapaFinal
     }
 
     /// <param name="claveFigura">The picture every stop shows (the treasure, the planet).</param>
-    public static Node Crear(Theme theme, int pasos, string claveFigura) => Crear(theme, Puntos(pasos), claveFigura);
+    public static Node Crear(Theme theme, int pasos, string claveFigura) =>
+        Crear(theme, Puntos(pasos, theme.NuvaroV2 ? AnchoAbierto : AnchoSobrePergamino), claveFigura);
 
     /// <summary>A map whose steps stand at the given canvas points, in the order of play.</summary>
     public static Node Crear(Theme theme, IReadOnlyList<Vector2> puntos, string claveFigura)

@@ -13,7 +13,7 @@ namespace Nuvaro.Missions.Mission4;
 /// <summary>A scene of a mission-4 practice game: the skeleton's page and the board, with the answer shown above the win dialog.</summary>
 public static class EscenaMision4
 {
-    public static Node Practica(SceneContext contexto, JuegoPracticaM4 controlador, Func<Theme, IEnumerable<Node>> tablero)
+    public static Node Practica(SceneContext contexto, Boards.JuegoTutorado controlador, Func<Theme, IEnumerable<Node>> tablero)
     {
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, Misiones.Mision4, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);

@@ -13,7 +13,7 @@ namespace Nuvaro.Missions.Mission5;
 /// <summary>A scene of a practice game of mission 5 or 6: the skeleton's page and the board, with the answer's word and picture beside the win dialog.</summary>
 public static class EscenaMision5
 {
-    public static Node Practica(SceneContext contexto, JuegoPracticaPalabras controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true)
+    public static Node Practica(SceneContext contexto, Boards.JuegoTutorado controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true)
     {
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
@@ -57,7 +57,7 @@ public static class EscenaMision5
     {
         var palabras = mision == Misiones.Mision5 ? Repositorio(contexto).RepositorioUAM5.TodasPalabras : Repositorio(contexto).RepositorioUAM6.TodasPalabras;
         var casillas = Widgets.Composer.CompositoresTema.CasillasPara(palabras);
-        return new Node(JuegoComponerPalabra.NombreVentanaCompositor)
+        return new Node(Boards.JuegoComponer.NombreVentana)
         {
             Anchor = Anchor.Fill,
             Size = System.Numerics.Vector2.Zero,

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Missions.Mission3;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Playtest;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Tests.Mission3;
 
@@ -33,6 +36,25 @@ public sealed class RondasM3Tests
         Assert.False(juego.exitoJuego);
         Assert.Equal(100 - 3 * energia, mesa.Alumno.Energia);
         Assert.Equal(monedas, mesa.Alumno.Monedas);
+    }
+
+    [Fact]
+    public void Game_4_gives_a_released_word_text_size_55_and_a_drop_beside_every_picture_nothing_else()
+    {
+        using var mesa = MesaM3.Abrir(Juegos.Juego4);
+        var juego = mesa.Juego<M3Juego4Controlador>();
+        mesa.Hasta(() => juego.isJugando, 20);
+        var palabra = juego.Tablero.Palabras[0];
+        var texto = palabra.Node.GetInChildren<Label>()!;
+        Assert.Equal(Theme.WordSize, texto.FontSize);
+
+        var desde = palabra.Node.WorldCentre;
+        mesa.Partida.Juego.Drag(desde, Vector2.Lerp(desde, juego.Tablero.Figuras[0].Node.WorldCentre, 0.4f), steps: 12);
+        mesa.Correr(0.5);
+
+        Assert.Equal(55, texto.FontSize);
+        Assert.True(juego.isJugando);
+        Assert.Equal((0, 100), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
 
     [Theory]

@@ -27,6 +27,19 @@ public sealed class M4JuegoFinalTests
         Assert.Equal(!n2, mesa.Lineas.Any(l => l.Contains(nameof(IdSonido.Voz_M3JF_Aprendiste_formar_Palabras), StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void Every_step_stands_on_the_parchment_of_the_first_generations_map()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision4, Etapas.Etapa5, Juegos.Juego1);
+        mesa.Hasta(() => mesa.Jugador.JuegoActual() is M4JuegoFControlador, 20, "the final map");
+        var mapa = (M4JuegoFControlador)mesa.Jugador.JuegoActual()!;
+        var centro = mapa.Node.Find("Mapa")!.WorldCentre.X;
+
+        // The parchment of the art is 52 of its 64 units wide at its narrow foot: 520 canvas points either side.
+        Assert.All(mapa.Pasos, p => Assert.InRange(MathF.Abs(p.Node.WorldCentre.X - centro) + (p.Node.Size.X / 2), 0, 520));
+    }
+
     public static TheoryData<int, bool> Preguntas
     {
         get

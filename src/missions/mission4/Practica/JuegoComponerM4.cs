@@ -1,152 +1,22 @@
-using System.Numerics;
 using Nuvaro.Content;
-using Nuvaro.Engine.Routines;
-using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Common;
-using Nuvaro.Widgets.Composer;
+using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission4;
 
 /// <summary>
-/// Games 4 and 5, twins: the answer is built part by part in the composer from four covered tiles,
-/// which the listen button uncovers. Each right part is voiced as it lands; each wrong part brings
-/// the try-again cue and a loss on the score box only, and the third loses the round, which the
-/// record pays once.
+/// Games 4 and 5, twins on the composer game with mission 4's tutor: a lost round's loss is shown
+/// on the box once more, so it shows four losses while the record loses one.
 /// </summary>
-public abstract class JuegoComponerM4(Juegos juego) : JuegoPracticaM4(juego)
+public abstract class JuegoComponerM4(Juegos juego) : JuegoComponer(Misiones.Mision4, juego)
 {
-    public const string NombreVentana = "VentanaCompositor";
+    TutorRondaM4 tutor = null!;
 
-    public TableroComponer Tablero { get; private set; } = null!;
+    public ITutorM4 aTutor => tutor.aTutor;
 
-    public Ventana VentanaCompositor { get; private set; } = null!;
+    protected abstract override UnidadEscritura Respuesta { get; }
 
-    public CompositorPalabrasControlador CompositorPalabras => Tablero.Compositor;
+    protected override bool MostrarPerdidaDeRonda => true;
 
-    public int numIntentosErrados { get; init; } = 3;
-
-    public int intentosErrados { get; private set; }
-
-    /// <summary>The listen button has been pressed in this round.</summary>
-    public bool Escuchado { get; private set; }
-
-    /// <summary>The slots take the answer's sub-syllables (game 4), else its syllables.</summary>
-    protected abstract bool PorSubSilabas { get; }
-
-    /// <summary>The round's answer and its four tile options, from the tutor.</summary>
-    protected abstract (UnidadEscritura Respuesta, USilaba[] Opciones) DatosRonda();
-
-    /// <summary>The listen button pressed while the round is open.</summary>
-    protected abstract void Escuchar();
-
-    /// <summary>The answer's voice before the reward: it ends when the game has waited for it.</summary>
-    protected abstract IEnumerable<Wait> VozDeAcierto();
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Tablero = Node.Find(TableroComponerVista.Nombre)!.Require<TableroComponer>();
-        VentanaCompositor = Node.Find(NombreVentana)!.Require<Ventana>();
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        Tablero.Escuchar += AlEscuchar;
-        CompositorPalabras.Acierto += AciertoSilaba;
-        CompositorPalabras.AciertoTodo += AciertoPalabra;
-        CompositorPalabras.Fallo += ErrorSilaba;
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        Tablero.Escuchar -= AlEscuchar;
-        CompositorPalabras.Acierto -= AciertoSilaba;
-        CompositorPalabras.AciertoTodo -= AciertoPalabra;
-        CompositorPalabras.Fallo -= ErrorSilaba;
-    }
-
-    protected override void InicializarCajas()
-    {
-        var (respuesta, opciones) = DatosRonda();
-        EscenaMision4.EscribirGanadora(Node, respuesta.Escritura);
-        Tablero.Preparar(respuesta, opciones, PorSubSilabas);
-        VentanaCompositor.Mostrar(true);
-        intentosErrados = 0;
-        Escuchado = false;
-    }
-
-    protected override IEnumerable<Wait> MostrarTablero()
-    {
-        yield return StartRoutine(Tablero.Repartir());
-        yield return Wait.Until(() => VentanaCompositor.isOn);
-    }
-
-    protected override IEnumerable<Wait> OcultarTablero()
-    {
-        Tablero.Retirar();
-        VentanaCompositor.Mostrar(false);
-        yield break;
-    }
-
-    protected override void BloquearTablero(bool bloquear) => Tablero.Bloquear(bloquear);
-
-    protected override Vector2 Ancla(bool acierto) => CompositorPalabras.Node.WorldCentre;
-
-    // Once the button has been pressed, a child waits for the tiles to be uncovered.
-    protected override Jugada? JugadaDelTablero(bool correcta) => Escuchado && !Tablero.Destapado ? null : Tablero.Jugada(correcta);
-
-    protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
-    {
-        yield return Wait.Seconds(0.5);
-        if (acierto)
-        {
-            yield return Wait.Seconds(0.4);
-            yield return StartRoutine(VozDeAcierto());
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
-            yield return Wait.Seconds(1.5);
-        }
-        else
-        {
-            // The cue came with each wrong part; the record pays the lost round once.
-            aTutor.AlumnoEnergia -= quitarEnergia;
-            cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
-            yield return Wait.Seconds(1);
-        }
-        yield return StartRoutine(OcultarTablero());
-        if ((acierto ? ModalGana : ModalPierde) is { } modal)
-            yield return StartRoutine(modal.MostrarCorutina(2.5f));
-    }
-
-    void AlEscuchar()
-    {
-        Escuchado = true;
-        Escuchar();
-    }
-
-    /// <summary>A right part is voiced as it lands.</summary>
-    void AciertoSilaba(GoGrafiaIUSilaba casilla)
-    {
-        if (isJugando && casilla.UnidadERespuesta is USilaba parte)
-            parte.ReproducirSilaba(this);
-    }
-
-    void AciertoPalabra() => Responder(true);
-
-    /// <summary>A wrong part goes back: the cue and a loss shown on the box, and the third loses the round.</summary>
-    void ErrorSilaba(GoGrafiaIUSilaba casilla)
-    {
-        if (!isJugando || !EventosHabilitados || Finalizado)
-            return;
-        PararSonidos();
-        Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
-        cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
-        intentosErrados++;
-        if (intentosErrados >= numIntentosErrados)
-            Responder(false);
-    }
+    protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => tutor = TutorRondaM4.Crear(Gestor, etapa, juego, cantidadDeJugadas);
 }

@@ -1,7 +1,6 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Mission4;
 
@@ -12,5 +11,5 @@ public static class M4Juego1Escena
         PizarraConCartas.Crear(
             theme,
             EscenaMision4.Pizarra(contexto, theme),
-            [.. Enumerable.Range(0, M4Juego1Controlador.Cartas).Select(i => PizarraConCartas.CartaDeTexto(theme, i, new(230, 180), new Cartilla { CuantosClicksVoltear = 0 }))]));
+            PizarraConCartas.CartasDeTexto(theme, JuegoPizarraCartas.Cartas)));
 }

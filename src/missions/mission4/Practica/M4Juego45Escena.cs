@@ -25,7 +25,7 @@ public static class M4Juego45Escena
         var tablero = TableroComponerVista.Crear(theme, casillas, Fichas, CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba);
         // The listen button stands left of the slots, clear of the screen's edge.
         tablero.Find(TableroComponerVista.NombreBoton)!.Position = new(-330, 120);
-        yield return new Node(JuegoComponerM4.NombreVentana)
+        yield return new Node(Boards.JuegoComponer.NombreVentana)
         {
             Anchor = Anchor.Fill,
             Size = System.Numerics.Vector2.Zero,

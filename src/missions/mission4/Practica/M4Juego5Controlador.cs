@@ -1,5 +1,4 @@
 using Nuvaro.Content;
-using Nuvaro.Engine.Routines;
 
 namespace Nuvaro.Missions.Mission4;
 
@@ -12,26 +11,10 @@ public sealed class M4Juego5Controlador() : JuegoComponerM4(Juegos.Juego5)
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M4J5_Presentacion;
 
-    protected override bool PorSubSilabas => false;
-
     protected override (UnidadEscritura Respuesta, USilaba[] Opciones) DatosRonda()
     {
         var (palabra, silabas) = aTutor.GenerarDatosMiniJuegoPalabraSilaba();
         palabraPrincipal = palabra!;
         return (palabraPrincipal, silabas!);
-    }
-
-    /// <summary>Says the word again at every press and uncovers the tiles at once.</summary>
-    protected override void Escuchar()
-    {
-        PararSonidos();
-        palabraPrincipal.ReproducirPalabra(this);
-        Tablero.Destapar();
-    }
-
-    protected override IEnumerable<Wait> VozDeAcierto()
-    {
-        palabraPrincipal.ReproducirPalabra(this);
-        yield return Wait.Seconds(1.5);
     }
 }

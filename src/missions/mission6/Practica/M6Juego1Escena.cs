@@ -3,7 +3,6 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Mission5;
-using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Mission6;
 
@@ -14,6 +13,6 @@ public static class M6Juego1Escena
         PizarraConCartas.Crear(
             theme,
             EscenaMision6.Pizarra(contexto, theme),
-            [.. Enumerable.Range(0, M6Juego1Controlador.Cartas).Select(i => PizarraConCartas.CartaDeTexto(theme, i, new(230, 180), new Cartilla { CuantosClicksVoltear = 0 }))]),
+            PizarraConCartas.CartasDeTexto(theme, JuegoPizarraCartas.Cartas)),
         Misiones.Mision6);
 }
