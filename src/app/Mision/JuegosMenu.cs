@@ -9,7 +9,7 @@ public static class JuegosMenu
     static readonly TipoJuegoMenu[][] PorMision =
     [
         [Cartas, Arrastrar, Burbuja, Cartas, Memoria],
-        [Escuchar, Burbuja, Escuchar, Componer, Memoria],
+        [Arrastrar, Burbuja, Escuchar, Componer, Memoria],
         [Escuchar, Escuchar, Cartas, Arrastrar, Componer],
         [Pizarra, Escuchar, Cartas, Componer, Componer],
         [Pizarra, Escuchar, Cartas, Arrastrar, Componer],

@@ -59,6 +59,16 @@ public class MenuMisionTests
         Assert.NotEqual("200101", juego.Alumno.GetAprendizajeM3().UltimaActualizacion);
     }
 
+    // The stop of a game pictures what the child does in it: game 1 of mission 2 is dragged, not heard.
+    [Theory]
+    [InlineData(Misiones.Mision1, Juegos.Juego2, TipoJuegoMenu.Arrastrar)]
+    [InlineData(Misiones.Mision1, Juegos.Juego3, TipoJuegoMenu.Burbuja)]
+    [InlineData(Misiones.Mision2, Juegos.Juego1, TipoJuegoMenu.Arrastrar)]
+    [InlineData(Misiones.Mision2, Juegos.Juego2, TipoJuegoMenu.Burbuja)]
+    [InlineData(Misiones.Mision2, Juegos.Juego4, TipoJuegoMenu.Componer)]
+    public void A_stage_stop_pictures_the_gesture_of_its_game(Misiones mision, Juegos juego, TipoJuegoMenu tipo) =>
+        Assert.Equal(tipo, JuegosMenu.Tipo(mision, Etapas.Etapa1, juego));
+
     [Fact]
     public void A_stage_page_asks_for_a_recharge_when_energy_is_low_and_names_its_stage_otherwise()
     {
