@@ -32,10 +32,11 @@ wait_for() { # seconds, then a command that must come true
     done
 }
 
-# Starts Xvfb on the first free display from :90 up, 1280x720, and points DISPLAY at it.
+# Starts Xvfb on the first free display of a range (from :90 to :160 unless given), 1280x720,
+# and points DISPLAY at it. A check that runs beside another gives a range of its own.
 start_display() {
     local display="" n
-    for n in $(seq 90 160); do
+    for n in $(seq "${1:-90}" "${2:-160}"); do
         if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
     done
     [ -n "$display" ] || fail "no free X display"
