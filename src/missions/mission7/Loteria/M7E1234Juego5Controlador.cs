@@ -41,6 +41,9 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
 
     bool revisionPedida;
 
+    /// <summary>Boards begun since the game opened.</summary>
+    int tablerosEmpezados;
+
     /// <summary>
     /// The board is being reviewed, once, from the end of the calls or the last picture tapped: no
     /// call, tap or speaker counts until the next board.
@@ -99,6 +102,7 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
         Paneles(false);
         listaLlamadas = [];
         revisionPedida = false;
+        tablerosEmpezados++;
         if (!ModalSeleccionNiveles.IsMostrado)
             ModalSeleccionNiveles.Mostrar(0);
     }
