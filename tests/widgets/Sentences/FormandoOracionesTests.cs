@@ -84,6 +84,20 @@ public class FormandoOracionesTests
     }
 
     [Fact]
+    public void The_strip_holds_the_sentence_hidden_from_every_build_until_a_game_shows_it()
+    {
+        using var j = new Juego(ConPalabras(3));
+        Assert.False(j.Tablero.RolloOracionCorrecta.ActiveInHierarchy);
+        j.TocarCarta();
+        Assert.False(j.Tablero.textoOracion.Node.ActiveInHierarchy);
+        j.Tablero.RolloOracionCorrecta.Active = true;
+        Assert.Equal(j.Oracion.Escritura, j.Tablero.textoOracion.Text);
+        Assert.True(j.Tablero.textoOracion.Node.ActiveInHierarchy);
+        j.Construir();
+        Assert.False(j.Tablero.textoOracion.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_release_away_from_the_blank_places_nothing_and_the_tile_goes_back_to_its_row()
     {
         using var j = new Juego(ConPalabras(3));
