@@ -44,6 +44,9 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
     /// <summary>Boards begun since the game opened.</summary>
     int tablerosEmpezados;
 
+    /// <summary>The player's one wrong move of this board has been given.</summary>
+    bool deslizado;
+
     /// <summary>
     /// The board is being reviewed, once, from the end of the calls or the last picture tapped: no
     /// call, tap or speaker counts until the next board.
@@ -103,6 +106,7 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
         listaLlamadas = [];
         revisionPedida = false;
         tablerosEmpezados++;
+        deslizado = false;
         if (!ModalSeleccionNiveles.IsMostrado)
             ModalSeleccionNiveles.Mostrar(0);
     }
