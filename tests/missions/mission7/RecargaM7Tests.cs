@@ -48,6 +48,21 @@ public sealed class RecargaM7Tests
     }
 
     [Theory]
+    [InlineData(Etapas.Etapa2, true)]
+    [InlineData(Etapas.Etapa4, false)]
+    public void The_play_and_restart_buttons_stay_within_reach_while_the_board_closes_between_units(Etapas etapa, bool n2)
+    {
+        using var mesa = Abrir(etapa, n2);
+        var recarga = mesa.Juego<JuegoRecargaPorUnidades>();
+        Assert.True(recarga.BPlayPausa!.Node.ActiveInHierarchy, "play is there before the first unit");
+        mesa.Tocar(recarga.BPlayPausa.Node);
+        mesa.Hasta(() => recarga.UnidadesMostradas == 1 && !recarga.VentanaJuego.isOn, 60, "the board closed after a unit");
+        Assert.True(recarga.BPlayPausa.Node.ActiveInHierarchy && recarga.BVolver!.Node.ActiveInHierarchy);
+        mesa.Tocar(recarga.BPlayPausa.Node);
+        Assert.False(recarga._enReproduccion);
+    }
+
+    [Theory]
     [InlineData(Etapas.Etapa1, false)]
     [InlineData(Etapas.Etapa4, true)]
     public void The_success_sound_is_the_pictures_own_and_stops_with_it_when_the_pass_is_restarted(Etapas etapa, bool n2)

@@ -24,9 +24,10 @@ public static class EscenaRecargaM7
     {
         var theme = EscenaJuego.Tema(contexto);
         var exito = GestorJuego.Instance(contexto.Game).NuvaroV2 ? IdSonido.SFX_N2Logro : IdSonido.SFX_Logro;
-        List<Node> piezas = [.. tablero(theme), Figura(theme, figura, exito), BotonesRecarga.Controles(theme, new(-470, -270))];
+        List<Node> piezas = [.. tablero(theme), Figura(theme, figura, exito)];
+        // The play and restart buttons stay on the page while the board's window closes between units.
         return EscenaJuego.Crear(contexto, controlador, Misiones.Mision7, Place.Game, piezas,
-            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], conTutora: false);
+            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], sobrePagina: [BotonesRecarga.Controles(theme, new(-470, -270))], conTutora: false);
     }
 
     static Node Figura(Theme theme, Vector2 en, IdSonido exito) => new(NombreFigura)
