@@ -80,6 +80,7 @@ public class FormandoOracionesTests
         Assert.Equal([correcta], j.Respuestas);
         j.Game.Run(0.5);
         Assert.False(j.Tablero.layoutOpciones.Active);
+        Assert.DoesNotContain(j.Tablero.OracionContenedor.Children, c => c.Get<EspacioBlanco>() is not null && c.ActiveInHierarchy);
         Assert.Equal(4, j.Tablero.IndicePalabrasAgregados);
     }
 
