@@ -183,17 +183,28 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
             $"  {escena}: {segundos:0} s, {jugadas} moves; coins {a.Monedas}, energy {a.Energia}, position {a.MisionActual}.{a.EtapaActual}.{a.JuegoActual}"));
     }
 
-    // A tap or a drag anywhere on the canvas, as a child who plays at random.
+    // A tap or a drag anywhere on the canvas, as a child who plays at random. A recharge is
+    // restarted at random only once: a pass outlasts the time between chance hits on its
+    // restart button, so random play would otherwise never get past it.
     void Azar()
     {
         var juego = partida.Juego;
         System.Numerics.Vector2 Punto() => new(azar.Next(-620, 620), azar.Next(-340, 340));
-        if (azar.Next(3) == 0)
-            juego.Drag(Punto(), Punto(), steps: 8);
-        else
-            juego.Tap(Punto());
+        var (desde, hasta) = (Punto(), Punto());
+        var arrastre = azar.Next(3) == 0;
+        if (RecargaYaReiniciada() is not { } volver || !volver.Contains(desde))
+        {
+            if (arrastre)
+                juego.Drag(desde, hasta, steps: 8);
+            else
+                juego.Tap(desde);
+        }
         juego.Step(azar.Next(1, 30));
     }
+
+    Engine.Scene.Node? RecargaYaReiniciada() =>
+        partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecargaPorUnidades>()
+            .FirstOrDefault(r => r.Pasadas > 1)?.BVolver?.Node;
 
     // Runs while the game waits on a move: the picture is taken again at each wait until the
     // round is under way, so a game of one or two moves still keeps its last open round.

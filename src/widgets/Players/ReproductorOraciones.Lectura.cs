@@ -64,10 +64,7 @@ public sealed partial class ReproductorOraciones
                         Sonidos.StopAll();
                         yield break;
                     }
-                    if (Pausado)
-                        Sonidos.PauseAll();
-                    else
-                        Sonidos.ResumeAll();
+                    SostenerSonidos(Pausado);
                     yield return Wait.Frame;
                 }
             }
@@ -77,6 +74,26 @@ public sealed partial class ReproductorOraciones
         finally
         {
             EstaEnEjecucion = false;
+            // The hold is the whole game's: a reading stopped or cut off while paused must not leave every later sound frozen.
+            SostenerSonidos(false);
+        }
+    }
+
+    // The player that holds the voices and effects for this reading, kept so that the hold is
+    // released even when the reading is cut off with its scene.
+    SoundPlayer? sostenidos;
+
+    void SostenerSonidos(bool sostener)
+    {
+        if (sostener && sostenidos is null)
+        {
+            sostenidos = Sonidos;
+            sostenidos.PauseAll();
+        }
+        else if (!sostener && sostenidos is { } sonidos)
+        {
+            sostenidos = null;
+            sonidos.ResumeAll();
         }
     }
 

@@ -93,6 +93,9 @@ public sealed partial class FormandoOraciones
                 : posicion < listaPalabras.Count && i < oracion!.UPalabras.Count && listaPalabras[posicion] == oracion.UPalabras[i];
         }
         Mostrar(layoutOpciones, false);
+        // Nothing is left to place: a blank still showing would ask for another tile.
+        foreach (var blanco in Blancos)
+            blanco.Node.Active = false;
         OnSendOracion?.Invoke(respuesta);
     }
 

@@ -50,8 +50,11 @@ public sealed partial class FormandoOraciones : Component
 
     public required Node ReiniciarOracion { get; init; }
 
-    /// <summary>A second scroll, where a scene has one, that shows the correct sentence.</summary>
-    public Node? RolloOracionCorrecta { get; init; }
+    /// <summary>
+    /// The correct sentence on the strip. It would read the answer out before it is built, so each
+    /// build hides it; a game shows it only to correct a wrong sentence.
+    /// </summary>
+    public required Node RolloOracionCorrecta { get; init; }
 
     /// <summary>The widest the built sentence may grow; words shrink together so the longest sentence fits.</summary>
     public float AnchoOracion { get; init; } = 1180;
@@ -96,6 +99,7 @@ public sealed partial class FormandoOraciones : Component
                 hijo.Destroy();
         TamanoLetra = TamanoQueCabe();
         EstablecerSizeRollo();
+        RolloOracionCorrecta.Active = false;
         IndicePalabrasAgregados = 0;
         AgregarBlanco();
         AgregarBlanco();
@@ -157,10 +161,6 @@ public sealed partial class FormandoOraciones : Component
         var size = textoOracion.PreferredSize();
         textoOracion.Node.Size = new(size.Width, size.Height);
         RolloOracion.Size = new Vector2(size.Width, size.Height) + new Vector2(120, 80);
-        if (RolloOracionCorrecta?.GetInChildren<Label>() is not { } correcta)
-            return;
-        correcta.Text = textoOracion.Text;
-        correcta.Node.Size = textoOracion.Node.Size;
         RolloOracionCorrecta.Size = RolloOracion.Size;
     }
 

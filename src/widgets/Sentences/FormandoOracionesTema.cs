@@ -54,10 +54,11 @@ public static class FormandoOracionesTema
     /// </summary>
     public static Node FormandoOraciones(this Theme theme)
     {
-        var rollo = theme.Card("Rollo", new(600, 110), new Node("Texto")
+        var correcta = new Node("OracionCorrecta")
         {
-            Components = { new Label("") { FontSize = Theme.SentenceSize, Color = theme.Palette.Ink, Wrap = false } },
-        });
+            Children = { new Node("Texto") { Components = { new Label("") { FontSize = Theme.SentenceSize, Color = theme.Palette.Ink, Wrap = false } } } },
+        };
+        var rollo = theme.Card("Rollo", new(600, 110), correcta);
         var figura = new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Position = new(0, 4), Components = { new Picture() } };
         var carta = theme.Cartilla("CartillaOracion", new(240, 190), new Cartilla(), theme.Card("Cara", new(240, 190), figura));
         carta.Position = new(-500, 120);
@@ -79,7 +80,8 @@ public static class FormandoOracionesTema
             PalabrasOpcionesContenedor = fila1,
             PalabrasOpcionesContenedor2 = fila2,
             RolloOracion = rollo,
-            textoOracion = rollo.Find("Texto")!.Require<Label>(),
+            RolloOracionCorrecta = correcta,
+            textoOracion = correcta.Find("Texto")!.Require<Label>(),
             cartillaOracion = carta.Require<Cartilla>(),
             figuraOracion = figura.Require<Picture>(),
             OracionContenedor = oracion,

@@ -48,6 +48,41 @@ public sealed class RecargaM7Tests
     }
 
     [Theory]
+    [InlineData(Etapas.Etapa2, true)]
+    [InlineData(Etapas.Etapa4, false)]
+    public void The_play_and_restart_buttons_stay_within_reach_while_the_board_closes_between_units(Etapas etapa, bool n2)
+    {
+        using var mesa = Abrir(etapa, n2);
+        var recarga = mesa.Juego<JuegoRecargaPorUnidades>();
+        Assert.True(recarga.BPlayPausa!.Node.ActiveInHierarchy, "play is there before the first unit");
+        mesa.Tocar(recarga.BPlayPausa.Node);
+        mesa.Hasta(() => recarga.UnidadesMostradas == 1 && !recarga.VentanaJuego.isOn, 60, "the board closed after a unit");
+        Assert.True(recarga.BPlayPausa.Node.ActiveInHierarchy && recarga.BVolver!.Node.ActiveInHierarchy);
+        mesa.Tocar(recarga.BPlayPausa.Node);
+        Assert.False(recarga._enReproduccion);
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1, false)]
+    [InlineData(Etapas.Etapa4, true)]
+    public void The_success_sound_is_the_pictures_own_and_stops_with_it_when_the_pass_is_restarted(Etapas etapa, bool n2)
+    {
+        using var mesa = Abrir(etapa, n2);
+        var recarga = mesa.Juego<JuegoRecargaPorUnidades>();
+        var exito = mesa.Partida.Game.World.Find("AudioExito")!.Require<Nuvaro.Missions.Mission7.AudioExito>();
+        var sonidos = mesa.Partida.Game.Services.Get<Engine.Audio.SoundPlayer>();
+        mesa.Tocar(recarga.BPlayPausa!.Node);
+        var figura = mesa.Partida.Game.World.Find("VentanaFigura")!.Require<Framework.Windows.Ventana>();
+        mesa.Hasta(() => figura.isOn, 60, "the picture");
+        Assert.False(exito.Sonando);
+        mesa.Hasta(() => exito.Sonando, 30, "the success sound");
+        Assert.False(sonidos.IsPlaying((int)(n2 ? IdSonido.SFX_N2Logro : IdSonido.SFX_Logro)), "the success sound is no voice of the sound player");
+        mesa.Tocar(recarga.BVolver!.Node);
+        mesa.Correr(0.2);
+        Assert.False(exito.Sonando);
+    }
+
+    [Theory]
     [InlineData(Etapas.Etapa1)]
     [InlineData(Etapas.Etapa4)]
     public void Paused_in_the_picture_the_recharge_still_takes_the_exit_and_keeps_the_energy_it_came_with(Etapas etapa)

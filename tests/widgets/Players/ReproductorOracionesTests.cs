@@ -155,6 +155,25 @@ public class ReproductorOracionesTests
         Assert.Empty(l.Sucesos);
     }
 
+    [Fact]
+    public void A_reading_stopped_while_its_whole_sentence_is_held_leaves_later_sounds_free_to_play()
+    {
+        using var l = new Lectura(Corta);
+        l.Reproductor.SetSubrayadoSujetoPredicado(false).SetSubrayadoSustantivo(false).SetSubrayadoVerbo(false).SetSubrayadoAdjetivo(false);
+        l.Leer();
+        l.Juego.Escuchar(() => !l.Juego.Sonidos.IsPlaying((int)IdSonido.ORA_LA_CASA_ES_ROJA));
+        l.Reproductor.PausarPizarra();
+        l.Juego.Juego.Run(2);
+        Assert.True(l.Juego.Sonidos.IsPlaying((int)IdSonido.ORA_LA_CASA_ES_ROJA), "the whole sentence holds while paused");
+        l.Reproductor.PararPizarra();
+        l.Juego.Juego.Run(0.2);
+        Assert.False(l.Reproductor.EstaEnEjecucion);
+
+        l.Juego.Sonidos.Play((int)IdSonido.Voz_M7_Verbo);
+        l.Juego.Juego.Run(1);
+        Assert.False(l.Juego.Sonidos.IsPlaying((int)IdSonido.Voz_M7_Verbo));
+    }
+
     [Theory, InlineData(Corta, true), InlineData(Larga, false)]
     public void Each_sentence_fits_its_card_at_sentence_size(string texto, bool nuvaroV2)
     {

@@ -80,7 +80,22 @@ public class FormandoOracionesTests
         Assert.Equal([correcta], j.Respuestas);
         j.Game.Run(0.5);
         Assert.False(j.Tablero.layoutOpciones.Active);
+        Assert.DoesNotContain(j.Tablero.OracionContenedor.Children, c => c.Get<EspacioBlanco>() is not null && c.ActiveInHierarchy);
         Assert.Equal(4, j.Tablero.IndicePalabrasAgregados);
+    }
+
+    [Fact]
+    public void The_strip_holds_the_sentence_hidden_from_every_build_until_a_game_shows_it()
+    {
+        using var j = new Juego(ConPalabras(3));
+        Assert.False(j.Tablero.RolloOracionCorrecta.ActiveInHierarchy);
+        j.TocarCarta();
+        Assert.False(j.Tablero.textoOracion.Node.ActiveInHierarchy);
+        j.Tablero.RolloOracionCorrecta.Active = true;
+        Assert.Equal(j.Oracion.Escritura, j.Tablero.textoOracion.Text);
+        Assert.True(j.Tablero.textoOracion.Node.ActiveInHierarchy);
+        j.Construir();
+        Assert.False(j.Tablero.textoOracion.Node.ActiveInHierarchy);
     }
 
     [Fact]

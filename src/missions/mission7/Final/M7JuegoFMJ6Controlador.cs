@@ -41,7 +41,6 @@ public sealed class M7JuegoFMJ6Controlador : MiniJuegoM7
         listaOpciones = [.. oracion.UPalabras];
         Aleatorio.desordenarAleatorioLista(listaOpciones, new Random(Game.Random.Next(int.MaxValue)));
         ConstructorOracion.InicializarDatos(oracion, listaOpciones);
-        ConstructorOracion.textoOracion.Node.Active = false;
         ConstructorOracion.cartillaOracion.MostrarDorso(true);
         var escala = oracion.UPalabras.Count > 6 ? 0.9f : 1;
         ConstructorOracion.RolloOracion.Scale = new(escala, escala);

@@ -54,8 +54,10 @@ public sealed partial class M7E1234Juego5Controlador
     }
 
     /// <summary>
-    /// The hardest level, chosen by a double tap; then the called picture (right), or another
-    /// picture (wrong, on the first call only), or the next button when the call is on no card.
+    /// The hardest level, chosen by a double tap; then the called picture, or the next button when
+    /// the call is on no card. One slip loses a whole board, so a player who errs slips once a board,
+    /// from a call that moves on each board: another picture, the next button over the called
+    /// picture (a miss), or a picture for a call that is on no card.
     /// </summary>
     protected override Jugada? JugadaDelTablero(bool correcta)
     {
@@ -69,10 +71,16 @@ public sealed partial class M7E1234Juego5Controlador
         }
         if (enRevision || Llamada is not { } llamada || !LoteriaController.LayoutLoteriaOpciones.Node.ActiveInHierarchy)
             return null;
-        // One slip loses a whole board, so a player who errs is let err on a board's first call only.
-        correcta |= indiceActualPalabrasOpciones > 0;
+        correcta |= deslizado || indiceActualPalabrasOpciones < tablerosEmpezados * 5 % listaLlamadas.Count;
         var tarjetas = LoteriaController.Tarjetas.Where(t => t.ClickHabilitado).ToList();
-        var tarjeta = tarjetas.FirstOrDefault(t => (casillasLoteria[t.Indice] == llamada) == correcta);
-        return tarjeta is not null ? Jugada.Tocar(tarjeta.Node) : Jugada.Tocar(LoteriaController.Siguiente.Node);
+        var enCarta = tarjetas.FirstOrDefault(t => casillasLoteria[t.Indice] == llamada);
+        var otra = tarjetas.FirstOrDefault(t => casillasLoteria[t.Indice] != llamada);
+        var siguiente = Jugada.Tocar(LoteriaController.Siguiente.Node);
+        if (correcta)
+            return enCarta is not null ? Jugada.Tocar(enCarta.Node) : siguiente;
+        deslizado = true;
+        if (enCarta is not null && (tablerosEmpezados % 2 == 0 || otra is null))
+            return siguiente;
+        return otra is not null ? Jugada.Tocar(otra.Node) : siguiente;
     }
 }

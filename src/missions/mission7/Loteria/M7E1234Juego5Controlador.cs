@@ -41,6 +41,12 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
 
     bool revisionPedida;
 
+    /// <summary>Boards begun since the game opened.</summary>
+    int tablerosEmpezados;
+
+    /// <summary>The player's one wrong move of this board has been given.</summary>
+    bool deslizado;
+
     /// <summary>
     /// The board is being reviewed, once, from the end of the calls or the last picture tapped: no
     /// call, tap or speaker counts until the next board.
@@ -99,6 +105,8 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
         Paneles(false);
         listaLlamadas = [];
         revisionPedida = false;
+        tablerosEmpezados++;
+        deslizado = false;
         if (!ModalSeleccionNiveles.IsMostrado)
             ModalSeleccionNiveles.Mostrar(0);
     }

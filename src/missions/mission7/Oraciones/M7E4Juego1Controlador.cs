@@ -14,19 +14,13 @@ namespace Nuvaro.Missions.Mission7;
 /// Stage 4, game 1: a sentence's picture on a card and four sentences with radio buttons; the
 /// child picks the one the picture shows. Two wrong picks a round are penalised and retried.
 /// </summary>
-public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
+public sealed class M7E4Juego1Controlador() : JuegoElegirOracionM7(Juegos.Juego1, intentos: 2, tamanoMaximo: 90)
 {
-    const int Intentos = 2;
-
-    public UOracion oracionRespuesta { get; private set; } = null!;
-
     public List<UOracion> oracionesOpciones { get; private set; } = [];
-
-    public Node[] OracionesCajas { get; private set; } = [];
 
     public Toggle[] radioButtons { get; private set; } = [];
 
-    public Cartilla ImagenRespuesta { get; private set; } = null!;
+    public Cartilla ImagenRespuesta => Carta;
 
     /// <summary>The box of the right pick, where the coins fly from.</summary>
     public Node? posicionRespuesta { get; private set; }
@@ -41,46 +35,32 @@ public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
     protected override void OnCreate()
     {
         base.OnCreate();
-        OracionesCajas = OpcionesOracion.Cajas(Node);
         radioButtons = [.. OracionesCajas.Select(c => OpcionesOracion.Radio(c)!)];
-        ImagenRespuesta = Node.Find(OpcionesOracion.NombreCarta)!.Require<Cartilla>();
         oyentes = OpcionesOracion.OyentesRadio(radioButtons.Length, SeleccionarOpcion);
     }
 
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        ImagenRespuesta.OnSingleClick += ReproducirOracion;
-        OpcionesOracion.Conectar(radioButtons, oyentes, conectar: true);
-    }
+    protected override void ConectarOpciones(bool conectar) => OpcionesOracion.Conectar(radioButtons, oyentes, conectar);
 
-    protected override void QuitarEventos()
+    protected override IReadOnlyList<string> GenerarRonda()
     {
-        base.QuitarEventos();
-        ImagenRespuesta.OnSingleClick -= ReproducirOracion;
-        OpcionesOracion.Conectar(radioButtons, oyentes, conectar: false);
+        (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones(OpcionesOracion.Opciones);
+        Game.Log.Message(oracionRespuesta.Figura);
+        return [.. oracionesOpciones.Select(o => o.Escritura)];
     }
 
     protected override void InicializarCajas()
     {
-        (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones(OpcionesOracion.Opciones);
-        for (var i = 0; i < OracionesCajas.Length; i++)
-            OpcionesOracion.Texto(OracionesCajas[i]).Text = oracionesOpciones[i].Escritura;
-        OpcionesOracion.MostrarOcultarCajas(OracionesCajas, true);
-        OpcionesOracion.ObtenerSizeAutomatico(OracionesCajas, 90);
-        Game.Log.Message(oracionRespuesta.Figura);
-        InicializarCartilla(ImagenRespuesta, oracionRespuesta);
+        base.InicializarCajas();
         // Turning a radio button off calls nothing.
         foreach (var radio in radioButtons)
             radio.IsOn = false;
-        numeroIntentos = Intentos;
     }
 
     public void SeleccionarOpcion(int posicion)
     {
         if (!RondaAbierta)
             return;
-        if (oracionesOpciones[posicion] == oracionRespuesta)
+        if (EsCorrecta(posicion))
         {
             posicionRespuesta = OracionesCajas[posicion];
             Ganar(ProcesoAcertoPalabra());
@@ -90,6 +70,8 @@ public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
         Fallar(OracionesCajas[posicion].WorldCentre, oracionesOpciones[posicion]);
     }
 
+    protected override bool EsCorrecta(int posicion) => oracionesOpciones[posicion] == oracionRespuesta;
+
     IEnumerable<Wait> ProcesoAcertoPalabra()
     {
         var respuesta = oracionRespuesta;
@@ -98,22 +80,9 @@ public sealed class M7E4Juego1Controlador() : JuegoOracionM7(Juegos.Juego1)
         aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
     }
 
-    void ReproducirOracion(Cartilla carta) => oracionRespuesta.ReproducirOracion(this);
+    protected override void ReproducirOracion(Cartilla carta) => oracionRespuesta.ReproducirOracion(this);
 
     protected override Vector2 Ancla(bool acierto) => posicionRespuesta?.WorldCentre ?? Vector2.Zero;
 
-    protected override void BloquearTablero(bool bloquear)
-    {
-        foreach (var caja in OracionesCajas)
-            caja.Interactable = !bloquear;
-    }
-
-    protected override Jugada? JugadaDelTablero(bool correcta)
-    {
-        if (!RondaAbierta || OracionesCajas.Any(c => !c.Require<Ventana>().isOn))
-            return null;
-        var posicion = Enumerable.Range(0, OracionesCajas.Length)
-            .FirstOrDefault(i => !radioButtons[i].IsOn && (oracionesOpciones[i] == oracionRespuesta) == correcta, -1);
-        return posicion < 0 ? null : Jugada.Tocar(radioButtons[posicion].Node);
-    }
+    protected override Node? Eleccion(int posicion) => radioButtons[posicion].IsOn ? null : radioButtons[posicion].Node;
 }

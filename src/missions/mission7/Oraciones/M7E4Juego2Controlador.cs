@@ -14,17 +14,11 @@ namespace Nuvaro.Missions.Mission7;
 /// Stage 4, game 2: a sentence's picture and four written versions of it, only one spelt right;
 /// the child taps the right one. One wrong tap a round is penalised, with the lose voice, and retried.
 /// </summary>
-public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
+public sealed class M7E4Juego2Controlador() : JuegoElegirOracionM7(Juegos.Juego2, intentos: 1, tamanoMaximo: 89)
 {
-    const int Intentos = 1;
-
-    public UOracion oracionRespuesta { get; private set; } = null!;
-
     public List<string> oracionesOpciones { get; private set; } = [];
 
-    public Node[] OracionesCajas { get; private set; } = [];
-
-    public Cartilla CartillaRespuesta { get; private set; } = null!;
+    public Cartilla CartillaRespuesta => Carta;
 
     /// <summary>A right answer's reward is running, until its win dialog has closed.</summary>
     public bool EstaPremiando { get; private set; }
@@ -39,8 +33,6 @@ public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
     protected override void OnCreate()
     {
         base.OnCreate();
-        OracionesCajas = OpcionesOracion.Cajas(Node);
-        CartillaRespuesta = Node.Find(OpcionesOracion.NombreCarta)!.Require<Cartilla>();
         for (var i = 0; i < OracionesCajas.Length; i++)
         {
             var posicion = i;
@@ -48,34 +40,25 @@ public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
         }
     }
 
-    protected override void AgregarEventos()
+    protected override void ConectarOpciones(bool conectar)
     {
-        base.AgregarEventos();
-        CartillaRespuesta.OnSingleClick += ReproducirOracion;
         for (var i = 0; i < OracionesCajas.Length; i++)
-            OracionesCajas[i].Require<Button>().Clicked.Add(oyentes[i]);
+        {
+            var clicks = OracionesCajas[i].Require<Button>().Clicked;
+            if (conectar)
+                clicks.Add(oyentes[i]);
+            else
+                clicks.Remove(oyentes[i]);
+        }
     }
 
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        CartillaRespuesta.OnSingleClick -= ReproducirOracion;
-        for (var i = 0; i < OracionesCajas.Length; i++)
-            OracionesCajas[i].Require<Button>().Clicked.Remove(oyentes[i]);
-    }
-
-    protected override void InicializarCajas()
+    protected override IReadOnlyList<string> GenerarRonda()
     {
         (oracionRespuesta, oracionesOpciones) = aTutor.GenerarDatosMiniJuegoUOracionOpciones2(OpcionesOracion.Opciones);
-        for (var i = 0; i < OracionesCajas.Length; i++)
-            OpcionesOracion.Texto(OracionesCajas[i]).Text = oracionesOpciones[i];
-        OpcionesOracion.MostrarOcultarCajas(OracionesCajas, true);
-        OpcionesOracion.ObtenerSizeAutomatico(OracionesCajas, 89);
-        InicializarCartilla(CartillaRespuesta, oracionRespuesta);
-        numeroIntentos = Intentos;
+        return oracionesOpciones;
     }
 
-    bool EsCorrecta(int posicion) => string.Equals(oracionesOpciones[posicion], oracionRespuesta.Escritura, StringComparison.Ordinal);
+    protected override bool EsCorrecta(int posicion) => string.Equals(oracionesOpciones[posicion], oracionRespuesta.Escritura, StringComparison.Ordinal);
 
     public void SeleccionarOpcion(int posicion)
     {
@@ -109,7 +92,7 @@ public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
         EstaPremiando = false;
     }
 
-    void ReproducirOracion(Cartilla carta)
+    protected override void ReproducirOracion(Cartilla carta)
     {
         PararSonidos();
         oracionRespuesta.ReproducirOracion(this);
@@ -117,17 +100,5 @@ public sealed class M7E4Juego2Controlador() : JuegoOracionM7(Juegos.Juego2)
 
     protected override Vector2 Ancla(bool acierto) => Vector2.Zero;
 
-    protected override void BloquearTablero(bool bloquear)
-    {
-        foreach (var caja in OracionesCajas)
-            caja.Interactable = !bloquear;
-    }
-
-    protected override Jugada? JugadaDelTablero(bool correcta)
-    {
-        if (!RondaAbierta || OracionesCajas.Any(c => !c.Require<Ventana>().isOn))
-            return null;
-        var posicion = Enumerable.Range(0, OracionesCajas.Length).FirstOrDefault(i => EsCorrecta(i) == correcta, -1);
-        return posicion < 0 ? null : Jugada.Tocar(OracionesCajas[posicion]);
-    }
+    protected override Node? Eleccion(int posicion) => OracionesCajas[posicion];
 }

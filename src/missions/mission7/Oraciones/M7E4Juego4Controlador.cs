@@ -46,8 +46,7 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
     {
         base.OnCreate();
         ConstructorOracion = Node.GetInChildren<FormandoOraciones>()!;
-        // The strip would read the sentence out before it is built: its text shows only to correct it.
-        RolloOracionCorrecta = ConstructorOracion.textoOracion.Node;
+        RolloOracionCorrecta = ConstructorOracion.RolloOracionCorrecta;
         numeroIntentos = 1;
     }
 
@@ -70,7 +69,6 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
         Aleatorio.desordenarAleatorioLista(listaOpciones, NuevoGenerador());
         ConstructorOracion.InicializarDatos(oracion, listaOpciones);
         ConstructorOracion.cartillaOracion.MostrarDorso(true);
-        RolloOracionCorrecta.Active = false;
     }
 
     public void VerificarResultado(bool respuesta)

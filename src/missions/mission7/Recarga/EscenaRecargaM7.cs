@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
@@ -17,23 +18,26 @@ namespace Nuvaro.Missions.Mission7;
 /// </summary>
 public static class EscenaRecargaM7
 {
-    public const string NombreFigura = "VentanaFigura", NombreVFX = "VFXExito";
+    public const string NombreFigura = "VentanaFigura", NombreVFX = "VFXExito", NombreAudio = "AudioExito";
 
     public static Node Crear(SceneContext contexto, JuegoRecargaPorUnidades controlador, Func<Theme, IEnumerable<Node>> tablero, Vector2 figura)
     {
         var theme = EscenaJuego.Tema(contexto);
-        List<Node> piezas = [.. tablero(theme), Figura(theme, figura), BotonesRecarga.Controles(theme, new(-470, -270))];
+        var exito = GestorJuego.Instance(contexto.Game).NuvaroV2 ? IdSonido.SFX_N2Logro : IdSonido.SFX_Logro;
+        List<Node> piezas = [.. tablero(theme), Figura(theme, figura, exito)];
+        // The play and restart buttons stay on the page while the board's window closes between units.
         return EscenaJuego.Crear(contexto, controlador, Misiones.Mision7, Place.Game, piezas,
-            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], conTutora: false);
+            [DialogosJuego.ModalSalir, DialogosJuego.ModalTermino], sobrePagina: [BotonesRecarga.Controles(theme, new(-470, -270))], conTutora: false);
     }
 
-    static Node Figura(Theme theme, Vector2 en) => new(NombreFigura)
+    static Node Figura(Theme theme, Vector2 en, IdSonido exito) => new(NombreFigura)
     {
         Size = new(300, 300),
         Position = en,
         Components = { new Ventana(), Transicion.Emergente.Ventana() },
         Children =
         {
+            new Node(NombreAudio) { Active = false, Components = { new AudioExito { Sonido = exito } } },
             new Node(NombreVFX) { Components = { new Particles { Burst = 60, Lifetime = 1.2f, Speed = 420, StartSize = 16, Colours = [theme.Palette.Highlight, SkiaSharp.SKColors.White] } } },
             theme.Card("Marco", new(300, 300), new Node("Figura") { Size = new(250, 250), Components = { new Picture() } }),
         },

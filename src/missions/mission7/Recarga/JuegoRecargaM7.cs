@@ -2,6 +2,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Common;
@@ -23,6 +24,9 @@ public abstract class JuegoRecargaM7() : JuegoRecargaPorUnidades(Misiones.Mision
 
     public Particles? VFXExito { get; private set; }
 
+    /// <summary>The success sound's node: activating it plays the sound, deactivating it stops it.</summary>
+    public Node? AudioExito { get; private set; }
+
     public abstract float tiempoAparicionImagen { get; }
 
     public abstract float tiempoAparicionVFXExito { get; }
@@ -34,6 +38,7 @@ public abstract class JuegoRecargaM7() : JuegoRecargaPorUnidades(Misiones.Mision
         LayoutDinamicoImagen = Node.Find(EscenaRecargaM7.NombreFigura)?.Get<Ventana>();
         ImagenFigura = LayoutDinamicoImagen?.Node.Find("Figura")?.Get<Picture>();
         VFXExito = Node.Find(EscenaRecargaM7.NombreVFX)?.Get<Particles>();
+        AudioExito = Node.Find(EscenaRecargaM7.NombreAudio);
         base.OnCreate();
     }
 
@@ -72,11 +77,14 @@ public abstract class JuegoRecargaM7() : JuegoRecargaPorUnidades(Misiones.Mision
             {
                 exito = true;
                 VFXExito?.Play();
-                Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+                if (AudioExito is not null)
+                    AudioExito.Active = true;
             }
             yield return StartRoutine(EsperarReproduccion());
         }
         VFXExito?.Stop();
+        if (AudioExito is not null)
+            AudioExito.Active = false;
         LayoutDinamicoImagen?.Mostrar(false);
     }
 

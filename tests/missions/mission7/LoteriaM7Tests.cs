@@ -1,0 +1,56 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission7;
+using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.Missions.Tests.Mission7;
+
+/// <summary>The lottery played by the pointer with a slip a board: how a board is lost and what it costs.</summary>
+public sealed class LoteriaM7Tests
+{
+    [Fact]
+    public void A_wrong_picture_or_a_missed_one_on_a_later_call_loses_the_board_and_costs_its_energy_once()
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego5);
+        var juego = mesa.Juego<M7E1234Juego5Controlador>();
+        var pierde = mesa.Dialogo(DialogosJuego.ModalPierde);
+        mesa.Jugador.ProbabilidadError = 1;
+        var (otras, perdidas) = (new List<(int, int)>(), new List<(int, int)>());
+        for (var tablero = 1; tablero <= 4; tablero++)
+        {
+            var fin = mesa.Partida.Game.Clock.Time + 300;
+            while (!pierde.EstaMostrado && mesa.Partida.Game.Clock.Time < fin)
+            {
+                if (juego.SiguienteJugada(false) is not Toque toque)
+                {
+                    mesa.Correr(0.1);
+                    continue;
+                }
+                if (juego.listaLlamadas.Count == 0)
+                {
+                    mesa.Jugador.Hacer(toque);
+                    mesa.Correr(0.3);
+                    continue;
+                }
+                var (llamada, llamado) = (juego.indiceActualPalabrasOpciones, juego.listaLlamadas[juego.indiceActualPalabrasOpciones]);
+                var enCarta = juego.LoteriaController.Tarjetas.Any(t => t.ClickHabilitado && juego.casillasLoteria[t.Indice] == llamado);
+                if (toque.Nodo == juego.LoteriaController.Siguiente.Node && enCarta)
+                    perdidas.Add((tablero, llamada));
+                else if (toque.Nodo.Get<Widgets.Lottery.TarjetaLoteria>() is { } tarjeta && juego.casillasLoteria[tarjeta.Indice] != llamado)
+                    otras.Add((tablero, llamada));
+                mesa.Jugador.Hacer(toque);
+                mesa.Correr(0.3);
+            }
+            Assert.True(pierde.EstaMostrado, $"board {tablero} was not lost");
+            Assert.Equal(100 - tablero * 9, mesa.Alumno.Energia);
+            mesa.Hasta(() => !pierde.EstaMostrado, 10, "the lose dialog's close");
+        }
+
+        // One slip a board, each on another call, and both kinds of slip among them.
+        Assert.Equal([(1, 5), (2, 10), (3, 3), (4, 8)], otras.Concat(perdidas).Order());
+        Assert.NotEmpty(otras);
+        Assert.NotEmpty(perdidas);
+        Assert.Equal(0, mesa.Alumno.Monedas);
+    }
+}
