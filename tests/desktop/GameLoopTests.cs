@@ -51,13 +51,14 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public void A_minimised_window_draws_nothing_but_its_game_keeps_all_of_its_time()
+    public void A_minimised_window_draws_nothing_and_wakes_seldom_but_its_game_keeps_all_of_its_time()
     {
         var window = new FakeWindow(collects: 20) { Visible = false };
 
         var game = Run(window);
 
         Assert.Equal(0, game.Renders);
+        Assert.All(window.Timeouts.Skip(1), t => Assert.Equal(GameLoop.HiddenPeriod, t));
         Assert.Equal(20, game.Advances.Count);
         Assert.Equal(window.Now, game.Advances.Aggregate(TimeSpan.Zero, (sum, step) => sum + step));
     }

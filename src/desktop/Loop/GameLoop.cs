@@ -5,7 +5,8 @@ namespace Nuvaro.Desktop.Loop;
 /// <summary>
 /// Drives a game in a window: input in, time forward, a frame out when something changed.
 /// Time keeps moving while the window is unfocused or minimised; only drawing stops. A still
-/// window wakes a few times a second, or at once on input, instead of spinning.
+/// window wakes at the idle pace, or at once on input, instead of spinning; a minimised or
+/// hidden one, which nobody watches, wakes more seldom still.
 /// </summary>
 internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock)
 {
@@ -14,6 +15,12 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
 
     /// <summary>The pace once nothing has been drawn for <see cref="FramesBeforeIdle"/> frames.</summary>
     public static readonly TimeSpan IdlePeriod = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
+    /// The pace while nothing is seen. It stays under the game's longest single advance, so no
+    /// game time is lost, and a sound or routine that ends meanwhile is at most this late.
+    /// </summary>
+    public static readonly TimeSpan HiddenPeriod = TimeSpan.FromMilliseconds(200);
 
     public const int FramesBeforeIdle = 30;
 
@@ -36,7 +43,7 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         var stillFrames = 0;
         while (!window.CloseRequested && !game.QuitRequested)
         {
-            var period = stillFrames >= FramesBeforeIdle || !window.Visible ? IdlePeriod : FramePeriod;
+            var period = !window.Visible ? HiddenPeriod : stillFrames >= FramesBeforeIdle ? IdlePeriod : FramePeriod;
             var wait = period - (clock() - last);
             input.Clear();
             window.Collect(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, input);
