@@ -8,7 +8,7 @@ namespace Nuvaro.Desktop.Loop;
 /// window wakes at the idle pace, or at once on input, instead of spinning; a minimised or
 /// hidden one, which nobody watches, wakes more seldom still.
 /// </summary>
-internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock)
+internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock, ISoundDevice? sound = null)
 {
     /// <summary>The pace while frames are being drawn.</summary>
     public static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1.0 / 60);
@@ -23,6 +23,18 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
     public static readonly TimeSpan HiddenPeriod = TimeSpan.FromMilliseconds(200);
 
     public const int FramesBeforeIdle = 30;
+
+    /// <summary>
+    /// Silence after which the sound device is stopped, so that a quiet game costs no mixing on
+    /// the audio thread; the device starts again in the frame in which a sound begins.
+    /// </summary>
+    public static readonly TimeSpan SilenceBeforeStop = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a tap may be before the sound it starts, for that sound to count as its answer.</summary>
+    public static readonly TimeSpan TapSoundWindow = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>Told the time from a tap to the first sound after it reaching the device, for each such tap.</summary>
+    public Action<TimeSpan>? TapToSound { get; init; }
 
     /// <summary>Frames shown so far.</summary>
     public int FramesPresented { get; private set; }
@@ -40,6 +52,8 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         }
 
         var last = clock();
+        var lastSound = last;
+        TimeSpan? tapAt = null;
         var stillFrames = 0;
         while (!window.CloseRequested && !game.QuitRequested)
         {
@@ -50,11 +64,31 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
             foreach (var item in input)
             {
                 game.Feed(item);
+                tapAt = item is PointerInput { Action: PointerAction.Down } ? clock() : tapAt;
             }
 
             var now = clock();
             game.Advance(now - last);
             last = now;
+            if (sound is not null)
+            {
+                lastSound = game.IsSounding ? now : lastSound;
+                var wanted = now - lastSound < SilenceBeforeStop;
+                if (sound.CanStop && wanted != sound.Running)
+                {
+                    sound.Run(wanted);
+                }
+
+                if (tapAt is { } tap && sound.LastOnset is { } onset && onset >= tap)
+                {
+                    TapToSound?.Invoke(onset - tap);
+                    tapAt = null;
+                }
+                else if (tapAt is { } old && now - old > TapSoundWindow)
+                {
+                    tapAt = null;
+                }
+            }
 
             if ((game.NeedsRender || window.Damaged) && window.Visible)
             {
