@@ -76,7 +76,8 @@ internal static class DesktopProgram
             using var platform = new DesktopPlatform(window, profile.DeviceId(), openUrl, log);
             var services = new HostServices(platform, profile.Directory, () => TimeProvider.System.GetLocalNow(), Seed: null, VirtualTime: false);
             using var game = createGame(services, options, settings);
-            using var audio = AudioOutput.Start(game, log);
+            var clock = Stopwatch.StartNew();
+            using var audio = AudioOutput.Start(game, log, () => clock.Elapsed);
             log.WriteLine(
                 $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {audio?.Driver ?? "off"}, profile {profile.Directory}");
             if (options.DeepLink is { } link)
@@ -87,8 +88,19 @@ internal static class DesktopProgram
             // A system asking the program to end (log-out, Ctrl+C) closes it like the window's close button.
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(window));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(window));
-            var clock = Stopwatch.StartNew();
-            new GameLoop(game, window, () => clock.Elapsed).Run(options.DeepLink);
+            var worstTap = TimeSpan.Zero;
+            new GameLoop(game, window, () => clock.Elapsed, audio)
+            {
+                // The first tap's sound and each slower one, so that the log tells the worst wait.
+                TapToSound = wait =>
+                {
+                    if (wait > worstTap || worstTap == TimeSpan.Zero)
+                    {
+                        worstTap = wait;
+                        log.WriteLine($"[Audio] tap to sound at the device {wait.TotalMilliseconds:0} ms, the slowest so far");
+                    }
+                },
+            }.Run(options.DeepLink);
             log.WriteLine("[Nuvaro] closed");
             return 0;
         }

@@ -30,6 +30,10 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
 
     public void MixAudio(Span<float> interleavedStereo) => game.MixAudio(interleavedStereo);
 
+    public bool IsSounding => game.IsSounding;
+
+    public long SoundsBegun => game.SoundsBegun;
+
     public void Dispose()
     {
         game.Dispose();

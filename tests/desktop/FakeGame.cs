@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Nuvaro.Desktop.Tests;
 
-/// <summary>A game that records what the host does to it. A pointer press asks for a frame; Escape quits.</summary>
+/// <summary>
+/// A game that records what the host does to it. A pointer press asks for a frame and starts a
+/// sound that never ends; Escape quits.
+/// </summary>
 sealed class FakeGame : IHostedGame
 {
     public List<InputEvent> Fed { get; } = [];
@@ -16,10 +19,15 @@ sealed class FakeGame : IHostedGame
 
     public bool QuitRequested { get; private set; }
 
+    public bool IsSounding { get; private set; }
+
+    public long SoundsBegun => 0;
+
     public void Feed(InputEvent input)
     {
         Fed.Add(input);
         NeedsRender |= input is PointerInput;
+        IsSounding |= input is PointerInput;
         QuitRequested |= input is KeyInput { Key: "Escape" };
     }
 

@@ -51,13 +51,14 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public void A_minimised_window_draws_nothing_but_its_game_keeps_all_of_its_time()
+    public void A_minimised_window_draws_nothing_and_wakes_seldom_but_its_game_keeps_all_of_its_time()
     {
         var window = new FakeWindow(collects: 20) { Visible = false };
 
         var game = Run(window);
 
         Assert.Equal(0, game.Renders);
+        Assert.All(window.Timeouts.Skip(1), t => Assert.Equal(GameLoop.HiddenPeriod, t));
         Assert.Equal(20, game.Advances.Count);
         Assert.Equal(window.Now, game.Advances.Aggregate(TimeSpan.Zero, (sum, step) => sum + step));
     }
@@ -84,5 +85,64 @@ public sealed class GameLoopTests
 
         Assert.Equal(4, window.Timeouts.Count);
         Assert.Equal(4, game.Advances.Count);
+    }
+
+    [Fact]
+    public void The_sound_device_stops_after_a_silence_and_starts_again_in_the_round_a_sound_begins()
+    {
+        var window = new FakeWindow(collects: 120).At(100, Tap);
+        var sound = new FakeSoundDevice(window);
+
+        new GameLoop(new FakeGame(), window, () => window.Now, sound).Run(null);
+
+        var stop = Assert.Single(sound.Changes, c => !c.Running);
+        Assert.InRange(stop.At, GameLoop.SilenceBeforeStop, GameLoop.SilenceBeforeStop + GameLoop.IdlePeriod);
+        Assert.True(stop.Round < 100);
+        var start = Assert.Single(sound.Changes, c => c.Running);
+        Assert.Equal(100, start.Round);
+        Assert.True(sound.Running);
+    }
+
+    [Fact]
+    public void A_taps_wait_for_its_sound_is_told_once_and_a_sound_long_after_a_tap_is_no_answer_to_it()
+    {
+        var window = new FakeWindow(collects: 80).At(10, Tap).At(40, Tap);
+        var sound = new FakeSoundDevice(window) { OnsetAfterRound = r => r is 11 or 75 };
+        var waits = new List<TimeSpan>();
+
+        new GameLoop(new FakeGame(), window, () => window.Now, sound) { TapToSound = waits.Add }.Run(null);
+
+        // The first tap's sound begins a round later; the second tap's comes far too late to count.
+        var wait = Assert.Single(waits);
+        Assert.True(wait > TimeSpan.Zero && wait <= GameLoop.FramePeriod, $"{wait}");
+    }
+
+    sealed class FakeSoundDevice(FakeWindow window) : ISoundDevice
+    {
+        public List<(bool Running, TimeSpan At, int Round)> Changes { get; } = [];
+
+        /// <summary>The rounds in which a sound begins at the device.</summary>
+        public Func<int, bool> OnsetAfterRound { get; init; } = _ => false;
+
+        public bool CanStop => true;
+
+        TimeSpan? onset;
+
+        public TimeSpan? LastOnset
+        {
+            get
+            {
+                onset = OnsetAfterRound(window.Timeouts.Count - 1) ? window.Now : onset;
+                return onset;
+            }
+        }
+
+        public bool Running { get; private set; } = true;
+
+        public void Run(bool running)
+        {
+            Running = running;
+            Changes.Add((running, window.Now, window.Timeouts.Count - 1));
+        }
     }
 }

@@ -6,7 +6,10 @@ using Nuvaro.Engine.Running;
 
 namespace Nuvaro.Playtest;
 
-/// <summary>Measures frame times, idle drawing, scene changes, headless speed and memory.</summary>
+/// <summary>
+/// Measures what the game's speed goals name, each printed beside its goal: frame times, idle
+/// drawing, scene changes and memory over the whole course, and headless speed.
+/// </summary>
 internal static class Bench
 {
     public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, TextWriter output)
@@ -16,15 +19,16 @@ internal static class Bench
         Report(game, "bench");
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
         game.Game.Render(surface.Canvas, new SKSizeI(1280, 720));
-        Report(output, "first frame of a new game", $"{start.Elapsed.TotalMilliseconds:0} ms", null);
+        var first = start.Elapsed.TotalMilliseconds;
+        Report(output, "first frame of a new game, with no window", $"{first:0} ms", "700 ms", first <= 700);
         for (var i = 0; i < 30; i++)
             Frame(game, surface);
-        var times = new double[frames];
+        var times = new List<double>(frames);
         for (var i = 0; i < frames; i++)
         {
             var watch = Stopwatch.StartNew();
             Frame(game, surface);
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            times.Add(watch.Elapsed.TotalMilliseconds);
         }
         if (shot is not null)
         {
@@ -33,25 +37,51 @@ internal static class Bench
             using var file = File.Create(shot);
             png.SaveTo(file);
         }
-        Array.Sort(times);
-        var mean = times.Average();
-        Report(output, "12 animated cards, 1280x720, no GPU", $"{mean:0.00} ms a frame (median {times[frames / 2]:0.00}, 95th {times[frames * 95 / 100]:0.00})", mean <= 5);
+        times.Sort();
+        var p99 = BenchCourse.Percentile(times, 0.99);
+        Report(output, "12 animated cards, 1280x720", $"99th percentile {p99:0.00} ms (mean {times.Average():0.00})", "8 ms", p99 <= 8);
 
         var idle = Idle(catalog, fonts, out var idleErrors);
-        Report(output, "frames drawn while nothing changes", $"{idle} of 120", idle == 0);
-
-        var change = SceneChange(game);
-        Report(output, "scene change", $"{change:0.0} ms", null);
+        Report(output, "frames drawn while nothing changes", $"{idle} of 120", "0", idle == 0);
 
         var speed = Stepping(game);
-        Report(output, "headless stepping", $"{speed:0} times real time", speed >= 300);
+        Report(output, "headless stepping", $"{speed:0} times real time", "300", speed >= 300);
 
         var (firstLoad, laterLoad) = CatalogBench.Run();
-        Report(output, "learning catalogue loaded whole", $"{laterLoad:0.0} ms ({firstLoad:0} ms the first time in a process, compiling its code)", laterLoad < 50);
+        Report(output, "learning catalogue loaded whole", $"{laterLoad:0.0} ms ({firstLoad:0} ms the first time in a process, compiling its code)", "50 ms", laterLoad < 50);
 
-        using var process = Process.GetCurrentProcess();
-        Report(output, "memory", $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, {process.WorkingSet64 / 1048576.0:0} MB working set", null);
-        return game.Game.Log.ErrorCount + idleErrors == 0 ? 0 : 1;
+        var courseErrors = Course(output);
+        return game.Game.Log.ErrorCount + idleErrors + courseErrors == 0 ? 0 : 1;
+    }
+
+    // The whole course in both generations at 1280x720, then the busiest scene's generation again
+    // at 1920x1080. The busiest scene is the one whose frames take longest, measured, not named.
+    static int Course(TextWriter output)
+    {
+        var small = new SKSizeI(1280, 720);
+        var runs = new[] { BenchCourse.Play(false, small, memory: true), BenchCourse.Play(true, small, memory: false) };
+        var busiest = runs.SelectMany(r => r.Frames).MaxBy(f => f.P99)!;
+        var large = BenchCourse.Play(busiest.NuvaroV2, new SKSizeI(1920, 1080), memory: false);
+        var busiestLarge = large.Frames.First(f => f.Scene == busiest.Scene);
+        Report(output, $"busiest scene ({busiest.Scene}), 1280x720", $"99th percentile {busiest.P99:0.0} ms, worst {busiest.Worst:0.0} ms", "8 ms", busiest.P99 <= 8);
+        Report(output, $"busiest scene ({busiest.Scene}), 1920x1080", $"99th percentile {busiestLarge.P99:0.0} ms, worst {busiestLarge.Worst:0.0} ms", "16 ms", busiestLarge.P99 <= 16);
+        foreach (var next in runs.SelectMany(r => r.Frames).OrderByDescending(f => f.P99).Skip(1).Take(4))
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  then {next.Scene}: {next.P99:0.0} ms"));
+
+        var changes = runs.SelectMany(r => r.Changes).Select(c => c.Milliseconds).Order().ToList();
+        var slowest = runs.SelectMany(r => r.Changes).MaxBy(c => c.Milliseconds)!;
+        var p95 = BenchCourse.Percentile(changes, 0.95);
+        Report(output, $"scene change, its frame and first picture ({changes.Count} in the course)",
+            $"95th percentile {p95:0} ms, slowest {slowest.Milliseconds:0} ms ({slowest.Scene})", "100 ms", slowest.Milliseconds <= 100);
+
+        var memory = runs[0].Samples;
+        var peak = memory.Max(m => m.ResidentMb);
+        Report(output, "resident memory over the course", $"peak {peak:0} MB", "150 MB", peak <= 150);
+        var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();
+        var growth = menus[^1].ManagedMb - menus[0].ManagedMb;
+        Report(output, "managed memory, first mission menu to last",
+            $"{menus[0].ManagedMb:0.0} MB to {menus[^1].ManagedMb:0.0} MB (resident {menus[0].ResidentMb:0} to {menus[^1].ResidentMb:0} MB)", "no growth", growth <= 5);
+        return runs.Sum(r => r.Errors) + large.Errors;
     }
 
     /// <summary>Writes each error the game logs, with the scene it came from, to the error output.</summary>
@@ -92,18 +122,6 @@ internal static class Bench
         return drawn;
     }
 
-    static double SceneChange(HeadlessGame game)
-    {
-        const int loads = 20;
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < loads; i++)
-        {
-            var load = game.Game.LoadScene(i % 2 == 0 ? BenchScene.Still : BenchScene.Cards);
-            game.RunUntil(() => load.IsDone, 1, "a scene change");
-        }
-        return watch.Elapsed.TotalMilliseconds / loads;
-    }
-
     static double Stepping(HeadlessGame game)
     {
         const double seconds = 60;
@@ -112,7 +130,7 @@ internal static class Bench
         return seconds / watch.Elapsed.TotalSeconds;
     }
 
-    static void Report(TextWriter output, string what, string result, bool? met) =>
+    static void Report(TextWriter output, string what, string result, string goal, bool met) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {result}{(met is null ? "" : met.Value ? " (goal met)" : " (goal missed)")}"));
+            $"{what}: {result}; goal {goal} ({(met ? "met" : "missed")})"));
 }

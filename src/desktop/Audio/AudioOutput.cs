@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Nuvaro.Desktop.Loop;
 using Nuvaro.Engine.Hosting;
 using SDL;
 using static SDL.SDL3;
@@ -12,46 +13,91 @@ namespace Nuvaro.Desktop.Audio;
 /// sound card SDL starts but cannot open a device: the stream is then reopened on the "dummy"
 /// driver, which consumes samples at the real rate, so the game runs the same either way.
 /// </summary>
-internal sealed unsafe class AudioOutput : IDisposable
+internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
 {
+    readonly IHostedGame game;
     readonly GuardedMixer mixer;
-    readonly SDL_AudioStream* stream;
+    readonly TextWriter log;
+    readonly Func<TimeSpan> clock;
+    SDL_AudioStream* stream;
     GCHandle self;
+    long onsetTicks = -1;
 
-    AudioOutput(IHostedGame game, TextWriter log, SDL_AudioStream* stream)
+    AudioOutput(IHostedGame game, TextWriter log, Func<TimeSpan> clock)
     {
+        this.game = game;
         mixer = new GuardedMixer(game, log);
-        this.stream = stream;
+        this.log = log;
+        this.clock = clock;
+    }
+
+    public TimeSpan? LastOnset => Interlocked.Read(ref onsetTicks) is >= 0 and var ticks ? TimeSpan.FromTicks(ticks) : null;
+
+    /// <summary>The device is open and asking for samples.</summary>
+    public bool Running => stream != null;
+
+    /// <summary>
+    /// Closes the device, or opens it again. A closed device has no audio thread at all (a paused
+    /// one would still mix silence), so a silent game costs nothing; opening takes a few milliseconds.
+    /// </summary>
+    public void Run(bool running)
+    {
+        if (running == Running)
+        {
+            return;
+        }
+
+        if (!running)
+        {
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+        }
+        else if (!Open())
+        {
+            log.WriteLine($"[Audio] the sound device did not open again: {SDL_GetError()}");
+        }
     }
 
     /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...).</summary>
     public string Driver => SDL_GetCurrentAudioDriver() ?? "none";
 
-    /// <summary>Starts sound for <paramref name="game"/>; null, after logging why, when there is none at all.</summary>
-    public static AudioOutput? Start(IHostedGame game, TextWriter log)
-    {
-        var stream = TryOpen();
-        if (stream == null && ReopenOnDummy(log))
-        {
-            stream = TryOpen();
-        }
+    /// <summary>Whether closing the device in a silence loses nothing: the disk driver would start its file again.</summary>
+    public bool CanStop => Driver != "disk";
 
-        if (stream != null)
+    /// <summary>
+    /// Starts sound for <paramref name="game"/>; null, after logging why, when there is none at all.
+    /// <paramref name="clock"/> is the frame loop's, which <see cref="LastOnset"/> is read on.
+    /// </summary>
+    public static AudioOutput? Start(IHostedGame game, TextWriter log, Func<TimeSpan> clock)
+    {
+        var output = new AudioOutput(game, log, clock);
+        output.self = GCHandle.Alloc(output);
+        if (output.Open() || (ReopenOnDummy(log) && output.Open()))
         {
-            var output = new AudioOutput(game, log, stream);
-            output.self = GCHandle.Alloc(output);
-            SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle.ToIntPtr(output.self));
-            SDL_ResumeAudioStreamDevice(stream);
             return output;
         }
 
         log.WriteLine($"[Audio] no sound: {SDL_GetError()}");
+        output.self.Free();
         return null;
+    }
+
+    bool Open()
+    {
+        stream = TryOpen();
+        if (stream == null)
+        {
+            return false;
+        }
+
+        SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle.ToIntPtr(self));
+        SDL_ResumeAudioStreamDevice(stream);
+        return true;
     }
 
     static SDL_AudioStream* TryOpen()
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) == 0 && !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;
         }
@@ -92,7 +138,12 @@ internal sealed unsafe class AudioOutput : IDisposable
         try
         {
             var span = buffer.AsSpan(0, samples);
+            var begun = game.SoundsBegun;
             mixer.Fill(span);
+            if (game.SoundsBegun != begun)
+            {
+                Interlocked.Exchange(ref onsetTicks, clock().Ticks);
+            }
             fixed (float* data = span)
             {
                 SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
@@ -106,7 +157,11 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(stream);
+        if (stream != null)
+        {
+            SDL_DestroyAudioStream(stream);
+        }
+
         self.Free();
     }
 }

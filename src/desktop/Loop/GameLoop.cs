@@ -5,9 +5,10 @@ namespace Nuvaro.Desktop.Loop;
 /// <summary>
 /// Drives a game in a window: input in, time forward, a frame out when something changed.
 /// Time keeps moving while the window is unfocused or minimised; only drawing stops. A still
-/// window wakes a few times a second, or at once on input, instead of spinning.
+/// window wakes at the idle pace, or at once on input, instead of spinning; a minimised or
+/// hidden one, which nobody watches, wakes more seldom still.
 /// </summary>
-internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock)
+internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock, ISoundDevice? sound = null)
 {
     /// <summary>The pace while frames are being drawn.</summary>
     public static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1.0 / 60);
@@ -15,7 +16,25 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
     /// <summary>The pace once nothing has been drawn for <see cref="FramesBeforeIdle"/> frames.</summary>
     public static readonly TimeSpan IdlePeriod = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>
+    /// The pace while nothing is seen. It stays under the game's longest single advance, so no
+    /// game time is lost, and a sound or routine that ends meanwhile is at most this late.
+    /// </summary>
+    public static readonly TimeSpan HiddenPeriod = TimeSpan.FromMilliseconds(200);
+
     public const int FramesBeforeIdle = 30;
+
+    /// <summary>
+    /// Silence after which the sound device is stopped, so that a quiet game costs no mixing on
+    /// the audio thread; the device starts again in the frame in which a sound begins.
+    /// </summary>
+    public static readonly TimeSpan SilenceBeforeStop = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a tap may be before the sound it starts, for that sound to count as its answer.</summary>
+    public static readonly TimeSpan TapSoundWindow = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>Told the time from a tap to the first sound after it reaching the device, for each such tap.</summary>
+    public Action<TimeSpan>? TapToSound { get; init; }
 
     /// <summary>Frames shown so far.</summary>
     public int FramesPresented { get; private set; }
@@ -33,21 +52,43 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         }
 
         var last = clock();
+        var lastSound = last;
+        TimeSpan? tapAt = null;
         var stillFrames = 0;
         while (!window.CloseRequested && !game.QuitRequested)
         {
-            var period = stillFrames >= FramesBeforeIdle || !window.Visible ? IdlePeriod : FramePeriod;
+            var period = !window.Visible ? HiddenPeriod : stillFrames >= FramesBeforeIdle ? IdlePeriod : FramePeriod;
             var wait = period - (clock() - last);
             input.Clear();
             window.Collect(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, input);
             foreach (var item in input)
             {
                 game.Feed(item);
+                tapAt = item is PointerInput { Action: PointerAction.Down } ? clock() : tapAt;
             }
 
             var now = clock();
             game.Advance(now - last);
             last = now;
+            if (sound is not null)
+            {
+                lastSound = game.IsSounding ? now : lastSound;
+                var wanted = now - lastSound < SilenceBeforeStop;
+                if (sound.CanStop && wanted != sound.Running)
+                {
+                    sound.Run(wanted);
+                }
+
+                if (tapAt is { } tap && sound.LastOnset is { } onset && onset >= tap)
+                {
+                    TapToSound?.Invoke(onset - tap);
+                    tapAt = null;
+                }
+                else if (tapAt is { } old && now - old > TapSoundWindow)
+                {
+                    tapAt = null;
+                }
+            }
 
             if ((game.NeedsRender || window.Damaged) && window.Visible)
             {

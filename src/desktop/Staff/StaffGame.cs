@@ -20,6 +20,10 @@ internal sealed class StaffGame(Game game, IBackendClient client) : IHostedGame
 
     public void MixAudio(Span<float> interleavedStereo) => game.MixAudio(interleavedStereo);
 
+    public bool IsSounding => game.IsSounding;
+
+    public long SoundsBegun => game.SoundsBegun;
+
     public void Dispose()
     {
         game.Dispose();

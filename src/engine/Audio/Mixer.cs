@@ -15,6 +15,7 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
     readonly List<Voice> voices = [];
     readonly float[] volumes = [1, 1, 1];
     readonly bool[] paused = new bool[3];
+    long begun;
     long clockTicks;
     long clockFrames;
 
@@ -85,6 +86,17 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         }
     }
 
+    public bool IsSounding => Playing > 0;
+
+    public long SoundsBegun
+    {
+        get
+        {
+            lock (gate)
+                return begun;
+        }
+    }
+
     /// <summary>Sounds under way, paused ones included.</summary>
     public int Playing
     {
@@ -107,8 +119,11 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         {
             foreach (var voice in voices)
             {
-                if (!voice.Ended && !voice.Paused && !paused[(int)voice.Group])
-                    voice.MixInto(output, frames, volumes[(int)voice.Group]);
+                if (voice.Ended || voice.Paused || paused[(int)voice.Group])
+                    continue;
+                if (voice.Played == 0)
+                    begun++;
+                voice.MixInto(output, frames, volumes[(int)voice.Group]);
             }
             voices.RemoveAll(v => v.Ended);
         }

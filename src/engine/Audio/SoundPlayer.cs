@@ -5,7 +5,10 @@ namespace Nuvaro.Engine.Audio;
 
 /// <summary>
 /// The game's sounds by number. Each id has an entry holding the clip it plays, which a loader
-/// may fill ahead; an empty entry is filled from the asset store on the first play. Plays of one
+/// may fill ahead; an empty entry is filled from the asset store on the first play. Clips that
+/// only the entries keep (loaded here on demand, or left by a loader that gave its hold back)
+/// stay for the next plays up to a budget of sound, past which those played longest ago are
+/// emptied: the whole course plays far more sound than fits in memory. Plays of one
 /// id overlap. A play counts as playing from the call on, through loading and pauses, until the
 /// clip ends or is stopped. Music plays apart, looped and faded, and "stop all" spares it. The two
 /// volumes are kept in the preferences.
@@ -14,6 +17,9 @@ public sealed class SoundPlayer
 {
     public const string EffectsVolumeKey = "SoundVolume";
     public const string MusicVolumeKey = "MusicVolume";
+
+    /// <summary>Sample frames of the clips only the entries keep, kept for their next plays: a minute of sound, 21 MB.</summary>
+    public const long DefaultKeptFrames = 60 * Hosting.AudioFormat.SampleRate;
 
     readonly Mixer mixer;
     readonly AssetStore assets;
@@ -24,10 +30,15 @@ public sealed class SoundPlayer
     readonly Dictionary<int, List<SoundHandle>> voices = [];
     readonly Dictionary<int, int> waitingForClip = [];
     readonly Dictionary<int, string> loadedHere = [];
+    readonly Dictionary<int, long> lastPlay = [];
     readonly MusicDeck music;
+    readonly long keptFrames;
+    long plays;
 
-    public SoundPlayer(Mixer mixer, AssetStore assets, Preferences preferences, ISoundCatalog catalog, Action<string> warn)
+    /// <param name="keptFrames">Sample frames of the clips only the entries keep.</param>
+    public SoundPlayer(Mixer mixer, AssetStore assets, Preferences preferences, ISoundCatalog catalog, Action<string> warn, long keptFrames = DefaultKeptFrames)
     {
+        this.keptFrames = keptFrames;
         this.mixer = mixer;
         this.assets = assets;
         this.preferences = preferences;
@@ -79,6 +90,7 @@ public sealed class SoundPlayer
 
     public void Play(int id)
     {
+        lastPlay[id] = ++plays;
         if (entries.TryGetValue(id, out var clip))
         {
             Start(id, clip);
@@ -153,9 +165,35 @@ public sealed class SoundPlayer
 
     void Start(int id, AudioClip clip)
     {
-        if (!voices.TryGetValue(id, out var list))
-            voices[id] = list = [];
-        list.RemoveAll(v => !v.IsPlaying);
-        list.Add(mixer.Play(clip, SoundGroup.Effects));
+        // Ended plays are dropped, of every id: each holds its clip, which an emptied entry gave up.
+        foreach (var (other, list) in voices)
+        {
+            list.RemoveAll(v => !v.IsPlaying);
+            if (list.Count == 0)
+                voices.Remove(other);
+        }
+        if (!voices.TryGetValue(id, out var own))
+            voices[id] = own = [];
+        own.Add(mixer.Play(clip, SoundGroup.Effects));
+        KeepWithinBudget();
+    }
+
+    // Empties the entries that only this player keeps, played longest ago first and never one
+    // that is playing, until the rest fit. Entries that a loader holds in the store stay.
+    void KeepWithinBudget()
+    {
+        var onlyHere = entries.Keys.Where(id => loadedHere.ContainsKey(id) || assets.Holds(entries[id].Name) == 0).ToList();
+        var kept = onlyHere.Sum(id => (long)entries[id].Frames);
+        if (kept <= keptFrames)
+            return;
+        foreach (var id in onlyHere.OrderBy(id => lastPlay.GetValueOrDefault(id)))
+        {
+            if (kept <= keptFrames)
+                return;
+            if (IsPlaying(id))
+                continue;
+            kept -= entries[id].Frames;
+            SetClip(id, null);
+        }
     }
 }

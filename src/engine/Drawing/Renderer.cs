@@ -25,6 +25,9 @@ internal static class Renderer
         if (!node.Active || node == skip || node.IsEdgeOn)
             return;
         var world = node.Parent is null ? SKMatrix.Identity : parentWorld.PreConcat(node.LocalMatrix);
+        // Shrunk to nothing, as a closed window is: neither it nor its children would show.
+        if (!world.IsInvertible)
+            return;
         var canvas = context.Canvas;
         canvas.Save();
         canvas.SetMatrix(fit.PreConcat(Node.ContentMatrixOf(node.LocalRect, world)));

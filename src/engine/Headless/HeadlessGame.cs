@@ -54,6 +54,9 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessPlatform Platform { get; }
 
+    /// <summary>Raised after each frame, outside the frame loop: a tool may draw or measure there.</summary>
+    public Signal<long> Stepped { get; } = new();
+
     public Node World => Game.World;
 
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameSeconds"/>.</summary>
@@ -63,6 +66,7 @@ public sealed class HeadlessGame : IDisposable
         {
             Game.Advance(TimeSpan.FromSeconds(FrameSeconds));
             now = StartDate + TimeSpan.FromSeconds(Game.Clock.UnscaledTime);
+            Stepped.Raise(Game.Clock.Frame);
         }
     }
 

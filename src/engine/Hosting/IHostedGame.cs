@@ -26,6 +26,12 @@ public interface IHostedGame : IDisposable
     /// </summary>
     void MixAudio(Span<float> interleavedStereo);
 
+    /// <summary>A sound is under way: while none is, the host may stop its sound device.</summary>
+    bool IsSounding { get; }
+
+    /// <summary>Sounds whose first samples have gone to the device so far; safe from any thread.</summary>
+    long SoundsBegun { get; }
+
     /// <summary>The game asked to end (the host closes the window after this frame).</summary>
     bool QuitRequested { get; }
 }

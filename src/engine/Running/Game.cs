@@ -136,6 +136,10 @@ public sealed partial class Game : IHostedGame
         dirty = false;
     }
 
+    public bool IsSounding => Audio?.IsSounding ?? false;
+
+    public long SoundsBegun => Audio?.SoundsBegun ?? 0;
+
     public void MixAudio(Span<float> interleavedStereo)
     {
         if (Audio is { } audio)

@@ -5,4 +5,10 @@ public interface IAudioSource
 {
     /// <summary>Fills the buffer with interleaved stereo at 44,100 Hz; must be thread-safe.</summary>
     void Mix(Span<float> interleavedStereo);
+
+    /// <summary>Whether any sound is under way, paused ones included; thread-safe.</summary>
+    bool IsSounding { get; }
+
+    /// <summary>Sounds whose first samples have been mixed for the device so far; thread-safe.</summary>
+    long SoundsBegun { get; }
 }

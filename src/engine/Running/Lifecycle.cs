@@ -1,3 +1,4 @@
+using System.Reflection;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Time;
@@ -11,7 +12,12 @@ namespace Nuvaro.Engine.Running;
 internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
 {
     readonly List<Component> pendingStarts = [];
-    readonly List<Component> enabled = [];
+
+    // Only the enabled components that have a per-frame or per-step callback are walked each
+    // frame: most components only draw, and a screen holds hundreds of them.
+    readonly List<Component> updating = [];
+    readonly List<Component> fixedUpdating = [];
+    readonly Dictionary<Type, (bool Update, bool FixedUpdate)> overrides = [];
 
     /// <summary>A subtree entered the game: all its components are created, then enabled.</summary>
     public void Attached(Node node)
@@ -77,19 +83,21 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
 
     public void RunUpdates(FrameTime time)
     {
-        foreach (var component in enabled.ToArray())
+        foreach (var component in updating.ToArray())
         {
             if (component.IsEnabledNow && component.Started)
-                Call(component, c => c.RunUpdate(time), "updating");
+                Call(component, time, static (c, t) => c.RunUpdate(t), "updating");
         }
     }
 
     public void RunFixedUpdates()
     {
-        foreach (var component in enabled.ToArray())
+        if (fixedUpdating.Count == 0)
+            return;
+        foreach (var component in fixedUpdating.ToArray())
         {
             if (component.IsEnabledNow && component.Started)
-                Call(component, c => c.RunFixedUpdate(), "in a fixed step");
+                Call(component, 0, static (c, _) => c.RunFixedUpdate(), "in a fixed step");
         }
     }
 
@@ -114,7 +122,11 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
         if (should && !component.IsEnabledNow)
         {
             component.IsEnabledNow = true;
-            enabled.Add(component);
+            var (update, fixedUpdate) = Overrides(component.GetType());
+            if (update)
+                updating.Add(component);
+            if (fixedUpdate)
+                fixedUpdating.Add(component);
             Call(component, c => c.RunEnable(), "enabling");
         }
         else if (!should)
@@ -128,16 +140,36 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
         if (!component.IsEnabledNow)
             return;
         component.IsEnabledNow = false;
-        enabled.Remove(component);
+        var (update, fixedUpdate) = Overrides(component.GetType());
+        if (update)
+            updating.Remove(component);
+        if (fixedUpdate)
+            fixedUpdating.Remove(component);
         routines.StopAll(component);
         Call(component, c => c.RunDisable(), "disabling");
     }
 
-    void Call(Component component, Action<Component> callback, string doing)
+    (bool Update, bool FixedUpdate) Overrides(Type type)
+    {
+        if (!overrides.TryGetValue(type, out var found))
+        {
+            found = (Declares(type, "OnUpdate", [typeof(FrameTime)]), Declares(type, "OnFixedUpdate", []));
+            overrides[type] = found;
+        }
+        return found;
+    }
+
+    static bool Declares(Type type, string callback, Type[] parameters) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, parameters)?.DeclaringType != typeof(Component);
+
+    void Call(Component component, Action<Component> callback, string doing) =>
+        Call(component, callback, static (c, action) => action(c), doing);
+
+    void Call<TState>(Component component, TState state, Action<Component, TState> callback, string doing)
     {
         try
         {
-            callback(component);
+            callback(component, state);
         }
         catch (Exception error)
         {

@@ -11,6 +11,8 @@ public class MixerTests
         var shortOne = mixer.Play(PcmClips.Constant("short", 2, 0.25f), SoundGroup.Effects);
         var longOne = mixer.Play(PcmClips.Constant("long", 4, 0.5f), SoundGroup.Effects);
         Assert.True(shortOne.IsPlaying);
+        Assert.True(mixer.IsSounding);
+        Assert.Equal(0, mixer.SoundsBegun);
 
         var output = new float[8];
         mixer.Mix(output);
@@ -18,6 +20,8 @@ public class MixerTests
         Assert.Equal([0.75f, 0.75f, 0.75f, 0.75f, 0.5f, 0.5f, 0.5f, 0.5f], output);
         Assert.False(shortOne.IsPlaying);
         Assert.False(longOne.IsPlaying);
+        Assert.False(mixer.IsSounding);
+        Assert.Equal(2, mixer.SoundsBegun);
     }
 
     [Fact]
@@ -31,9 +35,11 @@ public class MixerTests
 
         var output = new float[2];
         mixer.Mix(output);
+        mixer.Mix(output);
         Assert.Equal([0.25f, 0.25f], output);
         Assert.True(effect.IsPlaying);
         Assert.Equal(0, effect.Position);
+        Assert.Equal(1, mixer.SoundsBegun);   // the music, once; the paused effect has not begun
 
         mixer.Stop(SoundGroup.Effects);
         Assert.False(effect.IsPlaying);

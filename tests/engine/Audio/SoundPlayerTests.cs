@@ -10,12 +10,14 @@ public sealed class SoundPlayerTests : IDisposable
 {
     const int Logro = 660;
     const int Seleccion = 665;
+    const int Tecla = 670;
     const int Happy = 0;
 
     readonly TempProfile profile = new();
     readonly List<string> warnings = [];
     readonly MemoryFiles files = new MemoryFiles()
         .With("SFX_Logro", "sounds/SFX_Logro.ogg", OggFixtures.MonoTenth)
+        .With("SFX_Tecla", "sounds/SFX_Tecla.ogg", OggFixtures.MonoTenth)
         .With("Musica_Happy", "sounds/Musica_Happy.ogg", OggFixtures.StereoFifthAtHalfRate);
     readonly Mixer mixer = new(byGameClock: true);
     readonly AssetStore store;
@@ -27,7 +29,8 @@ public sealed class SoundPlayerTests : IDisposable
         player = NewPlayer();
     }
 
-    SoundPlayer NewPlayer() => new(mixer, store, new Preferences(profile.Folder), new Catalog(), warnings.Add);
+    SoundPlayer NewPlayer(long keptFrames = SoundPlayer.DefaultKeptFrames) =>
+        new(mixer, store, new Preferences(profile.Folder), new Catalog(), warnings.Add, keptFrames);
 
     void Frame(double seconds = 1.0 / 60)
     {
@@ -54,6 +57,50 @@ public sealed class SoundPlayerTests : IDisposable
 
         player.SetClip(Logro, null);
         Assert.Equal(0, store.Holds("SFX_Logro"));
+    }
+
+    [Fact]
+    public void Past_its_budget_the_player_gives_back_the_clip_played_longest_ago_once_it_has_ended()
+    {
+        // Room for one tenth of a second: one clip.
+        var player = NewPlayer(keptFrames: 4410);
+        player.Play(Logro);
+        Frame();
+        player.Play(Tecla);
+        Frame();
+        Assert.Equal((1, 1), (store.Holds("SFX_Logro"), store.Holds("SFX_Tecla")));   // both still playing
+
+        Frame(0.2);
+        player.Play(Logro);
+        Frame();
+
+        Assert.Equal((1, 0), (store.Holds("SFX_Logro"), store.Holds("SFX_Tecla")));
+        Assert.Null(player.GetClip(Tecla));
+        Assert.Equal(1, files.Opened["SFX_Logro"]);
+        player.Play(Tecla);
+        Frame();
+        Assert.Equal(2, files.Opened["SFX_Tecla"]);
+        Assert.True(player.IsPlaying(Tecla));
+    }
+
+    [Fact]
+    public void A_clip_whose_loader_gave_its_hold_back_counts_against_the_budget_and_a_held_one_never_does()
+    {
+        var player = NewPlayer(keptFrames: 0);
+        AudioClip? logro = null, tecla = null;
+        store.LoadClip("SFX_Logro", c => logro = c);
+        store.LoadClip("SFX_Tecla", c => tecla = c);
+        Frame();
+        player.SetClip(Logro, logro);   // a cue: played once, its hold given back, the entry left filled
+        player.SetClip(Tecla, tecla);   // a preloaded voice, still held by its loader
+        store.Release("SFX_Logro");
+        player.Play(Logro);
+        Frame(0.2);
+
+        player.Play(Tecla);
+
+        Assert.Null(player.GetClip(Logro));
+        Assert.Same(tecla, player.GetClip(Tecla));
     }
 
     [Fact]
@@ -136,7 +183,7 @@ public sealed class SoundPlayerTests : IDisposable
 
     sealed class Catalog : ISoundCatalog
     {
-        public string? ClipKey(int id) => id switch { Logro => "SFX_Logro", Seleccion => "SFX_Seleccion", _ => null };
+        public string? ClipKey(int id) => id switch { Logro => "SFX_Logro", Seleccion => "SFX_Seleccion", Tecla => "SFX_Tecla", _ => null };
 
         public string? MusicKey(int track) => track == Happy ? "Musica_Happy" : null;
     }

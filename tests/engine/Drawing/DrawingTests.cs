@@ -159,6 +159,23 @@ public sealed class DrawingTests
         Assert.InRange(image.Rasterised, 1, 6);
     }
 
+    [Fact]
+    public void A_window_shrunk_to_nothing_draws_none_of_its_pictures_until_it_grows_again()
+    {
+        var image = SvgImage.FromText(Star);
+        var window = new Node("Window") { Scale = Vector2.Zero, Children = { new Node("Star") { Size = new Vector2(100, 100), Components = { new Picture(image) } } } };
+        using var game = TestGames.With(() => new Node("Test") { window });
+
+        using (game.Screenshot())
+        {
+        }
+        Assert.Equal(0, image.Rasterised);
+
+        window.Scale = Vector2.One;
+        using var shot = game.Screenshot();
+        Assert.Equal(1, image.Rasterised);
+    }
+
     sealed class Broken : Component
     {
         protected override void Draw(DrawContext context) => throw new InvalidOperationException("no paint");

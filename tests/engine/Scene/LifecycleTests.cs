@@ -121,4 +121,35 @@ public sealed class LifecycleTests
 
         Assert.Equal(["first", "first", "late"], calls);
     }
+
+    [Fact]
+    public void Per_frame_and_per_step_callbacks_reach_components_that_inherit_them_and_stop_when_disabled()
+    {
+        var counter = new Counting();
+        var inherited = new InheritsCounting();
+        using var game = TestGames.With(() => new Node("Test") { counter, inherited, new Probe([], "only looks") });
+        game.Run(0.1);
+        Assert.True(counter.Updates >= 5 && counter.FixedSteps >= 4, $"{counter.Updates} updates, {counter.FixedSteps} steps");
+        Assert.Equal((counter.Updates, counter.FixedSteps), (inherited.Updates, inherited.FixedSteps));
+
+        inherited.Enabled = false;
+        var before = (inherited.Updates, inherited.FixedSteps);
+        game.Run(0.1);
+
+        Assert.Equal(before, (inherited.Updates, inherited.FixedSteps));
+        Assert.True(counter.Updates > before.Updates);
+    }
+
+    class Counting : Component
+    {
+        public int Updates { get; private set; }
+
+        public int FixedSteps { get; private set; }
+
+        protected override void OnUpdate(Time.FrameTime time) => Updates++;
+
+        protected override void OnFixedUpdate() => FixedSteps++;
+    }
+
+    sealed class InheritsCounting : Counting;
 }

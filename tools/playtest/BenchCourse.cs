@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Nuvaro.Content;
+
+namespace Nuvaro.Playtest;
+
+/// <summary>
+/// Plays the whole course, missions 1 to 7, as a child does, and measures it on the way: the
+/// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in),
+/// each scene change, and the memory held at every scene change.
+/// </summary>
+internal sealed class BenchCourse
+{
+    /// <summary>Frames drawn in each measured stretch, and when the stretches begin after a scene comes up.</summary>
+    public const int StretchFrames = 90;
+    static readonly int[] StretchStarts = [300, 3600];
+
+    public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames);
+
+    public sealed record SceneChange(string Scene, double Milliseconds);
+
+    public sealed record Memory(string Scene, double ManagedMb, double ResidentMb);
+
+    public List<SceneFrames> Frames { get; } = [];
+
+    public List<SceneChange> Changes { get; } = [];
+
+    public List<Memory> Samples { get; } = [];
+
+    public int Errors { get; private set; }
+
+    /// <summary>Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>, memory is sampled too.</summary>
+    public static BenchCourse Play(bool nuvaroV2, SKSizeI size, bool memory)
+    {
+        var bench = new BenchCourse();
+        using var partida = new Partida(nuvaroV2);
+        Bench.Report(partida.Juego, "bench");
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var game = partida.Game;
+        string? scene = null;
+        long sceneFrame = 0;
+        var times = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var loadedAt = -1L;
+        var watch = Stopwatch.StartNew();
+        var change = 0.0;
+        game.SceneLoaded.Add(_ => loadedAt = game.Clock.Frame);
+        partida.Juego.Stepped.Add(frame =>
+        {
+            var stepped = watch.Elapsed.TotalMilliseconds;
+            if (loadedAt == frame)
+            {
+                // The frame that built the scene, then its first picture, which rasterises what it shows.
+                (scene, sceneFrame) = (game.CurrentScene, frame);
+                change = stepped + Draw(game, surface, size);
+                bench.Changes.Add(new SceneChange(scene ?? "", change));
+                if (memory)
+                    bench.Samples.Add(Sample(scene ?? ""));
+            }
+            else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))
+            {
+                if (!times.TryGetValue(scene, out var list))
+                    times[scene] = list = [];
+                list.Add(Draw(game, surface, size));
+            }
+            watch.Restart();
+        });
+
+        var jugador = new Jugador(partida.Juego, new Random(1));
+        var recorrido = new Recorrido(partida, jugador, TextWriter.Null);
+        foreach (var mision in Enumerable.Range(1, 7).Select(m => (Misiones)m))
+        {
+            if (!recorrido.JugarMision(mision))
+                throw new InvalidOperationException($"The course stopped in mission {(int)mision}: {string.Join(", ", recorrido.Atascos.Concat(recorrido.Faltantes))}");
+        }
+        foreach (var (name, list) in times)
+        {
+            list.Sort();
+            bench.Frames.Add(new SceneFrames(name, nuvaroV2, Percentile(list, 0.99), list[^1], list.Count));
+        }
+        bench.Errors = game.Log.ErrorCount;
+        return bench;
+    }
+
+    public static double Percentile(List<double> sorted, double fraction) =>
+        sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
+
+    static double Draw(Engine.Running.Game game, SKSurface surface, SKSizeI size)
+    {
+        var watch = Stopwatch.StartNew();
+        game.Render(surface.Canvas, size);
+        surface.Flush();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    static Memory Sample(string scene)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return new Memory(scene, GC.GetTotalMemory(false) / 1048576.0, process.WorkingSet64 / 1048576.0);
+    }
+}
