@@ -12,7 +12,7 @@ namespace Nuvaro.Playtest;
 /// </summary>
 internal static class Bench
 {
-    public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, TextWriter output)
+    public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, bool course, TextWriter output)
     {
         var start = Stopwatch.StartNew();
         using var game = HeadlessGame.Start(catalog, BenchScene.Cards, seed: 1, fonts);
@@ -50,7 +50,7 @@ internal static class Bench
         var (firstLoad, laterLoad) = CatalogBench.Run();
         Report(output, "learning catalogue loaded whole", $"{laterLoad:0.0} ms ({firstLoad:0} ms the first time in a process, compiling its code)", "50 ms", laterLoad < 50);
 
-        var courseErrors = Course(output);
+        var courseErrors = course ? Course(output) : 0;
         return game.Game.Log.ErrorCount + idleErrors + courseErrors == 0 ? 0 : 1;
     }
 

@@ -24,9 +24,10 @@ internal static class Program
 
         var frames = new Option<int>("--frames") { Description = "Frames to time.", DefaultValueFactory = _ => 600 };
         var shot = new Option<string?>("--shot") { Description = "Saves the last timed frame as a PNG." };
-        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot };
+        var withoutCourse = new Option<bool>("--without-course") { Description = "Leaves out the whole course, with its busiest scene, scene changes and memory: the quick figures only." };
+        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse };
         bench.SetAction(result => Guarded("bench", () =>
-            Bench.Run(catalog, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), Console.Out)));
+            Bench.Run(catalog, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
         root.Subcommands.Add(bench);
 
         var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
