@@ -14,6 +14,9 @@ public static class Capturas
     /// <summary>Scenes that stop with an error when no cloud client is there to store what they do.</summary>
     public static readonly IReadOnlySet<string> NecesitanNube = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Examen, NombresEscena.Auth };
 
+    /// <summary>Frames a page is given before its picture: past its entrance, as the second generation's main menu brings in its play button after five seconds.</summary>
+    public const int FotogramasDeEntrada = 360;
+
     /// <summary>The window the pictures are drawn for unless another is asked: the canvas itself.</summary>
     public static readonly SKSizeI TamanoNormal = new(1280, 720);
 
@@ -77,9 +80,16 @@ public static class Capturas
                     }
                     // A page may hand on at once (the second generation's mission intro opens the mission).
                     if (partida.Escena != escena)
+                    {
                         salida.WriteLine($"  {escena}.{pagina}: goes on to {partida.Actual}, not shown");
-                    else
-                        archivos.Add(Guardar(partida, carpeta, tamano));
+                        continue;
+                    }
+                    archivos.Add(Guardar(partida, carpeta, tamano));
+                    // Taken again once the page has come in whole, unless it has handed on (a film that ended).
+                    var mostrada = partida.Navegador.EscenaPaginaActual?.Pagina;
+                    partida.Juego.Step(FotogramasDeEntrada);
+                    if (partida.Escena == escena && partida.Navegador.EscenaPaginaActual?.Pagina == mostrada)
+                        Guardar(partida, carpeta, tamano);
                 }
                 if (partida.Game.Log.ErrorCount > 0)
                 {
