@@ -61,6 +61,17 @@ public class PieceTests
         Assert.Same(loader.Image, figure.Get<Picture>()!.Image);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(9999)]
+    public void The_coin_count_keeps_its_full_size_up_to_four_digits(int monedas)
+    {
+        using var game = ThemeGames.With(() => new Node("Pantalla") { Theme.Tesoro.ScoreBox(monedas, 1, null) });
+        var contador = game.World.Find("Monedas")!.Get<Label>()!;
+        game.Step();
+        Assert.Equal(contador.FontSize, contador.FittedFontSize);
+    }
+
     [Fact]
     public void The_energy_bar_charges_smoothly_to_its_value_and_stays_in_bounds()
     {

@@ -1,6 +1,7 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Framework.Navigation;
+using SkiaSharp;
 
 namespace Nuvaro.Playtest;
 
@@ -13,14 +14,34 @@ public static class Capturas
     /// <summary>Scenes that stop with an error when no cloud client is there to store what they do.</summary>
     public static readonly IReadOnlySet<string> NecesitanNube = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Examen, NombresEscena.Auth };
 
-    /// <summary>Saves what is on screen now, named by the scene and page shown; returns the file.</summary>
-    public static string Guardar(Partida partida, string carpeta)
+    /// <summary>Frames a page is given before its picture: past its entrance, as the second generation's main menu brings in its play button after five seconds.</summary>
+    public const int FotogramasDeEntrada = 360;
+
+    /// <summary>The window the pictures are drawn for unless another is asked: the canvas itself.</summary>
+    public static readonly SKSizeI TamanoNormal = new(1280, 720);
+
+    /// <summary>Reads a window size written as "1024x768"; null with a message on anything else.</summary>
+    public static SKSizeI? LeerTamano(string texto, out string? error)
+    {
+        var partes = texto.Split('x', 'X');
+        error = null;
+        if (partes.Length == 2 && int.TryParse(partes[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var ancho)
+            && int.TryParse(partes[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var alto)
+            && ancho is >= 160 and <= 7680 && alto is >= 120 and <= 4320)
+            return new SKSizeI(ancho, alto);
+        error = $"window size '{texto}' is not WIDTHxHEIGHT (from 160x120 to 7680x4320), as 1024x768";
+        return null;
+    }
+
+    /// <summary>Saves what is on screen now, drawn for a window of the given size (the canvas's own by default), named by the scene and page shown; returns the file.</summary>
+    public static string Guardar(Partida partida, string carpeta, SKSizeI? tamano = null)
     {
         Directory.CreateDirectory(carpeta);
         var pagina = partida.Navegador.EscenaPaginaActual?.Pagina;
         var nombre = partida.Escena + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
         var archivo = Path.Combine(carpeta, nombre);
-        partida.Juego.SaveScreenshot(archivo);
+        var ventana = tamano ?? TamanoNormal;
+        partida.Juego.SaveScreenshot(archivo, ventana.Width, ventana.Height);
         return archivo;
     }
 
@@ -36,7 +57,7 @@ public static class Capturas
     /// Opens every page of every menu scene the build registers, each in the generation its name
     /// says, and saves each; fails on a logged error or a page that leaves its scene. Returns the files written.
     /// </summary>
-    public static List<string> Menus(IEnumerable<string> escenas, string carpeta, TextWriter salida)
+    public static List<string> Menus(IEnumerable<string> escenas, string carpeta, TextWriter salida, SKSizeI? tamano = null)
     {
         var archivos = new List<string>();
         foreach (var n2 in new[] { false, true })
@@ -59,9 +80,16 @@ public static class Capturas
                     }
                     // A page may hand on at once (the second generation's mission intro opens the mission).
                     if (partida.Escena != escena)
+                    {
                         salida.WriteLine($"  {escena}.{pagina}: goes on to {partida.Actual}, not shown");
-                    else
-                        archivos.Add(Guardar(partida, carpeta));
+                        continue;
+                    }
+                    archivos.Add(Guardar(partida, carpeta, tamano));
+                    // Taken again once the page has come in whole, unless it has handed on (a film that ended).
+                    var mostrada = partida.Navegador.EscenaPaginaActual?.Pagina;
+                    partida.Juego.Step(FotogramasDeEntrada);
+                    if (partida.Escena == escena && partida.Navegador.EscenaPaginaActual?.Pagina == mostrada)
+                        Guardar(partida, carpeta, tamano);
                 }
                 if (partida.Game.Log.ErrorCount > 0)
                 {

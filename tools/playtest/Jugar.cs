@@ -12,7 +12,7 @@ namespace Nuvaro.Playtest;
 internal static class Jugar
 {
     /// <param name="Etapas">The stages each run starts from, one run each (the monkey starts at every stage).</param>
-    public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla, IReadOnlyList<Etapas> Etapas);
+    public sealed record Opciones(IReadOnlyList<int> Misiones, IReadOnlyList<bool> Generaciones, IReadOnlyList<double> Errores, double Azar, double Presupuesto, string? Capturas, bool PermitirFaltantes, int Semilla, IReadOnlyList<Etapas> Etapas, SkiaSharp.SKSizeI? TamanoCapturas = null);
 
     /// <summary>How a learner's record is printed.</summary>
     public static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
@@ -38,7 +38,7 @@ internal static class Jugar
                     using var partida = new Partida(n2, opciones.Semilla);
                     Bench.Report(partida.Juego, comando);
                     var jugador = new Jugador(partida.Juego, new Random(opciones.Semilla)) { ProbabilidadError = errores };
-                    var recorrido = new Recorrido(partida, jugador, salida) { ProbabilidadAzar = opciones.Azar, CarpetaCapturas = opciones.Capturas };
+                    var recorrido = new Recorrido(partida, jugador, salida) { ProbabilidadAzar = opciones.Azar, CarpetaCapturas = opciones.Capturas, TamanoCapturas = opciones.TamanoCapturas };
                     var terminada = recorrido.JugarMision(mision, opciones.Presupuesto, etapa);
                     faltantes.UnionWith(recorrido.Faltantes);
                     var errorLog = partida.Game.Log.ErrorCount;

@@ -59,8 +59,9 @@ internal static class Program
         root.Subcommands.Add(play);
 
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures." };
-        var shotsCommand = new Command("shots", "A picture of every page of every menu, and of every game in mid-round, in both generations.") { folder };
-        shotsCommand.SetAction(result => Guarded("shots", () => Fotos(result.GetValue(folder)!)));
+        var size = new Option<string>("--size") { Description = "Window the pictures are drawn for, as 1024x768.", DefaultValueFactory = _ => "1280x720" };
+        var shotsCommand = new Command("shots", "A picture of every page of every menu, and of every game in mid-round, in both generations.") { folder, size };
+        shotsCommand.SetAction(result => Guarded("shots", () => Fotos(result.GetValue(folder)!, result.GetValue(size)!)));
         root.Subcommands.Add(shotsCommand);
 
         var seconds = new Option<double>("--seconds") { Description = "Virtual seconds of random play from each stage.", DefaultValueFactory = _ => 900 };
@@ -86,12 +87,17 @@ internal static class Program
     }
 
     // Every menu page, then every game in mid-round: each mission with games is played through without mistakes.
-    static int Fotos(string carpeta)
+    static int Fotos(string carpeta, string ventana)
     {
-        var menus = Capturas.Menus(Partida.EscenasDelJuego().Names, carpeta, Console.Out);
+        if (Capturas.LeerTamano(ventana, out var error) is not { } tamano)
+        {
+            Console.Error.WriteLine($"shots: {error}");
+            return 2;
+        }
+        var menus = Capturas.Menus(Partida.EscenasDelJuego().Names, carpeta, Console.Out, tamano);
         Console.WriteLine($"{menus.Count} menu pages saved");
         var juegos = Jugar.Run("shots", new Jugar.Opciones(
-            [.. Enumerable.Range(1, 7)], [false, true], [0], 0, double.MaxValue, carpeta, false, 1, [Content.Etapas.Etapa1]), Console.Out);
+            [.. Enumerable.Range(1, 7)], [false, true], [0], 0, double.MaxValue, carpeta, false, 1, [Content.Etapas.Etapa1], tamano), Console.Out);
         Console.WriteLine($"{Directory.GetFiles(carpeta, "*.png").Length} pictures in {carpeta}");
         return juegos;
     }

@@ -20,6 +20,9 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     /// <summary>Where to save one picture of each game in mid-round, or null.</summary>
     public string? CarpetaCapturas { get; init; }
 
+    /// <summary>The window those pictures are drawn for (the canvas's own when null).</summary>
+    public SkiaSharp.SKSizeI? TamanoCapturas { get; init; }
+
     /// <summary>Moves a game has had in a scene before its picture is kept: past the opening, into the round.</summary>
     public const int JugadasAntesDeCaptura = 2;
 
@@ -212,7 +215,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     {
         if (CarpetaCapturas is null || partida.Escena is not { } escena || capturadas.Contains(escena))
             return;
-        Capturas.Guardar(partida, CarpetaCapturas);
+        Capturas.Guardar(partida, CarpetaCapturas, TamanoCapturas);
         if (jugadasEnEscena >= JugadasAntesDeCaptura)
             capturadas.Add(escena);
     }

@@ -45,16 +45,7 @@ public static class PiezasMenu
         figura.Position = new(0, 6);
         var tarjeta = tema.Card(nombre, new(lado, lado), figura);
         tarjeta.Add(new Button { PressedScale = 1 });
-        tarjeta.Add(new Node("Nombre")
-        {
-            Size = new(lado * 1.12f, 20 + lado * 0.15f),
-            Position = new(0, -lado / 2 - 8),
-            Components =
-            {
-                new Panel(tema.Palette.CardFace, 20) { Shadow = new(tema.Palette.Shadow, 0, 2, 4) },
-                new Label(texto) { FontSize = 14 + lado * 0.1f, Color = tema.Palette.Ink, AutoFit = true, Wrap = false },
-            },
-        });
+        tarjeta.Add(tema.NameTag(texto, new(lado * 1.12f, 20 + lado * 0.15f), 14 + lado * 0.1f, new(0, -lado / 2 - 8)));
         return tarjeta;
     }
 

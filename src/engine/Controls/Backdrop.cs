@@ -6,7 +6,8 @@ namespace Nuvaro.Engine.Controls;
 
 /// <summary>
 /// The scene's background: a picture, or a vertical gradient, that covers the whole window,
-/// also the margins that the 1280x720 canvas leaves on other window shapes. It is kept as one
+/// also the margins that the 1280x720 canvas leaves on other window shapes, where a picture
+/// goes on as its softened mirror image. It is kept as one
 /// image the size of the window, since a gradient or a scaled picture is slow to fill anew.
 /// </summary>
 public sealed class Backdrop : Component
@@ -62,8 +63,20 @@ public sealed class Backdrop : Component
         var area = SKRect.Create(info.Width, info.Height);
         if (image is { } picture)
         {
-            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(shadedTop.Alpha) };
-            picture.Draw(canvas, Picture.Place(picture.NaturalSize, area, ImageFit.Cover), paint, new SKSize(1, 1));
+            // The picture lies on the canvas as it does at 16:9, so nothing the game places on it
+            // moves off its ground. The margins carry it on as its own mirror image, softened, so
+            // they meet it with no seam and show nothing cut.
+            var (scale, x, y) = CanvasSpace.Fit(info.Size);
+            var onCanvas = SKRectI.Round(SKRect.Create(x, y, CanvasSpace.Width * scale, CanvasSpace.Height * scale));
+            using var face = PaintPicture(picture, onCanvas.Size, shadedTop.Alpha);
+            if (onCanvas.Width < info.Width || onCanvas.Height < info.Height)
+            {
+                var blur = Math.Max(area.Width, area.Height) / 80;
+                using var shader = face.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, SKMatrix.CreateTranslation(onCanvas.Left, onCanvas.Top));
+                using var margins = new SKPaint { Shader = shader, ImageFilter = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp) };
+                canvas.DrawRect(area, margins);
+            }
+            canvas.DrawImage(face, onCanvas.Left, onCanvas.Top, new SKSamplingOptions(SKFilterMode.Nearest), null);
         }
         else
         {
@@ -72,6 +85,15 @@ public sealed class Backdrop : Component
             using var fill = new SKPaint { Shader = shader };
             canvas.DrawRect(area, fill);
         }
+        return surface.Snapshot();
+    }
+
+    static SKImage PaintPicture(ImageSource picture, SKSizeI size, byte alpha)
+    {
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        picture.Draw(surface.Canvas, Picture.Place(picture.NaturalSize, SKRect.Create(info.Width, info.Height), ImageFit.Cover), paint, new SKSize(1, 1));
         return surface.Snapshot();
     }
 

@@ -12,7 +12,7 @@ namespace Nuvaro.Widgets.Themes;
 public sealed class ScorePillLook(Palette palette) : Component
 {
     /// <summary>Where, from the pill's left, the count and the avatar sit; the theme places its children there.</summary>
-    public const float CoinSize = 48, CountLeft = 70, CountWidth = 70, BarLeft = 186, AvatarSize = 76;
+    public const float CoinSize = 48, CountLeft = 70, CountWidth = 104, BarLeft = 214, AvatarSize = 76;
 
     readonly ShadowCache shadows = new();
     float energy = 1;

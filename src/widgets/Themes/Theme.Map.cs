@@ -27,16 +27,7 @@ public sealed partial class Theme
                     Alpha = state == StopState.Locked ? 0.55f : 1,
                     Components = { new Picture(), new KeyedPicture(pictureKey) },
                 },
-                new Node("Nombre")
-                {
-                    Size = new(size * 0.9f, 42),
-                    Position = new(0, -size / 2 + 4),
-                    Components =
-                    {
-                        new Panel(Palette.CardFace, 21) { Shadow = new(Palette.Shadow, 0, 2, 4) },
-                        new Label(label) { FontSize = 28, Color = Palette.Ink, AutoFit = true, Wrap = false },
-                    },
-                },
+                NameTag(label, new(size * 0.9f, 42), 28, new(0, -size / 2 + 4)),
             },
         };
     }

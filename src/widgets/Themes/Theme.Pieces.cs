@@ -131,4 +131,24 @@ public sealed partial class Theme
 
     /// <summary>A veil over the whole screen that dims what is under a dialog and takes its taps.</summary>
     public Node Veil() => new("Velo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Panel(Palette.Veil) { CoversWindow = true } } };
+
+    /// <summary>
+    /// A name on a pale pill under a card or a stop. The text shrinks to fit inside the pill's
+    /// round ends, so a long name never runs to its edges.
+    /// </summary>
+    public Node NameTag(string text, Vector2 size, float fontSize, Vector2 at) => new("Nombre")
+    {
+        Size = size,
+        Position = at,
+        Components = { new Panel(Palette.CardFace, size.Y / 2) { Shadow = new(Palette.Shadow, 0, 2, 4) } },
+        Children =
+        {
+            new Node("Texto")
+            {
+                Anchor = Anchor.Fill,
+                Size = new(-size.Y * 0.6f, 0),
+                Components = { new Label(text) { FontSize = fontSize, Color = Palette.Ink, AutoFit = true, Wrap = false } },
+            },
+        },
+    };
 }

@@ -166,4 +166,21 @@ public sealed class MenuPrincipalTests
     }
 
     sealed record Nino(string Nickname) : IKidApp;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_menu_card_name_stays_inside_the_round_ends_of_its_pill(bool n2)
+    {
+        using var juego = Menu(n2);
+
+        var pildoras = juego.Game.World.Descendants().Where(n => n.Name == "Nombre" && n.Components.OfType<Engine.Controls.Panel>().Any() && n.Parent?.Get<Engine.Controls.Button>() is not null).ToList();
+        Assert.NotEmpty(pildoras);
+        foreach (var pildora in pildoras)
+        {
+            var label = pildora.Descendants().Prepend(pildora).Select(n => n.Get<Engine.Controls.Label>()).Single(l => l is not null)!;
+            var ancho = label.CurrentLayout().Size.Width;
+            Assert.True(ancho <= pildora.ActualSize.X - 20, $"'{label.Text}' is {ancho:0} wide in a pill of {pildora.ActualSize.X:0}");
+        }
+    }
 }

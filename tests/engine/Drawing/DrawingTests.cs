@@ -63,6 +63,33 @@ public sealed class DrawingTests
         Assert.Equal(SKColors.White, shot.GetPixel(500 - (int)(140 * scale), (int)(offsetY + (360 + 50) * scale)));
     }
 
+    [Fact]
+    public void A_backdrop_picture_keeps_its_sides_on_a_4_by_3_window_and_fills_the_margins_with_its_sky_and_ground()
+    {
+        // A 16:9 landscape: a red strip at the left, a blue one at the right, sky over ground.
+        const string landscape = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 36" width="64" height="36">
+              <rect width="64" height="18" fill="#80c0ff"/><rect y="18" width="64" height="18" fill="#20a020"/>
+              <rect width="5" height="36" fill="#ff0000"/><rect x="59" width="5" height="36" fill="#0000ff"/>
+            </svg>
+            """;
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = SvgImage.FromText(landscape) } } },
+        });
+
+        using var shot = game.Screenshot(1024, 768);
+
+        // The canvas fills the width, so both strips show whole at its sides.
+        foreach (var y in new[] { 100, 384, 668 })
+        {
+            Assert.Equal(new SKColor(255, 0, 0), shot.GetPixel(20, y));
+            Assert.Equal(new SKColor(0, 0, 255), shot.GetPixel(1004, y));
+        }
+        Assert.Equal(new SKColor(0x80, 0xc0, 0xff), shot.GetPixel(512, 10));
+        Assert.Equal(new SKColor(0x20, 0xa0, 0x20), shot.GetPixel(512, 758));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
