@@ -16,7 +16,7 @@ public static class EscenaMision3
         var theme = EscenaJuego.Tema(contexto);
         var raiz = EscenaJuego.Crear(contexto, controlador, Misiones.Mision3, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
         if (conGanadora)
-            raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+            raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 

@@ -10,7 +10,7 @@ using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission4;
 
-/// <summary>A scene of a mission-4 practice game: the skeleton's page and the board, with the answer shown above the win dialog.</summary>
+/// <summary>A scene of a mission-4 practice game: the skeleton's page and the board, with the answer shown beside the win dialog.</summary>
 public static class EscenaMision4
 {
     public static Node Practica(SceneContext contexto, Boards.JuegoTutorado controlador, Func<Theme, IEnumerable<Node>> tablero)
@@ -20,10 +20,10 @@ public static class EscenaMision4
         return ConGanadora(raiz, theme);
     }
 
-    /// <summary>Adds the answer shown above the win dialog, after the dialogs of the scene's page.</summary>
+    /// <summary>Adds the answer shown beside the win dialog, clear of the score box, after the dialogs of the scene's page.</summary>
     public static Node ConGanadora(Node raiz, Theme theme)
     {
-        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 

@@ -8,7 +8,7 @@ using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
-/// <summary>What sets single games of missions 5 and 6 apart: the composer's shown losses, the syllable cards' timing, the mini-games' amounts and speech.</summary>
+/// <summary>What sets single games of missions 5 and 6 apart: the composer's shown losses, the syllable cards' timing, the mini-games' amounts and speech; and the flip cards' turn, which missions 3 and 4 share.</summary>
 public sealed class RondasM56Tests
 {
     [Theory]
@@ -122,10 +122,12 @@ public sealed class RondasM56Tests
         Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
     }
     [Theory]
+    [InlineData(Misiones.Mision3, Juegos.Juego3)]
+    [InlineData(Misiones.Mision4, Juegos.Juego3)]
     [InlineData(Misiones.Mision5, Juegos.Juego3)]
     [InlineData(Misiones.Mision6, Juegos.Juego2)]
     [InlineData(Misiones.Mision6, Juegos.Juego4)]
-    public void While_a_card_turns_the_exit_button_is_dead_and_the_turn_answers_the_round(Misiones mision, Juegos numero)
+    public void While_a_card_turns_the_exit_and_energy_buttons_are_dead_and_the_turn_answers_the_round(Misiones mision, Juegos numero)
     {
         using var mesa = new Mesa();
         mesa.Abrir(mision, Etapas.Etapa2, numero);
@@ -136,10 +138,12 @@ public sealed class RondasM56Tests
         mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
         Assert.True(cartas.Girando);
         mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Tocar(juego.Node.Find("BotonEnergia")!);
         mesa.Hasta(() => !juego.isJugando, 5, "the end of the turn");
         mesa.Correr(0.5);
 
         Assert.False(mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado);
+        Assert.False(mesa.Dialogo(DialogosJuego.ModalCargarEnergia).EstaMostrado);
         Assert.True(juego.exitoJuego);
     }
     [Theory]

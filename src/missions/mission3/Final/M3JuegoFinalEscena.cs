@@ -23,7 +23,7 @@ public static class M3JuegoFinalEscena
             sobrePagina: MiniJuegos(theme),
             otrasPaginas: [EscenaJuego.PaginaVideoFinal(theme)],
             conTutora: false);
-        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.Crear(theme));
+        raiz.Find(NombresEscena.PageJuego)!.Add(PalabraGanadora.CrearApilada(theme));
         return raiz;
     }
 

@@ -18,6 +18,8 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
 
     public int cartillaSeleccionada { get; private set; }
 
+    TurnoVolteo turno = null!;
+
     protected override IdSonido VozPresentacion => IdSonido.Voz_M3J3_Presentacion;
 
     protected override double PausaAntesDePremio => 0.3;
@@ -25,18 +27,22 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
     public static Node Crear(SceneContext contexto) => EscenaMision3.Practica(contexto, new M3Juego3Controlador(), theme =>
         [EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(4))]);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        turno = new TurnoVolteo(this, Cartas, TerminaVoltear);
+    }
+
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
-        Cartas.EmpezoVolteo += OnDoubleClick;
-        Cartas.Volteada += TerminaVoltear;
+        turno.Seguir(true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
-        Cartas.EmpezoVolteo -= OnDoubleClick;
-        Cartas.Volteada -= TerminaVoltear;
+        turno.Seguir(false);
     }
 
     protected override void InicializarCajas()
@@ -54,18 +60,8 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
         return Cartas.Repartido && !Cartas.Girando ? Cartas.Jugada(i, doble: true) : null;
     }
 
-    // The card turns by itself; nothing else reacts until it has.
-    void OnDoubleClick(int indice)
-    {
-        if (isJugando)
-            HabilitarEventosJuego(false);
-    }
-
     void TerminaVoltear(int indice)
     {
-        if (!isJugando)
-            return;
-        HabilitarEventosJuego(true);
         if (Responder(indice == indicePalabraOpcionesRespuesta))
             cartillaSeleccionada = indice;
     }

@@ -36,6 +36,8 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
 
     public USilaba[] silabaOpciones { get; private set; } = [];
 
+    TurnoVolteo turno = null!;
+
     protected override UnidadEscritura Respuesta => silabaPrincipal;
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M2J4_Presentacion;
@@ -48,22 +50,21 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
         base.OnCreate();
         cartillaPrincipal = Node.Find(NombrePrincipal)!.Require<Cartilla>();
         Tablero = Node.Find(TableroCartasVista.Nombre)!.Require<TableroCartas>();
+        turno = new TurnoVolteo(this, Tablero, TerminaVoltear);
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
         Tablero.Tocada += OnSingleClick;
-        Tablero.EmpezoVolteo += OnDoubleClick;
-        Tablero.Volteada += TerminaVoltear;
+        turno.Seguir(true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
         Tablero.Tocada -= OnSingleClick;
-        Tablero.EmpezoVolteo -= OnDoubleClick;
-        Tablero.Volteada -= TerminaVoltear;
+        turno.Seguir(false);
     }
 
     protected override void InicializarCajas()
@@ -107,13 +108,9 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
         silabaOpciones[indice].ReproducirSilaba(this);
     }
 
-    /// <summary>A turn has begun: nothing else takes taps until it has ended.</summary>
-    void OnDoubleClick(int indice) => HabilitarEventosJuego(false);
-
     /// <summary>The answer test, once the turned card shows its face: it is the answer's card.</summary>
     void TerminaVoltear(int indice)
     {
-        HabilitarEventosJuego(true);
         indiceSeleccionado = indice;
         Responder(indice == indiceRespuesta);
     }

@@ -22,6 +22,8 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
 
     public Cartilla[] cartillaOpciones => Tablero.Cartillas;
 
+    TurnoVolteo turno = null!;
+
     /// <summary>The card that holds the answer.</summary>
     public int indiceRespuesta { get; private set; }
 
@@ -43,22 +45,21 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroCartas>()!;
+        turno = new TurnoVolteo(this, Tablero, TerminaVoltear);
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
         Tablero.Tocada += OnSingleClick;
-        Tablero.EmpezoVolteo += OnDoubleClick;
-        Tablero.Volteada += TerminaVoltear;
+        turno.Seguir(true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
         Tablero.Tocada -= OnSingleClick;
-        Tablero.EmpezoVolteo -= OnDoubleClick;
-        Tablero.Volteada -= TerminaVoltear;
+        turno.Seguir(false);
     }
 
     protected override void InicializarCajas()
@@ -102,11 +103,8 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
         opcion.ReproducirUnidadE(this);
     }
 
-    void OnDoubleClick(int indice) => HabilitarEventosJuego(false);
-
     void TerminaVoltear(int indice)
     {
-        HabilitarEventosJuego(true);
         if (Responder(indice == indiceRespuesta))
             indiceSeleccionado = indice;
     }
