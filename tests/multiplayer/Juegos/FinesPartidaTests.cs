@@ -58,7 +58,8 @@ public sealed class FinesPartidaTests
         using var mesa = new MesaCartas(Misiones.Mision5, Juegos.Juego2, 3);
         var palabra = mesa.Autoridad.UnidadEPrincipalActual;
         mesa.Jugar(correcta: true);
-        Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[1], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
+        // The hit reaches the devices one after another; a busy machine may still be carrying it.
+        mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[1]), "every composer at its second slot");
 
         mesa.Matar(2);
         mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[0]), "every composer at its first slot");
