@@ -88,7 +88,9 @@ internal sealed class MesaCartas : IDisposable
 
         var (dispositivo, carta) = Carta(correcta);
         var juego = juegos[dispositivo];
-        var destino = Destino(Controlador(dispositivo));
+        // In game 2 a device takes its next word a moment after the host: until then its composer has no slot open.
+        Hasta(() => Destino(Controlador(dispositivo)) is not null, "device " + dispositivo + "'s composer to open a slot");
+        var destino = Destino(Controlador(dispositivo))!.Value;
         juego.Drag(carta.WorldCentre, destino, steps: 12);
         Esperar();
     }
@@ -175,8 +177,8 @@ internal sealed class MesaCartas : IDisposable
     static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();
 
     // The composer's current slot in game 2; the main card in game 1.
-    static Vector2 Destino(MPJuegoControlador c) => c.PanelPizarra is MPJ2PanelPizarra p2
-        ? p2.CompositorPalabras.GoGrafiaIUSilabaEnUsoActual!.Node.WorldCentre
+    static Vector2? Destino(MPJuegoControlador c) => c.PanelPizarra is MPJ2PanelPizarra p2
+        ? p2.CompositorPalabras.GoGrafiaIUSilabaEnUsoActual?.Node.WorldCentre
         : c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre;
 
     (int Dispositivo, Node Carta) Carta(bool correcta)
