@@ -75,7 +75,7 @@ public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
     public bool estaReproduciendo => turno.Ocupado;
 
     /// <summary>The page's options.</summary>
-    protected abstract IPackPalabras Pack { get; }
+    protected abstract PackPalabras Pack { get; }
 
     int Imagen => Pack.Imagen;
 

@@ -18,7 +18,7 @@ public sealed class ZPAM3A1Controlador(PaginaPalabrasVista.Partes partes) : Acti
     /// <summary>The page, for the scenes of either generation.</summary>
     public static Node Escena(SceneContext contexto) => PaginaPalabrasVista.Crear(contexto, Pagina, p => new ZPAM3A1Controlador(p));
 
-    protected override IPackPalabras Pack => MAPackParametros;
+    protected override PackPalabras Pack => MAPackParametros;
 
     protected override PaginaPalabrasVista.Cuenta CuentaPropia => new("SelectorDeletreo", "Deletreo", MAPackParametros.NumReproduccionDeletreo, CambiarNumRepSonidosSilabas);
 

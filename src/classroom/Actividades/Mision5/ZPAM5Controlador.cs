@@ -23,7 +23,7 @@ public sealed class ZPAM5Controlador(PaginaPalabrasVista.Partes partes) : Activi
 
     public void CambiarNumRepSilabasAcumuladas(int numRep) => MAPackParametros.NumReproduccionSilabeoAcumulado = numRep;
 
-    protected override IPackPalabras Pack => MAPackParametros;
+    protected override PackPalabras Pack => MAPackParametros;
 
     protected override PaginaPalabrasVista.Cuenta CuentaPropia =>
         new("SelectorSilabeoAcumulado", "Sílabas acumuladas", MAPackParametros.NumReproduccionSilabeoAcumulado, CambiarNumRepSilabasAcumuladas);
