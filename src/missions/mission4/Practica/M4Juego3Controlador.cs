@@ -50,20 +50,18 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
         base.OnCreate();
         cartillaPrincipal = Node.Find(NombrePrincipal)!.Require<Cartilla>();
         Tablero = Node.Find(TableroCartasVista.Nombre)!.Require<TableroCartas>();
-        turno = new TurnoVolteo(this, Tablero, TerminaVoltear);
+        turno = new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick);
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
-        Tablero.Tocada += OnSingleClick;
         turno.Seguir(true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
-        Tablero.Tocada -= OnSingleClick;
         turno.Seguir(false);
     }
 

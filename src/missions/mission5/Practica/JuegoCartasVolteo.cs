@@ -45,20 +45,18 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroCartas>()!;
-        turno = new TurnoVolteo(this, Tablero, TerminaVoltear);
+        turno = new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick);
     }
 
     protected override void AgregarEventos()
     {
         base.AgregarEventos();
-        Tablero.Tocada += OnSingleClick;
         turno.Seguir(true);
     }
 
     protected override void QuitarEventos()
     {
         base.QuitarEventos();
-        Tablero.Tocada -= OnSingleClick;
         turno.Seguir(false);
     }
 
