@@ -1,13 +1,9 @@
-using SkiaSharp;
 using Nuvaro.Classroom.Controles;
-using Nuvaro.Classroom.Shell;
 using Nuvaro.Classroom.Shell.Packs;
 using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Widgets.Layout;
