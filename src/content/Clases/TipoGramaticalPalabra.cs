@@ -1,3 +1,5 @@
+using Nuvaro.Engine.Audio;
+
 namespace Nuvaro.Content;
 
 /// <summary>
@@ -6,12 +8,15 @@ namespace Nuvaro.Content;
 /// </summary>
 public sealed class TipoGramaticalPalabra
 {
-    private TipoGramaticalPalabra(string nombre, string nombrePlural, TipoGramatical tipo, IdSonido sonido)
+    private readonly bool tieneVoz;
+
+    private TipoGramaticalPalabra(string nombre, string nombrePlural, TipoGramatical tipo, IdSonido? sonido)
     {
         Nombre = nombre;
         NombrePlural = nombrePlural;
         Tipo = tipo;
-        Sonido = sonido;
+        Sonido = sonido ?? default;
+        tieneVoz = sonido is not null;
     }
 
     public enum TipoGramatical
@@ -30,7 +35,7 @@ public sealed class TipoGramaticalPalabra
     public static TipoGramaticalPalabra Adjetivo { get; } = new("Adjetivo", "Adjetivos", TipoGramatical.Adjetivo, IdSonido.Voz_M7_Adjetivo);
 
     /// <summary>The article class has no voice: its clip is the sound list's value 0.</summary>
-    public static TipoGramaticalPalabra Articulo { get; } = new("Artículo", "Artículos", TipoGramatical.Articulo, default);
+    public static TipoGramaticalPalabra Articulo { get; } = new("Artículo", "Artículos", TipoGramatical.Articulo, null);
 
     /// <summary>Every class but <see cref="TipoGramatical.Ninguno"/>.</summary>
     public static IReadOnlyDictionary<TipoGramatical, TipoGramaticalPalabra> DiccionarioTipos { get; } =
@@ -44,6 +49,20 @@ public sealed class TipoGramaticalPalabra
     public string NombrePlural { get; }
 
     public TipoGramatical Tipo { get; }
+
+    /// <summary>
+    /// Says the class's name and returns at once; wait for it on <see cref="EstaReproduciendoSonido"/>.
+    /// The article class has no voice and says nothing: its value 0 is another clip.
+    /// </summary>
+    public void ReproducirSonido(SoundPlayer sonidos)
+    {
+        if (tieneVoz)
+        {
+            sonidos.Play((int)Sonido);
+        }
+    }
+
+    public bool EstaReproduciendoSonido(SoundPlayer sonidos) => tieneVoz && sonidos.IsPlaying((int)Sonido);
 
     public override string ToString() => Nombre;
 }

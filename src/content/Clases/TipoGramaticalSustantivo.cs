@@ -1,3 +1,5 @@
+using Nuvaro.Engine.Audio;
+
 namespace Nuvaro.Content;
 
 /// <summary>The type of a noun. Each type exists once and is compared by identity.</summary>
@@ -57,6 +59,11 @@ public sealed class TipoGramaticalSustantivo
     public TipoGramatical Tipo { get; }
 
     public ClaseDSustantivo ClaseDeSustantivo { get; }
+
+    /// <summary>Says the noun type's name and returns at once; wait for it on <see cref="EstaReproduciendoSonido"/>.</summary>
+    public void ReproducirSonido(SoundPlayer sonidos) => sonidos.Play((int)Sonido);
+
+    public bool EstaReproduciendoSonido(SoundPlayer sonidos) => sonidos.IsPlaying((int)Sonido);
 
     public override string ToString() => Nombre;
 }

@@ -76,6 +76,9 @@ public abstract partial class UnidadEscritura : IUnidadEscritura
 
     public string GetId() => Tipo.ToString() + ValorClave.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The id of any unit; empty for a kind that has none.</summary>
+    public static string GetId(IUnidadEscritura unidad) => unidad is UnidadEscritura u ? u.GetId() : "";
+
     // Playback state is set down the sub-units; a running playback reacts at its next pause step.
     public void PlayReproduccion() => CambiarEstado(EstadoReproduccionMultimedia.Play);
 

@@ -196,7 +196,7 @@ public sealed partial class ReproductorOraciones
             if (parado || !subrayar)
                 continue;
             palabras[i].MostrarTipoGramatica();
-            Sonidos.Play((int)palabra.TipoGramaticalPalabra!.Sonido);
+            palabra.TipoGramaticalPalabra!.ReproducirSonido(Sonidos);
             foreach (var paso in Esperar(1.5, () => parado = true))
                 yield return paso;
         }
