@@ -25,7 +25,7 @@ public class ExamenTests
         }
 
         Assert.Equal(
-            ["Los sonidos de las letras", "Las Sílabas directas", "Las Palabras de 2 sílabas", "Las sílabas con extension",
+            ["Los sonidos de las letras", "Las Sílabas directas", "Las Palabras de 2 sílabas", "Las sílabas con extensión",
              "Las Sílabas inversas", "Las Palabras con inicio", "Las Palabras de 3 sílabas", "Las Sílabas trabadas"],
             subtitulos);
         juego.Juego.RunUntil(() => juego.Nube.Evaluaciones.Count == 1, 10, "the save");
