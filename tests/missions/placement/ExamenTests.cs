@@ -1,6 +1,7 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Placement;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Missions.Tests.Placement;
 
@@ -36,6 +37,33 @@ public class ExamenTests
         juego.Juego.Step(2);
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
         Assert.DoesNotContain(juego.Game.Log.Recent, l => l.Level >= Engine.Running.LogLevel.Warning);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Each_group_is_introduced_by_its_own_voice_in_the_accounts_generation(bool nuvaroV2)
+    {
+        using var juego = new JuegoExamen(nuvaroV2);
+        var oido = new Oido(juego.Juego);
+        var voces = new[] { IntroduccionGrupo.Inicio }.Concat(IntroduccionGrupo.Grupos).Append(IntroduccionGrupo.Final).ToList();
+        foreach (var voz in voces.SelectMany(v => new[] { v.Voz, v.VozN2 }))
+            oido.Voz(voz, 0.5);
+
+        var oidas = oido.Escuchar(
+            () =>
+            {
+                if (juego.Preguntas.SiguienteJugada(correcta: true) is Toque toque)
+                    juego.Juego.Tap(toque.Nodo);
+                return juego.Nube.Evaluaciones.Count == 0;
+            },
+            300);
+
+        string[] esperadas =
+        [
+            "Voz_pruebahabilidadessonido", "Voz_pruebahabilidadessilabasdirectas", "Voz_pruebahabilidadespalabras2silabas",
+            "Voz_pruebahabilidadessilabasextension", "Voz_pruebahabilidadessilabasinversas", "Voz_pruebahabilidadespalabrasinicio",
+            "Voz_pruebahabilidadespalabras3silabas", "Voz_pruebahabilidadessilabastrabadas", "Voz_Final_Test",
+        ];
+        Assert.Equal(esperadas.Select(v => nuvaroV2 ? "N2_" + v : v), oidas);
     }
 
     [Theory]
