@@ -91,6 +91,24 @@ public class ExamenTests
     }
 
     [Fact]
+    public void Direct_syllables_come_as_text_on_the_square_cards_where_the_letter_pictures_were()
+    {
+        using var juego = new JuegoExamen();
+        juego.EsperarPregunta();
+        var cartas = juego.Preguntas.tiposPreguntas1;
+        Assert.All(cartas.Opciones, o => Assert.Equal("", o.Texto.Text));
+        juego.Juego.RunUntil(() => cartas.Opciones.All(o => o.Figura.Image is not null), 5, "the letter pictures");
+        juego.Responder(bien: true);
+        juego.Responder(bien: true);
+
+        juego.EsperarPregunta();
+        var silabas = juego.Controlador.pregunta!.UEOpciones.Select(o => o.Escritura);
+        Assert.Equal(silabas, cartas.Opciones.Select(o => o.Texto.Text));
+        Assert.All(cartas.Opciones, o => Assert.Same(cartas.Imagenfondo, o.Figura.Image));
+        Assert.Equal(0, juego.Preguntas.tiposPreguntas2.Alpha);
+    }
+
+    [Fact]
     public void One_wrong_answer_in_a_demo_group_ends_the_test_after_that_group()
     {
         using var juego = new JuegoExamen();
