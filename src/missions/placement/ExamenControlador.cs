@@ -69,9 +69,9 @@ public sealed class ExamenControlador : Component
         }
     }
 
-    protected override void OnEnable() => preguntas.OpcionSeleccionada += OpcionSeleccionada;
+    protected override void OnEnable() => AgregarEventos();
 
-    protected override void OnDisable() => preguntas.OpcionSeleccionada -= OpcionSeleccionada;
+    protected override void OnDisable() => QuitarEventos();
 
     protected override void OnStart()
     {
@@ -176,6 +176,10 @@ public sealed class ExamenControlador : Component
         TextoLetrasGruesasModal.Text = Tilde_Aplicar(grupo.Subtitulo!);
         Reproducir(grupo);
     }
+
+    void AgregarEventos() => preguntas.OpcionSeleccionada += OpcionSeleccionada;
+
+    void QuitarEventos() => preguntas.OpcionSeleccionada -= OpcionSeleccionada;
 
     void OpcionSeleccionada(bool respuesta)
     {

@@ -131,7 +131,8 @@ public static class ExamenVista
     static (Node Capa, Label Subtitulo, Node Tilde, Node Tilde2) Oscurecer(Theme tema)
     {
         var subtitulo = new Label(SubtituloInicial) { FontSize = 76, Color = tema.Palette.Ink, AutoFit = true, MinFontSize = 44 };
-        var tilde = new Node("Tilde") { Active = false, Components = { new Tilde(5) } };
+        // The first mark is over the í of a caption's first "sílabas" and the ó of "extensión".
+        var tilde = new Node("Tilde") { Active = false, Components = { new Tilde(5, 23) } };
         var tilde2 = new Node("Tilde2") { Active = false, Components = { new Tilde(19) } };
         var tarjeta = tema.Card("Tarjeta", new(860, 260),
             new Node("Subtitulo") { Anchor = Anchor.Fill, Size = new(-80, -40), Position = new(0, 4), Components = { subtitulo } },

@@ -4,13 +4,14 @@ using Nuvaro.Engine.Scene;
 namespace Nuvaro.Missions.Placement;
 
 /// <summary>
-/// An accent mark of the exam's caption: while its node is active, the letter at
-/// <see cref="Indice"/> of the caption carries its written accent. The captions are kept without
-/// accents and the marks put them on, so one caption serves every group that shares its words.
+/// An accent mark of the exam's caption: while its node is active, the vowels at
+/// <see cref="Indices"/> of the caption carry their written accents (a position past the end of a
+/// shorter caption marks nothing). The captions are kept without accents and the marks put them
+/// on, so one caption serves every group that shares its words.
 /// </summary>
-public sealed class Tilde(int indice) : Component
+public sealed class Tilde(params int[] indices) : Component
 {
-    public int Indice { get; } = indice;
+    public IReadOnlyList<int> Indices { get; } = indices;
 
     /// <summary>The caption as shown: each active mark's vowel with its accent.</summary>
     public static string Aplicar(string subtitulo, params Node?[] marcas)
@@ -18,8 +19,10 @@ public sealed class Tilde(int indice) : Component
         var texto = new StringBuilder(subtitulo);
         foreach (var marca in marcas)
         {
-            if (marca is { Active: true } && marca.Get<Tilde>() is { } tilde && tilde.Indice < texto.Length)
-                texto[tilde.Indice] = ConAcento(texto[tilde.Indice]);
+            if (marca is not { Active: true } || marca.Get<Tilde>() is not { } tilde)
+                continue;
+            foreach (var indice in tilde.Indices.Where(i => i < texto.Length))
+                texto[indice] = ConAcento(texto[indice]);
         }
         return texto.ToString();
     }

@@ -1,6 +1,7 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Placement;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Missions.Tests.Placement;
 
@@ -25,7 +26,7 @@ public class ExamenTests
         }
 
         Assert.Equal(
-            ["Los sonidos de las letras", "Las Sílabas directas", "Las Palabras de 2 sílabas", "Las sílabas con extension",
+            ["Los sonidos de las letras", "Las Sílabas directas", "Las Palabras de 2 sílabas", "Las sílabas con extensión",
              "Las Sílabas inversas", "Las Palabras con inicio", "Las Palabras de 3 sílabas", "Las Sílabas trabadas"],
             subtitulos);
         juego.Juego.RunUntil(() => juego.Nube.Evaluaciones.Count == 1, 10, "the save");
@@ -36,6 +37,33 @@ public class ExamenTests
         juego.Juego.Step(2);
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
         Assert.DoesNotContain(juego.Game.Log.Recent, l => l.Level >= Engine.Running.LogLevel.Warning);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Each_group_is_introduced_by_its_own_voice_in_the_accounts_generation(bool nuvaroV2)
+    {
+        using var juego = new JuegoExamen(nuvaroV2);
+        var oido = new Oido(juego.Juego);
+        var voces = new[] { IntroduccionGrupo.Inicio }.Concat(IntroduccionGrupo.Grupos).Append(IntroduccionGrupo.Final).ToList();
+        foreach (var voz in voces.SelectMany(v => new[] { v.Voz, v.VozN2 }))
+            oido.Voz(voz, 0.5);
+
+        var oidas = oido.Escuchar(
+            () =>
+            {
+                if (juego.Preguntas.SiguienteJugada(correcta: true) is Toque toque)
+                    juego.Juego.Tap(toque.Nodo);
+                return juego.Nube.Evaluaciones.Count == 0;
+            },
+            300);
+
+        string[] esperadas =
+        [
+            "Voz_pruebahabilidadessonido", "Voz_pruebahabilidadessilabasdirectas", "Voz_pruebahabilidadespalabras2silabas",
+            "Voz_pruebahabilidadessilabasextension", "Voz_pruebahabilidadessilabasinversas", "Voz_pruebahabilidadespalabrasinicio",
+            "Voz_pruebahabilidadespalabras3silabas", "Voz_pruebahabilidadessilabastrabadas", "Voz_Final_Test",
+        ];
+        Assert.Equal(esperadas.Select(v => nuvaroV2 ? "N2_" + v : v), oidas);
     }
 
     [Theory]
@@ -60,6 +88,24 @@ public class ExamenTests
         }
 
         Assert.Equal(resultado, juego.Nube.Evaluaciones.Single().Resultado.EvaluacionMisionEtapa![0].PreguntasAcierto_T_F);
+    }
+
+    [Fact]
+    public void Direct_syllables_come_as_text_on_the_square_cards_where_the_letter_pictures_were()
+    {
+        using var juego = new JuegoExamen();
+        juego.EsperarPregunta();
+        var cartas = juego.Preguntas.tiposPreguntas1;
+        Assert.All(cartas.Opciones, o => Assert.Equal("", o.Texto.Text));
+        juego.Juego.RunUntil(() => cartas.Opciones.All(o => o.Figura.Image is not null), 5, "the letter pictures");
+        juego.Responder(bien: true);
+        juego.Responder(bien: true);
+
+        juego.EsperarPregunta();
+        var silabas = juego.Controlador.pregunta!.UEOpciones.Select(o => o.Escritura);
+        Assert.Equal(silabas, cartas.Opciones.Select(o => o.Texto.Text));
+        Assert.All(cartas.Opciones, o => Assert.Same(cartas.Imagenfondo, o.Figura.Image));
+        Assert.Equal(0, juego.Preguntas.tiposPreguntas2.Alpha);
     }
 
     [Fact]

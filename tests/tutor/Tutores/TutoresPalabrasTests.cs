@@ -68,6 +68,27 @@ public class TutoresPalabrasTests
         Assert.Equal((int)mision + 1, mundo.Alumno.MisionActual);
     }
 
+    [Theory]
+    [InlineData(Misiones.Mision3)]
+    [InlineData(Misiones.Mision5)]
+    public void Game_4_set_up_for_two_rounds_ends_after_eight_words_matched(Misiones mision)
+    {
+        var mundo = new Mundo();
+        var j4 = mision == Misiones.Mision3
+            ? Adaptar(mundo.Agente.ObtenerATutorM3(mision, Etapas.Etapa1, Juegos.Juego4))
+            : Adaptar(mundo.Agente.ObtenerATutorM5(mision, Etapas.Etapa1, Juegos.Juego4));
+        j4.InicializarJuego(Etapas.Etapa1, Juegos.Juego4, 2, true);
+
+        var aciertos = Ronda.Jugar(() => j4.HayMas(), () =>
+        {
+            var palabras = j4.GenerarDatosMiniJuego().Opciones!;
+            j4.Practicar(palabras[1], false);
+            j4.Practicar(palabras[0], true);
+        });
+
+        Assert.Equal(8, aciertos);
+    }
+
     [Fact]
     public void Mission_3_books_practice_on_the_words_base_consonant_and_mission_5_only_its_totals()
     {

@@ -113,7 +113,7 @@ public abstract class ATutorM4Base : ATutor
         {
             if (Pozo(parte, todasM2) is { } pozo)
             {
-                OpcionesSilaba.Agregar(fichas, pozo, todasM2, randomizer);
+                GenerarOpcionesDePartes(fichas, pozo, todasM2);
             }
         }
 
@@ -121,6 +121,10 @@ public abstract class ATutorM4Base : ATutor
         Aleatorio.desordenarAleatorio(resultado, randomizer);
         return resultado;
     }
+
+    /// <summary>Appends one syllable of the pool whose writing differs from every tile already there; any direct syllable once the pool is used up.</summary>
+    protected void GenerarOpcionesDePartes(List<USilaba> fichas, IReadOnlyList<USilaba> pozo, IReadOnlyList<USilaba> todasM2) =>
+        OpcionesSilaba.Agregar(fichas, pozo, todasM2, randomizer);
 
     private List<USilaba>? Pozo(USilaba parte, IReadOnlyList<USilaba> todasM2) => parte.TipoSilaba switch
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
@@ -22,6 +23,15 @@ public abstract class ATutorM6Base : ATutor
         : base(contexto, alumno, Misiones.Mision6) => repositorioUAM6 = contexto.Repositorio.RepositorioUAM6;
 
     protected RepositorioUA.RepositorioM6 repositorioUAM6 { get; }
+
+    public override bool HayMasMiniJuegos
+    {
+        get
+        {
+            contexto.Log(string.Create(CultureInfo.InvariantCulture, $"## BASE {numJugada}${CantidadJugadas}"));
+            return base.HayMasMiniJuegos;
+        }
+    }
 
     protected override Aprendizaje RegistroAprendizaje => alumno.GetAprendizajeM6();
 

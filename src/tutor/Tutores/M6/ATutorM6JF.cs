@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Content;
 
@@ -15,6 +16,9 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
     private readonly VisitaFinal visita = new();
     private readonly Dictionary<ULetra, int> NumSilabaPorConsonanteFonemaBase = [];
 
+    // Right answers over every visit, for the log only.
+    private int numeroJuegos;
+
     public int NPracticas => visita.NPracticas;
 
     public int NAciertos => visita.NAciertos;
@@ -23,7 +27,13 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
     {
         get
         {
-            contexto.Log($"Num Juego: {visita.NAciertos} - palabrasPorAprender: {palabrasPorAprender.Count} - silabaspor Aprender: {silabasPorAprender.Count}");
+            contexto.Log(string.Create(CultureInfo.InvariantCulture, $"Num Juego: {numeroJuegos} - palabrasPorAprender: {palabrasPorAprender.Count} - silabaspor Aprender: {silabasPorAprender.Count}"));
+            if (palabrasPorAprender.Count <= 9)
+            {
+                contexto.Log("**** Palabras restantes: " + Textos(palabrasPorAprender));
+                contexto.Log("**** Silabas restantes: " + Textos(silabasPorAprender));
+            }
+
             return palabrasPorAprender.Count > 0 || silabasPorAprender.Count > 0;
         }
     }
@@ -45,7 +55,11 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
             }
         }
 
-        contexto.Log("NumSilabaPorConsonanteFonemaBase : " + NumSilabaPorConsonanteFonemaBase.Count);
+        contexto.Log(string.Create(CultureInfo.InvariantCulture, $"NumSilabaPorConsonanteFonemaBase : {NumSilabaPorConsonanteFonemaBase.Count}"));
+        contexto.Log(string.Create(CultureInfo.InvariantCulture, $"silabasPorAprender : {silabasPorAprender.Count}"));
+        contexto.Log(string.Create(CultureInfo.InvariantCulture, $"palabrasPorAprender : {palabrasPorAprender.Count}"));
+        contexto.Log("TOdas palabras " + Textos(palabrasPorAprender));
+        contexto.Log("TOdas silabas " + Textos(silabasPorAprender));
         visita.Reiniciar();
     }
 
@@ -88,6 +102,9 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
         return silabas;
     }
 
+    // Each unit's text and a blank, as the log lists them.
+    private static string Textos(IEnumerable<UnidadEscritura?> unidades) => string.Concat(unidades.Select(u => (u?.Escritura ?? "nulo") + " "));
+
     private static Etapas[] EtapasDeContenido() => [Etapas.Etapa1, Etapas.Etapa2, Etapas.Etapa3, Etapas.Etapa4];
 
     private void Contar(ULetra consonante, bool acierto, Etapas etapa)
@@ -96,7 +113,8 @@ public sealed class ATutorM6JF(ContextoTutor contexto, Alumno alumno) : ATutorM6
         visita.Contar(acierto);
         if (acierto)
         {
-            contexto.Log("Numero de Juego: " + visita.NAciertos);
+            numeroJuegos++;
+            contexto.Log(string.Create(CultureInfo.InvariantCulture, $"Numero de Juego: {numeroJuegos}"));
         }
     }
 
