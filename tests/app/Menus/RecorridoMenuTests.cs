@@ -94,4 +94,21 @@ public sealed class RecorridoMenuTests
         Assert.True(pildora.ActiveInHierarchy);
         Assert.NotNull(pildora.Get<Panel>());
     }
+
+    [Fact]
+    public void A_card_tapped_while_the_page_left_is_still_fading_out_opens_its_page()
+    {
+        // Coming back to the main page, the options page fades out above it; a child's tap on a
+        // card of the main page is meant for the card.
+        using var juego = new JuegoApp();
+        juego.HastaMenu();
+        juego.Tocar("BotonOpciones");
+        juego.Juego.Tap(juego.Nodo("BotonAtras"));
+        juego.Juego.Run(0.4);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        juego.Juego.Step();
+        juego.Juego.Tap(juego.Nodo("BotonPremios"));
+        juego.Juego.Run(2);
+        Assert.Equal("MenuZK:" + NombresEscena.PagePanelPremios, juego.Actual);
+    }
 }
