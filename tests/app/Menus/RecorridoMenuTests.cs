@@ -95,20 +95,23 @@ public sealed class RecorridoMenuTests
         Assert.NotNull(pildora.Get<Panel>());
     }
 
-    [Fact]
-    public void A_card_tapped_while_the_page_left_is_still_fading_out_opens_its_page()
+    [Theory]
+    [InlineData(false, "BotonPremios", NombresEscena.PagePanelPremios)]
+    [InlineData(true, "BotonPlay", NombresEscena.PageMenuSelecMision)]
+    public void A_button_tapped_while_the_page_left_is_still_fading_out_opens_its_page(bool v2, string boton, string pagina)
     {
         // Coming back to the main page, the options page fades out above it; a child's tap on a
-        // card of the main page is meant for the card.
-        using var juego = new JuegoApp();
+        // button of the main page is meant for the button.
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
         juego.HastaMenu();
         juego.Tocar("BotonOpciones");
         juego.Juego.Tap(juego.Nodo("BotonAtras"));
         juego.Juego.Run(0.4);
-        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        var escena = NombresEscena.ConGeneracion(NombresEscena.MenuZK, v2) + ":";
+        Assert.Equal(escena + NombresEscena.PageMainMenu, juego.Actual);
         juego.Juego.Step();
-        juego.Juego.Tap(juego.Nodo("BotonPremios"));
+        juego.Juego.Tap(juego.Nodo(boton));
         juego.Juego.Run(2);
-        Assert.Equal("MenuZK:" + NombresEscena.PagePanelPremios, juego.Actual);
+        Assert.Equal(escena + pagina, juego.Actual);
     }
 }
