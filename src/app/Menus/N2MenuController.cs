@@ -113,8 +113,8 @@ public sealed class N2MenuController : MenuPrincipalBase
         else
         {
             ApagarAviso();
+            // The play button stays up: only the logo and the cards play their opening again.
             VentanaOpciones.isOn = false;
-            VentanaBotonPlay.isOn = false;
             (CanvasLogo.Alpha, CanvasLogo.Scale) = (0, System.Numerics.Vector2.Zero);
             var id = agenteTutor.Alumno.AvatarID ?? "-1";
             Game.Log.Message("AvatarId: " + avatarIDActual + " - " + id);

@@ -16,7 +16,7 @@ public static class TablasMenu
         [NombresEscena.PagePanelPremios] = IdSonido.Voz_M_Galeria_premios,
     };
 
-    /// <summary>The stage voices of missions 1 to 3 ("PageMenuM" + m + "Etapa" + e); other stage pages play none.</summary>
+    /// <summary>The stage voices of missions 1 to 3 ("PageMenuM" + m + "Etapa" + e), on the main menu and the mission menus; other stage pages play none.</summary>
     public static readonly IReadOnlyDictionary<string, IdSonido> VocesEtapa = Etapas1a4()
         .ToDictionary(p => NombresEscena.PageMenuEtapa(p.Mision, p.Etapa), p => VozEtapa(p.Mision, p.Etapa), StringComparer.Ordinal);
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Scene;
@@ -53,18 +54,15 @@ public sealed partial class MenuM1 : Component
             if (gestorJuego.NuvaroV2)
             {
                 Sonidos.StopAll();
-                Reproducir(VocesMenuMision.Mision(m));
+                Reproducir(TablasMenu.VocesMision[(Misiones)m]);
             }
             gestorJuego.PersistirRegistrosDetalladosUser((Misiones)m);
             return;
         }
 
         Sonidos.StopAll();
-        if (PaginaEtapa().Match(nombre) is { Success: true } etapa
-            && VocesMenuMision.Etapa(Numero(etapa, 1), Numero(etapa, 2)) is { } voz)
-        {
+        if (TablasMenu.VocesEtapa.TryGetValue(nombre, out var voz))
             Reproducir(agenteTutor.Alumno.Energia < gestorJuego.EnergiaMinimaParaJugar ? IdSonido.Voz_J_Necesitas_recargar_energia : voz);
-        }
     }
 
     public void UpdateMusicVolume(float volumen) => Sonidos.MusicVolume = volumen;
@@ -78,11 +76,6 @@ public sealed partial class MenuM1 : Component
 
     void Reproducir(IdSonido voz) => Game.Single<LoadSoundsManager>().AddressablesPlay(this, voz);
 
-    static int Numero(Match coincidencia, int grupo) => int.Parse(coincidencia.Groups[grupo].Value, System.Globalization.CultureInfo.InvariantCulture);
-
     [GeneratedRegex("^PageMenuMision([0-9]+)$")]
     private static partial Regex PaginaMision();
-
-    [GeneratedRegex("^PageMenuM([0-9]+)Etapa([0-9]+)$")]
-    private static partial Regex PaginaEtapa();
 }

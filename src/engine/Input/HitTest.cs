@@ -8,12 +8,12 @@ public static class HitTest
 {
     /// <summary>
     /// The last-drawn active node under the point that catches the pointer. Transparent nodes
-    /// count; inactive, edge-on and clipped-away ones do not. <paramref name="skip"/> is left out
+    /// count; inactive, edge-on, pass-through and clipped-away ones do not. <paramref name="skip"/> is left out
     /// with all below it (the node being dragged).
     /// </summary>
     public static Node? Topmost(Node root, Vector2 point, Node? skip = null)
     {
-        if (!root.Active || root == skip || root.IsEdgeOn)
+        if (!root.Active || root == skip || root.IsEdgeOn || root.PassesPointer)
             return null;
         var inside = root.Contains(point);
         if (root.Clip && !inside)

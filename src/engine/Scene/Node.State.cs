@@ -61,6 +61,9 @@ public partial class Node
         set => Set(ref clip, value);
     }
 
+    /// <summary>When true the pointer passes through the node and everything below it to what lies beneath.</summary>
+    public bool PassesPointer { get; set; }
+
     /// <summary>
     /// Whether the node catches the pointer over its rectangle, even when fully transparent.
     /// Null (the default) lets its components decide: pictures, shapes and pointer handlers do.

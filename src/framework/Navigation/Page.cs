@@ -74,6 +74,8 @@ public sealed class Page : VistaAnimada
             return;
         }
 
+        // A page on its way out still lies over the one coming in: taps go through it to that one.
+        Node.PassesPointer = !on;
         if (Animador is not { } animador || !Node.ActiveInHierarchy)
         {
             Terminar(on);

@@ -183,4 +183,19 @@ public sealed class MenuPrincipalTests
             Assert.True(ancho <= pildora.ActualSize.X - 20, $"'{label.Text}' is {ancho:0} wide in a pill of {pildora.ActualSize.X:0}");
         }
     }
+
+    [Fact]
+    public void In_the_space_voyage_the_play_button_stays_up_while_the_main_page_plays_its_opening_again()
+    {
+        // Back from the options, only the logo and the cards play their opening again: a child
+        // who wants to play need not wait for them.
+        using var juego = Menu(n2: true);
+        juego.Tocar("BotonOpciones");
+        juego.Tocar("BotonAtras");
+        Assert.Equal("N2MenuZK:" + NombresEscena.PageMainMenu, juego.Actual);
+        Assert.False(juego.Nodo("VentanaOpciones").ActiveInHierarchy);
+        Assert.True(PlayVisible(juego));
+        juego.Tocar("BotonPlay");
+        Assert.Equal("N2MenuZK:" + NombresEscena.PageMenuSelecMision, juego.Actual);
+    }
 }

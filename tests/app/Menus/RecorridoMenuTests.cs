@@ -94,4 +94,24 @@ public sealed class RecorridoMenuTests
         Assert.True(pildora.ActiveInHierarchy);
         Assert.NotNull(pildora.Get<Panel>());
     }
+
+    [Theory]
+    [InlineData(false, "BotonPremios", NombresEscena.PagePanelPremios)]
+    [InlineData(true, "BotonPlay", NombresEscena.PageMenuSelecMision)]
+    public void A_button_tapped_while_the_page_left_is_still_fading_out_opens_its_page(bool v2, string boton, string pagina)
+    {
+        // Coming back to the main page, the options page fades out above it; a child's tap on a
+        // button of the main page is meant for the button.
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar("BotonOpciones");
+        juego.Juego.Tap(juego.Nodo("BotonAtras"));
+        juego.Juego.Run(0.4);
+        var escena = NombresEscena.ConGeneracion(NombresEscena.MenuZK, v2) + ":";
+        Assert.Equal(escena + NombresEscena.PageMainMenu, juego.Actual);
+        juego.Juego.Step();
+        juego.Juego.Tap(juego.Nodo(boton));
+        juego.Juego.Run(2);
+        Assert.Equal(escena + pagina, juego.Actual);
+    }
 }
