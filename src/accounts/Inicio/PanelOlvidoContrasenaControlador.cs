@@ -45,6 +45,7 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
         Conectar(BotonRecuperarClick.Clicked, _ => OnClikRecuperar());
         Conectar(InputEmail.Submitted, _ => OnClikRecuperar());
         Conectar(BotonCambiarClick.Clicked, _ => OnClikCambiar());
+        Conectar(InputCodigo.Submitted, _ => OnClikCambiar());
         Conectar(InputPassword.Submitted, _ => OnClikCambiar());
         MostrarBotonAtras(true);
         MostrarTarjetaCodigo(false);

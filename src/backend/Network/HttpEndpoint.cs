@@ -11,13 +11,13 @@ using Nuvaro.Backend.Functions;
 namespace Nuvaro.Backend.Network;
 
 /// <summary>
-/// The school server over the network. A request that gets no answer within 10 s fails as "no
-/// connection" (code 1, or status 13 for a function). Live updates reconnect by themselves and
-/// then catch up.
+/// The school server over the network. A request that gets no answer within 8 s fails as "no
+/// connection" (code 1, or status 13 for a function), so that a sign-in says so within 10 s of
+/// the tap. Live updates reconnect by themselves and then catch up.
 /// </summary>
 public sealed class HttpEndpoint : IBackendEndpoint
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 
     readonly HttpClient http;
     readonly LiveConnection live;
