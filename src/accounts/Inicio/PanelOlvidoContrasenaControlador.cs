@@ -111,9 +111,16 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
             return;
         }
 
-        if (password.Length < 6)
+        if (password.Length < PanelLoginControlador.MinimoContrasena)
         {
             TextMensajeCodigo.MensajeError = Texto("Ingrese una contraseña de mas de 6 caracteres.");
+            return;
+        }
+
+        // The back end refuses blanks in a new password; said here, it is not taken for a bad code.
+        if (password.Any(char.IsWhiteSpace))
+        {
+            TextMensajeCodigo.MensajeError = Texto("La contraseña no puede tener espacios.");
             return;
         }
 

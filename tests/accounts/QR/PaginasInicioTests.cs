@@ -56,9 +56,13 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Tocar("BotonCambiar");
         juego.Auth.Esperar(() => mensajeCodigo.Texto.StartsWith("El código", StringComparison.Ordinal), "the refused code");
         juego.Auth.Escribir(pagina, "InputCodigo", codigo);
-        juego.Auth.Escribir(pagina, "InputPassword", "corta");
-        juego.Tocar("BotonCambiar");
-        Assert.Equal(("Ingrese una contraseña de mas de 6 caracteres.", new SKColor(0xFF, 0, 0)), (mensajeCodigo.Texto, mensajeCodigo.Color));
+        (string Clave, string Mensaje)[] rechazadas = [("corta", "Ingrese una contraseña de mas de 6 caracteres."), ("con blanco", "La contraseña no puede tener espacios.")];
+        foreach (var (clave, esperado) in rechazadas)
+        {
+            juego.Auth.Escribir(pagina, "InputPassword", clave);
+            juego.Tocar("BotonCambiar");
+            Assert.Equal((esperado, new SKColor(0xFF, 0, 0)), (mensajeCodigo.Texto, mensajeCodigo.Color));
+        }
 
         juego.Auth.Escribir(pagina, "InputPassword", "nueva1");
         juego.Tocar("BotonCambiar");
