@@ -65,7 +65,7 @@ public sealed class BackendService
     public void DeleteUser(string session) => Accounts.Delete((Accounts.BySession(session) ?? throw Unauthenticated()).Uid);
 
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
-    public void SendPasswordReset(string email)
+    public PasswordResetSent SendPasswordReset(string email)
     {
         var account = Accounts.Find(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
         var token = Secrets.Token();
@@ -75,7 +75,7 @@ public sealed class BackendService
             Database.Execute(c, "INSERT INTO reset_tokens(hash, uid, expires) VALUES ($h, $u, $x)", ("$h", Secrets.Digest(token)), ("$u", account.Uid), ("$x", expires));
             return 0;
         });
-        new ResetMailer(Options).Send(account.Email, token);
+        return new ResetMailer(Options).Send(account.Email, token);
     }
 
     /// <summary>Redeems a reset token once, setting the new password.</summary>

@@ -52,7 +52,8 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             Check(limits.ResetPerEmail, email.ToUpperInvariant());
             limits.ResetPerAddress.Record(a);
             limits.ResetPerEmail.Record(email.ToUpperInvariant());
-            return Done(() => service.SendPasswordReset(email));
+            var sent = service.SendPasswordReset(email);
+            return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", sent.Mailed)));
         });
         Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
         Post(app, "/v1/docs/get", (b, s, _) => Task.FromResult(Json(w => Wire.Document(w, service.Documents.Get(service.Accounts.CallerOf(s), Wire.Text(b, "path"))))));

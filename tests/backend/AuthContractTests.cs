@@ -161,21 +161,39 @@ public abstract class AuthContractTests : ContractTests
         Assert.False((await client.VerifyTeacherTokenAsync("a b/c?d")).Respuesta);
     }
 
+    /// <summary>
+    /// With no mail server the message is only queued, and the answer says so: at home it names
+    /// the file, whose code the client redeems; a school server names none and its codes are
+    /// redeemed on its own page or by command, never by a client.
+    /// </summary>
     [Fact]
-    public async Task A_password_reset_is_one_use_and_fails_for_an_unknown_address()
+    public async Task A_password_reset_says_it_was_only_queued_is_one_use_and_fails_for_an_unknown_address()
     {
         NewStudent("ana@school.test");
         var client = Form.NewClient();
         var unknown = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("nadie@school.test"));
         Assert.Equal(BackendError.UserNotFound, unknown.Error);
 
-        await client.SendPasswordResetAsync("ana@school.test");
-        var message = File.ReadAllText(Assert.Single(Directory.GetFiles(Commands.Service.Options.Outbox)));
+        var sent = await client.SendPasswordResetAsync("ana@school.test");
+        Assert.False(sent.Mailed);
+        var file = Assert.Single(Directory.GetFiles(Commands.Service.Options.Outbox));
+        var message = File.ReadAllText(file);
         Assert.Contains("To: ana@school.test", message, StringComparison.Ordinal);
         var token = message.Split((char[])[' ', '\n', '='], StringSplitOptions.RemoveEmptyEntries)
             .Select(Uri.UnescapeDataString).First(w => w.Length == 43);
 
-        Commands.RedeemReset(token, "clave-nueva");
+        var wrong = await Assert.ThrowsAsync<BackendException>(() => client.RedeemPasswordResetAsync(token[1..] + "x", "clave-nueva"));
+        if (Form is EmbeddedForm)
+        {
+            Assert.Equal((file, BackendError.InvalidToken), (sent.QueuedFile, wrong.Error));
+            await client.RedeemPasswordResetAsync(token, "clave-nueva");
+        }
+        else
+        {
+            Assert.Equal((null, BackendError.PermissionDenied), (sent.QueuedFile, wrong.Error));
+            Commands.RedeemReset(token, "clave-nueva");
+        }
+
         Assert.Throws<CommandException>(() => Commands.RedeemReset(token, "otra-clave"));
         await client.SignInWithEmailAsync("ana@school.test", "clave-nueva");
     }

@@ -28,7 +28,9 @@ public sealed class HeldCommits(IBackendEndpoint inner) : IBackendEndpoint
 
     public Task DeleteUserAsync(string session) => inner.DeleteUserAsync(session);
 
-    public Task SendPasswordResetAsync(string email) => inner.SendPasswordResetAsync(email);
+    public Task<PasswordResetSent> SendPasswordResetAsync(string email) => inner.SendPasswordResetAsync(email);
+
+    public Task RedeemPasswordResetAsync(string code, string password) => inner.RedeemPasswordResetAsync(code, password);
 
     public Task<string> GetIdTokenAsync(string session) => inner.GetIdTokenAsync(session);
 

@@ -72,7 +72,7 @@ public sealed class PanelPadreEditarPadreControlador : PaginaCuentas
     async Task EnviarReset()
     {
         var enviado = await gestorFirebase.EnviarPasswordResetEmail();
-        Game.Log.Message("Email enviado: " + (enviado ? "True" : "False"));
+        Game.Log.Message("Email enviado: " + (enviado is not null ? "True" : "False"));
     }
 
     public void OnClickGuardar()

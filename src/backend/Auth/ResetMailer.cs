@@ -2,10 +2,13 @@ using System.Net.Mail;
 
 namespace Nuvaro.Backend.Auth;
 
-/// <summary>Delivers password-reset messages by mail when a server is set, else into the outbox folder.</summary>
+/// <summary>
+/// Delivers password-reset messages by mail when a server is set, else into the outbox folder,
+/// and says which, so that nobody is told that an e-mail went out when it did not.
+/// </summary>
 public sealed class ResetMailer(BackendOptions options)
 {
-    public void Send(string email, string token)
+    public PasswordResetSent Send(string email, string token)
     {
         var link = options.ResetPageAddress is { } page ? $"{page}?token={Uri.EscapeDataString(token)}" : null;
         var body = link is not null
@@ -16,11 +19,13 @@ public sealed class ResetMailer(BackendOptions options)
             using var client = new SmtpClient(host, options.SmtpPort) { EnableSsl = true };
             using var message = new MailMessage(options.SmtpFrom, email, "Nuvaro: cambiar la contraseña", body);
             client.Send(message);
-            return;
+            return new PasswordResetSent(true);
         }
 
         Directory.CreateDirectory(options.Outbox);
         var name = $"reset-{options.Clock.GetUtcNow():yyyyMMddHHmmssfff}-{Secrets.Code(6)}.txt";
-        File.WriteAllText(Path.Combine(options.Outbox, name), $"To: {email}\nSubject: Nuvaro: cambiar la contraseña\n\n{body}");
+        var file = Path.Combine(options.Outbox, name);
+        File.WriteAllText(file, $"To: {email}\nSubject: Nuvaro: cambiar la contraseña\n\n{body}");
+        return new PasswordResetSent(false, file);
     }
 }

@@ -1,3 +1,4 @@
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 
@@ -65,7 +66,9 @@ public sealed partial class BackendClient : IBackendClient
         await RaiseAuthStateChangedAsync().ConfigureAwait(false);
     }
 
-    public Task SendPasswordResetAsync(string email) => endpoint.SendPasswordResetAsync(email);
+    public Task<PasswordResetSent> SendPasswordResetAsync(string email) => endpoint.SendPasswordResetAsync(email);
+
+    public Task RedeemPasswordResetAsync(string code, string password) => endpoint.RedeemPasswordResetAsync(code, password);
 
     public async Task<string> GetIdTokenAsync(bool forceRefresh)
     {

@@ -1,3 +1,4 @@
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 
@@ -31,8 +32,17 @@ public interface IBackendClient : IAsyncDisposable
 
     Task DeleteCurrentUserAsync();
 
-    /// <summary>Fails with <see cref="BackendError.UserNotFound"/> for an unknown address.</summary>
-    Task SendPasswordResetAsync(string email);
+    /// <summary>
+    /// Says whether the message was mailed or only queued; fails with
+    /// <see cref="BackendError.UserNotFound"/> for an unknown address.
+    /// </summary>
+    Task<PasswordResetSent> SendPasswordResetAsync(string email);
+
+    /// <summary>
+    /// Sets a new password with the code of a queued reset message on this computer; fails with
+    /// <see cref="BackendError.InvalidToken"/> for a code that is unknown, used or expired.
+    /// </summary>
+    Task RedeemPasswordResetAsync(string code, string password);
 
     /// <summary>A signed JWT whose payload carries the role ("student", "parent", "teacher").</summary>
     Task<string> GetIdTokenAsync(bool forceRefresh);

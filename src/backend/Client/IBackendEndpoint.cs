@@ -23,7 +23,10 @@ public interface IBackendEndpoint : IAsyncDisposable
 
     Task DeleteUserAsync(string session);
 
-    Task SendPasswordResetAsync(string email);
+    Task<PasswordResetSent> SendPasswordResetAsync(string email);
+
+    /// <summary>Sets a new password with a reset code; only where the code can be read, on this computer.</summary>
+    Task RedeemPasswordResetAsync(string code, string password);
 
     Task<string> GetIdTokenAsync(string session);
 

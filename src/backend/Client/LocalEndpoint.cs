@@ -31,7 +31,9 @@ public sealed class LocalEndpoint : IBackendEndpoint
 
     public Task DeleteUserAsync(string session) => Task.Run(() => service.DeleteUser(session));
 
-    public Task SendPasswordResetAsync(string email) => Task.Run(() => service.SendPasswordReset(email));
+    public Task<PasswordResetSent> SendPasswordResetAsync(string email) => Task.Run(() => service.SendPasswordReset(email));
+
+    public Task RedeemPasswordResetAsync(string code, string password) => Task.Run(() => service.RedeemPasswordReset(code, password));
 
     public Task<string> GetIdTokenAsync(string session) => Task.Run(() => service.IdToken(session));
 

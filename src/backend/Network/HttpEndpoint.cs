@@ -11,13 +11,13 @@ using Nuvaro.Backend.Functions;
 namespace Nuvaro.Backend.Network;
 
 /// <summary>
-/// The school server over the network. A request that gets no answer within 10 s fails as "no
-/// connection" (code 1, or status 13 for a function). Live updates reconnect by themselves and
-/// then catch up.
+/// The school server over the network. A request that gets no answer within 8 s fails as "no
+/// connection" (code 1, or status 13 for a function), so that a sign-in says so within 10 s of
+/// the tap. Live updates reconnect by themselves and then catch up.
 /// </summary>
 public sealed class HttpEndpoint : IBackendEndpoint
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 
     readonly HttpClient http;
     readonly LiveConnection live;
@@ -55,7 +55,15 @@ public sealed class HttpEndpoint : IBackendEndpoint
 
     public Task DeleteUserAsync(string session) => PostAsync("v1/auth/delete", session, "{}");
 
-    public Task SendPasswordResetAsync(string email) => PostAsync("v1/auth/reset", null, Wire.Object(w => w.WriteString("email", email)));
+    public async Task<PasswordResetSent> SendPasswordResetAsync(string email)
+    {
+        var body = await PostAsync("v1/auth/reset", null, Wire.Object(w => w.WriteString("email", email))).ConfigureAwait(false);
+        return new PasswordResetSent(body.TryGetProperty("mailed", out var mailed) && mailed.ValueKind == JsonValueKind.True);
+    }
+
+    /// <summary>The school's codes come as a link to its reset page, which redeems them; a client never does.</summary>
+    public Task RedeemPasswordResetAsync(string code, string password) =>
+        Task.FromException(new BackendException(BackendError.PermissionDenied, "the school server's reset page redeems its codes"));
 
     public async Task<string> GetIdTokenAsync(string session) =>
         Wire.Text(await PostAsync("v1/auth/id-token", session, "{}").ConfigureAwait(false), "token");

@@ -1,4 +1,5 @@
 using Nuvaro.Backend;
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
@@ -32,7 +33,16 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
 
     public Task DeleteCurrentUserAsync() => Probar("delete-user", "", real.DeleteCurrentUserAsync);
 
-    public Task SendPasswordResetAsync(string email) => real.SendPasswordResetAsync(email);
+    /// <summary>Answers a queued reset as mailed, as a back end with a mail server would.</summary>
+    public bool ConCorreo { get; set; }
+
+    public async Task<PasswordResetSent> SendPasswordResetAsync(string email)
+    {
+        var envio = await real.SendPasswordResetAsync(email).ConfigureAwait(false);
+        return ConCorreo ? new PasswordResetSent(true) : envio;
+    }
+
+    public Task RedeemPasswordResetAsync(string code, string password) => real.RedeemPasswordResetAsync(code, password);
 
     public Task<string> GetIdTokenAsync(bool forceRefresh) => real.GetIdTokenAsync(forceRefresh);
 

@@ -1,5 +1,6 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
@@ -194,12 +195,12 @@ public sealed class FamiliaTests : ConEscuela
     public void A_reset_e_mail_goes_to_the_parents_own_address_and_an_unknown_one_is_refused()
     {
         using var juego = new JuegoNube(escuela);
-        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail()));
+        Assert.Null(juego.Correr(n => n.EnviarPasswordResetEmail()));
         Registrar(juego);
 
-        Assert.True(juego.Correr(n => n.EnviarPasswordResetEmail()));
-        Assert.False(juego.Correr(n => n.EnviarPasswordResetEmail("nadie@home.test")));
-        Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox));
+        var envio = juego.Correr(n => n.EnviarPasswordResetEmail());
+        Assert.Null(juego.Correr(n => n.EnviarPasswordResetEmail("nadie@home.test")));
+        Assert.Equal(new PasswordResetSent(false, Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox))), envio);
     }
 
     static EstadoConsultaFirebase Registrar(JuegoNube juego, string padre = "Papá", string hijo = "Leo") =>

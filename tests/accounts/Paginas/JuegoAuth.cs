@@ -2,6 +2,7 @@ using Nuvaro.Accounts.Cliente;
 using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Client;
 using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
@@ -21,7 +22,8 @@ internal sealed class JuegoAuth : IDisposable
     public const string Portal = "https://portal.nuvaro.test/";
     public const string Colegios = "https://colegios.nuvaro.test/login";
 
-    public JuegoAuth(Escuela? escuela, string? perfil = null, bool conPaginas = true)
+    /// <summary><paramref name="cliente"/>, if given, stands between the cloud client and the back end.</summary>
+    public JuegoAuth(Escuela? escuela, string? perfil = null, bool conPaginas = true, Func<IBackendClient, IBackendClient>? cliente = null)
     {
         var escenas = new SceneCatalog()
             .Add(NombresEscena.MenuZK, _ => Menu(NombresEscena.MenuZK))
@@ -33,7 +35,8 @@ internal sealed class JuegoAuth : IDisposable
         Game.Services.Set(new AjustesCuentas { UrlPortal = Portal, UrlLoginColegios = "" });
         if (escuela is not null)
         {
-            Nube = new GestorFirebase(Game, escuela.Cliente(Juego.Game.Host.ProfileDirectory));
+            IBackendClient real = escuela.Cliente(Juego.Game.Host.ProfileDirectory);
+            Nube = new GestorFirebase(Game, cliente?.Invoke(real) ?? real);
             Game.Services.Set<IGestorFirebaseApp>(Nube);
             Game.Services.Set(Nube);
         }

@@ -7,6 +7,7 @@ using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.Accounts.Tests.Paginas;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Client;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -21,8 +22,14 @@ namespace Nuvaro.Accounts.Tests.QR;
 internal sealed class JuegoQR : IDisposable
 {
     public JuegoQR(Escuela escuela, params ICamera[] camaras)
+        : this(escuela, null, camaras)
     {
-        Auth = new JuegoAuth(escuela, conPaginas: false) { ErrorEsperado = "No se detecto ninguna cámara" };
+    }
+
+    /// <summary><paramref name="cliente"/>, if given, stands between the cloud client and the back end.</summary>
+    public JuegoQR(Escuela escuela, Func<IBackendClient, IBackendClient>? cliente, params ICamera[] camaras)
+    {
+        Auth = new JuegoAuth(escuela, conPaginas: false, cliente: cliente) { ErrorEsperado = "No se detecto ninguna cámara" };
         Auth.Game.Scenes.Add(NombresEscena.Auth, contexto => Escena(Theme.For(GestorJuego.Instance(contexto.Game).NuvaroV2)));
         Nube.Iniciar();
         Auth.Abrir();

@@ -1,4 +1,5 @@
 using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
@@ -24,14 +25,11 @@ public sealed class PaginasInicioTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_reset_page_checks_the_address_first_then_sends_and_returns_to_sign_in()
+    public void The_reset_page_checks_the_address_first_and_at_home_finishes_with_the_code_from_its_file()
     {
         escuela.Alumno("ana@school.test");
         using var juego = new JuegoQR(escuela);
-        juego.Tocar("BotonOlvido");
-        juego.Auth.Esperar(() => juego.Pagina(NombresPaginas.PageOlvidoContrasena).IsOn, "the reset page");
-        var mensaje = juego.Auth.Mensaje(NombresPaginas.PageOlvidoContrasena);
-        var campo = juego.Nodo(NombresPaginas.PageOlvidoContrasena).GetInChildren<TextField>()!;
+        var (mensaje, campo) = AbrirRecuperacion(juego);
 
         juego.Auth.Juego.Tap(campo.Node);
         juego.Auth.Juego.Type("ana@");
@@ -45,10 +43,61 @@ public sealed class PaginasInicioTests : IAsyncLifetime
 
         campo.Text = "  ana@school.test ";
         juego.Tocar("BotonRecuperar");
-        juego.Auth.Esperar(() => mensaje.Texto.StartsWith("Se envió", StringComparison.Ordinal), "the success");
-        Assert.Equal("Se envió con éxito un email para recuperación a ana@school.test.", mensaje.Texto);
-        Assert.False(juego.Nodo("BotonRecuperar").Get<BotonLoopCargando>()!.EnEsperaBotonIngresar);
+        juego.Auth.Esperar(() => juego.Nodo("TarjetaCodigo").ActiveInHierarchy, "the code card");
+        Assert.DoesNotContain("Se envió", mensaje.Texto, StringComparison.Ordinal);
+        var archivo = Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox));
+        Assert.Equal(archivo, juego.Nodo("TextArchivo").Get<Label>()!.Text);
+        var codigo = File.ReadAllText(archivo).TrimEnd().Split(' ')[^1];
+        var pagina = NombresPaginas.PageOlvidoContrasena;
+        var mensajeCodigo = juego.Nodo("TarjetaCodigo").GetInChildren<TextMensajeTemporal>()!;
+
+        juego.Auth.Escribir(pagina, "InputCodigo", codigo + "x");
+        juego.Auth.Escribir(pagina, "InputPassword", "nueva1");
+        juego.Tocar("BotonCambiar");
+        juego.Auth.Esperar(() => mensajeCodigo.Texto.StartsWith("El código", StringComparison.Ordinal), "the refused code");
+        juego.Auth.Escribir(pagina, "InputCodigo", codigo);
+        (string Clave, string Mensaje)[] rechazadas = [("corta", "Ingrese una contraseña de mas de 6 caracteres."), ("con blanco", "La contraseña no puede tener espacios.")];
+        foreach (var (clave, esperado) in rechazadas)
+        {
+            juego.Auth.Escribir(pagina, "InputPassword", clave);
+            juego.Tocar("BotonCambiar");
+            Assert.Equal((esperado, new SKColor(0xFF, 0, 0)), (mensajeCodigo.Texto, mensajeCodigo.Color));
+        }
+
+        juego.Auth.Escribir(pagina, "InputPassword", "nueva1");
+        juego.Tocar("BotonCambiar");
+        juego.Auth.Esperar(() => mensajeCodigo.Texto.StartsWith("La contraseña", StringComparison.Ordinal), "the change");
         juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", "nueva1")));
+        Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(codigo, StringComparison.Ordinal) || l.Contains("nueva1", StringComparison.Ordinal));
+    }
+
+    /// <summary>Only a mailed message is told as sent; one the school's server keeps is the school's to hand out.</summary>
+    [Theory]
+    [InlineData(true, "Se envió con éxito un email para recuperación a ana@school.test.")]
+    [InlineData(false, "El servidor de la escuela no envía emails: pide a tu escuela el enlace para cambiar la contraseña.")]
+    public async Task The_reset_page_says_sent_only_when_mailed(bool conCorreo, string esperado)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        servidor.Alumno("ana@school.test");
+        using var juego = new JuegoQR(servidor, real => new BackendConFallas(real) { ConCorreo = conCorreo });
+        var (mensaje, campo) = AbrirRecuperacion(juego);
+
+        campo.Text = "ana@school.test";
+        juego.Tocar("BotonRecuperar");
+        juego.Auth.Esperar(() => mensaje.Texto.Length > 0, "the answer");
+        Assert.Equal((esperado, new SKColor(0, 0, 0)), (mensaje.Texto, mensaje.Color));
+        Assert.False(juego.Nodo("TarjetaCodigo").ActiveInHierarchy);
+        Assert.False(juego.Nodo("BotonRecuperar").Get<BotonLoopCargando>()!.EnEsperaBotonIngresar);
+        if (conCorreo)
+            juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+    }
+
+    static (TextMensajeTemporal Mensaje, TextField Campo) AbrirRecuperacion(JuegoQR juego)
+    {
+        juego.Tocar("BotonOlvido");
+        juego.Auth.Esperar(() => juego.Pagina(NombresPaginas.PageOlvidoContrasena).IsOn, "the reset page");
+        return (juego.Auth.Mensaje(NombresPaginas.PageOlvidoContrasena), juego.Nodo(NombresPaginas.PageOlvidoContrasena).GetInChildren<TextField>()!);
     }
 
     [Theory]
