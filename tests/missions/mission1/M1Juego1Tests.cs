@@ -29,7 +29,12 @@ public sealed class M1Juego1Tests
         using var partida = new PartidaM1(Juegos.Juego1);
         var juego = partida.Controlador<M1Juego1Controlador>();
         partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.cartillaVolteada is not null, 10, "the turn");
+        var volteo = partida.Game.Clock.Time;
         partida.Juego.RunUntil(() => juego.reproductorVideoLetra.Node.ActiveInHierarchy, 10, "the film");
+        // The film starts half a second after the turn, while the card still glides to its place.
+        Assert.InRange(partida.Game.Clock.Time - volteo, 0.45, 0.6);
+        partida.Juego.Run(1.05);
         var cara = juego.cartillaVolteada!.Cara;
         Assert.Equal(1.5f, juego.cartillaVolteada.Node.Scale.X, 3);
         Assert.InRange(cara.WorldCentre.X, -330, -310);
