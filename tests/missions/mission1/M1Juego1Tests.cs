@@ -58,6 +58,19 @@ public sealed class M1Juego1Tests
     }
 
     [Fact]
+    public void Between_two_boards_the_exit_answers_again()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1);
+        var juego = partida.Controlador<M1Juego1Controlador>();
+        // The first board's four cards are paid; the win dialog is still to come.
+        partida.JugarHasta(() => partida.Alumno.Monedas == 12, correcta: true, segundos: 90);
+        partida.Juego.Run(0.3);
+        Assert.False(juego.isJugando || juego.ModalGana!.VentanaModal.Node.Active);
+        partida.Juego.Tap(juego.BSalirdelJuego!.Node);
+        partida.Juego.RunUntil(() => juego.ModalSalir!.EstaMostrado, 3, "the exit dialog");
+    }
+
+    [Fact]
     public void A_new_learner_sent_to_recharge_and_back_is_saved_with_twenty_four_coins_full_energy_and_game_two()
     {
         using var partida = new PartidaM1(Juegos.Juego1, energia: 5);

@@ -118,6 +118,8 @@ public sealed partial class M1Juego1Controlador(TableroM1Juego1 tablero) : Pract
 
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
     {
+        // Only a card's turn and film lock the exit and the energy button: between boards they answer again.
+        EventosHabilitados = !Finalizado;
         yield return Wait.Seconds(1.2);
         yield return StartRoutine(OcultarTablero());
         isExito = true;
