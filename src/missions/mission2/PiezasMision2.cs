@@ -130,16 +130,4 @@ public static class PiezasMision2
             burbuja.Add(nodo);
         return burbuja;
     }
-
-    /// <summary>Plays a letter-by-letter shake on a node: 0.1 s a pose, ending at its own size.</summary>
-    public static IEnumerable<Engine.Routines.Wait> Agitar(Node nodo)
-    {
-        Vector2[] poses = [new(1.2f, 0.8f), new(1, 1), new(0.9f, 1.1f), new(1, 1), new(1.05f, 0.95f)];
-        foreach (var pose in poses)
-        {
-            nodo.ScaleTo(pose, 0.1f);
-            yield return Engine.Routines.Wait.Seconds(0.1);
-        }
-        nodo.ScaleTo(Vector2.One, 0.1f);
-    }
 }

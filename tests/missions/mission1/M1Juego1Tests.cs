@@ -29,7 +29,12 @@ public sealed class M1Juego1Tests
         using var partida = new PartidaM1(Juegos.Juego1);
         var juego = partida.Controlador<M1Juego1Controlador>();
         partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.cartillaVolteada is not null, 10, "the turn");
+        var volteo = partida.Game.Clock.Time;
         partida.Juego.RunUntil(() => juego.reproductorVideoLetra.Node.ActiveInHierarchy, 10, "the film");
+        // The film starts half a second after the turn, while the card still glides to its place.
+        Assert.InRange(partida.Game.Clock.Time - volteo, 0.45, 0.6);
+        partida.Juego.Run(1.05);
         var cara = juego.cartillaVolteada!.Cara;
         Assert.Equal(1.5f, juego.cartillaVolteada.Node.Scale.X, 3);
         Assert.InRange(cara.WorldCentre.X, -330, -310);
@@ -50,6 +55,19 @@ public sealed class M1Juego1Tests
         partida.Juego.Run(0.5);
         Assert.True(juego.EventosHabilitados);
         Assert.True(juego.opcionesCartilla.All(c => !c.DeshabilitarClick));
+    }
+
+    [Fact]
+    public void Between_two_boards_the_exit_answers_again()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1);
+        var juego = partida.Controlador<M1Juego1Controlador>();
+        // The first board's four cards are paid; the win dialog is still to come.
+        partida.JugarHasta(() => partida.Alumno.Monedas == 12, correcta: true, segundos: 90);
+        partida.Juego.Run(0.3);
+        Assert.False(juego.isJugando || juego.ModalGana!.VentanaModal.Node.Active);
+        partida.Juego.Tap(juego.BSalirdelJuego!.Node);
+        partida.Juego.RunUntil(() => juego.ModalSalir!.EstaMostrado, 3, "the exit dialog");
     }
 
     [Fact]

@@ -66,6 +66,31 @@ public sealed class M1JuegoFinalTests
         Assert.Equal(64, partida.Alumno.Energia);
     }
 
+    // A right choice: the first generation's 0.5 s wobble, 0.5 s to the coins while the letter fades in, 2.5 s more to the window closing.
+    [Theory]
+    [InlineData(false, 1, 3.5)]
+    [InlineData(true, 0.5, 3)]
+    public void The_bubble_bursts_and_its_win_message_follows_the_reveal(bool nuvaroV2, double monedas, double mensaje)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2, energia: 100, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        var burbuja = (M1JuegoFMJ6Controlador)mapa.MiniJuegos[5];
+        partida.Juego.RunUntil(() => mapa.isJugando, 20, "the map");
+        var (letra, opciones) = mapa.aTutorM1JF.GenerarDatosMiniJuego();
+        burbuja.IniciarJuego(letra, opciones);
+        Jugada? jugada = null;
+        partida.Juego.RunUntil(() => (jugada = burbuja.SiguienteJugada(true)) is not null, 10, "the bubble");
+        partida.Hacer(jugada!);
+        var respuesta = burbuja.CartillaRespuesta!.Caja().Node;
+        partida.Juego.RunUntil(() => (jugada = burbuja.SiguienteJugada(true)) is Toque { Nodo: var n } && n == respuesta, 10, "the open cards");
+        partida.Hacer(jugada!);
+        var eleccion = partida.Game.Clock.Time;
+        partida.Juego.RunUntil(() => partida.Alumno.Monedas > 0, 5, "the coins");
+        Assert.InRange(partida.Game.Clock.Time - eleccion, monedas - 0.1, monedas + 0.1);
+        partida.Juego.RunUntil(() => burbuja.ModalGana!.VentanaModal.Node.Active, 10, "the win message");
+        Assert.InRange(partida.Game.Clock.Time - eleccion, mensaje - 0.1, mensaje + 0.2);
+    }
+
     /// <summary>A move that chooses a letter (not one that opens the cards or plays the film), or null.</summary>
     static Jugada? OpcionElegible(MiniJuegoBase miniJuego, bool correcta) =>
         miniJuego.SiguienteJugada(correcta) is { } jugada && miniJuego.SiguienteJugada(!correcta) != jugada ? jugada : null;

@@ -86,11 +86,28 @@ public sealed class M1JuegosTests
         var burbuja = juego.Burbuja.Node.Get<Picture>()!;
         partida.Jugar(correcta: true);
         partida.Juego.RunUntil(() => figura.Color.Alpha == 255, 10, "the letter shown");
+        // The bubble fades out over 2 s from the burst, beside the letter's 1 s.
+        partida.Juego.Run(1.1);
         Assert.Equal(0, burbuja.Color.Alpha);
+        Assert.Equal(255, figura.Color.Alpha);
         partida.Juego.RunUntil(() => juego.isJugando, 20, "the next round");
         partida.Juego.Run(2.5);
         Assert.Equal(255, burbuja.Color.Alpha);
         Assert.Equal(0, figura.Color.Alpha);
+    }
+
+    // The wobble, the burst and the fades run beside the reward: the reveal lasts 3.5 s in both generations.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_right_tap_reaches_the_win_dialog_after_a_reveal_of_three_and_a_half_seconds(bool nuvaroV2)
+    {
+        using var partida = new PartidaM1(Juegos.Juego3, nuvaroV2);
+        var juego = partida.Controlador<M1Juego3Controlador>();
+        partida.Jugar(correcta: true);
+        var toque = partida.Game.Clock.Time;
+        partida.Juego.RunUntil(() => juego.ModalGana!.VentanaModal.Node.Active, 15, "the win dialog");
+        Assert.InRange(partida.Game.Clock.Time - toque, 3.4, 3.7);
     }
 
     // Game 4 leaves from its routine, closing its window first; the others leave at once.

@@ -42,8 +42,8 @@ public sealed class M1JuegoFMJ6Controlador : MiniJuegoM1
 
     protected override IdSonido VozInstruccion => IdSonido.Voz_M1JF6_Presentacion;
 
-    // The bubble's reveal runs before the reward; the model fades out again before the window closes.
-    protected override double PausaAcierto => 4.5;
+    // The bubble's reveal runs before the reward; the window closes 2.5 s after it, as the letter fades out.
+    protected override double PausaAcierto => 2.5;
 
     protected override void OnStart() => (NuvaroV2 ? burbuja.BotonBurbuja : burbuja.BotonEsfera).Node.Active = false;
 
@@ -125,7 +125,8 @@ public sealed class M1JuegoFMJ6Controlador : MiniJuegoM1
                 ExplosionPS.Play();
                 burbuja.FiguraBurbuja.ColorTo(Transparente, 2);
             }
-            yield return burbuja.Figura.ColorTo(SKColors.White, 2);
+            // The letter fades in while the reward follows half a second later.
+            burbuja.Figura.ColorTo(SKColors.White, 2);
             if (NuvaroV2)
                 burbuja.Marco.Active = true;
             yield return Wait.Seconds(0.5);
@@ -141,7 +142,7 @@ public sealed class M1JuegoFMJ6Controlador : MiniJuegoM1
             ExplosionPS.Stop();
         yield return Wait.Seconds(2);
         if (!NuvaroV2)
-            yield return burbuja.BotonBurbuja.Node.ScaleTo(1, 1);
+            burbuja.BotonBurbuja.Node.ScaleTo(1, 1);
         burbuja.Figura.ColorTo(Transparente, 2);
     }
 

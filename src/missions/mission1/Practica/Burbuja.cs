@@ -63,17 +63,8 @@ public sealed class Burbuja
 
     public Picture FiguraBurbuja => BotonBurbuja.Node.Require<Picture>();
 
-    /// <summary>The wobble of a tapped bubble: 0.1 s squashes, 0.1 s apart, back to round.</summary>
-    public IEnumerable<Engine.Routines.Wait> Agitar()
-    {
-        var nodo = BotonBurbuja.Node;
-        foreach (var (x, y) in new[] { (1.2f, 0.8f), (1f, 1f), (0.9f, 1.1f), (1f, 1f), (1.05f, 0.95f) })
-        {
-            yield return nodo.ScaleTo(new Vector2(x, y), 0.1f);
-            yield return Engine.Routines.Wait.Seconds(0.1);
-        }
-        nodo.ScaleTo(Vector2.One, 0.1f);
-    }
+    /// <summary>The wobble of a tapped bubble; ends 0.5 s in, as its last squash starts.</summary>
+    public IEnumerable<Engine.Routines.Wait> Agitar() => Common.Bamboleo.Agitar(BotonBurbuja.Node);
 
     static Button Tocable(string nombre, string clave, Vector2 centro, float lado)
     {

@@ -29,6 +29,20 @@ public static class CartasDeLetra
         return carta;
     }
 
+    /// <summary>Shows every card back up, or hides the backs.</summary>
+    public static void MostrarDorsos(this IEnumerable<Cartilla> cartas, bool mostrar)
+    {
+        foreach (var carta in cartas)
+            carta.MostrarDorso(mostrar);
+    }
+
+    /// <summary>Shows every card face up, or hides the faces.</summary>
+    public static void MostrarCaras(this IEnumerable<Cartilla> cartas, bool mostrar)
+    {
+        foreach (var carta in cartas)
+            carta.MostrarCara(mostrar);
+    }
+
     /// <summary>The letter box on the face of a card made by <see cref="CartaDeLetra"/>.</summary>
     public static CajaLetra Caja(this Cartilla cartilla) => cartilla.Cara.Find("Caja")!.Require<CajaLetra>();
 }

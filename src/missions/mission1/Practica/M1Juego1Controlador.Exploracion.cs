@@ -26,16 +26,19 @@ public sealed partial class M1Juego1Controlador
 
     void FinDeReproduccion() => terminoReproduccion = true;
 
-    /// <summary>The turned card grows on the left, its film plays on the right, and the card goes back with its coins.</summary>
+    /// <summary>
+    /// The turned card grows on the left while its film starts on the right, and goes back with its
+    /// coins as the film ends: the glides run beside the film, so it starts half a second after the turn.
+    /// </summary>
     IEnumerable<Wait> Explorar(Cartilla carta)
     {
         FinInactividadUsuario();
         var letra = uLetrasOpciones[Array.IndexOf(opcionesCartilla, carta)];
         yield return Wait.Seconds(0.5);
         MostrarOtras(carta, false);
-        yield return carta.Node.ScaleTo(1.5f, 0.5f);
-        var destino = (PuntoCartaAmpliada - carta.Node.WorldCentre) / 1.5f;
-        yield return carta.Cara.MoveTo(destino, 1);
+        carta.Node.ScaleTo(1.5f, 0.5f);
+        // The face is a child of the grown card, so its offset shrinks by the card's final scale.
+        carta.Cara.MoveTo((PuntoCartaAmpliada - carta.Node.WorldCentre) / 1.5f, 1);
         reproductorVideoLetra.Node.Active = true;
         PararSonidos();
         terminoReproduccion = false;
@@ -44,7 +47,7 @@ public sealed partial class M1Juego1Controlador
 
         Game.Log.Message("terminoReproduccion " + letra.NombreFuente);
         reproductorVideoLetra.Node.Active = false;
-        yield return carta.Node.ScaleTo(1, 0.5f);
+        carta.Node.ScaleTo(1, 0.5f);
         carta.Cara.Position = System.Numerics.Vector2.Zero;
         MostrarOtras(carta, true);
         TutorAlumno.AlumnoMonedas += agregarMonedas;

@@ -89,17 +89,19 @@ public sealed partial class M1Juego1Controlador(TableroM1Juego1 tablero) : Pract
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        foreach (var carta in opcionesCartilla)
-            carta.MostrarDorso(true);
+        MostrarDorsoCartillas(true);
         yield return Wait.Until(() => opcionesCartilla[0].Mostrado);
     }
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
-        foreach (var carta in opcionesCartilla)
-            carta.MostrarCara(false);
+        MostrarCaraCartillas(false);
         yield break;
     }
+
+    public void MostrarDorsoCartillas(bool mostrar) => opcionesCartilla.MostrarDorsos(mostrar);
+
+    public void MostrarCaraCartillas(bool mostrar) => opcionesCartilla.MostrarCaras(mostrar);
 
     // Game 1 rewards each card as it is explored, so no answer is scored after a board.
     protected override void RegistrarEstadistica(bool acierto)
@@ -116,6 +118,8 @@ public sealed partial class M1Juego1Controlador(TableroM1Juego1 tablero) : Pract
 
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
     {
+        // Only a card's turn and film lock the exit and the energy button: between boards they answer again.
+        EventosHabilitados = !Finalizado;
         yield return Wait.Seconds(1.2);
         yield return StartRoutine(OcultarTablero());
         isExito = true;

@@ -57,15 +57,18 @@ public sealed class M1Juego2Controlador(TableroM1Juego2 tablero) : PracticaM1<AT
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        tablero.Ventana.Mostrar(true);
+        MostrarCajas(true);
         yield return Wait.Until(() => tablero.Ventana.isOn);
     }
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
-        tablero.Ventana.Mostrar(false);
+        MostrarCajas(false);
         yield break;
     }
+
+    /// <summary>Shows or hides the main box and the options together.</summary>
+    public void MostrarCajas(bool mostrar) => tablero.Ventana.Mostrar(mostrar);
 
     protected override void RegistrarEstadistica(bool acierto) => Tutor.AgregarEstadisticaPractica(letraRespuesta!, acierto, 1);
 

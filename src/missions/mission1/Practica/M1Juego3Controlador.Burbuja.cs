@@ -61,9 +61,10 @@ public sealed partial class M1Juego3Controlador
             yield return StartRoutine(burbuja.Agitar(), RutinaAgitar);
             ExplosionPS.Node.Active = true;
             ExplosionPS.Play();
-            yield return burbuja.FiguraBurbuja.ColorTo(Transparente, 2);
+            burbuja.FiguraBurbuja.ColorTo(Transparente, 2);
         }
-        yield return burbuja.Figura.ColorTo(SKColors.White, 1);
+        // The fades run on while the reward follows: the reveal lasts 3.5 s in both generations.
+        burbuja.Figura.ColorTo(SKColors.White, 1);
         if (NuvaroV2)
             burbuja.Marco.Active = true;
         yield return Wait.Seconds(0.5);

@@ -79,19 +79,25 @@ public sealed partial class M1Juego3Controlador(TableroM1Juego3 tablero) : Pract
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        tablero.Ventana.Mostrar(true);
-        if (NuvaroV2)
-        {
-            EsferaEspacial.Node.Active = true;
-            tablero.Burbuja.Marco.Active = false;
-        }
+        MostrarCajas(true);
         yield return Wait.Until(() => tablero.Ventana.isOn);
     }
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
-        tablero.Ventana.Mostrar(false);
+        MostrarCajas(false);
         yield break;
+    }
+
+    /// <summary>Shows the boxes (in the second generation the sphere, the frame hidden) or hides them.</summary>
+    public void MostrarCajas(bool mostrar)
+    {
+        tablero.Ventana.Mostrar(mostrar);
+        if (mostrar && NuvaroV2)
+        {
+            EsferaEspacial.Node.Active = true;
+            tablero.Burbuja.Marco.Active = false;
+        }
     }
 
     protected override void RegistrarEstadistica(bool acierto) => Tutor.AgregarEstadisticaPractica(uLetraRespuesta!, acierto, 1);

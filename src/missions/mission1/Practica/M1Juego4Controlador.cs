@@ -79,7 +79,7 @@ public sealed class M1Juego4Controlador(TableroM1Juego4 tablero) : PracticaM1<AT
     protected override IEnumerable<Wait> OcultarTablero() => MostrarDorsoCartillas(false);
 
     /// <summary>Shows the letter's window and the cards back up, or hides them all, each card from the side it shows.</summary>
-    IEnumerable<Wait> MostrarDorsoCartillas(bool mostrar)
+    public IEnumerable<Wait> MostrarDorsoCartillas(bool mostrar)
     {
         tablero.VentanaPrincipal.Mostrar(mostrar);
         foreach (var carta in cartillaOpciones)

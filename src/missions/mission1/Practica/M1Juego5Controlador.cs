@@ -85,8 +85,7 @@ public sealed partial class M1Juego5Controlador(TableroM1Juego5 tablero) : Pract
 
     protected override IEnumerable<Wait> MostrarTablero()
     {
-        foreach (var carta in cartillaOpciones)
-            carta.MostrarDorso(true);
+        MostrarDorsoCartillas(true);
         StopRoutine(RutinaParejas);
         StartRoutine(JugarParejas(), RutinaParejas);
         yield break;
@@ -94,10 +93,13 @@ public sealed partial class M1Juego5Controlador(TableroM1Juego5 tablero) : Pract
 
     protected override IEnumerable<Wait> OcultarTablero()
     {
-        foreach (var carta in cartillaOpciones)
-            carta.MostrarCara(false);
+        MostrarCaraCartillas(false);
         yield break;
     }
+
+    public void MostrarDorsoCartillas(bool mostrar) => cartillaOpciones.MostrarDorsos(mostrar);
+
+    public void MostrarCaraCartillas(bool mostrar) => cartillaOpciones.MostrarCaras(mostrar);
 
     protected override void RegistrarEstadistica(bool acierto) =>
         Tutor.AgregarEstadisticaPractica(uLetraOpciones[Array.IndexOf(cartillaOpciones, cartillaVolteada2)], acierto, 1);

@@ -81,7 +81,7 @@ public sealed class M2JuegoFMJ5Controlador : MiniJuegoM2
 
     protected override Jugada? JugadaDelTablero(bool correcta) => TocarOpcion(Burbuja.Node, correcta);
 
-    public IEnumerable<Wait> AgitarBurbuja() => PiezasMision2.Agitar(Burbuja.Node);
+    public IEnumerable<Wait> AgitarBurbuja() => Bamboleo.Agitar(Burbuja.Node);
 
     void ClickBurbuja(Button _)
     {

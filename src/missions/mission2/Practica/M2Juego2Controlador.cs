@@ -124,7 +124,7 @@ public sealed partial class M2Juego2Controlador() : JuegoEleccionSilaba(Juegos.J
         silabaPrincipal.ReproducirLetras(this);
     }
 
-    public IEnumerable<Wait> AgitarBurbuja() => PiezasMision2.Agitar(Burbuja.Node);
+    public IEnumerable<Wait> AgitarBurbuja() => Bamboleo.Agitar(Burbuja.Node);
 
     void AlTocarBurbuja(Button _) => OnClickBurbuja();
 
