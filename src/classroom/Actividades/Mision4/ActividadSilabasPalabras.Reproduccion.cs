@@ -72,22 +72,30 @@ public abstract partial class ActividadSilabasPalabras
     }
 
     // From inside a unit's own routine, the next unit starts without stopping the caller, which ends right after.
-    void Lanzar(int indice)
+    void Lanzar(int indice, bool continuacion = false)
     {
         if (!barraMultimedia.EstaEnReproduccion)
             barraMultimedia.PlayMultimedia();
         estaReproduciendo = false;
-        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice));
+        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice, continuacion));
     }
 
-    IEnumerable<Wait> Reproducir(int indice)
+    IEnumerable<Wait> Reproducir(int indice, bool continuacion)
     {
         var pizarra = ReproductorPizarra;
+        var barra = barraMultimedia;
         yield return Wait.While(() => pizarra.EstaEnReproduccion);
         if (pizarra.EstaMostradoTextoPrincipal)
         {
             pizarra.MostrarTextoPrincipal(false);
             yield return Wait.While(() => pizarra.EstaMostradoTextoPrincipal);
+        }
+        // A pause pressed while the unit before faded holds the next unit of a continuous pass.
+        if (continuacion)
+        {
+            yield return EsperaDePausa();
+            if (!barra.EstaEnReproduccion)
+                yield break;
         }
         var unidad = todasIUnidades[indice];
         var comando = pizarra.RPizarraCommand;
@@ -107,10 +115,11 @@ public abstract partial class ActividadSilabasPalabras
         foreach (var paso in MientrasTablero(unidad))
             yield return paso;
 
-        var barra = barraMultimedia;
+        if (barra.RepContinuaMultimedia)
+            yield return EsperaDePausa();
         if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && cursor.Siguiente())
         {
-            Lanzar(cursor.Actual);
+            Lanzar(cursor.Actual, continuacion: true);
             yield break;
         }
         if (barra.EstaEnReproduccion)

@@ -119,4 +119,29 @@ public class ZPAM4ControladorTests
         p.Etapa(1);
         Assert.Equal(0, p.Actividad.Cursor.PosicionAleatoria);
     }
+
+    // Between two units of a continuous pass the board has ended; a pause there holds the next unit.
+    [Theory]
+    [InlineData("ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba")]
+    [InlineData("ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba")]
+    public void In_continuous_play_a_pause_between_two_units_holds_the_next_until_play(string escena, string cuenta1, string cuenta2)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        p.Opcion(cuenta1, 0);
+        p.Opcion(cuenta2, 0);
+        var pizarra = p.Actividad.ReproductorPizarra;
+        var silabas = p.Actividad.todasIUnidades.Take(2).Select(u => "SIL_" + u.NombreFuente).ToList();
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => pizarra.EstaEnReproduccion, 2);
+        Assert.Equal([silabas[0]], p.Oido.Escuchar(() => pizarra.EstaEnReproduccion));
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+        Assert.False(pizarra.EstaEnReproduccion);
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([silabas[1]], p.Oido.Durante(0.7));
+    }
 }
