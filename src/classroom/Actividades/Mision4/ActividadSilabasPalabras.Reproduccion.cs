@@ -9,7 +9,7 @@ public abstract partial class ActividadSilabasPalabras
 {
     public const string TituloAviso = "Nada que reproducir";
 
-    public const string TextoAviso = "Todas las repeticiones están en 0. Elige al menos una en las opciones.";
+    public const string TextoAviso = "Todas las repeticiones están en 0. Elija al menos una en las opciones.";
 
     /// <summary>Unit button <paramref name="indice"/>: it plays now, cutting off the unit before.</summary>
     public void ClickBoton(int indice)
