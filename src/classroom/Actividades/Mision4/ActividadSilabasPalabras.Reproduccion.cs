@@ -16,6 +16,9 @@ public abstract partial class ActividadSilabasPalabras
     {
         cursor.Posicion = indice;
         ReproductorPizarra.StopReproduccion();
+        // A press while paused plays too, so the bar shows playback rather than a pause nobody hears.
+        if (barraMultimedia.EstaPausado)
+            barraMultimedia.PlayMultimedia();
         Iniciar(indice);
     }
 

@@ -144,4 +144,25 @@ public class ZPAM4ControladorTests
         p.Tocar(p.Barra.BPlayPausa.Node);
         Assert.Equal([silabas[1]], p.Oido.Durante(0.7));
     }
+
+    // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
+    [Fact]
+    public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()
+    {
+        using var p = new PaginaSilabasPalabras();
+        p.Opcion("SelectorNumSonidoSubsilabaSilaba", 0);
+        p.Opcion("SelectorNumSubsilabaSilaba", 0);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.Run(0.2);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+
+        var unidad = (UnidadEscritura)p.Actividad.todasIUnidades[2];
+        p.Tocar(p.Unidad(2));
+        Assert.True(p.Barra.EstaEnPlenaReproduccion);
+        p.Juego.RunUntil(() => p.Oido.Suena(unidad.Sonido), 3, "the pressed unit");
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(2));
+        Assert.True(p.Actividad.ReproductorPizarra.EstaEnReproduccion);
+    }
 }
