@@ -105,6 +105,12 @@ public abstract class ActividadZP(ZPMision mision) : Component
 
     protected abstract void OnChangeVolumen(float volumen);
 
+    /// <summary>
+    /// Holds while the bar is paused and not stopped: a pause pressed between two items of a
+    /// continuous pass keeps the next item back until play, as it would have held the item itself.
+    /// </summary>
+    protected Wait EsperaDePausa() => Wait.While(() => barraMultimedia.EstaEnReproduccion && barraMultimedia.EstaPausado);
+
     /// <summary>A wait of game time that the bar's pause freezes, ended early once <paramref name="seguir"/> is false.</summary>
     protected IEnumerable<Wait> EsperaPausable(double segundos, Func<bool>? seguir = null) =>
         Esperas.Pausable(this, segundos, () => barraMultimedia.EstaPausado, seguir);

@@ -54,7 +54,7 @@ public static class MenuLateralVista
         {
             Anchor = Anchor.Left,
             Size = new(Ancho, 720),
-            Position = new(-Ancho / 2, 0),
+            Position = new(-Ancho / 2 - MenuZPControlador.MargenCerrado, 0),
             Components = { new Panel(tema.Palette.CardFace, 0) { Shadow = new(tema.Palette.Shadow, 4, 0, 16) } },
             Children =
             {

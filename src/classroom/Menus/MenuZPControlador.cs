@@ -19,6 +19,9 @@ public class MenuZPControlador : Component
 {
     public const float SegundosDeslizar = 0.4f, AlfaFondo = 0.4f;
 
+    /// <summary>How far past the left edge a closed panel stands, so that its shadow is off the screen too.</summary>
+    public const float MargenCerrado = 30;
+
     bool deslizando;
 
     public Node MenuIzq { get; init; } = null!;
@@ -134,7 +137,7 @@ public class MenuZPControlador : Component
         deslizando = true;
         var cerrando = menuIzqMostrado;
         HamburgerBotonIcono.Presionar(cerrando);
-        MenuIzq.MoveXTo(cerrando ? -MenuIzq.Size.X / 2 : MenuIzq.Size.X / 2, SegundosDeslizar);
+        MenuIzq.MoveXTo(cerrando ? -MenuIzq.Size.X / 2 - MargenCerrado : MenuIzq.Size.X / 2, SegundosDeslizar);
         if (!cerrando)
             FondoNegro.Active = true;
         FondoNegro.FadeTo(cerrando ? 0 : AlfaFondo, SegundosDeslizar);

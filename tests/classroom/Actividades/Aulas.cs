@@ -9,10 +9,10 @@ namespace Nuvaro.Classroom.Tests.Actividades;
 /// <summary>An activity scene of the classroom edition, opened straight, with its page and window up.</summary>
 internal static class Aulas
 {
-    /// <summary>The scene, entered as from a menu: the shell's manager is up before it.</summary>
-    public static HeadlessGame Abrir(string escena, Action<Engine.Running.Game>? medios = null)
+    /// <summary>The scene, entered as from a menu: the shell's manager is up before it, asking for the TEKS button or not.</summary>
+    public static HeadlessGame Abrir(string escena, Action<Engine.Running.Game>? medios = null, bool teks = false)
     {
-        var escenas = EscenasAula.Registrar(new SceneCatalog()).Add("Previa", _ => new Node("Previa") { new Node(nameof(GestorZP)) { new GestorZP() } });
+        var escenas = EscenasAula.Registrar(new SceneCatalog()).Add("Previa", _ => new Node("Previa") { new Node(nameof(GestorZP)) { new GestorZP { mostrarTEKS = teks } } });
         var juego = Mesa.Iniciar(escenas, "Previa", g =>
         {
             g.Services.Set<IServicioAula>(new ServicioAulaFalso());

@@ -38,11 +38,19 @@ public class MenuZPControladorTests
         Assert.Equal(escena, juego.Game.CurrentScene);
     }
 
+    // A closed panel, shadow and all, stands wholly off the screen: the left edge looks like the rest.
+    static void BordeLimpio(HeadlessGame juego)
+    {
+        using var imagen = juego.Screenshot();
+        Assert.All(Enumerable.Range(30, 40).Select(i => i * 10), y => Assert.Equal(imagen.GetPixel(80, y), imagen.GetPixel(0, y)));
+    }
+
     [Fact]
     public void The_panel_slides_open_and_the_backdrop_closes_it_like_the_hamburger()
     {
         var (juego, menu) = Menu(false);
         using var _ = juego;
+        BordeLimpio(juego);
         juego.Tap(menu.BotonMenuPrincipal);
         juego.Run(0.5);
         Assert.True(menu.menuIzqMostrado);
@@ -55,7 +63,7 @@ public class MenuZPControladorTests
         juego.Run(0.5);
         Assert.False(menu.menuIzqMostrado);
         Assert.False(menu.FondoNegro.Active);
-        Assert.Equal(-MenuLateralVista.Ancho / 2, menu.MenuIzq.Position.X, 1);
+        BordeLimpio(juego);
     }
 
     [Fact]

@@ -27,7 +27,11 @@ public static class EscenaM1
     {
         var escena = EscenaActividad.Preparar(contexto);
         var tema = escena.Tema;
-        var pack = new M1A1PackParametros();
+        // The second generation offers no long videos, so it starts on the short ones.
+        var pack = new M1A1PackParametros
+        {
+            TipoReproduccion = (int)(escena.NuvaroV2 ? M1A1PackParametros.TipoReproduccionOpcion.Corta : M1A1PackParametros.TipoReproduccionOpcion.Larga),
+        };
         var cartilla = new Node("CartillaFoneticaLetras")
         {
             Size = new(EscenaActividad.TamanoEscenario.X - 20, 3 * 80),

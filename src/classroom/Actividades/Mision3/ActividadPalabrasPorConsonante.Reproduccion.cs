@@ -49,6 +49,8 @@ public abstract partial class ActividadPalabrasPorConsonante
             }
             yield return Wait.While(() => pizarra.EstaEnReproduccion);
             yield return Wait.Seconds(0.8);
+            if (barra.RepContinuaMultimedia)
+                yield return EsperaDePausa();
             if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && Recorrido.SiguientePalabra())
             {
                 MostrarConsonante();

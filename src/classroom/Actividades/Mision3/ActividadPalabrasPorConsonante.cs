@@ -125,6 +125,7 @@ public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
         {
             var etiqueta = boton.Require<Label>();
             boton.Require<Button>().Clicked.Add(_ => ClickReproducirPalabra(etiqueta.Text));
+            Game.Log.Message("Agregado boton:" + boton.Name);
         }
     }
 

@@ -9,13 +9,16 @@ public abstract partial class ActividadSilabasPalabras
 {
     public const string TituloAviso = "Nada que reproducir";
 
-    public const string TextoAviso = "Todas las repeticiones están en 0. Elige al menos una en las opciones.";
+    public const string TextoAviso = "Todas las repeticiones están en 0. Elija al menos una en las opciones.";
 
     /// <summary>Unit button <paramref name="indice"/>: it plays now, cutting off the unit before.</summary>
     public void ClickBoton(int indice)
     {
         cursor.Posicion = indice;
         ReproductorPizarra.StopReproduccion();
+        // A press while paused plays too, so the bar shows playback rather than a pause nobody hears.
+        if (barraMultimedia.EstaPausado)
+            barraMultimedia.PlayMultimedia();
         Iniciar(indice);
     }
 
@@ -72,22 +75,30 @@ public abstract partial class ActividadSilabasPalabras
     }
 
     // From inside a unit's own routine, the next unit starts without stopping the caller, which ends right after.
-    void Lanzar(int indice)
+    void Lanzar(int indice, bool continuacion = false)
     {
         if (!barraMultimedia.EstaEnReproduccion)
             barraMultimedia.PlayMultimedia();
         estaReproduciendo = false;
-        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice));
+        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice, continuacion));
     }
 
-    IEnumerable<Wait> Reproducir(int indice)
+    IEnumerable<Wait> Reproducir(int indice, bool continuacion)
     {
         var pizarra = ReproductorPizarra;
+        var barra = barraMultimedia;
         yield return Wait.While(() => pizarra.EstaEnReproduccion);
         if (pizarra.EstaMostradoTextoPrincipal)
         {
             pizarra.MostrarTextoPrincipal(false);
             yield return Wait.While(() => pizarra.EstaMostradoTextoPrincipal);
+        }
+        // A pause pressed while the unit before faded holds the next unit of a continuous pass.
+        if (continuacion)
+        {
+            yield return EsperaDePausa();
+            if (!barra.EstaEnReproduccion)
+                yield break;
         }
         var unidad = todasIUnidades[indice];
         var comando = pizarra.RPizarraCommand;
@@ -107,10 +118,11 @@ public abstract partial class ActividadSilabasPalabras
         foreach (var paso in MientrasTablero(unidad))
             yield return paso;
 
-        var barra = barraMultimedia;
+        if (barra.RepContinuaMultimedia)
+            yield return EsperaDePausa();
         if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && cursor.Siguiente())
         {
-            Lanzar(cursor.Actual);
+            Lanzar(cursor.Actual, continuacion: true);
             yield break;
         }
         if (barra.EstaEnReproduccion)

@@ -41,6 +41,13 @@ public sealed partial class ZPAM7Controlador
         Game.Log.Message("Reproduciendo Palabra - " + palabra.Escritura);
         LayoutDinamicoPalabra.Activar(false);
         yield return Wait.While(() => LayoutDinamicoPalabra.EstaActivando);
+        // The next word of a continuous pass waits for a pause pressed while the board went.
+        if (EnReproduccion && barraMultimedia.EstaPausado)
+        {
+            yield return EsperaDePausa();
+            if (!EnReproduccion)
+                yield break;
+        }
         barraMultimedia.PlayMultimedia();
         Llenar(palabra);
         LayoutDinamicoPalabra.Activar(true);
@@ -73,7 +80,8 @@ public sealed partial class ZPAM7Controlador
                     yield return paso;
             }
         }
-        FinDeCorrida();
+        foreach (var paso in FinDeCorrida())
+            yield return paso;
     }
 
     // Frame by frame while the condition holds: a paused bar pauses every sound, play resumes them,
@@ -134,7 +142,8 @@ public sealed partial class ZPAM7Controlador
             }
             lector.PanelObjetos.FadeTo(0, 0.4f);
         }
-        FinDeCorrida();
+        foreach (var paso in FinDeCorrida())
+            yield return paso;
         Game.Log.Message("Fin reproduce");
     }
 
@@ -147,10 +156,12 @@ public sealed partial class ZPAM7Controlador
         yield return Wait.While(() => LayoutDinamicoImagen.EstaActivando);
     }
 
-    void FinDeCorrida()
+    IEnumerable<Wait> FinDeCorrida()
     {
+        if (barraMultimedia.RepContinuaMultimedia)
+            yield return EsperaDePausa();
         if (!EnReproduccion)
-            return;
+            yield break;
         if (barraMultimedia.RepContinuaMultimedia && cursor.Siguiente())
             ReproducirSiguiente();
         else

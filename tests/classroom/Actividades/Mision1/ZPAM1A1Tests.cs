@@ -60,16 +60,20 @@ public class ZPAM1A1Tests
         Vistas.Guardar(juego, escena);
     }
 
-    [Fact]
-    public void Play_plays_the_current_letter_once_and_the_bar_stops_at_its_end()
+    // The second generation offers no long videos, so it starts on the short ones, shown chosen.
+    [Theory]
+    [InlineData("ZPM1", 0)]
+    [InlineData("ZPN2M1", 1)]
+    public void Play_plays_the_current_letter_once_of_the_type_shown_chosen_and_the_bar_stops_at_its_end(string escena, int tipo)
     {
-        var (juego, actividad) = Abrir();
+        var (juego, actividad) = Abrir(escena);
         using var _ = juego;
         var barra = actividad.barraMultimedia;
+        Assert.Equal([tipo], actividad.TGTipoReproduccion.Toggles.Select((t, i) => (t, i)).Where(x => x.t.IsOn && x.t.Node.ActiveInHierarchy).Select(x => x.i));
         juego.Tap(barra.BPlayPausa.Node);
         var videos = Videos(juego, actividad, 5);
 
-        Assert.Equal([Ruta(actividad, 0, 0)], videos);
+        Assert.Equal([Ruta(actividad, 0, tipo)], videos);
         Assert.False(barra.EstaEnReproduccion);
         Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
         Assert.Equal(CajaLetra.TipoResaltadoColor.ResaltadoFuerte, actividad.Cartilla[0].TipoResaltadoColorActual);

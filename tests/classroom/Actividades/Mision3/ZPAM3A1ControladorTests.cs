@@ -90,6 +90,26 @@ public class ZPAM3A1ControladorTests
         Assert.Empty(p.HastaElFin());
     }
 
+    // After a word of a continuous pass the board has ended; a pause in the closing wait holds the next word.
+    [Fact]
+    public void In_continuous_play_a_pause_between_two_words_holds_the_next_until_play()
+    {
+        using var p = new PaginaPalabras();
+        p.SoloPalabra();
+        var pizarra = p.Actividad.ReproductorPizarra;
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => pizarra.EstaEnReproduccion, 2);
+        Assert.Equal(["PAL_MAMA1"], p.Oido.Escuchar(() => pizarra.EstaEnReproduccion));
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal(["PAL_MONO"], p.Oido.Durante(0.7));
+    }
+
     [Fact]
     public void At_random_a_consonant_button_draws_an_order_over_its_own_shorter_list_and_continuous_play_plays_it_once()
     {

@@ -119,4 +119,50 @@ public class ZPAM4ControladorTests
         p.Etapa(1);
         Assert.Equal(0, p.Actividad.Cursor.PosicionAleatoria);
     }
+
+    // Between two units of a continuous pass the board has ended; a pause there holds the next unit.
+    [Theory]
+    [InlineData("ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba")]
+    [InlineData("ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba")]
+    public void In_continuous_play_a_pause_between_two_units_holds_the_next_until_play(string escena, string cuenta1, string cuenta2)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        p.Opcion(cuenta1, 0);
+        p.Opcion(cuenta2, 0);
+        var pizarra = p.Actividad.ReproductorPizarra;
+        var silabas = p.Actividad.todasIUnidades.Take(2).Select(u => "SIL_" + u.NombreFuente).ToList();
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => pizarra.EstaEnReproduccion, 2);
+        Assert.Equal([silabas[0]], p.Oido.Escuchar(() => pizarra.EstaEnReproduccion));
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+        Assert.False(pizarra.EstaEnReproduccion);
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([silabas[1]], p.Oido.Durante(0.7));
+    }
+
+    // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
+    [Fact]
+    public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()
+    {
+        using var p = new PaginaSilabasPalabras();
+        p.Opcion("SelectorNumSonidoSubsilabaSilaba", 0);
+        p.Opcion("SelectorNumSubsilabaSilaba", 0);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.Run(0.2);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+
+        var unidad = (UnidadEscritura)p.Actividad.todasIUnidades[2];
+        p.Tocar(p.Unidad(2));
+        Assert.True(p.Barra.EstaEnPlenaReproduccion);
+        p.Juego.RunUntil(() => p.Oido.Suena(unidad.Sonido), 3, "the pressed unit");
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(2));
+        Assert.True(p.Actividad.ReproductorPizarra.EstaEnReproduccion);
+    }
 }

@@ -30,6 +30,32 @@ public class ZPAM7ControladorTests
         Assert.Equal(0, p.Actividad.indiceReproduccion);
     }
 
+    // A pause between two words of a continuous pass, as the picture closes or the next word's board goes, holds the next word.
+    [Fact]
+    public void In_continuous_play_a_pause_between_two_words_holds_the_next_until_play()
+    {
+        using var p = new PaginaM7();
+        var imagen = p.Actividad.LayoutDinamicoImagen;
+        var segunda = (UPalabra)p.Actividad.todasIUnidades[1];
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => imagen.Activado, 5);
+        p.Juego.RunUntil(() => !imagen.Activado, 5);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([Persona, "PAL_" + segunda.NombreFuente], p.Oido.Durante(2));
+
+        // Without the picture, a pause while the next word's board goes holds that word.
+        p.Opcion("TGMostrarFiguraPalabra", 0);
+        p.Juego.RunUntil(() => p.Actividad.LayoutDinamicoPalabra.EstaActivando, 5);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+    }
+
     [Fact]
     public void Stop_during_the_class_name_stops_its_sound_and_the_next_play_starts_the_same_word_afresh()
     {
