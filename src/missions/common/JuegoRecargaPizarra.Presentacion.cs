@@ -49,7 +49,9 @@ public abstract partial class JuegoRecargaPizarra
         {
             yield return Wait.Frame;
             tiempo += Game.Clock.DeltaTime;
-            yield return StartRoutine(RevisarSalida(pausar: true));
+            // Waiting on the check costs a frame of its own, which the timer would not count.
+            if (_preguntaSalirDelJuego)
+                yield return StartRoutine(RevisarSalida(pausar: true));
             if (!isJugando)
             {
                 reproductorPizarra.StopReproduccion();

@@ -91,6 +91,25 @@ public sealed class RecargaTests
         Assert.Equal(100, mesa.Alumno.Energia);
     }
 
+    [Fact]
+    public void Pausing_during_the_picture_does_not_hold_its_four_seconds()
+    {
+        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+        mesa.Abrir(Misiones.Mision3, Etapas.Etapa1, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<JuegoRecargaPizarra>();
+        mesa.Hasta(() => juego.isJugando, 20);
+        Pulsar(mesa, j => j.BPlayPausa?.Node);
+        mesa.Hasta(() => juego.VentanaFigura!.isOn, 60, "the first word's picture");
+        var desde = mesa.Partida.Game.Clock.Time;
+
+        Pulsar(mesa, j => j.BPlayPausa?.Node);
+        Assert.False(juego._enReproduccion);
+        mesa.Hasta(() => !juego.VentanaFigura!.isOn, 10, "the picture taken away while paused");
+
+        Assert.InRange(mesa.Partida.Game.Clock.Time - desde, juego.tiempoAparicionImagen - 0.5, juego.tiempoAparicionImagen + 0.7);
+        Assert.Equal(0, juego.UnidadesMostradas);
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData("Pre-School", true)]

@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Mission4;
 using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Testing;
 using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission4;
@@ -62,6 +63,28 @@ public sealed class M4Juego45Tests
         mesa.Hasta(() => !mesa.Actual.StartsWith("M4Juego4", StringComparison.Ordinal), 5, "the stage's page");
 
         Assert.False(silaba.EstaReproduciendoSonido);
+    }
+
+    [Fact]
+    public void Game_4s_listen_button_uncovers_the_tiles_once_the_syllable_is_said_and_does_not_restart_it()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego4);
+        var juego = mesa.Juego<M4Juego4Controlador>();
+        mesa.Hasta(() => juego.isJugando, 20, "the first round");
+        var oido = new Oido(mesa.Partida.Juego);
+        oido.Voces(juego.silabaPrincipal, 1);
+
+        mesa.Tocar(juego.Tablero.BReproducirSonido.Node);
+        var inicio = mesa.Partida.Game.Clock.Time;
+        var oidas = oido.Durante(0.5);
+        Assert.False(juego.Tablero.Destapado, "the tiles stay covered while the syllable is said");
+        mesa.Tocar(juego.Tablero.BReproducirSonido.Node);
+        oidas.AddRange(oido.Escuchar(() => !juego.Tablero.Destapado, 3));
+
+        // A second press while the syllable sounds neither restarts it nor holds the tiles back.
+        Assert.InRange(mesa.Partida.Game.Clock.Time - inicio, 1, 1.7);
+        Assert.Equal([juego.silabaPrincipal.Sonido.ToString()], oidas);
     }
 
     static void Mover(Mesa mesa, JuegoComponerM4 juego, bool correcta)
