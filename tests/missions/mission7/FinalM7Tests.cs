@@ -36,4 +36,27 @@ public sealed class FinalM7Tests
         if (n2)
             mesa.Hasta(() => mesa.Partida.Escena == NombresEscena.AnimacionFinal, 10, "the end animation");
     }
+
+    [Fact]
+    public void A_wrong_pick_after_the_right_one_neither_turns_the_question_nor_costs_anything()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision7, Etapas.Etapa5, Juegos.Juego1);
+        mesa.Hasta(() => mesa.Partida.Game.World.GetInChildren<M7JuegoFControlador>() is { isJugando: true }, 30, "the map");
+        var miniJuego = mesa.Juego<M7JuegoFMJ4Controlador>();
+        var resultados = new List<bool>();
+        miniJuego.EventoFinJuego += resultados.Add;
+        var (oracion, opciones) = mesa.Juego<M7JuegoFControlador>().aTutor.GenerarDatosMiniJuegoUOracionOpciones(4);
+        miniJuego.IniciarJuego(oracion, opciones, null, null, null, null);
+        mesa.Hasta(() => miniJuego.estaJugando, 10, "the question");
+
+        var correcta = opciones.IndexOf(oracion);
+        mesa.Tocar(miniJuego.radioButtons[correcta].Node);
+        mesa.Correr(0.2);
+        mesa.Tocar(miniJuego.radioButtons[(correcta + 1) % 4].Node);
+        mesa.Hasta(() => resultados.Count > 0, 20, "the question's end");
+
+        Assert.Equal([true], resultados);
+        Assert.Equal((3, 100), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
 }

@@ -6,9 +6,29 @@ using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission7;
 
-/// <summary>The lottery played by the pointer with a slip a board: how a board is lost and what it costs.</summary>
+/// <summary>The lottery played by the pointer: what each level deals, and how a board is lost and what it costs.</summary>
 public sealed class LoteriaM7Tests
 {
+    [Theory]
+    [InlineData(Etapas.Etapa2, 1, 9, 5f)]
+    [InlineData(Etapas.Etapa3, 2, 7, 10f)]
+    [InlineData(Etapas.Etapa4, 3, 5, 15f)]
+    public void Each_level_deals_its_cards_and_time_with_three_calls_on_no_card(Etapas etapa, int nivel, int cartas, float segundos)
+    {
+        using var mesa = MesaM7.Abrir(etapa, Juegos.Juego5);
+        var juego = mesa.Juego<M7E1234Juego5Controlador>();
+        var selector = juego.ModalSeleccionNiveles;
+        mesa.Hasta(() => selector.VentanaModal.isOn, 10, "the level chooser");
+        mesa.Jugador.Hacer(Jugada.Tocar(selector.BNiveles[nivel - 1].Node, doble: true));
+        mesa.Hasta(() => juego.listaLlamadas.Count > 0, 10, "the board");
+
+        var enCartas = juego.casillasLoteria.OfType<UnidadLoteria>().ToList();
+        Assert.Equal((cartas, segundos), (enCartas.Count, juego.TiempoContador));
+        Assert.Equal(cartas + 3, juego.listaLlamadas.Distinct().Count());
+        Assert.Equal(3, juego.listaLlamadas.Count(l => !enCartas.Contains(l)));
+        Assert.Equal(9 - cartas, juego.LoteriaController.Tarjetas.Count(t => !t.ClickHabilitado));
+    }
+
     [Fact]
     public void A_wrong_picture_or_a_missed_one_on_a_later_call_loses_the_board_and_costs_its_energy_once()
     {

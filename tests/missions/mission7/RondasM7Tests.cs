@@ -34,6 +34,29 @@ public sealed class RondasM7Tests
         Assert.Equal((4, juegoDespues), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
 
+    [Theory]
+    [InlineData(Etapas.Etapa1, Juegos.Juego1, 2.0)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego2, 1.5)]
+    [InlineData(Etapas.Etapa3, Juegos.Juego2, 0.5)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego1, 2.0)]
+    public void A_won_round_opens_its_win_dialog_after_its_games_own_pause(Etapas etapa, Juegos juego, double pausa)
+    {
+        using var mesa = MesaM7.Abrir(etapa, juego);
+        var practica = mesa.Juego<JuegoPractica>();
+        var gana = mesa.Dialogo(DialogosJuego.ModalGana);
+        while (practica.isJugando)
+        {
+            if (practica.SiguienteJugada(true) is { } jugada)
+                mesa.Jugador.Hacer(jugada);
+            mesa.Correr(Engine.Headless.HeadlessGame.FrameSeconds);
+        }
+        var cerrada = mesa.Partida.Game.Clock.Time;
+        // The dialog begins to open: its window is activated, then animates in.
+        mesa.Hasta(() => gana.VentanaModal.Node.ActiveInHierarchy, 10, "the win dialog");
+
+        Assert.Equal(pausa, mesa.Partida.Game.Clock.Time - cerrada, 0.1);
+    }
+
     [Fact]
     public void Quick_right_drops_are_all_celebrated_and_paid_before_the_round_closes()
     {

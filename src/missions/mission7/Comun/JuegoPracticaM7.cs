@@ -95,8 +95,15 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     {
         yield return Wait.Seconds(0.5);
         yield return Wait.Seconds(acierto ? PausaGana : PausaPierde);
+        if (acierto)
+            AntesDeGana();
         if ((acierto ? ModalGana : ModalPierde) is { } modal)
             yield return StartRoutine(modal.MostrarCorutina(2.5f));
+    }
+
+    /// <summary>What a won round's board does just before its win dialog opens.</summary>
+    protected virtual void AntesDeGana()
+    {
     }
 
     /// <summary>

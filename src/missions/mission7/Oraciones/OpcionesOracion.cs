@@ -26,7 +26,8 @@ public static class OpcionesOracion
         for (var i = 0; i < Opciones; i++)
         {
             var caja = theme.TextCard("", Caja, Theme.SentenceSize, PrefijoCaja + Numero(i));
-            caja.Position = new(conRadios ? 250 : 200, 210 - i * 138);
+            // The top box stands just below the score box.
+            caja.Position = new(conRadios ? 250 : 200, 184 - i * 136);
             caja.Add(new Ventana { IniciarActivoYMostrado = true });
             caja.Add(Transicion.Emergente.Ventana());
             if (conRadios)

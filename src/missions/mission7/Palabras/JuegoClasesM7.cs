@@ -9,7 +9,7 @@ namespace Nuvaro.Missions.Mission7;
 /// What the two sorting games share: words dropped onto word-class boxes; a right drop shows the
 /// word's picture and text in the box, pays, and says the word and then its noun type or class.
 /// </summary>
-public abstract class JuegoClasesM7(Etapas etapa) : JuegoTableroM7(Juegos.Juego3, etapa)
+public abstract class JuegoClasesM7(Etapas etapaFija) : JuegoTableroM7(Juegos.Juego3, etapaFija)
 {
     public List<ICOUPalabra> palabrasOpciones { get; protected set; } = [];
 
@@ -52,12 +52,15 @@ public abstract class JuegoClasesM7(Etapas etapa) : JuegoTableroM7(Juegos.Juego3
         Acertar(w, DespuesDeAcertar(caja));
     }
 
-    /// <summary>A press on a class box says the class.</summary>
+    /// <summary>A press on a class box says the class; stage 2 cuts what is sounding first, stage 3 speaks over it.</summary>
     protected override void ReproducirOpcion(int Indice, Elemento.TipoElemento tipo)
     {
         if (tipo != Elemento.TipoElemento.Llegada || Indice >= listaGramatica.Count)
             return;
-        PararSonidos();
+        if (etapa == Etapas.Etapa3)
+            Game.Log.Message("reproducir tipo");
+        else
+            PararSonidos();
         Sonar(listaGramatica[Indice].Sonido);
     }
 }

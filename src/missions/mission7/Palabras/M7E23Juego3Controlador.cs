@@ -8,7 +8,7 @@ namespace Nuvaro.Missions.Mission7;
 
 /// <summary>
 /// Stage 2, game 3: four words at once onto four boxes named with the same words' classes in
-/// another order (nouns and verbs); each box takes one word. The boxes are emptied every round.
+/// another order (nouns and verbs); each box takes one word. The boxes are emptied before the win dialog and at every round's start.
 /// </summary>
 public sealed class M7E23Juego3Controlador() : JuegoClasesM7(Etapas.Etapa2)
 {
@@ -37,6 +37,13 @@ public sealed class M7E23Juego3Controlador() : JuegoClasesM7(Etapas.Etapa2)
             DragDropController.EstablecerDatosInicio(palabrasOpciones[i].Escritura, null, i, null);
         }
         DragDropController.ObtenerSizePromedio();
+    }
+
+    /// <summary>A won board's boxes are emptied before its win dialog, as well as at the next round's start.</summary>
+    protected override void AntesDeGana()
+    {
+        foreach (var caja in DragDropController.CajasLlegada)
+            Vaciar(caja);
     }
 
     protected override ICOUPalabra Arrastrada(int inicio) => palabrasOpciones[inicio];
