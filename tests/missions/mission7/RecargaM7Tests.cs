@@ -1,6 +1,7 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission7;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Dialogs;
 
@@ -80,6 +81,28 @@ public sealed class RecargaM7Tests
         mesa.Tocar(recarga.BVolver!.Node);
         mesa.Correr(0.2);
         Assert.False(exito.Sonando);
+    }
+
+    [Theory]
+    [InlineData(Etapas.Etapa1, false)]
+    [InlineData(Etapas.Etapa4, true)]
+    public void The_picture_stays_its_own_seconds_and_its_success_comes_on_time(Etapas etapa, bool n2)
+    {
+        using var mesa = Abrir(etapa, n2);
+        var recarga = mesa.Juego<JuegoRecargaM7>();
+        var exito = mesa.Partida.Game.World.Find("AudioExito")!.Require<Nuvaro.Missions.Mission7.AudioExito>();
+        mesa.Tocar(recarga.BPlayPausa!.Node);
+        var figura = mesa.Partida.Game.World.Find("VentanaFigura")!.Require<Framework.Windows.Ventana>();
+        mesa.Hasta(() => figura.isOn, 60, "the picture");
+        var desde = mesa.Partida.Game.Clock.Time;
+
+        mesa.Hasta(() => exito.Sonando, 30, "the success sound");
+        var exitoA = mesa.Partida.Game.Clock.Time - desde;
+        mesa.Hasta(() => !figura.isOn, 30, "the picture taken away");
+        var total = mesa.Partida.Game.Clock.Time - desde;
+
+        Assert.InRange(exitoA, recarga.tiempoAparicionVFXExito - 0.5, recarga.tiempoAparicionVFXExito + 0.4);
+        Assert.InRange(total, recarga.tiempoAparicionImagen - 0.5, recarga.tiempoAparicionImagen + 0.8);
     }
 
     [Theory]

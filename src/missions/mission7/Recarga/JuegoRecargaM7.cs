@@ -70,7 +70,10 @@ public abstract class JuegoRecargaM7() : JuegoRecargaPorUnidades(Misiones.Mision
         {
             yield return Wait.Frame;
             tiempo += Game.Clock.DeltaTime;
-            yield return StartRoutine(RevisarSalida(pausar: true));
+            // Waiting on a check costs a frame of its own, which the timer would not count:
+            // wait only when there is something to wait for.
+            if (_preguntaSalirDelJuego)
+                yield return StartRoutine(RevisarSalida(pausar: true));
             if (!isJugando)
                 break;
             if (tiempo > tiempoAparicionVFXExito && !exito)
@@ -80,7 +83,8 @@ public abstract class JuegoRecargaM7() : JuegoRecargaPorUnidades(Misiones.Mision
                 if (AudioExito is not null)
                     AudioExito.Active = true;
             }
-            yield return StartRoutine(EsperarReproduccion());
+            if (!_enReproduccion)
+                yield return StartRoutine(EsperarReproduccion());
         }
         VFXExito?.Stop();
         if (AudioExito is not null)

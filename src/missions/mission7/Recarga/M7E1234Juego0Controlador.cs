@@ -115,7 +115,8 @@ public sealed class M7E1234Juego0Controlador() : JuegoRecargaM7
         for (var t = 0f; t < tiempoVisualizacionPalabra && isJugando; t += Game.Clock.DeltaTime)
         {
             yield return Wait.Frame;
-            yield return StartRoutine(RevisarSalida(pausar: false));
+            if (_preguntaSalirDelJuego)
+                yield return StartRoutine(RevisarSalida(pausar: false));
         }
         yield return StartRoutine(EsperarReproduccion());
         if (isJugando)
