@@ -30,6 +30,7 @@ public sealed class PartidaCartasTests
     public void Children_who_drag_the_right_cards_empty_the_pile_and_every_device_shows_the_award(Misiones mision, Etapas etapa, Juegos juego, int jugadores, bool nuvaroV2)
     {
         using var mesa = new MesaCartas(mision, juego, jugadores, nuvaroV2, etapa: etapa);
+        Assert.All(mesa.Juegos, j => Assert.False(j.Game.Services.Find<Engine.Audio.SoundPlayer>()!.IsMusicPlaying, "the menu's music plays on in the game"));
         var pila = mesa.Controlador(0).PanelPizarra.PilaCartillas.Cartillas.Count;
         for (var i = 0; i < pila * 8 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
             mesa.Jugar(correcta: true);
