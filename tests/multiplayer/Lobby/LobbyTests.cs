@@ -185,6 +185,7 @@ public class LobbyTests
     [Theory]
     [InlineData("MPM4Juego1")]
     [InlineData("MPM1E2Juego1")]
+    [InlineData("MPM4E5Juego1")]
     [InlineData("MPM8Juego1")]
     [InlineData("MPMxJuego1")]
     [InlineData("MPM1Juego1/../x")]
