@@ -68,4 +68,21 @@ public sealed class PartidaCartasTests
 
         Assert.Equal(suena, oido.Durante(0.3).Contains(unidad.Sonido.ToString()));
     }
+
+    // Mission 1's first generation says the letter of a card the child presses; the second hides
+    // the main letter and leaves the hand silent.
+    [Theory, InlineData(false, true), InlineData(true, false)]
+    public void Pressing_an_own_card_in_mission_1_says_its_letter_in_the_first_generation(bool nuvaroV2, bool suena)
+    {
+        using var mesa = new MesaCartas(Misiones.Mision1, Juegos.Juego1, 2, nuvaroV2);
+        var dispositivo = mesa.Juegos[1];
+        var mano = mesa.Controlador(1).PanelJugadorPrincipal;
+        var letra = mano.CajaLetras[0]!.UnidadEscritura!;
+        var oido = new Oido(dispositivo);
+        oido.Voces(letra, 1);
+
+        dispositivo.Tap(mano.Cartillas[0]);
+
+        Assert.Equal(suena, oido.Durante(0.3).Contains(letra.Sonido.ToString()));
+    }
 }
