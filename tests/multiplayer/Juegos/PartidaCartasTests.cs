@@ -85,4 +85,26 @@ public sealed class PartidaCartasTests
 
         Assert.Equal(suena, oido.Durante(0.3).Contains(letra.Sonido.ToString()));
     }
+
+    // What one child does with a card is seen on the other devices: it grows while dragged and
+    // shrinks back when dropped on nothing.
+    [Fact]
+    public void A_card_dragged_and_dropped_on_nothing_grows_and_shrinks_back_on_the_other_devices()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2);
+        var carta = mesa.Controlador(1).PanelJugadorPrincipal.Cartillas[0];
+        var vista = mesa.Controlador(0).PanelesJugador.Single(p => p.MPPlayer?.UserUID == "uid2").Cartillas[0];
+        var escala = vista.Scale.X;
+
+        mesa.Juegos[1].Drag(carta.WorldCentre, carta.WorldCentre + new System.Numerics.Vector2(0, 160), steps: 12);
+        var mayor = escala;
+        mesa.Hasta(() =>
+        {
+            mayor = Math.Max(mayor, vista.Scale.X);
+            return mayor > escala && Math.Abs(vista.Scale.X - escala) < 1e-3 && !mesa.Controlador(0).Node.Require<Nuvaro.Multiplayer.Autoridad.ReceptorRespuestas>().Ocupado;
+        }, "the other device to play the drag and the drop");
+
+        Assert.Equal(escala * 1.3f, mayor, 0.02f);
+        Assert.Equal(escala, vista.Scale.X, 0.001f);
+    }
 }
