@@ -40,9 +40,10 @@ public abstract partial class MPGestorJuego
 
     bool EnBloqueo() => entorno.Reloj() < tiempoInicioDeshabilitadoDrop + tiempoLimiteDeshabilitadoDropAcierto;
 
+    // Every device resolves the card id of an echo, so a text it could not read is never relayed.
     RespuestaMPJuego[] Eco(string uid, string? datoAccion, TipoRespuestaMPJuego respuesta)
     {
-        DelRemitente(uid, datoAccion);
+        Unidad(DelRemitente(uid, datoAccion).Texto(1));
         return [new(respuesta, datoAccion!)];
     }
 

@@ -29,6 +29,8 @@ internal sealed partial class EscenaCartas
         var ancho = mision == Misiones.Mision7 ? new Vector2(820, 120) : principal.Carta;
         var retroalimentacion = tema.CajaLetra("CajaLetraPrincipal", ancho, new CajaLetra(), principal.Letra);
         retroalimentacion.Position = new(0, mision == Misiones.Mision7 ? 95 : -20);
+        // The feedback box lies over the main card, even while transparent: a tap must reach the card.
+        retroalimentacion.PassesPointer = true;
         var (piezas, nodos) = PiezasTablero(cartilla);
         var nodo = new Node("PanelPizarra") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cartilla, retroalimentacion } };
         nodo.Children.AddRange(nodos);

@@ -22,6 +22,7 @@ public abstract partial class MPJuegoControlador
         yield return Wait.Until(() => PageJuego.IsOn);
         Game.Log.Message("Fin PageJuego");
         this.PararSonidos();
+        this.PararMusica();
         if (ReglasJuego.VozPresentacion(Juego, Mision) is { } voz)
             this.Voz(voz);
 

@@ -20,4 +20,7 @@ internal static class SonidosCartas
         componente.Game.Single<LoadSoundsManager>().AddressablesPlay(componente, (int)voz);
 
     public static void PararSonidos(this Component componente) => componente.Game.Services.Find<SoundPlayer>()?.StopAll();
+
+    /// <summary>The menu's music plays on into the lobby; the game page ends it.</summary>
+    public static void PararMusica(this Component componente) => componente.Game.Services.Find<SoundPlayer>()?.StopMusic();
 }

@@ -5,12 +5,12 @@ namespace Nuvaro.Multiplayer.Lobby;
 
 /// <summary>
 /// What a room's game text names: "MPM" + mission + "Juego" + game, or in mission 4 "MPM4E" +
-/// stage + "Juego" + game, whose scene is "MPM4Juego" + game. The second generation puts "N2"
-/// in front of the scene. Any other text, or a game no scene plays, names nothing.
+/// stage + "Juego" + game, whose scene is "MPM4Juego" + game; its cards come from stages 1 to 3,
+/// or all of them in stage 4. The second generation puts "N2" in front of the scene. Any other text, or a game no scene plays, names nothing.
 /// </summary>
 public sealed partial record JuegoSala(Misiones Mision, Etapas Etapa, string Escena)
 {
-    [GeneratedRegex(@"^MPM(?<mision>[1-7])(E(?<etapa>[1-5]))?Juego(?<juego>[1-9])$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^MPM(?<mision>[1-7])(E(?<etapa>[1-4]))?Juego(?<juego>[1-9])$", RegexOptions.CultureInvariant)]
     private static partial Regex Forma();
 
     /// <param name="existe">Whether a scene of that name can be loaded.</param>

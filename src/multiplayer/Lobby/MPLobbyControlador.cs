@@ -155,7 +155,14 @@ public sealed partial class MPLobbyControlador : Component, ILobbySala
             unirse |= propio;
         }
         if (unirse)
+        {
             StartRoutine(Union(sala.Game), "union");
+            return;
+        }
+
+        // A room that does not list this student would leave the child waiting for nobody.
+        Game.Log.Warning("La room '" + sala.IdRoom + "' no incluye al estudiante " + userUIDActual);
+        ModalErrorConexion.Mostrar(0);
     }
 
     ItemJugadorRoom NuevoItem()

@@ -37,6 +37,8 @@ internal sealed class MesaCartas : IDisposable
             var dispositivo = HeadlessGame.Start(Escenas, "MPLobby");
             var game = dispositivo.Game;
             MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
+            // The main menu's music plays on through the lobby, as it does when a child comes from the menu.
+            game.Services.Find<Engine.Audio.SoundPlayer>()!.PlayMusic((int)(nuvaroV2 ? IdMusica.Musica_Space : IdMusica.Musica_Happy));
             game.Services.Set(AjustesRedDePrueba.Dispositivo());
             game.Services.Set<INubeSala>(new NubeDePrueba(Salas, alumno, "Niño " + alumno, "3", "sala1"));
             var gestor = GestorJuego.Instance(game);

@@ -106,13 +106,15 @@ public class LobbyTests
         Assert.Equal(NetworkMode.Offline, aula.Manager(0).Mode);
     }
 
-    [Fact]
-    public void A_missing_room_shows_the_error()
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_missing_room_or_one_without_the_student_shows_the_error(bool falta)
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana");
-        aula.Salas.Salas.Clear();
-        aula.Dispositivo("ana");
+        if (falta)
+            aula.Salas.Salas.Clear();
+        aula.Dispositivo(falta ? "ana" : "beto");
         aula.Hasta(() => aula.Mostrado(0, DialogosJuego.ModalErrorConexion), "the error");
+        Assert.Equal(NetworkMode.Offline, aula.Manager(0).Mode);
     }
 
     [Fact]
@@ -185,6 +187,7 @@ public class LobbyTests
     [Theory]
     [InlineData("MPM4Juego1")]
     [InlineData("MPM1E2Juego1")]
+    [InlineData("MPM4E5Juego1")]
     [InlineData("MPM8Juego1")]
     [InlineData("MPMxJuego1")]
     [InlineData("MPM1Juego1/../x")]
