@@ -39,4 +39,25 @@ public sealed class SalidaM56Tests
         Assert.Equal((0, 100, 2, (int)numero), (mesa.Alumno.Monedas, mesa.Alumno.Energia, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
         Assert.Contains(mesa.Lineas, l => l.EndsWith("fin: TerminoJuego", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void An_exit_accepted_while_the_last_word_of_a_board_is_said_still_leaves_and_opens_nothing()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
+        var juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first board");
+        while (juego.Tablero.Palabras.Count(p => p.Node.Active) > 1)
+            mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+
+        // The last word is placed and the exit asked while it is said: the board is won under the question.
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        var salir = mesa.Dialogo(DialogosJuego.ModalSalir);
+        mesa.Hasta(() => !juego.isJugando && salir.EstaMostrado, 10, "the board won under the question");
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+
+        mesa.Hasta(() => juego.Finalizado, 15, "the way out");
+        Assert.Equal((2, 4), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
 }
