@@ -188,7 +188,8 @@ public abstract partial class JuegoPractica : JuegoEscena
             if (!Finalizado)
                 cuadroPuntaje.EstablecerEnergia(Math.Max(0, TutorAlumno.AlumnoEnergia));
         }
-        while (HayMasMiniJuegos && !Finalizado);
+        // An exit accepted while the feedback ran (an answer came under the question) ends the game after it.
+        while (HayMasMiniJuegos && !Finalizado && !isSalirJuego);
 
         if (Finalizado)
             yield break;

@@ -88,6 +88,38 @@ public sealed class RondasM56Tests
         Assert.Equal((correcta ? monedas : 0, correcta ? 100 : 100 - energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_box_lit_by_a_choice_is_plain_again_when_its_mini_game_plays_its_next_round(int indice)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa5, Juegos.Juego1);
+        var mapa = mesa.Juego<JuegoFinalMapa>();
+        mesa.Hasta(() => mapa.isJugando, 30, "the map");
+        var mini = (MiniJuegoPalabras)mapa.MiniJuegos[indice];
+        var tutor = mesa.Gestor.AgenteTutor.ObtenerATutorM5(Misiones.Mision5, Etapas.Etapa5, Juegos.Juego1);
+        var informes = 0;
+        ((IM5JuegoFinalMiniJuego)mini).EventoFinJuego += _ => informes++;
+
+        // A wrong choice lights the box chosen and the main box; the same mini-game then plays again.
+        for (var ronda = 0; ronda < 2; ronda++)
+        {
+            var (palabra, opciones) = tutor.GenerarDatosMiniJuego();
+            mini.IniciarJuego(palabra!, opciones, null);
+            mesa.Hasta(() => mini.estaJugando, 20, "the round");
+            if (ronda == 1)
+                break;
+            mesa.Jugador.Hacer(mini.SiguienteJugada(false)!);
+            mesa.Hasta(() => informes == 1, 20, "the round's report");
+        }
+
+        Widgets.Boxes.CajaLetra[] cajas = mini is MiniJuegoElegirPalabra escuchar
+            ? [escuchar.Tablero.Principal, .. escuchar.Tablero.Opciones]
+            : [((MiniJuegoCartas)mini).CajaPrincipal, .. ((MiniJuegoCartas)mini).Cartas.Cajas];
+        Assert.DoesNotContain(cajas, c => c.EstaResaltado);
+    }
+
     [Fact]
     public void Game_1_of_mission_5_a_right_double_tap_turns_the_four_other_cards_to_their_backs()
     {

@@ -35,6 +35,9 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
 
     protected override UnidadEscritura? Respuesta => palabraPrincipal;
 
+    /// <summary>An accepted exit leaves at once, the window still open.</summary>
+    protected override bool SalidaPorRutina => false;
+
     Node Imagen => Tablero.Figura.Node;
 
     protected override void OnCreate()

@@ -1,0 +1,63 @@
+using Nuvaro.Content;
+using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Widgets.Dialogs;
+
+namespace Nuvaro.Missions.Tests.Mission5;
+
+/// <summary>
+/// Leaving a practice game of missions 5 and 6 in mid-round: the game window closes before the
+/// game leaves, except in the two hidden-picture games, which leave at once; nothing is scored.
+/// </summary>
+public sealed class SalidaM56Tests
+{
+    [Theory]
+    [InlineData(Misiones.Mision5, Juegos.Juego1, false)]
+    [InlineData(Misiones.Mision5, Juegos.Juego2, true)]
+    [InlineData(Misiones.Mision5, Juegos.Juego3, false)]
+    [InlineData(Misiones.Mision5, Juegos.Juego4, false)]
+    [InlineData(Misiones.Mision5, Juegos.Juego5, false)]
+    [InlineData(Misiones.Mision6, Juegos.Juego1, false)]
+    [InlineData(Misiones.Mision6, Juegos.Juego2, false)]
+    [InlineData(Misiones.Mision6, Juegos.Juego3, true)]
+    [InlineData(Misiones.Mision6, Juegos.Juego4, false)]
+    [InlineData(Misiones.Mision6, Juegos.Juego5, false)]
+    public void An_accepted_exit_closes_the_game_window_first_unless_the_game_leaves_at_once(Misiones mision, Juegos numero, bool alaVez)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, Etapas.Etapa2, numero);
+        var juego = mesa.Juego<JuegoPractica>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first round");
+
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5, "the exit question");
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+
+        Assert.Equal(alaVez, juego.Finalizado);
+        mesa.Hasta(() => juego.Finalizado, 5, "the way out");
+        Assert.Equal(alaVez, juego.VentanaJuego.isOn);
+        Assert.Equal((0, 100, 2, (int)numero), (mesa.Alumno.Monedas, mesa.Alumno.Energia, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        Assert.Contains(mesa.Lineas, l => l.EndsWith("fin: TerminoJuego", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_exit_accepted_while_the_last_word_of_a_board_is_said_still_leaves_and_opens_nothing()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
+        var juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        mesa.Hasta(() => juego.isJugando, 30, "the first board");
+        while (juego.Tablero.Palabras.Count(p => p.Node.Active) > 1)
+            mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+
+        // The last word is placed and the exit asked while it is said: the board is won under the question.
+        mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
+        mesa.Tocar(juego.BSalirdelJuego!.Node);
+        var salir = mesa.Dialogo(DialogosJuego.ModalSalir);
+        mesa.Hasta(() => !juego.isJugando && salir.EstaMostrado, 10, "the board won under the question");
+        mesa.Aceptar(DialogosJuego.ModalSalir);
+
+        mesa.Hasta(() => juego.Finalizado, 15, "the way out");
+        Assert.Equal((2, 4), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+}
