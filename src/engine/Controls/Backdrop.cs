@@ -120,7 +120,8 @@ public sealed class Backdrop : Component
             (false, true) => (new SKPoint(strip.Right, 0), new SKPoint(strip.Left, 0)),
             _ => (new SKPoint(strip.Left, 0), new SKPoint(strip.Right, 0)),
         };
-        var smear = (along ? onCanvas.Width : onCanvas.Height) / 60f;
+        // Wide enough that a star or a leaf on the edge melts away and only broad shapes run on.
+        var smear = (along ? onCanvas.Width : onCanvas.Height) / 20f;
         canvas.Save();
         canvas.ClipRect(band);
         canvas.SaveLayer(strip, null);

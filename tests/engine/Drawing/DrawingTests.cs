@@ -93,13 +93,15 @@ public sealed class DrawingTests
     [Fact]
     public void The_bands_of_a_4_by_3_window_carry_the_edge_colour_and_show_nothing_of_the_picture_again()
     {
-        // Dark sky with a bright planet standing on the bottom edge in the middle, and a
-        // comet high up; mirrored margins would show both again in the bands.
+        // Dark sky with a bright planet standing on the bottom edge in the middle, a comet high
+        // up and a star on the top edge; mirrored margins would show the first two again in the
+        // bands, and the star must not run on into a blob.
         const string sky = """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 36" width="64" height="36">
               <rect width="64" height="36" fill="#201040"/>
               <rect x="24" y="20" width="16" height="16" fill="#ff8000"/>
               <rect x="4" y="2" width="10" height="6" fill="#ffffff"/>
+              <rect x="50" y="0" width="1" height="1" fill="#ffffff"/>
             </svg>
             """;
         using var game = TestGames.With(() => new Node("Test")
@@ -115,6 +117,8 @@ public sealed class DrawingTests
         // By the seam the planet's colour runs softly on below it.
         var seam = shot.GetPixel(512, 676);
         Assert.True(seam.Red > 0x80, $"the seam under the planet is {seam}");
+        var star = shot.GetPixel(808, 92);
+        Assert.True(star.Red < 0x50, $"the star runs on above the picture as {star}");
     }
 
     [Theory]
