@@ -37,7 +37,7 @@ public static class TableroComponerVista
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
         // Beside the slots, where the child looks, clear of the widest row of syllables they take.
-        boton.Position = new(-MathF.Min(casillas * 115 + 150, 580), 120);
+        boton.Position = new(-MathF.Min(casillas * 115 + 150, 540), 120);
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,
