@@ -143,6 +143,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
                 Azar();
             else if (jugador.Paso())
                 jugadas++;
+            CapturarRecarga();
             if (SinProgreso(ref progreso, reloj.Time - entrada))
                 return false;
         }
@@ -208,6 +209,19 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     Engine.Scene.Node? RecargaYaReiniciada() =>
         partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecargaPorUnidades>()
             .FirstOrDefault(r => r.Pasadas > 1)?.BVolver?.Node;
+
+    // A recharge takes one tap and then shows its words by itself: its picture is taken again
+    // once the window holds its first word, so it shows what the child sees.
+    void CapturarRecarga()
+    {
+        if (CarpetaCapturas is null || partida.Escena is not { } escena || !escena.EndsWith("Juego0", StringComparison.Ordinal) || capturadas.Contains(escena))
+            return;
+        var recarga = partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecargaPorUnidades>().FirstOrDefault();
+        if (recarga is not { Pasadas: > 0, VentanaJuego.isOn: true })
+            return;
+        Capturas.Guardar(partida, CarpetaCapturas, TamanoCapturas);
+        capturadas.Add(escena);
+    }
 
     // Runs while the game waits on a move: the picture is taken again at each wait until the
     // round is under way, so a game of one or two moves still keeps its last open round.

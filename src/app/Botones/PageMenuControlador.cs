@@ -1,6 +1,7 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Effects;
+using Nuvaro.Framework.Navigation;
 using Nuvaro.Widgets.Score;
 
 namespace Nuvaro.App.Botones;
@@ -27,13 +28,27 @@ public sealed class PageMenuControlador : Component
     {
         if (ContenedorVCuadroPuntajeEnergia is { } contenedor && VCuadroPuntajeSoloEnergia is { } caja && caja.Node.Parent != contenedor)
         {
+            // Measured on the pages, not on the screen: the page left and this one are still
+            // zooming, each at its own scale, and a screen position would walk the box a little
+            // further off its corner with every change of page.
             var dondeEsta = caja.Node.WorldPosition();
+            var enPagina = PaginaDe(caja.Node)?.WorldToLocal(dondeEsta) ?? dondeEsta;
             caja.Node.SetParent(contenedor);
-            caja.Node.SetWorldPosition(dondeEsta);
+            caja.Node.SetWorldPosition(PaginaDe(contenedor)?.LocalToWorld(enPagina) ?? enPagina);
         }
 
         Llenar();
         DespuesStart = true;
+    }
+
+    static Node? PaginaDe(Node nodo)
+    {
+        for (var arriba = nodo.Parent; arriba is not null; arriba = arriba.Parent)
+        {
+            if (arriba.Get<Page>() is not null)
+                return arriba;
+        }
+        return null;
     }
 
     void Llenar()

@@ -105,7 +105,7 @@ public sealed partial class EscenaMenu
                 continue;
             }
 
-            var vista = new FilmView { CoversWindow = true };
+            var vista = new FilmView { CoversWindow = true, Letterbox = tema.Palette.Letterbox };
             var video = new VideoPlayerURL { Vista = vista, URLLocal = FilmPaths.Intro((int)mision) };
             videosIntro.Add(video);
             pagina.Children.AddRange([

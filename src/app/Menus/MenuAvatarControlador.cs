@@ -73,12 +73,13 @@ public sealed class MenuAvatarControlador : Component
     {
         Game.Log.Message("[MenuAvatarControlador] Enable");
         var delAlumno = AvatarDelAlumno;
-        if (delAlumno == -1)
-            Cargador.AddressableSpriteAvatar(Carpeta + "AV_-1", imagen => AvatarPrincipal.Image = imagen);
+        // With none chosen yet the first avatar is marked, and accepting stores it: the large
+        // picture shows that one, not the empty silhouette, so what the child sees is what it gets.
+        var marcado = Math.Max(0, delAlumno);
         for (var i = 0; i < BotonesAvatar.Count; i++)
         {
             var boton = BotonesAvatar[i];
-            var esDelAlumno = i == delAlumno;
+            var esDelAlumno = i == marcado;
             Cargador.AddressableSpriteAvatar(Carpeta + boton.Node.Name, imagen =>
             {
                 ImagenDe(boton)?.Image = imagen;

@@ -13,7 +13,7 @@ public static class JuegosMenu
         [Escuchar, Escuchar, Cartas, Arrastrar, Componer],
         [Pizarra, Escuchar, Cartas, Componer, Componer],
         [Pizarra, Escuchar, Cartas, Arrastrar, Componer],
-        [Escuchar, Escuchar, Escuchar, Escuchar, Componer],
+        [Pizarra, Cartas, Escuchar, Cartas, Componer],
         [Escuchar, Arrastrar, Arrastrar, Memoria, Loteria],
     ];
 

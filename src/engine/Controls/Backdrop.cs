@@ -7,7 +7,7 @@ namespace Nuvaro.Engine.Controls;
 /// <summary>
 /// The scene's background: a picture, or a vertical gradient, that covers the whole window,
 /// also the margins that the 1280x720 canvas leaves on other window shapes, where a picture
-/// goes on as its softened mirror image. It is kept as one
+/// goes on as calm bands of its own edge colour. It is kept as one
 /// image the size of the window, since a gradient or a scaled picture is slow to fill anew.
 /// </summary>
 public sealed class Backdrop : Component
@@ -64,18 +64,16 @@ public sealed class Backdrop : Component
         if (image is { } picture)
         {
             // The picture lies on the canvas as it does at 16:9, so nothing the game places on it
-            // moves off its ground. The margins carry it on as its own mirror image, softened, so
-            // they meet it with no seam and show nothing cut.
+            // moves off its ground. Each margin is a band of the colour most of that edge has (the
+            // sky above, the ground below), into which the edge itself fades, so the seam is soft
+            // and nothing in the picture shows again cut or mirrored.
             var (scale, x, y) = CanvasSpace.Fit(info.Size);
             var onCanvas = SKRectI.Round(SKRect.Create(x, y, CanvasSpace.Width * scale, CanvasSpace.Height * scale));
             using var face = PaintPicture(picture, onCanvas.Size, shadedTop.Alpha);
-            if (onCanvas.Width < info.Width || onCanvas.Height < info.Height)
-            {
-                var blur = Math.Max(area.Width, area.Height) / 80;
-                using var shader = face.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, SKMatrix.CreateTranslation(onCanvas.Left, onCanvas.Top));
-                using var margins = new SKPaint { Shader = shader, ImageFilter = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp) };
-                canvas.DrawRect(area, margins);
-            }
+            PaintBand(canvas, face, onCanvas, SKRect.Create(area.Width, onCanvas.Top), along: true, before: true);
+            PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Bottom, area.Width, area.Bottom), along: true, before: false);
+            PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Top, onCanvas.Left, onCanvas.Bottom), along: false, before: true);
+            PaintBand(canvas, face, onCanvas, new SKRect(onCanvas.Right, onCanvas.Top, area.Width, onCanvas.Bottom), along: false, before: false);
             canvas.DrawImage(face, onCanvas.Left, onCanvas.Top, new SKSamplingOptions(SKFilterMode.Nearest), null);
         }
         else
@@ -86,6 +84,70 @@ public sealed class Backdrop : Component
             canvas.DrawRect(area, fill);
         }
         return surface.Snapshot();
+    }
+
+    // Fills one margin (above or below the picture when along, else beside it; before it when
+    // above or at its left) with the edge's usual colour, then lays the edge itself over it,
+    // smeared along the seam and fading out within the band, so the last row runs softly on.
+    static void PaintBand(SKCanvas canvas, SKImage face, SKRectI onCanvas, SKRect band, bool along, bool before)
+    {
+        if (band.Width < 1 || band.Height < 1)
+            return;
+        var edge = (along, before) switch
+        {
+            (true, true) => SKRect.Create(0, 0, face.Width, 1),
+            (true, false) => SKRect.Create(0, face.Height - 1, face.Width, 1),
+            (false, true) => SKRect.Create(0, 0, 1, face.Height),
+            _ => SKRect.Create(face.Width - 1, 0, 1, face.Height),
+        };
+        using var fill = new SKPaint { Color = UsualColour(face, edge, along) };
+        canvas.DrawRect(band, fill);
+
+        // The edge, one pixel deep, stretched across the band beside the seam.
+        var depth = along ? band.Height : band.Width;
+        var fade = Math.Min(depth * 0.6f, (along ? onCanvas.Height : onCanvas.Width) / 8f);
+        var strip = (along, before) switch
+        {
+            (true, true) => new SKRect(onCanvas.Left, band.Bottom - fade, onCanvas.Right, band.Bottom),
+            (true, false) => new SKRect(onCanvas.Left, band.Top, onCanvas.Right, band.Top + fade),
+            (false, true) => new SKRect(band.Right - fade, onCanvas.Top, band.Right, onCanvas.Bottom),
+            _ => new SKRect(band.Left, onCanvas.Top, band.Left + fade, onCanvas.Bottom),
+        };
+        var (seam, away) = (along, before) switch
+        {
+            (true, true) => (new SKPoint(0, strip.Bottom), new SKPoint(0, strip.Top)),
+            (true, false) => (new SKPoint(0, strip.Top), new SKPoint(0, strip.Bottom)),
+            (false, true) => (new SKPoint(strip.Right, 0), new SKPoint(strip.Left, 0)),
+            _ => (new SKPoint(strip.Left, 0), new SKPoint(strip.Right, 0)),
+        };
+        // Wide enough that a star or a leaf on the edge melts away and only broad shapes run on.
+        var smear = (along ? onCanvas.Width : onCanvas.Height) / 20f;
+        canvas.Save();
+        canvas.ClipRect(band);
+        canvas.SaveLayer(strip, null);
+        using (var row = face.Subset(SKRectI.Round(edge)))
+        using (var run = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(along ? smear : 0, along ? 0 : smear, SKShaderTileMode.Clamp) })
+            canvas.DrawImage(row, strip, new SKSamplingOptions(SKFilterMode.Linear), run);
+        using (var mask = SKShader.CreateLinearGradient(seam, away, [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp))
+        using (var fadeOut = new SKPaint { Shader = mask, BlendMode = SKBlendMode.DstIn })
+            canvas.DrawRect(strip, fadeOut);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    // The colour that most of an edge has, channel by channel: a planet or tree cut by the edge
+    // does not tint the band.
+    static SKColor UsualColour(SKImage face, SKRect edge, bool along)
+    {
+        const int samples = 64;
+        var info = new SKImageInfo(along ? samples : 1, along ? 1 : samples, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var sampler = new SKCanvas(bitmap))
+            sampler.DrawImage(face, edge, SKRect.Create(info.Width, info.Height), new SKSamplingOptions(SKFilterMode.Nearest), null);
+        var colours = bitmap.Pixels;
+        static byte Median(IEnumerable<byte> values) => values.Order().ElementAt(samples / 2);
+        return new SKColor(Median(colours.Select(c => c.Red)), Median(colours.Select(c => c.Green)),
+            Median(colours.Select(c => c.Blue)), Median(colours.Select(c => c.Alpha)));
     }
 
     static SKImage PaintPicture(ImageSource picture, SKSizeI size, byte alpha)

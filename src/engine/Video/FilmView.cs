@@ -19,11 +19,14 @@ public sealed class FilmView : Component, IDisposable
     public IVideoPlayer Player => player ?? throw new InvalidOperationException("The film view is not in a running game yet.");
 
     /// <summary>
-    /// Whether the film fills the whole window, its stage scaled evenly and centred, so that a
-    /// full-screen film leaves no margins on a window of another shape; otherwise it fills the
-    /// node's rectangle.
+    /// Whether the film takes the whole window: its stage shows whole, scaled evenly and
+    /// centred, and the bands that a window of another shape leaves are filled with
+    /// <see cref="Letterbox"/>; otherwise it fills the node's rectangle.
     /// </summary>
     public bool CoversWindow { get; set; }
+
+    /// <summary>The colour of the bands round a film that covers the window.</summary>
+    public SKColor Letterbox { get; set; } = SKColors.Black;
 
     protected override void OnCreate() =>
         player = new FilmPlayer(Game.Services.Get<AssetStore>(), Game.Services.Get<Mixer>());
@@ -47,21 +50,27 @@ public sealed class FilmView : Component, IDisposable
     {
         if (player is null)
             return;
-        var area = CoversWindow && player.Stage is { } stage ? Cover(stage, context.WindowInContent()) : context.Rect;
+        var window = context.WindowInContent();
+        var area = CoversWindow && player.Stage is { } stage ? Fit(stage, window) : context.Rect;
         var layer = context.Alpha < 1 || context.Tint != SKColors.White;
         if (layer)
         {
             using var paint = new SKPaint { Color = context.Shade(SKColors.White) };
-            context.Canvas.SaveLayer(area, paint);
+            context.Canvas.SaveLayer(CoversWindow ? window : area, paint);
+        }
+        if (CoversWindow && area != window)
+        {
+            using var bands = new SKPaint { Color = Letterbox };
+            context.Canvas.DrawRect(window, bands);
         }
         player.Render(context.Canvas, area);
         if (layer)
             context.Canvas.Restore();
     }
 
-    static SKRect Cover(SKSize stage, SKRect window)
+    static SKRect Fit(SKSize stage, SKRect window)
     {
-        var scale = Math.Max(window.Width / stage.Width, window.Height / stage.Height);
+        var scale = Math.Min(window.Width / stage.Width, window.Height / stage.Height);
         var (width, height) = (stage.Width * scale, stage.Height * scale);
         return SKRect.Create(window.MidX - width / 2, window.MidY - height / 2, width, height);
     }

@@ -57,11 +57,12 @@ public static class EscenarioEscucha
         Components = { new Picture(), new KeyedPicture("Peliculas/nube"), new Button { PressedScale = 0.95f }, ScaleTween.Pulse(0.05f, 1.4f) },
         Children =
         {
+            Altavoz(new(0, -98)),
             new Node("Texto")
             {
                 Anchor = Anchor.Fill,
                 Size = new(-120, -120),
-                Position = new(0, -20),
+                Position = new(0, 18),
                 HitTarget = false,
                 Components = { new Label("") { FontSize = Theme.LetterSize, Color = SKColors.White.WithAlpha(0), AutoFit = true, MinFontSize = Theme.LetterSize / 3 } },
             },
@@ -73,6 +74,17 @@ public static class EscenarioEscucha
         Size = new(260, 260),
         Position = posicion,
         Components = { new Picture(), new KeyedPicture("Peliculas/planeta"), new Button { PressedScale = 0.95f }, ScaleTween.Pulse(0.05f, 1.4f) },
+        Children = { Altavoz(new(60, -58)) },
+    };
+
+    // The blue speaker on the cloud or the sphere says "touch to hear", and tells the sphere from
+    // the planets of the backdrop; the piece itself takes the tap.
+    static Node Altavoz(Vector2 posicion) => new("Altavoz")
+    {
+        Size = new(84, 88),
+        Position = posicion,
+        HitTarget = false,
+        Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) { Depth = 4 } },
     };
 
     /// <summary>The pieces of a built stage; those of the other generation are null.</summary>

@@ -28,9 +28,12 @@ public sealed class PalabraGanadora(bool apilada = false) : MuestraSobreGana
     public Node GOPalabraGana => ModalGanaTexto.Node;
 
     /// <summary>The word's text, and its picture by <paramref name="claveFigura"/> (null: the word has none and the picture hides).</summary>
-    public void Escribir(UPalabra palabra, string? claveFigura)
+    public void Escribir(UPalabra palabra, string? claveFigura) => Escribir(palabra.Escritura, claveFigura);
+
+    /// <summary>Any text (a sentence too) with the picture of <paramref name="claveFigura"/>, the text beside it; null hides the picture.</summary>
+    public void Escribir(string texto, string? claveFigura)
     {
-        ModalGanaTexto.Text = palabra.Escritura;
+        ModalGanaTexto.Text = texto;
         ConFigura(claveFigura is not null);
         ModalGanaFigura.Cargar(claveFigura);
     }
@@ -52,7 +55,7 @@ public sealed class PalabraGanadora(bool apilada = false) : MuestraSobreGana
             GOPalabraGana.Position = GOPalabraGana.Position with { Y = conFigura ? YConFigura : YSinFigura };
             return;
         }
-        (ModalGanaTexto.Node.Position, ModalGanaTexto.Node.Size) = conFigura ? (new Vector2(90, 0), new Vector2(260, 120)) : (Vector2.Zero, new Vector2(420, 120));
+        (ModalGanaTexto.Node.Position, ModalGanaTexto.Node.Size) = conFigura ? (new Vector2(85, 0), new Vector2(400, 150)) : (Vector2.Zero, new Vector2(560, 150));
     }
 
     protected override void TomarPiezas()
@@ -63,15 +66,17 @@ public sealed class PalabraGanadora(bool apilada = false) : MuestraSobreGana
 
     public static Node Crear(Theme theme)
     {
-        var tarjeta = theme.Card("Tarjeta", new(480, 170),
-            new Node(nameof(ModalGanaFigura)) { Size = new(150, 150), Position = new(-150, 0), Components = { new Picture(), new FiguraPalabra() } },
+        // Wide enough for a sentence of mission 7 in two lines at the sentence size.
+        var tarjeta = theme.Card("Tarjeta", new(600, 170),
+            new Node(nameof(ModalGanaFigura)) { Size = new(150, 150), Position = new(-210, 0), Components = { new Picture(), new FiguraPalabra() } },
             new Node(nameof(ModalGanaTexto))
             {
-                Size = new(260, 120),
-                Position = new(90, 0),
+                Size = new(400, 150),
+                Position = new(85, 0),
                 Components = { new Label("") { FontSize = Theme.WordSize, Color = theme.Palette.Ink, AutoFit = true, MinFontSize = 30 } },
             });
-        return Capa(Nombre, new PalabraGanadora(), tarjeta, new(70, 262));
+        // Left of centre, so the coins that fly to the score box at the top right stay in sight.
+        return Capa(Nombre, new PalabraGanadora(), tarjeta, new(-120, 262));
     }
 
     /// <summary>The stacked card, beside the dialog: the picture in its upper part, the word below it or in its place.</summary>

@@ -19,23 +19,28 @@ public static class PizarraConCartas
 
     /// <param name="pizarra">The blackboard, built by <see cref="PizarraVista"/> for the game's units.</param>
     /// <param name="cartas">The cards of the row, in option order ("Carta0"...).</param>
-    public static IEnumerable<Node> Crear(Theme theme, Node pizarra, IReadOnlyList<Node> cartas, float yPizarra = 130, float yCartas = -250)
+    public static IEnumerable<Node> Crear(Theme theme, Node pizarra, IReadOnlyList<Node> cartas, float yPizarra = 95, float yCartas = -250)
     {
+        // The speaker and the board stand centred as one row, apart, so that even the widest board
+        // leaves the speaker whole; the board stays below the score box.
+        const float hueco = 50;
+        var ancho = Theme.ButtonSize + hueco + pizarra.Size.X;
+        var xPizarra = ancho / 2 - pizarra.Size.X / 2;
         var ventana = new Node(NombreVentanaPizarra)
         {
             Size = pizarra.Size,
-            Position = new(0, yPizarra),
+            Position = new(xPizarra, yPizarra),
             Components = { new Ventana(), Transicion.Emergente.Ventana() },
             Children = { pizarra },
         };
         yield return ventana;
         var parlante = theme.SpeakerButton();
         parlante.Name = NombreParlante;
-        parlante.Position = new(ventana.Position.X - pizarra.Size.X / 2 - 110, yPizarra);
+        parlante.Position = new(-ancho / 2 + Theme.ButtonSize / 2, yPizarra);
         parlante.Add(ScaleTween.Pulse());
         yield return parlante;
-        var ancho = cartas.Count == 0 ? 0 : cartas.Max(c => c.Size.X);
-        foreach (var carta in Mission2.PiezasMision2.Fila(cartas, yCartas, ancho + 40))
+        var anchoCarta = cartas.Count == 0 ? 0 : cartas.Max(c => c.Size.X);
+        foreach (var carta in Mission2.PiezasMision2.Fila(cartas, yCartas, anchoCarta + 40))
             yield return carta;
     }
 

@@ -37,7 +37,7 @@ public static class TableroCartasVista
                 Anchor = ajustes.ConFigura ? new(new Vector2(0, 0), new Vector2(1, 0.28f)) : Anchor.Fill,
                 Size = new(-20, -8),
                 Active = ajustes.ConTexto,
-                Components = { new Label("") { FontSize = Theme.WordSize, Color = theme.Palette.Ink, AutoFit = true, MinFontSize = Theme.WordSize / 3 } },
+                Components = { new Label("") { FontSize = TamanoTexto(ajustes), Color = theme.Palette.Ink, AutoFit = true, MinFontSize = Theme.WordSize / 3 } },
             },
             new Node(NombreFigura)
             {
@@ -48,4 +48,8 @@ public static class TableroCartasVista
             },
         },
     };
+
+    // A face of text alone is read as the text cards elsewhere are, at the letter size, and shrinks
+    // only to fit a long word; beside a picture the word keeps the word size.
+    static float TamanoTexto(AjustesCartas ajustes) => ajustes.ConFigura ? Theme.WordSize : Theme.LetterSize;
 }

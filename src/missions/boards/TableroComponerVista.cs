@@ -17,8 +17,9 @@ public static class TableroComponerVista
 
     public static Node Crear(Theme theme, int casillas, int fichas, CompositorPalabrasControlador.VerificacionOpcion verificacion)
     {
-        var tamano = new Vector2(170, 150);
-        var compositor = theme.Compositor(casillas, fichas, verificacion, tamanoFicha: tamano, name: NombreCompositor);
+        // Syllables to be read across a room: at the letter size, on tiles with room for three letters.
+        var tamano = new Vector2(200, 160);
+        var compositor = theme.Compositor(casillas, fichas, verificacion, Theme.LetterSize, tamano, NombreCompositor);
         compositor.Position = new(0, 120);
         var filaFichas = compositor.Find("Fichas")!;
         foreach (var ficha in filaFichas.Children.ToArray())
@@ -35,8 +36,8 @@ public static class TableroComponerVista
         }
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
-        // Beside the slots, where the child looks, and clear of the backdrop's corner art.
-        boton.Position = new(-MathF.Min(casillas * 70 + 140, 500), 120);
+        // Beside the slots, where the child looks, clear of the widest row of syllables they take.
+        boton.Position = new(-MathF.Min(casillas * 115 + 150, 540), 120);
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

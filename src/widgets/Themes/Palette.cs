@@ -33,6 +33,9 @@ public sealed record Palette
     /// <summary>The road of the mission trail.</summary>
     public required SKColor Road { get; init; }
 
+    /// <summary>The bands round a full-window film on a window of another shape than the film's.</summary>
+    public required SKColor Letterbox { get; init; }
+
     public static readonly SKColor Red = SKColor.Parse("F8312F");
     public static readonly SKColor Orange = SKColor.Parse("FF6723");
     public static readonly SKColor Amber = SKColor.Parse("FFB02E");

@@ -34,6 +34,7 @@ public sealed partial class Theme
             Veil = new SKColor(0x2B, 0x23, 0x50, 0x8C),
             Title = SKColor.Parse("2B2350"),
             Road = SKColor.Parse("F6E3B4"),
+            Letterbox = SKColor.Parse("2B2350"),
         },
         guide: "Temas/Guias/buho");
 
@@ -52,6 +53,7 @@ public sealed partial class Theme
             Veil = new SKColor(0x0C, 0x06, 0x2A, 0x99),
             Title = SKColors.White,
             Road = new SKColor(0xB9, 0xA6, 0xF5, 0x90),
+            Letterbox = SKColor.Parse("1B1140"),
         },
         guide: "Temas/Guias/robot");
 

@@ -25,12 +25,12 @@ public sealed class MenuAvatarTests
     static Engine.Drawing.ImageSource? DeBoton(JuegoApp juego, string boton) => juego.Nodo(boton).Find("Imagen")!.Get<Picture>()!.Image;
 
     [Fact]
-    public void Without_an_avatar_the_picker_marks_the_first_and_accepting_stores_it_goes_back_and_saves()
+    public void Without_an_avatar_the_picker_marks_the_first_shows_it_large_and_accepting_stores_it_goes_back_and_saves()
     {
         using var juego = EnSelector("-1");
         Assert.Equal((0, "AV_0"), Estado(juego));
         Assert.NotNull(Grande(juego));
-        Assert.NotSame(DeBoton(juego, "AV_0"), Grande(juego));
+        Assert.Same(DeBoton(juego, "AV_0"), Grande(juego));
 
         juego.Tocar("BotonAceptar");
         Assert.Equal(("0", "MenuZK:PageMainMenu"), (juego.Alumno.AvatarID, juego.Actual));

@@ -66,6 +66,9 @@ public class MenuMisionTests
     [InlineData(Misiones.Mision2, Juegos.Juego1, TipoJuegoMenu.Arrastrar)]
     [InlineData(Misiones.Mision2, Juegos.Juego2, TipoJuegoMenu.Burbuja)]
     [InlineData(Misiones.Mision2, Juegos.Juego4, TipoJuegoMenu.Componer)]
+    [InlineData(Misiones.Mision6, Juegos.Juego1, TipoJuegoMenu.Pizarra)]
+    [InlineData(Misiones.Mision6, Juegos.Juego2, TipoJuegoMenu.Cartas)]
+    [InlineData(Misiones.Mision6, Juegos.Juego3, TipoJuegoMenu.Escuchar)]
     public void A_stage_stop_pictures_the_gesture_of_its_game(Misiones mision, Juegos juego, TipoJuegoMenu tipo) =>
         Assert.Equal(tipo, JuegosMenu.Tipo(mision, Etapas.Etapa1, juego));
 

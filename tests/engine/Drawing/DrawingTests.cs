@@ -90,6 +90,37 @@ public sealed class DrawingTests
         Assert.Equal(new SKColor(0x20, 0xa0, 0x20), shot.GetPixel(512, 758));
     }
 
+    [Fact]
+    public void The_bands_of_a_4_by_3_window_carry_the_edge_colour_and_show_nothing_of_the_picture_again()
+    {
+        // Dark sky with a bright planet standing on the bottom edge in the middle, a comet high
+        // up and a star on the top edge; mirrored margins would show the first two again in the
+        // bands, and the star must not run on into a blob.
+        const string sky = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 36" width="64" height="36">
+              <rect width="64" height="36" fill="#201040"/>
+              <rect x="24" y="20" width="16" height="16" fill="#ff8000"/>
+              <rect x="4" y="2" width="10" height="6" fill="#ffffff"/>
+              <rect x="50" y="0" width="1" height="1" fill="#ffffff"/>
+            </svg>
+            """;
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = SvgImage.FromText(sky) } } },
+        });
+
+        using var shot = game.Screenshot(1024, 768);
+
+        // The bands are 96 pixels deep: their far halves are the sky's own colour everywhere.
+        foreach (var (x, y) in new[] { (512, 760), (512, 740), (100, 10), (100, 30), (900, 750) })
+            Assert.Equal(new SKColor(0x20, 0x10, 0x40), shot.GetPixel(x, y));
+        // By the seam the planet's colour runs softly on below it.
+        var seam = shot.GetPixel(512, 676);
+        Assert.True(seam.Red > 0x80, $"the seam under the planet is {seam}");
+        var star = shot.GetPixel(808, 92);
+        Assert.True(star.Red < 0x50, $"the star runs on above the picture as {star}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -88,6 +88,26 @@ public sealed class FilmViewTests : IDisposable
         Assert.Equal(SKColors.Red, shot.GetPixel(640, 360));
     }
 
+    [Fact]
+    public void A_film_that_covers_a_4_by_3_window_shows_whole_between_bands_of_its_letterbox_colour()
+    {
+        var view = game.World.Find("Video")!.Require<FilmView>();
+        view.CoversWindow = true;
+        view.Letterbox = new SKColor(0x2B, 0x23, 0x50);
+        Player.Source = Ending;
+        Player.Play();
+        game.Run(0.8);
+
+        using var shot = game.Screenshot(1024, 768);
+
+        // The 16:9 film spans the width from edge to edge; the 96-pixel bands hold the colour.
+        Assert.Equal(new SKColor(0x1E, 0x90, 0xFF), shot.GetPixel(2, 384));
+        Assert.Equal(new SKColor(0x1E, 0x90, 0xFF), shot.GetPixel(1021, 384));
+        Assert.Equal(SKColors.Red, shot.GetPixel(512, 384));
+        Assert.Equal(view.Letterbox, shot.GetPixel(512, 40));
+        Assert.Equal(view.Letterbox, shot.GetPixel(512, 730));
+    }
+
     public void Dispose()
     {
         game.Dispose();

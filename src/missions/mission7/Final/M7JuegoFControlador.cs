@@ -141,11 +141,6 @@ public sealed class M7JuegoFControlador() : JuegoFinalMapa(Misiones.Mision7, vic
                 ganadora = (construir.Escritura, ClasesPalabra.Figura(construir));
                 break;
         }
-        if (PalabraGana is { } dialogo)
-        {
-            dialogo.EscribirTexto(ganadora.Texto);
-            dialogo.ModalGanaFigura.Node.Active = true;
-            dialogo.ModalGanaFigura.Cargar(ganadora.Figura);
-        }
+        PalabraGana?.Escribir(ganadora.Texto, ganadora.Figura);
     }
 }
