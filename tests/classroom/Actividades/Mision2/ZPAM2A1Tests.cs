@@ -195,6 +195,38 @@ public class ZPAM2A1Tests
         Assert.Equal(["ru"], Blendings(juego, actividad, 3));
     }
 
+    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it.
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play(bool fila)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        if (fila)
+        {
+            juego.Tap(actividad.ContenedorCajaLetraTablaEtapa[0].Find("Grafemap")!);
+        }
+        else
+        {
+            juego.Tap(barra.BRepContinua.Node);
+            juego.Tap(barra.BPlayPausa.Node);
+        }
+        juego.RunUntil(() => actividad.estaEnReproduccion, 5);
+        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        juego.Tap(barra.BPlayPausa.Node);
+
+        Assert.Empty(Blendings(juego, actividad, 6));
+        Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Step();
+        Assert.True(actividad.estaEnReproduccion);
+        Assert.Equal(fila ? "pe" : "me", actividad.Blending.TextSilaba.Text);
+        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        juego.RunUntil(() => actividad.estaEnReproduccion, 1);
+        Assert.Equal(fila ? "pi" : "mi", actividad.Blending.TextSilaba.Text);
+    }
+
     [Fact]
     public void Quick_presses_of_next_play_only_the_last_syllable_reached()
     {
