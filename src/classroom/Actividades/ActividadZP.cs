@@ -109,7 +109,10 @@ public abstract class ActividadZP(ZPMision mision) : Component
     /// Holds while the bar is paused and not stopped: a pause pressed between two items of a
     /// continuous pass keeps the next item back until play, as it would have held the item itself.
     /// </summary>
-    protected Wait EsperaDePausa() => Wait.While(() => barraMultimedia.EstaEnReproduccion && barraMultimedia.EstaPausado);
+    protected Wait EsperaDePausa() => Wait.While(() => EnPausa);
+
+    /// <summary>The bar is paused and not stopped.</summary>
+    protected bool EnPausa => barraMultimedia.EstaEnReproduccion && barraMultimedia.EstaPausado;
 
     /// <summary>A wait of game time that the bar's pause freezes, ended early once <paramref name="seguir"/> is false.</summary>
     protected IEnumerable<Wait> EsperaPausable(double segundos, Func<bool>? seguir = null) =>

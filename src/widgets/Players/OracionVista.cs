@@ -22,16 +22,23 @@ public static class OracionVista
     {
         using var palabra = fuentes.Font(Theme.SentenceSize, true);
         using var etiqueta = fuentes.Font(TamanoEtiqueta, true);
-        float Minimo(TipoGramaticalPalabra tipo) => etiqueta.MeasureText(tipo.Nombre) + 14;
-        var (sustantivo, verbo, adjetivo) = (Minimo(TipoGramaticalPalabra.Sustantivo), Minimo(TipoGramaticalPalabra.Verbo), Minimo(TipoGramaticalPalabra.Adjetivo));
+        float DeEtiqueta(TipoGramaticalPalabra tipo) => etiqueta.MeasureText(tipo.Nombre) + 14;
+        var (sustantivo, verbo, adjetivo) = (DeEtiqueta(TipoGramaticalPalabra.Sustantivo), DeEtiqueta(TipoGramaticalPalabra.Verbo), DeEtiqueta(TipoGramaticalPalabra.Adjetivo));
         var espacio = palabra.MeasureText("a a") - palabra.MeasureText("aa");
-        float Ancho(UOracion o) => o.UPalabras.Sum(p => Math.Max(palabra.MeasureText(p.Escritura), p.TipoGramaticalPalabra?.Tipo switch
+        float Minimo(TipoGramaticalPalabra? tipo) => tipo?.Tipo switch
         {
             TipoGramaticalPalabra.TipoGramatical.Sustantivo => sustantivo,
             TipoGramaticalPalabra.TipoGramatical.Verbo => verbo,
             TipoGramaticalPalabra.TipoGramatical.Adjetivo => adjetivo,
             _ => 0,
-        })) + espacio * o.UPalabras.Count + palabra.MeasureText(".");
+        };
+        EspaciadoOracion.Palabra Escrita(UPalabra p)
+        {
+            var texto = palabra.MeasureText(p.Escritura);
+            var minimo = Minimo(p.TipoGramaticalPalabra);
+            return new(texto, Math.Max(texto, minimo), minimo > 0);
+        }
+        float Ancho(UOracion o) => EspaciadoOracion.Ancho([.. o.UPalabras.Select(Escrita)], espacio, palabra.MeasureText("."));
         var ancho = oraciones.Max(Ancho) + 2 * Margen;
         var lugares = oraciones.Max(o => o.UPalabras.Count) + 1;
         return Reproductor(theme, ancho, lugares, (sustantivo, verbo, adjetivo), nombre);

@@ -141,10 +141,9 @@ public sealed partial class ReproductorOraciones : Component
                 palabra.TextoOracion.FontSize = 40;
         }
 
-        var x = -OracionCompleta.PreferredSize().Width / 2;
         LineaSujeto.Size = new(0, 12);
         LineaPredicado.Size = new(0, 12);
-        var espacio = anchoEspacio.X;
+        var escritas = new List<EspaciadoOracion.Palabra>();
         for (var i = 0; i < palabras.Count; i++)
         {
             var lugar = palabras[i];
@@ -155,19 +154,27 @@ public sealed partial class ReproductorOraciones : Component
                 var tipo = palabra.TipoGramaticalPalabra;
                 var etiqueta = tipo?.Tipo is TipoGramaticalPalabra.TipoGramatical.Sustantivo or TipoGramaticalPalabra.TipoGramatical.Verbo or TipoGramaticalPalabra.TipoGramatical.Adjetivo ? tipo.Nombre : "";
                 lugar.EstablecerValores(texto, etiqueta, ExtraerColor(tipo));
-                lugar.Node.Position = new(x, lugar.Node.Position.Y);
-                x += lugar.Node.Size.X + espacio;
-            }
-            else if (i == oracion.UPalabras.Count)
-            {
-                lugar.EstablecerValores(".", "", SKColors.Black);
-                lugar.Node.Position = new(x - espacio, lugar.Node.Position.Y);
+                escritas.Add(new(lugar.TextoOracion.PreferredSize().Width, lugar.Node.Size.X, etiqueta.Length > 0));
             }
             else
             {
-                lugar.EstablecerValores("", "", SKColors.Transparent);
+                lugar.EstablecerValores(i == oracion.UPalabras.Count ? "." : "", "", i == oracion.UPalabras.Count ? SKColors.Black : SKColors.Transparent);
             }
         }
+
+        // A word sits centred in its place, so the places are set from where each text begins.
+        var punto = escritas.Count < palabras.Count ? palabras[escritas.Count] : null;
+        var anchoPunto = punto?.TextoOracion.PreferredSize().Width ?? 0;
+        var hueco = EspaciadoOracion.Hueco(escritas, anchoEspacio.X);
+        var x = -EspaciadoOracion.Ancho(escritas, anchoEspacio.X, anchoPunto) / 2;
+        for (var i = 0; i < escritas.Count; i++)
+        {
+            var lugar = palabras[i].Node;
+            lugar.Position = new(x - escritas[i].Margen, lugar.Position.Y);
+            x += escritas[i].Texto + hueco;
+        }
+        if (punto is not null)
+            punto.Node.Position = new(escritas.Count > 0 ? x - hueco : x, punto.Node.Position.Y);
         if (oracion.UPalabras.Count >= palabras.Count)
             Game.Log.Warning($"[ReproductorOraciones] '{oracion.Escritura}' has {oracion.UPalabras.Count} words and the player {palabras.Count} places; the last words are not shown.");
     }

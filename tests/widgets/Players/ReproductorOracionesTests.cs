@@ -73,16 +73,42 @@ public class ReproductorOracionesTests
         using var l = new Lectura(Corta);
         Assert.Equal(["La", "casa", "es", "roja", ".", "", "", ""], l.Reproductor.palabras.Select(p => p.TextoOracion.Text));
         Assert.All(l.Reproductor.palabras.Take(5), p => Assert.Equal(SkiaSharp.SKColors.Black, p.TextoOracion.Color));
-        var roja = l.Lugar(3).Node;
-        Assert.Equal(roja.Position.X + roja.Size.X, l.Lugar(4).Node.Position.X, 2);
-        var la = l.Lugar(0);
-        Assert.Equal(la.Node.Position.X + la.Node.Size.X + l.Reproductor.anchoEspacio.X, l.Lugar(1).Node.Position.X, 2);
 
         var casa = l.Lugar(1);
         var propio = casa.TextoOracion.PreferredSize().Width;
         Assert.True(casa.DevolverSize() > propio, "a short noun takes its label's room");
         Assert.Equal(0, casa.longitudX * 2 % 2);
         Assert.InRange(casa.longitudX * 2, propio - 1, propio + 1);
+    }
+
+    // A short noun's place is as wide as its label, so a line laid out by places reads "a su   niña  .".
+    [Theory, InlineData(Corta, false), InlineData(Larga, true), InlineData("Esa mamá cariñosa abraza a su niña.", false)]
+    public void Words_stand_one_even_gap_apart_and_the_full_stop_against_the_last(string texto, bool nuvaroV2)
+    {
+        using var l = new Lectura(texto, nuvaroV2);
+        var escritas = l.Reproductor.palabras.Where(p => p.TextoOracion.Text.Length > 0).Select(Tinta).ToArray();
+        var huecos = escritas.Zip(escritas.Skip(1), (a, b) => b.Izquierda - a.Derecha).ToArray();
+        Assert.Equal(0, huecos[^1], 1);
+        var hueco = huecos[0];
+        Assert.InRange(hueco, l.Reproductor.anchoEspacio.X - 0.5f, 60);
+        Assert.All(huecos[..^1], h => Assert.Equal(hueco, h, 1));
+        Assert.Equal(0, escritas[0].Izquierda + escritas[^1].Derecha, 1);
+
+        var lugares = l.Reproductor.palabras;
+        for (var i = 1; i < lugares.Count; i++)
+        {
+            var (a, b) = (lugares[i - 1], lugares[i]);
+            if (a.TextoTipo.Text.Length > 0 && b.TextoTipo.Text.Length > 0)
+                Assert.True(a.Node.Position.X + a.Node.Size.X <= b.Node.Position.X + 0.5f, $"the labels of '{a.TextoOracion.Text}' and '{b.TextoOracion.Text}' overlap");
+        }
+    }
+
+    // Where a word's text is drawn: centred in its place.
+    static (float Izquierda, float Derecha) Tinta(PalabraReproductorOracion p)
+    {
+        var ancho = p.TextoOracion.PreferredSize().Width;
+        var izquierda = p.Node.Position.X + (p.Node.Size.X - ancho) / 2;
+        return (izquierda, izquierda + ancho);
     }
 
     [Fact]

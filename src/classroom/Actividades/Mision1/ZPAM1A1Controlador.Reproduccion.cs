@@ -15,17 +15,22 @@ public partial class ZPAM1A1Controlador
             ? PausaNormal[MAPackParametros.TipoReproduccion]
             : 0;
 
+    /// <summary>The wait between two letters of a continuous pass, while it runs.</summary>
+    Routine? finReproduccion;
+
     protected override void OnPlay()
     {
-        StopRoutine(RutinaFin);
+        // Play pressed in the wait between two letters resumes the pass, which goes on to the next.
+        if (finReproduccion is { IsRunning: true })
+            return;
         ResaltarCajaLetraActual();
         Game.Log.Message("play:" + Clave);
         reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
     }
 
+    /// <summary>A pause between two letters leaves the wait running: it holds the next letter until play.</summary>
     protected override void OnPausa()
     {
-        StopRoutine(RutinaFin);
         reproductorVideoLetra.Pausa();
     }
 
@@ -91,12 +96,13 @@ public partial class ZPAM1A1Controlador
             return;
         }
         StopRoutine(RutinaFin);
-        StartRoutine(CorutinaFinReproduccion(), RutinaFin);
+        finReproduccion = StartRoutine(CorutinaFinReproduccion(), RutinaFin);
     }
 
     IEnumerable<Wait> CorutinaFinReproduccion()
     {
         yield return Wait.Seconds(GetTiempoReproduccionPausa());
+        yield return EsperaDePausa();
         reproductorVideoLetra.Stop();
         var (n, volvio) = GetSiguenteIndice();
         if (volvio)

@@ -7,6 +7,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Text;
 using Nuvaro.Framework.Lists;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Layout;
@@ -22,14 +23,15 @@ public static class EscenaM2
         var tema = escena.Tema;
         var m2 = contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM2;
         var pack = new M2A1PackParametros();
+        var fuentes = contexto.Game.Services.Get<Fonts>();
         var area = new Vector2(EscenaActividad.TamanoEscenario.X * 0.68f, EscenaActividad.TamanoEscenario.Y);
         var tabla = area - new Vector2(20, 20);
         var etapas = new[] { Etapas.Etapa1, Etapas.Etapa2, Etapas.Etapa3, Etapas.Etapa4 };
 
-        var completa = TablaSilabasVista.Crear(tema, "ContenedorCajaLetraTablaCompleta", [.. etapas.SelectMany(e => m2.ConsonantesGrafemaPorEtapa[e])], m2.TodasSilabas, tabla, 12);
+        var completa = TablaSilabasVista.Crear(tema, fuentes, "ContenedorCajaLetraTablaCompleta", [.. etapas.SelectMany(e => m2.ConsonantesGrafemaPorEtapa[e])], m2.TodasSilabas, tabla, 12);
         var porEtapa = etapas.Select((e, k) => new Node("Etapa" + (k + 1).ToString(CultureInfo.InvariantCulture))
         {
-            Children = { TablaSilabasVista.Crear(tema, "TablaEtapa" + (k + 1).ToString(CultureInfo.InvariantCulture), m2.ConsonantesGrafemaPorEtapa[e], m2.SilabasPorEtapas[e], tabla, 6) },
+            Children = { TablaSilabasVista.Crear(tema, fuentes, "TablaEtapa" + (k + 1).ToString(CultureInfo.InvariantCulture), m2.ConsonantesGrafemaPorEtapa[e], m2.SilabasPorEtapas[e], tabla, 6) },
         }).ToArray();
         var contenido = new Node("Paginas");
         foreach (var pagina in porEtapa)

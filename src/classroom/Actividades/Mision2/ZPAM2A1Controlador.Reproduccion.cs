@@ -26,21 +26,29 @@ public sealed partial class ZPAM2A1Controlador
         return TablaEnUso[MAPackParametros.CartillaSilabas == 2 ? indiceListaReprodE : indiceListaReprodTC];
     }
 
-    void Reproducir()
+    /// <summary>The box queued to go on with a continuous pass or a row or column, until the consumer takes it.</summary>
+    CajaLetra? siguienteDelPase;
+
+    /// <summary>The consumer holds that box through a pause; play then lets it go on.</summary>
+    bool esperaElPase;
+
+    void Reproducir(bool delPase = false)
     {
         var caja = GetSilaba();
         Game.Log.Message("Agregando :" + caja.USilaba!.Escritura);
-        StartRoutine(AgregarReproduccion(caja));
+        StartRoutine(AgregarReproduccion(caja, delPase));
     }
 
     // Only the newest box waiting for the running blending gets queued: a stop, a step or a
     // click voids the older ones, so quick presses do not stack up plays for later.
-    IEnumerable<Wait> AgregarReproduccion(CajaLetra caja)
+    IEnumerable<Wait> AgregarReproduccion(CajaLetra caja, bool delPase = false)
     {
         var ticket = turno.Pedir();
         yield return Wait.Until(() => !estaEnReproduccion || !turno.EsVigente(ticket));
-        if (turno.EsVigente(ticket))
-            colaCajaLReproduccion.Enqueue(caja);
+        if (!turno.EsVigente(ticket))
+            yield break;
+        colaCajaLReproduccion.Enqueue(caja);
+        siguienteDelPase = delPase ? caja : null;
     }
 
     IEnumerable<Wait> GestionReproduccionBlending()
@@ -50,6 +58,18 @@ public sealed partial class ZPAM2A1Controlador
         {
             if (colaCajaLReproduccion.TryDequeue(out var caja))
             {
+                var delPase = ReferenceEquals(caja, siguienteDelPase);
+                siguienteDelPase = null;
+                if (delPase && EnPausa)
+                {
+                    // A pause pressed between two syllables of a pass holds the next until play;
+                    // a stop, step or click meanwhile takes its place.
+                    esperaElPase = true;
+                    yield return Wait.While(() => EnPausa && colaCajaLReproduccion.Count == 0);
+                    esperaElPase = false;
+                    if (colaCajaLReproduccion.Count > 0 || !barraMultimedia.EstaEnReproduccion)
+                        continue;
+                }
                 if (!barraMultimedia.BPlayPausa.Presionado)
                     barraMultimedia.PlayMultimedia();
                 estaEnReproduccion = true;
@@ -141,7 +161,7 @@ public sealed partial class ZPAM2A1Controlador
         if (!SiguienteSilaba())
             barraMultimedia.StopMultimedia();
         else if (barraMultimedia.RepContinuaMultimedia || reproduccionColumnaFila.EstaReproduciendoLista)
-            Reproducir();
+            Reproducir(delPase: true);
     }
 
     bool SiguienteSilaba()
@@ -213,11 +233,12 @@ public sealed partial class ZPAM2A1Controlador
         Game.Log.Message("Array: " + string.Concat(aleatorio.Orden.Select(i => TablaEnUso[i].USilaba!.Escritura + " ")));
     }
 
+    /// <summary>Resumes a frozen blending, or lets a held pass go on; else plays the current syllable.</summary>
     protected override void OnPlay()
     {
         if (estaEnReproduccion)
             Blending.Congelar(false);
-        else
+        else if (!esperaElPase)
             Reproducir();
     }
 

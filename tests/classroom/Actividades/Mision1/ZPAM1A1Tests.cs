@@ -1,4 +1,5 @@
 using Nuvaro.Classroom.Actividades.Mision1;
+using Nuvaro.Classroom.Barra;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;
 using Nuvaro.Engine.Headless;
@@ -129,16 +130,22 @@ public class ZPAM1A1Tests
         Assert.Equal(Ruta(actividad, 0, 0), ReproductorVideoLetra.RutaLetra(video.letraEnReproduccion!, video.tipoEnReproducion));
     }
 
+    /// <summary>Starts continuous play of short videos with the normal pause between them.</summary>
+    static BarraMultimedia EmpezarContinuaCorta(HeadlessGame juego, ZPAM1A1Controlador actividad)
+    {
+        actividad.TGTipoReproduccion.ActivarToggle(1, true);
+        actividad.TGPausaReproduccion.ActivarToggle(1, true);
+        juego.Tap(actividad.barraMultimedia.BRepContinua.Node);
+        juego.Tap(actividad.barraMultimedia.BPlayPausa.Node);
+        return actividad.barraMultimedia;
+    }
+
     [Fact]
     public void Continuous_play_waits_the_pause_of_the_type_it_started_with_and_stops_after_the_last_letter()
     {
         var (juego, actividad) = Abrir();
         using var _ = juego;
-        var barra = actividad.barraMultimedia;
-        actividad.TGTipoReproduccion.ActivarToggle(1, true);
-        actividad.TGPausaReproduccion.ActivarToggle(1, true);
-        juego.Tap(barra.BRepContinua.Node);
-        juego.Tap(barra.BPlayPausa.Node);
+        var barra = EmpezarContinuaCorta(juego, actividad);
         Assert.Equal(4.0f, actividad.GetTiempoReproduccionPausa());
 
         // The film, its closing curtain, and the pause taken when it ended: a change of type then does not shorten it.
@@ -152,6 +159,25 @@ public class ZPAM1A1Tests
         Assert.Equal(Enumerable.Range(2, 29).Select(i => Ruta(actividad, i, 2)), resto);
         Assert.False(barra.EstaEnReproduccion);
         Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
+    }
+
+    [Fact]
+    public void A_pause_between_two_letters_holds_the_next_until_play_which_goes_on_to_it()
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = EmpezarContinuaCorta(juego, actividad);
+
+        // In the 4 s wait after the first film, pause, and stay paused past the wait.
+        Videos(juego, actividad, 0.8 + Pelicula + 0.4 + 1);
+        juego.Tap(barra.BPlayPausa.Node);
+        Assert.Empty(Videos(juego, actividad, 8));
+        Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
+        Assert.Equal(0, actividad.scrollObjsDinamico.CurrentPage);
+
+        juego.Tap(barra.BPlayPausa.Node);
+        Assert.Equal([Ruta(actividad, 1, 1)], Videos(juego, actividad, 1.5));
+        Assert.Equal(1, actividad.scrollObjsDinamico.CurrentPage);
     }
 
     [Fact]

@@ -79,6 +79,23 @@ public class ZPAM2A1Tests
         Vistas.Guardar(juego, escena + "-completa");
     }
 
+    // A class reads the full table from across the room: no text is fitted down below the others,
+    // and the widest fills its box.
+    [Theory, InlineData("ZPM2"), InlineData("ZPN2M2")]
+    public void The_full_tables_texts_share_one_size_that_fills_their_boxes(string escena)
+    {
+        var (juego, actividad) = Abrir(escena);
+        using var _ = juego;
+        actividad.TGMostrarTablaCompletaYEtapas.ActivarToggle(1, true);
+        juego.Run(1);
+        var textos = actividad.ContenedorCajaLetraTablaCompleta.Children.Select(c => c.Find("Texto")!.Require<Nuvaro.Engine.Controls.Label>()).ToList();
+        var tamano = textos[0].FittedFontSize;
+        Assert.All(textos, t => Assert.Equal(tamano, t.FittedFontSize));
+        var lleno = textos.Max(t => Math.Max(t.PreferredSize().Width / t.Node.ActualSize.X, t.PreferredSize().Height / t.Node.ActualSize.Y));
+        Assert.InRange(lleno, 0.9, 1.01);
+        Assert.True(textos[0].Node.ActualSize.Y > 0.7 * textos[0].Node.Parent!.ActualSize.Y, "the text takes most of its box's height");
+    }
+
     [Fact]
     public void The_blending_letters_stay_whole_inside_their_card()
     {
@@ -193,6 +210,38 @@ public class ZPAM2A1Tests
         juego.Tap(barra.BRepContinua.Node);
         juego.Tap(barra.BAnterior.Node);
         Assert.Equal(["ru"], Blendings(juego, actividad, 3));
+    }
+
+    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it.
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play(bool fila)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        if (fila)
+        {
+            juego.Tap(actividad.ContenedorCajaLetraTablaEtapa[0].Find("Grafemap")!);
+        }
+        else
+        {
+            juego.Tap(barra.BRepContinua.Node);
+            juego.Tap(barra.BPlayPausa.Node);
+        }
+        juego.RunUntil(() => actividad.estaEnReproduccion, 5);
+        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        juego.Tap(barra.BPlayPausa.Node);
+
+        Assert.Empty(Blendings(juego, actividad, 6));
+        Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Step();
+        Assert.True(actividad.estaEnReproduccion);
+        Assert.Equal(fila ? "pe" : "me", actividad.Blending.TextSilaba.Text);
+        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        juego.RunUntil(() => actividad.estaEnReproduccion, 1);
+        Assert.Equal(fila ? "pi" : "mi", actividad.Blending.TextSilaba.Text);
     }
 
     [Fact]
