@@ -10,6 +10,9 @@ namespace Nuvaro.Engine.Assets;
 /// asset: every completed load is one hold, and an asset leaves the store when its last hold is
 /// released. Main thread only: completions come back on the frame loop, in <see cref="Update"/>.
 /// A failed load is logged, completes with null and is not remembered, so the next request tries again.
+/// A picture whose last hold is given back stays drawable until the next scene has started, and
+/// a load of its key meanwhile takes it back as it is; after that it is disposed, so that no
+/// picture of a scene that closed is left to the finalizer.
 /// </summary>
 public sealed class AssetStore
 {
@@ -19,6 +22,8 @@ public sealed class AssetStore
     readonly SvgTextOf svgText;
     readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
     readonly Dictionary<string, Load> loads = new(StringComparer.Ordinal);
+    readonly Dictionary<string, IDisposable> released = new(StringComparer.Ordinal);
+    bool sceneChanged;
     readonly List<Action> ready = [];
 
     /// <param name="warn">Where failures are logged.</param>
@@ -48,8 +53,9 @@ public sealed class AssetStore
         Request(key, done, () => AssetDecoders.Film(key, Require(key, Film.Extension)));
 
     /// <summary>
-    /// Gives back one hold. The last one unloads the asset, but nothing is disposed: a picture
-    /// still on screen stays drawable, and the next load reads the file again.
+    /// Gives back one hold. The last one unloads the asset; a picture is disposed only once the
+    /// next scene has started (<see cref="SceneChanged"/>), so one still on screen stays drawable
+    /// until then.
     /// </summary>
     public void Release(string key)
     {
@@ -58,8 +64,26 @@ public sealed class AssetStore
             warn($"Released '{key}', which holds nothing.");
             return;
         }
-        if (--entry.Holds <= 0)
-            held.Remove(key);
+        if (--entry.Holds > 0)
+            return;
+        held.Remove(key);
+        if (entry.Asset is IDisposable disposable)
+            released[key] = disposable;
+    }
+
+    /// <summary>
+    /// Told when a scene has been built. At the next <see cref="Update"/>, once the new scene's
+    /// first runs have asked for what they show, every released picture that nothing took back
+    /// is disposed.
+    /// </summary>
+    public void SceneChanged() => sceneChanged = true;
+
+    /// <summary>Disposes every released picture now; one still shown draws nothing from then on.</summary>
+    public void DisposeReleased()
+    {
+        foreach (var asset in released.Values)
+            asset.Dispose();
+        released.Clear();
     }
 
     /// <summary>Holds on the asset of <paramref name="key"/>; 0 when it is not loaded.</summary>
@@ -75,6 +99,11 @@ public sealed class AssetStore
     /// </summary>
     public void Update()
     {
+        if (sceneChanged)
+        {
+            sceneChanged = false;
+            DisposeReleased();
+        }
         if (loads.Count == 0 && ready.Count == 0)
             return;
         var finished = new List<Action>(ready);
@@ -95,6 +124,8 @@ public sealed class AssetStore
         where T : class
     {
         var request = new AssetRequest<T>(key, done);
+        if (!held.ContainsKey(key) && released.Remove(key, out var kept))
+            held[key] = new Held(kept);
         if (held.TryGetValue(key, out var entry))
         {
             ready.Add(() => Hand(key, request, entry.Asset as T, null));

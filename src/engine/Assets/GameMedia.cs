@@ -43,6 +43,7 @@ public sealed class GameMedia
         game.Services.Set(media.Sounds);
         game.Services.Set(media.Strings);
         game.Audio = media.Mixer;
+        game.SceneLoaded.Add(_ => media.Assets.SceneChanged());
         game.OnFrame(time =>
         {
             media.Assets.Update();

@@ -51,15 +51,8 @@ sealed class StereoResampler(int channels, int sampleRate, Func<float[], int> fi
         return written;
     }
 
-    public float[] ReadToEnd()
-    {
-        var all = new List<float>();
-        var chunk = new float[4096];
-        int frames;
-        while ((frames = Read(chunk)) > 0)
-            all.AddRange(chunk.AsSpan(0, frames * 2));
-        return [.. all];
-    }
+    /// <summary>The source has one channel, so both sides of every frame are the same.</summary>
+    public bool MonoSource => channels == 1;
 
     bool TakeFrame(out float left, out float right)
     {

@@ -10,6 +10,7 @@ public sealed class SvgImage : ImageSource
     readonly SKPicture picture;
     SKImage? cached;
     SKSizeI cachedSize;
+    bool disposed;
 
     SvgImage(SKSvg svg, SKPicture picture)
     {
@@ -46,6 +47,8 @@ public sealed class SvgImage : ImageSource
 
     public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
     {
+        if (disposed)
+            return;
         var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
         if (cached is null || !Serves(cachedSize, want))
         {
@@ -69,9 +72,12 @@ public sealed class SvgImage : ImageSource
         return surface.Snapshot();
     }
 
+    /// <summary>Frees the drawing and its image; from then on it draws nothing.</summary>
     public override void Dispose()
     {
+        disposed = true;
         cached?.Dispose();
+        cached = null;
         svg.Dispose();
     }
 }

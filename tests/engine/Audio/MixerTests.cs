@@ -46,6 +46,25 @@ public class MixerTests
         Assert.True(music.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_long_clip_plays_back_every_sample_in_order_across_its_blocks(int channels)
+    {
+        const int frames = 40_000;
+        var ramp = Enumerable.Range(0, frames * channels).Select(i => i / channels / (float)frames).ToArray();
+        var clip = AudioClip.FromPcm("ramp", ramp, channels, 44_100);
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(clip, SoundGroup.Effects);
+
+        var output = new float[2 * frames];
+        mixer.Mix(output);
+
+        Assert.Equal(frames, clip.Frames);
+        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 0));
+        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 1));
+    }
+
     [Fact]
     public void A_looping_clip_wraps_around_without_a_gap()
     {
