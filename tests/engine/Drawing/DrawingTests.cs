@@ -187,6 +187,28 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_shadow_growing_to_twice_its_size_in_an_animation_is_blurred_at_most_twice()
+    {
+        var shadows = new ShadowCache();
+        using var surface = SKSurface.Create(new SKImageInfo(600, 600));
+        var blurred = 0;
+
+        for (var i = 0; i <= 60; i++)
+        {
+            var side = 100 + 100 * i / 60f;
+            shadows.Draw(surface.Canvas, SKRect.Create(50, 50, side, side), new Shadow(SKColors.Black), new SKSize(1, 1), 1, (canvas, rect) =>
+            {
+                blurred++;
+                using var paint = new SKPaint();
+                canvas.DrawRect(rect, paint);
+            });
+        }
+
+        Assert.InRange(blurred, 1, 2);
+        shadows.Release();
+    }
+
+    [Fact]
     public void A_window_shrunk_to_nothing_draws_none_of_its_pictures_until_it_grows_again()
     {
         var image = SvgImage.FromText(Star);
