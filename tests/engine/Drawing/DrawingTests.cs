@@ -186,6 +186,48 @@ public sealed class DrawingTests
         Assert.InRange(image.Rasterised, 1, 6);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_backdrop_fading_in_is_painted_once_and_shows_each_step_of_the_fade(bool picture)
+    {
+        var black = new CountingImage();
+        var backdrop = new Backdrop { Top = SKColors.Black, Bottom = SKColors.Black, Image = picture ? black : null };
+        var back = new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { backdrop } };
+        using var game = TestGames.With(() => new Node("Test") { back });
+        game.Game.ClearColor = SKColors.White;
+        var greys = new List<byte>();
+
+        for (var i = 0; i <= 4; i++)
+        {
+            back.Alpha = i / 4f;
+            using var shot = game.Screenshot();
+            greys.Add(shot.GetPixel(640, 360).Red);
+        }
+
+        Assert.Equal(picture ? 1 : 0, black.Drawn);
+        Assert.All(greys.Select((grey, i) => (grey, expected: 255 - 255 * i / 4)), g => Assert.InRange(g.grey, g.expected - 3, g.expected + 3));
+    }
+
+    /// <summary>A black picture that counts how often it is drawn.</summary>
+    sealed class CountingImage : ImageSource
+    {
+        public int Drawn { get; private set; }
+
+        public override SKSize NaturalSize => new(16, 9);
+
+        public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
+        {
+            Drawn++;
+            using var black = new SKPaint { Color = SKColors.Black.WithAlpha(paint.Color.Alpha) };
+            canvas.DrawRect(dest, black);
+        }
+
+        public override void Dispose()
+        {
+        }
+    }
+
     [Fact]
     public void A_shadow_growing_to_twice_its_size_in_an_animation_is_blurred_at_most_twice()
     {
