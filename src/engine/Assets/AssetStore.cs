@@ -20,6 +20,7 @@ public sealed class AssetStore
     readonly AssetLoading loading;
     readonly Action<string> warn;
     readonly SvgTextOf svgText;
+    readonly Rasteriser? rasteriser;
     readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
     readonly Dictionary<string, Load> loads = new(StringComparer.Ordinal);
     readonly Dictionary<string, IDisposable> released = new(StringComparer.Ordinal);
@@ -28,17 +29,19 @@ public sealed class AssetStore
 
     /// <param name="warn">Where failures are logged.</param>
     /// <param name="svgText">Gives the drawing of a picture key; by default the key's ".svg" file is read as it stands.</param>
-    public AssetStore(IAssetFiles files, AssetLoading loading, Action<string> warn, SvgTextOf? svgText = null)
+    /// <param name="rasteriser">Makes the drawings' images off the frame loop; without one they are made as they are drawn.</param>
+    public AssetStore(IAssetFiles files, AssetLoading loading, Action<string> warn, SvgTextOf? svgText = null, Rasteriser? rasteriser = null)
     {
         this.files = files;
         this.loading = loading;
         this.warn = warn;
         this.svgText = svgText ?? SvgFileText;
+        this.rasteriser = rasteriser;
     }
 
     /// <summary>Loads a picture: a drawing, or a PNG or JPEG file.</summary>
     public AssetRequest<ImageSource> LoadPicture(string key, Action<ImageSource?>? done = null) =>
-        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key)));
+        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key), rasteriser));
 
     /// <summary>Loads a sound clip whole (Ogg Vorbis).</summary>
     public AssetRequest<AudioClip> LoadClip(string key, Action<AudioClip?>? done = null) =>

@@ -23,7 +23,12 @@ public sealed class Backdrop : Component
     public ImageSource? Image
     {
         get => image;
-        set => Change(ref image, value);
+        set
+        {
+            Change(ref image, value);
+            if (value is not null && Node?.Game is { } game)
+                value.Prepare(FaceSize(value, game.WindowPixels));
+        }
     }
 
     public SKColor Top
@@ -43,12 +48,16 @@ public sealed class Backdrop : Component
     protected override void Draw(DrawContext context)
     {
         var window = SKRectI.Ceiling(context.Window);
-        if (cached is null || cachedFor != window)
+        // What was painted before stays for the frame or two until a new picture is ready.
+        var waiting = image is { Pending: true };
+        if (!waiting && (cached is null || cachedFor != window))
         {
             cached?.Dispose();
             cached = Paint(window);
             cachedFor = window;
         }
+        if (cached is null)
+            return;
         // A picture takes only the node's opacity, a gradient its tint as well.
         var shade = context.Shade(SKColors.White);
         if (image is not null)
@@ -93,6 +102,14 @@ public sealed class Backdrop : Component
             canvas.DrawRect(area, fill);
         }
         return surface.Snapshot();
+    }
+
+    /// <summary>The pixels the picture covers on the canvas in a window of <paramref name="window"/> pixels.</summary>
+    static SKSize FaceSize(ImageSource picture, SKSizeI window)
+    {
+        var (scale, _, _) = CanvasSpace.Fit(window);
+        var onCanvas = SKRectI.Round(SKRect.Create(CanvasSpace.Width * scale, CanvasSpace.Height * scale)).Size;
+        return Picture.Place(picture.NaturalSize, SKRect.Create(onCanvas.Width, onCanvas.Height), ImageFit.Cover).Size;
     }
 
     static SKImage PaintPicture(ImageSource picture, SKSizeI size, byte alpha)

@@ -8,7 +8,7 @@ namespace Nuvaro.Engine.Tests.Drawing;
 
 public sealed class DrawingTests
 {
-    const string Star = """
+    internal const string Star = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100">
           <polygon points="50,5 61,38 95,38 67,58 78,92 50,72 22,92 33,58 5,38 39,38" fill="#ffcc00"/>
         </svg>
