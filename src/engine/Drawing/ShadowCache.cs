@@ -22,7 +22,7 @@ public sealed class ShadowCache
         var margin = shadow.Blur * 2;
         var outer = SKRect.Inflate(rect, margin, margin);
         var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
-        if (image is null || !Serves(size, want) || made != shadow)
+        if (image is null || !Serves(size, want) || !Serves(made, shadow))
         {
             image?.Dispose();
             image = Make(want, outer, rect, shadow, shape);
@@ -38,6 +38,14 @@ public sealed class ShadowCache
     public static bool Serves(SKSizeI made, SKSizeI wanted) =>
         wanted.Width <= made.Width * 2 && wanted.Height <= made.Height * 2 &&
         wanted.Width * 2 >= made.Width && wanted.Height * 2 >= made.Height;
+
+    /// <summary>
+    /// Whether a shadow blurred as <paramref name="made"/> may stand for <paramref name="wanted"/>:
+    /// its offset is laid on as it is drawn, and a blur a quarter wider or narrower is stretched
+    /// to fit, so a card that rises blurs its shadow again only now and then.
+    /// </summary>
+    static bool Serves(Shadow? made, Shadow wanted) =>
+        made is not null && made.Color == wanted.Color && Math.Abs(made.Blur - wanted.Blur) <= made.Blur / 4 + 0.5f;
 
     static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
     {

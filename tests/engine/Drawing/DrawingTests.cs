@@ -228,17 +228,22 @@ public sealed class DrawingTests
         }
     }
 
-    [Fact]
-    public void A_shadow_growing_to_twice_its_size_in_an_animation_is_blurred_at_most_twice()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 4)]
+    public void A_shadow_in_an_animation_is_blurred_again_only_now_and_then(bool rising, int most)
     {
         var shadows = new ShadowCache();
         using var surface = SKSurface.Create(new SKImageInfo(600, 600));
         var blurred = 0;
 
+        // A card growing to twice its size, or one rising from the table as its shadow spreads.
         for (var i = 0; i <= 60; i++)
         {
-            var side = 100 + 100 * i / 60f;
-            shadows.Draw(surface.Canvas, SKRect.Create(50, 50, side, side), new Shadow(SKColors.Black), new SKSize(1, 1), 1, (canvas, rect) =>
+            var side = rising ? 150 : 100 + 100 * i / 60f;
+            var lift = rising ? 8 * i / 60f : 0;
+            var shadow = new Shadow(SKColors.Black, 0, 4 + lift, 10 + 2 * lift);
+            shadows.Draw(surface.Canvas, SKRect.Create(50, 50, side, side), shadow, new SKSize(1, 1), 1, (canvas, rect) =>
             {
                 blurred++;
                 using var paint = new SKPaint();
@@ -246,7 +251,7 @@ public sealed class DrawingTests
             });
         }
 
-        Assert.InRange(blurred, 1, 2);
+        Assert.InRange(blurred, 1, most);
         shadows.Release();
     }
 
