@@ -92,6 +92,12 @@ public sealed class AssetStore
     /// <summary>Holds on the asset of <paramref name="key"/>; 0 when it is not loaded.</summary>
     public int Holds(string key) => held.TryGetValue(key, out var entry) ? entry.Holds : 0;
 
+    /// <summary>
+    /// Time spent reading and decoding files on the frame loop, as on virtual time; in a real
+    /// window that is done on workers. For measuring what a frame costs beyond it.
+    /// </summary>
+    public TimeSpan DecodedOnFrameLoop { get; private set; }
+
     /// <summary>Loads asked for and not yet completed.</summary>
     public int Pending => loads.Count + ready.Count;
 
@@ -114,7 +120,11 @@ public sealed class AssetStore
         foreach (var (key, load) in loads.ToArray())
         {
             if (loading == AssetLoading.NextFrame)
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 load.RunHere();
+                DecodedOnFrameLoop += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            }
             if (!load.IsFinished)
                 continue;
             loads.Remove(key);

@@ -51,9 +51,6 @@ sealed class StereoResampler(int channels, int sampleRate, Func<float[], int> fi
         return written;
     }
 
-    /// <summary>The source has one channel, so both sides of every frame are the same.</summary>
-    public bool MonoSource => channels == 1;
-
     bool TakeFrame(out float left, out float right)
     {
         if (next >= inputFrames)
