@@ -17,7 +17,8 @@ internal sealed class BenchCourse
 
     public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames);
 
-    public sealed record SceneChange(string Scene, double Milliseconds);
+    /// <param name="Decoding">Of <paramref name="Milliseconds"/>, the files read on the frame loop, which a real window reads on workers.</param>
+    public sealed record SceneChange(string Scene, double Milliseconds, double Decoding);
 
     public sealed record Memory(string Scene, double ManagedMb, double ResidentMb);
 
@@ -43,16 +44,20 @@ internal sealed class BenchCourse
         var loadedAt = -1L;
         var watch = Stopwatch.StartNew();
         var change = 0.0;
+        var store = game.Services.Get<Engine.Assets.AssetStore>();
+        var decoded = store.DecodedOnFrameLoop;
         game.SceneLoaded.Add(_ => loadedAt = game.Clock.Frame);
         partida.Juego.Stepped.Add(frame =>
         {
             var stepped = watch.Elapsed.TotalMilliseconds;
+            var decoding = (store.DecodedOnFrameLoop - decoded).TotalMilliseconds;
+            decoded = store.DecodedOnFrameLoop;
             if (loadedAt == frame)
             {
                 // The frame that built the scene, then its first picture, which rasterises what it shows.
                 (scene, sceneFrame) = (game.CurrentScene, frame);
                 change = stepped + Draw(game, surface, size);
-                bench.Changes.Add(new SceneChange(scene ?? "", change));
+                bench.Changes.Add(new SceneChange(scene ?? "", change, decoding));
                 if (memory)
                     bench.Samples.Add(Sample(scene ?? ""));
             }
