@@ -18,7 +18,7 @@ public sealed class GameMedia
         Preferences = new Preferences(game.Host.ProfileDirectory, game.Log.Warning);
         // In real time the drawings' images are made on workers; on virtual time, as they are
         // drawn, so that every run of a test sees the same frames.
-        Rasteriser = virtualTime ? null : new Rasteriser(game.Invalidate);
+        Rasteriser = virtualTime ? null : new Rasteriser(game.Invalidate, game.Log.Warning);
         Assets = new AssetStore(files, virtualTime ? AssetLoading.NextFrame : AssetLoading.Background, game.Log.Warning, svgText, Rasteriser);
         Mixer = new Mixer(byGameClock: virtualTime || !audioDevice);
         Sounds = new SoundPlayer(Mixer, Assets, Preferences, sounds, game.Log.Warning);

@@ -11,15 +11,18 @@ namespace Nuvaro.Engine.Drawing;
 public sealed class Rasteriser
 {
     readonly Action redraw;
+    readonly Action<string> warn;
     readonly Action<Action> run;
     readonly Queue<Action> finished = new();
     readonly Lock gate = new();
 
     /// <param name="redraw">Asks the game for a new frame once images have arrived.</param>
+    /// <param name="warn">Where an image that could not be made is logged; its picture is then made on the frame loop.</param>
     /// <param name="run">Runs a piece of work; by default on the thread pool.</param>
-    public Rasteriser(Action redraw, Action<Action>? run = null)
+    public Rasteriser(Action redraw, Action<string> warn, Action<Action>? run = null)
     {
         this.redraw = redraw;
+        this.warn = warn;
         this.run = run ?? (work => Task.Run(work));
     }
 
@@ -32,14 +35,23 @@ public sealed class Rasteriser
         run(() =>
         {
             SKImage? image = null;
+            string? failure = null;
             try
             {
                 image = make();
             }
-            finally
+            catch (Exception error)
             {
-                lock (gate)
-                    finished.Enqueue(() => arrived(image));
+                failure = error.Message;
+            }
+            lock (gate)
+            {
+                finished.Enqueue(() =>
+                {
+                    if (failure is not null)
+                        warn($"A picture could not be made ready off the frame loop: {failure}");
+                    arrived(image);
+                });
             }
         });
     }

@@ -101,6 +101,9 @@ public sealed class SvgImage : ImageSource
                 image?.Dispose();
                 if (disposed && workers == 0)
                     svg.Dispose();
+                // One that could not be made is tried again on the frame loop when next drawn.
+                if (image is null && making == size)
+                    making = null;
                 return;
             }
             making = null;

@@ -12,10 +12,11 @@ public sealed class RasteriserTests
     const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#0000ff"/></svg>""";
 
     readonly List<Action> worker = [];
+    readonly List<string> warnings = [];
     readonly Rasteriser rasteriser;
     int redraws;
 
-    public RasteriserTests() => rasteriser = new Rasteriser(() => redraws++, worker.Add);
+    public RasteriserTests() => rasteriser = new Rasteriser(() => redraws++, warnings.Add, worker.Add);
 
     void RunWorker()
     {
@@ -51,6 +52,7 @@ public sealed class RasteriserTests
 
         Assert.Equal(2, star.Rasterised);
         Assert.Equal(0, star.RasterisedWhileDrawing);
+        Assert.Empty(warnings);
     }
 
     [Fact]
