@@ -73,4 +73,21 @@ public sealed class RasteriserTests
         using var shown = game.Screenshot();
         Assert.Equal(new SKColor(0, 0, 0xff), shown.GetPixel(640, 360));
     }
+
+    [Fact]
+    public void A_backdrop_keeps_what_it_painted_until_its_new_picture_is_ready()
+    {
+        var backdrop = new Backdrop { Top = SKColors.Red, Bottom = SKColors.Red };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { backdrop } } });
+        using (var before = game.Screenshot())
+            Assert.Equal(SKColors.Red, before.GetPixel(640, 360));
+
+        backdrop.Image = SvgImage.FromText(Square, rasteriser);
+        using (var waiting = game.Screenshot())
+            Assert.Equal(SKColors.Red, waiting.GetPixel(640, 360));
+
+        RunWorker();
+        using var shown = game.Screenshot();
+        Assert.Equal(new SKColor(0, 0, 0xff), shown.GetPixel(640, 360));
+    }
 }
