@@ -26,7 +26,7 @@ public sealed class Backdrop : Component
         set
         {
             Change(ref image, value);
-            if (value is not null && Node?.Game is { } game)
+            if (value is not null && Node?.Game is { } game && Node.ActiveInHierarchy)
                 value.Prepare(FaceSize(value, game.WindowPixels));
         }
     }

@@ -78,7 +78,8 @@ public sealed class Picture : Component
     /// <summary>Asks for the picture at the size it would show now, so that its first frame need not make it.</summary>
     void Prepare()
     {
-        if (image is null || Node?.Game is not { } game)
+        // A hidden picture is made when it shows, so that pages never opened cost nothing.
+        if (image is null || Node?.Game is not { } game || !Node.ActiveInHierarchy)
             return;
         var (scale, _, _) = CanvasSpace.Fit(game.WindowPixels);
         var world = Node.WorldMatrix;
