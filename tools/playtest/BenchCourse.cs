@@ -6,7 +6,8 @@ namespace Nuvaro.Playtest;
 
 /// <summary>
 /// Plays the whole course, missions 1 to 7, as a child does, and measures it on the way: the
-/// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in),
+/// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in,
+/// each after one unmeasured frame that catches up with what the undrawn frames brought),
 /// each scene change, and the memory held at every scene change.
 /// </summary>
 internal sealed class BenchCourse
@@ -60,6 +61,12 @@ internal sealed class BenchCourse
                 bench.Changes.Add(new SceneChange(scene ?? "", change, decoding));
                 if (memory)
                     bench.Samples.Add(Sample(scene ?? ""));
+            }
+            else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame + 1 == s))
+            {
+                // A window has drawn every frame up to here: this one, unmeasured, shows once what
+                // arrived in the frames the bench did not draw, so the stretch measures steady frames.
+                Draw(game, surface, size);
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))
             {
