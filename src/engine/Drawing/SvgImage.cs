@@ -16,6 +16,10 @@ public sealed class SvgImage : ImageSource
     readonly Rasteriser? rasteriser;
     SKImage? cached;
     SKSizeI cachedSize;
+    // The image before, kept so that one picture shown at two sizes at once is not made anew
+    // for each of them on every frame.
+    SKImage? spare;
+    SKSizeI spareSize;
     SKSizeI? making;
     int workers;
     bool disposed;
@@ -63,8 +67,9 @@ public sealed class SvgImage : ImageSource
     public override void Prepare(SKSize pixels)
     {
         var want = CacheSize(pixels);
-        if (rasteriser is not null && !disposed && (cached is null || !Serves(cachedSize, want)))
-            MakeOnWorker(want);
+        if (rasteriser is null || disposed || cached is not null && Serves(cachedSize, want) || making is { } size && Serves(size, want))
+            return;
+        MakeOnWorker(want);
     }
 
     public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
@@ -72,6 +77,10 @@ public sealed class SvgImage : ImageSource
         if (disposed)
             return;
         var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
+        if (spare is not null && (cached is null || !Serves(cachedSize, want)) && Serves(spareSize, want))
+        {
+            (cached, cachedSize, spare, spareSize) = (spare, spareSize, cached, cachedSize);
+        }
         if (cached is null || !Serves(cachedSize, want))
         {
             if (rasteriser is not null && (making is not null || cached is not null))
@@ -113,7 +122,8 @@ public sealed class SvgImage : ImageSource
 
     void Keep(SKImage image, SKSizeI size)
     {
-        cached?.Dispose();
+        spare?.Dispose();
+        (spare, spareSize) = (cached, cachedSize);
         cached = image;
         cachedSize = size;
         Rasterised++;
@@ -137,6 +147,8 @@ public sealed class SvgImage : ImageSource
         disposed = true;
         cached?.Dispose();
         cached = null;
+        spare?.Dispose();
+        spare = null;
         if (workers == 0)
             svg.Dispose();
     }

@@ -256,6 +256,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void One_picture_shown_at_two_sizes_at_once_is_rasterised_once_for_each()
+    {
+        var image = SvgImage.FromText(Star);
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("Small") { Size = new Vector2(60, 60), Position = new Vector2(-300, 0), Components = { new Picture(image) } },
+            new Node("Large") { Size = new Vector2(400, 400), Position = new Vector2(200, 0), Components = { new Picture(image) } },
+        });
+
+        for (var i = 0; i < 10; i++)
+        {
+            game.Game.Invalidate();
+            using (game.Screenshot())
+            {
+            }
+        }
+
+        Assert.Equal(2, image.Rasterised);
+    }
+
+    [Fact]
     public void A_window_shrunk_to_nothing_draws_none_of_its_pictures_until_it_grows_again()
     {
         var image = SvgImage.FromText(Star);
