@@ -6,7 +6,8 @@ namespace Nuvaro.Playtest;
 
 /// <summary>
 /// Plays the whole course, missions 1 to 7, as a child does, and measures it on the way: the
-/// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in),
+/// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in,
+/// each after one unmeasured frame that catches up with what the undrawn frames brought),
 /// each scene change, and the memory held at every scene change.
 /// </summary>
 internal sealed class BenchCourse
@@ -17,7 +18,8 @@ internal sealed class BenchCourse
 
     public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames);
 
-    public sealed record SceneChange(string Scene, double Milliseconds);
+    /// <param name="Decoding">Of <paramref name="Milliseconds"/>, the files read on the frame loop, which a real window reads on workers.</param>
+    public sealed record SceneChange(string Scene, double Milliseconds, double Decoding);
 
     public sealed record Memory(string Scene, double ManagedMb, double ResidentMb);
 
@@ -43,18 +45,28 @@ internal sealed class BenchCourse
         var loadedAt = -1L;
         var watch = Stopwatch.StartNew();
         var change = 0.0;
+        var store = game.Services.Get<Engine.Assets.AssetStore>();
+        var decoded = store.DecodedOnFrameLoop;
         game.SceneLoaded.Add(_ => loadedAt = game.Clock.Frame);
         partida.Juego.Stepped.Add(frame =>
         {
             var stepped = watch.Elapsed.TotalMilliseconds;
+            var decoding = (store.DecodedOnFrameLoop - decoded).TotalMilliseconds;
+            decoded = store.DecodedOnFrameLoop;
             if (loadedAt == frame)
             {
                 // The frame that built the scene, then its first picture, which rasterises what it shows.
                 (scene, sceneFrame) = (game.CurrentScene, frame);
                 change = stepped + Draw(game, surface, size);
-                bench.Changes.Add(new SceneChange(scene ?? "", change));
+                bench.Changes.Add(new SceneChange(scene ?? "", change, decoding));
                 if (memory)
                     bench.Samples.Add(Sample(scene ?? ""));
+            }
+            else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame + 1 == s))
+            {
+                // A window has drawn every frame up to here: this one, unmeasured, shows once what
+                // arrived in the frames the bench did not draw, so the stretch measures steady frames.
+                Draw(game, surface, size);
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))
             {

@@ -54,7 +54,7 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     {
         // Hidden until drawing is settled, so that a window given up for GL never flashes on screen.
         var flags = Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        if (renderer != "raster")
+        if (renderer == "gl" || renderer == "auto" && MayHaveGpu())
         {
             GlPresenter.RequestAttributes();
             var glWindow = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -76,6 +76,11 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
             }
         }
 
+        if (renderer == "auto" && !MayHaveGpu())
+        {
+            log.WriteLine("[Window] drawing without GL: no graphics device");
+        }
+
         // SDL would put its own GL renderer under the surface on X11; plain copies are faster there.
         if (SDL_GetCurrentVideoDriver() == "x11")
         {
@@ -90,6 +95,15 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
 
         return new SdlWindow(rasterWindow, new RasterPresenter(rasterWindow, log), log);
     }
+
+    /// <summary>
+    /// False on Linux with no graphics device at all, where GL could only be the software
+    /// renderer: trying it would leave that driver loaded, some 50 MB and a thread a core.
+    /// </summary>
+    static bool MayHaveGpu() =>
+        !OperatingSystem.IsLinux()
+        || Directory.Exists("/dev/dri")
+        || Directory.EnumerateFiles("/dev", "nvidia*").Any();
 
     static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)

@@ -7,10 +7,10 @@ namespace Nuvaro.Engine.Assets;
 /// <summary>Turns files into assets. Runs on worker threads: nothing here touches shared state.</summary>
 static class AssetDecoders
 {
-    public static ImageSource Picture(string key, string? svgText, AssetFile? file)
+    public static ImageSource Picture(string key, string? svgText, AssetFile? file, Rasteriser? rasteriser)
     {
         if (svgText is not null)
-            return Drawing(key, svgText);
+            return Drawing(key, svgText, rasteriser);
         if (file is null)
             throw new FileNotFoundException($"no picture has the key '{key}'");
         if (!file.HasExtension(".png", ".jpg", ".jpeg"))
@@ -22,11 +22,11 @@ static class AssetDecoders
         return new BitmapImage(encoded.ToRasterImage(ensurePixelData: true));
     }
 
-    static SvgImage Drawing(string key, string text)
+    static SvgImage Drawing(string key, string text, Rasteriser? rasteriser)
     {
         try
         {
-            return SvgImage.FromText(text);
+            return SvgImage.FromText(text, rasteriser);
         }
         catch (Exception e)
         {

@@ -10,6 +10,9 @@ namespace Nuvaro.Engine.Assets;
 /// asset: every completed load is one hold, and an asset leaves the store when its last hold is
 /// released. Main thread only: completions come back on the frame loop, in <see cref="Update"/>.
 /// A failed load is logged, completes with null and is not remembered, so the next request tries again.
+/// A picture whose last hold is given back stays drawable until the next scene has started, and
+/// a load of its key meanwhile takes it back as it is; after that it is disposed, so that no
+/// picture of a scene that closed is left to the finalizer.
 /// </summary>
 public sealed class AssetStore
 {
@@ -17,23 +20,28 @@ public sealed class AssetStore
     readonly AssetLoading loading;
     readonly Action<string> warn;
     readonly SvgTextOf svgText;
+    readonly Rasteriser? rasteriser;
     readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
     readonly Dictionary<string, Load> loads = new(StringComparer.Ordinal);
+    readonly Dictionary<string, IDisposable> released = new(StringComparer.Ordinal);
+    bool sceneChanged;
     readonly List<Action> ready = [];
 
     /// <param name="warn">Where failures are logged.</param>
     /// <param name="svgText">Gives the drawing of a picture key; by default the key's ".svg" file is read as it stands.</param>
-    public AssetStore(IAssetFiles files, AssetLoading loading, Action<string> warn, SvgTextOf? svgText = null)
+    /// <param name="rasteriser">Makes the drawings' images off the frame loop; without one they are made as they are drawn.</param>
+    public AssetStore(IAssetFiles files, AssetLoading loading, Action<string> warn, SvgTextOf? svgText = null, Rasteriser? rasteriser = null)
     {
         this.files = files;
         this.loading = loading;
         this.warn = warn;
         this.svgText = svgText ?? SvgFileText;
+        this.rasteriser = rasteriser;
     }
 
     /// <summary>Loads a picture: a drawing, or a PNG or JPEG file.</summary>
     public AssetRequest<ImageSource> LoadPicture(string key, Action<ImageSource?>? done = null) =>
-        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key)));
+        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key), rasteriser));
 
     /// <summary>Loads a sound clip whole (Ogg Vorbis).</summary>
     public AssetRequest<AudioClip> LoadClip(string key, Action<AudioClip?>? done = null) =>
@@ -48,8 +56,9 @@ public sealed class AssetStore
         Request(key, done, () => AssetDecoders.Film(key, Require(key, Film.Extension)));
 
     /// <summary>
-    /// Gives back one hold. The last one unloads the asset, but nothing is disposed: a picture
-    /// still on screen stays drawable, and the next load reads the file again.
+    /// Gives back one hold. The last one unloads the asset; a picture is disposed only once the
+    /// next scene has started (<see cref="SceneChanged"/>), so one still on screen stays drawable
+    /// until then.
     /// </summary>
     public void Release(string key)
     {
@@ -58,12 +67,36 @@ public sealed class AssetStore
             warn($"Released '{key}', which holds nothing.");
             return;
         }
-        if (--entry.Holds <= 0)
-            held.Remove(key);
+        if (--entry.Holds > 0)
+            return;
+        held.Remove(key);
+        if (entry.Asset is IDisposable disposable)
+            released[key] = disposable;
+    }
+
+    /// <summary>
+    /// Told when a scene has been built. At the next <see cref="Update"/>, once the new scene's
+    /// first runs have asked for what they show, every released picture that nothing took back
+    /// is disposed.
+    /// </summary>
+    public void SceneChanged() => sceneChanged = true;
+
+    /// <summary>Disposes every released picture now; one still shown draws nothing from then on.</summary>
+    public void DisposeReleased()
+    {
+        foreach (var asset in released.Values)
+            asset.Dispose();
+        released.Clear();
     }
 
     /// <summary>Holds on the asset of <paramref name="key"/>; 0 when it is not loaded.</summary>
     public int Holds(string key) => held.TryGetValue(key, out var entry) ? entry.Holds : 0;
+
+    /// <summary>
+    /// Time spent reading and decoding files on the frame loop, as on virtual time; in a real
+    /// window that is done on workers. For measuring what a frame costs beyond it.
+    /// </summary>
+    public TimeSpan DecodedOnFrameLoop { get; private set; }
 
     /// <summary>Loads asked for and not yet completed.</summary>
     public int Pending => loads.Count + ready.Count;
@@ -75,6 +108,11 @@ public sealed class AssetStore
     /// </summary>
     public void Update()
     {
+        if (sceneChanged)
+        {
+            sceneChanged = false;
+            DisposeReleased();
+        }
         if (loads.Count == 0 && ready.Count == 0)
             return;
         var finished = new List<Action>(ready);
@@ -82,7 +120,11 @@ public sealed class AssetStore
         foreach (var (key, load) in loads.ToArray())
         {
             if (loading == AssetLoading.NextFrame)
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 load.RunHere();
+                DecodedOnFrameLoop += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            }
             if (!load.IsFinished)
                 continue;
             loads.Remove(key);
@@ -95,6 +137,8 @@ public sealed class AssetStore
         where T : class
     {
         var request = new AssetRequest<T>(key, done);
+        if (!held.ContainsKey(key) && released.Remove(key, out var kept))
+            held[key] = new Held(kept);
         if (held.TryGetValue(key, out var entry))
         {
             ready.Add(() => Hand(key, request, entry.Asset as T, null));

@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Storage;
 
@@ -15,7 +16,10 @@ public sealed class GameMedia
     {
         var virtualTime = game.Host.VirtualTime;
         Preferences = new Preferences(game.Host.ProfileDirectory, game.Log.Warning);
-        Assets = new AssetStore(files, virtualTime ? AssetLoading.NextFrame : AssetLoading.Background, game.Log.Warning, svgText);
+        // In real time the drawings' images are made on workers; on virtual time, as they are
+        // drawn, so that every run of a test sees the same frames.
+        Rasteriser = virtualTime ? null : new Rasteriser(game.Invalidate, game.Log.Warning);
+        Assets = new AssetStore(files, virtualTime ? AssetLoading.NextFrame : AssetLoading.Background, game.Log.Warning, svgText, Rasteriser);
         Mixer = new Mixer(byGameClock: virtualTime || !audioDevice);
         Sounds = new SoundPlayer(Mixer, Assets, Preferences, sounds, game.Log.Warning);
         Strings = new Localization(game.Log.Warning);
@@ -24,6 +28,9 @@ public sealed class GameMedia
     public Preferences Preferences { get; }
 
     public AssetStore Assets { get; }
+
+    /// <summary>Makes the drawings' images off the frame loop; none on virtual time.</summary>
+    public Rasteriser? Rasteriser { get; }
 
     public Mixer Mixer { get; }
 
@@ -43,8 +50,10 @@ public sealed class GameMedia
         game.Services.Set(media.Sounds);
         game.Services.Set(media.Strings);
         game.Audio = media.Mixer;
+        game.SceneLoaded.Add(_ => media.Assets.SceneChanged());
         game.OnFrame(time =>
         {
+            media.Rasteriser?.Update();
             media.Assets.Update();
             media.Mixer.Advance(TimeSpan.FromSeconds(time.Delta));
         });

@@ -3,48 +3,118 @@ using Nuvaro.Engine.Hosting;
 namespace Nuvaro.Engine.Audio;
 
 /// <summary>
-/// A sound held whole in memory, already in the mixer's format: interleaved float stereo at
-/// <see cref="AudioFormat.SampleRate"/>. Immutable, so the audio thread reads it without locks.
+/// A sound held whole in memory as its file has it: one channel or two (a third and more are
+/// dropped), at the file's own rate, and turned into stereo at the mixer's rate,
+/// <see cref="AudioFormat.SampleRate"/>, by linear interpolation as it plays. A mission's voices,
+/// mono at 24 kHz, take a quarter of what they would as stereo at the mixer's rate. The samples
+/// are kept in blocks small enough for the garbage collector to compact, so that swapping a
+/// mission's voices leaves no holes in the heap. Immutable, so the audio thread reads it
+/// without locks.
 /// </summary>
 public sealed class AudioClip
 {
-    readonly float[] samples;
+    /// <summary>Samples a block (64 KiB), below the size the collector leaves uncompacted.</summary>
+    internal const int BlockSamples = 16_384;
 
-    AudioClip(string name, float[] interleavedStereo)
+    readonly float[][] blocks;
+    readonly long sourceFrames;
+    readonly double step;
+
+    AudioClip(string name, float[][] blocks, long sourceFrames, int channels, int sampleRate)
     {
         Name = name;
-        samples = interleavedStereo;
+        this.blocks = blocks;
+        this.sourceFrames = sourceFrames;
+        Channels = channels;
+        step = (double)sampleRate / AudioFormat.SampleRate;
+        // As many frames as positions k * step fall within the source.
+        Frames = sourceFrames == 0 ? 0 : (int)Math.Ceiling((sourceFrames - 1e-9) / step);
     }
 
     public string Name { get; }
 
-    /// <summary>Sample frames (one left and one right sample each).</summary>
-    public int Frames => samples.Length / AudioFormat.Channels;
+    /// <summary>1 for a mono clip, else 2.</summary>
+    public int Channels { get; }
+
+    /// <summary>Sample frames at the mixer's rate.</summary>
+    public int Frames { get; }
 
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / AudioFormat.SampleRate;
 
-    internal ReadOnlySpan<float> Samples => samples;
+    /// <summary>Writes <paramref name="count"/> frames from <paramref name="frame"/> on (at the mixer's rate) into <paramref name="stereo"/>, interleaved.</summary>
+    internal void CopyStereo(long frame, int count, Span<float> stereo)
+    {
+        for (var j = 0; j < count; j++)
+        {
+            var at = (frame + j) * step;
+            var i = Math.Min((long)at, sourceFrames - 1);
+            var f = (float)(at - i);
+            var next = Math.Min(i + 1, sourceFrames - 1);
+            var left = Sample(i, 0);
+            var right = Channels == 2 ? Sample(i, 1) : left;
+            if (f > 0 && next != i)
+            {
+                var left1 = Sample(next, 0);
+                var right1 = Channels == 2 ? Sample(next, 1) : left1;
+                left += (left1 - left) * f;
+                right += (right1 - right) * f;
+            }
+            stereo[2 * j] = left;
+            stereo[2 * j + 1] = right;
+        }
+    }
 
-    /// <summary>
-    /// Builds a clip from interleaved samples of any channel count and rate: mono is put on both
-    /// sides, channels past the second are dropped, and other rates are resampled.
-    /// </summary>
+    float Sample(long frame, int channel)
+    {
+        var at = frame * Channels + channel;
+        return blocks[at / BlockSamples][at % BlockSamples];
+    }
+
+    /// <summary>Builds a clip from interleaved samples of any channel count and rate.</summary>
     public static AudioClip FromPcm(string name, ReadOnlySpan<float> interleaved, int channels, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         var source = interleaved.ToArray();
         var offset = 0;
-        var resampler = new StereoResampler(channels, sampleRate, buffer =>
+        return FromSource(name, channels, sampleRate, buffer =>
         {
-            var count = Math.Min(buffer.Length, source.Length - offset);
+            var count = Math.Min(buffer.Length - buffer.Length % channels, source.Length - offset);
             source.AsSpan(offset, count).CopyTo(buffer);
             offset += count;
             return count;
         });
-        return FromResampler(name, resampler);
     }
 
-    internal static AudioClip FromResampler(string name, StereoResampler resampler) => new(name, resampler.ReadToEnd());
+    /// <param name="fill">Fills the buffer with whole interleaved frames and returns the samples written; 0 at the end.</param>
+    internal static AudioClip FromSource(string name, int channels, int sampleRate, Func<float[], int> fill)
+    {
+        var kept = Math.Min(channels, 2);
+        var blocks = new List<float[]>();
+        var chunk = new float[4096 * channels];
+        var block = new float[BlockSamples];
+        var filled = 0;
+        long frames = 0;
+        int read;
+        while ((read = fill(chunk)) > 0)
+        {
+            for (var at = 0; at + channels <= read; at += channels)
+            {
+                for (var c = 0; c < kept; c++)
+                {
+                    block[filled++] = chunk[at + c];
+                    if (filled < BlockSamples)
+                        continue;
+                    blocks.Add(block);
+                    block = new float[BlockSamples];
+                    filled = 0;
+                }
+                frames++;
+            }
+        }
+        if (filled > 0)
+            blocks.Add(block[..filled]);
+        return new AudioClip(name, [.. blocks], frames, kept, sampleRate);
+    }
 }

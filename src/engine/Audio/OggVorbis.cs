@@ -9,10 +9,8 @@ public static class OggVorbis
     public static AudioClip DecodeClip(string name, Stream stream)
     {
         using var reader = Open(name, stream);
-        var channels = reader.Channels;
         var remaining = TotalSamples(reader);
-        var resampler = new StereoResampler(channels, reader.SampleRate, buffer => ReadCapped(reader, buffer, ref remaining));
-        return AudioClip.FromResampler(name, resampler);
+        return AudioClip.FromSource(name, reader.Channels, reader.SampleRate, buffer => ReadCapped(reader, buffer, ref remaining));
     }
 
     /// <summary>Keeps the compressed file for streaming. Throws <see cref="InvalidDataException"/> when it is not Ogg Vorbis.</summary>

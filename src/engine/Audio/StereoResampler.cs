@@ -51,16 +51,6 @@ sealed class StereoResampler(int channels, int sampleRate, Func<float[], int> fi
         return written;
     }
 
-    public float[] ReadToEnd()
-    {
-        var all = new List<float>();
-        var chunk = new float[4096];
-        int frames;
-        while ((frames = Read(chunk)) > 0)
-            all.AddRange(chunk.AsSpan(0, frames * 2));
-        return [.. all];
-    }
-
     bool TakeFrame(out float left, out float right)
     {
         if (next >= inputFrames)

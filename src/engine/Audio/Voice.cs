@@ -98,8 +98,7 @@ sealed class Voice
 
     int CopyClip(Span<float> into)
     {
-        var samples = clip!.Samples;
-        var length = clip.Frames;
+        var length = clip!.Frames;
         var frames = into.Length / 2;
         var at = Loop && length > 0 ? Played % length : Played;
         var written = 0;
@@ -112,7 +111,7 @@ sealed class Voice
                 at = 0;
             }
             var count = (int)Math.Min(frames - written, length - at);
-            samples.Slice((int)at * 2, count * 2).CopyTo(into[(written * 2)..]);
+            clip.CopyStereo(at, count, into[(written * 2)..]);
             written += count;
             at += count;
         }

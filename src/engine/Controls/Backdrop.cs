@@ -8,7 +8,9 @@ namespace Nuvaro.Engine.Controls;
 /// The scene's background: a picture, or a vertical gradient, that covers the whole window,
 /// also the margins that the 1280x720 canvas leaves on other window shapes, where a picture
 /// goes on as calm bands of its own edge colour. It is kept as one
-/// image the size of the window, since a gradient or a scaled picture is slow to fill anew.
+/// image the size of the window, since a gradient or a scaled picture is slow to fill anew; the
+/// node's tint and opacity are laid on as that image is drawn, so a backdrop that fades in or
+/// out is not painted again on every frame of the fade.
 /// </summary>
 public sealed class Backdrop : Component
 {
@@ -16,12 +18,17 @@ public sealed class Backdrop : Component
     SKColor top = new(0x8f, 0xd3, 0xff);
     SKColor bottom = new(0xd8, 0xf3, 0xff);
     SKImage? cached;
-    (SKRectI Window, SKColor Top, SKColor Bottom)? cachedFor;
+    SKRectI? cachedFor;
 
     public ImageSource? Image
     {
         get => image;
-        set => Change(ref image, value);
+        set
+        {
+            Change(ref image, value);
+            if (value is not null && Node?.Game is { } game && Node.ActiveInHierarchy)
+                value.Prepare(FaceSize(value, game.WindowPixels));
+        }
     }
 
     public SKColor Top
@@ -41,21 +48,30 @@ public sealed class Backdrop : Component
     protected override void Draw(DrawContext context)
     {
         var window = SKRectI.Ceiling(context.Window);
-        var key = (window, context.Shade(top), context.Shade(bottom));
-        if (cached is null || cachedFor != key)
+        // What was painted before stays for the frame or two until a new picture is ready.
+        var waiting = image is { Pending: true };
+        if (!waiting && (cached is null || cachedFor != window))
         {
             cached?.Dispose();
-            cached = Paint(window, key.Item2, key.Item3);
-            cachedFor = key;
+            cached = Paint(window);
+            cachedFor = window;
         }
+        if (cached is null)
+            return;
+        // A picture takes only the node's opacity, a gradient its tint as well.
+        var shade = context.Shade(SKColors.White);
+        if (image is not null)
+            shade = SKColors.White.WithAlpha(shade.Alpha);
+        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
         var canvas = context.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(cached, window.Left, window.Top, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        canvas.DrawImage(cached, window.Left, window.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
     }
 
-    SKImage Paint(SKRectI window, SKColor shadedTop, SKColor shadedBottom)
+    SKImage Paint(SKRectI window)
     {
         var info = new SKImageInfo(Math.Max(1, window.Width), Math.Max(1, window.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
@@ -69,7 +85,7 @@ public sealed class Backdrop : Component
             // and nothing in the picture shows again cut or mirrored.
             var (scale, x, y) = CanvasSpace.Fit(info.Size);
             var onCanvas = SKRectI.Round(SKRect.Create(x, y, CanvasSpace.Width * scale, CanvasSpace.Height * scale));
-            using var face = PaintPicture(picture, onCanvas.Size, shadedTop.Alpha);
+            using var face = PaintPicture(picture, onCanvas.Size, top.Alpha);
             PaintBand(canvas, face, onCanvas, SKRect.Create(area.Width, onCanvas.Top), along: true, before: true);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Bottom, area.Width, area.Bottom), along: true, before: false);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Top, onCanvas.Left, onCanvas.Bottom), along: false, before: true);
@@ -79,7 +95,7 @@ public sealed class Backdrop : Component
         else
         {
             using var shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0), new SKPoint(0, area.Bottom), [shadedTop, shadedBottom], SKShaderTileMode.Clamp);
+                new SKPoint(0, 0), new SKPoint(0, area.Bottom), [top, bottom], SKShaderTileMode.Clamp);
             using var fill = new SKPaint { Shader = shader };
             canvas.DrawRect(area, fill);
         }
@@ -148,6 +164,14 @@ public sealed class Backdrop : Component
         static byte Median(IEnumerable<byte> values) => values.Order().ElementAt(samples / 2);
         return new SKColor(Median(colours.Select(c => c.Red)), Median(colours.Select(c => c.Green)),
             Median(colours.Select(c => c.Blue)), Median(colours.Select(c => c.Alpha)));
+    }
+
+    /// <summary>The pixels the picture covers on the canvas in a window of <paramref name="window"/> pixels.</summary>
+    static SKSize FaceSize(ImageSource picture, SKSizeI window)
+    {
+        var (scale, _, _) = CanvasSpace.Fit(window);
+        var onCanvas = SKRectI.Round(SKRect.Create(CanvasSpace.Width * scale, CanvasSpace.Height * scale)).Size;
+        return Picture.Place(picture.NaturalSize, SKRect.Create(onCanvas.Width, onCanvas.Height), ImageFit.Cover).Size;
     }
 
     static SKImage PaintPicture(ImageSource picture, SKSizeI size, byte alpha)

@@ -8,6 +8,7 @@ namespace Nuvaro.Engine.Controls;
 public sealed class Picture : Component
 {
     ImageSource? image;
+    ImageSource? shown;
     SKColor color = SKColors.White;
     float fillAmount = 1;
     readonly ShadowCache shadows = new();
@@ -25,6 +26,7 @@ public sealed class Picture : Component
         set
         {
             image = value;
+            Prepare();
             Invalidate();
         }
     }
@@ -71,8 +73,31 @@ public sealed class Picture : Component
         return SKRect.Create(box.MidX - w / 2, box.MidY - h / 2, w, h);
     }
 
+    protected override void OnEnable() => Prepare();
+
+    /// <summary>Asks for the picture at the size it would show now, so that its first frame need not make it.</summary>
+    void Prepare()
+    {
+        // A hidden picture is made when it shows, so that pages never opened cost nothing.
+        if (image is null || Node?.Game is not { } game || !Node.ActiveInHierarchy)
+            return;
+        var (scale, _, _) = CanvasSpace.Fit(game.WindowPixels);
+        var world = Node.WorldMatrix;
+        var dest = Place(image.NaturalSize, Node.LocalRect, Fit);
+        var pixels = new SKSize(
+            dest.Width * scale * MathF.Sqrt(world.ScaleX * world.ScaleX + world.SkewY * world.SkewY),
+            dest.Height * scale * MathF.Sqrt(world.SkewX * world.SkewX + world.ScaleY * world.ScaleY));
+        // A node still shrunk to nothing, as a window before it opens, says nothing of its size.
+        if (pixels.Width >= 8 && pixels.Height >= 8)
+            image.Prepare(pixels);
+    }
+
     protected override void Draw(DrawContext context)
     {
+        // A picture being made ready off the frame loop leaves the one before it on screen; its
+        // shadow is made from it, so both wait.
+        var image = this.image is { Pending: true } ? shown : this.image;
+        shown = image;
         if (image is null || fillAmount <= 0)
             return;
         var dest = Place(image.NaturalSize, context.Rect, Fit);

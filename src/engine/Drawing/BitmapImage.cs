@@ -5,6 +5,8 @@ namespace Nuvaro.Engine.Drawing;
 /// <summary>A PNG or JPEG picture.</summary>
 public sealed class BitmapImage(SKImage image) : ImageSource
 {
+    bool disposed;
+
     public static BitmapImage FromBytes(byte[] data) =>
         new(SKImage.FromEncodedData(data) ?? throw new InvalidDataException("The picture cannot be decoded."));
 
@@ -12,8 +14,16 @@ public sealed class BitmapImage(SKImage image) : ImageSource
 
     public override SKSize NaturalSize => new(Image.Width, Image.Height);
 
-    public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale) =>
-        canvas.DrawImage(Image, dest, Sampling, paint);
+    public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
+    {
+        if (!disposed)
+            canvas.DrawImage(Image, dest, Sampling, paint);
+    }
 
-    public override void Dispose() => Image.Dispose();
+    /// <summary>Frees the pixels; from then on it draws nothing.</summary>
+    public override void Dispose()
+    {
+        disposed = true;
+        Image.Dispose();
+    }
 }

@@ -14,6 +14,17 @@ public abstract class ImageSource : IDisposable
     /// <summary>Draws into <paramref name="dest"/> (content space) with <paramref name="paint"/>'s colour filter and opacity.</summary>
     public abstract void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale);
 
+    /// <summary>
+    /// Asks for the picture to be made ready for drawing at <paramref name="pixels"/> ahead of
+    /// its first sight, off the frame loop where the game has the means; by default nothing.
+    /// </summary>
+    public virtual void Prepare(SKSize pixels)
+    {
+    }
+
+    /// <summary>Being made ready off the frame loop, with nothing to draw yet: one who keeps what it draws should wait.</summary>
+    public virtual bool Pending => false;
+
     public abstract void Dispose();
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Nuvaro.Engine.Drawing;
 
 /// <summary>
 /// A blurred shadow kept as an image at the size it is shown, since blurring every frame is
-/// slow. It is made again only when the shape's size on screen moves to another step.
+/// slow. A blur has no detail to lose, so one image serves from half to twice its size, and a
+/// card that grows or shrinks in an animation makes its shadow again only a few times.
 /// </summary>
 public sealed class ShadowCache
 {
@@ -21,7 +22,7 @@ public sealed class ShadowCache
         var margin = shadow.Blur * 2;
         var outer = SKRect.Inflate(rect, margin, margin);
         var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
-        if (image is null || !ImageSource.Serves(size, want) || made != shadow)
+        if (image is null || !Serves(size, want) || !Serves(made, shadow))
         {
             image?.Dispose();
             image = Make(want, outer, rect, shadow, shape);
@@ -32,6 +33,19 @@ public sealed class ShadowCache
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
         canvas.DrawImage(image, outer, Soft, paint);
     }
+
+    /// <summary>Whether a shadow made at <paramref name="made"/> pixels may be drawn at <paramref name="wanted"/>.</summary>
+    public static bool Serves(SKSizeI made, SKSizeI wanted) =>
+        wanted.Width <= made.Width * 2 && wanted.Height <= made.Height * 2 &&
+        wanted.Width * 2 >= made.Width && wanted.Height * 2 >= made.Height;
+
+    /// <summary>
+    /// Whether a shadow blurred as <paramref name="made"/> may stand for <paramref name="wanted"/>:
+    /// its offset is laid on as it is drawn, and a blur a quarter wider or narrower is stretched
+    /// to fit, so a card that rises blurs its shadow again only now and then.
+    /// </summary>
+    static bool Serves(Shadow? made, Shadow wanted) =>
+        made is not null && made.Color == wanted.Color && Math.Abs(made.Blur - wanted.Blur) <= made.Blur / 4 + 0.5f;
 
     static SKImage Make(SKSizeI pixels, SKRect outer, SKRect rect, Shadow shadow, Action<SKCanvas, SKRect> shape)
     {

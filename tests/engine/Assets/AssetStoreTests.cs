@@ -41,7 +41,7 @@ public class AssetStoreTests
     }
 
     [Fact]
-    public void Releasing_the_last_hold_unloads_but_a_shown_picture_still_draws()
+    public void A_released_picture_draws_and_can_be_taken_back_until_the_scene_changes()
     {
         var store = NewStore();
         var request = store.LoadPicture(Key);
@@ -49,8 +49,18 @@ public class AssetStoreTests
 
         store.Release(Key);
         Assert.Equal(0, store.Holds(Key));
-
         Assert.Equal(SKColors.Red, ColourDrawn(request.Asset!));
+
+        var back = store.LoadPicture(Key);
+        store.Update();
+        Assert.Same(request.Asset, back.Asset);
+        Assert.Equal(1, store.Holds(Key));
+        Assert.Equal(1, files.Opened[Key]);
+
+        store.Release(Key);
+        store.SceneChanged();
+        store.Update();
+        Assert.Equal(0, ColourDrawn(request.Asset!).Alpha);
 
         var again = store.LoadPicture(Key);
         store.Update();
@@ -160,9 +170,11 @@ public class AssetStoreTests
     }
 
     /// <summary>The colour at the middle of the picture drawn at twice its size.</summary>
-    static SKColor ColourDrawn(ImageSource picture)
+    /// <summary>The colour a picture draws at the middle of a 20 by 40 canvas; transparent when it draws nothing.</summary>
+    internal static SKColor ColourDrawn(ImageSource picture)
     {
         using var surface = SKSurface.Create(new SKImageInfo(20, 40));
+        surface.Canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint();
         picture.Draw(surface.Canvas, new SKRect(0, 0, 20, 40), paint, new SKSize(1, 1));
         using var image = surface.Snapshot();

@@ -46,6 +46,39 @@ public class MixerTests
         Assert.True(music.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_long_clip_plays_back_every_sample_in_order_across_its_blocks(int channels)
+    {
+        const int frames = 40_000;
+        var ramp = Enumerable.Range(0, frames * channels).Select(i => i / channels / (float)frames).ToArray();
+        var clip = AudioClip.FromPcm("ramp", ramp, channels, 44_100);
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(clip, SoundGroup.Effects);
+
+        var output = new float[2 * frames];
+        mixer.Mix(output);
+
+        Assert.Equal(frames, clip.Frames);
+        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 0));
+        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 1));
+    }
+
+    [Fact]
+    public void A_clip_at_half_the_mixer_rate_is_interpolated_as_it_plays_and_holds_its_last_sample()
+    {
+        var clip = AudioClip.FromPcm("ramp", [0f, 0.25f, 0.5f, 0.75f], 1, 22_050);
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(clip, SoundGroup.Effects);
+
+        var output = new float[2 * 10];
+        mixer.Mix(output);
+
+        Assert.Equal(8, clip.Frames);
+        Assert.Equal([0f, 0.125f, 0.25f, 0.375f, 0.5f, 0.625f, 0.75f, 0.75f, 0f, 0f], output.Where((_, i) => i % 2 == 0));
+    }
+
     [Fact]
     public void A_looping_clip_wraps_around_without_a_gap()
     {

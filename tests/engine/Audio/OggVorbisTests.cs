@@ -14,6 +14,23 @@ public class OggVorbisTests
     }
 
     [Fact]
+    public void A_mono_file_is_kept_as_one_channel_and_plays_the_same_on_both_sides()
+    {
+        var clip = OggVorbis.DecodeClip("tone", new MemoryStream(OggFixtures.MonoTenth));
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(clip, SoundGroup.Effects, loop: true);
+
+        // Past the end, so the copy also wraps around the loop.
+        var output = new float[2 * (clip.Frames + 500)];
+        mixer.Mix(output);
+
+        Assert.Equal(1, clip.Channels);
+        Assert.InRange(output.Max(), 0.3f, 0.6f);
+        Assert.All(Enumerable.Range(0, output.Length / 2), i => Assert.Equal(output[2 * i], output[2 * i + 1]));
+        Assert.Equal(output.AsSpan(0, 1_000).ToArray(), output.AsSpan(2 * clip.Frames, 1_000).ToArray());
+    }
+
+    [Fact]
     public void Half_rate_stereo_is_resampled_to_the_mixer_rate()
     {
         var clip = OggVorbis.DecodeClip("tone", new MemoryStream(OggFixtures.StereoFifthAtHalfRate));

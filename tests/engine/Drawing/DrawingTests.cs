@@ -8,7 +8,7 @@ namespace Nuvaro.Engine.Tests.Drawing;
 
 public sealed class DrawingTests
 {
-    const string Star = """
+    internal const string Star = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100">
           <polygon points="50,5 61,38 95,38 67,58 78,92 50,72 22,92 33,58 5,38 39,38" fill="#ffcc00"/>
         </svg>
@@ -215,6 +215,96 @@ public sealed class DrawingTests
         }
 
         Assert.InRange(image.Rasterised, 1, 6);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_backdrop_fading_in_is_painted_once_and_shows_each_step_of_the_fade(bool picture)
+    {
+        var black = new CountingImage();
+        var backdrop = new Backdrop { Top = SKColors.Black, Bottom = SKColors.Black, Image = picture ? black : null };
+        var back = new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { backdrop } };
+        using var game = TestGames.With(() => new Node("Test") { back });
+        game.Game.ClearColor = SKColors.White;
+        var greys = new List<byte>();
+
+        for (var i = 0; i <= 4; i++)
+        {
+            back.Alpha = i / 4f;
+            using var shot = game.Screenshot();
+            greys.Add(shot.GetPixel(640, 360).Red);
+        }
+
+        Assert.Equal(picture ? 1 : 0, black.Drawn);
+        Assert.All(greys.Select((grey, i) => (grey, expected: 255 - 255 * i / 4)), g => Assert.InRange(g.grey, g.expected - 3, g.expected + 3));
+    }
+
+    /// <summary>A black picture that counts how often it is drawn.</summary>
+    sealed class CountingImage : ImageSource
+    {
+        public int Drawn { get; private set; }
+
+        public override SKSize NaturalSize => new(16, 9);
+
+        public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
+        {
+            Drawn++;
+            using var black = new SKPaint { Color = SKColors.Black.WithAlpha(paint.Color.Alpha) };
+            canvas.DrawRect(dest, black);
+        }
+
+        public override void Dispose()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 4)]
+    public void A_shadow_in_an_animation_is_blurred_again_only_now_and_then(bool rising, int most)
+    {
+        var shadows = new ShadowCache();
+        using var surface = SKSurface.Create(new SKImageInfo(600, 600));
+        var blurred = 0;
+
+        // A card growing to twice its size, or one rising from the table as its shadow spreads.
+        for (var i = 0; i <= 60; i++)
+        {
+            var side = rising ? 150 : 100 + 100 * i / 60f;
+            var lift = rising ? 8 * i / 60f : 0;
+            var shadow = new Shadow(SKColors.Black, 0, 4 + lift, 10 + 2 * lift);
+            shadows.Draw(surface.Canvas, SKRect.Create(50, 50, side, side), shadow, new SKSize(1, 1), 1, (canvas, rect) =>
+            {
+                blurred++;
+                using var paint = new SKPaint();
+                canvas.DrawRect(rect, paint);
+            });
+        }
+
+        Assert.InRange(blurred, 1, most);
+        shadows.Release();
+    }
+
+    [Fact]
+    public void One_picture_shown_at_two_sizes_at_once_is_rasterised_once_for_each()
+    {
+        var image = SvgImage.FromText(Star);
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("Small") { Size = new Vector2(60, 60), Position = new Vector2(-300, 0), Components = { new Picture(image) } },
+            new Node("Large") { Size = new Vector2(400, 400), Position = new Vector2(200, 0), Components = { new Picture(image) } },
+        });
+
+        for (var i = 0; i < 10; i++)
+        {
+            game.Game.Invalidate();
+            using (game.Screenshot())
+            {
+            }
+        }
+
+        Assert.Equal(2, image.Rasterised);
     }
 
     [Fact]

@@ -68,7 +68,8 @@ public sealed class LoadResourceManagerTests : IDisposable
         cargador.AddressableSpriteFigura(EscenarioImagenes.Mesa, _ => { });
         escenario.Juego.Step();
 
-        Assert.Equal(2, escenario.Leidos[EscenarioImagenes.Mesa]);
+        // The store hands back the picture it was still keeping for the scene: one new hold.
+        Assert.Equal(1, escenario.Assets.Holds(EscenarioImagenes.Mesa));
         Assert.Single(cargador.DiccionarioSpriteFiguras);
     }
 
