@@ -52,25 +52,39 @@ public static class LectorQR
         return new Decoder().decode(hallado.Bits, Pistas)?.Text ?? SinAlineacion(puntos, hallado);
     }
 
-    // In a turned or blurred picture of a small code, a patch of its data can pass for the
-    // alignment mark, and the grid read through it is garbage. A card held up to a camera is
-    // nearly flat, so the three corner marks alone place the grid well enough: read it again so.
+    // The fourth corner of the grid is a guess: the detector takes it from the alignment mark,
+    // which in a turned or blurred picture of a small code may be a patch of data, or, on the
+    // smallest codes that have none, completes the three corner marks to a parallelogram, which a
+    // card leaning back from the lens is not. So the corner is sought around the parallelogram's,
+    // nearest first, up to this many modules away; the error correction rejects every wrong grid.
+    const int ModulosDeBusqueda = 3;
+
     static string? SinAlineacion(BitMatrix puntos, DetectorResult hallado)
     {
-        if (hallado.Points.Length < 4)
-        {
-            return null;
-        }
-
         // The detector's points: the bottom-left, top-left and top-right marks, then the alignment mark.
         var (abajo, arriba, derecha) = (hallado.Points[0], hallado.Points[1], hallado.Points[2]);
         var lado = hallado.Bits.Width;
         var borde = lado - 3.5f;
-        var transformada = PerspectiveTransform.quadrilateralToQuadrilateral(
-            3.5f, 3.5f, borde, 3.5f, borde, borde, 3.5f, borde,
-            arriba.X, arriba.Y, derecha.X, derecha.Y, derecha.X - arriba.X + abajo.X, derecha.Y - arriba.Y + abajo.Y, abajo.X, abajo.Y);
-        var rejilla = GridSampler.Instance.sampleGrid(puntos, lado, lado, transformada);
-        return rejilla is null ? null : new Decoder().decode(rejilla, Pistas)?.Text;
+        var (ux, uy) = ((derecha.X - arriba.X) / (lado - 7), (derecha.Y - arriba.Y) / (lado - 7));
+        var (vx, vy) = ((abajo.X - arriba.X) / (lado - 7), (abajo.Y - arriba.Y) / (lado - 7));
+        var pasos = from i in Enumerable.Range(-2 * ModulosDeBusqueda, (4 * ModulosDeBusqueda) + 1)
+                    from j in Enumerable.Range(-2 * ModulosDeBusqueda, (4 * ModulosDeBusqueda) + 1)
+                    orderby (i * i) + (j * j)
+                    select (i / 2f, j / 2f);
+        foreach (var (i, j) in pasos)
+        {
+            var (x, y) = (derecha.X - arriba.X + abajo.X + (i * ux) + (j * vx), derecha.Y - arriba.Y + abajo.Y + (i * uy) + (j * vy));
+            var transformada = PerspectiveTransform.quadrilateralToQuadrilateral(
+                3.5f, 3.5f, borde, 3.5f, borde, borde, 3.5f, borde,
+                arriba.X, arriba.Y, derecha.X, derecha.Y, x, y, abajo.X, abajo.Y);
+            if (GridSampler.Instance.sampleGrid(puntos, lado, lado, transformada) is { } rejilla
+                && new Decoder().decode(rejilla, Pistas)?.Text is { } texto)
+            {
+                return texto;
+            }
+        }
+
+        return null;
     }
 
     // Each pixel of the half-size picture is the mean of a square of four.

@@ -20,18 +20,21 @@ public sealed class CartillasImpresasTests : IAsyncLifetime
     public ValueTask DisposeAsync() => escuela.DisposeAsync();
 
     // Cameras of 640x480, 1280x720 and 1920x1080; then the card's part of the picture's width,
-    // its offset from the centre, its turn in degrees, the blur in pixels, the light and whether
-    // the camera mirrors its pictures. The e-mail card's code is small on the card and holds more,
-    // so a turned, blurred e-mail card is the hardest to read.
+    // its offset from the centre, its turn in degrees, how far it leans back, the blur in pixels,
+    // the light and whether the camera mirrors its pictures. The e-mail card's code is small on the card and holds more,
+    // so a turned, blurred e-mail card is the hardest to read; the smallest codes, the student
+    // codes', have no alignment mark to follow a card leaning back.
     [Theory]
-    [InlineData("codigo", 640, 480, 0.45f, -60, 40, 12, 1, 0.55f, false)]
-    [InlineData("codigo", 640, 480, 0.35f, 110, -70, -18, 1.5f, 0.4f, true)]
-    [InlineData("codigo", 1920, 1080, 0.45f, 190, -20, 10, 6, 0.4f, true)]
-    [InlineData("email", 640, 480, 0.6f, 50, -30, -10, 1, 0.55f, false)]
-    [InlineData("email", 640, 480, 0.7f, -20, 20, 20, 2, 0.4f, true)]
-    [InlineData("email", 1280, 720, 0.5f, -200, 60, 15, 3, 0.3f, false)]
-    [InlineData("email", 1920, 1080, 0.45f, 220, -80, -15, 3, 0.25f, true)]
-    public void A_printed_card_held_up_to_the_camera_signs_its_student_in(string cartilla, int ancho, int alto, float parte, float dx, float dy, float grados, float desenfoque, float luz, bool espejo)
+    [InlineData("codigo", 640, 480, 0.45f, -60, 40, 12, 0, 1, 0.55f, false)]
+    [InlineData("codigo", 640, 480, 0.35f, 110, -70, -18, 0, 1.5f, 0.4f, true)]
+    [InlineData("codigo", 1920, 1080, 0.45f, 190, -20, 10, 0, 6, 0.4f, true)]
+    [InlineData("email", 640, 480, 0.6f, 50, -30, -10, 0, 1, 0.55f, false)]
+    [InlineData("email", 640, 480, 0.7f, -20, 20, 20, 0, 2, 0.4f, true)]
+    [InlineData("email", 1280, 720, 0.5f, -200, 60, 15, 0, 3, 0.3f, false)]
+    [InlineData("email", 1920, 1080, 0.45f, 220, -80, -15, 0, 3, 0.25f, true)]
+    [InlineData("codigo", 1280, 720, 0.35f, 120, 40, 8, 0.1f, 2, 0.4f, false)]
+    [InlineData("email", 1280, 720, 0.55f, -80, -40, -12, 0.1f, 2, 0.35f, true)]
+    public void A_printed_card_held_up_to_the_camera_signs_its_student_in(string cartilla, int ancho, int alto, float parte, float dx, float dy, float grados, float inclinacion, float desenfoque, float luz, bool espejo)
     {
         escuela.Alumno(Email);
         var png = cartilla == "codigo" ? QrPicture.Png(escuela.Comandos.IssueStudentCode(Email)) : CartillaDeEmail(Email, Escuela.Clave);
@@ -40,7 +43,7 @@ public sealed class CartillasImpresasTests : IAsyncLifetime
         juego.Tocar("BotonLoginQR");
         juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
 
-        camara.Delante = FotosDeCartillas.Sostenida(png, new Toma(ancho, alto, parte, dx, dy, grados, desenfoque, luz, espejo));
+        camara.Delante = FotosDeCartillas.Sostenida(png, new Toma(ancho, alto, parte, dx, dy, grados, inclinacion, desenfoque, luz, espejo));
         juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu" || juego.Auth.Mensaje(NombresEscena.PageLoginQR).Texto.Length > 0, "the main menu", cuadros: 3000);
 
         Assert.Equal("MenuZK:PageMainMenu", juego.Auth.Actual);

@@ -22,7 +22,7 @@ internal static class FotosDeCartillas
 
     /// <summary>
     /// A printed card (its PNG file) held up to a camera: on a grey desk, taking
-    /// <see cref="Toma.Parte"/> of the picture's width, moved from the centre, turned, blurred,
+    /// <see cref="Toma.Parte"/> of the picture's width, moved from the centre, turned, leaning back, blurred,
     /// under the given light and, when the camera flips its pictures, mirrored.
     /// </summary>
     public static CameraFrame Sostenida(byte[] png, Toma toma)
@@ -41,6 +41,8 @@ internal static class FotosDeCartillas
             canvas.Translate((toma.AnchoFoto / 2f) + toma.Dx, (toma.AltoFoto / 2f) + toma.Dy);
             canvas.RotateDegrees(toma.Grados);
             canvas.Scale(escala);
+            var lejos = toma.Inclinacion / (cartilla.Width / 2f);
+            canvas.Concat(new SKMatrix(1, 0, 0, 0, 1, 0, lejos, 0, 1));
             using var suave = new SKPaint { IsAntialias = true };
             canvas.DrawImage(cartilla, -cartilla.Width / 2f, -cartilla.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), suave);
         }
