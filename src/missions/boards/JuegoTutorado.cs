@@ -21,6 +21,9 @@ public abstract class JuegoTutorado(Misiones mision, Juegos juego) : JuegoPracti
 
     protected override UnidadEscritura? UnidadGanadora => Respuesta;
 
+    /// <summary>An accepted exit closes the game window before the game leaves; a game that leaves at once says so.</summary>
+    protected override bool SalidaPorRutina => true;
+
     /// <summary>The unit the round asks for; null where a round has several.</summary>
     protected abstract UnidadEscritura? Respuesta { get; }
 

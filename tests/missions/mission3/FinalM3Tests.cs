@@ -10,19 +10,23 @@ public sealed class FinalM3Tests
     [Theory]
     [InlineData(false, "MenuZK:")]
     [InlineData(true, "N2AnimacionFinal")]
-    public void Ten_steps_of_two_wins_finish_the_mission_never_drawing_one_mini_game_twice_running(bool n2, string destino)
+    public void Ten_steps_of_two_wins_finish_the_mission_never_drawing_the_mini_game_just_played(bool n2, string destino)
     {
         using var mesa = MesaM3.Abrir(Juegos.Juego1, n2, Etapas.Etapa5);
         var mapa = mesa.Juego<M3JuegoFControlador>();
-        var sorteados = new List<int>();
         mesa.Hasta(() => mapa.isJugando, 30, "the map");
         var fotos = new HashSet<int>();
         var ganadora = mesa.Partida.Juego.Game.World.GetInChildren<Missions.Boards.PalabraGanadora>()!;
         var ganes = 0;
+        // Every question ends in one of the two dialogs, so each one records the mini-game it played.
+        var jugados = new List<(int MiniJuego, bool OpcionSinFigura)>();
+        void Anotar() => jugados.Add((mapa.ultimoMiniJuegoJugado, Jugado(mapa).palabrasOpciones.Any(o => !o.TieneFigura)));
+        mesa.Dialogo(Widgets.Dialogs.DialogosJuego.ModalPierde).AlMostrar += Anotar;
         mesa.Dialogo(Widgets.Dialogs.DialogosJuego.ModalGana).AlMostrar += () =>
         {
+            Anotar();
             // After a word without a picture, the next word with one shows it again.
-            var palabra = ((Missions.Mission5.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado]).palabraRespuesta!;
+            var palabra = Jugado(mapa).palabraRespuesta!;
             Assert.Equal(palabra.TieneFigura, ganadora.ModalGanaFigura.Node.Active);
             Assert.Equal(palabra.Escritura, ganadora.ModalGanaTexto.Text);
             ganes++;
@@ -32,15 +36,10 @@ public sealed class FinalM3Tests
         var fin = mesa.Partida.Game.Clock.Time + 1500;
         while (mesa.Actual.StartsWith(NombresEscena.ConGeneracion("M3JuegoFinal", n2), StringComparison.Ordinal) && mesa.Partida.Game.Clock.Time < fin)
         {
-            if (mapa.RondaEnCurso && (sorteados.Count == 0 || !mapa.MiniJuegos[sorteados[^1]].EnRonda || sorteados[^1] != mapa.ultimoMiniJuegoJugado))
+            if (mapa.RondaEnCurso && fotos.Add(mapa.ultimoMiniJuegoJugado) && mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado] is { } mini)
             {
-                if (sorteados.Count == 0 || sorteados[^1] != mapa.ultimoMiniJuegoJugado)
-                    sorteados.Add(mapa.ultimoMiniJuegoJugado);
-                if (fotos.Add(mapa.ultimoMiniJuegoJugado) && mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado] is { } mini)
-                {
-                    mesa.Hasta(() => mini.estaJugando, 20);
-                    MesaM3.Foto(mesa, "M3JuegoFMJ" + (mapa.ultimoMiniJuegoJugado + 1) + (n2 ? "N2" : ""));
-                }
+                mesa.Hasta(() => mini.estaJugando, 20);
+                MesaM3.Foto(mesa, "M3JuegoFMJ" + (mapa.ultimoMiniJuegoJugado + 1) + (n2 ? "N2" : ""));
             }
             mesa.Jugador.Paso();
         }
@@ -48,8 +47,14 @@ public sealed class FinalM3Tests
         Assert.StartsWith(destino, mesa.Actual, StringComparison.Ordinal);
         Assert.True(ganes >= 20, $"{ganes} wins");
         Assert.Equal((4, 1, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
-        Assert.NotEqual(0, sorteados[0]);
-        Assert.All(sorteados.Zip(sorteados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));
+        Assert.NotEqual(0, jugados[0].MiniJuego);
+        // The draw never repeats the mini-game just played; only a drawn word without a picture
+        // (mini-game 3 on a fresh word) or an option without one (mini-game 5) can bring it again.
+        Assert.All(jugados.Zip(jugados.Skip(1)), par => Assert.True(
+            par.First.MiniJuego != par.Second.MiniJuego
+                || par.Second.MiniJuego == M3JuegoFControlador.MJ3
+                || (par.Second.MiniJuego == M3JuegoFControlador.MJ5 && par.Second.OpcionSinFigura),
+            $"mini-game {par.Second.MiniJuego + 1} twice running"));
         Assert.Equal(!n2, mesa.Lineas.Any(l => l.Contains(nameof(IdSonido.Voz_M3JF_Aprendiste_formar_Palabras), StringComparison.Ordinal)));
         Assert.Equal(0, mesa.Partida.Game.Log.ErrorCount);
     }
@@ -69,4 +74,7 @@ public sealed class FinalM3Tests
         Assert.Equal((4, 1, 1), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
         Assert.InRange(mesa.Alumno.Monedas, 4, 6);
     }
+
+    static Missions.Mission5.MiniJuegoPalabras Jugado(M3JuegoFControlador mapa) =>
+        (Missions.Mission5.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado];
 }

@@ -22,23 +22,8 @@ public sealed class SalidaM56Tests
     [InlineData(Misiones.Mision6, Juegos.Juego3, true)]
     [InlineData(Misiones.Mision6, Juegos.Juego4, false)]
     [InlineData(Misiones.Mision6, Juegos.Juego5, false)]
-    public void An_accepted_exit_closes_the_game_window_first_unless_the_game_leaves_at_once(Misiones mision, Juegos numero, bool alaVez)
-    {
-        using var mesa = new Mesa();
-        mesa.Abrir(mision, Etapas.Etapa2, numero);
-        var juego = mesa.Juego<JuegoPractica>();
-        mesa.Hasta(() => juego.isJugando, 30, "the first round");
-
-        mesa.Tocar(juego.BSalirdelJuego!.Node);
-        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5, "the exit question");
-        mesa.Aceptar(DialogosJuego.ModalSalir);
-
-        Assert.Equal(alaVez, juego.Finalizado);
-        mesa.Hasta(() => juego.Finalizado, 5, "the way out");
-        Assert.Equal(alaVez, juego.VentanaJuego.isOn);
-        Assert.Equal((0, 100, 2, (int)numero), (mesa.Alumno.Monedas, mesa.Alumno.Energia, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
-        Assert.Contains(mesa.Lineas, l => l.EndsWith("fin: TerminoJuego", StringComparison.Ordinal));
-    }
+    public void An_accepted_exit_closes_the_game_window_first_unless_the_game_leaves_at_once(Misiones mision, Juegos numero, bool alaVez) =>
+        SalidaDePractica.AceptarEnMedioDeRonda(mision, numero, alaVez);
 
     [Fact]
     public void An_exit_accepted_while_the_last_word_of_a_board_is_said_still_leaves_and_opens_nothing()

@@ -12,7 +12,8 @@ namespace Nuvaro.Missions.Mission4;
 /// <summary>
 /// Mission 4, game 2: the syllable is only heard, from the cloud (the sphere in the second
 /// generation); the child taps the tablet that carries it. The board opens for every round and
-/// closes before every dialog; the hidden written form is revealed after the answer.
+/// closes before every dialog; the hidden written form is revealed after the answer. An accepted
+/// exit leaves at once.
 /// </summary>
 public sealed partial class M4Juego2Controlador() : JuegoPracticaM4(Juegos.Juego2)
 {
@@ -41,6 +42,9 @@ public sealed partial class M4Juego2Controlador() : JuegoPracticaM4(Juegos.Juego
     protected override UnidadEscritura Respuesta => silabaPrincipal;
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M4J2_Presentacion;
+
+    /// <summary>An accepted exit leaves at once, the window still open.</summary>
+    protected override bool SalidaPorRutina => false;
 
     protected override void OnCreate()
     {

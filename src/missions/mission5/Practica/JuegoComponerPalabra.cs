@@ -18,9 +18,6 @@ public abstract class JuegoComponerPalabra(Misiones mision, Juegos juego) : Jueg
 
     protected override UnidadEscritura? Respuesta => palabraPrincipal;
 
-    /// <summary>An accepted exit closes the game window before the game leaves.</summary>
-    protected override bool SalidaPorRutina => true;
-
     protected override string Figura(UPalabra palabra) => Tutor.Figura(palabra);
 
     protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => Tutor = TutorPalabras.DeJuego(Gestor, mision, etapa, juego, cantidadDeJugadas);

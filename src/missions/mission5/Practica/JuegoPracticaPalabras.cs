@@ -12,9 +12,6 @@ public abstract class JuegoPracticaPalabras(Misiones mision, Juegos juego) : Jue
 {
     public TutorPalabras Tutor { get; private set; } = null!;
 
-    /// <summary>An accepted exit closes the game window before the game leaves.</summary>
-    protected override bool SalidaPorRutina => true;
-
     protected override string Figura(UPalabra palabra) => Tutor.Figura(palabra);
 
     protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) => Tutor = TutorPalabras.DeJuego(Gestor, mision, etapa, juego, cantidadDeJugadas);

@@ -25,9 +25,6 @@ public sealed class M6Juego1Controlador() : JuegoPizarraCartas(Misiones.Mision6,
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M4J1E2_Presentacion;
 
-    /// <summary>An accepted exit closes the game window before the game leaves.</summary>
-    protected override bool SalidaPorRutina => true;
-
     protected override ITutorRonda CrearTutorRonda(int cantidadDeJugadas) =>
         tutor = (TutorPalabrasM6)TutorPalabras.DeJuego(Gestor, mision, etapa, juego, cantidadDeJugadas);
 
