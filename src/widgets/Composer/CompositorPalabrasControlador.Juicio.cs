@@ -80,15 +80,18 @@ public sealed partial class CompositorPalabrasControlador
     }
 
     // Every drop is taken, and a filled slot keeps taking tiles so that the child can replace
-    // a wrong part; the tile it held comes back.
+    // a wrong part; the tile it held comes back. Only a drop into the current slot moves on:
+    // a replacing one that did would skip an empty slot, leaving a row that can never be full.
     void ColocarSinJuzgar(GrafiaDDConObjetivo origen, GoGrafiaIUSilaba destino)
     {
         if (origen.UnidadEEscrito is not { } unidad)
             return;
+        var alActual = destino == GoGrafiaIUSilabaEnUsoActual;
         if (destino.OrigenColocado is { } anterior)
             anterior.Node.Active = true;
         Colocar(origen, destino, unidad);
-        Avanzar();
+        if (alActual)
+            Avanzar();
         if (SeCompletoPalabra())
             ComprobarPalabra();
     }

@@ -78,6 +78,21 @@ public class CompositorPalabrasControladorTests
     }
 
     [Fact]
+    public void Judging_at_the_end_a_tile_replacing_a_part_before_the_row_is_full_leaves_the_next_slot_current()
+    {
+        using var p = new Pizarra(VerificacionOpcion.VerificarAlFinal, 4, Silaba("me"), Silaba("sa"), Silaba("so"));
+        p.Compositor.Inicializar(Palabra("mesa"));
+        p.Soltar(2, casilla: 0);
+        p.Soltar(0, casilla: 0);
+        Assert.Equal("me|_", p.Fila);
+        Assert.True(p.Ficha(2).Node.Active);
+        Assert.Same(p.Casilla(1), p.Compositor.GoGrafiaIUSilabaEnUsoActual);
+
+        p.Soltar(1, casilla: 1);
+        Assert.Equal("AciertoTodo", p.Events[^1]);
+    }
+
+    [Fact]
     public void Two_units_written_alike_are_interchangeable()
     {
         var dos = Mesa.Unidades.DiccionarioUSilabas.Values.GroupBy(s => s.Escritura).First(g => g.Count() > 1).ToList();
