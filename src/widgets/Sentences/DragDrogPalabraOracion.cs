@@ -38,8 +38,14 @@ public sealed partial class DragDrogPalabraOracion : Component
 
     public required Label TextoOracionRollo { get; init; }
 
-    /// <summary>The widest the sentence may grow; its words shrink together so the longest sentence fits.</summary>
-    public float AnchoOracion { get; init; } = 1140;
+    /// <summary>The widest a sentence may be drawn on the screen, its scroll's margin aside.</summary>
+    public const float AnchoPantalla = 1140;
+
+    /// <summary>
+    /// The widest the sentence may grow; its words shrink together so the longest sentence fits. A
+    /// game that scales the scroll down sets it to <see cref="AnchoPantalla"/> over the scale first.
+    /// </summary>
+    public float AnchoOracion { get; set; } = AnchoPantalla;
 
     public float distanciaExito { get; set; } = DistanciaPorDefecto;
 
