@@ -19,9 +19,13 @@ public sealed partial class DragDrogPalabraOracion : Component
     public const float DistanciaPorDefecto = 64;
 
     /// <summary>The size words of the sentence start from, and the most a tile's text may take.</summary>
-    public const float TamanoPalabra = 54, TamanoOpcionMaximo = 100;
+    public const float TamanoPalabra = Theme.WordSize * 1.2f, TamanoOpcionMaximo = 100;
 
-    public static readonly Vector2 Hueco = new(80, 60);
+    /// <summary>The least a word may shrink to, for a sentence longer than any of the course's.</summary>
+    public const float TamanoMinimo = 24;
+
+    /// <summary>The gap beside words of <see cref="TamanoPalabra"/>; it shrinks with them.</summary>
+    public static readonly Vector2 Hueco = new(106, 80);
 
     public required Theme Tema { get; init; }
 
@@ -34,8 +38,14 @@ public sealed partial class DragDrogPalabraOracion : Component
 
     public required Label TextoOracionRollo { get; init; }
 
-    /// <summary>The widest the sentence may grow; its words shrink together so the longest sentence fits.</summary>
-    public float AnchoOracion { get; init; } = 1100;
+    /// <summary>The widest a sentence may be drawn on the screen, its scroll's margin aside.</summary>
+    public const float AnchoPantalla = 1140;
+
+    /// <summary>
+    /// The widest the sentence may grow; its words shrink together so the longest sentence fits. A
+    /// game that scales the scroll down sets it to <see cref="AnchoPantalla"/> over the scale first.
+    /// </summary>
+    public float AnchoOracion { get; set; } = AnchoPantalla;
 
     public float distanciaExito { get; set; } = DistanciaPorDefecto;
 
@@ -89,14 +99,24 @@ public sealed partial class DragDrogPalabraOracion : Component
     Node Bloque(string texto, int posicion, float tamano)
     {
         if (string.IsNullOrEmpty(texto))
-            return Tema.HuecoBloque(posicion, Hueco);
+            return Tema.HuecoBloque(posicion, Vector2.Round(Hueco * (tamano / TamanoPalabra)));
         return Tema.PalabraBloque(texto, posicion, tamano, TextoOracionRollo.Medir(texto, tamano).X);
     }
 
-    // The size at which every word and the gap fit side by side in the sentence's width.
+    // The largest size at which every word and the gap fit side by side in the sentence's width,
+    // and so does the whole sentence written on the scroll once it is complete.
     float TamanoQueCabe(List<string> piezas)
     {
-        var ancho = piezas.Sum(p => string.IsNullOrEmpty(p) ? Hueco.X : TextoOracionRollo.Medir(p, TamanoPalabra).X) + HuecoTema.Espacio * (piezas.Count - 1);
-        return ancho <= AnchoOracion ? TamanoPalabra : MathF.Floor(TamanoPalabra * AnchoOracion / ancho);
+        var tamano = TamanoPalabra;
+        while (tamano > TamanoMinimo && !Cabe(piezas, tamano))
+            tamano--;
+        return tamano;
+    }
+
+    bool Cabe(List<string> piezas, float tamano)
+    {
+        var hueco = Hueco.X * tamano / TamanoPalabra;
+        var bloques = piezas.Sum(p => string.IsNullOrEmpty(p) ? hueco : TextoOracionRollo.Medir(p, tamano).X) + HuecoTema.Espacio * (piezas.Count - 1);
+        return bloques <= AnchoOracion && TextoOracionRollo.Medir(oracion?.Escritura ?? "", tamano).X <= AnchoOracion;
     }
 }

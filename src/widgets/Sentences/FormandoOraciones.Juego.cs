@@ -61,7 +61,7 @@ public sealed partial class FormandoOraciones
         ultimaPosicion = blanco.Node.Position;
         var palabra = ficha.indiceArreglo < listaPalabras.Count ? listaPalabras[ficha.indiceArreglo] : null;
         var texto = palabra is null ? "." : Escrita(palabra);
-        var colocada = Tema.PalabraOracion(texto, textoOracion.Medir(texto, TamanoLetra), TamanoLetra, ficha.indiceArreglo);
+        var colocada = Tema.PalabraOracion(texto, textoOracion.Medir(texto, TamanoFrase), TamanoFrase, ficha.indiceArreglo);
         OracionContenedor.Add(colocada);
         colocada.SetSiblingIndex(IndicePalabrasAgregados++);
         if (palabra is not null)

@@ -57,7 +57,16 @@ public sealed partial class FormandoOraciones : Component
     public required Node RolloOracionCorrecta { get; init; }
 
     /// <summary>The widest the built sentence may grow; words shrink together so the longest sentence fits.</summary>
-    public float AnchoOracion { get; init; } = 1180;
+    public float AnchoOracion { get; init; } = 1240;
+
+    /// <summary>The widest a row of tiles may grow, clear of the restart button.</summary>
+    public float AnchoFila { get; init; } = 1080;
+
+    /// <summary>The size words and tiles start from: a word's size, shrunk only when the sentence would not fit.</summary>
+    public const float TamanoMaximo = Theme.WordSize;
+
+    /// <summary>The least a word may shrink to, for a sentence longer than any of the course's.</summary>
+    public const float TamanoMinimo = 24;
 
     public float distanciaExito { get; init; } = DistanciaPorDefecto;
 
@@ -72,7 +81,11 @@ public sealed partial class FormandoOraciones : Component
 
     public int IndicePalabrasAgregados { get; private set; }
 
-    public float TamanoLetra { get; private set; } = Theme.SentenceSize;
+    /// <summary>The size of the tiles' words: the largest at which each row of tiles fits.</summary>
+    public float TamanoLetra { get; private set; } = TamanoMaximo;
+
+    /// <summary>The size of the placed words: the largest at which the sentence being built fits, never above the tiles'.</summary>
+    public float TamanoFrase { get; private set; } = TamanoMaximo;
 
     public event AnswerOracion? OnSendOracion;
 
@@ -97,7 +110,9 @@ public sealed partial class FormandoOraciones : Component
         foreach (var fila in new[] { PalabrasOpcionesContenedor, PalabrasOpcionesContenedor2 })
             foreach (var hijo in fila.Children.ToList())
                 hijo.Destroy();
-        TamanoLetra = TamanoQueCabe();
+        var escritas = listaPalabras.Select(Escrita).ToList();
+        TamanoLetra = TamanoQueCabe(t => CabenFilas(escritas, t));
+        TamanoFrase = TamanoQueCabe(t => t <= TamanoLetra && CabeFrase(escritas, t));
         EstablecerSizeRollo();
         RolloOracionCorrecta.Active = false;
         IndicePalabrasAgregados = 0;
@@ -164,12 +179,33 @@ public sealed partial class FormandoOraciones : Component
         RolloOracionCorrecta.Size = RolloOracion.Size;
     }
 
-    // The font at which every word, the "." and the two blanks fit side by side in the sentence's width.
-    float TamanoQueCabe()
+    // The largest font at which the text fits; margins do not shrink with the text.
+    static float TamanoQueCabe(Func<float, bool> cabe)
     {
-        var ancho = listaPalabras.Sum(p => textoOracion.Medir(Escrita(p), Theme.SentenceSize).X + FormandoOracionesTema.Margen.X) + textoOracion.Medir(".", Theme.SentenceSize).X
-            + FormandoOracionesTema.Margen.X + FormandoOracionesTema.Blanco.X * 2 + FormandoOracionesTema.Espacio * (listaPalabras.Count + 2);
-        return ancho <= AnchoOracion ? Theme.SentenceSize : MathF.Floor(Theme.SentenceSize * AnchoOracion / ancho);
+        var tamano = TamanoMaximo;
+        while (tamano > TamanoMinimo && !cabe(tamano))
+            tamano--;
+        return tamano;
+    }
+
+    // Every word placed and the two blanks, side by side.
+    bool CabeFrase(List<string> escritas, float tamano) =>
+        escritas.Append(".").Sum(t => textoOracion.Medir(t, tamano).X + FormandoOracionesTema.Margen.X - FormandoOracionesTema.MenosColocada)
+        + FormandoOracionesTema.Blanco.X * 2 + FormandoOracionesTema.Espacio * (escritas.Count + 2) <= AnchoOracion;
+
+    bool CabenFilas(List<string> escritas, float tamano)
+    {
+        // The "." joins the first row when the second has no tile.
+        var primera = Ancho(escritas.Count > FichasPrimeraFila ? escritas.Take(FichasPrimeraFila) : [.. escritas, "."], tamano);
+        var segunda = escritas.Count > FichasPrimeraFila ? Ancho([.. escritas.Skip(FichasPrimeraFila), "."], tamano) : 0;
+        return primera <= AnchoFila && segunda <= AnchoFila;
+    }
+
+    // Tiles side by side, with their margins and the gaps between them.
+    float Ancho(IEnumerable<string> textos, float tamano)
+    {
+        var lista = textos.ToList();
+        return lista.Sum(t => textoOracion.Medir(t, tamano).X + FormandoOracionesTema.Margen.X) + FormandoOracionesTema.Espacio * (lista.Count - 1);
     }
 
     void AgregarBlanco()

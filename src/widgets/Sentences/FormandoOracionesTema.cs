@@ -12,11 +12,14 @@ namespace Nuvaro.Widgets.Sentences;
 /// <summary>The sentence builder's pieces and board, dressed by the theme.</summary>
 public static class FormandoOracionesTema
 {
-    /// <summary>What a tile adds to its text's size, the card's own margin and lip included; a placed word adds 10 less in width.</summary>
-    public static readonly Vector2 Margen = new(25 + 24, 10 + 24);
+    /// <summary>What a tile adds to its text's size, the card's own margin and lip included.</summary>
+    public static readonly Vector2 Margen = new(16 + 24, 10 + 24);
+
+    /// <summary>How much narrower than its tile a placed word is.</summary>
+    public const float MenosColocada = 6;
 
     /// <summary>The size of the blank at the end of the sentence.</summary>
-    public static readonly Vector2 Blanco = new(120, 80);
+    public static readonly Vector2 Blanco = new(100, 80);
 
     /// <summary>The gap between words, tiles and blanks.</summary>
     public const float Espacio = 12;
@@ -33,7 +36,7 @@ public static class FormandoOracionesTema
 
     public static Node PalabraOracion(this Theme theme, string texto, Vector2 medida, float fontSize, int posicion)
     {
-        var node = Tarjeta(theme, "Palabra" + Numero(posicion), texto, medida + Margen - new Vector2(25 - 15, 0), fontSize);
+        var node = Tarjeta(theme, "Palabra" + Numero(posicion), texto, medida + Margen - new Vector2(MenosColocada, 0), fontSize);
         node.Add(new PalabraOracion { Posicion = posicion });
         return node;
     }
@@ -63,9 +66,9 @@ public static class FormandoOracionesTema
         var carta = theme.Cartilla("CartillaOracion", new(240, 190), new Cartilla(), theme.Card("Cara", new(240, 190), figura));
         carta.Position = new(-500, 120);
         var oracion = new Node("Oracion") { Position = new(0, -40), Components = { new Row(Espacio) } };
-        var fila1 = new Node("Fila1") { Position = new(0, 50), Components = { new Row(Espacio) } };
-        var fila2 = new Node("Fila2") { Position = new(0, -50), Components = { new Row(Espacio) } };
-        var opciones = new Node("Opciones") { Position = new(0, -230), Size = new(1000, 200), Children = { fila1, fila2 } };
+        var fila1 = new Node("Fila1") { Position = new(0, 60), Components = { new Row(Espacio) } };
+        var fila2 = new Node("Fila2") { Position = new(0, -60), Components = { new Row(Espacio) } };
+        var opciones = new Node("Opciones") { Position = new(-40, -230), Size = new(1080, 240), Children = { fila1, fila2 } };
         opciones.Add(new Ventana());
         opciones.Add(Transicion.Fundido.Ventana());
         var reiniciar = theme.RoundButton("BotonReiniciar", Palette.Orange, Symbol.Restart);

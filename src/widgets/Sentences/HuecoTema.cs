@@ -17,7 +17,7 @@ public static class HuecoTema
     /// <summary>A word of the sentence, <paramref name="ancho"/> wide, in the ink colour.</summary>
     public static Node PalabraBloque(this Theme theme, string texto, int posicion, float tamano, float ancho) => new("Bloque" + Numero(posicion))
     {
-        Size = new(ancho, 60),
+        Size = new(ancho, MathF.Max(60, tamano * 1.3f)),
         Children = { new Node("Texto") { Size = new(ancho, MathF.Max(43, tamano * 1.3f)), Components = { new Label(texto) { FontSize = tamano, Color = theme.Palette.Ink, Wrap = false } } } },
         Components = { new PalabraOracionBloque { Posicion = posicion, tipoPalabra = TipoPalabra.PalabraSimple, PreferentSize = new(ancho, 45) } },
     };

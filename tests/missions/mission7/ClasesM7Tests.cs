@@ -47,4 +47,19 @@ public sealed class ClasesM7Tests
         Assert.True(oido.Suena(clase));
         Assert.Equal(sigueSonando, oido.Suena(otra));
     }
+
+    [Fact]
+    public void A_matched_box_writes_the_longest_class_name_large_on_two_lines_inside_it()
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego3);
+        var tablero = mesa.Juego<JuegoTableroM7>().DragDropController;
+        mesa.Jugar(correcta: true);
+        var caja = tablero.CajasLlegada.First(c => c.TextoSecundario!.Active);
+        var nombre = caja.TextoSecundario!.GetInChildren<Nuvaro.Engine.Controls.Label>()!;
+        nombre.Text = "Sustantivo común de persona";
+
+        Assert.True(nombre.FittedFontSize >= 26, $"the class name is drawn at {nombre.FittedFontSize}");
+        var (tira, carta) = (nombre.Node, caja.Node);
+        Assert.InRange(tira.WorldCentre.Y - tira.ActualSize.Y / 2, carta.WorldCentre.Y - carta.ActualSize.Y / 2, carta.WorldCentre.Y);
+    }
 }

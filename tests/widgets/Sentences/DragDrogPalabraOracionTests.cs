@@ -89,4 +89,23 @@ public class DragDrogPalabraOracionTests
         var error = Assert.Throws<ArgumentException>(() => j.Tablero.InicializarDatos(larga, ["a", ""], [.. larga.UPalabras.Take(2)]));
         Assert.Contains("2 options for 3 tiles", error.Message);
     }
+
+    [Fact]
+    public void Every_sentence_writes_its_words_large_inside_its_scroll()
+    {
+        foreach (var oracion in CatalogoDePrueba.Oraciones)
+        {
+            using var j = new Juego(oracion, 1, Tres);
+            var rollo = j.Tablero.OracionRollo;
+            var (izquierda, derecha) = (rollo.WorldCentre.X - rollo.ActualSize.X / 2, rollo.WorldCentre.X + rollo.ActualSize.X / 2);
+            Assert.True(izquierda >= -640 && derecha <= 640, $"{oracion.Escritura}: the scroll leaves the screen");
+            foreach (var bloque in j.Tablero.PalabrasContenedor.Children)
+            {
+                if (bloque.GetInChildren<Nuvaro.Engine.Controls.Label>() is { } texto)
+                    Assert.True(texto.FontSize >= 56, $"{oracion.Escritura}: '{texto.Text}' at {texto.FontSize}");
+                Assert.InRange(bloque.WorldCentre.X - bloque.ActualSize.X / 2, izquierda, derecha);
+                Assert.InRange(bloque.WorldCentre.X + bloque.ActualSize.X / 2, izquierda, derecha);
+            }
+        }
+    }
 }

@@ -179,4 +179,30 @@ public class FormandoOracionesTests
         j.TocarCarta();
         Assert.All(Enumerable.Range(0, 4), i => Assert.True(j.Ficha(i).Active));
     }
+
+    static (float Izquierda, float Derecha, float Abajo, float Arriba) Caja(Node n) =>
+        (n.WorldCentre.X - n.ActualSize.X / 2, n.WorldCentre.X + n.ActualSize.X / 2, n.WorldCentre.Y - n.ActualSize.Y / 2, n.WorldCentre.Y + n.ActualSize.Y / 2);
+
+    [Fact]
+    public void Every_sentence_shows_its_tiles_at_a_readable_size_inside_the_screen_with_rows_apart()
+    {
+        foreach (var oracion in Oraciones)
+        {
+            using var j = new Juego(oracion);
+            j.TocarCarta();
+            var tiles = j.Tablero.PalabrasOpcionesContenedor.Children.Concat(j.Tablero.PalabrasOpcionesContenedor2.Children).ToList();
+            Assert.All(tiles, t => Assert.True(t.GetInChildren<Label>()!.FontSize >= 54, $"{oracion.Escritura}: {t.GetInChildren<Label>()!.FontSize}"));
+            Assert.True(j.Tablero.TamanoFrase >= 36, $"{oracion.Escritura}: placed words at {j.Tablero.TamanoFrase}");
+            var reiniciar = Caja(j.Tablero.ReiniciarOracion);
+            foreach (var t in tiles)
+            {
+                var c = Caja(t);
+                Assert.True(c.Izquierda >= -640 && c.Derecha <= 640 && c.Abajo >= -360, $"{oracion.Escritura}: a tile off the screen");
+                Assert.True(c.Derecha < reiniciar.Izquierda || c.Arriba < reiniciar.Abajo, $"{oracion.Escritura}: a tile under the restart button");
+            }
+            var primera = j.Tablero.PalabrasOpcionesContenedor.Children.Min(t => Caja(t).Abajo);
+            Assert.All(j.Tablero.PalabrasOpcionesContenedor2.Children, t => Assert.True(Caja(t).Arriba < primera, $"{oracion.Escritura}: the rows overlap"));
+            Assert.True(Caja(j.Tablero.OracionContenedor.Children[0]).Abajo > j.Tablero.PalabrasOpcionesContenedor.Children.Max(t => Caja(t).Arriba), $"{oracion.Escritura}: the sentence sits on the tiles");
+        }
+    }
 }

@@ -110,13 +110,18 @@ public static class TableroEmparejar
 
     static void FiguraAlLado(Node nodo, Vector2 tamano)
     {
-        var lado = MathF.Round(tamano.Y * 0.55f);
-        // Both stand above the strip that the alternative text takes once matched.
-        var alto = tamano.Y * 0.14f;
+        // The strip under both is tall enough for a class name on two lines, such as
+        // "Sustantivo común de persona", instead of one line shrunk to fit the width.
+        var tira = MathF.Round(tamano.Y * 0.4f);
+        var secundario = nodo.Find("TextoSecundario")!;
+        (secundario.Size, secundario.Position) = (new(tamano.X - 20, tira), new(0, tira / 2 + 10));
+        secundario.Find("Alternativo")!.Size = new(-8, -4);
+        var lado = MathF.Round(tamano.Y * 0.45f);
+        var alto = tamano.Y * 0.24f;
         nodo.Add(new Node(NombreFiguraLado) { Anchor = Anchor.Left, Size = new(lado, lado), Position = new(lado / 2 + 14, alto), Active = false, Components = { new Picture() } });
         var texto = nodo.Find("Texto")!;
         var ancho = tamano.X - lado - 40;
-        (texto.Anchor, texto.Size, texto.Position) = (Anchor.Right, new(ancho, tamano.Y * 0.62f), new(-ancho / 2 - 12, alto));
+        (texto.Anchor, texto.Size, texto.Position) = (Anchor.Right, new(ancho, tamano.Y * 0.5f), new(-ancho / 2 - 12, alto));
     }
 
     static void ConTitulo(Node nodo, Vector2 tamano)

@@ -44,10 +44,12 @@ public sealed class M7JuegoFMJ5Controlador : MiniJuegoM7
     protected override void LlenarOpciones()
     {
         Game.Log.Message(oracion.Escritura);
-        DragDropOracion.LimpiarOracion();
-        DragDropOracion.InicializarDatos(oracion, PiezasOracion.ResetPalabrasOpciones(oracion.UPalabras, palabraRespuesta), palabrasOpciones);
         var palabras = oracion.UPalabras.Count;
         var escala = palabras <= 4 ? 1 : palabras <= 6 ? 0.9f : 0.8f;
+        // The words fill the screen's width once the scroll is scaled down.
+        DragDropOracion.AnchoOracion = DragDrogPalabraOracion.AnchoPantalla / escala;
+        DragDropOracion.LimpiarOracion();
+        DragDropOracion.InicializarDatos(oracion, PiezasOracion.ResetPalabrasOpciones(oracion.UPalabras, palabraRespuesta), palabrasOpciones);
         DragDropOracion.OracionRollo.Scale = new(escala, escala);
         DragDropOracion.PalabrasContenedor.Scale = new(escala, escala);
     }

@@ -55,9 +55,11 @@ public sealed class M7E4Juego3Controlador() : JuegoOracionM7(Juegos.Juego3)
     protected override void InicializarCajas()
     {
         (oracion, palabraRespuesta, palabrasOpciones) = aTutor.GenerarDatosMiniJuegoUOracionUPalabras(Opciones);
+        var escala = oracion.UPalabras.Count > 6 ? 0.9f : 1;
+        // The words fill the screen's width once the scroll is scaled down.
+        DragDropOracion.AnchoOracion = DragDrogPalabraOracion.AnchoPantalla / escala;
         DragDropOracion.LimpiarOracion();
         DragDropOracion.InicializarDatos(oracion, PiezasOracion.ResetPalabrasOpciones(oracion.UPalabras, palabraRespuesta), palabrasOpciones);
-        var escala = oracion.UPalabras.Count > 6 ? 0.9f : 1;
         DragDropOracion.OracionRollo.Scale = new(escala, escala);
         DragDropOracion.PalabrasContenedor.Scale = new(escala, escala);
         numeroIntentos = Intentos;
