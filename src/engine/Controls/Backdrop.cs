@@ -83,8 +83,7 @@ public sealed class Backdrop : Component
             // moves off its ground. Each margin is a band of the colour most of that edge has (the
             // sky above, the ground below), into which the edge itself fades, so the seam is soft
             // and nothing in the picture shows again cut or mirrored.
-            var (scale, x, y) = CanvasSpace.Fit(info.Size);
-            var onCanvas = SKRectI.Round(SKRect.Create(x, y, CanvasSpace.Width * scale, CanvasSpace.Height * scale));
+            var onCanvas = OnCanvas(info.Size);
             using var face = PaintPicture(picture, onCanvas.Size, top.Alpha);
             PaintBand(canvas, face, onCanvas, SKRect.Create(area.Width, onCanvas.Top), along: true, before: true);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Bottom, area.Width, area.Bottom), along: true, before: false);
@@ -166,11 +165,17 @@ public sealed class Backdrop : Component
             Median(colours.Select(c => c.Blue)), Median(colours.Select(c => c.Alpha)));
     }
 
+    /// <summary>The pixels the 16:9 canvas covers in a window of <paramref name="window"/> pixels.</summary>
+    static SKRectI OnCanvas(SKSizeI window)
+    {
+        var (scale, x, y) = CanvasSpace.Fit(window);
+        return SKRectI.Round(SKRect.Create(x, y, CanvasSpace.Width * scale, CanvasSpace.Height * scale));
+    }
+
     /// <summary>The pixels the picture covers on the canvas in a window of <paramref name="window"/> pixels.</summary>
     static SKSize FaceSize(ImageSource picture, SKSizeI window)
     {
-        var (scale, _, _) = CanvasSpace.Fit(window);
-        var onCanvas = SKRectI.Round(SKRect.Create(CanvasSpace.Width * scale, CanvasSpace.Height * scale)).Size;
+        var onCanvas = OnCanvas(window).Size;
         return Picture.Place(picture.NaturalSize, SKRect.Create(onCanvas.Width, onCanvas.Height), ImageFit.Cover).Size;
     }
 
