@@ -16,6 +16,10 @@ namespace Nuvaro.Accounts.Inicio;
 /// </summary>
 public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
 {
+    // Each is told both for a refusal and for a request that failed on its way.
+    const string NoRegistrado = "Correo Electrónico no registrado, intente con uno diferente.";
+    const string CodigoInvalido = "El código no es válido o ya caducó.";
+
     public required TextField InputEmail { get; init; }
 
     public required BotonLoopCargando BotonRecuperar { get; init; }
@@ -71,7 +75,7 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
         BotonRecuperar.EnEsperaBotonIngresar = true;
         Ejecutar(() => Recuperar(email), () =>
         {
-            TextMensaje.Mensaje = Texto("Correo Electrónico no registrado, intente con uno diferente.");
+            TextMensaje.Mensaje = Texto(NoRegistrado);
             BotonRecuperar.EnEsperaBotonIngresar = false;
         });
     }
@@ -81,7 +85,7 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
         var envio = await gestorFirebase.EnviarPasswordResetEmail(email);
         if (envio is null)
         {
-            TextMensaje.Mensaje = Texto("Correo Electrónico no registrado, intente con uno diferente.");
+            TextMensaje.Mensaje = Texto(NoRegistrado);
         }
         else if (envio.Mailed)
         {
@@ -129,7 +133,7 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
         BotonCambiar.EnEsperaBotonIngresar = true;
         Ejecutar(() => Cambiar(codigo, password), () =>
         {
-            TextMensajeCodigo.Mensaje = Texto("El código no es válido o ya caducó.");
+            TextMensajeCodigo.Mensaje = Texto(CodigoInvalido);
             BotonCambiar.EnEsperaBotonIngresar = false;
         });
     }
@@ -144,7 +148,7 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
         }
         else
         {
-            TextMensajeCodigo.Mensaje = Texto("El código no es válido o ya caducó.");
+            TextMensajeCodigo.Mensaje = Texto(CodigoInvalido);
         }
 
         BotonCambiar.EnEsperaBotonIngresar = false;
