@@ -141,7 +141,22 @@ public sealed class AssetStore
             held[key] = new Held(kept);
         if (held.TryGetValue(key, out var entry))
         {
-            ready.Add(() => Hand(key, request, entry.Asset as T, null));
+            // The hold is taken now, not when the request completes on the next frame: a release
+            // meanwhile must not leave it to be disposed with the scene while this one shows it.
+            if (entry.Asset is T asset)
+            {
+                entry.Holds++;
+                ready.Add(() => request.Complete(asset));
+            }
+            else
+            {
+                var kind = entry.Asset.GetType().Name;
+                ready.Add(() =>
+                {
+                    warn($"Could not load '{key}': it is a {kind}, not a {typeof(T).Name}.");
+                    request.Complete(null);
+                });
+            }
             return request;
         }
         if (!loads.TryGetValue(key, out var load))
@@ -183,9 +198,9 @@ public sealed class AssetStore
     void Hand<T>(string key, AssetRequest<T> request, T? asset, object? loaded)
         where T : class
     {
-        if (asset is null && (loaded is not null || held.ContainsKey(key)))
+        if (asset is null && loaded is not null)
         {
-            warn($"Could not load '{key}': it is a {(loaded ?? held[key].Asset).GetType().Name}, not a {typeof(T).Name}.");
+            warn($"Could not load '{key}': it is a {loaded.GetType().Name}, not a {typeof(T).Name}.");
             request.Complete(null);
             return;
         }

@@ -14,6 +14,8 @@ public sealed class SvgImage : ImageSource
     readonly SKSvg svg;
     readonly SKPicture picture;
     readonly Rasteriser? rasteriser;
+    // Read once: asking a disposed drawing for its bounds would touch freed memory.
+    readonly SKSize naturalSize;
     SKImage? cached;
     SKSizeI cachedSize;
     // The image before, kept so that one picture shown at two sizes at once is not made anew
@@ -29,6 +31,7 @@ public sealed class SvgImage : ImageSource
         this.svg = svg;
         this.picture = picture;
         this.rasteriser = rasteriser;
+        naturalSize = picture.CullRect.Size;
     }
 
     /// <summary>Reads SVG text; throws <see cref="InvalidDataException"/> when it holds no drawing.</summary>
@@ -54,7 +57,7 @@ public sealed class SvgImage : ImageSource
         return new SvgImage(svg, picture, rasteriser);
     }
 
-    public override SKSize NaturalSize => picture.CullRect.Size;
+    public override SKSize NaturalSize => naturalSize;
 
     /// <summary>How many images were made of it; a steady animation should not raise it.</summary>
     public int Rasterised { get; private set; }

@@ -68,6 +68,28 @@ public class AssetStoreTests
         Assert.Equal(2, files.Opened[Key]);
     }
 
+    [Fact]
+    public void A_picture_asked_for_again_is_held_at_once_so_a_release_before_it_arrives_does_not_dispose_it()
+    {
+        var store = NewStore();
+        var first = store.LoadPicture(Key);
+        store.Update();
+
+        // The next page asks for the picture while the page before gives its hold back, and the
+        // scene changes before the answer arrives.
+        var next = store.LoadPicture(Key);
+        store.Release(Key);
+        store.SceneChanged();
+        store.Update();
+        store.SceneChanged();
+        store.Update();
+
+        Assert.Same(first.Asset, next.Asset);
+        Assert.Equal(1, store.Holds(Key));
+        Assert.Equal(SKColors.Red, ColourDrawn(next.Asset!));
+        Assert.Equal(new SKSize(10, 20), next.Asset!.NaturalSize);
+    }
+
     [Theory]
     [InlineData("Media/Nada", "no picture has the key")]
     [InlineData("Media/Roto", "not readable SVG")]
