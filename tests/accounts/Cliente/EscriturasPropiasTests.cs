@@ -1,5 +1,7 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend;
 using Nuvaro.Backend.Documents;
+using Nuvaro.School;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
 
@@ -31,7 +33,7 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
         QuietoYGuardado(juego);
     }
 
-    public static TheoryData<string> CambiosDelMaestro => ["the same assignment again", "a test request"];
+    public static TheoryData<string> CambiosDelMaestro => ["the same assignment again", "a test request", "a test request from another process"];
 
     [Theory]
     [MemberData(nameof(CambiosDelMaestro))]
@@ -42,14 +44,16 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
         Assert.Equal(0L, escuela.Leer("Students/" + uid)!["MisionPredefinida"]);
         var antes = avisos();
 
-        if (cambio == "a test request")
+        if (cambio == "the same assignment again")
+            escuela.Comandos.Assign("ana@school.test", 3, 2);
+        else if (cambio == "a test request")
             escuela.Comandos.RequestTest("ana@school.test");
         else
-            escuela.Comandos.Assign("ana@school.test", 3, 2);
+            new TeacherCommands(new BackendService(new BackendOptions { DataFile = escuela.Servicio.Options.DataFile })).RequestTest("ana@school.test");
         juego.Esperar(() => avisos() > antes, "the teacher's change");
 
         juego.Esperar(() => juego.Actual == "MenuZK:PageMainMenu", "the main menu");
-        var esperada = cambio == "a test request" ? 3 : 2;
+        var esperada = cambio == "the same assignment again" ? 2 : 3;
         Assert.Equal((3, esperada), (juego.Nube.StudentActual!.Alumno!.MisionActual, juego.Nube.StudentActual.Alumno.EtapaActual));
     }
 
