@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 using Nuvaro.School;
 
@@ -22,15 +23,19 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
         return ValueTask.CompletedTask;
     }
 
-    [Fact]
-    public void A_placement_result_that_writes_the_assignment_back_is_confirmed_without_moving_anybody()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_placement_result_that_writes_the_assignment_back_is_confirmed_without_moving_anybody(bool seAgrega)
     {
-        using var juego = Entrar(out var avisos);
+        // A result the classroom cannot take puts the test request back, in a second own write.
+        using var juego = Entrar(out var avisos, seAgrega ? null : c => new BackendConFallas(c) { Falla = (op, _) => op == "transaction" });
 
-        Assert.True(juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
+        Assert.Equal(seAgrega, juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
 
         Assert.True(avisos() > 0);
         QuietoYGuardado(juego);
+        Assert.Equal(seAgrega, Timestamp.Epoch.Equals(escuela.Leer("Students/" + uid)!["CreationDateExam"]));
     }
 
     public static TheoryData<string> CambiosDelMaestro => ["the same assignment again", "a test request", "a test request from another process"];
@@ -58,9 +63,9 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
     }
 
     /// <summary>Signs the student in, moves the learner on to stage 3 and opens the mission map.</summary>
-    private protected JuegoNube Entrar(out Func<int> avisos)
+    private protected JuegoNube Entrar(out Func<int> avisos, Func<IBackendClient, IBackendClient>? envolver = null)
     {
-        var juego = new JuegoNube(escuela);
+        var juego = new JuegoNube(escuela, envolver: envolver);
         juego.EntrarAlumno("ana@school.test");
         var alumno = juego.Nube.StudentActual!.Alumno!;
         Assert.Equal((3, 2), (alumno.MisionActual, alumno.EtapaActual));
