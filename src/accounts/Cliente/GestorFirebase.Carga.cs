@@ -64,7 +64,7 @@ public sealed partial class GestorFirebase
         var enMemoria = StudentActual?.UserUID == uid && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
         var student = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
         StudentActual = student;
-        ultimaInstantanea = datos;
+        SeguirDocumentoStudent(uid, datos);
         Log(" Student encontrado " + student.Email);
         var codigo = Preferencias.GetString(PrefCurrentStudentHomeCode, "");
         if (codigo.Length > 0 && codigo != student.StudentHomeCode)

@@ -34,7 +34,7 @@ public sealed partial class GestorFirebase
 
         try
         {
-            await backend.UpdateAsync(RutaStudent(uid), limpiar).ConfigureAwait(true);
+            await ActualizarStudent(uid, limpiar).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -88,7 +88,7 @@ public sealed partial class GestorFirebase
             student.CreationDateExam = pedido;
         try
         {
-            await backend.UpdateAsync(RutaStudent(uid), Campos(("CreationDateExam", pedido))).ConfigureAwait(true);
+            await ActualizarStudent(uid, Campos(("CreationDateExam", pedido))).ConfigureAwait(true);
         }
         catch (Exception error)
         {

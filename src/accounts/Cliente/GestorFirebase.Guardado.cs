@@ -97,7 +97,7 @@ public sealed partial class GestorFirebase
 
         try
         {
-            await backend.UpdateAsync(RutaStudent(uid), MapaGuardado(student, alumno)).ConfigureAwait(true);
+            await ActualizarStudent(uid, MapaGuardado(student, alumno)).ConfigureAwait(true);
             Log("Guardado Alumno completo");
             return true;
         }

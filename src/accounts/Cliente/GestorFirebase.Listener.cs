@@ -7,10 +7,6 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
-    // Fields the app writes itself: a snapshot that differs only there brings no teacher's change.
-    static readonly HashSet<string> CamposPropios = ["Alumno", "LastLoginPlatform", "LastEvaluationDate"];
-
-    DocumentData? ultimaInstantanea;
     int generacionListener;
 
     /// <summary>
@@ -41,7 +37,7 @@ public sealed partial class GestorFirebase
         try
         {
             if (enStudent)
-                await backend.UpdateAsync(RutaStudent(student.UserUID!), Campos(("LastLoginPlatform", plataforma))).ConfigureAwait(true);
+                await ActualizarStudent(student.UserUID!, Campos(("LastLoginPlatform", plataforma))).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -94,10 +90,7 @@ public sealed partial class GestorFirebase
     {
         Log("Instantanea del estudiante con escrituras pendientes: " + (instantanea.HasPendingWrites ? "True" : "False"));
         if (instantanea.HasPendingWrites)
-        {
-            ultimaInstantanea = instantanea.Data ?? ultimaInstantanea;
             return;
-        }
 
         if (instantanea.Data is not { } datos || StudentActual is not { } anterior)
             return;
@@ -112,13 +105,22 @@ public sealed partial class GestorFirebase
             return;
         }
 
-        var externo = FieldPaths.Changed(ultimaInstantanea, datos).Any(c => !CamposPropios.Contains(c.Split('.')[0]));
-        ultimaInstantanea = datos;
+        var fuera = CambiadosFuera(datos);
         nuevo.Alumno = anterior.Alumno;
         StudentActual = nuevo;
-        if (nuevo.Alumno is { } alumno)
+        if (anterior.MisionPredefinida == -1 && nuevo.MisionPredefinida > 0 && !fuera.Overlaps(CamposAsignacion))
+        {
+            // The server still shows the assignment already applied, as its write-back has not
+            // landed: applying it again would take back the progress made since.
+            nuevo.MisionPredefinida = -1;
+            nuevo.EtapaPredefinida = -1;
+        }
+        else if (nuevo.Alumno is { } alumno)
+        {
             AplicarAsignacion(nuevo, alumno);
-        GestorJuego.CambioMisionStudentPorMaestro(externo);
+        }
+
+        GestorJuego.CambioMisionStudentPorMaestro(fuera.Count > 0);
         EventosListenerDocumentoStudent?.Invoke();
     }
 }

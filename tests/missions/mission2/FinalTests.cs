@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission2;
+using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission2;
 
@@ -14,20 +15,20 @@ public sealed class FinalTests
     {
         using var partida = new PartidaMision2(Etapas.Etapa5, Juegos.Juego1, nuvaroV2);
         var mapa = partida.Controlador<M2JuegoFControlador>()!;
-        var sorteados = new List<int>();
-        void Anotar() => partida.Juego.RunUntil(() => mapa.RondaEnCurso, 10, "a round");
+        // Every round ends in one of the two dialogs, so each one records the mini-game it played,
+        // also when a right round draws the next one in the same frame.
+        var jugados = new List<int>();
+        foreach (var dialogo in new[] { DialogosJuego.ModalGana, DialogosJuego.ModalPierde })
+            partida.Game.World.Find(dialogo.Nombre)!.Require<ModalCuadroDialogo>().AlMostrar += () => jugados.Add(mapa.ultimoMiniJuegoJugado);
 
         Assert.True(partida.Jugar(correcta: true));
-        Anotar();
-        sorteados.Add(mapa.ultimoMiniJuegoJugado);
+        partida.Juego.RunUntil(() => mapa.RondaEnCurso, 10, "a round");
         partida.Equivocarse();
         partida.Juego.RunUntil(() => !mapa.RondaEnCurso, 10, "the lost round's report");
         Assert.Equal((0, 0), (mapa.indicePasoActual, mapa.vecesGanadas));
 
         while (partida.Escena == "M2JuegoFinal" || partida.Escena == "N2M2JuegoFinal")
         {
-            if (mapa.RondaEnCurso && sorteados.Count < 20 && (sorteados.Count == 0 || !mapa.MiniJuegos[sorteados[^1]].EnRonda))
-                sorteados.Add(mapa.ultimoMiniJuegoJugado);
             if (!partida.Jugar(correcta: true, segundos: 12))
                 partida.Juego.Run(1);
             if (partida.Game.Clock.Time > 600)
@@ -38,10 +39,11 @@ public sealed class FinalTests
         Assert.Equal(15 * 2, partida.Alumno.Monedas);
         Assert.Equal(98, partida.Alumno.Energia);
         Assert.Equal((3, 1, 1), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
-        Assert.NotEqual(0, sorteados[0]);
-        Assert.All(sorteados.Zip(sorteados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));
+        Assert.Equal(16, jugados.Count);
+        Assert.NotEqual(0, jugados[0]);
+        Assert.All(jugados.Zip(jugados.Skip(1)), par => Assert.NotEqual(par.First, par.Second));
         if (nuvaroV2)
-            Assert.DoesNotContain(4, sorteados);
+            Assert.DoesNotContain(4, jugados);
         // The closing film and its voices belong to the first generation; the second has the end animation.
         Assert.Equal(!nuvaroV2, partida.Lineas.Any(l => l.Contains("Voz_M2JF_Aprendiste_formar_silabas", StringComparison.Ordinal)));
     }
