@@ -13,6 +13,16 @@ public static class TableroCartasVista
 {
     public const string Nombre = "TableroCartas";
     public const string NombreCaja = "Caja", NombreTexto = "Texto", NombreFigura = "Figura";
+    public const string NombreVentanaPalabra = "VentanaPalabraPrincipal", NombreCajaPalabra = "PalabraPrincipal";
+
+    /// <summary>A box showing the round's word in its own window, above the row of cards.</summary>
+    public static Node VentanaPalabra(Theme theme, string nombre = NombreVentanaPalabra, float y = 200) => new(nombre)
+    {
+        Size = new(420, 150),
+        Position = new(0, y),
+        Components = { new Framework.Windows.Ventana(), Framework.Windows.Transicion.Emergente.Ventana() },
+        Children = { CajasTema.CajaLetra(theme, NombreCajaPalabra, new(420, 150), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize) },
+    };
 
     public static Node Crear(Theme theme, AjustesCartas ajustes, string nombre = Nombre)
     {

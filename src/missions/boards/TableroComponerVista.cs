@@ -15,6 +15,15 @@ public static class TableroComponerVista
 {
     public const string Nombre = "TableroComponer", NombreBoton = "BReproducirSonido", NombreCompositor = "Compositor";
 
+    /// <summary>The practice games' board, checking each syllable as it lands, in the window the game opens every round.</summary>
+    public static Node EnVentana(Theme theme, int casillas) => new(JuegoComponer.NombreVentana)
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Components = { new Framework.Windows.Ventana(), Framework.Windows.Transicion.Emergente.Ventana() },
+        Children = { Crear(theme, casillas, 4, CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba) },
+    };
+
     public static Node Crear(Theme theme, int casillas, int fichas, CompositorPalabrasControlador.VerificacionOpcion verificacion)
     {
         // Syllables to be read across a room: at the letter size, on tiles with room for three letters.

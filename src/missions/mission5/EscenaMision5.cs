@@ -13,14 +13,8 @@ namespace Nuvaro.Missions.Mission5;
 /// <summary>A scene of a practice game of mission 5 or 6: the skeleton's page and the board, with the answer's word and picture beside the win dialog.</summary>
 public static class EscenaMision5
 {
-    public static Node Practica(SceneContext contexto, Boards.JuegoTutorado controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true)
-    {
-        var theme = EscenaJuego.Tema(contexto);
-        var raiz = EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero(theme), EscenaJuego.DialogosPractica, conTutora: false);
-        if (conPalabraGana)
-            raiz.Find(App.Gestor.NombresEscena.PageJuego)!.Add(Boards.PalabraGanadora.CrearApilada(theme));
-        return raiz;
-    }
+    public static Node Practica(SceneContext contexto, Boards.JuegoTutorado controlador, Func<Theme, IEnumerable<Node>> tablero, Misiones mision = Misiones.Mision5, bool conPalabraGana = true) =>
+        Boards.EscenaPractica.Crear(contexto, controlador, mision, tablero, conPalabraGana);
 
     public const string NombreVentanaPalabra = "VentanaPalabraPrincipal";
 
@@ -37,33 +31,14 @@ public static class EscenaMision5
     /// <summary>The text of a window made by <see cref="VentanaPalabra"/>.</summary>
     public static Label TextoDe(Ventana ventana) => ventana.Node.Descendants().Select(n => n.Get<Label>()).First(l => l is not null)!;
 
-    /// <summary>The listening board with its picture kept hidden, and the sparkle that shows when the picture is found.</summary>
-    public static IEnumerable<Node> TableroConFigura(Theme theme, int opciones)
-    {
-        var tamano = new System.Numerics.Vector2(330, 300);
-        yield return Boards.TableroPalabrasVista.Crear(theme, opciones, tamano);
-        yield return new Node(JuegoTableroFigura.NombreExplosion)
-        {
-            Size = tamano + new System.Numerics.Vector2(60, 60),
-            Position = new(0, 130),
-            Active = false,
-            HitTarget = false,
-            Components = { new SparklesLook() },
-        };
-    }
+    /// <summary>The listening board, its main box large enough for the picture found.</summary>
+    public static IEnumerable<Node> TableroConFigura(Theme theme, int opciones) => [Boards.TableroPalabrasVista.Crear(theme, opciones, new(330, 300))];
 
     /// <summary>The composing board, checking each syllable as it lands, in the window the game opens every round.</summary>
     public static Node VentanaCompositor(Theme theme, SceneContext contexto, Misiones mision = Misiones.Mision5)
     {
         var palabras = mision == Misiones.Mision5 ? Repositorio(contexto).RepositorioUAM5.TodasPalabras : Repositorio(contexto).RepositorioUAM6.TodasPalabras;
-        var casillas = Widgets.Composer.CompositoresTema.CasillasPara(palabras);
-        return new Node(Boards.JuegoComponer.NombreVentana)
-        {
-            Anchor = Anchor.Fill,
-            Size = System.Numerics.Vector2.Zero,
-            Components = { new Ventana(), Transicion.Emergente.Ventana() },
-            Children = { Boards.TableroComponerVista.Crear(theme, casillas, 4, Widgets.Composer.CompositorPalabrasControlador.VerificacionOpcion.VerificarCadaSilaba) },
-        };
+        return Boards.TableroComponerVista.EnVentana(theme, Widgets.Composer.CompositoresTema.CasillasPara(palabras));
     }
 
     /// <summary>A blackboard with room for every word of the mission.</summary>

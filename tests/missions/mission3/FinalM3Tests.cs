@@ -75,6 +75,6 @@ public sealed class FinalM3Tests
         Assert.InRange(mesa.Alumno.Monedas, 4, 6);
     }
 
-    static Missions.Mission5.MiniJuegoPalabras Jugado(M3JuegoFControlador mapa) =>
-        (Missions.Mission5.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado];
+    static Missions.Boards.MiniJuegoPalabras Jugado(M3JuegoFControlador mapa) =>
+        (Missions.Boards.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado];
 }

@@ -50,6 +50,7 @@ public sealed class VozGanaTests
     static UnidadEscritura Unidad(JuegoPractica juego) => juego switch
     {
         JuegoPracticaM3 m3 => m3.palabraPrincipal,
+        JuegoComponerPalabra componer => componer.palabraPrincipal!,
         JuegoPizarraCartas pizarra => pizarra.silabaPrincipal,
         M4Juego3Controlador cartas => cartas.silabaPrincipal,
         _ => throw new ArgumentException(juego.GetType().Name),

@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Mission5;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Dialogs;

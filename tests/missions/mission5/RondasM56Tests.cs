@@ -136,6 +136,7 @@ public sealed class RondasM56Tests
     }
 
     [Theory]
+    [InlineData(Misiones.Mision3, Juegos.Juego2)]
     [InlineData(Misiones.Mision5, Juegos.Juego2)]
     [InlineData(Misiones.Mision6, Juegos.Juego3)]
     public void The_hidden_picture_fades_in_after_a_right_word_and_only_that_word_stays_pressable(Misiones mision, Juegos numero)
@@ -151,6 +152,7 @@ public sealed class RondasM56Tests
         mesa.Correr(2.2);
 
         Assert.Equal(1, figura.Alpha, 0.01);
+        Assert.Equal(0, juego.Tablero.Pista.Alpha);
         Assert.Equal([juego.indiceTablaRespuesta], Enumerable.Range(0, juego.Tablero.Opciones.Length).Where(i => juego.Tablero.Opciones[i].Node.Interactable));
     }
     [Theory]

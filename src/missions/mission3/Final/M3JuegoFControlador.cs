@@ -11,23 +11,21 @@ namespace Nuvaro.Missions.Mission3;
 /// start. A drawn round whose word has no picture becomes mini-game 3 (built from syllables) on
 /// a fresh word; options without a picture send the round to mini-game 5, which shows none.
 /// </summary>
-public sealed class M3JuegoFControlador() : JuegoFinalMapa(Misiones.Mision3, victoriasPorPaso: 2)
+public sealed class M3JuegoFControlador() : JuegoFinalPalabras(Misiones.Mision3)
 {
-    public const int Pasos10 = 10;
-    public const int MJ3 = 2, MJ5 = 4;
-
-    IM3JuegoFinalMiniJuego[] iM3JuegoFinalMiniJuegos = [];
-    PalabraGanadora? ganadora;
-
     public ITutorM3 aTutor { get; private set; } = null!;
+
+    /// <summary>The five mini-games in the order of the draw, as the contract shows them.</summary>
+    public IM3JuegoFinalMiniJuego[] iM3JuegoFinalMiniJuegos => [.. MiniJuegos.Cast<IM3JuegoFinalMiniJuego>()];
 
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    protected override IdSonido VozPresentacion => IdSonido.Voz_M2JF_Presentacion;
-
     protected override bool UltimoPasoAbierto => true;
 
+    // The second generation shows mission 2's bonus picture here.
     protected override string ClaveFondoMapa => NuvaroV2 ? "Media/RNuvaro2/N2M2/BonusMision2" : "Media/ZK/Fondos grandes/M3 mapa final";
+
+    protected override string CarpetaFiguras => FiguraPalabra.CarpetaM3(NuvaroV2);
 
     protected override string RutaVideoFinal => FilmPaths.Closing(3, NuvaroV2);
 
@@ -40,36 +38,16 @@ public sealed class M3JuegoFControlador() : JuegoFinalMapa(Misiones.Mision3, vic
         aTutor.InicializarJuego(Etapas.Etapa5, Juegos.Ninguno, 0, true);
     }
 
-    protected override void OnCreate()
+    protected override void Conectar(int indice, bool conectar)
     {
-        base.OnCreate();
-        iM3JuegoFinalMiniJuegos =
-        [
-            Node.GetInChildren<M3JuegoFMJ1Controlador>()!,
-            Node.GetInChildren<M3JuegoFMJ2Controlador>()!,
-            Node.GetInChildren<M3JuegoFMJ3Controlador>()!,
-            Node.GetInChildren<M3JuegoFMJ4Controlador>()!,
-            Node.GetInChildren<M3JuegoFMJ5Controlador>()!,
-        ];
-        MiniJuegos = [.. iM3JuegoFinalMiniJuegos.Cast<MiniJuegoBase>()];
-        ganadora = Node.GetInChildren<PalabraGanadora>();
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        foreach (var miniJuego in iM3JuegoFinalMiniJuegos)
+        var contrato = iM3JuegoFinalMiniJuegos[indice];
+        if (!conectar)
         {
-            miniJuego.EventoFinJuego += FinMiniJuego;
-            miniJuego.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
+            contrato.EventoFinJuego -= FinMiniJuego;
+            return;
         }
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        foreach (var miniJuego in iM3JuegoFinalMiniJuegos)
-            miniJuego.EventoFinJuego -= FinMiniJuego;
+        contrato.EventoFinJuego += FinMiniJuego;
+        contrato.InicializarMinijuego(aTutor, cuadroPuntaje, agregarMonedas, quitarEnergia);
     }
 
     protected override void IniciarMiniJuego(int indice) => SorteoPalabra.Iniciar(indice, MJ3, MJ5, aTutor.GenerarDatosMiniJuego, aTutor.GenerarDatosMiniJuegoPalabraSilaba, (elegido, palabra, opciones, silabas) =>
@@ -78,7 +56,4 @@ public sealed class M3JuegoFControlador() : JuegoFinalMapa(Misiones.Mision3, vic
         EscribirGanadora(palabra);
         iM3JuegoFinalMiniJuegos[elegido].IniciarJuego(palabra, opciones, silabas);
     });
-
-    /// <summary>The win dialog's word, and its picture whenever the word has one.</summary>
-    void EscribirGanadora(UPalabra palabra) => ganadora?.Escribir(palabra, palabra.TieneFigura ? FiguraPalabra.ClaveM3(palabra, NuvaroV2) : null);
 }

@@ -1,7 +1,9 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Missions.Mission5;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Mission3;
 
@@ -14,6 +16,14 @@ public sealed class M3JuegoFMJ5Controlador() : MiniJuegoElegirPalabra(IdSonido.V
     public const string NombreBoton = "BotonPalabraPrincipal";
 
     public Button BotonPalabraPrincipal { get; private set; } = null!;
+
+    /// <summary>The speaker stands beside the place where the picture will show, clear of the backdrop's corner art.</summary>
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas)
+    {
+        var altavoz = theme.SpeakerButton();
+        (altavoz.Name, altavoz.Position) = (NombreBoton, new(-260, 130));
+        return [TableroPalabrasVista.Crear(theme, 3, new(300, 240)), altavoz];
+    }
 
     protected override void OnCreate()
     {

@@ -24,7 +24,7 @@ public sealed class M3Juego1Controlador() : JuegoCartasM3(Juegos.Juego1)
 
     public static Node Crear(SceneContext contexto) => EscenaMision3.Practica(contexto, new M3Juego1Controlador(), theme =>
     [
-        EscenaMision3.VentanaPalabra(theme),
+        TableroCartasVista.VentanaPalabra(theme),
         TableroCartasVista.Crear(theme, AjustesCartas.ElegirConDobleToque(5) with { Tamano = new(210, 210), Paso = 236 }),
     ]);
 

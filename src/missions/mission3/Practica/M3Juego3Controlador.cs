@@ -25,7 +25,7 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
     protected override double PausaAntesDePremio => 0.3;
 
     public static Node Crear(SceneContext contexto) => EscenaMision3.Practica(contexto, new M3Juego3Controlador(), theme =>
-        [EscenaMision3.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(4))]);
+        [TableroCartasVista.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(4))]);
 
     protected override void OnCreate()
     {

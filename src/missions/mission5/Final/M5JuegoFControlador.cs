@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 

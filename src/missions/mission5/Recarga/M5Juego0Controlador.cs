@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Players;
 

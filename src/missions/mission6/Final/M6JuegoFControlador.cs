@@ -1,6 +1,6 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
-using Nuvaro.Missions.Mission5;
 using Nuvaro.Tutor;
 
 namespace Nuvaro.Missions.Mission6;

@@ -1,8 +1,7 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// What the final maps of missions 5 and 6 share: ten steps of two wins, the mini-games of the

@@ -1,9 +1,7 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Mission5;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.Missions.Mission3;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>Mission 3's tutor seen by the word mini-games: its pictures by generation, and a response time of 1 with each answer.</summary>
 public sealed class TutorPalabrasM3(ITutorM3 aTutor, bool nuvaroV2) : TutorPalabrasComunes(aTutor)

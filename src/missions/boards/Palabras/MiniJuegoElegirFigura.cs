@@ -1,6 +1,8 @@
 using Nuvaro.Content;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// Read and pick the picture (mini-game 4 of missions 3, 5 and 6): the written word above three
@@ -10,6 +12,9 @@ namespace Nuvaro.Missions.Mission5;
 public abstract class MiniJuegoElegirFigura(IdSonido voz) : MiniJuegoCartas(voz)
 {
     protected override bool ConDobleToque => false;
+
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas) =>
+        [TableroCartasVista.VentanaPalabra(theme), TableroCartasVista.Crear(theme, Tres with { BocaAbajo = false, CuantosClicksVoltear = 0 })];
 
     protected override void OnEnable() => Cartas.Tocada += OnClickCajaLetra;
 

@@ -1,7 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>Mission 5's tutor seen by its word games.</summary>
 public sealed class TutorPalabrasM5(ITutorM5 aTutor) : TutorPalabrasComunes(aTutor)

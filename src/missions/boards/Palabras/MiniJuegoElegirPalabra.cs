@@ -1,10 +1,11 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Missions.Boards;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The mini-games on the listening board: a main box that says the word when tapped and three
@@ -22,6 +23,8 @@ public abstract class MiniJuegoElegirPalabra(IdSonido voz) : MiniJuegoPalabras(v
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroPalabras>()!;
     }
+
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas) => [TableroPalabrasVista.Crear(theme, 3, new(300, 200))];
 
     protected override void OnEnable()
     {

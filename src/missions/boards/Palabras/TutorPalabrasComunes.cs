@@ -1,7 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>A tutor that names its rounds as those of missions 3 and 5 do.</summary>
 public abstract class TutorPalabrasComunes(ITutorJuegoPalabras rondas) : TutorPalabras

@@ -2,11 +2,12 @@ using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission3;
+using Nuvaro.Missions.Mission5;
 using Nuvaro.Missions.Mission6;
 using Nuvaro.Tutor;
 using Nuvaro.Widgets.Score;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// What the final mini-games of missions 3, 5 and 6 share: the three maps' contracts, one round
@@ -59,6 +60,9 @@ public abstract class MiniJuegoPalabras(IdSonido voz) : MiniJuegoBase, IM3JuegoF
     protected virtual bool UsaMontosDelMapa => false;
 
     protected override double AnticipoRonda => 0.4;
+
+    /// <summary>The board the mini-game plays on, built into its window by the map's scene; <paramref name="casillas"/> is the composer's slot count.</summary>
+    public abstract IEnumerable<Engine.Scene.Node> CrearTablero(Widgets.Themes.Theme theme, int casillas);
 
     public void InicializarMinijuego(ITutorM3 aTutor, CuadroPuntajeControlador cuadro, int agregarMonedas, int quitarEnergia) =>
         Inicializar(new TutorPalabrasM3(aTutor, NuvaroV2), cuadro, agregarMonedas, quitarEnergia);

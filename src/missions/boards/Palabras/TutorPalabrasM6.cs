@@ -1,8 +1,7 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Mission5;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.Missions.Mission6;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>Mission 6's tutor seen by its games: syllable rounds besides the word rounds, each unit with its own statistic.</summary>
 public sealed class TutorPalabrasM6(ITutorM6 aTutor) : TutorPalabras

@@ -1,6 +1,6 @@
 using Nuvaro.Content;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The written answer over three cards lying on their backs (mini-game 2 of missions 3, 5 and 6

@@ -3,25 +3,19 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
-/// The hidden picture and the written words (mission 5's game 2, mission 6's game 3): a tap on
-/// the board says the word, whose picture stays invisible; the child taps the written word
-/// heard, and a right one fades the picture in. Each round is played in its own opening of the
-/// game window, judged with no pause, and an accepted exit leaves at once.
+/// The hidden picture and the written words (mission 3's and mission 5's game 2, mission 6's
+/// game 3): a tap on the board says the word, whose picture stays invisible; the child taps the
+/// written word heard, and a right one fades the picture in. Each round is played in its own
+/// opening of the game window, judged with no pause, and an accepted exit leaves at once.
 /// </summary>
 public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoPracticaPalabras(mision, juego)
 {
-    public const string NombreExplosion = "ExplosionPS";
-
     public TableroPalabras Tablero { get; private set; } = null!;
-
-    /// <summary>The sparkle over the picture once it is found; the game only stops it.</summary>
-    public Node? ExplosionPS { get; private set; }
 
     public UPalabra? palabraPrincipal { get; private set; }
 
@@ -38,13 +32,15 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
     /// <summary>An accepted exit leaves at once, the window still open.</summary>
     protected override bool SalidaPorRutina => false;
 
+    /// <summary>The window starts to close as the dialog opens (mission 3), not after it.</summary>
+    protected virtual bool CerrarAntesDelDialogo => false;
+
     Node Imagen => Tablero.Figura.Node;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroPalabras>()!;
-        ExplosionPS = Node.Find(NombreExplosion);
     }
 
     protected override void AgregarEventos()
@@ -93,35 +89,36 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
 
     protected override Jugada? JugadaDelTablero(bool correcta) => palabraPrincipal is null ? null : Tablero.Jugada(palabraPrincipal, correcta);
 
-    /// <summary>No pause before the verdict; a right answer shows the picture before the coins; the window closes after the dialog.</summary>
+    /// <summary>No pause before the verdict; a right answer shows the picture before the coins; the window closes around the dialog.</summary>
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
     {
         if (acierto)
         {
             Game.Log.Message("TErmino y exito");
+            // The large speaker of the empty box would stand over the picture.
+            Tablero.MostrarPista(false);
             Imagen.FadeTo(1, 2);
-            if (ExplosionPS is not null)
-                ExplosionPS.Active = true;
+            Tablero.ExplosionPS.Play();
             yield return Wait.Seconds(1);
             // The word just tapped is still being said: the success cue plays over it.
             Premiar(agregarMonedas, Ancla(true), pararSonidos: false);
             RegistrarEstadistica(true);
             yield return Wait.Seconds(0.5);
-            if (ExplosionPS is not null)
-                ExplosionPS.Active = false;
+            Tablero.ExplosionPS.Stop();
             yield return Wait.Seconds(2);
-            if (ModalGana is not null)
-                yield return StartRoutine(ModalGana.MostrarCorutina(2.5f));
         }
         else
         {
             Penalizar(quitarEnergia, Ancla(false));
             RegistrarEstadistica(false);
             yield return Wait.Seconds(1);
-            if (ModalPierde is not null)
-                yield return StartRoutine(ModalPierde.MostrarCorutina(2.5f));
         }
-        VentanaJuego.Mostrar(false);
+        if (CerrarAntesDelDialogo)
+            VentanaJuego.Mostrar(false);
+        if ((acierto ? ModalGana : ModalPierde) is { } modal)
+            yield return StartRoutine(modal.MostrarCorutina(2.5f));
+        if (!CerrarAntesDelDialogo)
+            VentanaJuego.Mostrar(false);
         yield return Wait.Until(() => !VentanaJuego.isOn);
         Imagen.Alpha = 0;
     }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Missions.Boards;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Common;
+using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// Build the word (mini-game 3 of missions 3, 5 and 6): the play button says the word, whole or
@@ -23,6 +24,10 @@ public abstract class MiniJuegoComponer(IdSonido voz) : MiniJuegoPalabras(voz)
 
     /// <summary>0: the button says the word; 1: its syllables one after another. Drawn each round.</summary>
     public int TipoReproduccion { get; private set; }
+
+    /// <summary>The composer judges the row once it is full.</summary>
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas) =>
+        [TableroComponerVista.Crear(theme, casillas, 4, Widgets.Composer.CompositorPalabrasControlador.VerificacionOpcion.VerificarAlFinal)];
 
     protected override void OnCreate()
     {

@@ -2,8 +2,9 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// Hear and find the hidden picture (mini-game 5 of missions 5 and 6): the main box holds the
@@ -13,6 +14,9 @@ namespace Nuvaro.Missions.Mission5;
 public abstract class MiniJuegoFiguraOculta(IdSonido voz) : MiniJuegoElegirPalabra(voz)
 {
     Node Imagen => Tablero.Figura.Node;
+
+    /// <summary>A larger main box, since it holds the picture found.</summary>
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas) => [TableroPalabrasVista.Crear(theme, 3, new(330, 300))];
 
     protected override void LlenarOpciones()
     {

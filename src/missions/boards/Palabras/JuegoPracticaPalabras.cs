@@ -1,12 +1,11 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
-/// What the practice games of missions 5 and 6 share on top of the board games' base: the
+/// What the word practice games of missions 3, 5 and 6 share on top of the board games' base: the
 /// mission's tutor (always told it is a first visit) and its pictures in the win dialog. Games of
-/// the same shape in both missions are one class, given the mission.
+/// the same shape in several missions are one class, given the mission.
 /// </summary>
 public abstract class JuegoPracticaPalabras(Misiones mision, Juegos juego) : JuegoTutorado(mision, juego)
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// Hear and pick (mini-game 1 of missions 3, 5 and 6): the main box hides its word and says it

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Boxes;
+using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The mini-games on a row of cards: the written answer in its window above three cards, option i
@@ -15,7 +16,10 @@ namespace Nuvaro.Missions.Mission5;
 /// </summary>
 public abstract class MiniJuegoCartas(IdSonido voz) : MiniJuegoPalabras(voz)
 {
-    public const string NombreCajaPrincipal = "PalabraPrincipal";
+    public const string NombreCajaPrincipal = TableroCartasVista.NombreCajaPalabra;
+
+    /// <summary>The row of three cards of the card mini-games.</summary>
+    protected static readonly AjustesCartas Tres = AjustesCartas.Voltear(3) with { Tamano = new(250, 240), Paso = 300 };
 
     public TableroCartas Cartas { get; private set; } = null!;
 
@@ -32,11 +36,13 @@ public abstract class MiniJuegoCartas(IdSonido voz) : MiniJuegoPalabras(voz)
     /// <summary>The child's gesture on a card: a double tap that turns it, or a tap.</summary>
     protected abstract bool ConDobleToque { get; }
 
+    public override IEnumerable<Node> CrearTablero(Theme theme, int casillas) => [TableroCartasVista.VentanaPalabra(theme), TableroCartasVista.Crear(theme, Tres)];
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Cartas = Node.GetInChildren<TableroCartas>()!;
-        VentanaPalabraPrincipal = Node.Find(EscenaMision5.NombreVentanaPalabra)!.Require<Ventana>();
+        VentanaPalabraPrincipal = Node.Find(TableroCartasVista.NombreVentanaPalabra)!.Require<Ventana>();
         CajaPrincipal = VentanaPalabraPrincipal.Node.Find(NombreCajaPrincipal)!.Require<CajaLetra>();
     }
 

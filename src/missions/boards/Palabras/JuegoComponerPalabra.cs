@@ -1,7 +1,6 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// Build the word heard (mission 5's and mission 6's game 5) on the composer game: the play button
