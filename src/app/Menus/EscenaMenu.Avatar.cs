@@ -6,7 +6,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
-using static Nuvaro.App.Menus.PiezasMenu;
+using static Nuvaro.App.Botones.PiezasMenu;
 
 namespace Nuvaro.App.Menus;
 

@@ -6,7 +6,7 @@ using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Video;
 using Nuvaro.Widgets.Themes;
-using static Nuvaro.App.Menus.PiezasMenu;
+using static Nuvaro.App.Botones.PiezasMenu;
 
 namespace Nuvaro.App.Menus;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nuvaro.App.Gestor;
-using Nuvaro.App.Menus;
+using Nuvaro.App.Botones;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -57,7 +57,7 @@ public static class PaginaPremios
                 vacio,
                 PiezasMenu.Titulo(tema, "Mis premios"),
                 monedas,
-                Menus.PiezasMenu.Atras(tema),
+                Botones.PiezasMenu.Atras(tema),
                 grande,
             },
         };
