@@ -2,7 +2,6 @@ using System.Numerics;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
-using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Video;
 using Nuvaro.Widgets.Themes;

@@ -1,4 +1,3 @@
-using Nuvaro.Backend.Documents;
 
 namespace Nuvaro.Backend.Client;
 

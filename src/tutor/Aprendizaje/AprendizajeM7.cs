@@ -1,4 +1,3 @@
-using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Tutor;
 
