@@ -1,4 +1,3 @@
-
 namespace Nuvaro.Backend.Client;
 
 /// <summary>Reads through a transaction and stages its writes; nothing is written until the function returns.</summary>

@@ -1,4 +1,3 @@
-
 namespace Nuvaro.Tutor;
 
 /// <summary>Mission 7's learning record: nouns, verbs, adjectives and sentences.</summary>
