@@ -80,7 +80,8 @@ public sealed partial class ArchitectureTests
         Assert.Equal(["A", "Aviso"], file.Declared);
         Assert.Equal(["Nuvaro.X.Y", "Nuvaro.X", "Nuvaro"], file.EnclosingNamespaces);
         Assert.Contains("Nuvaro.Tres.Completo", file.DottedNames);
-        Assert.Superset(new HashSet<string> { "Base", "Hueco", "Valor", "B", "Argumento" }, (HashSet<string>)file.Identifiers);
+        foreach (var used in (string[])["Base", "Hueco", "Valor", "B", "Argumento"])
+            Assert.Contains(used, file.Identifiers);
         foreach (var hidden in (string[])["Comentado", "Citado", "Dentro", "Verbatim", "x"])
             Assert.DoesNotContain(hidden, file.Identifiers);
     }
