@@ -1,7 +1,6 @@
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
-using Nuvaro.Backend.Rules;
 using Nuvaro.Backend.Storage;
 
 namespace Nuvaro.Backend;
@@ -112,6 +111,4 @@ public sealed class BackendService
             return (string)Database.Scalar(c, "SELECT value FROM settings WHERE key = $k", ("$k", SigningKeySetting))!;
         }));
     }
-
-    internal static Caller AsCaller(Account account) => new(account.Uid, account.Role, account.Staff, false);
 }

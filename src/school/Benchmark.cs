@@ -27,24 +27,39 @@ public static class Benchmark
         command.Options.Add(rate);
         command.Options.Add(seconds);
         command.Options.Add(server);
-        command.SetAction((p, cancel) => RunAsync(
-            new Load(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), p.GetValue(server) is { } url ? new Uri(url) : null, p.GetValue(data)), cancel));
+        command.SetAction(async (p, cancel) =>
+        {
+            try
+            {
+                return await RunAsync(
+                    new Load(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), p.GetValue(server) is { } url ? new Uri(url) : null, p.GetValue(data)), cancel);
+            }
+            catch (CommandException e)
+            {
+                // Told as the other commands tell theirs: one line, no stack.
+                await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message);
+                return 1;
+            }
+        });
         root.Subcommands.Add(command);
     }
 
     static async Task<int> RunAsync(Load load, CancellationToken cancel)
     {
-        var (count, rate, seconds) = (load.Students, load.Rate, load.Seconds);
         if (load.Server is not null && load.DataFile is null)
         {
             throw new CommandException("with --server, give the server's --data file too");
         }
 
+        if (load.Students < 1 || load.Rate < 0)
+        {
+            throw new CommandException("give at least one student and a rate of no less than 0 saves a second");
+        }
+
         var folder = Directory.CreateTempSubdirectory("nuvaro-bench-").FullName;
         try
         {
-            var file = load.DataFile ?? Path.Combine(folder, "bench.db");
-            var service = new BackendService(new BackendOptions { DataFile = file, PasswordIterations = 1000 });
+            var service = new BackendService(new BackendOptions { DataFile = load.DataFile ?? Path.Combine(folder, "bench.db"), PasswordIterations = 1000 });
             var commands = new TeacherCommands(service);
             await using var app = load.Server is null ? SchoolServer.Build(service, "http://127.0.0.1:0") : null;
             if (app is not null)
@@ -54,100 +69,16 @@ public static class Benchmark
 
             var address = load.Server
                 ?? new Uri(app!.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
-            var run = Secrets.Code(6).ToLowerInvariant();
-            commands.CreateClassroom("bench-" + run, "Bench", "1", "x");
-
+            var students = new Listeners();
             var clock = Stopwatch.StartNew();
-            var people = new List<(BackendClient Client, string Uid, string Email)>();
-            var seen = new Dictionary<string, TaskCompletionSource>();
-            for (var i = 0; i < count; i++)
-            {
-                var email = string.Create(CultureInfo.InvariantCulture, $"s{i}-{run}@bench.test");
-                var uid = commands.CreateStudent(new NewStudent(email, "N", "L", "1", "S", "1", "bench-" + run, null), "benchmark");
-                var client = Backends.Connect(address, Path.Combine(folder, "p" + i), new ClientOptions { Context = null, Log = m => Console.Error.WriteLine(m) });
-                await client.SignInWithEmailAsync(email, "benchmark");
-                people.Add((client, uid, email));
-            }
-
-            var lockSeen = new Lock();
-            var listening = new CountdownEvent(people.Count);
-            foreach (var (client, uid, _) in people)
-            {
-                var first = true;
-                client.Listen("Students/" + uid, s =>
-                {
-                    if (first)
-                    {
-                        first = false;
-                        listening.Signal();
-                    }
-
-                    if (s.Data?.GetValueOrDefault("MisionPredefinida") is 7L)
-                    {
-                        lock (lockSeen)
-                        {
-                            seen.GetValueOrDefault(uid)?.TrySetResult();
-                        }
-                    }
-                });
-            }
-
-            if (!listening.Wait(TimeSpan.FromSeconds(60), cancel))
+            var people = await SignInAsync(commands, address, folder, load.Students, students);
+            if (!students.Listening.Wait(TimeSpan.FromSeconds(60), cancel))
             {
                 throw new CommandException("the students' first snapshots did not all come within 60 s");
             }
 
-            Console.Out.WriteLine($"{count} students signed in and listening after {clock.Elapsed.TotalSeconds:F1} s");
-            var alumno = LearnerRecord();
-            var latencies = new List<double>();
-            var reach = new List<double>();
-            var saves = new List<Task>();
-            clock.Restart();
-            var next = 0;
-            for (var tick = 0; tick < seconds * 10; tick++)
-            {
-                for (var k = 0; k < rate / 10; k++)
-                {
-                    var (client, uid, _) = people[next++ % people.Count];
-                    saves.Add(TimeAsync(() => client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = alumno }), latencies));
-                }
-
-                if (tick % 10 == 5)
-                {
-                    var (_, uid, email) = people[(tick * 7919) % people.Count];
-                    var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                    lock (lockSeen)
-                    {
-                        seen[uid] = arrived;
-                    }
-
-                    var started = Stopwatch.StartNew();
-                    commands.Assign(email, 7, 1);
-                    saves.Add(arrived.Task.WaitAsync(TimeSpan.FromSeconds(5), cancel).ContinueWith(
-                        t =>
-                        {
-                            lock (reach)
-                            {
-                                reach.Add(t.IsCompletedSuccessfully ? started.Elapsed.TotalMilliseconds : double.PositiveInfinity);
-                            }
-                        },
-                        TaskScheduler.Default));
-                }
-
-                var due = TimeSpan.FromMilliseconds(100 * (tick + 1)) - clock.Elapsed;
-                if (due > TimeSpan.Zero)
-                {
-                    await Task.Delay(due, cancel);
-                }
-            }
-
-            await Task.WhenAll(saves);
-            var achieved = latencies.Count / clock.Elapsed.TotalSeconds;
-            latencies.Sort();
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"saves: {latencies.Count} at {achieved:F0}/s, p50 {Percentile(latencies, 0.50):F1} ms, p99 {Percentile(latencies, 0.99):F1} ms, max {latencies[^1]:F1} ms"));
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"teacher's change reached its student: {reach.Count} times, slowest {reach.Max():F0} ms"));
+            Console.Out.WriteLine($"{load.Students} students signed in and listening after {clock.Elapsed.TotalSeconds:F1} s");
+            var (latencies, reach, elapsed) = await LoadAsync(commands, people, students, load, cancel);
             foreach (var (client, _, _) in people)
             {
                 await client.DisposeAsync();
@@ -158,12 +89,106 @@ public static class Benchmark
                 await app.StopAsync(cancel);
             }
 
-            return Percentile(latencies, 0.99) < 100 && reach.Max() < 1000 ? 0 : 2;
+            return Report(latencies, reach, elapsed) ? 0 : 2;
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Makes the students of a fresh classroom and signs each one in, listening to its own document.</summary>
+    static async Task<List<(BackendClient Client, string Uid, string Email)>> SignInAsync(
+        TeacherCommands commands, Uri address, string folder, int count, Listeners students)
+    {
+        var run = Secrets.Code(6).ToLowerInvariant();
+        commands.CreateClassroom("bench-" + run, "Bench", "1", "x");
+        var people = new List<(BackendClient Client, string Uid, string Email)>();
+        for (var i = 0; i < count; i++)
+        {
+            var email = string.Create(CultureInfo.InvariantCulture, $"s{i}-{run}@bench.test");
+            var uid = commands.CreateStudent(new NewStudent(email, "N", "L", "1", "S", "1", "bench-" + run, null), "benchmark");
+            var client = Backends.Connect(address, Path.Combine(folder, "p" + i), new ClientOptions { Context = null, Log = m => Console.Error.WriteLine(m) });
+            await client.SignInWithEmailAsync(email, "benchmark");
+            people.Add((client, uid, email));
+        }
+
+        students.Listening.Reset(count);
+        foreach (var (client, uid, _) in people)
+        {
+            students.Listen(client, uid);
+        }
+
+        return people;
+    }
+
+    /// <summary>
+    /// Saves whole learner records at the asked rate, spread over tenths of a second, and once a
+    /// second times a teacher's change until its student sees it.
+    /// </summary>
+    static async Task<(List<double> Latencies, List<double> Reach, TimeSpan Elapsed)> LoadAsync(
+        TeacherCommands commands, List<(BackendClient Client, string Uid, string Email)> people, Listeners students, Load load, CancellationToken cancel)
+    {
+        var alumno = LearnerRecord();
+        var latencies = new List<double>();
+        var reach = new List<double>();
+        var saves = new List<Task>();
+        var clock = Stopwatch.StartNew();
+        var next = 0;
+        for (var tick = 0; tick < load.Seconds * 10; tick++)
+        {
+            // Each tenth takes its share of the rate, so a rate that is not a multiple of ten is kept too.
+            for (var k = load.Rate * tick / 10; k < load.Rate * (tick + 1) / 10; k++)
+            {
+                var (client, uid, _) = people[next++ % people.Count];
+                saves.Add(TimeAsync(() => client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = alumno }), latencies));
+            }
+
+            if (tick % 10 == 5)
+            {
+                var (_, uid, email) = people[(tick * 7919) % people.Count];
+                var arrived = students.Expect(uid);
+                var started = Stopwatch.StartNew();
+                commands.Assign(email, 7, 1);
+                saves.Add(arrived.WaitAsync(TimeSpan.FromSeconds(5), cancel).ContinueWith(
+                    t =>
+                    {
+                        lock (reach)
+                        {
+                            reach.Add(t.IsCompletedSuccessfully ? started.Elapsed.TotalMilliseconds : double.PositiveInfinity);
+                        }
+                    },
+                    TaskScheduler.Default));
+            }
+
+            var due = TimeSpan.FromMilliseconds(100 * (tick + 1)) - clock.Elapsed;
+            if (due > TimeSpan.Zero)
+            {
+                await Task.Delay(due, cancel);
+            }
+        }
+
+        await Task.WhenAll(saves);
+        return (latencies, reach, clock.Elapsed);
+    }
+
+    /// <summary>Prints the figures; they pass when the saves' 99th percentile is under 100 ms and every change arrived within a second.</summary>
+    static bool Report(List<double> latencies, List<double> reach, TimeSpan elapsed)
+    {
+        latencies.Sort();
+        if (latencies.Count > 0)
+        {
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"saves: {latencies.Count} at {latencies.Count / elapsed.TotalSeconds:F0}/s, p50 {Percentile(latencies, 0.50):F1} ms, p99 {Percentile(latencies, 0.99):F1} ms, max {latencies[^1]:F1} ms"));
+        }
+        else
+        {
+            Console.Out.WriteLine("saves: none asked for");
+        }
+
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"teacher's change reached its student: {reach.Count} times, slowest {reach.Max():F0} ms"));
+        return (latencies.Count == 0 || Percentile(latencies, 0.99) < 100) && reach.Max() < 1000;
     }
 
     sealed record Load(int Students, int Rate, int Seconds, Uri? Server, string? DataFile);

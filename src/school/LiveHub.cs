@@ -33,6 +33,4 @@ public sealed class LiveHub(BackendService service) : Hub
 
         await Groups.AddToGroupAsync(Context.ConnectionId, Group(path));
     }
-
-    public Task Unwatch(string path) => Groups.RemoveFromGroupAsync(Context.ConnectionId, Group(path));
 }

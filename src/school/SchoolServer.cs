@@ -1,9 +1,7 @@
-using System.Text.Json;
 using Microsoft.AspNetCore.SignalR;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
-using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
 
 namespace Nuvaro.School;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Nuvaro.Backend;
-using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
 

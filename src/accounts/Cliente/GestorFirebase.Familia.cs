@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;

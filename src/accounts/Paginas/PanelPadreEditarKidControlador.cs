@@ -1,4 +1,3 @@
-using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Botones;
 using Nuvaro.Engine.Controls;
 

@@ -1,6 +1,5 @@
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.Accounts.Paginas.Componentes;
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;

@@ -2,9 +2,7 @@ using System.Text;
 using SkiaSharp;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Hosting;
-using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
 
 namespace Nuvaro.Accounts.Staff;

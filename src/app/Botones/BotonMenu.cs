@@ -1,4 +1,3 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Routines;

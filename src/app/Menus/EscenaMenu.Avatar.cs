@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
@@ -6,7 +5,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
-using static Nuvaro.App.Menus.PiezasMenu;
+using static Nuvaro.App.Botones.PiezasMenu;
 
 namespace Nuvaro.App.Menus;
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
-using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Video;
 using Nuvaro.Widgets.Themes;
-using static Nuvaro.App.Menus.PiezasMenu;
+using static Nuvaro.App.Botones.PiezasMenu;
 
 namespace Nuvaro.App.Menus;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.App.Tienda;

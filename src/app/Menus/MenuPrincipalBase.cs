@@ -1,6 +1,5 @@
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
-using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;

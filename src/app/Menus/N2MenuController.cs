@@ -1,6 +1,5 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Animation;
-using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;

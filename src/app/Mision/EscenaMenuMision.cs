@@ -64,7 +64,7 @@ public static class EscenaMenuMision
     {
         var caja = new Node("Caja") { Anchor = Anchor.Fill, Size = Vector2.Zero };
         // On a pill of its own, as on every menu page, so that no star of the backdrop runs through it.
-        var encabezado = Menus.PiezasMenu.Titulo(tema, titulo, 290);
+        var encabezado = PiezasMenu.Titulo(tema, titulo, 290);
         return new Node(nombre)
         {
             Anchor = Anchor.Fill,
@@ -75,7 +75,7 @@ public static class EscenaMenuMision
                 Transicion.Acercar.Pagina(),
                 new PageMenuControlador { ContenedorVCuadroPuntajeEnergia = caja, VCuadroPuntajeSoloEnergia = cuadro.Get<CuadroPuntajeControlador>() },
             },
-            Children = { fondo, encabezado, paradas, caja, Menus.PiezasMenu.Atras(tema) },
+            Children = { fondo, encabezado, paradas, caja, PiezasMenu.Atras(tema) },
         };
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
-using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -31,7 +31,7 @@ public static class PaginaPremios
             Size = new(640, 360),
             Children =
             {
-                WithPosition(tema.Guide(220), new(0, 60)),
+                tema.Guide(220).A(0, 60),
                 new Node("Texto") { Size = new(640, 90), Position = new(0, -120), Components = { new Label("Aún no tienes stickers") { FontSize = 48, Color = tema.Palette.Title, AutoFit = true } } },
             },
         };
@@ -57,15 +57,9 @@ public static class PaginaPremios
                 vacio,
                 PiezasMenu.Titulo(tema, "Mis premios"),
                 monedas,
-                Menus.PiezasMenu.Atras(tema),
+                PiezasMenu.Atras(tema),
                 grande,
             },
         };
-    }
-
-    static Node WithPosition(Node nodo, Vector2 lugar)
-    {
-        nodo.Position = lugar;
-        return nodo;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
-using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
@@ -44,7 +44,7 @@ public static class PaginaTienda
                 vista,
                 PiezasMenu.Titulo(tema, "Tienda"),
                 cuadro,
-                Menus.PiezasMenu.Atras(tema),
+                PiezasMenu.Atras(tema),
                 confirmacion,
                 noMonedas,
             },

@@ -1,5 +1,3 @@
-using Nuvaro.Backend.Documents;
-
 namespace Nuvaro.Backend.Client;
 
 /// <summary>Reads through a transaction and stages its writes; nothing is written until the function returns.</summary>

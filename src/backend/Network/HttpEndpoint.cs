@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using Microsoft.AspNetCore.SignalR.Client;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;

@@ -1,4 +1,3 @@
-using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nuvaro.App.Gestor;
-using Nuvaro.App.Menus;
+using Nuvaro.App.Botones;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;

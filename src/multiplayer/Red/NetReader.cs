@@ -11,8 +11,6 @@ public sealed class NetReader(byte[] bytes)
 {
     int position;
 
-    public bool AtEnd => position == bytes.Length;
-
     ReadOnlySpan<byte> Take(int count)
     {
         if (count < 0 || count > bytes.Length - position)

@@ -57,8 +57,6 @@ public abstract partial class RoomManager
         Guard(OnRoomStopServer, "stopping the server");
     }
 
-    public void StopServer() => StopHost();
-
     /// <summary>Lets every socket go with no callback: the game itself is ending.</summary>
     void CloseSockets()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Nuvaro.Content;
 
 namespace Nuvaro.Tutor;
 

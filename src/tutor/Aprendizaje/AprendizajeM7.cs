@@ -1,5 +1,3 @@
-using Nuvaro.Framework.Utilities;
-
 namespace Nuvaro.Tutor;
 
 /// <summary>Mission 7's learning record: nouns, verbs, adjectives and sentences.</summary>

@@ -15,8 +15,6 @@ public sealed class MapaAprendizaje<TClave>
 
     private MapaAprendizaje(Func<TClave, string> nombre) => this.nombre = nombre;
 
-    public bool EstaVinculado => unidades is not null;
-
     public IEnumerable<KeyValuePair<TClave, UnidadAAprendizaje>> Unidades => Vinculadas();
 
     public static MapaAprendizaje<TClave> Nuevo(IEnumerable<TClave> contenido, Func<TClave, string> nombre)

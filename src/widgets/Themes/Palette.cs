@@ -46,7 +46,6 @@ public sealed record Palette
     public static readonly SKColor DeepBlue = SKColor.Parse("0074BA");
     public static readonly SKColor PaleBlue = SKColor.Parse("AEDDFF");
     public static readonly SKColor Purple = SKColor.Parse("8D65C5");
-    public static readonly SKColor Pink = SKColor.Parse("FF6DC6");
     public static readonly SKColor Grey = SKColor.Parse("E6E6E6");
 
     /// <summary>The same hue, darker: the lip under a button or a card.</summary>

@@ -3,7 +3,7 @@ using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.App.Menus;
+namespace Nuvaro.App.Botones;
 
 /// <summary>Draws a menu sign (a gear, a note, a speaker) as flat paths in one colour, centred in the node.</summary>
 public sealed class IconoMenuLook(IconoMenu icono, SKColor color) : Component

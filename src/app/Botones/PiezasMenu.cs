@@ -1,12 +1,11 @@
 using System.Numerics;
-using Nuvaro.App.Botones;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.App.Menus;
+namespace Nuvaro.App.Botones;
 
 /// <summary>The pieces every menu page is made of, each in one line.</summary>
 public static class PiezasMenu

@@ -1,0 +1,70 @@
+namespace Nuvaro.Desktop.Tests.Architecture;
+
+/// <summary>
+/// How the folders inside each project stand, as docs/architecture.md draws them: each project's
+/// folders from the bottom up. A folder uses only folders of the rows below its own, never one of
+/// its own row (the seven missions, say), and a project's top-level files may use any of them.
+/// In the engine, the content and the back end, and in the tools, the folders are one layer.
+/// </summary>
+static class FolderDrawing
+{
+    static readonly string[] Missions = [.. Enumerable.Range(1, 7).Select(n => "mission" + n)];
+
+    static readonly string[] ClassroomMissions = [.. Enumerable.Range(1, 7).Select(n => "Actividades/Mision" + n)];
+
+    public static readonly IReadOnlyDictionary<string, string[][]> Layers = new Dictionary<string, string[][]>
+    {
+        ["src/framework"] = [["Windows"], ["Navigation"], ["Utilities", "Loading", "Sound", "Tweens", "Effects", "Lists", "Debug"]],
+        ["src/tutor"] = [["Aprendizaje"], ["Alumnos"], ["Evaluacion"], ["Tutores"]],
+        ["src/widgets"] =
+        [
+            ["Themes"], ["Input", "Layout"], ["Boxes", "Cards", "Dialogs"],
+            ["Composer", "Drag", "Lottery", "Match", "Memory", "Players", "Prompts", "Score", "Sentences", "Video"],
+        ],
+        ["src/app"] = [["Gestor"], ["Botones"], ["Inicio", "Tienda"], ["Menus"], ["Mision"]],
+        ["src/missions"] = [["common"], ["boards", "video", "placement"], Missions],
+        ["src/accounts"] = [["Textos"], ["Cliente"], ["Paginas"], ["QR", "Staff"], ["Inicio"]],
+        ["src/multiplayer"] = [["Red"], ["Sala"], ["Lobby", "Autoridad"], ["Juegos"]],
+        ["src/classroom"] = [["Barra"], ["Controles"], ["Shell"], ["Menus"], ["Inicio"], ["Actividades"], ClassroomMissions],
+        ["src/desktop"] = [["Loop", "Startup"], ["Input", "Audio"], ["Window"], ["Platform", "Staff", "Classroom"]],
+    };
+
+    /// <summary>
+    /// Arrows known to be wrong, each waiting for the shared code it reaches to move to a shared
+    /// folder. The test fails on one that is gone, so that this list only shrinks.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>
+    {
+        ["src/missions: common -> boards"] = "the blackboard recharge scene shows the boards' word picture",
+        ["src/missions: boards -> mission2"] = "two boards lay their cards out with mission 2's row, which belongs in boards/",
+        ["src/missions: mission3 -> mission5"] = "mission 3's final mini-games stand on mission 5's word mini-games, which belong in boards/",
+        ["src/missions: mission5 -> mission3"] = "mission 5's word mini-games name mission 3's map contract and tutor",
+        ["src/missions: mission5 -> mission6"] = "mission 5's word mini-games and tutor name mission 6's map contract and tutor",
+        ["src/missions: mission6 -> mission5"] = "mission 6 plays mission 5's word games, scenes and tutor, which belong in boards/",
+        ["src/classroom: Shell -> Inicio"] = "the classroom settings name the logo's controller",
+        ["src/classroom: Actividades/Mision4 -> Actividades/Mision3"] = "mission 3's button list and row selector belong in Controles/",
+        ["src/classroom: Actividades/Mision5 -> Actividades/Mision3"] = "mission 5 shows mission 3's words page, which belongs in Actividades/",
+        ["src/classroom: Actividades/Mision6 -> Actividades/Mision4"] = "mission 6 shows mission 4's syllables page, which belongs in Actividades/",
+        ["src/classroom: Actividades/Mision7 -> Actividades/Mision3"] = "mission 3's row selector belongs in Controles/",
+    };
+
+    /// <summary>The project a file is in ("src/app") and its drawn folder there ("Menus", "" at the top level).</summary>
+    public static (string Project, string Folder) Place(string path)
+    {
+        var parts = path.Split('/');
+        var project = parts[0] + "/" + parts[1];
+        var inside = string.Join('/', parts[2..^1]);
+        if (!Layers.TryGetValue(project, out var layers))
+            return (project, "");
+        var drawn = layers.SelectMany(row => row)
+            .Where(folder => inside == folder || inside.StartsWith(folder + "/", StringComparison.Ordinal))
+            .MaxBy(folder => folder.Length);
+        return (project, drawn ?? (inside.Length == 0 ? "" : inside.Split('/')[0]));
+    }
+
+    /// <summary>The row of a drawn folder, counted from the bottom; the top level stands above every row, and
+    /// an undrawn folder has none.</summary>
+    public static int? Row(string project, string folder) =>
+        folder.Length == 0 ? int.MaxValue
+        : Layers[project].Select((row, n) => (row, n)).Where(r => r.row.Contains(folder)).Select(r => (int?)r.n).FirstOrDefault();
+}
