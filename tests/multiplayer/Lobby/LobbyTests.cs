@@ -93,6 +93,22 @@ public class LobbyTests
         aula.Hasta(() => aula.Escena(1) == "MPM1Juego1", "beto in the game through ana");
     }
 
+    [Fact]
+    public void A_failed_claim_whose_reread_shows_no_host_dials_nobody_and_shows_the_error_at_8_s()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
+        aula.Salas.FallaReclamo = true;
+        aula.Dispositivo("ana");
+
+        var modos = new HashSet<NetworkMode>();
+        aula.Hasta(() =>
+        {
+            modos.Add(aula.Manager(0).Mode);
+            return aula.Mostrado(0, DialogosJuego.ModalErrorConexion);
+        }, "the error dialog");
+        Assert.Equal([NetworkMode.Offline], modos);
+    }
+
     [Theory]
     [InlineData("MPM1Juego7", "a game no scene plays")]
     [InlineData("MPM1", "a short text")]
