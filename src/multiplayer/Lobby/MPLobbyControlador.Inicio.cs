@@ -7,11 +7,13 @@ namespace Nuvaro.Multiplayer.Lobby;
 
 public sealed partial class MPLobbyControlador
 {
+    Routine? chequeoInicio;
+
     /// <summary>On the host, for every room player that arrives (its own included).</summary>
     public void HostOnRoomClientEnter()
     {
         if (miNetworkRoomManager.RoomSlots.Count == CantidadJugadoresTotalRoom)
-            StartRoutine(ChequeoInicio(), "chequeoInicio");
+            IniciarChequeo();
         else if (miNetworkRoomManager.RoomSlots.Count >= numMinimoJugadores)
             ReiniciarEsperaBoton();
     }
@@ -41,7 +43,14 @@ public sealed partial class MPLobbyControlador
         if (BotonIniciarBloqueado)
             return;
         BotonIniciarBloqueado = true;
-        StartRoutine(ChequeoInicio(), "chequeoInicio");
+        IniciarChequeo();
+    }
+
+    // One check at a time: two that end in one frame would change every device's scene twice, and a client's game would start over.
+    void IniciarChequeo()
+    {
+        if (chequeoInicio is not { IsRunning: true })
+            chequeoInicio = StartRoutine(ChequeoInicio(), "chequeoInicio");
     }
 
     /// <summary>Waits for the join text of every student still in the room, then changes every device to the game.</summary>

@@ -46,6 +46,26 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_start_press_while_a_full_room_is_already_starting_changes_the_scene_once()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
+        aula.Dispositivo("ana");
+        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
+        aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
+        aula.Dispositivo("beto");
+        aula.Hasta(() => aula.Manager(1).Mode == NetworkMode.ClientOnly, "beto dialling");
+        // Only the host runs now: beto's slot makes the room full, and the press comes before beto's join text.
+        aula.Juegos[0].RunUntil(() => aula.Manager(0).RoomSlots.Count == 2, 5, "beto's slot");
+        aula.Juegos[0].Tap(boton);
+
+        aula.Hasta(() => MPPlayer.ListaPlayers(aula.Game(1)).Count == 2, "both players in beto's game");
+        aula.Correr(2);
+        Assert.Single(aula.Game(0).Log.Recent, l => l.Text.StartsWith(" Cargadno escena", StringComparison.Ordinal));
+        Assert.Equal(2, MPPlayer.ListaPlayers(aula.Game(1)).Count);
+    }
+
+    [Fact]
     public void A_departure_unticks_its_student_and_hides_the_start_button_for_another_15_s()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
