@@ -64,6 +64,7 @@ public abstract partial class RoomManager
     {
         listener?.Dispose();
         listener = null;
+        DropEarlyJoins();
         foreach (var peer in peers.Values)
             peer.Link?.Close("the game ended");
         link?.Close("the game ended");

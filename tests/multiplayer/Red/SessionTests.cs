@@ -90,6 +90,30 @@ public class SessionTests
         Assert.DoesNotContain("disconnect", room.Manager(2).Heard);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_client_that_dials_a_port_taken_before_the_host_starts_joins_when_it_starts_or_is_turned_away_when_it_gives_up(bool starts)
+    {
+        using var room = new TestRoom();
+        room.NewGame();
+        var port = room.Host.OpenPort();
+        Assert.NotNull(port);
+        room.NewGame();
+        room.Manager(1).NetworkAddress = "127.0.0.1:" + port;
+        room.Manager(1).StartClient();
+        room.RunUntil(() => room.Manager(1).Mode == NetworkMode.Offline
+            || room.Host.Game.Log.Recent.Any(l => l.Text.StartsWith("Se retiene", StringComparison.Ordinal)), "the early dial to reach the host");
+
+        if (starts)
+        {
+            Assert.True(room.Host.StartHost());
+            room.RunUntil(() => room.Manager(1).RoomSlots.Count == 2 && room.Manager(1).IsClientConnected, "the early client in the room");
+            return;
+        }
+        room.Host.ClosePort();
+        room.RunUntil(() => room.Manager(1).Mode == NetworkMode.Offline, "the early client to be turned away");
+        Assert.DoesNotContain("disconnect", room.Manager(1).Heard);
+    }
+
     [Fact]
     public void A_leaver_shrinks_the_slots_everywhere_and_a_stopped_host_ends_each_client_with_its_own_player_first()
     {
