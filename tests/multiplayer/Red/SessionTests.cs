@@ -134,6 +134,17 @@ public class SessionTests
         Assert.Empty(room.Manager(2).RoomSlots);
     }
 
+    [Theory]
+    [InlineData("192.168.1.20", 47740)]
+    [InlineData("192.168.1.20:5001", 5001)]
+    public void A_client_dials_a_bare_address_on_the_usual_port_whatever_port_it_would_host_on(string address, int port)
+    {
+        using var room = new TestRoom();
+        room.NewGame().Game.Services.Set(new NetworkSettings { Port = 5000 });
+        room.Manager(0).NetworkAddress = address;
+        Assert.Equal(new Endpoint("192.168.1.20", port), room.Manager(0).DialTarget);
+    }
+
     [Fact]
     public void A_closed_port_leaves_the_client_offline_without_a_disconnection()
     {
