@@ -65,6 +65,24 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_device_the_host_drops_does_not_make_the_room_full_and_start_the_game()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
+        aula.Anfitrion("ana");
+        aula.Dispositivo("beto");
+        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+
+        // A device that never says who it is takes the third slot until the host drops it.
+        using var mudo = new System.Net.Sockets.TcpClient("127.0.0.1", aula.Manager(0).ListeningPort);
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 3, "the silent device's slot");
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 2, "the silent device to be dropped");
+        aula.Correr(3);
+
+        Assert.Equal("MPLobby", aula.Escena(0));
+        aula.Hasta(() => aula.Lobby(0)!.BotonIniciarJuego.Node.ActiveInHierarchy, "the start button");
+    }
+
+    [Fact]
     public void A_departure_unticks_its_student_and_hides_the_start_button_for_another_15_s()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
