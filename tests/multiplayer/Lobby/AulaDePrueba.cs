@@ -79,6 +79,13 @@ sealed class AulaDePrueba : IDisposable
         Hasta(() => Manager(i).Mode == NetworkMode.Host, uid + " to host");
     }
 
+    /// <summary>A further device, once the host shows its student ticked.</summary>
+    public void Entra(string uid)
+    {
+        var i = Dispositivo(uid);
+        Hasta(() => Marcados(0) == i + 1, uid + " ticked on the host");
+    }
+
     public void Hasta(Func<bool> condicion, string que)
     {
         try

@@ -69,8 +69,7 @@ public class LobbyTests
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
         aula.Anfitrion("ana");
-        aula.Dispositivo("beto");
-        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+        aula.Entra("beto");
 
         // A device that never says who it is takes the third slot until the host drops it.
         using var mudo = new System.Net.Sockets.TcpClient("127.0.0.1", aula.Manager(0).ListeningPort);
@@ -87,8 +86,7 @@ public class LobbyTests
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
         aula.Anfitrion("ana");
-        aula.Dispositivo("beto");
-        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+        aula.Entra("beto");
         var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
         aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
 
@@ -104,8 +102,7 @@ public class LobbyTests
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
         aula.Anfitrion("ana");
-        aula.Dispositivo("beto");
-        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+        aula.Entra("beto");
 
         aula.Juegos[1].Tap(aula.Lobby(1)!.BotonAtras.Node);
         aula.Hasta(() => aula.Escena(1) == NombresEscena.MenuZK && aula.Marcados(0) == 1, "beto gone");
