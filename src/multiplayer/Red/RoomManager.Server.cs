@@ -190,7 +190,7 @@ public abstract partial class RoomManager
 
     void Accept(Socket socket)
     {
-        if (!IsServerActive && listener is not null)
+        if (!IsServerActive && listener is not null && early.Count < Settings.MaxConnections)
         {
             Game.Log.Message($"Se retiene a {socket.RemoteEndPoint}: the session has not started yet");
             early.Add(socket);
