@@ -27,6 +27,17 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_room_of_one_student_starts_its_game_at_once_after_the_start_checks_pause()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana");
+        aula.Anfitrion("ana");
+        var alojada = aula.Game(0).Clock.UnscaledTime;
+
+        aula.Hasta(() => aula.Escena(0) == "MPM1Juego1", "the game");
+        Assert.InRange(aula.Game(0).Clock.UnscaledTime - alojada, 1.4, 2.0);
+    }
+
+    [Fact]
     public void Each_arrival_short_of_a_full_room_offers_the_start_button_15_s_later_and_its_press_starts_the_game()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
