@@ -7,11 +7,16 @@ namespace Nuvaro.Multiplayer.Lobby;
 
 public sealed partial class MPLobbyControlador
 {
+    Routine? chequeoInicio;
+
+    // The running check was started only because the room was full, and no press has come since.
+    bool soloSiSalaLlena;
+
     /// <summary>On the host, for every room player that arrives (its own included).</summary>
     public void HostOnRoomClientEnter()
     {
         if (miNetworkRoomManager.RoomSlots.Count == CantidadJugadoresTotalRoom)
-            StartRoutine(ChequeoInicio(), "chequeoInicio");
+            IniciarChequeo(salaLlena: true);
         else if (miNetworkRoomManager.RoomSlots.Count >= numMinimoJugadores)
             ReiniciarEsperaBoton();
     }
@@ -41,7 +46,19 @@ public sealed partial class MPLobbyControlador
         if (BotonIniciarBloqueado)
             return;
         BotonIniciarBloqueado = true;
-        StartRoutine(ChequeoInicio(), "chequeoInicio");
+        IniciarChequeo(salaLlena: false);
+    }
+
+    // One check at a time: two that end in one frame would change every device's scene twice, and a client's game would start over.
+    void IniciarChequeo(bool salaLlena)
+    {
+        if (chequeoInicio is { IsRunning: true })
+        {
+            soloSiSalaLlena &= salaLlena;
+            return;
+        }
+        soloSiSalaLlena = salaLlena;
+        chequeoInicio = StartRoutine(ChequeoInicio(), "chequeoInicio");
     }
 
     /// <summary>Waits for the join text of every student still in the room, then changes every device to the game.</summary>
@@ -54,6 +71,9 @@ public sealed partial class MPLobbyControlador
             ModalFalloConexion.Mostrar(0);
             yield break;
         }
+        // A full room may have counted a device the host has dropped since (no student of the room, or one already in).
+        if (soloSiSalaLlena && miNetworkRoomManager.RoomSlots.Count < CantidadJugadoresTotalRoom)
+            yield break;
         yield return Wait.Seconds(1.5f);
         if (miNetworkRoomManager.MPTiempoJuegoTerminado || !miNetworkRoomManager.IsServerActive)
             yield break;

@@ -65,9 +65,12 @@ public sealed partial class MPLobbyControlador
             roomActual = releida;
             miNetworkRoomManager.RoomActual = releida;
         }
-        var direccion = roomActual?.IPServerClient;
-        Game.Log.Message("Conectando como Cliente IP " + direccion);
-        miNetworkRoomManager.IniciarCliente(direccion);
+        // A failed claim can leave the room with no host: dial nobody, and the check shows the error at 8 s.
+        if (roomActual?.IPServerClient is { Length: > 0 } direccion)
+        {
+            Game.Log.Message("Conectando como Cliente IP " + direccion);
+            miNetworkRoomManager.IniciarCliente(direccion);
+        }
         StartRoutine(ChequeoConexion(), "chequeoConexion");
     }
 

@@ -1,8 +1,8 @@
 namespace Nuvaro.Multiplayer.Red;
 
 /// <summary>
-/// How a session talks: the port a host listens on and a client dials when its address names
-/// none, the biggest frame either side accepts, and the keep-alive that notices a vanished peer.
+/// How a session talks: the port a host listens on (announced with its address unless it is the
+/// usual one), the biggest frame either side accepts, and the keep-alive that notices a vanished peer.
 /// A game takes the one among its services, else <see cref="Default"/>.
 /// </summary>
 public sealed record NetworkSettings

@@ -17,8 +17,14 @@ public abstract partial class RoomManager
         if (Mode != NetworkMode.Offline)
             return;
         Mode = NetworkMode.ClientOnly;
-        Dialer.Start(Endpoint.Parse(NetworkAddress, Settings.Port), clientInbox, Settings);
+        Dialer.Start(DialTarget, clientInbox, Settings);
     }
+
+    /// <summary>
+    /// Where <see cref="StartClient"/> dials. A host leaves only the usual port out of the address
+    /// it announces, so a bare address means that one, whatever port this device would host on.
+    /// </summary>
+    internal Endpoint DialTarget => Endpoint.Parse(NetworkAddress, NetworkSettings.Default.Port);
 
     /// <summary>Ends this client's session at once: its objects stop here, its own first.</summary>
     public void StopClient()
@@ -62,6 +68,7 @@ public abstract partial class RoomManager
     {
         listener?.Dispose();
         listener = null;
+        DropEarlyJoins();
         foreach (var peer in peers.Values)
             peer.Link?.Close("the game ended");
         link?.Close("the game ended");

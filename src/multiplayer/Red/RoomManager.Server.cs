@@ -8,6 +8,10 @@ public abstract partial class RoomManager
     readonly ConcurrentQueue<TransportEvent> serverInbox = new();
     readonly Dictionary<int, Peer> peers = [];
     readonly List<Peer> waitingForScene = [];
+
+    // Dials that reached a port opened for a session that has not started: a device that lost the
+    // claim to this one can dial before this one has seen its own claim land.
+    readonly List<Socket> early = [];
     Listener? listener;
     SceneWatch? serverLoadWatch;
     string? roomScene;
@@ -28,7 +32,7 @@ public abstract partial class RoomManager
 
     /// <summary>
     /// Takes the port before the session starts, so that a host can announce where it will be;
-    /// null, with a warning, when it cannot be had. Joins are refused until the host starts.
+    /// null, with a warning, when it cannot be had. Joins wait until the host starts.
     /// </summary>
     public int? OpenPort()
     {
@@ -51,6 +55,14 @@ public abstract partial class RoomManager
             return;
         listener?.Dispose();
         listener = null;
+        DropEarlyJoins();
+    }
+
+    void DropEarlyJoins()
+    {
+        foreach (var socket in early)
+            socket.Dispose();
+        early.Clear();
     }
 
     bool StartServing(NetworkMode mode)
@@ -62,6 +74,9 @@ public abstract partial class RoomManager
         serverScene = null;
         if (mode == NetworkMode.Host)
             Join(new Peer(HostConnection, null));
+        foreach (var socket in early.ToArray())
+            Accept(socket);
+        early.Clear();
         return true;
     }
 
@@ -175,6 +190,12 @@ public abstract partial class RoomManager
 
     void Accept(Socket socket)
     {
+        if (!IsServerActive && listener is not null && early.Count < Settings.MaxConnections)
+        {
+            Game.Log.Message($"Se retiene a {socket.RemoteEndPoint}: the session has not started yet");
+            early.Add(socket);
+            return;
+        }
         var refusal = !IsServerActive ? "no session has started"
             : !AcceptsJoins ? "the game has started"
             : peers.Count >= Settings.MaxConnections ? "the room is full"

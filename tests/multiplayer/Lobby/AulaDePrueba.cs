@@ -72,6 +72,20 @@ sealed class AulaDePrueba : IDisposable
         return juegos.Count - 1;
     }
 
+    /// <summary>The first device, once it hosts the room.</summary>
+    public void Anfitrion(string uid, bool nuvaroV2 = false, string avatar = "5")
+    {
+        var i = Dispositivo(uid, nuvaroV2, avatar);
+        Hasta(() => Manager(i).Mode == NetworkMode.Host, uid + " to host");
+    }
+
+    /// <summary>A further device, once the host shows its student ticked.</summary>
+    public void Entra(string uid)
+    {
+        var i = Dispositivo(uid);
+        Hasta(() => Marcados(0) == i + 1, uid + " ticked on the host");
+    }
+
     public void Hasta(Func<bool> condicion, string que)
     {
         try

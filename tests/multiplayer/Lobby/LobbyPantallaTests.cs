@@ -11,8 +11,7 @@ public class LobbyPantallaTests
     public void The_lobby_shows_every_student_with_the_ones_present_ticked_and_nothing_cut(bool nuvaroV2)
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla", "dani");
-        aula.Dispositivo("ana", nuvaroV2, avatar: "4");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Anfitrion("ana", nuvaroV2, avatar: "4");
         aula.Dispositivo("beto", nuvaroV2);
         aula.Hasta(() => aula.Marcados(0) == 2, "two ticked");
         aula.Correr(16);

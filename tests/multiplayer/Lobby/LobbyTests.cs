@@ -1,5 +1,6 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
+using Nuvaro.Framework.Navigation;
 using Nuvaro.Multiplayer.Lobby;
 using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
@@ -26,11 +27,21 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_room_of_one_student_starts_its_game_at_once_after_the_start_checks_pause()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana");
+        aula.Anfitrion("ana");
+        var alojada = aula.Game(0).Clock.UnscaledTime;
+
+        aula.Hasta(() => aula.Escena(0) == "MPM1Juego1", "the game");
+        Assert.InRange(aula.Game(0).Clock.UnscaledTime - alojada, 1.4, 2.0);
+    }
+
+    [Fact]
     public void Each_arrival_short_of_a_full_room_offers_the_start_button_15_s_later_and_its_press_starts_the_game()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
-        aula.Dispositivo("ana");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Anfitrion("ana");
         aula.Dispositivo("beto");
         aula.Hasta(() => aula.Marcados(0) == 2 && aula.Marcados(1) == 2, "both students ticked on both devices");
 
@@ -46,13 +57,47 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_start_press_while_a_full_room_is_already_starting_changes_the_scene_once()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
+        aula.Anfitrion("ana");
+        var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
+        aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
+        aula.Dispositivo("beto");
+        aula.Hasta(() => aula.Manager(1).Mode == NetworkMode.ClientOnly, "beto dialling");
+        // Only the host runs now: beto's slot makes the room full, and the press comes before beto's join text.
+        Frames.RunUntil([aula.Juegos[0]], () => aula.Manager(0).RoomSlots.Count == 2, "beto's slot");
+        aula.Juegos[0].Tap(boton);
+
+        aula.Hasta(() => MPPlayer.ListaPlayers(aula.Game(1)).Count == 2, "both players in beto's game");
+        aula.Correr(2);
+        Assert.Single(aula.Game(0).Log.Recent, l => l.Text.StartsWith(" Cargadno escena", StringComparison.Ordinal));
+        Assert.Equal(2, MPPlayer.ListaPlayers(aula.Game(1)).Count);
+    }
+
+    [Fact]
+    public void A_device_the_host_drops_does_not_make_the_room_full_and_start_the_game()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
+        aula.Anfitrion("ana");
+        aula.Entra("beto");
+
+        // A device that never says who it is takes the third slot until the host drops it.
+        using var mudo = new System.Net.Sockets.TcpClient("127.0.0.1", aula.Manager(0).ListeningPort);
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 3, "the silent device's slot");
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 2, "the silent device to be dropped");
+        aula.Correr(3);
+
+        Assert.Equal("MPLobby", aula.Escena(0));
+        aula.Hasta(() => aula.Lobby(0)!.BotonIniciarJuego.Node.ActiveInHierarchy, "the start button");
+    }
+
+    [Fact]
     public void A_departure_unticks_its_student_and_hides_the_start_button_for_another_15_s()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
-        aula.Dispositivo("ana");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
-        aula.Dispositivo("beto");
-        aula.Hasta(() => aula.Marcados(0) == 2, "beto ticked");
+        aula.Anfitrion("ana");
+        aula.Entra("beto");
         var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
         aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
 
@@ -61,6 +106,24 @@ public class LobbyTests
         Assert.False(aula.Lobby(0)!.DicItemsJugadores["beto"].Conected);
         Assert.False(boton.ActiveInHierarchy);
         aula.Hasta(() => boton.ActiveInHierarchy, "the start button again");
+    }
+
+    [Fact]
+    public void A_student_who_leaves_and_comes_back_is_taken_again_and_plays_when_the_room_fills()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
+        aula.Anfitrion("ana");
+        aula.Entra("beto");
+
+        aula.Juegos[1].Tap(aula.Lobby(1)!.BotonAtras.Node);
+        aula.Hasta(() => aula.Escena(1) == NombresEscena.MenuZK && aula.Marcados(0) == 1, "beto gone");
+        ScenePageController.Instance(aula.Game(1)).IrEscenaPagina(EscenaLobby.Nombre, null);
+        aula.Hasta(() => aula.Marcados(0) == 2 && aula.Marcados(1) == 2, "beto back on both devices");
+        Assert.Equal(2, aula.Manager(0).RoomSlots.Count);
+
+        aula.Dispositivo("carla");
+        aula.Hasta(() => aula.Juegos.All(j => MPPlayer.ListaPlayers(j.Game).Count == 3), "three players on every device");
+        Assert.Equal("beto", MPPlayer.LocalPlayer(aula.Game(1))!.UserUID);
     }
 
     [Fact]
@@ -91,6 +154,22 @@ public class LobbyTests
 
         aula.Dispositivo("beto");
         aula.Hasta(() => aula.Escena(1) == "MPM1Juego1", "beto in the game through ana");
+    }
+
+    [Fact]
+    public void A_failed_claim_whose_reread_shows_no_host_dials_nobody_and_shows_the_error_at_8_s()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
+        aula.Salas.FallaReclamo = true;
+        aula.Dispositivo("ana");
+
+        var modos = new HashSet<NetworkMode>();
+        aula.Hasta(() =>
+        {
+            modos.Add(aula.Manager(0).Mode);
+            return aula.Mostrado(0, DialogosJuego.ModalErrorConexion);
+        }, "the error dialog");
+        Assert.Equal([NetworkMode.Offline], modos);
     }
 
     [Theory]
@@ -135,8 +214,7 @@ public class LobbyTests
     public async Task A_host_whose_program_closes_gives_the_address_back_on_the_way_out()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
-        aula.Dispositivo("ana");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Anfitrion("ana");
         Assert.NotEqual("", aula.Salas.Leer("sala1")!.IPServerClient);
 
         aula.Game(0).Dispose();
@@ -149,8 +227,7 @@ public class LobbyTests
     public void The_host_leaving_takes_every_client_back_to_the_menu()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
-        aula.Dispositivo("ana");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Anfitrion("ana");
         aula.Dispositivo("beto");
         aula.Hasta(() => aula.Marcados(1) == 2, "beto in");
 
@@ -164,8 +241,7 @@ public class LobbyTests
     public void Closing_the_room_in_the_lobby_shows_its_dialog_and_no_game_starts()
     {
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto");
-        aula.Dispositivo("ana");
-        aula.Hasta(() => aula.Manager(0).Mode == NetworkMode.Host, "the host");
+        aula.Anfitrion("ana");
         aula.Nube(0).CerrarSala();
         aula.Dispositivo("beto");
         aula.Hasta(() => aula.Mostrado(0, DialogosJuego.ModalTiempoMPTerminado), "the closing dialog");

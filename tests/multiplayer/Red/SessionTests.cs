@@ -90,6 +90,30 @@ public class SessionTests
         Assert.DoesNotContain("disconnect", room.Manager(2).Heard);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_client_that_dials_a_port_taken_before_the_host_starts_joins_when_it_starts_or_is_turned_away_when_it_gives_up(bool starts)
+    {
+        using var room = new TestRoom();
+        room.NewGame();
+        var port = room.Host.OpenPort();
+        Assert.NotNull(port);
+        room.NewGame();
+        room.Manager(1).NetworkAddress = "127.0.0.1:" + port;
+        room.Manager(1).StartClient();
+        room.RunUntil(() => room.Manager(1).Mode == NetworkMode.Offline
+            || room.Host.Game.Log.Recent.Any(l => l.Text.StartsWith("Se retiene", StringComparison.Ordinal)), "the early dial to reach the host");
+
+        if (starts)
+        {
+            Assert.True(room.Host.StartHost());
+            room.RunUntil(() => room.Manager(1).RoomSlots.Count == 2 && room.Manager(1).IsClientConnected, "the early client in the room");
+            return;
+        }
+        room.Host.ClosePort();
+        room.RunUntil(() => room.Manager(1).Mode == NetworkMode.Offline, "the early client to be turned away");
+        Assert.DoesNotContain("disconnect", room.Manager(1).Heard);
+    }
+
     [Fact]
     public void A_leaver_shrinks_the_slots_everywhere_and_a_stopped_host_ends_each_client_with_its_own_player_first()
     {
@@ -108,6 +132,17 @@ public class SessionTests
         room.RunUntil(() => room.Manager(2).Mode == NetworkMode.Offline, "the last client to notice");
         Assert.Equal(["stop own", "stop other", "exit 1", "exit 0", "disconnect"], room.Manager(2).Heard.SkipWhile(h => h != "stop own"));
         Assert.Empty(room.Manager(2).RoomSlots);
+    }
+
+    [Theory]
+    [InlineData("192.168.1.20", 47740)]
+    [InlineData("192.168.1.20:5001", 5001)]
+    public void A_client_dials_a_bare_address_on_the_usual_port_whatever_port_it_would_host_on(string address, int port)
+    {
+        using var room = new TestRoom();
+        room.NewGame().Game.Services.Set(new NetworkSettings { Port = 5000 });
+        room.Manager(0).NetworkAddress = address;
+        Assert.Equal(new Endpoint("192.168.1.20", port), room.Manager(0).DialTarget);
     }
 
     [Fact]

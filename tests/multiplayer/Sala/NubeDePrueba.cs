@@ -10,6 +10,9 @@ sealed class SalasDePrueba
 
     public Dictionary<string, MPRoom> Salas { get; } = [];
 
+    /// <summary>Every claim fails as a back-end error would, writing nothing.</summary>
+    public bool FallaReclamo { get; set; }
+
     public MPRoom? Leer(string id)
     {
         lock (cerrojo)
@@ -21,7 +24,7 @@ sealed class SalasDePrueba
     {
         lock (cerrojo)
         {
-            if (!Salas.TryGetValue(id, out var sala) || isLogin && !string.IsNullOrEmpty(sala.IPServerClient))
+            if (!Salas.TryGetValue(id, out var sala) || isLogin && (FallaReclamo || !string.IsNullOrEmpty(sala.IPServerClient)))
                 return null;
             sala.IPServerClient = direccion;
             foreach (var s in sala.MPStudents ?? [])
