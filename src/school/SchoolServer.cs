@@ -15,7 +15,10 @@ public static class SchoolServer
     public static async Task RunAsync(BackendService service, string urls, CancellationToken cancel)
     {
         await using var app = Build(service, urls);
-        await app.RunAsync(cancel);
+        await app.StartAsync(cancel);
+        // Kestrel's own start-up lines are filtered out; one line tells the teacher it is up, and where.
+        Console.WriteLine($"nuvaro-school: serving on {string.Join(", ", app.Urls)}; Ctrl+C stops it");
+        await app.WaitForShutdownAsync(cancel);
     }
 
     public static WebApplication Build(BackendService service, string urls)

@@ -34,7 +34,7 @@ public sealed class PanelPadreEditarKidControlador : PaginaDatosHijo
 
     public void EstablecerTodosDatos() =>
         TextDatosFinales.Text = Texto("Nombre o apodo de tu hijo") + ": " + nuevoNombre + "\n"
-            + Texto("Ano de nacimiento") + ": " + Datos.yearSeleccionado.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"
+            + Texto("Año de nacimiento") + ": " + Datos.yearSeleccionado.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"
             + Texto("Mes de nacimiento") + ": " + Texto(PaginasDatosHijo.Meses[Datos.mesSeleccionado]);
 
     public void OnClickGuardar()

@@ -134,7 +134,7 @@ public sealed class FamiliaTests : IAsyncLifetime
         juego.Tocar(Editar, "BotonContinuar");
         juego.Tocar(Editar, "Anyo2");
         juego.Tocar(Editar, "Mes8");
-        Assert.Equal("Nombre o apodo de tu hijo: Lola\nAno de nacimiento: 2022\nMes de nacimiento: Setiembre", juego.Texto(Editar, "TextDatosFinales"));
+        Assert.Equal("Nombre o apodo de tu hijo: Lola\nAño de nacimiento: 2022\nMes de nacimiento: Setiembre", juego.Texto(Editar, "TextDatosFinales"));
         juego.Tocar(Editar, "BotonGuardar");
         juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
         Assert.Equal("Guardado exitoso", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
