@@ -35,11 +35,16 @@ public sealed class ListenerTimingTests : IAsyncLifetime
         Assert.Equal(1L, ((DocumentData)first.Data!["Alumno"]!)["n"]);
     }
 
-    [Fact]
-    public async Task A_save_begun_while_the_reader_takes_in_a_snapshot_reaches_it_after_that_snapshot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_begun_while_the_reader_takes_in_a_snapshot_reaches_it_after_that_snapshot(bool overNetwork)
     {
-        var (client, path) = await SignedInStudent(new LocalEndpoint(form.Service, _ => { }), new ClientOptions { Context = null });
-        await using var _ = client;
+        await using IBackendForm backend = overNetwork ? new ServerForm() : new EmbeddedForm();
+        var uid = backend.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var client = backend.NewClient();
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var path = "Students/" + uid;
         var seen = new Snapshots();
         var inFirst = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var leaveFirst = new ManualResetEventSlim();
