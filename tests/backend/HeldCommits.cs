@@ -40,9 +40,17 @@ public sealed class HeldCommits(IBackendEndpoint inner) : IBackendEndpoint
     /// <summary>Holds every read until it is set.</summary>
     public TaskCompletionSource ReadGate { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>When set, a read let through fails with it.</summary>
+    public Exception? ReadFailure { get; set; }
+
     public async Task<StoredDocument> GetAsync(string? session, string path)
     {
         await ReadGate.Task;
+        if (ReadFailure is { } failure)
+        {
+            throw failure;
+        }
+
         var document = await inner.GetAsync(session, path);
         Read.TrySetResult();
         return document;

@@ -7,13 +7,15 @@ namespace Nuvaro.Backend.Client;
 /// Follows one document. The client's own write shows at once as a pending snapshot; once the
 /// back end has it, a confirmed snapshot follows only when the write held a server time (whose
 /// value the caller waits for) or when someone else changed the document meanwhile. Change
-/// notices carry versions, so the client's own writes cost no extra read.
+/// notices carry versions, so the client's own writes cost no extra read. The reader gets its
+/// snapshots and failures one at a time, in the order they were decided, and none once stopped.
 /// </summary>
 sealed class DocumentListener(BackendClient client, string path, Action<DocumentSnapshot> onSnapshot, Action<Exception> onError) : IDisposable
 {
     readonly Lock gate = new();
     readonly SemaphoreSlim refreshing = new(1, 1);
     readonly Dictionary<long, long> ownWrites = [];
+    readonly OrderedCalls calls = new(client.Deliver);
     Task<IAsyncDisposable>? watch;
     DocumentData? shown;
     long version = -1;
@@ -28,7 +30,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         // The first read follows the subscription, so no change can fall between the two.
         watch = watching;
         _ = watching.ContinueWith(
-            t => t.IsFaulted ? Task.Run(() => onError(t.Exception!.GetBaseException())) : RefreshAsync(),
+            t => t.IsFaulted ? Task.Run(() => Report(t.Exception!.GetBaseException())) : RefreshAsync(),
             TaskScheduler.Default);
     }
 
@@ -72,9 +74,10 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                 _ => null,
             };
             shown = predicted is null ? null : DocumentValues.Resolve(predicted, null);
+            Queue(new DocumentSnapshot(path, shown, HasPendingWrites: true));
         }
 
-        Emit(new DocumentSnapshot(path, shown, HasPendingWrites: true));
+        calls.HandOver();
     }
 
     /// <param name="result">Null when the write failed: the back end's state is shown again.</param>
@@ -148,17 +151,17 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                 lookAgain = false;
                 version = stored.Version;
                 shown = stored.Data;
-                if (!news)
+                if (news)
                 {
-                    return;
+                    Queue(BackendClient.Snapshot(stored, pending: false));
                 }
             }
 
-            Emit(BackendClient.Snapshot(stored, pending: false));
+            calls.HandOver();
         }
         catch (Exception e)
         {
-            onError(e);
+            Report(e);
         }
         finally
         {
@@ -166,7 +169,17 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         }
     }
 
-    void Emit(DocumentSnapshot snapshot) => client.Deliver(() =>
+    /// <summary>Queued under the gate, so snapshots keep the order in which they were decided.</summary>
+    void Queue(DocumentSnapshot snapshot) => calls.Add(() => UnlessStopped(() => onSnapshot(snapshot)));
+
+    void Report(Exception error)
+    {
+        calls.Add(() => UnlessStopped(() => onError(error)));
+        calls.HandOver();
+    }
+
+    /// <summary>Checked as the reader gets the call, so nothing reaches it after it stopped.</summary>
+    void UnlessStopped(Action call)
     {
         lock (gate)
         {
@@ -176,6 +189,6 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
             }
         }
 
-        onSnapshot(snapshot);
-    });
+        call();
+    }
 }

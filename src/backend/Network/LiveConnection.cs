@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
@@ -30,23 +31,15 @@ sealed class LiveConnection : IAsyncDisposable
     {
         lock (gate)
         {
-            if (!watched.TryGetValue(path, out var entry))
-            {
-                watched[path] = entry = (session, []);
-            }
-
-            entry.Watchers.Add(changed);
+            // The newest session speaks for the path after a break: an earlier one may have ended.
+            var watchers = watched.TryGetValue(path, out var entry) ? entry.Watchers : [];
+            watchers.Add(changed);
+            watched[path] = (session, watchers);
         }
 
         await EnsureStartedAsync().ConfigureAwait(false);
         await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
-        return new AsyncDisposer(() =>
-        {
-            lock (gate)
-            {
-                watched[path].Watchers.Remove(changed);
-            }
-        });
+        return new AsyncDisposer(() => Forget(path, changed));
     }
 
     public async ValueTask DisposeAsync()
@@ -92,7 +85,16 @@ sealed class LiveConnection : IAsyncDisposable
 
             foreach (var (path, session) in all)
             {
-                await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
+                try
+                {
+                    await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
+                }
+                catch (HubException refused)
+                {
+                    // A session that has ended since is refused for its own path only; the read
+                    // that the catch-up makes tells that path's listener why.
+                    log(refused);
+                }
             }
 
             Tell([.. all.Select(a => new DocumentChange(a.Path, DocumentChange.Unknown))]);
@@ -102,6 +104,18 @@ sealed class LiveConnection : IAsyncDisposable
             log(e);
             await Task.Delay(TimeSpan.FromSeconds(2)).ConfigureAwait(false);
             _ = CatchUpAsync();
+        }
+    }
+
+    /// <summary>A path that nobody follows any more is not watched again after a break.</summary>
+    void Forget(string path, Action<long> changed)
+    {
+        lock (gate)
+        {
+            if (watched.TryGetValue(path, out var entry) && entry.Watchers.Remove(changed) && entry.Watchers.Count == 0)
+            {
+                watched.Remove(path);
+            }
         }
     }
 
