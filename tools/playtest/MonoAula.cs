@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Nuvaro.Classroom.Actividades;
+using Nuvaro.Classroom.Barra;
+using Nuvaro.Classroom.Menus;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Running;
 using Nuvaro.Framework.Navigation;
 
@@ -14,7 +17,7 @@ namespace Nuvaro.Playtest;
 /// classroom scene, entered as a teacher does (link, variant, menu), it taps and drags at random
 /// over the whole screen on the virtual clock, side menu and quit button included; a quit opens
 /// the scene again. A run fails on a logged error, a scene that cannot be built, or a media bar
-/// that no longer plays when the teacher presses play at the end.
+/// that no longer plays when the teacher, having closed the side menu, presses play at the end.
 /// </summary>
 internal static class MonoAula
 {
@@ -123,17 +126,34 @@ internal static class MonoAula
         return juego;
     }
 
-    // What the teacher does at the end: stop what plays, wait, press play. An activity that no
-    // longer starts, with no notice open, is stuck.
+    // What the teacher does at the end: close the side menu the taps left open, stop what plays,
+    // wait, press play. The open menu's backdrop covers the whole screen, so play is out of reach
+    // until it closes. An activity that no longer starts, with no notice open, is stuck; so is a
+    // play button that something else covers.
     static string? Responde(HeadlessGame juego)
     {
         if (juego.World.GetInChildren<ActividadZP>() is not { } actividad)
             return null;
+        if (juego.World.GetInChildren<MenuZPControlador>() is { } menu)
+        {
+            for (var intento = 0; intento < 3 && menu.FondoNegro.Active; intento++)
+            {
+                juego.Tap(menu.BotonMenuPrincipal);
+                juego.Run(MenuZPControlador.SegundosDeslizar + 0.1);
+            }
+        }
+        // A notice is the activity's answer (missions 4 and 6 with every count at 0), not a stuck bar.
+        if (juego.World.Find("Modal") is not null)
+            return null;
         var barra = actividad.barraMultimedia;
+        var play = barra.BPlayPausa.Node;
+        var encima = HitTest.Topmost(juego.World, play.WorldCentre);
+        if (HitTest.Bubble<BotonMultimedia>(encima) != barra.BPlayPausa)
+            return $"{juego.Game.CurrentScene}: the play button is under {encima?.Path ?? "nothing"}";
         if (barra.EstaEnReproduccion)
             juego.Tap(barra.BStop.Node);
         juego.Run(8);
-        juego.Tap(barra.BPlayPausa.Node);
+        juego.Tap(play);
         juego.Step(2);
         return barra.EstaEnReproduccion || juego.World.Find("Modal") is not null ? null : $"{juego.Game.CurrentScene}: play does not start again";
     }
