@@ -18,6 +18,8 @@ internal static class FotosAula
     /// <summary>What the teacher does in a scene before a picture, by the picture's name.</summary>
     static readonly (string Escena, string Momento, Action<HeadlessGame> Hacer)[] Extras =
     [
+        ("2", "etapa3", j => { Pulsar(j, "EtapaSiguiente"); j.Run(1.5); Pulsar(j, "EtapaSiguiente"); }),
+        ("2", "etapa3.play", Reproducir),
         ("2", "completa", j => Pulsar(j, "TGMostrarTablaCompletaYEtapas", "Opcion1")),
         ("2", "completa.play", Reproducir),
         ("7", "oraciones", j => Pulsar(j, "Tab3")),
