@@ -51,6 +51,7 @@ public static class PaginaM7Vista
             Children = { contenido },
         };
         var panelTabla = Hoja("PanelTabla", tema, true, lista);
+        panelTabla.Add(IndicadorDesplazamiento.Nodo(lista.Require<ScrollView>(), tema.Palette.Ink.WithAlpha(0xA0)));
         var areaTabla = new Node("AreaTabla") { Anchor = Anchor.Top, Children = { Raiz(panelTabla) } };
 
         var textTitulo = new Label { FontSize = 30, Color = tema.Palette.Ink, Wrap = false };

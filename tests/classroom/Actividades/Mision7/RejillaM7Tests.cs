@@ -39,24 +39,17 @@ public class RejillaM7Tests
 
             p.Tocar(p.Barra.BPlayPausa.Node);
             p.Juego.Run(2.5);
-            var lista = Rect(p.Nodo("AreaTabla"));
-            var escenario = Rect(p.Nodo("Mision7"));
+            var lista = Rectangulo.En(p.Nodo("AreaTabla"));
+            var escenario = Rectangulo.En(p.Nodo("Mision7"));
             var presentados = tab == 3 ? new[] { p.Nodo("ReproductorPizarraOraciones") } : [p.Actividad.GOTablero, p.Actividad.GOTitulo, p.Nodo("AreaImagen")];
             foreach (var nodo in presentados)
             {
-                var rect = Rect(nodo);
+                var rect = Rectangulo.En(nodo);
                 Assert.False(rect.IntersectsWith(lista), $"{nodo.Name} overlaps the list on tab {tab}");
                 Assert.True(escenario.Contains(rect), $"{nodo.Name} leaves the stage on tab {tab}");
             }
             p.Tocar(p.Barra.BStop.Node);
             p.Juego.Run(1);
         }
-    }
-
-    static SKRect Rect(Node nodo)
-    {
-        var local = nodo.LocalRect;
-        var esquinas = new[] { new Vector2(local.Left, local.Top), new Vector2(local.Right, local.Bottom) }.Select(nodo.LocalToWorld).ToArray();
-        return new SKRect(esquinas.Min(e => e.X), esquinas.Min(e => e.Y), esquinas.Max(e => e.X), esquinas.Max(e => e.Y));
     }
 }
