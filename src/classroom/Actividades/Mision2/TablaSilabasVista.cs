@@ -31,7 +31,7 @@ public static class TablaSilabasVista
         var lado = celda - new Vector2(Hueco, Hueco);
         // The text keeps clear of the box's round sides, and above its lip: its letters stand
         // within the middle of the box's height, where the round corners take little.
-        var margen = new Vector2(7, 7);
+        var margen = new Vector2(MathF.Max(7, lado.X * 0.12f), 7);
         var sitio = lado - margen;
         var textos = silabas.Select(s => s.Escritura).Concat(consonantes.Select(c => c.ToString().ToLowerInvariant())).Append("a");
         using var medida = fuentes.Font(100, true);

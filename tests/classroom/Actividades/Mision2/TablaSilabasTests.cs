@@ -17,7 +17,7 @@ public class TablaSilabasTests
         using var juego = Aulas.Abrir(escena);
         var actividad = juego.Actividad<ZPAM2A1Controlador>();
         var escenario = EscenaActividad.TamanoEscenario;
-        var tablas = actividad.ContenedorCajaLetraTablaEtapa.Select(t => (t, 46f)).Append((actividad.ContenedorCajaLetraTablaCompleta, 22f));
+        var tablas = actividad.ContenedorCajaLetraTablaEtapa.Select(t => (t, 43f)).Append((actividad.ContenedorCajaLetraTablaCompleta, 22f));
         foreach (var (tabla, minima) in tablas)
         {
             var cajas = tabla.Children.ToList();
