@@ -54,9 +54,13 @@ public sealed class RepartoM7 : Component
         Presentacion.Position = new(0, alto / 2);
         AreaPalabra.Size = AreaPalabra.Size with { Y = alto - AltoTitulo };
         AreaPalabra.Position = AreaPalabra.Position with { Y = (alto - AltoTitulo) / 2 };
-        var lado = MathF.Min(LadoFigura, alto);
+        // A word's picture stands beside its boards; a sentence's would cover the sentence's end,
+        // so it stands above, in the list's margin beside the centred sentence cells.
+        var lado = oraciones
+            ? MathF.Min(LadoFigura, MathF.Min(lista - 2 * Borde, (escenario.X - ZPAM7Controlador.CeldaOracion.X) / 2 - 2 * Borde))
+            : MathF.Min(LadoFigura, alto);
         AreaImagen.Size = new(lado, lado);
-        AreaImagen.Position = new(-lado / 2, 0);
+        AreaImagen.Position = new(-lado / 2 - (oraciones ? Borde : 0), oraciones ? alto / 2 + Hueco + lista / 2 : 0);
         Lector.Scale = new Vector2(MathF.Min(1, MathF.Min(escenario.X / Lector.Size.X, alto / Lector.Size.Y)));
     }
 

@@ -41,13 +41,18 @@ public class RejillaM7Tests
             p.Juego.Run(2.5);
             var lista = Rectangulo.En(p.Nodo("AreaTabla"));
             var escenario = Rectangulo.En(p.Nodo("Mision7"));
-            var presentados = tab == 3 ? new[] { p.Nodo("ReproductorPizarraOraciones") } : [p.Actividad.GOTablero, p.Actividad.GOTitulo, p.Nodo("AreaImagen")];
+            var presentados = tab == 3 ? new[] { p.Nodo("ReproductorPizarraOraciones") } : [p.Actividad.GOTablero, p.Actividad.GOTitulo];
+            var figura = Rectangulo.En(p.Nodo("AreaImagen"));
             foreach (var nodo in presentados)
             {
                 var rect = Rectangulo.En(nodo);
                 Assert.False(rect.IntersectsWith(lista), $"{nodo.Name} overlaps the list on tab {tab}");
+                Assert.False(rect.IntersectsWith(figura), $"the picture covers {nodo.Name} on tab {tab}");
                 Assert.True(escenario.Contains(rect), $"{nodo.Name} leaves the stage on tab {tab}");
             }
+            Assert.True(escenario.Contains(figura), $"the picture leaves the stage on tab {tab}");
+            // Of the cells, those in the list's window; the rest are scrolled out of sight.
+            Assert.All(botones.Where(b => Rectangulo.En(b).IntersectsWith(lista)), b => Assert.False(Rectangulo.En(b).IntersectsWith(figura), $"the picture covers '{b.Find("Texto")!.Require<Label>().Text}' on tab {tab}"));
             p.Tocar(p.Barra.BStop.Node);
             p.Juego.Run(1);
         }
