@@ -100,7 +100,21 @@ internal static class MonoAula
     static Vector2 Punto(Random azar) => new(azar.Next(-640, 640), azar.Next(-360, 360));
 
     /// <summary>A new run of the app with a good teacher's link, brought to <paramref name="escena"/> as the teacher would.</summary>
-    static HeadlessGame Abrir(SceneCatalog catalogo, string escena, int semilla, List<string> errores)
+    internal static HeadlessGame Abrir(SceneCatalog catalogo, string escena, int semilla, List<string> errores)
+    {
+        var juego = Arrancar(catalogo, semilla, errores, ServicioAulaDePrueba.Token);
+        if (escena == NombresAula.Inicio)
+            return juego;
+        ElegirVariante(juego, NombresAula.EsSegundaGeneracion(escena));
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(escena, null);
+        juego.Run(1.5);
+        if (juego.Game.CurrentScene != escena)
+            throw new InvalidOperationException($"{escena} did not open from the menu (at {juego.Game.CurrentScene})");
+        return juego;
+    }
+
+    /// <summary>A new run of the app launched by a link carrying <paramref name="token"/>, on its variant choice; logged errors go to <paramref name="errores"/>.</summary>
+    internal static HeadlessGame Arrancar(SceneCatalog catalogo, int semilla, List<string> errores, string token)
     {
         var juego = new HeadlessGame(catalogo, semilla, MediosDelJuego.Embebidos.Fuentes);
         juego.Game.Log.Written.Add(l =>
@@ -111,19 +125,17 @@ internal static class MonoAula
         MediosDelJuego.Embebidos.Instalar(juego.Game, audioDevice: false);
         juego.Game.Services.Set<IServicioAula>(new ServicioAulaDePrueba());
         juego.Game.Services.Set(new AjustesAula("https://portal.test", "https://colegio.test"));
-        juego.Game.Feed(new Engine.Hosting.DeepLinkInput("nuvaro://aula?token=" + ServicioAulaDePrueba.Token));
+        juego.Game.Feed(new Engine.Hosting.DeepLinkInput("nuvaro://aula?token=" + token));
         juego.Game.LoadScene(NombresAula.Inicio);
         juego.Run(1);
-        if (escena == NombresAula.Inicio)
-            return juego;
-        var variante = NombresAula.EsSegundaGeneracion(escena) ? "BotonZM" : "BotonZR";
-        juego.Tap(juego.World.Find(variante) ?? throw new InvalidOperationException("the variant choice did not show"));
-        juego.Run(2);
-        ScenePageController.Instance(juego.Game).IrEscenaPagina(escena, null);
-        juego.Run(1.5);
-        if (juego.Game.CurrentScene != escena)
-            throw new InvalidOperationException($"{escena} did not open from the menu (at {juego.Game.CurrentScene})");
         return juego;
+    }
+
+    /// <summary>The teacher picks the second generation's menu or the first's on the variant choice.</summary>
+    internal static void ElegirVariante(HeadlessGame juego, bool n2)
+    {
+        juego.Tap(juego.World.Find(n2 ? "BotonZM" : "BotonZR") ?? throw new InvalidOperationException("the variant choice did not show"));
+        juego.Run(2);
     }
 
     // What the teacher does at the end: close the side menu the taps left open, stop what plays,

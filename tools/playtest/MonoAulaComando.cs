@@ -20,6 +20,16 @@ internal static class MonoAulaComando
                 throw new ArgumentException($"'{desconocida}' is not a classroom scene (they are {string.Join(", ", MonoAula.Escenas(catalogo))})");
             return MonoAula.Run(catalogo, new MonoAula.Opciones(result.GetValue(seconds), result.GetValue(seed), pedidas), Console.Out);
         }));
+        var carpeta = new Argument<string>("DIR") { Description = "Folder for the pictures." };
+        var tamano = new Option<string>("--size") { Description = "Window the pictures are drawn for, as 1024x768.", DefaultValueFactory = _ => "1280x720" };
+        var fotos = new Command("shots", "A picture of the classroom's start, menus and no-access page, and of every activity at rest and playing, in both generations.") { carpeta, tamano };
+        fotos.SetAction(result => guardado("classroom shots", () =>
+        {
+            if (Capturas.LeerTamano(result.GetValue(tamano)!, out var error) is not { } ventana)
+                throw new ArgumentException(error);
+            return FotosAula.Run(Partida.EscenasDelJuego(), result.GetValue(carpeta)!, ventana, Console.Out);
+        }));
+        comando.Subcommands.Add(fotos);
         return comando;
     }
 }

@@ -57,7 +57,7 @@ public static class OpcionesVista
     public static Node Cuenta(Theme tema, string nombre, string titulo, int inicial) =>
         Grupo(tema, nombre, titulo, ["0", "1", "2", "3"], inicial);
 
-    /// <summary>The options column at the right edge, its groups from the top.</summary>
+    /// <summary>The options column at the right edge, its groups one under another about its middle; the page barely shows through it.</summary>
     public static Node Columna(Theme tema, params Node[] bloques)
     {
         var columna = new Node("Opciones")
@@ -65,7 +65,7 @@ public static class OpcionesVista
             Anchor = Anchor.Right,
             Size = new(Ancho + 32, 560),
             Position = new(-(Ancho + 32) / 2 - 12, 20),
-            Components = { new Panel(tema.Palette.CardFace.WithAlpha(0xE0), 22) { Shadow = new(tema.Palette.Shadow, 0, 3, 10) } },
+            Components = { new Panel(tema.Palette.CardFace.WithAlpha(0xF6), 22) { Shadow = new(tema.Palette.Shadow, 0, 3, 10) } },
         };
         var lista = new Node("Lista") { Anchor = Anchor.Fill, Size = new(-32, -28), Components = { new Row(10) { Vertical = true } } };
         foreach (var bloque in bloques)

@@ -58,6 +58,8 @@ public static class MenuLateralVista
             Components = { new Panel(tema.Palette.CardFace, 0) { Shadow = new(tema.Palette.Shadow, 4, 0, 16) } },
             Children =
             {
+                // On a window taller than the canvas the panel runs on into the bands above and below.
+                new Node("Alargue") { Size = new(Ancho, 3 * 720), HitTarget = false, Components = { new Panel(tema.Palette.CardFace, 0) { Solid = false } } },
                 lista,
                 new Node("Docente")
                 {
@@ -75,7 +77,7 @@ public static class MenuLateralVista
                 },
             },
         };
-        var fondo = new Node("FondoNegro") { Anchor = Anchor.Fill, Size = Vector2.Zero, Alpha = 0, Active = false, Components = { new Panel(SKColors.Black), new Button() } };
+        var fondo = new Node("FondoNegro") { Anchor = Anchor.Fill, Size = Vector2.Zero, Alpha = 0, Active = false, Components = { new Panel(SKColors.Black) { CoversWindow = true }, new Button() } };
         var hamburguesa = new Node("BotonMenuPrincipal")
         {
             Anchor = Anchor.TopLeft,

@@ -94,4 +94,22 @@ public class MenuZPControladorTests
         juego.Step();
         Assert.True(juego.Game.QuitRequested);
     }
+
+    // On a 4:3 window the open panel and the veil beside it run on into the bands above and below the canvas.
+    [Fact]
+    public void The_open_menu_and_its_veil_cover_the_bands_of_a_4_3_window()
+    {
+        using var juego = Tests.Actividades.Aulas.Abrir("ZPM3");
+        SkiaSharp.SKColor Punto(int x, int y)
+        {
+            using var foto = juego.Screenshot(1024, 768);
+            return foto.GetPixel(x, y);
+        }
+        var banda = Punto(700, 20);
+        juego.Tap(juego.World.Find("BotonMenuPrincipal")!);
+        juego.Run(1);
+        Assert.Equal(Theme.Tesoro.Palette.CardFace, Punto(100, 20));
+        var velada = Punto(700, 20);
+        Assert.True(velada.Red < banda.Red * 0.8 && velada.Green < banda.Green * 0.8, $"the band beside the panel is {velada}, as bright as {banda}");
+    }
 }

@@ -68,6 +68,7 @@ public sealed class BlendingZP : Component
 
     void Pose(float letra1, float letra2, float junta, float silaba)
     {
+        IgualarLetras();
         var separacion = (SeparacionLejos() - SeparacionJunta) * (1 - junta) + SeparacionJunta;
         TextLetra1.Node.Alpha = letra1 * (1 - silaba);
         TextLetra2.Node.Alpha = letra2 * (1 - silaba);
@@ -85,6 +86,22 @@ public sealed class BlendingZP : Component
     }
 
     const float Margen = 16;
+
+    (string, string)? letrasIgualadas;
+
+    // The two letters of a syllable stand at one size, the largest at which both fit their
+    // halves of the card: a "ch" is not drawn smaller than the "a" beside it.
+    void IgualarLetras()
+    {
+        if (letrasIgualadas == (TextLetra1.Text, TextLetra2.Text))
+            return;
+        letrasIgualadas = (TextLetra1.Text, TextLetra2.Text);
+        TextLetra1.FontSize = TextLetra2.FontSize = TamanoLetra;
+        TextLetra1.FontSize = TextLetra2.FontSize = MathF.Min(TextLetra1.FittedFontSize, TextLetra2.FittedFontSize);
+    }
+
+    /// <summary>The letters' size when both fit at it.</summary>
+    public const float TamanoLetra = 120;
 
     static float Mitad(Label texto) => texto.Text.Length == 0 ? 0 : texto.CurrentLayout().Size.Width / 2;
 }

@@ -17,6 +17,9 @@ namespace Nuvaro.Classroom.Actividades.Mision2;
 /// <summary>Mission 2's classroom scene: the syllable tables beside the blending panel, and the four option groups.</summary>
 public static class EscenaM2
 {
+    /// <summary>The blending panel's width on the stage; the tables take the rest.</summary>
+    const float AnchoBlending = 256;
+
     public static Node Crear(SceneContext contexto)
     {
         var escena = EscenaActividad.Preparar(contexto);
@@ -24,8 +27,12 @@ public static class EscenaM2
         var m2 = contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM2;
         var pack = new M2A1PackParametros();
         var fuentes = contexto.Game.Services.Get<Fonts>();
-        var area = new Vector2(EscenaActividad.TamanoEscenario.X * 0.68f, EscenaActividad.TamanoEscenario.Y);
-        var tabla = area - new Vector2(20, 20);
+        // The tables take the stage's whole height and all its width but the blending card's,
+        // which is as wide as two big letters need to stand apart: the class reads both from
+        // across the room.
+        var escenario = EscenaActividad.TamanoEscenario;
+        var tabla = new Vector2(escenario.X - AnchoBlending, escenario.Y) - new Vector2(16, 8);
+        var carta = new Vector2(AnchoBlending - 16, 400);
         var etapas = new[] { Etapas.Etapa1, Etapas.Etapa2, Etapas.Etapa3, Etapas.Etapa4 };
 
         var completa = TablaSilabasVista.Crear(tema, fuentes, "ContenedorCajaLetraTablaCompleta", [.. etapas.SelectMany(e => m2.ConsonantesGrafemaPorEtapa[e])], m2.TodasSilabas, tabla, 12);
@@ -39,7 +46,7 @@ public static class EscenaM2
         var scroll = new ScrollObjsDinamico();
         var ventanaCompleta = new Ventana();
         var ventanaEtapas = new Ventana { IniciarActivoYMostrado = true };
-        var panelTabla = Panel("LDTabla", 2,
+        var panelTabla = Panel("LDTabla", new LayoutDinamico(),
             new Node("VTablaCompleta") { Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false, Components = { ventanaCompleta, Transicion.Fundido.Ventana() }, Children = { completa } },
             new Node("VTablaEtapas")
             {
@@ -53,14 +60,15 @@ public static class EscenaM2
                 },
             });
 
-        var letra1 = Texto("TextLetra1", 120);
-        var letra2 = Texto("TextLetra2", 120);
-        var silaba = Texto("TextSilaba", 150);
+        // Each letter has half the card, so that the two stand apart whole before they join.
+        var letra1 = Texto("TextLetra1", BlendingZP.TamanoLetra, new(carta.X / 2 - 16, 170));
+        var letra2 = Texto("TextLetra2", BlendingZP.TamanoLetra, new(carta.X / 2 - 16, 170));
+        var silaba = Texto("TextSilaba", 150, new(carta.X - 32, 170));
         silaba.Position = new(0, -80);
         var blending = new BlendingZP { TextLetra1 = letra1.Require<Label>(), TextLetra2 = letra2.Require<Label>(), TextSilaba = silaba.Require<Label>() };
-        var panelBlending = Panel("LDBlending", 1, new Node("Blending")
+        var panelBlending = Panel("LDBlending", new LayoutDinamico { TieneLongitudFija = true, LongitudFija = AnchoBlending }, new Node("Blending")
         {
-            Size = new(EscenaActividad.TamanoEscenario.X * 0.3f, 360),
+            Size = carta,
             Components = { new Panel(tema.Palette.CardFace, 28) { Shadow = new(tema.Palette.Shadow, 0, 4, 12) }, blending },
             Children = { letra1, letra2, silaba },
         });
@@ -91,8 +99,7 @@ public static class EscenaM2
             TGTipoReproduccion = OpcionesVista.De(tipoOpcion),
             TGReproPausa = OpcionesVista.De(pausaOpcion),
         };
-        var escenario = new Node("Silabas") { Size = EscenaActividad.TamanoEscenario, Children = { paneles } };
-        return escena.Construir(actividad, "Sílabas", escenario, OpcionesVista.Columna(tema, tablaOpcion, blendingOpcion, tipoOpcion, pausaOpcion), [.. new[] { teks }.OfType<Node>()]);
+        return escena.Construir(actividad, "Sílabas", new Node("Silabas") { Size = escenario, Children = { paneles } }, OpcionesVista.Columna(tema, tablaOpcion, blendingOpcion, tipoOpcion, pausaOpcion), [.. new[] { teks }.OfType<Node>()]);
     }
 
     // In the title's row, past the title's short word, held to the tables' left edge so that it
@@ -104,17 +111,17 @@ public static class EscenaM2
         return nodo;
     }
 
-    static Node Panel(string nombre, int parte, params Node[] contenido)
+    static Node Panel(string nombre, LayoutDinamico reparto, params Node[] contenido)
     {
-        var nodo = new Node(nombre) { Components = { new LayoutDinamico { ColSpanDeLayout = parte }, Transicion.Fundido.Ventana() } };
+        var nodo = new Node(nombre) { Components = { reparto, Transicion.Fundido.Ventana() } };
         foreach (var hijo in contenido)
             nodo.Add(hijo);
         return nodo;
     }
 
-    static Node Texto(string nombre, float letra) => new(nombre)
+    static Node Texto(string nombre, float letra, Vector2 tamano) => new(nombre)
     {
-        Size = new(260, 170),
+        Size = tamano,
         Alpha = 0,
         Components = { new Label("") { FontSize = letra, Color = new SKColor(0x2B, 0x23, 0x50), AutoFit = true, MinFontSize = letra / 2, Wrap = false } },
     };

@@ -20,7 +20,7 @@ public static class TablaSilabasVista
     const string Vocales = "aeiou";
 
     /// <summary>The space between two boxes.</summary>
-    const float Hueco = 4;
+    const float Hueco = 3;
 
     public static Node Crear(Theme tema, Fonts fuentes, string nombre, IReadOnlyList<Letra> consonantes, IReadOnlyList<USilaba> silabas, Vector2 tamano, int porBanda)
     {
@@ -29,8 +29,9 @@ public static class TablaSilabasVista
         var filas = bandas * 6;
         var celda = new Vector2(tamano.X / columnas, tamano.Y / filas);
         var lado = celda - new Vector2(Hueco, Hueco);
-        // The text keeps clear of the box's round sides, and above its lip.
-        var margen = new Vector2(MathF.Max(9, lado.X * 0.18f), 7);
+        // The text keeps clear of the box's round sides, and above its lip: its letters stand
+        // within the middle of the box's height, where the round corners take little.
+        var margen = new Vector2(MathF.Max(7, lado.X * 0.12f), 7);
         var sitio = lado - margen;
         var textos = silabas.Select(s => s.Escritura).Concat(consonantes.Select(c => c.ToString().ToLowerInvariant())).Append("a");
         using var medida = fuentes.Font(100, true);

@@ -23,7 +23,8 @@ namespace Nuvaro.Classroom.Actividades.Mision4;
 /// </summary>
 public abstract partial class ActividadSilabasPalabras(ZPMision mision, Misiones contenido, PaginaSilabasPalabrasVista.Partes partes) : ActividadZP(mision)
 {
-    static readonly Vector2 Celda = new(140, 44);
+    /// <summary>A unit button's cell in the list.</summary>
+    public static readonly Vector2 Celda = new(140, 44);
 
     readonly CursorReproduccion cursor = new();
     ListaDeBotones lista = null!;

@@ -22,7 +22,10 @@ namespace Nuvaro.Classroom.Actividades.Mision4;
 /// </summary>
 public static class PaginaSilabasPalabrasVista
 {
-    const float AltoTabs = 56, AltoLista = 150, Hueco = 10, LadoFigura = 210;
+    const float AltoTabs = 56, Hueco = 10, LadoFigura = 210;
+
+    /// <summary>The list shows two whole rows of buttons, no row cut at its edge, and leaves the blackboard the rest.</summary>
+    static readonly float AltoLista = 2 * (ActividadSilabasPalabras.Celda.Y + 8) - 8 + 16;
 
     /// <summary>What the page gives its controller; the picture parts only on a page with pictures.</summary>
     public sealed record Partes(Page PageJuego, Ventana VentanaJuego, BarraMultimedia Barra, Node BotonTEKS, Node ContenedorBotones, Func<Node> Copia,
@@ -56,6 +59,7 @@ public static class PaginaSilabasPalabrasVista
             Components = { new Panel(tema.Palette.CardFace.WithAlpha(0xE8), 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 10) }, Transicion.Fundido.Ventana(), new LayoutDinamico() },
             Children = { new Node("Lista") { Anchor = Anchor.Fill, Size = new(-16, -16), Components = { new ScrollView { Content = contenido } }, Children = { contenido } } },
         };
+        panelTabla.Add(IndicadorDesplazamiento.Nodo(panelTabla.Children[0].Require<ScrollView>(), tema.Palette.Ink.WithAlpha(0xA0)));
         var areaTabla = new Node("AreaTabla")
         {
             Anchor = Anchor.Top,

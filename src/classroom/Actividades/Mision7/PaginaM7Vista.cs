@@ -24,7 +24,7 @@ public static class PaginaM7Vista
 {
     static readonly string[] Subrayados = ["Sujeto y predicado", "Sustantivos", "Verbos", "Adjetivos"];
 
-    const float AltoTabs = 56, AltoLista = 132, Hueco = 10, LadoFigura = 230;
+    const float LadoFigura = 230, AltoLector = 210;
 
     public static Node Escena(SceneContext contexto)
     {
@@ -33,27 +33,27 @@ public static class PaginaM7Vista
         var escenario = EscenaActividad.TamanoEscenario;
         var repositorio = contexto.Game.Services.GetOrAdd(() => new RepositorioUA());
 
-        var tabs = new Node("menuTabsBotones") { Anchor = Anchor.Top, Size = new(escenario.X, AltoTabs), Position = new(0, -AltoTabs / 2), Components = { new MenuTabsBotones() } };
+        var tabs = new Node("menuTabsBotones") { Anchor = Anchor.Top, Size = new(escenario.X, RepartoM7.AltoTabs), Position = new(0, -RepartoM7.AltoTabs / 2), Components = { new MenuTabsBotones() } };
         string[] nombres = ["Sustantivos", "Verbos", "Adjetivos", "Oraciones"];
         for (var i = 0; i < nombres.Length; i++)
         {
             var tab = OpcionesVista.Pestana(tema, "Tab" + i.ToString(CultureInfo.InvariantCulture), nombres[i], (i - 1.5f) * 228);
-            tab.Size = new(218, AltoTabs);
+            tab.Size = new(218, RepartoM7.AltoTabs);
             tabs.Add(tab);
         }
 
-        var contenido = new Node("ContenedorBotones") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Size = new(escenario.X - 20, AltoLista) };
+        var contenido = new Node("ContenedorBotones") { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Size = new(escenario.X - 2 * RepartoM7.Borde, 1) };
         var lista = new Node("Lista")
         {
             Anchor = Anchor.Fill,
-            Size = new(-16, -16),
+            Size = new(-2 * RepartoM7.Borde, -2 * RepartoM7.Borde),
             Components = { new ScrollView { Content = contenido } },
             Children = { contenido },
         };
         var panelTabla = Hoja("PanelTabla", tema, true, lista);
-        var areaTabla = new Node("AreaTabla") { Anchor = Anchor.Top, Size = new(escenario.X, AltoLista), Position = new(0, -AltoTabs - Hueco - AltoLista / 2), Children = { Raiz(panelTabla) } };
+        panelTabla.Add(IndicadorDesplazamiento.Nodo(lista.Require<ScrollView>(), tema.Palette.Ink.WithAlpha(0xA0)));
+        var areaTabla = new Node("AreaTabla") { Anchor = Anchor.Top, Children = { Raiz(panelTabla) } };
 
-        var altoPresentacion = escenario.Y - AltoTabs - AltoLista - 2 * Hueco;
         var textTitulo = new Label { FontSize = 30, Color = tema.Palette.Ink, Wrap = false };
         var goTitulo = new Node("GOTitulo") { Size = new(300, 60), Components = { new Panel(Palette.Yellow, 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 8) } }, Children = { new Node("TextTitulo") { Components = { textTitulo } } } };
         var textPalabra = new Label { FontSize = 80, Color = tema.Palette.Ink, Wrap = false };
@@ -63,20 +63,22 @@ public static class PaginaM7Vista
         var figura = new Picture();
         var imagen = Hoja("LayoutDinamicoImagen", tema, false, new Node("ImagenFigura") { Anchor = Anchor.Fill, Size = new(-24, -24), Components = { figura } });
         var lector = OracionVista.Reproductor(tema, contexto.Game.Services.Get<Fonts>(), repositorio.RepositorioUAM7.TodasOraciones, "ReproductorPizarraOraciones");
-        lector.Scale = new Vector2(MathF.Min(1, MathF.Min(escenario.X / lector.Size.X, altoPresentacion / lector.Size.Y)));
+        // The card is trimmed to the rows it holds (the sentence, its lines and their labels), so
+        // that under two rows of sentences it is still scaled by its width alone.
+        lector.Size = lector.Size with { Y = AltoLector };
         var oracion = Hoja("LayoutDinamicoOracion", tema, false, lector, conPanel: false);
-        var ladoPalabra = escenario.X - LadoFigura - Hueco;
+        var ladoPalabra = escenario.X - LadoFigura - RepartoM7.Hueco;
+        var areaPalabra = new Node("AreaPalabra") { Anchor = Anchor.BottomLeft, Size = new(ladoPalabra, 0), Position = new(ladoPalabra / 2, 0), Children = { Raiz(palabra) } };
+        var areaImagen = new Node("AreaImagen") { Anchor = Anchor.Right, Children = { Raiz(imagen) } };
         var presentacion = new Node("Presentacion")
         {
             Anchor = Anchor.Bottom,
-            Size = new(escenario.X, altoPresentacion),
-            Position = new(0, altoPresentacion / 2),
             Children =
             {
                 new Node("AreaTitulo") { Anchor = Anchor.TopLeft, Size = new(ladoPalabra, 64), Position = new(ladoPalabra / 2, -40), Children = { Raiz(titulo) } },
-                new Node("AreaPalabra") { Anchor = Anchor.BottomLeft, Size = new(ladoPalabra, altoPresentacion - 84), Position = new(ladoPalabra / 2, (altoPresentacion - 84) / 2), Children = { Raiz(palabra) } },
+                areaPalabra,
                 new Node("AreaOracion") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { Raiz(oracion) } },
-                new Node("AreaImagen") { Anchor = Anchor.Right, Size = new(LadoFigura, LadoFigura), Position = new(-LadoFigura / 2, 0), Children = { Raiz(imagen) } },
+                areaImagen,
             },
         };
 
@@ -123,17 +125,25 @@ public static class PaginaM7Vista
             SelectorSubrayadoOraciones = subrayadoNodos,
         };
         OpcionesVista.De(repeticiones).OnChangeGroup += actividad.CambiarNumRepeticiones;
-        var escenarioNodo = new Node("Mision7") { Size = escenario, Children = { tabs, areaTabla, presentacion } };
+        var reparto = new RepartoM7 { Tabs = tabs.Require<MenuTabsBotones>(), AreaTabla = areaTabla, Presentacion = presentacion, AreaPalabra = areaPalabra, Lector = lector, AreaImagen = areaImagen, LadoFigura = LadoFigura };
+        var escenarioNodo = new Node("Mision7") { Size = escenario, Components = { reparto }, Children = { tabs, areaTabla, presentacion } };
+        reparto.Repartir(oraciones: false);
         return escena.Construir(actividad, "Palabras y oraciones", escenarioNodo,
             OpcionesVista.Columna(tema, lista1, conFigura, pausa, repeticiones, sustantivos, subrayadoNodos), teks);
     }
 
-    /// <summary>An item button; its size is set when the list is laid out.</summary>
+    /// <summary>
+    /// An item button; its size is set when the list is laid out. Its text takes the largest size
+    /// that fits: a word on one line, a long sentence on two.
+    /// </summary>
     static Node Boton(Theme tema) => new("BotonItem")
     {
         Components = { new Panel(tema.Palette.CardFace, 16) { Shadow = new(tema.Palette.Shadow, 0, 2, 6) }, new Button(), new BotonRipplePresionado { ColorNormal = tema.Palette.CardFace, ColorSeleccionado = Palette.Yellow } },
-        Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = new(-14, -4), HitTarget = false, Components = { new Label { FontSize = 26, Color = tema.Palette.Ink, Wrap = false, AutoFit = true, MinFontSize = 16 } } } },
+        Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = new(-20, -4), HitTarget = false, Components = { new Label { FontSize = TamanoTextoItem, Color = tema.Palette.Ink, AutoFit = true, MinFontSize = 16 } } } },
     };
+
+    /// <summary>The size an item's text starts from before it is fitted to its cell.</summary>
+    public const float TamanoTextoItem = 32;
 
     static Node Interruptor(Theme tema, string nombre, string texto) => new(nombre)
     {

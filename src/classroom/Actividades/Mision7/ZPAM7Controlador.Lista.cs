@@ -6,7 +6,8 @@ namespace Nuvaro.Classroom.Actividades.Mision7;
 // The item buttons and the media bar's steps through them.
 public sealed partial class ZPAM7Controlador
 {
-    static readonly Vector2 CeldaOracion = new(440, 44), CeldaPalabra = new(140, 44);
+    /// <summary>The grid's cells: a sentence's, and a word's.</summary>
+    public static readonly Vector2 CeldaOracion = new(530, 100), CeldaPalabra = new(258, 44);
 
     /// <summary>Lists the stage's items on the buttons and selects the first.</summary>
     void LlenarBotones()

@@ -130,7 +130,7 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
     protected override void Preparar()
     {
         MAPackParametros = new M7PackParametros();
-        lista = new ListaDeBotones(ContenedorBotones, ItemBotonesParaCopiar);
+        lista = new ListaDeBotones(ContenedorBotones, ItemBotonesParaCopiar, RepartoM7.HuecoCeldas);
         LlenarBotones();
         Game.Single<LoadSoundsManager>().CargarMisionNuevo(Misiones.Mision7, Repositorio);
         MostrarSelectores();

@@ -30,6 +30,21 @@ public class ZPAM4ControladorTests
         Assert.NotEmpty(p.Tocar(0));
     }
 
+    // No row of the list is cut at its edge; the blackboard under it stays clear of it and inside the stage.
+    [Theory, InlineData("ZPM4"), InlineData("ZPN2M6")]
+    public void The_list_shows_whole_rows_and_the_board_stays_clear_of_it(string escena)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        var celda = p.Actividad.ContenedorBotones.Children[0].ActualSize.Y;
+        var ventana = p.Actividad.ContenedorBotones.Parent!.ActualSize.Y;
+        var filas = (ventana + 8) / (celda + 8);
+        Assert.True(filas >= 2 && MathF.Abs(filas - MathF.Round(filas)) < 0.01f, $"the list shows {filas} rows");
+        var lista = Rectangulo.En(p.Nodo("AreaTabla"));
+        var pizarra = Rectangulo.En(p.Actividad.ReproductorPizarra.Node);
+        Assert.False(pizarra.IntersectsWith(lista), "the board overlaps the list");
+        Assert.True(Rectangulo.En(p.Nodo("SilabasPalabras")).Contains(pizarra), "the board leaves the stage");
+    }
+
     [Fact]
     public void By_default_a_syllable_plays_by_sounds_then_sub_syllables_then_whole_and_continuous_play_runs_the_list_once()
     {
