@@ -3,6 +3,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Tweens;
 using Nuvaro.Framework.Windows;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
@@ -40,7 +41,7 @@ public static class PizarraConCartas
         parlante.Add(ScaleTween.Pulse());
         yield return parlante;
         var anchoCarta = cartas.Count == 0 ? 0 : cartas.Max(c => c.Size.X);
-        foreach (var carta in Mission2.PiezasMision2.Fila(cartas, yCartas, anchoCarta + 40))
+        foreach (var carta in Fila.Centrada(cartas, yCartas, anchoCarta + 40))
             yield return carta;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Missions.Boards;
@@ -25,7 +26,7 @@ public static class TablasRespuesta
     {
         var nodos = Enumerable.Range(0, tablas).Select(i => Tabla(theme, i)).ToList();
         var tablero = new Node(NombreTablero) { Size = new(tablas * (TamanoTabla.X + 40), TamanoTabla.Y + 60), Position = posicion };
-        foreach (var tabla in Mission2.PiezasMision2.Fila(nodos, 0, TamanoTabla.X + 40))
+        foreach (var tabla in Fila.Centrada(nodos, 0, TamanoTabla.X + 40))
             tablero.Add(tabla);
         tablero.AddComponent(Animador(tablero, nodos, posicion.X));
         return tablero;

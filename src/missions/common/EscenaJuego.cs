@@ -49,6 +49,9 @@ public static class EscenaJuego
 
     public static Theme Tema(SceneContext contexto) => Theme.For(GestorJuego.Instance(contexto.Game).NuvaroV2);
 
+    /// <summary>The game's content tables, loaded once per running game.</summary>
+    public static RepositorioUA Repositorio(SceneContext contexto) => contexto.Game.Services.GetOrAdd(() => new RepositorioUA());
+
     /// <param name="tablero">What the game window holds.</param>
     /// <param name="sobrePagina">Pieces of the page outside the window (play buttons, map labels).</param>
     /// <param name="otrasPaginas">Further pages of the scene, such as "PageVideoFinal".</param>

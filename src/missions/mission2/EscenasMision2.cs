@@ -1,6 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission2;
 
@@ -17,10 +17,5 @@ public static class EscenasMision2
         ("M2JuegoFinal", M2JuegoFinalEscena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo)
-    {
-        foreach (var (nombre, construir) in Escenas)
-            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
-        return catalogo;
-    }
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

@@ -4,6 +4,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Boxes;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Drag;
@@ -49,17 +50,7 @@ public static class PiezasMision2
 
     /// <summary>The five option cards of a board, "Carta0" to "Carta4", in a row at the bottom.</summary>
     public static IEnumerable<Node> CincoCartas(Theme theme, Func<Cartilla> cartilla, bool cajaTocable) =>
-        Fila([.. Enumerable.Range(0, M2Juego1Escena.Cartas).Select(i => Carta(theme, "Carta" + i, cartilla(), cajaTocable))], -150, 225);
-
-    /// <summary>Nodes side by side, centred on x = 0 at height <paramref name="y"/>, <paramref name="paso"/> apart.</summary>
-    public static IEnumerable<Node> Fila(IReadOnlyList<Node> nodos, float y, float paso)
-    {
-        for (var i = 0; i < nodos.Count; i++)
-        {
-            nodos[i].Position = new((i - (nodos.Count - 1) / 2f) * paso, y);
-            yield return nodos[i];
-        }
-    }
+        Fila.Centrada([.. Enumerable.Range(0, M2Juego1Escena.Cartas).Select(i => Carta(theme, "Carta" + i, cartilla(), cajaTocable))], -150, 225);
 
     /// <summary>The letter box on a card's face.</summary>
     public static CajaLetra CajaDe(Cartilla carta) => CajaDe(carta.Node);

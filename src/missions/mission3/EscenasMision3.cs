@@ -1,6 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission3;
 
@@ -10,7 +10,6 @@ public static class EscenasMision3
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
         ("M3Juego0", M3Juego0Controlador.Construir),
-        ("M4Juego0", M4Juego0Controlador.Construir),
         ("M3Juego1", M3Juego1Controlador.Crear),
         ("M3Juego2", M3Juego2Controlador.Crear),
         ("M3Juego3", M3Juego3Controlador.Crear),
@@ -19,10 +18,5 @@ public static class EscenasMision3
         ("M3JuegoFinal", M3JuegoFinalEscena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo)
-    {
-        foreach (var (nombre, construir) in Escenas)
-            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
-        return catalogo;
-    }
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

@@ -35,11 +35,9 @@ public static class EscenaMision4
 
     /// <summary>Every syllable of the mission, which the blackboard must have room for.</summary>
     public static IReadOnlyList<IUnidadEscritura> Silabas(SceneContext contexto) =>
-        [.. Repositorio(contexto).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s).Distinct()];
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s).Distinct()];
 
     /// <summary>A blackboard with room for every syllable of the mission.</summary>
     public static Node Pizarra(SceneContext contexto, Theme theme) =>
         PizarraVista.Tablero(theme, contexto.Game.Services.Get<Fonts>(), Silabas(contexto));
-
-    public static RepositorioUA Repositorio(SceneContext contexto) => contexto.Game.Services.GetOrAdd(() => new RepositorioUA());
 }

@@ -1,6 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission4;
 
@@ -9,6 +9,7 @@ public static class EscenasMision4
 {
     static readonly (string Nombre, Func<SceneContext, Node> Construir)[] Escenas =
     [
+        ("M4Juego0", M4Juego0Controlador.Construir),
         ("M4Juego1", M4Juego1Escena.Crear),
         ("M4Juego2", M4Juego2Escena.Crear),
         ("M4Juego3", M4Juego3Escena.Crear),
@@ -17,10 +18,5 @@ public static class EscenasMision4
         ("M4JuegoFinal", M4JuegoFinalEscena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo)
-    {
-        foreach (var (nombre, construir) in Escenas)
-            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
-        return catalogo;
-    }
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

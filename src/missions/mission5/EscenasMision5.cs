@@ -1,6 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission5;
 
@@ -18,13 +18,5 @@ public static class EscenasMision5
         ("M5JuegoFinal", M5JuegoFinalEscena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => EnAmbasGeneraciones(catalogo, Escenas);
-
-    /// <summary>Adds each scene under its name and under the second generation's.</summary>
-    public static SceneCatalog EnAmbasGeneraciones(SceneCatalog catalogo, IEnumerable<(string Nombre, Func<SceneContext, Node> Construir)> escenas)
-    {
-        foreach (var (nombre, construir) in escenas)
-            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
-        return catalogo;
-    }
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

@@ -1,5 +1,6 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission6;
 
@@ -17,5 +18,5 @@ public static class EscenasMision6
         ("M6JuegoFinal", M6JuegoFinalEscena.Crear),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo) => Mission5.EscenasMision5.EnAmbasGeneraciones(catalogo, Escenas);
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

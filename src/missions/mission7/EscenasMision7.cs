@@ -1,6 +1,6 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission7;
 
@@ -26,10 +26,5 @@ public static class EscenasMision7
         ("M7JuegoFinal", M7JuegoFControlador.Escena),
     ];
 
-    public static SceneCatalog Registrar(SceneCatalog catalogo)
-    {
-        foreach (var (nombre, construir) in Escenas)
-            catalogo.Add(nombre, construir).Add(NombresEscena.PrefijoN2 + nombre, construir);
-        return catalogo;
-    }
+    public static SceneCatalog Registrar(SceneCatalog catalogo) => RegistroEscenas.EnAmbasGeneraciones(catalogo, Escenas);
 }

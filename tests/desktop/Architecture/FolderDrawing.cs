@@ -35,9 +35,6 @@ static class FolderDrawing
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>
     {
-        ["src/missions: common -> boards"] = "the blackboard recharge scene shows the boards' word picture",
-        ["src/missions: boards -> mission2"] = "two boards lay their cards out with mission 2's row, which belongs in boards/",
-        ["src/missions: mission6 -> mission5"] = "mission 6 plays mission 5's word games, scenes and tutor, which belong in boards/",
         ["src/classroom: Shell -> Inicio"] = "the classroom settings name the logo's controller",
         ["src/classroom: Actividades/Mision4 -> Actividades/Mision3"] = "mission 3's button list and row selector belong in Controles/",
         ["src/classroom: Actividades/Mision5 -> Actividades/Mision3"] = "mission 5 shows mission 3's words page, which belongs in Actividades/",

@@ -12,6 +12,10 @@ public sealed class RecargaTests
     static string Etapa1(Misiones mision, bool n2 = false) =>
         NombresEscena.ConGeneracion("MenuZKM" + (int)mision, n2) + ":PageMenuM" + (int)mision + "Etapa1";
 
+    /// <summary>The recharges of both missions, each registered by its own mission.</summary>
+    static Engine.Running.SceneCatalog Escenas() =>
+        Missions.Mission4.EscenasMision4.Registrar(Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+
     static void Pulsar(Mesa mesa, Func<JuegoRecargaPizarra, Engine.Scene.Node?> boton)
     {
         var juego = mesa.Juego<JuegoRecargaPizarra>();
@@ -25,7 +29,7 @@ public sealed class RecargaTests
     [InlineData(Misiones.Mision4, true)]
     public void A_first_recharge_shows_the_full_count_keeps_the_entry_energy_until_the_end_and_then_fills_it(Misiones mision, bool n2)
     {
-        using var mesa = new Mesa(n2, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+        using var mesa = new Mesa(n2, Escenas());
         mesa.Abrir(mision, Etapas.Etapa1, Juegos.Juego0, energia: 0);
         var juego = mesa.Juego<JuegoRecargaPizarra>();
         var completa = mesa.Gestor.JuegosRecargaSettings[mision][Etapas.Etapa1].CantidadRepeticionesLlenarEnergia;
@@ -49,7 +53,7 @@ public sealed class RecargaTests
     [Fact]
     public void An_exit_accepted_mid_unit_leaves_with_the_entry_energy()
     {
-        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+        using var mesa = new Mesa(false, Escenas());
         mesa.Abrir(Misiones.Mision3, Etapas.Etapa1, Juegos.Juego0, energia: 5);
         var juego = mesa.Juego<JuegoRecargaPizarra>();
         mesa.Hasta(() => juego.isJugando, 20);
@@ -69,7 +73,7 @@ public sealed class RecargaTests
     [Fact]
     public void Restart_pressed_twice_starts_one_new_pass_playing_and_is_dead_once_the_recharge_has_finished()
     {
-        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+        using var mesa = new Mesa(false, Escenas());
         mesa.Abrir(Misiones.Mision3, Etapas.Etapa1, Juegos.Juego0, energia: 5);
         var juego = mesa.Juego<JuegoRecargaPizarra>();
         mesa.Hasta(() => juego.isJugando, 20);
@@ -94,7 +98,7 @@ public sealed class RecargaTests
     [Fact]
     public void Pausing_during_the_picture_does_not_hold_its_four_seconds()
     {
-        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())));
+        using var mesa = new Mesa(false, Escenas());
         mesa.Abrir(Misiones.Mision3, Etapas.Etapa1, Juegos.Juego0, energia: 5);
         var juego = mesa.Juego<JuegoRecargaPizarra>();
         mesa.Hasta(() => juego.isJugando, 20);
@@ -115,7 +119,7 @@ public sealed class RecargaTests
     [InlineData("Pre-School", true)]
     public void A_pre_school_student_always_gets_the_reduced_count(string? grado, bool reducida)
     {
-        using var mesa = new Mesa(false, Nuvaro.Missions.Mission3.EscenasMision3.Registrar(EscenasMisiones.Registrar(new Engine.Running.SceneCatalog())), grado);
+        using var mesa = new Mesa(false, Escenas(), grado);
         mesa.Abrir(Misiones.Mision4, Etapas.Etapa1, Juegos.Juego0, energia: 5);
         var juego = mesa.Juego<JuegoRecargaPizarra>();
         var fila = mesa.Gestor.JuegosRecargaSettings[Misiones.Mision4][Etapas.Etapa1];

@@ -35,7 +35,7 @@ public sealed class PantallasFinalM56Tests
         mesa.Abrir(mision, Etapas.Etapa5, Juegos.Juego1);
         var mapa = mesa.Juego<JuegoFinalMapa>();
         mesa.Hasta(() => mapa.isJugando, 30, "the map");
-        var repositorio = EscenaMision5.Repositorio(new Engine.Running.SceneContext("M5JuegoFinal", mesa.Partida.Game));
+        var repositorio = EscenaJuego.Repositorio(new Engine.Running.SceneContext("M5JuegoFinal", mesa.Partida.Game));
         var palabras = mision == Misiones.Mision5 ? repositorio.RepositorioUAM5.TodasPalabras : repositorio.RepositorioUAM6.TodasPalabras;
         var palabra = escritura is null ? palabras.MaxBy(p => p.Escritura.Length)! : palabras.Single(p => p.Escritura == escritura);
         UPalabra[] opciones = [palabra, .. palabras.Where(p => p != palabra && p.TieneFigura).Take(2)];

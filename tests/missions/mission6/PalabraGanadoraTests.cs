@@ -39,7 +39,7 @@ public sealed class PalabraGanadoraTests
         using var mesa = new Mesa(nuvaroV2);
         mesa.Abrir(mision, Etapas.Etapa2, Juegos.Juego3);
         mesa.Hasta(() => mesa.Juego<Missions.Common.JuegoPractica>().isJugando, 30, "the first round");
-        var repositorio = Missions.Mission5.EscenaMision5.Repositorio(new Engine.Running.SceneContext("M5Juego3", mesa.Partida.Game));
+        var repositorio = Missions.Common.EscenaJuego.Repositorio(new Engine.Running.SceneContext("M5Juego3", mesa.Partida.Game));
         var palabras = mision == Misiones.Mision5 ? repositorio.RepositorioUAM5.TodasPalabras : repositorio.RepositorioUAM6.TodasPalabras;
         var palabra = palabras.Single(p => p.Escritura == escritura);
         var ganadora = mesa.Juego<PalabraGanadora>();

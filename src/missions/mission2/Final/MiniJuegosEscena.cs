@@ -41,7 +41,7 @@ public static class MiniJuegosEscena
     }
 
     static IEnumerable<Node> Opciones(Theme theme, bool cajaTocable) =>
-        PiezasMision2.Fila([.. Enumerable.Range(0, 3).Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable))], -150, 260);
+        Fila.Centrada([.. Enumerable.Range(0, 3).Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable))], -150, 260);
 
     static Node MiniJuego(string nombre, MiniJuegoM2 controlador, Theme theme, IEnumerable<Node> tablero)
     {

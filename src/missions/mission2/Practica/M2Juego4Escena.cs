@@ -1,6 +1,7 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Tweens;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Boxes;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Drag;
@@ -34,7 +35,7 @@ public static class M2Juego4Escena
             .ToList();
         foreach (var carta in cartas)
             PiezasMision2.CajaDe(carta).Node.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(130, 120) });
-        foreach (var carta in PiezasMision2.Fila(cartas, -250, 225))
+        foreach (var carta in Fila.Centrada(cartas, -250, 225))
             yield return carta;
     }
 }

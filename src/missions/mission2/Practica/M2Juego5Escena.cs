@@ -1,5 +1,6 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Cards;
 using Nuvaro.Widgets.Themes;
 
@@ -17,7 +18,7 @@ public static class M2Juego5Escena
         var cartas = Enumerable.Range(0, Cartas)
             .Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 2, MovLatirDorso = true }, cajaTocable: false, tamano: new(180, 160)))
             .ToList();
-        foreach (var carta in PiezasMision2.Fila(cartas[..4], 110, 215).Concat(PiezasMision2.Fila(cartas[4..], -120, 215)))
+        foreach (var carta in Fila.Centrada(cartas[..4], 110, 215).Concat(Fila.Centrada(cartas[4..], -120, 215)))
             yield return carta;
     }
 }

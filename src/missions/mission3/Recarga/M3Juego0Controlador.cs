@@ -25,7 +25,7 @@ public sealed class M3Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision3
     protected override bool HayMasUnidades => aTutor.HayMasMiniJuegos;
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M3Juego0Controlador(), Misiones.Mision3,
-        [.. contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM3.TodasPalabras], conFigura: true);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM3.TodasPalabras], conFigura: true);
 
     protected override void CrearTutor() => aTutor = Gestor.AgenteTutor.ObtenerATutorM3(mision, etapa, juego);
 

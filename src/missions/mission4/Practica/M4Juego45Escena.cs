@@ -2,6 +2,7 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Missions.Boards;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Composer;
 using Nuvaro.Widgets.Themes;
 
@@ -16,7 +17,7 @@ public static class M4Juego45Escena
 
     public static Node Juego5(SceneContext contexto)
     {
-        var palabras = EscenaMision4.Repositorio(contexto).RepositorioUAM4.PalabrasPorEtapas.Values.SelectMany(p => p);
+        var palabras = EscenaJuego.Repositorio(contexto).RepositorioUAM4.PalabrasPorEtapas.Values.SelectMany(p => p);
         return EscenaMision4.Practica(contexto, new M4Juego5Controlador(), theme => Tablero(theme, CompositoresTema.CasillasPara(palabras)));
     }
 

@@ -1,5 +1,6 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
 
 namespace Nuvaro.Missions.Mission5;
 
@@ -7,5 +8,5 @@ namespace Nuvaro.Missions.Mission5;
 public static class M5Juego2Escena
 {
     public static Node Crear(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M5Juego2Controlador(), theme => EscenaMision5.TableroConFigura(theme, 4));
+        EscenaMision5.Practica(contexto, new M5Juego2Controlador(), theme => EscenaPalabras.TableroConFigura(theme, 4));
 }

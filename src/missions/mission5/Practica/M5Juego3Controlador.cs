@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Missions.Boards;
 
 namespace Nuvaro.Missions.Mission5;
 

@@ -8,5 +8,5 @@ namespace Nuvaro.Missions.Mission5;
 public static class M5Juego3Escena
 {
     public static Node Crear(SceneContext contexto) => EscenaMision5.Practica(contexto, new M5Juego3Controlador(), theme =>
-        [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(M5Juego3Controlador.Cartas))]);
+        [EscenaPalabras.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(M5Juego3Controlador.Cartas))]);
 }

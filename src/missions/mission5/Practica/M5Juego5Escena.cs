@@ -1,5 +1,7 @@
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission5;
 
@@ -7,5 +9,5 @@ namespace Nuvaro.Missions.Mission5;
 public static class M5Juego5Escena
 {
     public static Node Crear(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M5Juego5Controlador(), theme => [EscenaMision5.VentanaCompositor(theme, contexto)]);
+        EscenaMision5.Practica(contexto, new M5Juego5Controlador(), theme => [EscenaPalabras.VentanaCompositor(theme, EscenaJuego.Repositorio(contexto).RepositorioUAM5.TodasPalabras)]);
 }

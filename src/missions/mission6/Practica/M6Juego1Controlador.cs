@@ -1,6 +1,5 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Mission5;
 
 namespace Nuvaro.Missions.Mission6;
 

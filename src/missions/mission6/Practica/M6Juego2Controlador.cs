@@ -1,6 +1,5 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Mission5;
 using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Mission6;

@@ -1,5 +1,5 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Mission5;
+using Nuvaro.Missions.Boards;
 
 namespace Nuvaro.Missions.Mission6;
 

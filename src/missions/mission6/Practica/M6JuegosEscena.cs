@@ -2,7 +2,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
-using Nuvaro.Missions.Mission5;
+using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Mission6;
 
@@ -10,11 +10,11 @@ namespace Nuvaro.Missions.Mission6;
 public static class M6JuegosEscena
 {
     public static Node Juego3(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M6Juego3Controlador(), theme => EscenaMision5.TableroConFigura(theme, 4), Misiones.Mision6);
+        EscenaMision6.Practica(contexto, new M6Juego3Controlador(), theme => EscenaPalabras.TableroConFigura(theme, 4));
 
     public static Node Juego4(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M6Juego4Controlador(), theme => [EscenaMision5.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(4))], Misiones.Mision6);
+        EscenaMision6.Practica(contexto, new M6Juego4Controlador(), theme => [EscenaPalabras.VentanaPalabra(theme), TableroCartasVista.Crear(theme, AjustesCartas.Voltear(4))]);
 
     public static Node Juego5(SceneContext contexto) =>
-        EscenaMision5.Practica(contexto, new M6Juego5Controlador(), theme => [EscenaMision5.VentanaCompositor(theme, contexto, Misiones.Mision6)], Misiones.Mision6);
+        EscenaMision6.Practica(contexto, new M6Juego5Controlador(), theme => [EscenaPalabras.VentanaCompositor(theme, EscenaJuego.Repositorio(contexto).RepositorioUAM6.TodasPalabras)]);
 }

@@ -3,7 +3,6 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
-using Nuvaro.Missions.Mission5;
 using Nuvaro.Widgets.Players;
 
 namespace Nuvaro.Missions.Mission6;
@@ -25,7 +24,7 @@ public sealed class M6Juego0Controlador() : JuegoRecargaPalabras(Misiones.Mision
     };
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M6Juego0Controlador(), Misiones.Mision6,
-        [.. EscenaMision5.Repositorio(contexto).RepositorioUAM6.TodasPalabras], conFigura: true);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM6.TodasPalabras], conFigura: true);
 
     protected override TutorPalabras CrearTutorPalabras() => new TutorPalabrasM6(Gestor.AgenteTutor.ObtenerATutorM6(mision, etapa, juego));
 

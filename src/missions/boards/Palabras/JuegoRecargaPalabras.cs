@@ -1,9 +1,8 @@
 using Nuvaro.Content;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The recharge of the word missions: each word the tutor hands out read on the blackboard, by

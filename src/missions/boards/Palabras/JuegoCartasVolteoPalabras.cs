@@ -1,7 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Framework.Windows;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>The flip cards of words (mission 5's game 3, mission 6's game 4): the word in its window, the options' pictures on the cards' faces.</summary>
 public abstract class JuegoCartasVolteoPalabras(Misiones mision, Juegos juego) : JuegoCartasVolteo(mision, juego)
@@ -21,14 +21,14 @@ public abstract class JuegoCartasVolteoPalabras(Misiones mision, Juegos juego) :
     protected override void OnCreate()
     {
         base.OnCreate();
-        VentanaPalabraPrincipal = Node.Find(EscenaMision5.NombreVentanaPalabra)!.Require<Ventana>();
+        VentanaPalabraPrincipal = Node.Find(EscenaPalabras.NombreVentanaPalabra)!.Require<Ventana>();
     }
 
     protected override void LlenarRonda()
     {
         var (respuesta, opciones) = Tutor.Palabras();
         (palabraPrincipal, palabraOpciones) = (respuesta!, opciones);
-        EscenaMision5.TextoDe(VentanaPalabraPrincipal).Text = palabraPrincipal.Escritura;
+        EscenaPalabras.TextoDe(VentanaPalabraPrincipal).Text = palabraPrincipal.Escritura;
         Tablero.Llenar(palabraOpciones, Figura);
     }
 

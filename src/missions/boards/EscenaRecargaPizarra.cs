@@ -6,11 +6,12 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
 using Nuvaro.Framework.Windows;
+using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Dialogs;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Missions.Common;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The scene of a blackboard recharge: the board, wide enough for the longest of its units, the
@@ -42,7 +43,7 @@ public static class EscenaRecargaPizarra
         Children =
         {
             new Node(JuegoRecargaPizarra.NombreVFX) { Components = { new Particles { Burst = 60, Lifetime = 1.2f, Speed = 420, StartSize = 16, Colours = [theme.Palette.Highlight, SkiaSharp.SKColors.White] } } },
-            theme.Card("Marco", new(300, 300), new Node("Figura") { Size = new(250, 250), Components = { new Picture(), new Missions.Boards.FiguraPalabra() } }),
+            theme.Card("Marco", new(300, 300), new Node("Figura") { Size = new(250, 250), Components = { new Picture(), new FiguraPalabra() } }),
         },
     };
 }

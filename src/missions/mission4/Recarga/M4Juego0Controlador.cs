@@ -1,11 +1,12 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Tutor;
 using Nuvaro.Widgets.Players;
 
-namespace Nuvaro.Missions.Mission3;
+namespace Nuvaro.Missions.Mission4;
 
 /// <summary>
 /// Mission 4's recharge, on the same blackboard: each syllable of the stage, a syllable with an
@@ -32,7 +33,7 @@ public sealed class M4Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision4
     protected override bool HayMasUnidades => aTutor.HayMasMiniJuegos;
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M4Juego0Controlador(), Misiones.Mision4,
-        [.. contexto.Game.Services.GetOrAdd(() => new RepositorioUA()).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s)], conFigura: false);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s)], conFigura: false);
 
     protected override void CrearTutor() => aTutor = Gestor.AgenteTutor.ObtenerATutorM4(mision, etapa, juego);
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Widgets.Cards;
 
-namespace Nuvaro.Missions.Mission5;
+namespace Nuvaro.Missions.Boards;
 
 /// <summary>
 /// The flip-card practice game (mission 5's game 3, mission 6's games 2 and 4): the answer is
