@@ -22,6 +22,7 @@ public sealed partial class Game : IHostedGame
     readonly Queue<InputEvent> input = new();
     readonly FrameLoopContext loop;
     readonly List<Action<FrameTime>> frameUpdates = [];
+    readonly Renderer renderer;
     bool dirty = true;
 
     public Game(HostServices host, SceneCatalog scenes)
@@ -36,6 +37,8 @@ public sealed partial class Game : IHostedGame
         loop = new FrameLoopContext(Log);
         World = new Node("World") { Size = new Vector2(CanvasSpace.Width, CanvasSpace.Height) };
         World.AttachAsRoot(this);
+        renderer = new Renderer((component, error) =>
+            Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
         Keyboard = new KeyboardFocus(World, host.Platform);
         Pointer = new PointerRouter(World, Clock, Keyboard);
     }
@@ -81,7 +84,19 @@ public sealed partial class Game : IHostedGame
 
     public bool NeedsRender => dirty;
 
-    public void Invalidate() => dirty = true;
+    /// <summary>Asks for the whole window to be drawn anew, as when a picture it shows became ready.</summary>
+    public void Invalidate()
+    {
+        dirty = true;
+        renderer.Forget();
+    }
+
+    /// <summary>A node changed: the next frame is drawn anew from its place in the drawing order on.</summary>
+    internal void Changed(Node node, int? childIndex)
+    {
+        dirty = true;
+        node.MarkChanged(childIndex);
+    }
 
     public void Quit() => QuitRequested = true;
 
@@ -131,9 +146,15 @@ public sealed partial class Game : IHostedGame
     {
         using var scope = loop.Enter();
         WindowPixels = pixels;
-        Renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor,
-            (component, error) => Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
+        renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor);
         dirty = false;
+    }
+
+    /// <summary>Draws the whole window from scratch, keeping and clearing nothing: what every frame must look like.</summary>
+    internal void RenderWhole(SKCanvas canvas, SKSizeI pixels)
+    {
+        using var scope = loop.Enter();
+        renderer.DrawWhole(canvas, pixels, World, Pointer.DraggedNode, ClearColor);
     }
 
     public bool IsSounding => Audio?.IsSounding ?? false;
@@ -206,6 +227,7 @@ public sealed partial class Game : IHostedGame
         using var scope = loop.Enter();
         foreach (var node in World.ChildList.ToArray())
             node.Destroy();
+        renderer.Dispose();
     }
 
     sealed class Unsubscribe(Action action) : IDisposable
