@@ -14,12 +14,16 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     readonly Underlay underlay = new();
     DrawPosition? lastFirst;
     int laterFrames;
+    bool stale;
 
     /// <summary>Frames in which the first change lies after the kept image before it is made again up to there.</summary>
     public const int FramesBeforeMovingOn = 30;
 
-    /// <summary>Drops the kept image: the next frame is drawn whole.</summary>
-    public void Forget() => underlay.Drop();
+    /// <summary>
+    /// Something the kept image may show changed unseen, as a picture made on a worker: it is
+    /// made again, up to where it ended, on the next frame.
+    /// </summary>
+    public void Forget() => stale = true;
 
     public void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear)
     {
@@ -27,14 +31,18 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         world.ClearChanges();
         var steady = first is not null && first == lastFirst;
         lastFirst = first;
-        var kept = underlay.Serves(pixels, clear, onTop) && (first is null || first >= underlay.End!);
+        var fits = underlay.Serves(pixels, clear, onTop) && (first is null || first >= underlay.End!);
+        var kept = fits && !stale;
         laterFrames = kept && first is not null && first > underlay.End! ? laterFrames + 1 : 0;
-        if ((!kept && steady) || laterFrames >= FramesBeforeMovingOn)
+        // Where to make the kept image anew: up to its old end when only it went stale, up to a
+        // first change that stayed put, or further on once the changes have moved on for a while.
+        var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
+        stale = false;
+        if (end is not null)
         {
             laterFrames = 0;
-            var image = underlay.Make(canvas, pixels, clear, onTop, first!, under =>
-                DrawTree(under, pixels, world, onTop, clear, from: null, until: first));
-            kept = image;
+            kept = underlay.Make(canvas, pixels, clear, onTop, end, under =>
+                DrawTree(under, pixels, world, onTop, clear, from: null, until: end));
         }
         if (kept)
         {

@@ -75,7 +75,6 @@ public sealed class UnderlayTests
         "the still node is moved above the others",
         "the scene fades",
         "the window is resized",
-        "a picture became ready",
         "the game is drawn whole",
     };
 
@@ -110,13 +109,32 @@ public sealed class UnderlayTests
             case "the window is resized":
                 window = new SKSizeI(480, 360);
                 break;
-            case "a picture became ready":
-                game.Game.Invalidate();
-                break;
         }
         // The frame of the change alone, then more of the mover's.
         Frame(game, 6, window, move: false);
         for (var step = 7; step < 12; step++)
             Frame(game, step, window);
+    }
+
+    [Fact]
+    public void A_picture_under_the_moving_node_that_a_worker_makes_meanwhile_shows_once_it_is_ready()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        List<Action> worker = [];
+        using var game = TestGames.With(() => Scene(still, top));
+        var rasteriser = new Rasteriser(game.Game.Invalidate, _ => { }, worker.Add);
+        var picture = new Picture();
+        game.World.Find("Still")!.Add(new Node("Star") { Size = new(150, 150), Components = { picture } });
+        picture.Image = SvgImage.FromText(DrawingTests.Star, rasteriser);
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        Assert.Single(worker);
+
+        worker[0]();
+        rasteriser.Update();
+        for (var step = 6; step < 9; step++)
+            Frame(game, step);
+        using var shot = game.Screenshot();
+        Assert.Equal(new SKColor(0xff, 0xcc, 0x00), shot.GetPixel(640 - 300, 360));
     }
 }
