@@ -19,11 +19,15 @@ public sealed partial class Game : IHostedGame
     /// <summary>The longest frame; a longer advance runs several frames.</summary>
     public const float MaxFrameSeconds = 1f / 30;
 
+    /// <summary>The longest frame while nobody sees the window: as long as one advance may be, so each is one frame.</summary>
+    public const float MaxUnseenFrameSeconds = 0.25f;
+
     readonly Queue<InputEvent> input = new();
     readonly FrameLoopContext loop;
     readonly List<Action<FrameTime>> frameUpdates = [];
     readonly Renderer renderer;
     bool dirty = true;
+    bool unseen;
 
     public Game(HostServices host, SceneCatalog scenes)
     {
@@ -114,7 +118,8 @@ public sealed partial class Game : IHostedGame
         var seconds = Math.Max(0, elapsed.TotalSeconds);
         if (!Host.VirtualTime)
             seconds = Math.Min(seconds, 0.25);
-        var frames = Math.Max(1, (int)Math.Ceiling(seconds / MaxFrameSeconds - 1e-4));
+        var longest = unseen ? MaxUnseenFrameSeconds : MaxFrameSeconds;
+        var frames = Math.Max(1, (int)Math.Ceiling(seconds / longest - 1e-4));
         using var scope = loop.Enter();
         for (var i = 0; i < frames; i++)
             RunFrame(seconds / frames);
@@ -158,6 +163,12 @@ public sealed partial class Game : IHostedGame
     }
 
     public bool IsSounding => Audio?.IsSounding ?? false;
+
+    public void SetSeen(bool seen)
+    {
+        unseen = !seen;
+        Audio?.HoldMusic(unseen);
+    }
 
     public long SoundsBegun => Audio?.SoundsBegun ?? 0;
 

@@ -46,6 +46,28 @@ public class MixerTests
         Assert.True(music.IsPlaying);
     }
 
+    [Fact]
+    public void Music_held_while_the_window_is_unseen_stays_where_it_was_lets_the_device_rest_and_then_goes_on()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var music = mixer.Play(AudioClip.FromPcm("music", [0.1f, 0.2f, 0.3f, 0.4f], 1, 44_100), SoundGroup.Music, loop: true);
+        var effect = mixer.Play(PcmClips.Constant("effect", 4, 0.5f), SoundGroup.Effects);
+        var output = new float[4];
+        mixer.Mix(output);
+
+        mixer.HoldMusic(true);
+        mixer.Mix(output);
+        Assert.Equal([0.5f, 0.5f, 0.5f, 0.5f], output);   // the effect plays on alone and ends
+        Assert.False(mixer.IsSounding);
+        Assert.True(music.IsPlaying);
+
+        mixer.HoldMusic(false);
+        Assert.True(mixer.IsSounding);
+        mixer.Mix(output);
+        Assert.Equal([0.3f, 0.3f, 0.4f, 0.4f], output);
+        Assert.False(effect.IsPlaying);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
