@@ -32,6 +32,8 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
 
     public bool IsSounding => game.IsSounding;
 
+    public void SetSeen(bool seen) => game.SetSeen(seen);
+
     public long SoundsBegun => game.SoundsBegun;
 
     public void Dispose()

@@ -33,6 +33,11 @@ sealed class FakeGame : IHostedGame
 
     public void Advance(TimeSpan elapsed) => Advances.Add(elapsed);
 
+    /// <summary>What the host told of the window being seen, in order.</summary>
+    public List<bool> Seen { get; } = [];
+
+    public void SetSeen(bool seen) => Seen.Add(seen);
+
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         Renders++;

@@ -58,6 +58,7 @@ public sealed class GameLoopTests
         var game = Run(window);
 
         Assert.Equal(0, game.Renders);
+        Assert.Equal([false], game.Seen);
         Assert.All(window.Timeouts.Skip(1), t => Assert.Equal(GameLoop.HiddenPeriod, t));
         Assert.Equal(20, game.Advances.Count);
         Assert.Equal(window.Now, game.Advances.Aggregate(TimeSpan.Zero, (sum, step) => sum + step));

@@ -60,13 +60,18 @@ internal static class Bench
     {
         var small = new SKSizeI(1280, 720);
         var runs = new[] { BenchCourse.Play(false, small, memory: true), BenchCourse.Play(true, small, memory: false) };
-        var busiest = runs.SelectMany(r => r.Frames).MaxBy(f => f.P99)!;
+        // On a shared machine a frame's wall time is mostly its wait for a core: where the thread's
+        // own processor time is known, the busiest scene is the one that uses most of it.
+        static double Cost(BenchCourse.SceneFrames f) => f.CpuP99 ?? f.P99;
+        var busiest = runs.SelectMany(r => r.Frames).MaxBy(Cost)!;
         var large = BenchCourse.Play(busiest.NuvaroV2, new SKSizeI(1920, 1080), memory: false);
         var busiestLarge = large.Frames.First(f => f.Scene == busiest.Scene);
-        Report(output, $"busiest scene ({busiest.Scene}), 1280x720", $"99th percentile {busiest.P99:0.0} ms, worst {busiest.Worst:0.0} ms", "8 ms", busiest.P99 <= 8);
-        Report(output, $"busiest scene ({busiest.Scene}), 1920x1080", $"99th percentile {busiestLarge.P99:0.0} ms, worst {busiestLarge.Worst:0.0} ms", "16 ms", busiestLarge.P99 <= 16);
-        foreach (var next in runs.SelectMany(r => r.Frames).OrderByDescending(f => f.P99).Skip(1).Take(4))
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  then {next.Scene}: {next.P99:0.0} ms"));
+        Report(output, $"busiest scene ({busiest.Scene}), 1280x720", Frames(busiest), "8 ms", busiest.P99 <= 8);
+        Report(output, $"busiest scene ({busiest.Scene}), 1920x1080", Frames(busiestLarge), "16 ms", busiestLarge.P99 <= 16);
+        foreach (var next in runs.SelectMany(r => r.Frames).OrderByDescending(Cost).Skip(1).Take(4))
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  then {next.Scene}: {Frames(next)}"));
+        var slowestWall = runs.SelectMany(r => r.Frames).MaxBy(f => f.P99)!;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  slowest by wall time: {slowestWall.Scene}: {Frames(slowestWall)}"));
 
         // With no window, files are decoded on the frame loop; the window decodes them on workers.
         var all = runs.SelectMany(r => r.Changes).ToList();
@@ -87,6 +92,9 @@ internal static class Bench
             $"{menus[0].ManagedMb:0.0} MB to {menus[^1].ManagedMb:0.0} MB (resident {menus[0].ResidentMb:0} to {menus[^1].ResidentMb:0} MB)", "no growth", growth <= 5);
         return runs.Sum(r => r.Errors) + large.Errors;
     }
+
+    static string Frames(BenchCourse.SceneFrames f) => string.Create(CultureInfo.InvariantCulture,
+        $"99th percentile {f.P99:0.0} ms, worst {f.Worst:0.0} ms{(f.CpuP99 is { } cpu ? $"; on the thread's processor {cpu:0.0} ms" : "")}");
 
     /// <summary>Writes each error the game logs, with the scene it came from, to the error output.</summary>
     public static void Report(HeadlessGame game, string command) =>

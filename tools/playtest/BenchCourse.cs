@@ -16,7 +16,8 @@ internal sealed class BenchCourse
     public const int StretchFrames = 90;
     static readonly int[] StretchStarts = [300, 3600];
 
-    public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames);
+    /// <param name="CpuP99">The same frames on the drawing thread's processor time, which leaves out waiting for a core; null where unknown.</param>
+    public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames, double? CpuP99);
 
     /// <param name="Decoding">Of <paramref name="Milliseconds"/>, the files read on the frame loop, which a real window reads on workers.</param>
     public sealed record SceneChange(string Scene, double Milliseconds, double Decoding);
@@ -42,6 +43,7 @@ internal sealed class BenchCourse
         string? scene = null;
         long sceneFrame = 0;
         var times = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var cpuTimes = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var loadedAt = -1L;
         var watch = Stopwatch.StartNew();
         var change = 0.0;
@@ -71,8 +73,11 @@ internal sealed class BenchCourse
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))
             {
                 if (!times.TryGetValue(scene, out var list))
-                    times[scene] = list = [];
+                    (times[scene], cpuTimes[scene]) = (list = [], []);
+                var cpu = BenchThreadClock.Milliseconds();
                 list.Add(Draw(game, surface, size));
+                if (cpu is { } before && BenchThreadClock.Milliseconds() is { } after)
+                    cpuTimes[scene].Add(after - before);
             }
             watch.Restart();
         });
@@ -87,7 +92,9 @@ internal sealed class BenchCourse
         foreach (var (name, list) in times)
         {
             list.Sort();
-            bench.Frames.Add(new SceneFrames(name, nuvaroV2, Percentile(list, 0.99), list[^1], list.Count));
+            var cpu = cpuTimes[name];
+            cpu.Sort();
+            bench.Frames.Add(new SceneFrames(name, nuvaroV2, Percentile(list, 0.99), list[^1], list.Count, cpu.Count == 0 ? null : Percentile(cpu, 0.99)));
         }
         bench.Errors = game.Log.ErrorCount;
         return bench;

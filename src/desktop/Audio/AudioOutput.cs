@@ -15,6 +15,13 @@ namespace Nuvaro.Desktop.Audio;
 /// </summary>
 internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
 {
+    /// <summary>
+    /// Frames the device asks for at a time (11.6 ms): a sound started on the frame loop reaches
+    /// it within one such period, so a tap's answer waits at most this long for the audio thread.
+    /// SDL's own choice is often twice as long.
+    /// </summary>
+    public const int DeviceFrames = 512;
+
     readonly IHostedGame game;
     readonly GuardedMixer mixer;
     readonly TextWriter log;
@@ -97,6 +104,12 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
 
     static SDL_AudioStream* TryOpen()
     {
+        // A size set in the environment is the player's own choice and stays.
+        if (Environment.GetEnvironmentVariable("SDL_AUDIO_DEVICE_SAMPLE_FRAMES") is null)
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{DeviceFrames}");
+        }
+
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) == 0 && !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;

@@ -6,7 +6,7 @@ namespace Nuvaro.Desktop.Loop;
 /// Drives a game in a window: input in, time forward, a frame out when something changed.
 /// Time keeps moving while the window is unfocused or minimised; only drawing stops. A still
 /// window wakes at the idle pace, or at once on input, instead of spinning; a minimised or
-/// hidden one, which nobody watches, wakes more seldom still.
+/// hidden one, which nobody watches, wakes more seldom still, runs one frame a wake and holds its music.
 /// </summary>
 internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock, ISoundDevice? sound = null)
 {
@@ -55,8 +55,15 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         var lastSound = last;
         TimeSpan? tapAt = null;
         var stillFrames = 0;
+        var seen = true;
         while (!window.CloseRequested && !game.QuitRequested)
         {
+            if (window.Visible != seen)
+            {
+                seen = window.Visible;
+                game.SetSeen(seen);
+            }
+
             var period = !window.Visible ? HiddenPeriod : stillFrames >= FramesBeforeIdle ? IdlePeriod : FramePeriod;
             var wait = period - (clock() - last);
             input.Clear();

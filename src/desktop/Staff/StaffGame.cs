@@ -22,6 +22,8 @@ internal sealed class StaffGame(Game game, IBackendClient client) : IHostedGame
 
     public bool IsSounding => game.IsSounding;
 
+    public void SetSeen(bool seen) => game.SetSeen(seen);
+
     public long SoundsBegun => game.SoundsBegun;
 
     public void Dispose()

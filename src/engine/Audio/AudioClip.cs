@@ -4,23 +4,26 @@ namespace Nuvaro.Engine.Audio;
 
 /// <summary>
 /// A sound held whole in memory as its file has it: one channel or two (a third and more are
-/// dropped), at the file's own rate, and turned into stereo at the mixer's rate,
-/// <see cref="AudioFormat.SampleRate"/>, by linear interpolation as it plays. A mission's voices,
-/// mono at 24 kHz, take a quarter of what they would as stereo at the mixer's rate. The samples
-/// are kept in blocks small enough for the garbage collector to compact, so that swapping a
-/// mission's voices leaves no holes in the heap. Immutable, so the audio thread reads it
-/// without locks.
+/// dropped), at the file's own rate, as 16-bit samples, and turned into float stereo at the
+/// mixer's rate, <see cref="AudioFormat.SampleRate"/>, by linear interpolation as it plays. A
+/// mission's voices, mono at 24 kHz, take an eighth of what they would as float stereo at the
+/// mixer's rate. The samples are kept in blocks small enough for the garbage collector to compact,
+/// so that swapping a mission's voices leaves no holes in the heap. Immutable, so the audio thread
+/// reads it without locks.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>Samples a block (64 KiB), below the size the collector leaves uncompacted.</summary>
-    internal const int BlockSamples = 16_384;
+    internal const int BlockSamples = 32_768;
 
-    readonly float[][] blocks;
+    /// <summary>What a 16-bit sample of full scale stands for.</summary>
+    const float Scale = 32_768f;
+
+    readonly short[][] blocks;
     readonly long sourceFrames;
     readonly double step;
 
-    AudioClip(string name, float[][] blocks, long sourceFrames, int channels, int sampleRate)
+    AudioClip(string name, short[][] blocks, long sourceFrames, int channels, int sampleRate)
     {
         Name = name;
         this.blocks = blocks;
@@ -68,7 +71,7 @@ public sealed class AudioClip
     float Sample(long frame, int channel)
     {
         var at = frame * Channels + channel;
-        return blocks[at / BlockSamples][at % BlockSamples];
+        return blocks[at / BlockSamples][at % BlockSamples] / Scale;
     }
 
     /// <summary>Builds a clip from interleaved samples of any channel count and rate.</summary>
@@ -91,9 +94,9 @@ public sealed class AudioClip
     internal static AudioClip FromSource(string name, int channels, int sampleRate, Func<float[], int> fill)
     {
         var kept = Math.Min(channels, 2);
-        var blocks = new List<float[]>();
+        var blocks = new List<short[]>();
         var chunk = new float[4096 * channels];
-        var block = new float[BlockSamples];
+        var block = new short[BlockSamples];
         var filled = 0;
         long frames = 0;
         int read;
@@ -103,11 +106,11 @@ public sealed class AudioClip
             {
                 for (var c = 0; c < kept; c++)
                 {
-                    block[filled++] = chunk[at + c];
+                    block[filled++] = (short)Math.Clamp(MathF.Round(chunk[at + c] * Scale), short.MinValue, short.MaxValue);
                     if (filled < BlockSamples)
                         continue;
                     blocks.Add(block);
-                    block = new float[BlockSamples];
+                    block = new short[BlockSamples];
                     filled = 0;
                 }
                 frames++;

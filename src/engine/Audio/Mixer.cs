@@ -15,6 +15,7 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
     readonly List<Voice> voices = [];
     readonly float[] volumes = [1, 1, 1];
     readonly bool[] paused = new bool[3];
+    readonly bool[] held = new bool[3];
     long begun;
     long clockTicks;
     long clockFrames;
@@ -72,6 +73,18 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
             return paused[(int)group];
     }
 
+    /// <summary>
+    /// The host's own pause of a group, as for music while nobody sees the window, apart from the
+    /// game's: its sounds hold where they are and decode nothing until it is lifted.
+    /// </summary>
+    public void Hold(SoundGroup group, bool hold)
+    {
+        lock (gate)
+            held[(int)group] = hold;
+    }
+
+    public void HoldMusic(bool hold) => Hold(SoundGroup.Music, hold);
+
     /// <summary>Ends every sound of the group at once.</summary>
     public void Stop(SoundGroup group)
     {
@@ -86,7 +99,17 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         }
     }
 
-    public bool IsSounding => Playing > 0;
+    /// <summary>Whether a sound is being heard: paused and held ones, which the device need not wait for, are not.</summary>
+    public bool IsSounding
+    {
+        get
+        {
+            lock (gate)
+                return voices.Exists(Audible);
+        }
+    }
+
+    bool Audible(Voice voice) => !voice.Ended && !voice.Paused && !paused[(int)voice.Group] && !held[(int)voice.Group];
 
     public long SoundsBegun
     {
@@ -119,7 +142,7 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         {
             foreach (var voice in voices)
             {
-                if (voice.Ended || voice.Paused || paused[(int)voice.Group])
+                if (!Audible(voice))
                     continue;
                 if (voice.Played == 0)
                     begun++;
@@ -144,7 +167,7 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         {
             foreach (var voice in voices)
             {
-                if (!voice.Ended && !voice.Paused && !paused[(int)voice.Group])
+                if (Audible(voice))
                     voice.Skip(step);
             }
             voices.RemoveAll(v => v.Ended);

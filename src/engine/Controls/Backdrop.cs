@@ -25,7 +25,7 @@ public sealed class Backdrop : Component
         get => image;
         set
         {
-            Change(ref image, value);
+            Repaint(ref image, value);
             if (value is not null && Node?.Game is { } game && Node.ActiveInHierarchy)
                 value.Prepare(FaceSize(value, game.WindowPixels));
         }
@@ -34,13 +34,13 @@ public sealed class Backdrop : Component
     public SKColor Top
     {
         get => top;
-        set => Change(ref top, value);
+        set => Repaint(ref top, value);
     }
 
     public SKColor Bottom
     {
         get => bottom;
-        set => Change(ref bottom, value);
+        set => Repaint(ref bottom, value);
     }
 
     protected override bool CatchesPointer => true;
@@ -188,7 +188,7 @@ public sealed class Backdrop : Component
         return surface.Snapshot();
     }
 
-    void Change<T>(ref T field, T value)
+    void Repaint<T>(ref T field, T value)
     {
         field = value;
         cachedFor = null;

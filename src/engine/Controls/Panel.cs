@@ -23,21 +23,28 @@ public sealed class Panel : Component
         Radius = radius;
     }
 
-    public SKColor Color { get; set; } = SKColors.White;
+    SKColor color = SKColors.White;
+    float radius;
+    SKColor border = SKColors.Transparent;
+    float borderWidth;
+    Shadow? shadow;
+    bool coversWindow;
 
-    public float Radius { get; set; }
+    public SKColor Color { get => color; set => Change(ref color, value); }
 
-    public SKColor Border { get; set; } = SKColors.Transparent;
+    public float Radius { get => radius; set => Change(ref radius, value); }
 
-    public float BorderWidth { get; set; }
+    public SKColor Border { get => border; set => Change(ref border, value); }
 
-    public Shadow? Shadow { get; set; }
+    public float BorderWidth { get => borderWidth; set => Change(ref borderWidth, value); }
+
+    public Shadow? Shadow { get => shadow; set => Change(ref shadow, value); }
 
     /// <summary>
     /// Whether the panel also covers the margins that the 1280x720 canvas leaves on other window
     /// shapes, as a veil behind a dialog must; the node's own rectangle still takes the pointer.
     /// </summary>
-    public bool CoversWindow { get; set; }
+    public bool CoversWindow { get => coversWindow; set => Change(ref coversWindow, value); }
 
     /// <summary>Whether the panel catches the pointer; a see-through overlay may not want to.</summary>
     public bool Solid { get; set; } = true;

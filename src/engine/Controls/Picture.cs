@@ -11,6 +11,9 @@ public sealed class Picture : Component
     ImageSource? shown;
     SKColor color = SKColors.White;
     float fillAmount = 1;
+    ImageFit fit = ImageFit.Contain;
+    FillMethod fillMethod = FillMethod.Horizontal;
+    Shadow? shadow;
     readonly ShadowCache shadows = new();
 
     public Picture()
@@ -41,7 +44,7 @@ public sealed class Picture : Component
         }
     }
 
-    public ImageFit Fit { get; set; } = ImageFit.Contain;
+    public ImageFit Fit { get => fit; set => Change(ref fit, value); }
 
     /// <summary>The share of the picture shown, from 0 (none) to 1 (all), for bars, rings and clocks.</summary>
     public float FillAmount
@@ -54,9 +57,9 @@ public sealed class Picture : Component
         }
     }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillMethod FillMethod { get => fillMethod; set => Change(ref fillMethod, value); }
 
-    public Shadow? Shadow { get; set; }
+    public Shadow? Shadow { get => shadow; set => Change(ref shadow, value); }
 
     protected override bool CatchesPointer => true;
 

@@ -3,24 +3,80 @@ using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Drawing;
 
-/// <summary>Draws a game's tree onto a canvas of any size, the 1280x720 canvas fitted into it.</summary>
-internal static class Renderer
+/// <summary>
+/// Draws a game's tree onto a canvas of any size, the 1280x720 canvas fitted into it. What is
+/// drawn before the first change of a frame (a map, a board under a dialog) is kept as one
+/// image once that first change has stayed in one place for two frames, so a frame where only
+/// a card or a dialog moves paints that image and what comes after it.
+/// </summary>
+internal sealed class Renderer(Action<Component, Exception> failed) : IDisposable
 {
-    /// <param name="failed">Components whose drawing threw; each is logged once and drawn no more.</param>
-    public static void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, Action<Component, Exception> failed)
+    readonly Underlay underlay = new();
+    DrawPosition? lastFirst;
+    int laterFrames;
+    bool stale;
+
+    /// <summary>Frames in which the first change lies after the kept image before it is made again up to there.</summary>
+    public const int FramesBeforeMovingOn = 30;
+
+    /// <summary>
+    /// Something the kept image may show changed unseen, as a picture made on a worker: it is
+    /// made again, up to where it ended, on the next frame.
+    /// </summary>
+    public void Forget() => stale = true;
+
+    public void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear)
     {
-        canvas.Clear(clear);
+        var first = DrawPosition.FirstChange(world);
+        world.ClearChanges();
+        var steady = first is not null && first == lastFirst;
+        lastFirst = first;
+        var fits = underlay.Serves(pixels, clear, onTop) && (first is null || first >= underlay.End!);
+        var kept = fits && !stale;
+        laterFrames = kept && first is not null && first > underlay.End! ? laterFrames + 1 : 0;
+        // Where to make the kept image anew: up to its old end when only it went stale, up to a
+        // first change that stayed put, or further on once the changes have moved on for a while.
+        var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
+        stale = false;
+        if (end is not null)
+        {
+            laterFrames = 0;
+            kept = underlay.Make(canvas, pixels, clear, onTop, end, under =>
+                DrawTree(under, pixels, world, onTop, clear, from: null, until: end));
+        }
+        if (kept)
+        {
+            underlay.Paint(canvas);
+            DrawTree(canvas, pixels, world, onTop, clear, from: underlay.End, until: null);
+        }
+        else
+        {
+            underlay.Drop();
+            DrawTree(canvas, pixels, world, onTop, clear, from: null, until: null);
+        }
+    }
+
+    /// <summary>Draws the whole tree, keeping and forgetting nothing.</summary>
+    public void DrawWhole(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear) =>
+        DrawTree(canvas, pixels, world, onTop, clear, from: null, until: null);
+
+    // Draws what lies at or after from and before until in the drawing order; the node being
+    // dragged, drawn last on top of everything, belongs to the part from the first change on.
+    void DrawTree(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, DrawPosition? from, DrawPosition? until)
+    {
+        if (from is null)
+            canvas.Clear(clear);
         var (scale, x, y) = CanvasSpace.Fit(pixels);
         var fit = SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateScale(scale, scale));
         var context = new DrawContext(canvas, new SKRect(0, 0, pixels.Width, pixels.Height));
         canvas.Save();
-        DrawNode(context, fit, world, SKMatrix.Identity, onTop, failed);
-        if (onTop is { ActiveInHierarchy: true, Parent: { } parent })
-            DrawNode(context, fit, onTop, parent.WorldMatrix, null, failed);
+        DrawNode(context, fit, world, SKMatrix.Identity, onTop, new Bounds(from, until, 0));
+        if (until is null && onTop is { ActiveInHierarchy: true, Parent: { } parent })
+            DrawNode(context, fit, onTop, parent.WorldMatrix, null, Bounds.None);
         canvas.Restore();
     }
 
-    static void DrawNode(DrawContext context, SKMatrix fit, Node node, SKMatrix parentWorld, Node? skip, Action<Component, Exception> failed)
+    void DrawNode(DrawContext context, SKMatrix fit, Node node, SKMatrix parentWorld, Node? skip, Bounds bounds)
     {
         if (!node.Active || node == skip || node.IsEdgeOn)
             return;
@@ -37,6 +93,22 @@ internal static class Renderer
             canvas.Restore();
             return;
         }
+        if (bounds.DrawsOwn)
+            DrawComponents(context, node);
+        if (node.Clip)
+            canvas.ClipRect(context.Rect);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (bounds.Child(i) is { } inner)
+                DrawNode(context, fit, children[i], world, skip, inner);
+        }
+        canvas.Restore();
+    }
+
+    void DrawComponents(DrawContext context, Node node)
+    {
+        var canvas = context.Canvas;
         foreach (var component in node.Components)
         {
             if (!component.IsActive || component.DrawFailed)
@@ -53,10 +125,41 @@ internal static class Renderer
             }
             canvas.RestoreToCount(saved);
         }
-        if (node.Clip)
-            canvas.ClipRect(context.Rect);
-        foreach (var child in node.ChildList)
-            DrawNode(context, fit, child, world, skip, failed);
-        canvas.Restore();
+    }
+
+    public void Dispose() => underlay.Dispose();
+
+    /// <summary>
+    /// Which part of a node's subtree to draw: a bound that falls inside the subtree is held with
+    /// the depth of the node's children in it; a null bound leaves that side open.
+    /// </summary>
+    readonly record struct Bounds(DrawPosition? From, DrawPosition? Until, int Depth)
+    {
+        public static Bounds None => new(null, null, 0);
+
+        // The node's own components come before every place among its children.
+        public bool DrawsOwn => (From is null || From.Length == Depth) && (Until is null || Until.Length > Depth);
+
+        /// <summary>The bounds for child <paramref name="index"/>, or null when it lies wholly outside them.</summary>
+        public Bounds? Child(int index)
+        {
+            DrawPosition? from = null;
+            if (From is not null && From.Length > Depth)
+            {
+                if (index < From[Depth])
+                    return null;
+                if (index == From[Depth] && From.Length > Depth + 1)
+                    from = From;
+            }
+            DrawPosition? until = null;
+            if (Until is not null && Until.Length > Depth)
+            {
+                if (index > Until[Depth] || index == Until[Depth] && Until.Length == Depth + 1)
+                    return null;
+                if (index == Until[Depth])
+                    until = Until;
+            }
+            return new Bounds(from, until, Depth + 1);
+        }
     }
 }

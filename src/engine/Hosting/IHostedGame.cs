@@ -32,6 +32,12 @@ public interface IHostedGame : IDisposable
     /// <summary>Sounds whose first samples have gone to the device so far; safe from any thread.</summary>
     long SoundsBegun { get; }
 
+    /// <summary>
+    /// Whether anybody can see the window. Unseen, the game keeps all of its time in fewer, longer
+    /// frames and holds its music where it is; seen again, it goes on from there.
+    /// </summary>
+    void SetSeen(bool seen);
+
     /// <summary>The game asked to end (the host closes the window after this frame).</summary>
     bool QuitRequested { get; }
 }

@@ -19,10 +19,15 @@ public sealed partial class Game : IHostedGame
     /// <summary>The longest frame; a longer advance runs several frames.</summary>
     public const float MaxFrameSeconds = 1f / 30;
 
+    /// <summary>The longest frame while nobody sees the window: as long as one advance may be, so each is one frame.</summary>
+    public const float MaxUnseenFrameSeconds = 0.25f;
+
     readonly Queue<InputEvent> input = new();
     readonly FrameLoopContext loop;
     readonly List<Action<FrameTime>> frameUpdates = [];
+    readonly Renderer renderer;
     bool dirty = true;
+    bool unseen;
 
     public Game(HostServices host, SceneCatalog scenes)
     {
@@ -36,6 +41,8 @@ public sealed partial class Game : IHostedGame
         loop = new FrameLoopContext(Log);
         World = new Node("World") { Size = new Vector2(CanvasSpace.Width, CanvasSpace.Height) };
         World.AttachAsRoot(this);
+        renderer = new Renderer((component, error) =>
+            Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
         Keyboard = new KeyboardFocus(World, host.Platform);
         Pointer = new PointerRouter(World, Clock, Keyboard);
     }
@@ -81,7 +88,19 @@ public sealed partial class Game : IHostedGame
 
     public bool NeedsRender => dirty;
 
-    public void Invalidate() => dirty = true;
+    /// <summary>Asks for the whole window to be drawn anew, as when a picture it shows became ready.</summary>
+    public void Invalidate()
+    {
+        dirty = true;
+        renderer.Forget();
+    }
+
+    /// <summary>A node changed: the next frame is drawn anew from its place in the drawing order on.</summary>
+    internal void Changed(Node node, int? childIndex)
+    {
+        dirty = true;
+        node.MarkChanged(childIndex);
+    }
 
     public void Quit() => QuitRequested = true;
 
@@ -99,7 +118,8 @@ public sealed partial class Game : IHostedGame
         var seconds = Math.Max(0, elapsed.TotalSeconds);
         if (!Host.VirtualTime)
             seconds = Math.Min(seconds, 0.25);
-        var frames = Math.Max(1, (int)Math.Ceiling(seconds / MaxFrameSeconds - 1e-4));
+        var longest = unseen ? MaxUnseenFrameSeconds : MaxFrameSeconds;
+        var frames = Math.Max(1, (int)Math.Ceiling(seconds / longest - 1e-4));
         using var scope = loop.Enter();
         for (var i = 0; i < frames; i++)
             RunFrame(seconds / frames);
@@ -131,12 +151,24 @@ public sealed partial class Game : IHostedGame
     {
         using var scope = loop.Enter();
         WindowPixels = pixels;
-        Renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor,
-            (component, error) => Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
+        renderer.Draw(canvas, pixels, World, Pointer.DraggedNode, ClearColor);
         dirty = false;
     }
 
+    /// <summary>Draws the whole window from scratch, keeping and clearing nothing: what every frame must look like.</summary>
+    internal void RenderWhole(SKCanvas canvas, SKSizeI pixels)
+    {
+        using var scope = loop.Enter();
+        renderer.DrawWhole(canvas, pixels, World, Pointer.DraggedNode, ClearColor);
+    }
+
     public bool IsSounding => Audio?.IsSounding ?? false;
+
+    public void SetSeen(bool seen)
+    {
+        unseen = !seen;
+        Audio?.HoldMusic(unseen);
+    }
 
     public long SoundsBegun => Audio?.SoundsBegun ?? 0;
 
@@ -206,6 +238,7 @@ public sealed partial class Game : IHostedGame
         using var scope = loop.Enter();
         foreach (var node in World.ChildList.ToArray())
             node.Destroy();
+        renderer.Dispose();
     }
 
     sealed class Unsubscribe(Action action) : IDisposable

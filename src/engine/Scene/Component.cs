@@ -136,4 +136,13 @@ public abstract class Component
 
     /// <summary>Asks for a new picture; call when what <see cref="Draw"/> shows has changed.</summary>
     protected void Invalidate() => Node?.Invalidate();
+
+    /// <summary>Sets a field that <see cref="Draw"/> reads, asking for a new picture when it changes.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Invalidate();
+    }
 }

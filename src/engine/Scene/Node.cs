@@ -104,8 +104,7 @@ public partial class Node : IEnumerable<Node>
                 throw new InvalidOperationException($"'{Name}' cannot be put under itself.");
         }
         var wasActive = ActiveInHierarchy;
-        Parent?.children.Remove(this);
-        Parent?.Invalidate();
+        LeaveParent();
         Parent = parent;
         if (parent is not null)
             parent.children.Insert(Math.Clamp(index ?? parent.children.Count, 0, parent.children.Count), this);
@@ -129,10 +128,12 @@ public partial class Node : IEnumerable<Node>
     {
         if (Parent is null)
             return;
+        var from = Parent.children.IndexOf(this);
         Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        var to = Math.Clamp(index, 0, Parent.children.Count);
+        Parent.children.Insert(to, this);
         Parent.ChildrenChanged();
-        Invalidate();
+        Parent.ChildrenMoved(Math.Min(from, to));
     }
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
@@ -146,11 +147,21 @@ public partial class Node : IEnumerable<Node>
         Game?.Lifecycle.Destroying(this);
         foreach (var node in Descendants())
             node.IsDestroyed = true;
-        parent?.children.Remove(this);
+        LeaveParent();
         Parent = null;
         SetGame(null);
         parent?.ChildrenChanged();
-        parent?.Invalidate();
+    }
+
+    // Takes the node out of its parent's children; what was drawn from its place on has changed.
+    void LeaveParent()
+    {
+        if (Parent is not { } parent)
+            return;
+        var index = parent.children.IndexOf(this);
+        parent.children.Remove(this);
+        parent.ChildrenMoved(index);
+        ClearChanges();
     }
 
     internal void SetGame(Game? game)
@@ -167,8 +178,11 @@ public partial class Node : IEnumerable<Node>
             component.ChildrenChanged();
     }
 
-    /// <summary>Tells the game that something on screen changed.</summary>
-    public void Invalidate() => Game?.Invalidate();
+    /// <summary>Tells the game that this node's looks, place or content changed.</summary>
+    public void Invalidate() => Game?.Changed(this, null);
+
+    /// <summary>The children from <paramref name="index"/> on are no longer drawn where they were.</summary>
+    void ChildrenMoved(int index) => Game?.Changed(this, Math.Max(0, index));
 
     public override string ToString() => Path;
 

@@ -14,6 +14,8 @@ namespace Nuvaro.Engine.Video;
 public sealed class FilmView : Component, IDisposable
 {
     FilmPlayer? player;
+    bool coversWindow;
+    SKColor letterbox = SKColors.Black;
 
     /// <summary>The player; available once the node is in a running game.</summary>
     public IVideoPlayer Player => player ?? throw new InvalidOperationException("The film view is not in a running game yet.");
@@ -23,10 +25,10 @@ public sealed class FilmView : Component, IDisposable
     /// centred, and the bands that a window of another shape leaves are filled with
     /// <see cref="Letterbox"/>; otherwise it fills the node's rectangle.
     /// </summary>
-    public bool CoversWindow { get; set; }
+    public bool CoversWindow { get => coversWindow; set => Change(ref coversWindow, value); }
 
     /// <summary>The colour of the bands round a film that covers the window.</summary>
-    public SKColor Letterbox { get; set; } = SKColors.Black;
+    public SKColor Letterbox { get => letterbox; set => Change(ref letterbox, value); }
 
     protected override void OnCreate() =>
         player = new FilmPlayer(Game.Services.Get<AssetStore>(), Game.Services.Get<Mixer>());

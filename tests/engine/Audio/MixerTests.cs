@@ -4,6 +4,15 @@ namespace Nuvaro.Engine.Tests.Audio;
 
 public class MixerTests
 {
+    // Clips keep 16-bit samples: what comes back is within one step of what went in.
+    static void Near(IEnumerable<float> expected, IEnumerable<float> actual)
+    {
+        var (want, got) = (expected.ToArray(), actual.ToArray());
+        Assert.Equal(want.Length, got.Length);
+        for (var i = 0; i < want.Length; i++)
+            Assert.True(Math.Abs(want[i] - got[i]) <= 1 / 32_768f + 1e-6f, $"sample {i}: {got[i]}, not {want[i]}");
+    }
+
     [Fact]
     public void Overlapping_sounds_add_up_and_each_ends_with_its_clip()
     {
@@ -46,6 +55,28 @@ public class MixerTests
         Assert.True(music.IsPlaying);
     }
 
+    [Fact]
+    public void Music_held_while_the_window_is_unseen_stays_where_it_was_lets_the_device_rest_and_then_goes_on()
+    {
+        var mixer = new Mixer(byGameClock: false);
+        var music = mixer.Play(AudioClip.FromPcm("music", [0.1f, 0.2f, 0.3f, 0.4f], 1, 44_100), SoundGroup.Music, loop: true);
+        var effect = mixer.Play(PcmClips.Constant("effect", 4, 0.5f), SoundGroup.Effects);
+        var output = new float[4];
+        mixer.Mix(output);
+
+        mixer.HoldMusic(true);
+        mixer.Mix(output);
+        Assert.Equal([0.5f, 0.5f, 0.5f, 0.5f], output);   // the effect plays on alone and ends
+        Assert.False(mixer.IsSounding);
+        Assert.True(music.IsPlaying);
+
+        mixer.HoldMusic(false);
+        Assert.True(mixer.IsSounding);
+        mixer.Mix(output);
+        Near([0.3f, 0.3f, 0.4f, 0.4f], output);
+        Assert.False(effect.IsPlaying);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -61,8 +92,8 @@ public class MixerTests
         mixer.Mix(output);
 
         Assert.Equal(frames, clip.Frames);
-        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 0));
-        Assert.Equal(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 1));
+        Near(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 0));
+        Near(Enumerable.Range(0, frames).Select(i => i / (float)frames), output.Where((_, i) => i % 2 == 1));
     }
 
     [Fact]
@@ -89,7 +120,7 @@ public class MixerTests
         var output = new float[14];
         mixer.Mix(output);
 
-        Assert.Equal([0.1f, 0.2f, 0.3f, 0.1f, 0.2f, 0.3f, 0.1f], output.Where((_, i) => i % 2 == 0));
+        Near([0.1f, 0.2f, 0.3f, 0.1f, 0.2f, 0.3f, 0.1f], output.Where((_, i) => i % 2 == 0));
     }
 
     [Fact]
@@ -102,7 +133,7 @@ public class MixerTests
         var output = new float[12];
         mixer.Mix(output);
 
-        Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0, 0], output.Where((_, i) => i % 2 == 0));
+        Near([1f, 0.75f, 0.5f, 0.25f, 0, 0], output.Where((_, i) => i % 2 == 0));
         Assert.False(sound.IsPlaying);
     }
 

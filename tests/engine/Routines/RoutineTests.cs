@@ -72,9 +72,9 @@ public sealed class RoutineTests
 
     sealed class EagerHost : Component
     {
-        public Routine? Started { get; private set; }
+        public Routine? Begun { get; private set; }
 
-        protected override void OnCreate() => Started = StartRoutine(Forever());
+        protected override void OnCreate() => Begun = StartRoutine(Forever());
 
         static IEnumerable<Wait> Forever()
         {
@@ -90,8 +90,8 @@ public sealed class RoutineTests
         var hidden = new EagerHost();
         using var game = TestGames.With(() => new Node("Test") { eager, new Node("Hidden") { Active = false, Components = { hidden } } });
 
-        Assert.True(eager.Started!.IsRunning);
-        Assert.False(hidden.Started!.IsRunning);
+        Assert.True(eager.Begun!.IsRunning);
+        Assert.False(hidden.Begun!.IsRunning);
         Assert.Equal(1, game.Game.Log.WarningCount);
     }
 

@@ -31,4 +31,21 @@ public sealed class WindowTests
 
         Assert.Equal(new Vector2(canvasX, canvasY), seen.Single());
     }
+
+    [Fact]
+    public void An_unseen_game_keeps_all_of_its_time_in_one_frame_a_wake_and_frames_as_before_once_seen()
+    {
+        using var game = TestGames.With(() => new Node("Test"));
+        var clock = game.Game.Clock;
+        var (frame, time, steps) = (clock.Frame, clock.Time, clock.FixedSteps);
+
+        game.Game.SetSeen(false);
+        game.Game.Advance(TimeSpan.FromMilliseconds(200));
+        Assert.Equal((frame + 1, steps + 10), (clock.Frame, clock.FixedSteps));
+        Assert.Equal(time + 0.2, clock.Time, 6);
+
+        game.Game.SetSeen(true);
+        game.Game.Advance(TimeSpan.FromMilliseconds(200));
+        Assert.Equal(frame + 1 + 6, clock.Frame);
+    }
 }

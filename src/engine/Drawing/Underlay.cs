@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Drawing;
+
+/// <summary>
+/// The window as it looks up to a place in the drawing order, kept as one image of the window's
+/// size on a surface of the same kind as the screen's (in video memory under GL).
+/// </summary>
+internal sealed class Underlay : IDisposable
+{
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    SKSurface? surface;
+    SKImage? image;
+    SKSizeI pixels;
+    SKColor clear;
+    Node? onTop;
+
+    /// <summary>Where the kept part ends: the first place drawn live on top of it.</summary>
+    public DrawPosition? End { get; private set; }
+
+    /// <summary>Whether the kept image was drawn for this window and this node on top.</summary>
+    public bool Serves(SKSizeI pixels, SKColor clear, Node? onTop) =>
+        image is not null && End is not null && this.pixels == pixels && this.clear == clear && this.onTop == onTop;
+
+    /// <summary>Draws everything before <paramref name="end"/> into the kept image; false when no surface could be made.</summary>
+    public bool Make(SKCanvas screen, SKSizeI pixels, SKColor clear, Node? onTop, DrawPosition end, Action<SKCanvas> draw)
+    {
+        // Nothing before the tree's root itself: an image of the bare colour is of no use.
+        if (end.Length == 0)
+            return false;
+        // Freed first, so that drawing on the surface again copies nothing.
+        image?.Dispose();
+        image = null;
+        if (surface is null || this.pixels != pixels)
+        {
+            surface?.Dispose();
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            surface = screen.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            this.pixels = pixels;
+            if (surface is null)
+                return false;
+        }
+        draw(surface.Canvas);
+        image = surface.Snapshot();
+        (this.clear, this.onTop, End) = (clear, onTop, end);
+        return true;
+    }
+
+    /// <summary>Covers the screen with the kept image.</summary>
+    public void Paint(SKCanvas screen)
+    {
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        screen.Save();
+        screen.ResetMatrix();
+        screen.DrawImage(image!, 0, 0, Exact, copy);
+        screen.Restore();
+    }
+
+    /// <summary>Forgets the kept image; the surface stays for the next one.</summary>
+    public void Drop()
+    {
+        image?.Dispose();
+        image = null;
+        End = null;
+        onTop = null;
+    }
+
+    public void Dispose()
+    {
+        Drop();
+        surface?.Dispose();
+        surface = null;
+    }
+}

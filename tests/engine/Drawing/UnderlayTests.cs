@@ -1,0 +1,140 @@
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Drawing;
+
+/// <summary>
+/// What is drawn before the first change of a frame is kept as one image: each frame must look
+/// exactly as the whole window drawn anew, whatever changed where.
+/// </summary>
+public sealed class UnderlayTests
+{
+    static readonly SKSizeI Window = new(640, 360);
+
+    sealed class Counted(SKColor colour) : Component
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(DrawContext context)
+        {
+            Draws++;
+            using var paint = context.Fill(colour);
+            context.Canvas.DrawOval(context.Rect, paint);
+        }
+    }
+
+    static Node Scene(Counted still, Counted top) => new("Test")
+    {
+        new Node("Back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop() } },
+        new Node("Still") { Position = new(-300, 0), Size = new(200, 200), Components = { new Panel(SKColors.SteelBlue, 20), still } },
+        new Node("Mover") { Size = new(120, 120), Components = { new Panel(SKColors.OrangeRed, 60) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x60)) } } },
+        new Node("Top") { Position = new(300, 0), Size = new(150, 150), Components = { top } },
+    };
+
+    // One frame: the mover steps on (unless told not to), the frame is drawn as the host draws it, and it must equal
+    // the whole window drawn anew.
+    static void Frame(HeadlessGame game, int step, SKSizeI? window = null, bool move = true)
+    {
+        var size = window ?? Window;
+        if (move)
+            game.World.Find("Mover")!.Position = new Vector2(-200 + step * 7, 40 * MathF.Sin(step));
+        game.Step();
+        using var shown = new SKBitmap(size.Width, size.Height);
+        using var whole = new SKBitmap(size.Width, size.Height);
+        using (var canvas = new SKCanvas(shown))
+            game.Game.Render(canvas, size);
+        using (var canvas = new SKCanvas(whole))
+            game.Game.RenderWhole(canvas, size);
+        Assert.True(shown.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {step} differs from the whole window drawn anew");
+    }
+
+    [Fact]
+    public void A_still_node_under_a_moving_one_is_drawn_once_into_the_kept_image_and_what_lies_above_is_drawn_each_frame()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < 5; step++)
+            Frame(game, step);
+        var (stillBefore, topBefore) = (still.Draws, top.Draws);
+        for (var step = 5; step < 20; step++)
+            Frame(game, step);
+        // Each frame also draws the whole window once to compare it: those are the only draws of the still node.
+        Assert.Equal(15, still.Draws - stillBefore);
+        Assert.Equal(30, top.Draws - topBefore);
+    }
+
+    public static TheoryData<string> Changes => new()
+    {
+        "the still node changes colour",
+        "the still node is destroyed",
+        "a node is put in before the still one",
+        "the still node is moved above the others",
+        "the scene fades",
+        "the window is resized",
+        "the game is drawn whole",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Every_frame_matches_the_whole_window_after_a_change_before_or_around_the_moving_node(string change)
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        var scene = game.World.Find("Test")!;
+        var stillNode = game.World.Find("Still")!;
+        var window = Window;
+        switch (change)
+        {
+            case "the still node changes colour":
+                stillNode.Require<Panel>().Color = SKColors.HotPink;
+                break;
+            case "the still node is destroyed":
+                stillNode.Destroy();
+                break;
+            case "a node is put in before the still one":
+                new Node("New") { Position = new(-250, -100), Size = new(160, 90), Components = { new Panel(SKColors.Purple, 10) } }.SetParent(scene, 1);
+                break;
+            case "the still node is moved above the others":
+                stillNode.SetSiblingIndex(scene.ChildList.Count - 1);
+                break;
+            case "the scene fades":
+                scene.Alpha = 0.5f;
+                break;
+            case "the window is resized":
+                window = new SKSizeI(480, 360);
+                break;
+        }
+        // The frame of the change alone, then more of the mover's.
+        Frame(game, 6, window, move: false);
+        for (var step = 7; step < 12; step++)
+            Frame(game, step, window);
+    }
+
+    [Fact]
+    public void A_picture_under_the_moving_node_that_a_worker_makes_meanwhile_shows_once_it_is_ready()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        List<Action> worker = [];
+        using var game = TestGames.With(() => Scene(still, top));
+        var rasteriser = new Rasteriser(game.Game.Invalidate, _ => { }, worker.Add);
+        var picture = new Picture();
+        game.World.Find("Still")!.Add(new Node("Star") { Size = new(150, 150), Components = { picture } });
+        picture.Image = SvgImage.FromText(DrawingTests.Star, rasteriser);
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        Assert.Single(worker);
+
+        worker[0]();
+        rasteriser.Update();
+        for (var step = 6; step < 9; step++)
+            Frame(game, step);
+        using var shot = game.Screenshot();
+        Assert.Equal(new SKColor(0xff, 0xcc, 0x00), shot.GetPixel(640 - 300, 360));
+    }
+}
