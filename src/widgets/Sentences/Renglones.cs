@@ -11,9 +11,11 @@ namespace Nuvaro.Widgets.Sentences;
 /// </summary>
 public sealed class Renglones : Component
 {
-    public required float Ancho { get; init; }
+    /// <summary>The widest a line may grow.</summary>
+    public required float Ancho { get; set; }
 
-    public float Espacio { get; init; }
+    /// <summary>The room between two items and between two lines.</summary>
+    public float Espacio { get; set; }
 
     /// <summary>
     /// Whether items of these widths, in any order, always fall within <paramref name="lineas"/>
@@ -32,7 +34,9 @@ public sealed class Renglones : Component
     /// <summary>Places the children now; call it after changing a child's size.</summary>
     public void Rebuild()
     {
-        var lineas = Partir([.. Node.Children.Where(c => c.Active)]);
+        var hijos = Node.Children.Where(c => c.Active).ToList();
+        var lineas = Cortes([.. hijos.Select(c => c.ActualSize.X * c.Scale.X)], Ancho, Espacio)
+            .Select(l => l.Select(i => hijos[i]).ToList()).ToList();
         var alturas = lineas.Select(l => l.Max(c => c.ActualSize.Y * c.Scale.Y)).ToList();
         var y = (alturas.Sum() + Espacio * (lineas.Count - 1)) / 2;
         for (var i = 0; i < lineas.Count; i++)
@@ -50,20 +54,20 @@ public sealed class Renglones : Component
         }
     }
 
-    List<List<Node>> Partir(Node[] hijos)
+    /// <summary>The items of these widths, in this order, by the line they fall on: the indices of each line.</summary>
+    public static List<List<int>> Cortes(IReadOnlyList<float> anchos, float ancho, float espacio)
     {
-        var lineas = new List<List<Node>>();
-        var ancho = 0f;
-        foreach (var hijo in hijos)
+        var lineas = new List<List<int>>();
+        var usado = 0f;
+        for (var i = 0; i < anchos.Count; i++)
         {
-            var propio = hijo.ActualSize.X * hijo.Scale.X;
-            if (lineas.Count == 0 || ancho + Espacio + propio > Ancho)
+            if (lineas.Count == 0 || usado + espacio + anchos[i] > ancho)
             {
                 lineas.Add([]);
-                ancho = -Espacio;
+                usado = -espacio;
             }
-            lineas[^1].Add(hijo);
-            ancho += Espacio + propio;
+            lineas[^1].Add(i);
+            usado += espacio + anchos[i];
         }
         return lineas;
     }
