@@ -7,6 +7,8 @@ using Nuvaro.Widgets.Tests.Input;
 
 namespace Nuvaro.Widgets.Tests.Sentences;
 
+// Placing a tile plays its word: the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class FormandoOracionesTests
 {
     static IReadOnlyList<UOracion> Oraciones => CatalogoDePrueba.Oraciones;
