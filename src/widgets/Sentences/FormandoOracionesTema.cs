@@ -66,7 +66,8 @@ public static class FormandoOracionesTema
         correcta.Position = new(0, -230);
         var figura = new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Position = new(0, 4), Components = { new Picture() } };
         var carta = theme.Cartilla("CartillaOracion", new(240, 190), new Cartilla(), theme.Card("Cara", new(240, 190), figura));
-        carta.Position = new(-500, 120);
+        // Low enough to leave the corner under the exit to the backdrop's own picture.
+        carta.Position = new(-500, 10);
         // Right of the card, below the score box: two lines of words a child reads from afar.
         var oracion = new Node("Oracion") { Components = { new Renglones { Ancho = Sentences.FormandoOraciones.AnchoPorDefecto, Espacio = Espacio } } };
         var rollo = theme.Card("Rollo", new(600, 110), oracion);

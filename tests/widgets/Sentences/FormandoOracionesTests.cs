@@ -171,6 +171,8 @@ public class FormandoOracionesTests
                 j.Colocar(n);
             var rollo = Caja(j.Tablero.RolloOracion);
             var carta = Caja(j.Tablero.cartillaOracion.Node);
+            // The corner under the exit is the backdrop's: the voyage flies its rocket there.
+            Assert.True(carta.Arriba <= 360 - 250 && carta.Abajo > tiles, $"{oracion.Escritura}: the card {carta} in the corner or on the tiles");
             Assert.True(rollo.Izquierda > carta.Derecha && rollo.Derecha <= 640 && rollo.Abajo > tiles && rollo.Arriba <= 360 - 110, $"{oracion.Escritura}: the scroll {rollo} beside the card, below the score box, above the tiles");
             var piezas = j.Tablero.OracionContenedor.Children.Where(c => c.Active).Select(Caja).ToList();
             foreach (var (p, i) in piezas.Select((p, i) => (p, i)))
