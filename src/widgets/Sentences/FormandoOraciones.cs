@@ -178,10 +178,7 @@ public sealed partial class FormandoOraciones : Component
         return char.ToUpper(escrita[0], CultureInfo.InvariantCulture) + escrita[1..].ToLower(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// The strip holds the whole sentence as large as one line of it allows, and the scroll the
-    /// lines the sentence being built takes once every word is placed.
-    /// </summary>
+    /// <summary>The strip holds the whole sentence as large as one line of it allows, and the scroll what is built of it.</summary>
     public void EstablecerSizeRollo()
     {
         var escrita = oracion?.Escritura ?? "";
@@ -190,11 +187,17 @@ public sealed partial class FormandoOraciones : Component
         var size = textoOracion.PreferredSize();
         textoOracion.Node.Size = new(size.Width, size.Height);
         RolloOracionCorrecta.Size = new Vector2(size.Width, size.Height) + MargenCorrecta;
-        var piezas = AnchosFrase(listaPalabras.Select(Escrita).ToList(), TamanoFrase);
-        var lineas = Renglones.Caben(piezas, AnchoOracion, FormandoOracionesTema.Espacio, 1) ? 1 : LineasOracion;
-        var ancho = lineas == 1 ? piezas.Sum() + FormandoOracionesTema.Espacio * (piezas.Count - 1) : AnchoOracion;
-        var alto = textoOracion.Medir(escrita, TamanoFrase).Y + FormandoOracionesTema.Margen.Y;
-        RolloOracion.Size = new Vector2(ancho, (alto * lineas) + (FormandoOracionesTema.Espacio * (lineas - 1))) + new Vector2(FormandoOracionesTema.Relleno * 2);
+        altoLinea = textoOracion.Medir(escrita, TamanoFrase).Y + FormandoOracionesTema.Margen.Y;
+        AjustarRollo();
+    }
+
+    float altoLinea;
+
+    /// <summary>The scroll holds the lines the sentence being built takes now, so it grows as words are placed.</summary>
+    void AjustarRollo()
+    {
+        var contenido = OracionContenedor.Require<Renglones>().Contenido();
+        RolloOracion.Size = Vector2.Max(contenido, new Vector2(FormandoOracionesTema.Blanco.X * 3, altoLinea)) + new Vector2(FormandoOracionesTema.Relleno * 2);
     }
 
     static readonly Vector2 MargenCorrecta = new(80, 50);
@@ -239,6 +242,7 @@ public sealed partial class FormandoOraciones : Component
     {
         var blanco = Tema.BlancoOracion(OracionContenedor.Children.Count);
         OracionContenedor.Add(blanco);
+        AjustarRollo();
     }
 
     void AgregarFicha(string texto, int indice, Node fila)

@@ -31,12 +31,26 @@ public sealed class Renglones : Component
         return mayor <= ancho && total + (lineas - 1) * mayor <= lineas * ancho;
     }
 
+    /// <summary>The size the active children take once laid out: the widest line by the lines one above the other.</summary>
+    public Vector2 Contenido()
+    {
+        var lineas = Lineas();
+        if (lineas.Count == 0)
+            return Vector2.Zero;
+        var ancho = lineas.Max(l => l.Sum(c => c.ActualSize.X * c.Scale.X) + (Espacio * (l.Count - 1)));
+        return new(ancho, lineas.Sum(l => l.Max(c => c.ActualSize.Y * c.Scale.Y)) + (Espacio * (lineas.Count - 1)));
+    }
+
+    List<List<Node>> Lineas()
+    {
+        var hijos = Node.Children.Where(c => c.Active).ToList();
+        return [.. Cortes([.. hijos.Select(c => c.ActualSize.X * c.Scale.X)], Ancho, Espacio).Select(l => l.Select(i => hijos[i]).ToList())];
+    }
+
     /// <summary>Places the children now; call it after changing a child's size.</summary>
     public void Rebuild()
     {
-        var hijos = Node.Children.Where(c => c.Active).ToList();
-        var lineas = Cortes([.. hijos.Select(c => c.ActualSize.X * c.Scale.X)], Ancho, Espacio)
-            .Select(l => l.Select(i => hijos[i]).ToList()).ToList();
+        var lineas = Lineas();
         var alturas = lineas.Select(l => l.Max(c => c.ActualSize.Y * c.Scale.Y)).ToList();
         var y = (alturas.Sum() + Espacio * (lineas.Count - 1)) / 2;
         for (var i = 0; i < lineas.Count; i++)

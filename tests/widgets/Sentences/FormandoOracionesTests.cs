@@ -156,13 +156,14 @@ public class FormandoOracionesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_sentence_built_in_either_order_stays_on_its_scroll_beside_the_card_and_above_the_tiles(bool alReves)
+    public void Every_sentence_built_in_either_order_grows_its_scroll_beside_the_card_and_above_the_tiles(bool alReves)
     {
         foreach (var oracion in Oraciones)
         {
             using var j = new Juego(oracion);
             j.TocarCarta();
             var tiles = j.Tablero.PalabrasOpcionesContenedor.Children.Min(t => Caja(t).Arriba);
+            var vacio = j.Tablero.RolloOracion.ActualSize;
             var orden = Enumerable.Range(0, oracion.UPalabras.Count).ToList();
             if (alReves)
                 orden.Reverse();
@@ -170,6 +171,7 @@ public class FormandoOracionesTests
             foreach (var n in orden)
                 j.Colocar(n);
             var rollo = Caja(j.Tablero.RolloOracion);
+            Assert.True(j.Tablero.RolloOracion.ActualSize.X > vacio.X, $"{oracion.Escritura}: the scroll grows with the sentence");
             var carta = Caja(j.Tablero.cartillaOracion.Node);
             // The corner under the exit is the backdrop's: the voyage flies its rocket there.
             Assert.True(carta.Arriba <= 360 - 250 && carta.Abajo > tiles, $"{oracion.Escritura}: the card {carta} in the corner or on the tiles");
