@@ -14,6 +14,12 @@ public static class Capturas
     /// <summary>Scenes that stop with an error when no cloud client is there to store what they do.</summary>
     public static readonly IReadOnlySet<string> NecesitanNube = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Examen, NombresEscena.Auth };
 
+    /// <summary>
+    /// Scenes with one name in both generations that dress themselves in the account's theme; they
+    /// are pictured in each, the second generation's files with "N2" in front.
+    /// </summary>
+    public static readonly IReadOnlySet<string> DeAmbasGeneraciones = new HashSet<string>(StringComparer.Ordinal) { NombresEscena.Logo, NombresEscena.Auth, NombresEscena.Examen };
+
     /// <summary>Frames a page is given before its picture: past its entrance, as the second generation's main menu brings in its play button after five seconds.</summary>
     public const int FotogramasDeEntrada = 360;
 
@@ -38,12 +44,15 @@ public static class Capturas
     {
         Directory.CreateDirectory(carpeta);
         var pagina = partida.Navegador.EscenaPaginaActual?.Pagina;
-        var nombre = partida.Escena + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
+        var nombre = Nombre(partida.Escena ?? "", partida.NuvaroV2) + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
         var archivo = Path.Combine(carpeta, nombre);
         var ventana = tamano ?? TamanoNormal;
         partida.Juego.SaveScreenshot(archivo, ventana.Width, ventana.Height);
         return archivo;
     }
+
+    // A scene of both generations is named as the second generation's would be when pictured there.
+    static string Nombre(string escena, bool n2) => n2 && DeAmbasGeneraciones.Contains(escena) ? NombresEscena.ConGeneracion(escena, true) : escena;
 
     /// <summary>A menu scene: a registered scene that is no game of a mission (nor the benchmark's).</summary>
     public static bool EsMenu(string escena)
@@ -55,14 +64,15 @@ public static class Capturas
 
     /// <summary>
     /// Opens every page of every menu scene the build registers, each in the generation its name
-    /// says, and saves each; fails on a logged error or a page that leaves its scene. Returns the files written.
+    /// says (or in both), and saves each; fails on a logged error or a page that leaves its scene. Returns the files written.
     /// </summary>
     public static List<string> Menus(IEnumerable<string> escenas, string carpeta, TextWriter salida, SKSizeI? tamano = null)
     {
         var archivos = new List<string>();
         foreach (var n2 in new[] { false, true })
         {
-            foreach (var escena in escenas.Where(EsMenu).Where(e => e.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) == n2))
+            var deLaGeneracion = escenas.Where(EsMenu).Where(e => e.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal) == n2 || (n2 && DeAmbasGeneraciones.Contains(e)));
+            foreach (var escena in deLaGeneracion)
             {
                 // These get the real cloud client, on a back end of their own that is thrown away after.
                 using var nube = NecesitanNube.Contains(escena) ? new NubeDePrueba() : null;
@@ -96,7 +106,7 @@ public static class Capturas
                     var errores = partida.Game.Log.Recent.Where(e => e.Level == Engine.Running.LogLevel.Error).Select(e => e.Text);
                     throw new InvalidOperationException($"{escena}: errors logged while its pages were shown: {string.Join("; ", errores)}");
                 }
-                salida.WriteLine($"  {escena}: {paginas.Count} pages");
+                salida.WriteLine($"  {Nombre(escena, n2)}: {paginas.Count} pages");
             }
         }
         return archivos;

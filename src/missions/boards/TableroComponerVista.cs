@@ -46,7 +46,10 @@ public static class TableroComponerVista
         var boton = theme.SpeakerButton();
         boton.Name = NombreBoton;
         // Beside the slots, where the child looks, clear of the widest row of syllables they take.
-        boton.Position = new(-MathF.Min(casillas * 115 + 150, 540), 120);
+        // Left of three slots or more lies the corner where the voyage's backdrops fly their
+        // rocket: there it stands lower, between the slots and the syllables.
+        var x = -MathF.Min(casillas * 115 + 150, 540);
+        boton.Position = casillas > 2 && theme.NuvaroV2 ? new(-535, 40) : new(x, 120);
         return new Node(Nombre)
         {
             Anchor = Anchor.Fill,

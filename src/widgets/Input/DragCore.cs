@@ -34,6 +34,12 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
     /// <summary>Take the nearest candidate in range rather than the first, for places that abut.</summary>
     public bool NearestWins { get; init; }
 
+    /// <summary>
+    /// Look for another candidate in the same step that lets a lit one go out of range, for rows of
+    /// small targets side by side: else a tile carried quickly past one word onto the next lands on none.
+    /// </summary>
+    public bool SearchAfterLettingGo { get; init; }
+
     /// <summary>Whether a release puts the node back where its drag began.</summary>
     public bool ReturnOnRelease { get; init; } = true;
 
@@ -101,9 +107,11 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
         var here = Node.WorldCentre;
         if (Target is { } lit)
         {
-            if (Vector2.Distance(CentreOf(lit), here) >= Threshold || Takes?.Invoke(lit) == false)
-                Forget();
-            return;
+            if (Vector2.Distance(CentreOf(lit), here) < Threshold && Takes?.Invoke(lit) != false)
+                return;
+            Forget();
+            if (!SearchAfterLettingGo)
+                return;
         }
         var inRange = Targets().Where(t => Takes?.Invoke(t) != false)
             .Select(t => (Target: t, Distance: Vector2.Distance(CentreOf(t), here)))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
@@ -18,17 +19,39 @@ public sealed partial class DragDrogPalabraOracion
         Game.Log.Message("Respuesta: " + respuesta.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The scroll and the sentence's area take the size of the whole sentence at <paramref name="tamano"/>.</summary>
+    /// <summary>
+    /// The scroll and the sentence's area take the size of the whole sentence at <paramref name="tamano"/>,
+    /// broken where its lines break.
+    /// </summary>
     public void SizeOracion(float tamano)
     {
-        var medida = TextoOracionRollo.Medir(oracion?.Escritura ?? "", tamano);
-        TextoOracionRollo.Text = oracion?.Escritura ?? "";
+        var palabras = PalabrasDeLaFrase;
+        var lineas = Renglones.Cortes(AnchosDeLaFrase(tamano), AnchoLinea, EspacioEntre(tamano));
+        var escrita = string.Join("\n", lineas.Select(l => string.Join(" ", l.Select(i => palabras[i]))));
+        var medida = TextoOracionRollo.Medir(escrita, tamano);
+        TextoOracionRollo.Text = escrita;
         TextoOracionRollo.FontSize = tamano;
         TextoOracionRollo.Node.Size = medida;
-        OracionRollo.Size = medida + new System.Numerics.Vector2(100, 100);
+        OracionRollo.Size = medida + Margen;
         PalabrasContenedor.Size = medida;
         sizeTextOracion = medida;
+        GrupoOracion.Position = Lineas == 1 ? HuecoTema.SitioUnaLinea : HuecoTema.SitioDosLineas;
         Game.Log.Message("Size oracion: " + medida.ToString());
+    }
+
+    static readonly Vector2 Margen = new(100, 100);
+
+    // The scroll grows, if need be, to hold the blocks' lines as well, the gap being wider than some words.
+    void AjustarAPiezas(List<(string Texto, int Posicion)> piezas, float tamano)
+    {
+        var anchos = AnchosDe(piezas, tamano);
+        var espacio = EspacioEntre(tamano);
+        var lineas = Renglones.Cortes(anchos, AnchoLinea, espacio);
+        if (lineas.Count == 0)
+            return;
+        var ancho = lineas.Max(l => l.Sum(i => anchos[i]) + (espacio * (l.Count - 1)));
+        var alto = (lineas.Count * MathF.Max(60, tamano * 1.3f)) + (espacio * (lineas.Count - 1));
+        OracionRollo.Size = Vector2.Max(OracionRollo.Size, new Vector2(ancho, alto) + Margen);
     }
 
     /// <summary>Shows the whole sentence written on the scroll, once it has been completed.</summary>
@@ -70,7 +93,7 @@ public sealed partial class DragDrogPalabraOracion
         foreach (var bloque in Bloques)
         {
             bloque.Node.Size = new(bloque.PreferentSize.X, bloque.Node.Size.Y);
-            bloque.Node.Scale = System.Numerics.Vector2.One;
+            bloque.Node.Scale = Vector2.One;
             if (bloque.lineaAbajo is { } linea)
                 StartRoutine(Fundir(linea));
         }

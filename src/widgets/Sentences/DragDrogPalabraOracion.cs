@@ -33,6 +33,9 @@ public sealed partial class DragDrogPalabraOracion : Component
 
     public required Node PalabrasContenedor { get; init; }
 
+    /// <summary>The scroll and the words together, placed lower when the sentence takes two lines.</summary>
+    public required Node GrupoOracion { get; init; }
+
     /// <summary>The scroll behind the sentence, with the text it is sized by.</summary>
     public required Node OracionRollo { get; init; }
 
@@ -80,21 +83,48 @@ public sealed partial class DragDrogPalabraOracion : Component
         if (OpcionesDrag.Count < opcionesDrag.Count)
             throw new ArgumentException($"{OpcionesDrag.Count} options for {opcionesDrag.Count} tiles.", nameof(OpcionesDrag));
         oracion = Oracion;
-        var tamano = TamanoQueCabe(listaPalabrasOracion);
+        var piezas = Piezas(listaPalabrasOracion);
+        Lineas = Cabe(piezas, TamanoPalabra, 1, AnchoOracion) ? 1 : LineasMaximas;
+        var tamano = TamanoQueCabe(piezas, Lineas);
+        // Two lines of even length read better, and leave more of the picture behind.
+        AnchoLinea = AnchoOracion;
+        while (Lineas > 1 && AnchoLinea > AnchoOracion / 2 && Cabe(piezas, tamano, Lineas, AnchoLinea - 10))
+            AnchoLinea -= 10;
         SizeOracion(tamano);
+        AjustarAPiezas(piezas, tamano);
         for (var i = 0; i < opcionesDrag.Count; i++)
         {
             opcionesDrag[i].texto.Text = OpcionesDrag[i].Escritura;
             opcionesDrag[i].indiceArreglo = i;
         }
         LimpiarOracion();
-        for (var j = 0; j < listaPalabrasOracion.Count; j++)
-            PalabrasContenedor.Add(Bloque(listaPalabrasOracion[j], j, tamano));
+        var renglones = PalabrasContenedor.Require<Renglones>();
+        (renglones.Ancho, renglones.Espacio) = (AnchoLinea, EspacioEntre(tamano));
+        foreach (var (texto, posicion) in piezas)
+            PalabrasContenedor.Add(Bloque(texto, posicion, tamano));
         MostrarOpcionesDrag();
         ObtenerSizeAutomatico();
         ResizeLayoutOracion();
         TextoOracionRollo.Node.Active = false;
     }
+
+    /// <summary>The lines the sentence takes: one when it fits at the start size, else two.</summary>
+    public int Lineas { get; private set; } = 1;
+
+    /// <summary>The width the sentence's lines are broken at: its whole width on one line, less on two.</summary>
+    public float AnchoLinea { get; private set; } = AnchoPantalla;
+
+    /// <summary>The most lines a sentence is laid out on.</summary>
+    public const int LineasMaximas = 2;
+
+    // Each word of a piece is a block of its own, so a line may break between any two; every
+    // block keeps the place of its piece, which is what a drop on it reports.
+    static List<(string Texto, int Posicion)> Piezas(List<string> listaPalabrasOracion) =>
+    [
+        .. listaPalabrasOracion.SelectMany((pieza, j) => string.IsNullOrEmpty(pieza)
+            ? [("", j)]
+            : pieza.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(palabra => (palabra, j))),
+    ];
 
     Node Bloque(string texto, int posicion, float tamano)
     {
@@ -103,20 +133,35 @@ public sealed partial class DragDrogPalabraOracion : Component
         return Tema.PalabraBloque(texto, posicion, tamano, TextoOracionRollo.Medir(texto, tamano).X);
     }
 
-    // The largest size at which every word and the gap fit side by side in the sentence's width,
+    // Words stand a blank apart, as in the written sentence.
+    float EspacioEntre(float tamano) => MathF.Max(HuecoTema.Espacio, TextoOracionRollo.Medir("a a", tamano).X - (2 * TextoOracionRollo.Medir("a", tamano).X));
+
+    // The largest size at which every word and the gap fit the lines in the sentence's width,
     // and so does the whole sentence written on the scroll once it is complete.
-    float TamanoQueCabe(List<string> piezas)
+    float TamanoQueCabe(List<(string Texto, int Posicion)> piezas, int lineas)
     {
         var tamano = TamanoPalabra;
-        while (tamano > TamanoMinimo && !Cabe(piezas, tamano))
+        while (tamano > TamanoMinimo && !Cabe(piezas, tamano, lineas, AnchoOracion))
             tamano--;
         return tamano;
     }
 
-    bool Cabe(List<string> piezas, float tamano)
+    bool Cabe(List<(string Texto, int Posicion)> piezas, float tamano, int lineas, float ancho)
     {
-        var hueco = Hueco.X * tamano / TamanoPalabra;
-        var bloques = piezas.Sum(p => string.IsNullOrEmpty(p) ? hueco : TextoOracionRollo.Medir(p, tamano).X) + HuecoTema.Espacio * (piezas.Count - 1);
-        return bloques <= AnchoOracion && TextoOracionRollo.Medir(oracion?.Escritura ?? "", tamano).X <= AnchoOracion;
+        var bloques = AnchosDe(piezas, tamano);
+        var espacio = EspacioEntre(tamano);
+        return bloques.All(b => b <= ancho)
+            && Renglones.Cortes(bloques, ancho, espacio).Count <= lineas
+            && Renglones.Cortes(AnchosDeLaFrase(tamano), ancho, espacio).Count <= lineas;
     }
+
+    // The blocks' widths at this size, the gap's with them.
+    List<float> AnchosDe(List<(string Texto, int Posicion)> piezas, float tamano) =>
+        [.. piezas.Select(p => string.IsNullOrEmpty(p.Texto) ? Hueco.X * tamano / TamanoPalabra : TextoOracionRollo.Medir(p.Texto, tamano).X)];
+
+    // The words of the whole sentence as written, each with its width at this size.
+    IReadOnlyList<float> AnchosDeLaFrase(float tamano) =>
+        [.. PalabrasDeLaFrase.Select(p => TextoOracionRollo.Medir(p, tamano).X)];
+
+    string[] PalabrasDeLaFrase => (oracion?.Escritura ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -64,6 +64,7 @@ public sealed partial class FormandoOraciones
         var colocada = Tema.PalabraOracion(texto, textoOracion.Medir(texto, TamanoFrase), TamanoFrase, ficha.indiceArreglo);
         OracionContenedor.Add(colocada);
         colocada.SetSiblingIndex(IndicePalabrasAgregados++);
+        AjustarRollo();
         if (palabra is not null)
         {
             Game.Services.Find<SoundPlayer>()?.StopAll();
@@ -96,6 +97,7 @@ public sealed partial class FormandoOraciones
         // Nothing is left to place: a blank still showing would ask for another tile.
         foreach (var blanco in Blancos)
             blanco.Node.Active = false;
+        AjustarRollo();
         OnSendOracion?.Invoke(respuesta);
     }
 

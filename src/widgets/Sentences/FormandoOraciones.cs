@@ -56,8 +56,17 @@ public sealed partial class FormandoOraciones : Component
     /// </summary>
     public required Node RolloOracionCorrecta { get; init; }
 
-    /// <summary>The widest the built sentence may grow; words shrink together so the longest sentence fits.</summary>
-    public float AnchoOracion { get; init; } = 1240;
+    /// <summary>The widest a line of the sentence being built may grow, right of the card.</summary>
+    public const float AnchoPorDefecto = 950;
+
+    /// <summary>The lines the sentence being built may take; words shrink together so the longest sentence fits them.</summary>
+    public const int LineasOracion = 2;
+
+    /// <summary>The widest the correct sentence's strip may grow, on one line.</summary>
+    public const float AnchoCorrecta = 1240;
+
+    /// <summary>The widest a line of the sentence being built may grow: its layout's.</summary>
+    public float AnchoOracion => OracionContenedor.Require<Renglones>().Ancho;
 
     /// <summary>The widest a row of tiles may grow, clear of the restart button.</summary>
     public float AnchoFila { get; init; } = 1080;
@@ -169,15 +178,29 @@ public sealed partial class FormandoOraciones : Component
         return char.ToUpper(escrita[0], CultureInfo.InvariantCulture) + escrita[1..].ToLower(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The scroll shows the whole sentence, sized to its text.</summary>
+    /// <summary>The strip holds the whole sentence as large as one line of it allows, and the scroll what is built of it.</summary>
     public void EstablecerSizeRollo()
     {
-        textoOracion.Text = oracion?.Escritura ?? "";
+        var escrita = oracion?.Escritura ?? "";
+        textoOracion.Text = escrita;
+        textoOracion.FontSize = TamanoQueCabe(t => textoOracion.Medir(escrita, t).X + MargenCorrecta.X <= AnchoCorrecta);
         var size = textoOracion.PreferredSize();
         textoOracion.Node.Size = new(size.Width, size.Height);
-        RolloOracion.Size = new Vector2(size.Width, size.Height) + new Vector2(120, 80);
-        RolloOracionCorrecta.Size = RolloOracion.Size;
+        RolloOracionCorrecta.Size = new Vector2(size.Width, size.Height) + MargenCorrecta;
+        altoLinea = textoOracion.Medir(escrita, TamanoFrase).Y + FormandoOracionesTema.Margen.Y;
+        AjustarRollo();
     }
+
+    float altoLinea;
+
+    /// <summary>The scroll holds the lines the sentence being built takes now, so it grows as words are placed.</summary>
+    void AjustarRollo()
+    {
+        var contenido = OracionContenedor.Require<Renglones>().Contenido();
+        RolloOracion.Size = Vector2.Max(contenido, new Vector2(FormandoOracionesTema.Blanco.X * 3, altoLinea)) + new Vector2(FormandoOracionesTema.Relleno * 2);
+    }
+
+    static readonly Vector2 MargenCorrecta = new(80, 50);
 
     // The largest font at which the text fits; margins do not shrink with the text.
     static float TamanoQueCabe(Func<float, bool> cabe)
@@ -188,10 +211,17 @@ public sealed partial class FormandoOraciones : Component
         return tamano;
     }
 
-    // Every word placed and the two blanks, side by side.
+    // Every word placed and the two blanks, in any order, within the sentence's lines.
     bool CabeFrase(List<string> escritas, float tamano) =>
-        escritas.Append(".").Sum(t => textoOracion.Medir(t, tamano).X + FormandoOracionesTema.Margen.X - FormandoOracionesTema.MenosColocada)
-        + FormandoOracionesTema.Blanco.X * 2 + FormandoOracionesTema.Espacio * (escritas.Count + 2) <= AnchoOracion;
+        Renglones.Caben(AnchosFrase(escritas, tamano), AnchoOracion, FormandoOracionesTema.Espacio, LineasOracion);
+
+    // The placed words, the "." and the two blanks, as wide as each stands in the sentence.
+    List<float> AnchosFrase(List<string> escritas, float tamano) =>
+    [
+        .. escritas.Append(".").Select(t => textoOracion.Medir(t, tamano).X + FormandoOracionesTema.Margen.X - FormandoOracionesTema.MenosColocada),
+        FormandoOracionesTema.Blanco.X,
+        FormandoOracionesTema.Blanco.X,
+    ];
 
     bool CabenFilas(List<string> escritas, float tamano)
     {
@@ -212,6 +242,7 @@ public sealed partial class FormandoOraciones : Component
     {
         var blanco = Tema.BlancoOracion(OracionContenedor.Children.Count);
         OracionContenedor.Add(blanco);
+        AjustarRollo();
     }
 
     void AgregarFicha(string texto, int indice, Node fila)

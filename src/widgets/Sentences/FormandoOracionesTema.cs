@@ -51,21 +51,27 @@ public static class FormandoOracionesTema
 
     static Node Tarjeta(Theme theme, string name, string texto, Vector2 size, float fontSize) => theme.TextCard(texto, size, fontSize, name);
 
+    /// <summary>Room around the sentence being built, inside its scroll.</summary>
+    public const float Relleno = 20;
+
     /// <summary>
-    /// The sentence builder on the whole canvas: the scroll on top, the card at the left with the
-    /// sentence being built beside it, and the two rows of tiles with the restart button below.
+    /// The sentence builder on the whole canvas: the card at the left with the sentence being built
+    /// on its scroll beside it, and the two rows of tiles with the restart button below, where the
+    /// strip with the correct sentence comes up once the tiles have gone.
     /// </summary>
     public static Node FormandoOraciones(this Theme theme)
     {
-        var correcta = new Node("OracionCorrecta")
-        {
-            Children = { new Node("Texto") { Components = { new Label("") { FontSize = Theme.SentenceSize, Color = theme.Palette.Ink, Wrap = false } } } },
-        };
-        var rollo = theme.Card("Rollo", new(600, 110), correcta);
+        var texto = new Node("Texto") { Components = { new Label("") { FontSize = Theme.SentenceSize, Color = theme.Palette.Ink, Wrap = false } } };
+        var correcta = theme.Card("OracionCorrecta", new(600, 110), texto);
+        correcta.Position = new(0, -230);
         var figura = new Node("Figura") { Anchor = Anchor.Fill, Size = new(-28, -36), Position = new(0, 4), Components = { new Picture() } };
         var carta = theme.Cartilla("CartillaOracion", new(240, 190), new Cartilla(), theme.Card("Cara", new(240, 190), figura));
-        carta.Position = new(-500, 120);
-        var oracion = new Node("Oracion") { Position = new(0, -40), Components = { new Row(Espacio) } };
+        // Low enough to leave the corner under the exit to the backdrop's own picture.
+        carta.Position = new(-500, 10);
+        // Right of the card, below the score box: two lines of words a child reads from afar.
+        var oracion = new Node("Oracion") { Components = { new Renglones { Ancho = Sentences.FormandoOraciones.AnchoPorDefecto, Espacio = Espacio } } };
+        var rollo = theme.Card("Rollo", new(600, 110), oracion);
+        rollo.Position = new(130, 110);
         var fila1 = new Node("Fila1") { Position = new(0, 60), Components = { new Row(Espacio) } };
         var fila2 = new Node("Fila2") { Position = new(0, -60), Components = { new Row(Espacio) } };
         var opciones = new Node("Opciones") { Position = new(-40, -230), Size = new(1080, 240), Children = { fila1, fila2 } };
@@ -75,8 +81,7 @@ public static class FormandoOracionesTema
         reiniciar.Position = new(560, -230);
         reiniciar.Add(new Ventana());
         reiniciar.Add(Transicion.Emergente.Ventana());
-        rollo.Position = new(80, 270);
-        var board = new Node("FormandoOraciones") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { rollo, carta, oracion, opciones, reiniciar } };
+        var board = new Node("FormandoOraciones") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { rollo, carta, correcta, opciones, reiniciar } };
         board.Add(new FormandoOraciones
         {
             Tema = theme,
@@ -84,7 +89,7 @@ public static class FormandoOracionesTema
             PalabrasOpcionesContenedor2 = fila2,
             RolloOracion = rollo,
             RolloOracionCorrecta = correcta,
-            textoOracion = correcta.Find("Texto")!.Require<Label>(),
+            textoOracion = texto.Require<Label>(),
             cartillaOracion = carta.Require<Cartilla>(),
             figuraOracion = figura.Require<Picture>(),
             OracionContenedor = oracion,

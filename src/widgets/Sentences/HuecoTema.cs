@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Input;
@@ -13,6 +12,9 @@ public static class HuecoTema
 {
     /// <summary>The gap between the sentence's blocks.</summary>
     public const float Espacio = 14;
+
+    /// <summary>Where the sentence stands on one line, and lower on two, clear of the score box above and the tiles below.</summary>
+    public static readonly Vector2 SitioUnaLinea = new(0, 150), SitioDosLineas = new(0, 70);
 
     /// <summary>A word of the sentence, <paramref name="ancho"/> wide, in the ink colour.</summary>
     public static Node PalabraBloque(this Theme theme, string texto, int posicion, float tamano, float ancho) => new("Bloque" + Numero(posicion))
@@ -33,18 +35,19 @@ public static class HuecoTema
     }
 
     /// <summary>
-    /// The gap board on the whole canvas: the scroll with the sentence on top and a row of
+    /// The gap board on the whole canvas: the scroll with the sentence on top, in one line or two, and a row of
     /// <paramref name="opciones"/> tiles below it.
     /// </summary>
     public static Node HuecoOracion(this Theme theme, int opciones = 3, Vector2? ficha = null)
     {
         var size = ficha ?? new Vector2(280, 130);
-        var contenedor = new Node("Palabras") { Components = { new Row(Espacio) } };
         var texto = new Node("TextoOracion") { Components = { new Label("") { Color = theme.Palette.Ink, Wrap = false } } };
-        var rollo = theme.Card("Rollo", new(600, 160), contenedor, texto);
-        rollo.Position = new(0, 150);
+        var rollo = theme.Card("Rollo", new(600, 160), texto);
+        // The words stand beside the scroll, not in it, so a game scaling both scales each once.
+        var contenedor = new Node("Palabras") { Components = { new Renglones { Ancho = DragDrogPalabraOracion.AnchoPantalla, Espacio = Espacio } } };
+        var grupo = new Node("Oracion") { Position = SitioUnaLinea, Children = { rollo, contenedor } };
         var fichas = new List<DragPalabrasOpciones>();
-        var board = new Node("HuecoOracion") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { rollo } };
+        var board = new Node("HuecoOracion") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { grupo } };
         for (var i = 0; i < opciones; i++)
         {
             // Fitting may go well below the card's usual floor: the tiles share the smallest fit.
@@ -65,6 +68,7 @@ public static class HuecoTema
                     Targets = () => contenedor.Children.Select(n => n.Get<PalabraOracionBloque>()).OfType<PalabraOracionBloque>(),
                     CentreOf = b => b.Node.WorldCentre,
                     Highlight = (b, on) => b.Resaltar(on),
+                    SearchAfterLettingGo = true,
                 },
             };
             node.Add(opcion);
@@ -76,6 +80,7 @@ public static class HuecoTema
             Tema = theme,
             opcionesDrag = fichas,
             PalabrasContenedor = contenedor,
+            GrupoOracion = grupo,
             OracionRollo = rollo,
             TextoOracionRollo = texto.Require<Label>(),
         });

@@ -123,7 +123,8 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Abrir(NombresEscena.PageInicioEstudiante);
         Assert.True(gestor.ReproducioVozBienvenido);
 
-        juego.Auth.Juego.Tap(tarjeta);
+        // The card's play sign starts the game as the card does.
+        juego.Auth.Juego.Tap(tarjeta.Find(Nuvaro.Accounts.Inicio.PaginaInicioEstudiante.NombreJugar)!.WorldCentre);
         juego.Auth.Esperar(() => juego.Auth.Actual == menu + ":PageMainMenu", "the menu");
     }
 

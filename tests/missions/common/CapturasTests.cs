@@ -31,6 +31,28 @@ public sealed class CapturasTests
         }
     }
 
+    [Fact]
+    public void A_scene_of_both_generations_is_pictured_in_each_theme()
+    {
+        var carpeta = Directory.CreateTempSubdirectory("capturas").FullName;
+        try
+        {
+            Capturas.Menus([NombresEscena.Auth], carpeta, TextWriter.Null);
+
+            var pagina = "." + NombresEscena.PageInicioEstudiante + ".png";
+            using var tesoro = SkiaSharp.SKBitmap.Decode(Path.Combine(carpeta, NombresEscena.Auth + pagina));
+            using var espacio = SkiaSharp.SKBitmap.Decode(Path.Combine(carpeta, NombresEscena.ConGeneracion(NombresEscena.Auth, true) + pagina));
+            // The voyage's sky is deep ink where the treasure hunt's is pale.
+            Assert.True(Brillo(espacio.GetPixel(640, 5)) < 100 && Brillo(tesoro.GetPixel(640, 5)) > 150, "each picture in its own theme");
+        }
+        finally
+        {
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
+
+    static int Brillo(SkiaSharp.SKColor c) => (c.Red + c.Green + c.Blue) / 3;
+
     [Theory]
     [InlineData("all", "1,2", new[] { 1, 2, 3, 4, 5, 6, 7 })]
     [InlineData("3", "1,2", new[] { 3 })]

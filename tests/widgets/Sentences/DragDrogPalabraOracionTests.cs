@@ -108,4 +108,41 @@ public class DragDrogPalabraOracionTests
             }
         }
     }
+
+    [Fact]
+    public void A_tile_carried_over_a_word_and_straight_on_to_the_gap_lands_on_the_gap()
+    {
+        var larga = CatalogoDePrueba.Oraciones[^1];
+        var hueco = larga.UPalabras.Count - 1;
+        using var j = new Juego(larga, hueco, Tres);
+        var (palabra, destino) = (j.Bloque(hueco - 1).Node.WorldCentre, j.Bloque(hueco).Node.WorldCentre);
+        // One frame over the word, the next on the gap, and let go there.
+        j.Game.Press(j.Tablero.opcionesDrag[0].Node.WorldCentre);
+        j.Game.Step();
+        j.Game.Move(palabra);
+        j.Game.Step();
+        j.Game.Move(destino);
+        j.Game.Step();
+        j.Game.Release(destino);
+        j.Game.Step();
+        Assert.Equal([(hueco, 0)], j.Preguntas);
+    }
+
+    [Fact]
+    public void A_sentence_too_long_for_one_line_takes_two_even_lines_at_full_size_inside_its_scroll()
+    {
+        var larga = CatalogoDePrueba.Oraciones[^1];
+        using var j = new Juego(larga, 2, Tres);
+        Assert.Equal(2, j.Tablero.Lineas);
+        var bloques = j.Tablero.PalabrasContenedor.Children.ToList();
+        var alturas = bloques.Select(b => b.WorldCentre.Y).Distinct().OrderDescending().ToList();
+        Assert.Equal(2, alturas.Count);
+        var (arriba, abajo) = (bloques.Where(b => b.WorldCentre.Y == alturas[0]).ToList(), bloques.Where(b => b.WorldCentre.Y == alturas[1]).ToList());
+        static float Ancho(List<Engine.Scene.Node> linea) => linea.Sum(b => b.ActualSize.X);
+        Assert.InRange(Ancho(arriba) / Ancho(abajo), 0.6f, 1.6f);
+        Assert.All(bloques.Select(b => b.GetInChildren<Nuvaro.Engine.Controls.Label>()).OfType<Nuvaro.Engine.Controls.Label>(), t => Assert.Equal(DragDrogPalabraOracion.TamanoPalabra, t.FontSize));
+        var rollo = j.Tablero.OracionRollo;
+        Assert.All(bloques, b => Assert.True(Math.Abs(b.WorldCentre.X - rollo.WorldCentre.X) + (b.ActualSize.X / 2) <= rollo.ActualSize.X / 2
+            && Math.Abs(b.WorldCentre.Y - rollo.WorldCentre.Y) + (b.ActualSize.Y / 2) <= rollo.ActualSize.Y / 2, $"{b.Name} off the scroll"));
+    }
 }

@@ -7,6 +7,8 @@ using Nuvaro.Widgets.Tests.Input;
 
 namespace Nuvaro.Widgets.Tests.Sentences;
 
+// Placing a tile plays its word: the shared catalogue's units, which keep their playback state.
+[Collection(Nuvaro.Widgets.Tests.Players.JuegoWidgets.UnidadesCompartidas)]
 public class FormandoOracionesTests
 {
     static IReadOnlyList<UOracion> Oraciones => CatalogoDePrueba.Oraciones;
@@ -151,20 +153,38 @@ public class FormandoOracionesTests
         Assert.Equal([j.Oracion.UPalabras[1].Escritura, "_"], j.Frase());
     }
 
-    [Fact]
-    public void The_longest_sentence_fits_the_canvas_once_built()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_sentence_built_in_either_order_grows_its_scroll_beside_the_card_and_above_the_tiles(bool alReves)
     {
-        var larga = Oraciones[^1];
-        using var j = new Juego(larga);
-        j.TocarCarta();
-        for (var n = 0; n < larga.UPalabras.Count; n++)
-            j.Colocar(n);
-        j.Colocar(-1);
-        Assert.Equal([true], j.Respuestas);
-        var fila = j.Tablero.OracionContenedor.Children.ToList();
-        var ancho = fila.Sum(c => c.ActualSize.X) + FormandoOracionesTema.Espacio * (fila.Count - 1);
-        Assert.InRange(ancho, 1, 1240);
-        Assert.InRange(j.Tablero.RolloOracion.ActualSize.X, 1, 1240);
+        foreach (var oracion in Oraciones)
+        {
+            using var j = new Juego(oracion);
+            j.TocarCarta();
+            var tiles = j.Tablero.PalabrasOpcionesContenedor.Children.Min(t => Caja(t).Arriba);
+            var vacio = j.Tablero.RolloOracion.ActualSize;
+            var orden = Enumerable.Range(0, oracion.UPalabras.Count).ToList();
+            if (alReves)
+                orden.Reverse();
+            // Every word placed and both blanks still there: the widest the sentence grows.
+            foreach (var n in orden)
+                j.Colocar(n);
+            var rollo = Caja(j.Tablero.RolloOracion);
+            Assert.True(j.Tablero.RolloOracion.ActualSize.X > vacio.X, $"{oracion.Escritura}: the scroll grows with the sentence");
+            var carta = Caja(j.Tablero.cartillaOracion.Node);
+            // The corner under the exit is the backdrop's: the voyage flies its rocket there.
+            Assert.True(carta.Arriba <= 360 - 250 && carta.Abajo > tiles, $"{oracion.Escritura}: the card {carta} in the corner or on the tiles");
+            Assert.True(rollo.Izquierda > carta.Derecha && rollo.Derecha <= 640 && rollo.Abajo > tiles && rollo.Arriba <= 360 - 110, $"{oracion.Escritura}: the scroll {rollo} beside the card, below the score box, above the tiles");
+            var piezas = j.Tablero.OracionContenedor.Children.Where(c => c.Active).Select(Caja).ToList();
+            foreach (var (p, i) in piezas.Select((p, i) => (p, i)))
+            {
+                Assert.True(p.Izquierda >= rollo.Izquierda && p.Derecha <= rollo.Derecha && p.Abajo >= rollo.Abajo && p.Arriba <= rollo.Arriba, $"{oracion.Escritura}: piece {i} off the scroll");
+                Assert.All(piezas.Skip(i + 1), q => Assert.True(q.Izquierda >= p.Derecha || q.Derecha <= p.Izquierda || q.Arriba <= p.Abajo || q.Abajo >= p.Arriba, $"{oracion.Escritura}: pieces overlap"));
+            }
+            j.Colocar(-1);
+            Assert.Equal([!alReves], j.Respuestas);
+        }
     }
 
     [Fact]
@@ -192,7 +212,8 @@ public class FormandoOracionesTests
             j.TocarCarta();
             var tiles = j.Tablero.PalabrasOpcionesContenedor.Children.Concat(j.Tablero.PalabrasOpcionesContenedor2.Children).ToList();
             Assert.All(tiles, t => Assert.True(t.GetInChildren<Label>()!.FontSize >= 54, $"{oracion.Escritura}: {t.GetInChildren<Label>()!.FontSize}"));
-            Assert.True(j.Tablero.TamanoFrase >= 36, $"{oracion.Escritura}: placed words at {j.Tablero.TamanoFrase}");
+            Assert.True(j.Tablero.TamanoFrase >= 54, $"{oracion.Escritura}: placed words at {j.Tablero.TamanoFrase}");
+            Assert.True(j.Tablero.textoOracion.FontSize >= 54, $"{oracion.Escritura}: the correct sentence at {j.Tablero.textoOracion.FontSize}");
             var reiniciar = Caja(j.Tablero.ReiniciarOracion);
             foreach (var t in tiles)
             {

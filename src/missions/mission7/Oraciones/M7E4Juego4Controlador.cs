@@ -27,20 +27,15 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
 
     public FormandoOraciones ConstructorOracion { get; private set; } = null!;
 
-    /// <summary>The correct sentence on the strip above the row, shown only in a correction.</summary>
+    /// <summary>The correct sentence on the strip below the sentence built, shown only in a correction.</summary>
     public Node RolloOracionCorrecta { get; private set; } = null!;
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M7J4_Presiona_tarjeta_escucha_oracion;
 
     public static Node Escena(SceneContext contexto) => EscenaMision7.Practica(contexto, new M7E4Juego4Controlador(), Tablero);
 
-    /// <summary>The builder, its strip lowered clear of the score box; shared with the final map's building mini-game.</summary>
-    public static IEnumerable<Node> Tablero(Theme theme)
-    {
-        var constructor = theme.FormandoOraciones();
-        constructor.Find("Rollo")!.Position = new(60, 170);
-        return [constructor];
-    }
+    /// <summary>The builder; shared with the final map's building mini-game.</summary>
+    public static IEnumerable<Node> Tablero(Theme theme) => [theme.FormandoOraciones()];
 
     protected override void OnCreate()
     {
