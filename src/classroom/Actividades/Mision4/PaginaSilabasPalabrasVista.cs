@@ -1,7 +1,6 @@
 using System.Globalization;
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Classroom.Controles;
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Running;
