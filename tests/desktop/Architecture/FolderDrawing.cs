@@ -35,7 +35,6 @@ static class FolderDrawing
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>
     {
-        ["src/classroom: Actividades/Mision5 -> Actividades/Mision3"] = "mission 5 shows mission 3's words page, which belongs in Actividades/",
         ["src/classroom: Actividades/Mision6 -> Actividades/Mision4"] = "mission 6 shows mission 4's syllables page, which belongs in Actividades/",
     };
 
