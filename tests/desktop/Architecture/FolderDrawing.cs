@@ -33,10 +33,7 @@ static class FolderDrawing
     /// Arrows known to be wrong, each waiting for the shared code it reaches to move to a shared
     /// folder. The test fails on one that is gone, so that this list only shrinks.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>
-    {
-        ["src/classroom: Actividades/Mision6 -> Actividades/Mision4"] = "mission 6 shows mission 4's syllables page, which belongs in Actividades/",
-    };
+    public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>();
 
     /// <summary>The project a file is in ("src/app") and its drawn folder there ("Menus", "" at the top level).</summary>
     public static (string Project, string Folder) Place(string path)

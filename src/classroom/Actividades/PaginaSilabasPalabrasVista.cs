@@ -12,7 +12,7 @@ using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Classroom.Actividades.Mision4;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The syllables-and-words page of missions 4 and 6 as the class sees it: the stage tabs, the
