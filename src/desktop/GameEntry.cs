@@ -62,7 +62,7 @@ internal static class GameEntry
         var backend = Backend(game, services, options);
         game.Services.Set<IServicioAula>(new ServicioAulaBackend(backend));
         game.Services.Set(new AjustesAula(settings.PortalUrl, settings.SchoolLoginUrl,
-            Enum.Parse<Nuvaro.Classroom.Inicio.ZPLogoControlador.TipoZP>(settings.ClassroomVariant), settings.ClassroomTeks));
+            Enum.Parse<TipoZP>(settings.ClassroomVariant), settings.ClassroomTeks));
         game.LoadScene(NombresAula.Inicio);
         return new StaffGame(game, backend);
     }

@@ -68,7 +68,7 @@ public sealed class ZPIntro : Component
         yield return Wait.Until(() => !gestor.ConsultaEnCurso || Game.Clock.Time >= limite);
         if (gestor.AccesoPermitido)
         {
-            scenePageController.IrEscenaPagina(null, gestor.VarianteElegida == ZPLogoControlador.TipoZP.ZM ? NombresAula.PageMenuV2 : NombresAula.PageMenu);
+            scenePageController.IrEscenaPagina(null, gestor.VarianteElegida == TipoZP.ZM ? NombresAula.PageMenuV2 : NombresAula.PageMenu);
             IniciadoPantallaBloqueo = false;
             yield break;
         }

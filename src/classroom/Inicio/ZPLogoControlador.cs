@@ -12,7 +12,7 @@ namespace Nuvaro.Classroom.Inicio;
 /// shows the choice between the two. The menu comes after a loading bar that waits for the
 /// check's answer, 1.5 s at the most; the menu's intro decides on access.
 /// </summary>
-public sealed partial class ZPLogoControlador : Component
+public sealed class ZPLogoControlador : Component
 {
     public const float SegundosRuteo = 0.5f;
 

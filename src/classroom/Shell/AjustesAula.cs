@@ -1,5 +1,3 @@
-using Nuvaro.Classroom.Inicio;
-
 namespace Nuvaro.Classroom.Shell;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Nuvaro.Classroom.Shell;
 public sealed record AjustesAula(
     string UrlPortal = "",
     string UrlLoginColegios = "",
-    ZPLogoControlador.TipoZP Variante = ZPLogoControlador.TipoZP.Ambos,
+    TipoZP Variante = TipoZP.Ambos,
     bool MostrarTEKS = false)
 {
     /// <summary>A page of the portal, or empty when no portal is set.</summary>

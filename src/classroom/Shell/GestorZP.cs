@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Nuvaro.Classroom.Barra;
-using Nuvaro.Classroom.Inicio;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Time;
@@ -39,13 +38,13 @@ public sealed class GestorZP : Singleton<GestorZP>
     public bool TerminoConsulta { get; set; }
 
     /// <summary>The menu the teacher goes to: the build's variant, or the one picked on the choice page.</summary>
-    public ZPLogoControlador.TipoZP VarianteElegida { get; set; } = ZPLogoControlador.TipoZP.ZR;
+    public TipoZP VarianteElegida { get; set; } = TipoZP.ZR;
 
     /// <summary>The teacher's access token as received; never logged.</summary>
     public string? TokenAutenticacion { get; set; }
 
     /// <summary>Which variant this build shows.</summary>
-    public ZPLogoControlador.TipoZP TipoZP { get; set; } = ZPLogoControlador.TipoZP.Ambos;
+    public TipoZP TipoZP { get; set; } = TipoZP.Ambos;
 
     /// <summary>Every activity shows its TEKS button only when this is set.</summary>
     public bool mostrarTEKS { get; set; }

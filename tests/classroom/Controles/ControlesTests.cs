@@ -1,4 +1,3 @@
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Menus;
 using Nuvaro.Engine.Controls;

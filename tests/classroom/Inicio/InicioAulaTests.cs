@@ -5,7 +5,6 @@ using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 using Nuvaro.Framework.Navigation;
-using static Nuvaro.Classroom.Inicio.ZPLogoControlador;
 
 namespace Nuvaro.Classroom.Tests.Inicio;
 

@@ -33,14 +33,7 @@ static class FolderDrawing
     /// Arrows known to be wrong, each waiting for the shared code it reaches to move to a shared
     /// folder. The test fails on one that is gone, so that this list only shrinks.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>
-    {
-        ["src/classroom: Shell -> Inicio"] = "the classroom settings name the logo's controller",
-        ["src/classroom: Actividades/Mision4 -> Actividades/Mision3"] = "mission 3's button list and row selector belong in Controles/",
-        ["src/classroom: Actividades/Mision5 -> Actividades/Mision3"] = "mission 5 shows mission 3's words page, which belongs in Actividades/",
-        ["src/classroom: Actividades/Mision6 -> Actividades/Mision4"] = "mission 6 shows mission 4's syllables page, which belongs in Actividades/",
-        ["src/classroom: Actividades/Mision7 -> Actividades/Mision3"] = "mission 3's row selector belongs in Controles/",
-    };
+    public static readonly IReadOnlyDictionary<string, string> StillToMove = new Dictionary<string, string>();
 
     /// <summary>The project a file is in ("src/app") and its drawn folder there ("Menus", "" at the top level).</summary>
     public static (string Project, string Folder) Place(string path)

@@ -1,4 +1,3 @@
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Classroom.Shell.Packs;
 using Nuvaro.Content;

@@ -1,4 +1,3 @@
-using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Content;
 
 namespace Nuvaro.Classroom.Actividades.Mision6;

@@ -1,4 +1,3 @@
-using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;

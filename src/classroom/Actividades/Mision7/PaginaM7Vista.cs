@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;

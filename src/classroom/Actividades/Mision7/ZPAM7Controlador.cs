@@ -1,5 +1,4 @@
 using System.Globalization;
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;

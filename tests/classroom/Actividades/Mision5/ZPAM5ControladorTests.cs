@@ -1,5 +1,4 @@
 using Nuvaro.Classroom.Tests.Actividades;
-using Nuvaro.Classroom.Tests.Actividades.Mision3;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision5;
 

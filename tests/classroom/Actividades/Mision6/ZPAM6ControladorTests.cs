@@ -1,5 +1,5 @@
 using Nuvaro.Classroom.Actividades.Mision6;
-using Nuvaro.Classroom.Tests.Actividades.Mision4;
+using Nuvaro.Classroom.Tests.Actividades;
 using Nuvaro.Content;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision6;

@@ -1,7 +1,7 @@
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// What sets one words page apart from the other: its mission, title, pictures folder, words,

@@ -14,7 +14,7 @@ using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The words page of missions 3 and 5 as the class sees it: the consonant row across the top of

@@ -1,9 +1,9 @@
-using Nuvaro.Classroom.Actividades.Mision4;
+using Nuvaro.Classroom.Actividades;
 using Nuvaro.Classroom.Actividades.Mision6;
 using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
 
-namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
+namespace Nuvaro.Classroom.Tests.Actividades;
 
 /// <summary>A syllables-and-words page with every unit of its mission and their parts silent clips of a set length.</summary>
 internal sealed class PaginaSilabasPalabras : PaginaActividad<ActividadSilabasPalabras>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Content;
@@ -13,7 +12,7 @@ using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
 using static Nuvaro.Widgets.Players.ReproductorPizarra;
 
-namespace Nuvaro.Classroom.Actividades.Mision4;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The syllables-and-words page of missions 4 and 6: stage tabs, a choice of the stage's

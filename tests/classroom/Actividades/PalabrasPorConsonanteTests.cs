@@ -1,7 +1,7 @@
-using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Actividades;
 using Nuvaro.Content;
 
-namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
+namespace Nuvaro.Classroom.Tests.Actividades;
 
 /// <summary>The consonant rows of the words pages, from the catalogue.</summary>
 public class PalabrasPorConsonanteTests

@@ -1,4 +1,4 @@
-namespace Nuvaro.Classroom.Actividades.Mision4;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>Whether the syllables-and-words pages list the stage's syllables or its words.</summary>
 public enum TipoUnidades

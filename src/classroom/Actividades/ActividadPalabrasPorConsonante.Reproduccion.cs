@@ -4,7 +4,7 @@ using Nuvaro.Framework.Loading;
 using Nuvaro.Widgets.Players;
 using static Nuvaro.Widgets.Players.ReproductorPizarra;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>A word's run on the board: its passes, its picture, and the next word the bar asks for.</summary>
 public abstract partial class ActividadPalabrasPorConsonante

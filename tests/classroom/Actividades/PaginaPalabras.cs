@@ -1,8 +1,7 @@
-using Nuvaro.Classroom.Actividades.Mision3;
-using Nuvaro.Classroom.Actividades.Mision5;
+using Nuvaro.Classroom.Actividades;
 using Nuvaro.Engine.Scene;
 
-namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
+namespace Nuvaro.Classroom.Tests.Actividades;
 
 /// <summary>A words page with every voice of its mission a silent clip of a set length.</summary>
 internal sealed class PaginaPalabras : PaginaActividad<ActividadPalabrasPorConsonante>

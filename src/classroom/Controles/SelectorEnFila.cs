@@ -1,12 +1,11 @@
 using System.Globalization;
 using SkiaSharp;
-using Nuvaro.Classroom.Controles;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Controles;
 
 /// <summary>
 /// An option group as one row of pills under its title, so that a page with many options keeps

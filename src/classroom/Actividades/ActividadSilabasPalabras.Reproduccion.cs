@@ -2,7 +2,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 
-namespace Nuvaro.Classroom.Actividades.Mision4;
+namespace Nuvaro.Classroom.Actividades;
 
 // The media bar's handlers and the playback of one unit.
 public abstract partial class ActividadSilabasPalabras

@@ -1,6 +1,6 @@
 using Nuvaro.Content;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The consonant row of the words pages and the words each consonant lists, in content order and

@@ -1,7 +1,7 @@
-using Nuvaro.Classroom.Actividades.Mision3;
+using Nuvaro.Classroom.Actividades;
 using Nuvaro.Content;
 
-namespace Nuvaro.Classroom.Tests.Actividades.Mision3;
+namespace Nuvaro.Classroom.Tests.Actividades;
 
 /// <summary>Stepping through the words pages' lists, consonant after consonant, in order and at random.</summary>
 public class RecorridoPorConsonanteTests

@@ -5,7 +5,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 // The consonant row and the word buttons.
 public abstract partial class ActividadPalabrasPorConsonante

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Nuvaro.Classroom.Controles;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Controles;
 
 /// <summary>
 /// The unit buttons of a classroom list: the holder's own buttons first, copies made when a list

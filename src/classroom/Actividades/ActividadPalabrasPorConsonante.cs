@@ -10,7 +10,7 @@ using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
 using static Nuvaro.Widgets.Players.ReproductorPizarra;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The words page of missions 3 and 5: a consonant row lists the consonant's words on the word

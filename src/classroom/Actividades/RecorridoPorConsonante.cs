@@ -1,6 +1,6 @@
 using Nuvaro.Content;
 
-namespace Nuvaro.Classroom.Actividades.Mision3;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// Where the words pages stand: the selected consonant, and a cursor over its words. Stepping

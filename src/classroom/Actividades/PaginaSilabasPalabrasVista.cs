@@ -1,7 +1,6 @@
 using System.Globalization;
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Classroom.Controles;
-using Nuvaro.Classroom.Actividades.Mision3;
 using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Running;
@@ -13,7 +12,7 @@ using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Classroom.Actividades.Mision4;
+namespace Nuvaro.Classroom.Actividades;
 
 /// <summary>
 /// The syllables-and-words page of missions 4 and 6 as the class sees it: the stage tabs, the
