@@ -102,13 +102,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Offset += new Vector2(-delta.X, -delta.Y) * WheelStep;
     }
 
-    /// <summary>Scrolls so that <paramref name="child"/> of the content is in view.</summary>
-    public void ScrollTo(Node child)
-    {
-        var top = -(child.Position.Y + child.LocalRect.Bottom);
-        Offset = new Vector2(Offset.X, MathF.Max(0, top));
-    }
-
     protected override void OnUpdate(FrameTime time)
     {
         if (dragging || velocity == Vector2.Zero)

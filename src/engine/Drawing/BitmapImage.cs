@@ -7,9 +7,6 @@ public sealed class BitmapImage(SKImage image) : ImageSource
 {
     bool disposed;
 
-    public static BitmapImage FromBytes(byte[] data) =>
-        new(SKImage.FromEncodedData(data) ?? throw new InvalidDataException("The picture cannot be decoded."));
-
     public SKImage Image { get; } = image;
 
     public override SKSize NaturalSize => new(Image.Width, Image.Height);

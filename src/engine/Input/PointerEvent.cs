@@ -13,6 +13,4 @@ public sealed record PointerEvent(
     int ClickCount = 1,
     bool Cancelled = false)
 {
-    /// <summary>How far the pointer has gone since the press.</summary>
-    public Vector2 Travel => Position - PressPosition;
 }

@@ -26,7 +26,6 @@ internal sealed class FrameLoopContext(GameLog log) : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public bool HasWork => !posted.IsEmpty;
 
     /// <summary>Runs what was posted; what those post in turn waits for the next frame.</summary>
     public void Drain()

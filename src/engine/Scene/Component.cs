@@ -132,7 +132,6 @@ public abstract class Component
     /// <summary>Stops every routine of this component started under <paramref name="name"/>.</summary>
     public void StopRoutine(string name) => Node?.Game?.Routines.Stop(this, name);
 
-    public void StopAllRoutines() => Node?.Game?.Routines.StopAll(this);
 
     /// <summary>Asks for a new picture; call when what <see cref="Draw"/> shows has changed.</summary>
     protected void Invalidate() => Node?.Invalidate();

@@ -136,7 +136,6 @@ public partial class Node : IEnumerable<Node>
         Parent.ChildrenMoved(Math.Min(from, to));
     }
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
     /// <summary>Disables and destroys the node, its children and its components at once.</summary>
     public void Destroy()

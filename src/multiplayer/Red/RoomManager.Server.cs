@@ -84,10 +84,6 @@ public abstract partial class RoomManager
     public NetworkedComponent? GamePlayerOf(int connection) =>
         peers.GetValueOrDefault(connection)?.GamePlayer;
 
-    /// <summary>On the server: the room player of a connection.</summary>
-    public RoomPlayer? RoomPlayerOf(int connection) =>
-        peers.GetValueOrDefault(connection)?.RoomPlayer;
-
     /// <summary>On the server: ends a connection (nothing for the host's own).</summary>
     public void Disconnect(int connection, string reason)
     {
