@@ -50,6 +50,8 @@ public abstract partial class JuegoEscena : JuegoBase
         cuadroPuntaje.NuvaroV2 = NuvaroV2;
     }
 
+    readonly List<Action<bool>> seguidores = [];
+
     protected override void OnEnable() => AgregarEventos();
 
     protected override void OnDisable() => QuitarEventos();
@@ -65,6 +67,8 @@ public abstract partial class JuegoEscena : JuegoBase
             ModalGana.AlMostrar += ModalGanaVozAlMostrar;
         if (ModalPierde is not null)
             ModalPierde.AlMostrar += ModalPierdeVozAlMostrar;
+        foreach (var seguir in seguidores)
+            seguir(true);
     }
 
     protected virtual void QuitarEventos()
@@ -78,7 +82,12 @@ public abstract partial class JuegoEscena : JuegoBase
             ModalGana.AlMostrar -= ModalGanaVozAlMostrar;
         if (ModalPierde is not null)
             ModalPierde.AlMostrar -= ModalPierdeVozAlMostrar;
+        foreach (var seguir in seguidores)
+            seguir(false);
     }
+
+    /// <summary>Something of the board that follows the game's events: on with them, off with them.</summary>
+    protected void SeguirConEventos(Action<bool> seguir) => seguidores.Add(seguir);
 
     /// <summary>
     /// The tutor figure and the dialogs come before the board: a child closes the tutor, goes to

@@ -21,8 +21,6 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
 
     public Cartilla[] cartillaOpciones => Tablero.Cartillas;
 
-    TurnoVolteo turno = null!;
-
     /// <summary>The card that holds the answer.</summary>
     public int indiceRespuesta { get; private set; }
 
@@ -44,19 +42,7 @@ public abstract class JuegoCartasVolteo(Misiones mision, Juegos juego) : JuegoPr
     {
         base.OnCreate();
         Tablero = Node.GetInChildren<TableroCartas>()!;
-        turno = new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick);
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        turno.Seguir(true);
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        turno.Seguir(false);
+        SeguirConEventos(new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick).Seguir);
     }
 
     protected override void InicializarCajas()

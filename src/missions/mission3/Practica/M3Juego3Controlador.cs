@@ -18,8 +18,6 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
 
     public int cartillaSeleccionada { get; private set; }
 
-    TurnoVolteo turno = null!;
-
     protected override IdSonido VozPresentacion => IdSonido.Voz_M3J3_Presentacion;
 
     protected override double PausaAntesDePremio => 0.3;
@@ -30,19 +28,7 @@ public sealed class M3Juego3Controlador() : JuegoCartasM3(Juegos.Juego3)
     protected override void OnCreate()
     {
         base.OnCreate();
-        turno = new TurnoVolteo(this, Cartas, TerminaVoltear);
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        turno.Seguir(true);
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        turno.Seguir(false);
+        SeguirConEventos(new TurnoVolteo(this, Cartas, TerminaVoltear).Seguir);
     }
 
     protected override void InicializarCajas()

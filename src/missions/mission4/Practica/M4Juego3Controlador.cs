@@ -36,8 +36,6 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
 
     public USilaba[] silabaOpciones { get; private set; } = [];
 
-    TurnoVolteo turno = null!;
-
     protected override UnidadEscritura Respuesta => silabaPrincipal;
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M2J4_Presentacion;
@@ -50,19 +48,7 @@ public sealed class M4Juego3Controlador() : JuegoPracticaM4(Juegos.Juego3)
         base.OnCreate();
         cartillaPrincipal = Node.Find(NombrePrincipal)!.Require<Cartilla>();
         Tablero = Node.Find(TableroCartasVista.Nombre)!.Require<TableroCartas>();
-        turno = new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick);
-    }
-
-    protected override void AgregarEventos()
-    {
-        base.AgregarEventos();
-        turno.Seguir(true);
-    }
-
-    protected override void QuitarEventos()
-    {
-        base.QuitarEventos();
-        turno.Seguir(false);
+        SeguirConEventos(new TurnoVolteo(this, Tablero, TerminaVoltear, OnSingleClick).Seguir);
     }
 
     protected override void InicializarCajas()
