@@ -19,7 +19,7 @@ namespace Nuvaro.Missions.Boards;
 /// </summary>
 public static class EscenaRecargaPizarra
 {
-    public static Node Crear(SceneContext contexto, JuegoRecargaPizarra controlador, Misiones mision, IReadOnlyList<IUnidadEscritura> unidades, bool conFigura)
+    public static Node Crear(SceneContext contexto, JuegoRecargaPizarra controlador, Misiones mision, IReadOnlyList<IUnidadEscritura> unidades)
     {
         var theme = EscenaJuego.Tema(contexto);
         var pizarra = contexto.Game.Services.Find<Fonts>() is { } fuentes && unidades.Count > 0
@@ -27,7 +27,7 @@ public static class EscenaRecargaPizarra
             : PizarraVista.Tablero(theme, 700, 5, JuegoRecargaPizarra.NombrePizarra);
         pizarra.Position = new(0, 40);
         List<Node> tablero = [pizarra];
-        if (conFigura)
+        if (controlador.ConFigura)
             tablero.Add(Figura(theme));
         // The play and restart buttons stay on the page while the board's window closes between units.
         return EscenaJuego.Crear(contexto, controlador, mision, Place.Game, tablero,

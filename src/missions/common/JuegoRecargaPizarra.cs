@@ -26,7 +26,7 @@ public abstract partial class JuegoRecargaPizarra(Misiones mision) : JuegoRecarg
     public float tiempoAparicionVFXExito { get; init; } = 1;
 
     /// <summary>The board stops for the unit's picture (words), or plays straight through (syllables).</summary>
-    protected abstract bool ConFigura { get; }
+    public abstract bool ConFigura { get; }
 
     /// <summary>Sets the passes of the board's run.</summary>
     protected abstract void ConfigurarPizarra(ReproductorPizarra.ReproductorPizarraCommand comando);

@@ -4,15 +4,13 @@ using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission3;
 using Nuvaro.Widgets.Themes;
-using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission3;
 
 /// <summary>What a child sees to touch: speakers beside what they speak for, an empty board that says it is to be tapped, a restart that does not look like the way out.</summary>
 public sealed class DisposicionM3Tests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     /// <summary>The speaker lies left of <paramref name="junto"/>, clear of it and no further than a tile's width away.</summary>
     static void AlLado(Node altavoz, Node junto)
     {

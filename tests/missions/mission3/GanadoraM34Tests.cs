@@ -3,15 +3,13 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Dialogs;
-using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission3;
 
 /// <summary>The win card of missions 3, 4 and 7 stands beside the win dialog and leaves the score box's coins in sight.</summary>
 public sealed class GanadoraM34Tests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     [Theory]
     [InlineData(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego3, false)]
     [InlineData(Misiones.Mision4, Etapas.Etapa2, Juegos.Juego3, true)]

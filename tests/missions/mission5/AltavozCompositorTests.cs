@@ -1,17 +1,15 @@
 using Nuvaro.Content;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Mission5;
 using Nuvaro.Missions.Tests.Common;
 using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
 /// <summary>The composer's speaker of missions 5 and 6 stands clear of the slots, the syllables, the exit and the voyage's rocket.</summary>
 public sealed class AltavozCompositorTests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     // Where the voyage's game backdrops draw their rocket, in canvas units about the centre (y up).
     static readonly SKRect Cohete = SKRect.Create(80 - 640, 360 - 246, 166, 166);
 

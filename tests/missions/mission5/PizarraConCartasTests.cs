@@ -1,16 +1,13 @@
 using Nuvaro.Content;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Boards;
 using Nuvaro.Missions.Tests.Common;
-using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
 /// <summary>The blackboard games of missions 4 to 6 keep their speaker, their board and the score box apart, even with mission 5's wide board.</summary>
 public sealed class PizarraConCartasTests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     [Theory]
     [InlineData(Misiones.Mision4, false)]
     [InlineData(Misiones.Mision5, false)]

@@ -4,15 +4,13 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Mission7;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Sentences;
-using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission7;
 
 /// <summary>The missing-word games of stage 4 and the final map: the sentence reads large however the scroll is scaled for its length.</summary>
 public sealed class HuecoM7Tests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     /// <summary>Every word drawn at <paramref name="minimo"/> or more on the screen, the scroll clear of the score box and the tiles.</summary>
     static void Grande(Mesa mesa, DragDrogPalabraOracion tablero, string oracion, float minimo)
     {

@@ -2,15 +2,13 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Missions.Mission7;
 using Nuvaro.Widgets.Score;
-using SkiaSharp;
+using static Nuvaro.Missions.Tests.Common.EnPantalla;
 
 namespace Nuvaro.Missions.Tests.Mission7;
 
 /// <summary>Stage 4's sentence choices stand clear of the score box, so no sentence is covered.</summary>
 public sealed class OpcionesOracionTests
 {
-    static SKRect Rect(Node nodo) => nodo.WorldMatrix.MapRect(nodo.LocalRect);
-
     [Theory]
     [InlineData(Juegos.Juego1, false)]
     [InlineData(Juegos.Juego2, true)]

@@ -16,7 +16,7 @@ public abstract class JuegoRecargaPalabras(Misiones mision) : JuegoRecargaPizarr
 
     protected override ITutorAlumno TutorAlumno => tutor.Alumno;
 
-    protected override bool ConFigura => true;
+    public override bool ConFigura => true;
 
     protected override bool HayMasUnidades => tutor.HayMas;
 

@@ -20,12 +20,12 @@ public sealed class M3Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision3
 
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    protected override bool ConFigura => true;
+    public override bool ConFigura => true;
 
     protected override bool HayMasUnidades => aTutor.HayMasMiniJuegos;
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M3Juego0Controlador(), Misiones.Mision3,
-        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM3.TodasPalabras], conFigura: true);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM3.TodasPalabras]);
 
     protected override void CrearTutor() => aTutor = Gestor.AgenteTutor.ObtenerATutorM3(mision, etapa, juego);
 

@@ -28,12 +28,12 @@ public sealed class M4Juego0Controlador() : JuegoRecargaPizarra(Misiones.Mision4
 
     protected override ITutorAlumno TutorAlumno => aTutor;
 
-    protected override bool ConFigura => false;
+    public override bool ConFigura => false;
 
     protected override bool HayMasUnidades => aTutor.HayMasMiniJuegos;
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M4Juego0Controlador(), Misiones.Mision4,
-        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s)], conFigura: false);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM4.SilabasPorEtapas.Values.SelectMany(s => s)]);
 
     protected override void CrearTutor() => aTutor = Gestor.AgenteTutor.ObtenerATutorM4(mision, etapa, juego);
 

@@ -15,7 +15,7 @@ namespace Nuvaro.Missions.Mission5;
 public sealed class M5Juego0Controlador() : JuegoRecargaPalabras(Misiones.Mision5)
 {
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M5Juego0Controlador(), Misiones.Mision5,
-        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM5.TodasPalabras], conFigura: true);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM5.TodasPalabras]);
 
     protected override TutorPalabras CrearTutorPalabras() => new TutorPalabrasM5(Gestor.AgenteTutor.ObtenerATutorM5(mision, etapa, juego));
 

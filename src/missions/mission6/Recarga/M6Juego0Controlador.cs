@@ -24,7 +24,7 @@ public sealed class M6Juego0Controlador() : JuegoRecargaPalabras(Misiones.Mision
     };
 
     public static Node Construir(SceneContext contexto) => EscenaRecargaPizarra.Crear(contexto, new M6Juego0Controlador(), Misiones.Mision6,
-        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM6.TodasPalabras], conFigura: true);
+        [.. EscenaJuego.Repositorio(contexto).RepositorioUAM6.TodasPalabras]);
 
     protected override TutorPalabras CrearTutorPalabras() => new TutorPalabrasM6(Gestor.AgenteTutor.ObtenerATutorM6(mision, etapa, juego));
 
