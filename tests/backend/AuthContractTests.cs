@@ -37,6 +37,36 @@ public abstract class AuthContractTests : ContractTests
         Assert.Null(client.CurrentUser);
     }
 
+    public static TheoryData<string> OpeningWays => ["e-mail", "sign-in link", "new account"];
+
+    /// <summary>
+    /// On the game's own thread, as the loader needs: each way of opening a session raises the
+    /// event, with the new user in place, before the task that opened it completes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OpeningWays))]
+    public async Task On_the_readers_thread_the_state_event_runs_before_the_opening_task_completes(string way)
+    {
+        NewStudent("ana@school.test");
+        var calls = new PostedCalls();
+        var client = Form.NewClient(context: calls);
+        calls.Hold();
+        Task<BackendUser>? opening = null;
+        var seen = new List<(string? Uid, bool OpeningDone)>();
+        client.AuthStateChanged += (_, _) => seen.Add((client.CurrentUser?.Uid, opening?.IsCompleted ?? false));
+        Assert.True(calls.RunNext());
+
+        opening = way switch
+        {
+            "e-mail" => client.SignInWithEmailAsync("ana@school.test", TestBackend.Password),
+            "sign-in link" => client.SignInWithCustomTokenAsync(Commands.SignInToken("ana@school.test")),
+            _ => client.CreateUserAsync("nueva@home.test", TestBackend.Password),
+        };
+        Assert.True(calls.RunNext());
+        var user = await opening.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal([(null, false), (user.Uid, false)], seen);
+    }
+
     [Fact]
     public async Task A_second_account_with_the_same_email_is_refused_with_code_8()
     {
