@@ -15,7 +15,7 @@ public sealed class TeacherCommands(BackendService service)
 
     public string CreateClassroom(string id, string name, string grade, string codeAccess)
     {
-        var path = "Classrooms/" + id;
+        var path = "Classrooms/" + Id(id, "classroom");
         if (Get(path) is not null)
         {
             throw new CommandException($"classroom {id} already exists");
@@ -35,7 +35,7 @@ public sealed class TeacherCommands(BackendService service)
     /// <returns>The new student's user id.</returns>
     public string CreateStudent(NewStudent student, string password)
     {
-        var classroomPath = student.Classroom is { } id ? "Classrooms/" + id : null;
+        var classroomPath = student.Classroom is { } id ? "Classrooms/" + Id(id, "classroom") : null;
         if (classroomPath is not null && Get(classroomPath) is null)
         {
             throw new CommandException($"no classroom {student.Classroom}");
@@ -151,6 +151,7 @@ public sealed class TeacherCommands(BackendService service)
     public void OpenRoom(string roomId, int mission, int game, int stage, IReadOnlyList<string> students)
     {
         var code = RoomGames.Code(mission, game, stage);
+        Id(roomId, "room");
         var uids = students.Select(StudentUid).ToList();
         if (uids.Count == 0)
         {
@@ -159,11 +160,13 @@ public sealed class TeacherCommands(BackendService service)
 
         var entries = uids.Select(uid =>
         {
-            var alumno = Get("Students/" + uid)!.GetValueOrDefault("Alumno") as DocumentData;
+            var document = Get("Students/" + uid)!;
+            var alumno = document.GetValueOrDefault("Alumno") as DocumentData;
             return (object?)new DocumentData
             {
-                ["Nickname"] = Get("Students/" + uid)!.GetValueOrDefault("Name") as string ?? "",
-                ["AvatarId"] = Convert.ToString(alumno?.GetValueOrDefault("AvatarID") ?? "0", System.Globalization.CultureInfo.InvariantCulture),
+                ["Nickname"] = document.GetValueOrDefault("Name") as string ?? "",
+                // "-1" is the learner record's "none chosen yet", for a student who has not played.
+                ["AvatarId"] = Convert.ToString(alumno?.GetValueOrDefault("AvatarID") ?? "-1", System.Globalization.CultureInfo.InvariantCulture),
                 ["UserUID"] = uid,
                 ["TypeConnection"] = "Offline",
             };
@@ -182,7 +185,7 @@ public sealed class TeacherCommands(BackendService service)
 
     public void CloseRoom(string roomId)
     {
-        var room = Get("MultiplayerGame/" + roomId) ?? throw new CommandException($"no room {roomId}");
+        var room = Get("MultiplayerGame/" + Id(roomId, "room")) ?? throw new CommandException($"no room {roomId}");
         var uids = (room.GetValueOrDefault("MPStudents") as List<object?> ?? [])
             .OfType<DocumentData>().Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
         foreach (var uid in uids.Where(uid => Get("Students/" + uid) is not null))
@@ -226,8 +229,16 @@ public sealed class TeacherCommands(BackendService service)
     string StudentUid(string student)
     {
         var uid = service.Accounts.Find(student)?.Uid ?? student;
-        return Get("Students/" + uid) is not null ? uid : throw new CommandException($"no student {student}");
+        return !uid.Contains('/', StringComparison.Ordinal) && Get("Students/" + uid) is not null
+            ? uid
+            : throw new CommandException($"no student {student}");
     }
+
+    /// <summary>An id is one path segment: a slash would put the document where the game never looks.</summary>
+    static string Id(string id, string what) =>
+        id.Length > 0 && !id.Contains('/', StringComparison.Ordinal)
+            ? id
+            : throw new CommandException($"a {what} id must be a non-empty text with no '/': '{id}'");
 
     DocumentData? Get(string path)
     {
