@@ -23,14 +23,19 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/create", (b, _, _) => Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password")))));
         Post(app, "/v1/auth/token", async (b, _, a) =>
         {
-            Check(limits.Codes, a);
+            var token = Wire.Text(b, "token");
+            if (limits.CodeBlocked(a, token))
+            {
+                throw TooMany();
+            }
+
             try
             {
-                return Wire.Grant(await service.SignInWithTokenAsync(Wire.Text(b, "token")));
+                return Wire.Grant(await service.SignInWithTokenAsync(token));
             }
             catch (BackendException)
             {
-                limits.Codes.Record(a);
+                limits.CodeFailed(a, token);
                 throw;
             }
         });
@@ -79,16 +84,16 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     string Call(string name, JsonElement body, string? session, string address)
     {
         var data = Wire.MapOf(body.GetProperty("data"));
-        var isCode = name == FunctionHandlers.Desencriptar;
-        if (isCode && limits.Codes.IsBlocked(address))
+        var code = name == FunctionHandlers.Desencriptar ? data.GetValueOrDefault("codigo") as string ?? "" : null;
+        if (code is not null && limits.CodeBlocked(address, code))
         {
             throw new FunctionException(FunctionStatus.ResourceExhausted, "too many attempts; wait a few minutes");
         }
 
         var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
-        if (isCode && result.GetValueOrDefault("resultado") is false)
+        if (code is not null && result.GetValueOrDefault("resultado") is false)
         {
-            limits.Codes.Record(address);
+            limits.CodeFailed(address, code);
         }
 
         return Wire.Object(w => Wire.Data(w, "result", result));
@@ -146,9 +151,11 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     {
         if (limiter.IsBlocked(key))
         {
-            throw new BackendException(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
+            throw TooMany();
         }
     }
+
+    static BackendException TooMany() => new(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
 
     static Task<string> Done(Action work)
     {
