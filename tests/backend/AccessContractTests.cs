@@ -149,6 +149,18 @@ public abstract class AccessContractTests : ContractTests
         Assert.Equal(BackendError.InvalidArgument, error.Error);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public async Task A_document_over_a_mebibyte_is_refused_and_nothing_is_stored(int mebibytes)
+    {
+        var (papa, uid) = await SignedInParent();
+        var error = await Assert.ThrowsAsync<BackendException>(() =>
+            papa.SetAsync($"Parents/{uid}/Kids/0", new DocumentData { ["Nickname"] = new string('x', (mebibytes << 20) + 16) }));
+        Assert.Equal(BackendError.InvalidArgument, error.Error);
+        Assert.False((await papa.GetAsync($"Parents/{uid}/Kids/0")).Exists);
+    }
+
     [Fact]
     public async Task The_writes_the_game_makes_are_allowed()
     {

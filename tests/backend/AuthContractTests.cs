@@ -181,6 +181,30 @@ public abstract class AuthContractTests : ContractTests
         Assert.IsType<string>(refused["mensaje"]);
     }
 
+    public static TheoryData<string, FunctionStatus> FailingCalls => new()
+    {
+        { "noExiste", FunctionStatus.NotFound },
+        { FunctionHandlers.SetCustomClaimsParent, FunctionStatus.Unauthenticated },
+    };
+
+    /// <summary>The game takes status 13 for a missing connection, so no other failure may report it.</summary>
+    [Theory]
+    [MemberData(nameof(FailingCalls))]
+    public async Task A_call_that_fails_for_any_reason_but_the_connection_has_its_own_status(string name, FunctionStatus expected)
+    {
+        var error = await Assert.ThrowsAsync<FunctionException>(() => Form.NewClient().CallFunctionAsync(name, new DocumentData { ["useruid"] = "x" }));
+        Assert.Equal(expected, error.Status);
+    }
+
+    [Theory]
+    [InlineData(42)]
+    [InlineData(null)]
+    public async Task A_code_that_is_no_text_is_refused_as_an_answer_and_not_as_an_error(object? code)
+    {
+        var reply = await Form.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
+        Assert.Equal(false, reply["resultado"]);
+    }
+
     [Fact]
     public async Task The_teacher_token_check_answers_respuesta_and_email()
     {
