@@ -86,6 +86,10 @@ public abstract class AuthContractTests : ContractTests
         var user = await first.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var kept = File.ReadAllText(Assert.Single(Directory.GetFiles(profile, "session*.json")));
         Assert.DoesNotContain(TestBackend.Password, kept, StringComparison.Ordinal);
+        var session = System.Text.Json.JsonDocument.Parse(kept).RootElement.GetProperty("Session").GetString()!;
+        var data = Commands.Service.Database.File;
+        var stored = string.Concat(new[] { data, data + "-wal" }.Where(File.Exists).Select(f => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        Assert.DoesNotContain(session, stored, StringComparison.Ordinal);
 
         var restarted = Form.NewClient(profile);
         Assert.Equal(user, restarted.CurrentUser);

@@ -34,6 +34,21 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public async Task A_sign_in_link_carries_its_token_as_a_query_value()
+    {
+        var service = new BackendService(TestBackend.Options(folder.Path));
+        new TeacherCommands(service).CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var output = new StringWriter();
+        Assert.Equal(0, CommandLine.Build(output).Parse(["sign-in-link", "ana@school.test", "--data", DataFile]).Invoke());
+
+        var link = output.ToString().Trim();
+        Assert.StartsWith("nuvaro://login?token=", link, StringComparison.Ordinal);
+        var token = Uri.UnescapeDataString(link["nuvaro://login?token=".Length..]);
+        await using var client = Client.Backends.Embedded(service, folder.Path, new Client.ClientOptions { Context = null });
+        Assert.Equal(service.Accounts.Find("ana@school.test")!.Uid, (await client.SignInWithCustomTokenAsync(token)).Uid);
+    }
+
+    [Fact]
     public async Task Passwords_are_read_from_standard_input_never_printed_and_hashed_at_600000_rounds_by_default()
     {
         const string First = "primera-clave";
