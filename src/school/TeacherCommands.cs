@@ -56,21 +56,24 @@ public sealed class TeacherCommands(BackendService service)
             throw new CommandException(e.Message, e);
         }
 
-        Write(WriteKind.Set, "Students/" + uid, new DocumentData
+        var writes = new List<DocumentWrite>
         {
-            ["UserUID"] = uid,
-            ["Role"] = "Student",
-            ["Email"] = student.Email,
-            ["Name"] = student.Name,
-            ["LastName"] = student.LastName,
-            ["StudentId"] = student.StudentId,
-            ["School"] = student.School,
-            ["StudentGrade"] = student.Grade,
-            ["ClassroomPath"] = classroomPath,
-        });
+            new(WriteKind.Set, "Students/" + uid, new DocumentData
+            {
+                ["UserUID"] = uid,
+                ["Role"] = "Student",
+                ["Email"] = student.Email,
+                ["Name"] = student.Name,
+                ["LastName"] = student.LastName,
+                ["StudentId"] = student.StudentId,
+                ["School"] = student.School,
+                ["StudentGrade"] = student.Grade,
+                ["ClassroomPath"] = classroomPath,
+            }),
+        };
         if (classroomPath is not null)
         {
-            Write(WriteKind.Update, classroomPath, new DocumentData
+            writes.Add(new(WriteKind.Update, classroomPath, new DocumentData
             {
                 ["MainGroup." + uid] = new DocumentData
                 {
@@ -80,7 +83,18 @@ public sealed class TeacherCommands(BackendService service)
                     ["Email"] = student.Email,
                     ["Group"] = student.Group,
                 },
-            });
+            }));
+        }
+
+        try
+        {
+            Write(writes);
+        }
+        catch (CommandException)
+        {
+            // An account without its documents could be neither used nor made again.
+            service.Accounts.Delete(uid);
+            throw;
         }
 
         return uid;
@@ -147,12 +161,12 @@ public sealed class TeacherCommands(BackendService service)
         ["CreationDateExam"] = Timestamp.FromDateTimeOffset(service.Options.Clock.GetUtcNow()),
     });
 
-    /// <summary>Stores the room first, then points each student at it, so a student never sees a missing room.</summary>
+    /// <summary>Stores the room and points each student at it in one write, the room first, so a student never sees a missing room.</summary>
     public void OpenRoom(string roomId, int mission, int game, int stage, IReadOnlyList<string> students)
     {
         var code = RoomGames.Code(mission, game, stage);
         Id(roomId, "room");
-        var uids = students.Select(StudentUid).ToList();
+        var uids = students.Select(StudentUid).Distinct(StringComparer.Ordinal).ToList();
         if (uids.Count == 0)
         {
             throw new CommandException("a room needs at least one student");
@@ -171,7 +185,7 @@ public sealed class TeacherCommands(BackendService service)
                 ["TypeConnection"] = "Offline",
             };
         }).ToList();
-        Write(WriteKind.Set, "MultiplayerGame/" + roomId, new DocumentData
+        var room = new DocumentWrite(WriteKind.Set, "MultiplayerGame/" + roomId, new DocumentData
         {
             ["IdRoom"] = roomId,
             ["Mission"] = mission.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -180,7 +194,7 @@ public sealed class TeacherCommands(BackendService service)
             ["IPServerClient"] = "",
             ["MPStudents"] = entries,
         });
-        uids.ForEach(uid => Write(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = roomId }));
+        Write([room, .. uids.Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = roomId }))]);
     }
 
     public void CloseRoom(string roomId)
@@ -188,12 +202,12 @@ public sealed class TeacherCommands(BackendService service)
         var room = Get("MultiplayerGame/" + Id(roomId, "room")) ?? throw new CommandException($"no room {roomId}");
         var uids = (room.GetValueOrDefault("MPStudents") as List<object?> ?? [])
             .OfType<DocumentData>().Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
-        foreach (var uid in uids.Where(uid => Get("Students/" + uid) is not null))
-        {
-            Write(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null });
-        }
-
-        Write(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "" });
+        Write(
+        [
+            .. uids.Where(uid => Get("Students/" + uid) is not null)
+                .Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null })),
+            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "" }),
+        ]);
     }
 
     public string TeacherToken(string email) => email.Contains('@', StringComparison.Ordinal)
@@ -252,8 +266,10 @@ public sealed class TeacherCommands(BackendService service)
         }
     }
 
-    void Write(WriteKind kind, string path, DocumentData data) =>
-        Guard(() => service.Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(kind, path, data))));
+    void Write(WriteKind kind, string path, DocumentData data) => Write([new DocumentWrite(kind, path, data)]);
+
+    /// <summary>Applies the writes together: all of them, or none.</summary>
+    void Write(IReadOnlyList<DocumentWrite> writes) => Guard(() => service.Documents.Commit(Caller.Commands, new CommitRequest(writes, [])));
 
     static T Guard<T>(Func<T> work)
     {

@@ -48,6 +48,7 @@ public sealed class TeacherCommandsTests : IDisposable
         { "only the flag NuvaroV2", c => c.SetParentFlag("ana@school.test", "IsDemo", "true") },
         { "no family account", c => c.SetParentFlag("ana@school.test", "NuvaroV2", "true") },
         { "already has an account", c => c.CreateStaff("ana@school.test", TestBackend.Password) },
+        { "too large", c => c.CreateStudent(new NewStudent("beto@school.test", new string('x', 1 << 20), "C", "S", "E", "1", "c1", null), TestBackend.Password) },
     };
 
     [Theory]
