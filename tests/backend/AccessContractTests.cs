@@ -13,6 +13,8 @@ public abstract class AccessContractTests : ContractTests
     {
         ["another student's document"] = w => w.Ana.GetAsync("Students/" + w.BetoUid),
         ["one's own IsDemo"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["IsDemo"] = true }),
+        ["one's own home code"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["StudentHomeCode"] = "" }),
+        ["one's own classroom path"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["ClassroomPath"] = "Classrooms/c2" }),
         ["one's own document written whole"] = w => w.Ana.SetAsync("Students/" + w.AnaUid, new DocumentData { ["Name"] = "x" }),
         ["a classmate's entry"] = w => w.Ana.UpdateAsync("Classrooms/c1", new DocumentData { [$"MainGroup.{w.BetoUid}.MonthlyTimeUse"] = new DocumentData() }),
         ["one's own group"] = w => w.Ana.UpdateAsync("Classrooms/c1", new DocumentData { [$"MainGroup.{w.AnaUid}.Group"] = "g2" }),

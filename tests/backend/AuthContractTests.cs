@@ -217,6 +217,10 @@ public abstract class AuthContractTests : ContractTests
         Assert.Equal(new TeacherTokenCheck(true, "profe@school.test"), granted);
         Assert.False((await client.VerifyTeacherTokenAsync(Commands.SignInToken(NewStudent("ana@school.test")))).Respuesta);
         Assert.False((await client.VerifyTeacherTokenAsync("a b/c?d")).Respuesta);
+        var forged = Commands.TeacherToken("profe@school.test").Split('.');
+        var otherEmail = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Payload(string.Join('.', forged)).Replace("profe@", "otra@", StringComparison.Ordinal)))
+            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        Assert.False((await client.VerifyTeacherTokenAsync(string.Join('.', forged[0], otherEmail, forged[2]))).Respuesta);
     }
 
     /// <summary>
