@@ -130,6 +130,15 @@ public abstract class AuthContractTests : ContractTests
         Assert.DoesNotContain("parent", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
         await parent.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = user.Uid });
         Assert.Contains("\"role\":\"parent\"", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
+
+        Commands.CreateStaff("maestra@school.test", TestBackend.Password);
+        var staff = Form.NewClient();
+        await staff.SignInWithEmailAsync("maestra@school.test", TestBackend.Password);
+        using var claims = System.Text.Json.JsonDocument.Parse(Payload(await staff.GetIdTokenAsync(true)));
+        Assert.Equal("teacher", claims.RootElement.GetProperty("role").GetString());
+        Assert.True(claims.RootElement.GetProperty("staff").GetBoolean());
+        var lifetime = claims.RootElement.GetProperty("exp").GetInt64() - claims.RootElement.GetProperty("iat").GetInt64();
+        Assert.Equal(3600, lifetime);
     }
 
     [Fact]
