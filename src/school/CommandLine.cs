@@ -64,13 +64,19 @@ public static class CommandLine
         });
         Add(root, "student-code", "Make a new card code for a student and print it", [student, qr], (c, p) =>
         {
+            // The new code replaces the card's old one, so the picture's folder is checked before it is made.
+            var file = p.GetValue(qr) is { } given ? Path.GetFullPath(given) : null;
+            if (file is not null && !Directory.Exists(Path.GetDirectoryName(file)))
+            {
+                throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
+            }
+
             var code = c.IssueStudentCode(p.GetValue(student)!);
-            if (p.GetValue(qr) is { } file)
+            output.WriteLine(code);
+            if (file is not null)
             {
                 File.WriteAllBytes(file, QrPicture.Png(code));
             }
-
-            output.WriteLine(code);
         });
         Add(root, "sign-in-link", "Print a short-lived sign-in link for a student", [student, link], (c, p) =>
             output.WriteLine($"{p.GetValue(link)}?token={Uri.EscapeDataString(c.SignInToken(p.GetValue(student)!))}"));
@@ -150,6 +156,12 @@ public static class CommandLine
         catch (BackendException e)
         {
             await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message);
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
+        {
+            // A data file or picture that cannot be opened or written: the teacher gets its reason, not a trace.
+            await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message.ReplaceLineEndings(" "));
             return 1;
         }
     }

@@ -210,6 +210,36 @@ public sealed class TeacherCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_card_whose_picture_cannot_be_written_keeps_its_old_code_and_an_unopenable_data_file_is_named_in_one_line()
+    {
+        var code = commands.IssueStudentCode("ana@school.test");
+        var missing = Path.Combine(folder.Path, "no-such-folder");
+        var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(missing, "ana.png"), "--data", DataFile]);
+        Assert.Equal((1, $"nuvaro-school: no folder {missing} for the QR picture"), (exit, errors.TrimEnd()));
+        Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
+
+        (exit, errors) = Run(["show", "Students", "--data", Path.Combine(DataFile, "data.db")]);
+        Assert.Equal(1, exit);
+        Assert.StartsWith("nuvaro-school: ", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    static (int Exit, string Errors) Run(string[] arguments)
+    {
+        var errors = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            return (CommandLine.Build(new StringWriter()).Parse(arguments).Invoke(), errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+    }
+
+    [Fact]
     public void The_program_answers_help_and_a_bad_command_with_one_line_and_exit_1()
     {
         var output = new StringWriter();
