@@ -246,18 +246,7 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.Equal(0, CommandLine.Build(output).Parse(["--help"]).Invoke(new() { Output = output }));
         Assert.Contains("open-room", output.ToString(), StringComparison.Ordinal);
 
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            Assert.Equal(1, CommandLine.Build(output).Parse(["assign", "nadie", "--mission", "2", "--stage", "1", "--data", DataFile]).Invoke());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
-
-        Assert.Equal("nuvaro-school: no student nadie" + Environment.NewLine, errors.ToString());
+        var (exit, errors) = Run(["assign", "nadie", "--mission", "2", "--stage", "1", "--data", DataFile]);
+        Assert.Equal((1, "nuvaro-school: no student nadie" + Environment.NewLine), (exit, errors));
     }
 }
