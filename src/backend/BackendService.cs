@@ -80,8 +80,10 @@ public sealed class BackendService
     /// <summary>Redeems a reset token once, setting the new password.</summary>
     public void RedeemPasswordReset(string token, string password)
     {
-        Accounts.CheckPassword(password);
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        // A refused password keeps the token, so the same message can be used again.
+        var owner = Database.Read(c => Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now))) as string;
+        Accounts.CheckPassword(password, owner is null ? null : Accounts.Find(owner)?.Role);
         var uid = Database.Write(c =>
         {
             var found = Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now)) as string;

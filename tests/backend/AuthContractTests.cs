@@ -78,6 +78,18 @@ public abstract class AuthContractTests : ContractTests
     }
 
     [Fact]
+    public async Task A_familys_password_may_hold_blanks_and_a_students_printed_one_may_not()
+    {
+        await Form.NewClient().CreateUserAsync("mama@home.test", "mi clave segura");
+        await Form.NewClient().SignInWithEmailAsync("mama@home.test", "mi clave segura");
+        Commands.SetPassword("mama@home.test", "otra clave");
+
+        NewStudent("ana@school.test");
+        Assert.Contains("no blanks", Assert.Throws<CommandException>(() => Commands.SetPassword("ana@school.test", "con blanco")).Message, StringComparison.Ordinal);
+        await Form.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+    }
+
+    [Fact]
     public async Task The_user_survives_a_restart_until_signed_out_or_revoked()
     {
         NewStudent("ana@school.test");

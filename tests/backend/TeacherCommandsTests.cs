@@ -153,6 +153,16 @@ public sealed class TeacherCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_refused_for_its_password_keeps_its_token()
+    {
+        commands.Service.SendPasswordReset("ana@school.test");
+        var token = File.ReadAllText(Assert.Single(Directory.GetFiles(commands.Service.Options.Outbox))).TrimEnd().Split(' ')[^1];
+        Assert.Throws<CommandException>(() => commands.RedeemReset(token, "con blanco"));
+        commands.RedeemReset(token, "sin-blanco");
+        commands.Service.Accounts.SignIn("ana@school.test", "sin-blanco");
+    }
+
+    [Fact]
     public void A_reset_token_is_refused_once_it_has_expired()
     {
         using var other = new TestFolder();
