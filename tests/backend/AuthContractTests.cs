@@ -109,6 +109,7 @@ public abstract class AuthContractTests : ContractTests
 
         restarted.SignOut();
         Assert.Null(Form.NewClient(profile).CurrentUser);
+        Assert.True(SpinWait.SpinUntil(() => Commands.Service.Accounts.BySession(session) is null, TimeSpan.FromSeconds(10)), "the kept session was not revoked");
     }
 
     [Fact]
