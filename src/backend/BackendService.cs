@@ -81,13 +81,17 @@ public sealed class BackendService
     public void RedeemPasswordReset(string token, string password)
     {
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
-        // A refused password keeps the token, so the same message can be used again.
-        var owner = Database.Read(c => Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now))) as string;
+        var digest = Secrets.Digest(token);
+        string? OwnerOf(Microsoft.Data.Sqlite.SqliteConnection c) =>
+            Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", digest), ("$n", now)) as string;
+
+        // Checked before the token is spent, so a refused password leaves the message usable.
+        var owner = Database.Read(OwnerOf);
         Accounts.CheckPassword(password, owner is null ? null : Accounts.Find(owner)?.Role);
         var uid = Database.Write(c =>
         {
-            var found = Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now)) as string;
-            Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", Secrets.Digest(token)), ("$n", now));
+            var found = OwnerOf(c);
+            Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", digest), ("$n", now));
             return found;
         }) ?? throw new BackendException(BackendError.InvalidToken, "the reset link is unknown, used or expired");
         Accounts.SetPassword(uid, password);
