@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
@@ -82,7 +83,7 @@ public sealed class BackendService
     {
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var digest = Secrets.Digest(token);
-        string? OwnerOf(Microsoft.Data.Sqlite.SqliteConnection c) =>
+        string? OwnerOf(SqliteConnection c) =>
             Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", digest), ("$n", now)) as string;
 
         // Checked before the token is spent, so a refused password leaves the message usable.
