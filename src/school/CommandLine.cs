@@ -13,7 +13,8 @@ public static class CommandLine
     {
         var root = new RootCommand(
             "Nuvaro for schools: the school server and the teacher's commands. Reset messages go by mail when "
-            + "NUVARO_SMTP_HOST (and NUVARO_SMTP_PORT, NUVARO_SMTP_FROM) is set, else to the outbox folder beside the "
+            + "NUVARO_SMTP_HOST (and NUVARO_SMTP_PORT, NUVARO_SMTP_FROM, NUVARO_SMTP_USER, NUVARO_SMTP_PASSWORD; "
+            + "NUVARO_SMTP_TLS=false for a relay inside the school) is set, else to the outbox folder beside the "
             + "data file; NUVARO_RESET_PAGE is the served reset page's public address.");
         root.Options.Add(Data);
         root.Options.Add(Rounds);
@@ -138,6 +139,9 @@ public static class CommandLine
                 SmtpHost = Environment.GetEnvironmentVariable("NUVARO_SMTP_HOST"),
                 SmtpPort = int.TryParse(Environment.GetEnvironmentVariable("NUVARO_SMTP_PORT"), out var port) ? port : 587,
                 SmtpFrom = Environment.GetEnvironmentVariable("NUVARO_SMTP_FROM") ?? "nuvaro@localhost",
+                SmtpUser = Environment.GetEnvironmentVariable("NUVARO_SMTP_USER"),
+                SmtpPassword = Environment.GetEnvironmentVariable("NUVARO_SMTP_PASSWORD"),
+                SmtpTls = Environment.GetEnvironmentVariable("NUVARO_SMTP_TLS") is not ("false" or "0"),
                 ResetPageAddress = Environment.GetEnvironmentVariable("NUVARO_RESET_PAGE"),
             };
             if (parse.GetValue(Rounds) is { } rounds)

@@ -181,6 +181,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         BackendError.NotFound or BackendError.UserNotFound => 404,
         BackendError.Aborted or BackendError.EmailAlreadyInUse => 409,
         BackendError.TooManyRequests => 429,
+        BackendError.Internal => 500,
         _ => 400,
     };
 }
