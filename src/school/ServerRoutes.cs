@@ -18,7 +18,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/sign-in", (b, _, a) =>
         {
             var email = Wire.Text(b, "email");
-            return Limited(limits.SignIn, a + "|" + email.ToUpperInvariant(), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
+            return Limited(limits.SignIn, a + "|" + EmailKey(email), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
         });
         Post(app, "/v1/auth/create", (b, _, _) => Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password")))));
         Post(app, "/v1/auth/token", async (b, _, a) =>
@@ -53,9 +53,9 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         {
             var email = Wire.Text(b, "email");
             Check(limits.ResetPerAddress, a);
-            Check(limits.ResetPerEmail, email.ToUpperInvariant());
+            Check(limits.ResetPerEmail, EmailKey(email));
             limits.ResetPerAddress.Record(a);
-            limits.ResetPerEmail.Record(email.ToUpperInvariant());
+            limits.ResetPerEmail.Record(EmailKey(email));
             var sent = service.SendPasswordReset(email);
             return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", sent.Mailed)));
         });
@@ -154,6 +154,9 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             throw TooMany();
         }
     }
+
+    /// <summary>One key for every spelling that reaches the same account: accounts ignore case and blanks around.</summary>
+    static string EmailKey(string email) => email.Trim().ToUpperInvariant();
 
     static BackendException TooMany() => new(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
 

@@ -56,6 +56,22 @@ public sealed class RateLimitTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Wrong_passwords_count_together_however_the_email_is_spelt()
+    {
+        NewStudent("ana@school.test");
+        var client = server.NewClient();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var spelt = new string(' ', attempt) + (attempt % 2 == 0 ? "ana@school.test" : "ANA@School.test") + new string(' ', attempt);
+            var wrong = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync(spelt, "equivocada"));
+            Assert.Equal(BackendError.WrongPassword, wrong.Error);
+        }
+
+        var slowed = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync(" ana@school.test", "otra-equivocada"));
+        Assert.Equal(BackendError.TooManyRequests, slowed.Error);
+    }
+
+    [Fact]
     public async Task Reset_messages_are_slowed_for_one_email_only()
     {
         NewStudent("ana@school.test");
