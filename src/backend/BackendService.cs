@@ -62,7 +62,20 @@ public sealed class BackendService
         return Tokens.Issue(TokenIssuer.IdUse, account.Uid, Options.IdTokenLifetime, claims);
     }
 
-    public void DeleteUser(string session) => Accounts.Delete((Accounts.BySession(session) ?? throw Unauthenticated()).Uid);
+    /// <summary>
+    /// Only a family's account deletes itself (also one not yet marked, whose sign-up is undone);
+    /// a student's and a teacher's belong to the school and are refused.
+    /// </summary>
+    public void DeleteUser(string session)
+    {
+        var account = Accounts.BySession(session) ?? throw Unauthenticated();
+        if (account.Role is not (null or Rules.Roles.Parent) || account.Staff)
+        {
+            throw new BackendException(BackendError.PermissionDenied, "only a family's account can delete itself");
+        }
+
+        Accounts.Delete(account.Uid);
+    }
 
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
     public PasswordResetSent SendPasswordReset(string email)

@@ -283,6 +283,16 @@ public abstract class AuthContractTests : ContractTests
     }
 
     [Fact]
+    public async Task A_students_account_cannot_delete_itself()
+    {
+        var (student, _) = await SignedInStudent();
+        var error = await Assert.ThrowsAsync<BackendException>(student.DeleteCurrentUserAsync);
+        Assert.Equal(BackendError.PermissionDenied, error.Error);
+        Assert.NotNull(student.CurrentUser);
+        await Form.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+    }
+
+    [Fact]
     public async Task Deleting_the_user_signs_out_and_removes_the_account()
     {
         var (client, _) = await SignedInParent();
