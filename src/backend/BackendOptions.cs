@@ -23,6 +23,14 @@ public sealed record BackendOptions
 
     public string SmtpFrom { get; init; } = "nuvaro@localhost";
 
+    /// <summary>The mail server's account, if it asks for one; its password is never logged.</summary>
+    public string? SmtpUser { get; init; }
+
+    public string? SmtpPassword { get; init; }
+
+    /// <summary>Whether the mail is sent over TLS; only a relay inside the school may do without.</summary>
+    public bool SmtpTls { get; init; } = true;
+
     /// <summary>Address of the served reset page, put into reset messages; none means the command only.</summary>
     public string? ResetPageAddress { get; init; }
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
@@ -61,7 +62,20 @@ public sealed class BackendService
         return Tokens.Issue(TokenIssuer.IdUse, account.Uid, Options.IdTokenLifetime, claims);
     }
 
-    public void DeleteUser(string session) => Accounts.Delete((Accounts.BySession(session) ?? throw Unauthenticated()).Uid);
+    /// <summary>
+    /// Only a family's account deletes itself (also one not yet marked, whose sign-up is undone);
+    /// a student's and a teacher's belong to the school and are refused.
+    /// </summary>
+    public void DeleteUser(string session)
+    {
+        var account = Accounts.BySession(session) ?? throw Unauthenticated();
+        if (account.Role is not (null or Rules.Roles.Parent) || account.Staff)
+        {
+            throw new BackendException(BackendError.PermissionDenied, "only a family's account can delete itself");
+        }
+
+        Accounts.Delete(account.Uid);
+    }
 
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
     public PasswordResetSent SendPasswordReset(string email)
@@ -80,12 +94,18 @@ public sealed class BackendService
     /// <summary>Redeems a reset token once, setting the new password.</summary>
     public void RedeemPasswordReset(string token, string password)
     {
-        Accounts.CheckPassword(password);
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var digest = Secrets.Digest(token);
+        string? OwnerOf(SqliteConnection c) =>
+            Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", digest), ("$n", now)) as string;
+
+        // Checked before the token is spent, so a refused password leaves the message usable.
+        var owner = Database.Read(OwnerOf);
+        Accounts.CheckPassword(password, owner is null ? null : Accounts.Find(owner)?.Role);
         var uid = Database.Write(c =>
         {
-            var found = Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", Secrets.Digest(token)), ("$n", now)) as string;
-            Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", Secrets.Digest(token)), ("$n", now));
+            var found = OwnerOf(c);
+            Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", digest), ("$n", now));
             return found;
         }) ?? throw new BackendException(BackendError.InvalidToken, "the reset link is unknown, used or expired");
         Accounts.SetPassword(uid, password);

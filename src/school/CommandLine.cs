@@ -13,7 +13,8 @@ public static class CommandLine
     {
         var root = new RootCommand(
             "Nuvaro for schools: the school server and the teacher's commands. Reset messages go by mail when "
-            + "NUVARO_SMTP_HOST (and NUVARO_SMTP_PORT, NUVARO_SMTP_FROM) is set, else to the outbox folder beside the "
+            + "NUVARO_SMTP_HOST (and NUVARO_SMTP_PORT, NUVARO_SMTP_FROM, NUVARO_SMTP_USER, NUVARO_SMTP_PASSWORD; "
+            + "NUVARO_SMTP_TLS=false for a relay inside the school) is set, else to the outbox folder beside the "
             + "data file; NUVARO_RESET_PAGE is the served reset page's public address.");
         root.Options.Add(Data);
         root.Options.Add(Rounds);
@@ -64,13 +65,19 @@ public static class CommandLine
         });
         Add(root, "student-code", "Make a new card code for a student and print it", [student, qr], (c, p) =>
         {
+            // The new code replaces the card's old one, so the picture's folder is checked before it is made.
+            var file = p.GetValue(qr) is { } given ? Path.GetFullPath(given) : null;
+            if (file is not null && !Directory.Exists(Path.GetDirectoryName(file)))
+            {
+                throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
+            }
+
             var code = c.IssueStudentCode(p.GetValue(student)!);
-            if (p.GetValue(qr) is { } file)
+            output.WriteLine(code);
+            if (file is not null)
             {
                 File.WriteAllBytes(file, QrPicture.Png(code));
             }
-
-            output.WriteLine(code);
         });
         Add(root, "sign-in-link", "Print a short-lived sign-in link for a student", [student, link], (c, p) =>
             output.WriteLine($"{p.GetValue(link)}?token={Uri.EscapeDataString(c.SignInToken(p.GetValue(student)!))}"));
@@ -132,6 +139,9 @@ public static class CommandLine
                 SmtpHost = Environment.GetEnvironmentVariable("NUVARO_SMTP_HOST"),
                 SmtpPort = int.TryParse(Environment.GetEnvironmentVariable("NUVARO_SMTP_PORT"), out var port) ? port : 587,
                 SmtpFrom = Environment.GetEnvironmentVariable("NUVARO_SMTP_FROM") ?? "nuvaro@localhost",
+                SmtpUser = Environment.GetEnvironmentVariable("NUVARO_SMTP_USER"),
+                SmtpPassword = Environment.GetEnvironmentVariable("NUVARO_SMTP_PASSWORD"),
+                SmtpTls = Environment.GetEnvironmentVariable("NUVARO_SMTP_TLS") is not ("false" or "0"),
                 ResetPageAddress = Environment.GetEnvironmentVariable("NUVARO_RESET_PAGE"),
             };
             if (parse.GetValue(Rounds) is { } rounds)
@@ -150,6 +160,12 @@ public static class CommandLine
         catch (BackendException e)
         {
             await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message);
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
+        {
+            // A data file or picture that cannot be opened or written: the teacher gets its reason, not a trace.
+            await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message.ReplaceLineEndings(" "));
             return 1;
         }
     }

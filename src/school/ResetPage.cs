@@ -28,10 +28,18 @@ public sealed class ResetPage(BackendService service)
             }
             catch (BackendException e)
             {
-                return Page($"<p>{WebUtility.HtmlEncode(e.Message)}</p>", 400);
+                return Page($"<p>{WebUtility.HtmlEncode(Reason(e.Error))}</p>", 400);
             }
         }).DisableAntiforgery();
     }
+
+    /// <summary>The page speaks Spanish, as the game does; the back end's own messages are for logs.</summary>
+    static string Reason(BackendError error) => error switch
+    {
+        BackendError.InvalidToken => "El enlace no es válido, ya se usó o caducó. Pide otro desde Nuvaro.",
+        BackendError.WeakPassword => "La contraseña necesita 6 caracteres o más; la de un alumno, además, ningún espacio.",
+        _ => "No se pudo cambiar la contraseña. Inténtalo de nuevo.",
+    };
 
     static IResult Page(string body, int status = 200) => Results.Content(
         $"<!doctype html><html lang=\"es\"><meta charset=\"utf-8\"><title>Nuvaro</title><body>{body}</body></html>",

@@ -1,16 +1,34 @@
+using Nuvaro.Backend.Auth;
+
 namespace Nuvaro.School;
 
 /// <summary>
-/// How often an address may fail: sign-ins count per address and e-mail, card codes per address
-/// (generous, a class scans together), reset messages per e-mail and per address.
+/// How often an address may fail: sign-ins count per address and e-mail; card codes and sign-in
+/// links per address and code, so that a class's old cards, tried again and again, slow only
+/// themselves and not the new ones beside them, with a ceiling per address for a flood of made-up
+/// ones; reset messages count per e-mail and per address.
 /// </summary>
 public sealed class ServerLimits(TimeProvider clock)
 {
     public AttemptLimiter SignIn { get; } = new(10, TimeSpan.FromMinutes(15), clock);
 
-    public AttemptLimiter Codes { get; } = new(60, TimeSpan.FromMinutes(15), clock);
+    public AttemptLimiter Codes { get; } = new(10, TimeSpan.FromMinutes(15), clock);
+
+    public AttemptLimiter CodesPerAddress { get; } = new(500, TimeSpan.FromMinutes(15), clock);
 
     public AttemptLimiter ResetPerEmail { get; } = new(5, TimeSpan.FromHours(1), clock);
 
     public AttemptLimiter ResetPerAddress { get; } = new(50, TimeSpan.FromHours(1), clock);
+
+    /// <summary>True when the code may not be tried from the address now.</summary>
+    public bool CodeBlocked(string address, string code) =>
+        CodesPerAddress.IsBlocked(address) || Codes.IsBlocked(CodeKey(address, code));
+
+    public void CodeFailed(string address, string code)
+    {
+        CodesPerAddress.Record(address);
+        Codes.Record(CodeKey(address, code));
+    }
+
+    static string CodeKey(string address, string code) => address + "|" + Secrets.Digest(code);
 }

@@ -18,19 +18,24 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/sign-in", (b, _, a) =>
         {
             var email = Wire.Text(b, "email");
-            return Limited(limits.SignIn, a + "|" + email.ToUpperInvariant(), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
+            return Limited(limits.SignIn, a + "|" + EmailKey(email), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
         });
         Post(app, "/v1/auth/create", (b, _, _) => Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password")))));
         Post(app, "/v1/auth/token", async (b, _, a) =>
         {
-            Check(limits.Codes, a);
+            var token = Wire.Text(b, "token");
+            if (limits.CodeBlocked(a, token))
+            {
+                throw TooMany();
+            }
+
             try
             {
-                return Wire.Grant(await service.SignInWithTokenAsync(Wire.Text(b, "token")));
+                return Wire.Grant(await service.SignInWithTokenAsync(token));
             }
             catch (BackendException)
             {
-                limits.Codes.Record(a);
+                limits.CodeFailed(a, token);
                 throw;
             }
         });
@@ -48,9 +53,9 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         {
             var email = Wire.Text(b, "email");
             Check(limits.ResetPerAddress, a);
-            Check(limits.ResetPerEmail, email.ToUpperInvariant());
+            Check(limits.ResetPerEmail, EmailKey(email));
             limits.ResetPerAddress.Record(a);
-            limits.ResetPerEmail.Record(email.ToUpperInvariant());
+            limits.ResetPerEmail.Record(EmailKey(email));
             var sent = service.SendPasswordReset(email);
             return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", sent.Mailed)));
         });
@@ -79,16 +84,16 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     string Call(string name, JsonElement body, string? session, string address)
     {
         var data = Wire.MapOf(body.GetProperty("data"));
-        var isCode = name == FunctionHandlers.Desencriptar;
-        if (isCode && limits.Codes.IsBlocked(address))
+        var code = name == FunctionHandlers.Desencriptar ? data.GetValueOrDefault("codigo") as string ?? "" : null;
+        if (code is not null && limits.CodeBlocked(address, code))
         {
             throw new FunctionException(FunctionStatus.ResourceExhausted, "too many attempts; wait a few minutes");
         }
 
         var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
-        if (isCode && result.GetValueOrDefault("resultado") is false)
+        if (code is not null && result.GetValueOrDefault("resultado") is false)
         {
-            limits.Codes.Record(address);
+            limits.CodeFailed(address, code);
         }
 
         return Wire.Object(w => Wire.Data(w, "result", result));
@@ -146,9 +151,14 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     {
         if (limiter.IsBlocked(key))
         {
-            throw new BackendException(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
+            throw TooMany();
         }
     }
+
+    /// <summary>One key for every spelling that reaches the same account: accounts ignore case and blanks around.</summary>
+    static string EmailKey(string email) => email.Trim().ToUpperInvariant();
+
+    static BackendException TooMany() => new(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
 
     static Task<string> Done(Action work)
     {
@@ -174,6 +184,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         BackendError.NotFound or BackendError.UserNotFound => 404,
         BackendError.Aborted or BackendError.EmailAlreadyInUse => 409,
         BackendError.TooManyRequests => 429,
+        BackendError.Internal => 500,
         _ => 400,
     };
 }

@@ -37,6 +37,36 @@ public abstract class AuthContractTests : ContractTests
         Assert.Null(client.CurrentUser);
     }
 
+    public static TheoryData<string> OpeningWays => ["e-mail", "sign-in link", "new account"];
+
+    /// <summary>
+    /// On the game's own thread, as the loader needs: each way of opening a session raises the
+    /// event, with the new user in place, before the task that opened it completes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OpeningWays))]
+    public async Task On_the_readers_thread_the_state_event_runs_before_the_opening_task_completes(string way)
+    {
+        NewStudent("ana@school.test");
+        var calls = new PostedCalls();
+        var client = Form.NewClient(context: calls);
+        calls.Hold();
+        Task<BackendUser>? opening = null;
+        var seen = new List<(string? Uid, bool OpeningDone)>();
+        client.AuthStateChanged += (_, _) => seen.Add((client.CurrentUser?.Uid, opening?.IsCompleted ?? false));
+        Assert.True(calls.RunNext());
+
+        opening = way switch
+        {
+            "e-mail" => client.SignInWithEmailAsync("ana@school.test", TestBackend.Password),
+            "sign-in link" => client.SignInWithCustomTokenAsync(Commands.SignInToken("ana@school.test")),
+            _ => client.CreateUserAsync("nueva@home.test", TestBackend.Password),
+        };
+        Assert.True(calls.RunNext());
+        var user = await opening.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal([(null, false), (user.Uid, false)], seen);
+    }
+
     [Fact]
     public async Task A_second_account_with_the_same_email_is_refused_with_code_8()
     {
@@ -48,6 +78,18 @@ public abstract class AuthContractTests : ContractTests
     }
 
     [Fact]
+    public async Task A_familys_password_may_hold_blanks_and_a_students_printed_one_may_not()
+    {
+        await Form.NewClient().CreateUserAsync("mama@home.test", "mi clave segura");
+        await Form.NewClient().SignInWithEmailAsync("mama@home.test", "mi clave segura");
+        Commands.SetPassword("mama@home.test", "otra clave");
+
+        NewStudent("ana@school.test");
+        Assert.Contains("no blanks", Assert.Throws<CommandException>(() => Commands.SetPassword("ana@school.test", "con blanco")).Message, StringComparison.Ordinal);
+        await Form.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+    }
+
+    [Fact]
     public async Task The_user_survives_a_restart_until_signed_out_or_revoked()
     {
         NewStudent("ana@school.test");
@@ -56,6 +98,10 @@ public abstract class AuthContractTests : ContractTests
         var user = await first.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var kept = File.ReadAllText(Assert.Single(Directory.GetFiles(profile, "session*.json")));
         Assert.DoesNotContain(TestBackend.Password, kept, StringComparison.Ordinal);
+        var session = System.Text.Json.JsonDocument.Parse(kept).RootElement.GetProperty("Session").GetString()!;
+        var data = Commands.Service.Database.File;
+        var stored = string.Concat(new[] { data, data + "-wal" }.Where(File.Exists).Select(f => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        Assert.DoesNotContain(session, stored, StringComparison.Ordinal);
 
         var restarted = Form.NewClient(profile);
         Assert.Equal(user, restarted.CurrentUser);
@@ -63,6 +109,7 @@ public abstract class AuthContractTests : ContractTests
 
         restarted.SignOut();
         Assert.Null(Form.NewClient(profile).CurrentUser);
+        Assert.True(SpinWait.SpinUntil(() => Commands.Service.Accounts.BySession(session) is null, TimeSpan.FromSeconds(10)), "the kept session was not revoked");
     }
 
     [Fact]
@@ -96,6 +143,15 @@ public abstract class AuthContractTests : ContractTests
         Assert.DoesNotContain("parent", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
         await parent.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = user.Uid });
         Assert.Contains("\"role\":\"parent\"", Payload(await parent.GetIdTokenAsync(true)), StringComparison.Ordinal);
+
+        Commands.CreateStaff("maestra@school.test", TestBackend.Password);
+        var staff = Form.NewClient();
+        await staff.SignInWithEmailAsync("maestra@school.test", TestBackend.Password);
+        using var claims = System.Text.Json.JsonDocument.Parse(Payload(await staff.GetIdTokenAsync(true)));
+        Assert.Equal("teacher", claims.RootElement.GetProperty("role").GetString());
+        Assert.True(claims.RootElement.GetProperty("staff").GetBoolean());
+        var lifetime = claims.RootElement.GetProperty("exp").GetInt64() - claims.RootElement.GetProperty("iat").GetInt64();
+        Assert.Equal(3600, lifetime);
     }
 
     [Fact]
@@ -151,6 +207,30 @@ public abstract class AuthContractTests : ContractTests
         Assert.IsType<string>(refused["mensaje"]);
     }
 
+    public static TheoryData<string, FunctionStatus> FailingCalls => new()
+    {
+        { "noExiste", FunctionStatus.NotFound },
+        { FunctionHandlers.SetCustomClaimsParent, FunctionStatus.Unauthenticated },
+    };
+
+    /// <summary>The game takes status 13 for a missing connection, so no other failure may report it.</summary>
+    [Theory]
+    [MemberData(nameof(FailingCalls))]
+    public async Task A_call_that_fails_for_any_reason_but_the_connection_has_its_own_status(string name, FunctionStatus expected)
+    {
+        var error = await Assert.ThrowsAsync<FunctionException>(() => Form.NewClient().CallFunctionAsync(name, new DocumentData { ["useruid"] = "x" }));
+        Assert.Equal(expected, error.Status);
+    }
+
+    [Theory]
+    [InlineData(42)]
+    [InlineData(null)]
+    public async Task A_code_that_is_no_text_is_refused_as_an_answer_and_not_as_an_error(object? code)
+    {
+        var reply = await Form.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
+        Assert.Equal(false, reply["resultado"]);
+    }
+
     [Fact]
     public async Task The_teacher_token_check_answers_respuesta_and_email()
     {
@@ -159,6 +239,10 @@ public abstract class AuthContractTests : ContractTests
         Assert.Equal(new TeacherTokenCheck(true, "profe@school.test"), granted);
         Assert.False((await client.VerifyTeacherTokenAsync(Commands.SignInToken(NewStudent("ana@school.test")))).Respuesta);
         Assert.False((await client.VerifyTeacherTokenAsync("a b/c?d")).Respuesta);
+        var forged = Commands.TeacherToken("profe@school.test").Split('.');
+        var otherEmail = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Payload(string.Join('.', forged)).Replace("profe@", "otra@", StringComparison.Ordinal)))
+            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        Assert.False((await client.VerifyTeacherTokenAsync(string.Join('.', forged[0], otherEmail, forged[2]))).Respuesta);
     }
 
     /// <summary>
@@ -196,6 +280,16 @@ public abstract class AuthContractTests : ContractTests
 
         Assert.Throws<CommandException>(() => Commands.RedeemReset(token, "otra-clave"));
         await client.SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    [Fact]
+    public async Task A_students_account_cannot_delete_itself()
+    {
+        var (student, _) = await SignedInStudent();
+        var error = await Assert.ThrowsAsync<BackendException>(student.DeleteCurrentUserAsync);
+        Assert.Equal(BackendError.PermissionDenied, error.Error);
+        Assert.NotNull(student.CurrentUser);
+        await Form.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
     }
 
     [Fact]

@@ -21,9 +21,9 @@ public sealed class EmbeddedForm : IBackendForm
 
     public string NewProfile() => Directory.CreateDirectory(Path.Combine(folder.Path, "profile-" + Guid.NewGuid().ToString("N"))).FullName;
 
-    public BackendClient NewClient(string? profile = null)
+    public BackendClient NewClient(string? profile = null, SynchronizationContext? context = null)
     {
-        var client = Backends.Embedded(Service, profile ?? NewProfile(), new ClientOptions { Context = null });
+        var client = Backends.Embedded(Service, profile ?? NewProfile(), new ClientOptions { Context = context });
         clients.Add(client);
         return client;
     }

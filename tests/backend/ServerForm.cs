@@ -14,9 +14,9 @@ public sealed class ServerForm : IBackendForm
     readonly List<BackendClient> clients = [];
     readonly WebApplication app;
 
-    public ServerForm()
+    public ServerForm(TimeProvider? clock = null)
     {
-        Commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        Commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path, clock)));
         app = SchoolServer.Build(Commands.Service, "http://127.0.0.1:0");
         app.StartAsync().GetAwaiter().GetResult();
         Address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
@@ -28,9 +28,9 @@ public sealed class ServerForm : IBackendForm
 
     public string NewProfile() => Directory.CreateDirectory(Path.Combine(folder.Path, "profile-" + Guid.NewGuid().ToString("N"))).FullName;
 
-    public BackendClient NewClient(string? profile = null)
+    public BackendClient NewClient(string? profile = null, SynchronizationContext? context = null)
     {
-        var client = Backends.Connect(Address, profile ?? NewProfile(), new ClientOptions { Context = null });
+        var client = Backends.Connect(Address, profile ?? NewProfile(), new ClientOptions { Context = context });
         clients.Add(client);
         return client;
     }

@@ -101,6 +101,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, first.StatusCode);
         using var second = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
         Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
+        Assert.Contains("ya se usó", WebUtility.HtmlDecode(await second.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
         await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
     }
 

@@ -38,6 +38,17 @@ public sealed class TeacherCommandsTests : IDisposable
         { "no student", c => c.OpenRoom("r", 2, 1, 0, ["ana@school.test", "nadie"]) },
         { "unknown flag", c => c.SetStudentFlag("ana@school.test", "Monedas", "3") },
         { "not true or false", c => c.SetStudentFlag("ana@school.test", "IsDemo", "quizá") },
+        { "already exists", c => c.CreateClassroom("c1", "Otra", "2", "x") },
+        { "no blanks", c => c.CreateStudent(new NewStudent("beto@school.test", "B", "C", "S", "E", "1", "c1", null), "con espacio") },
+        { "not an e-mail", c => c.CreateStudent(new NewStudent("beto", "B", "C", "S", "E", "1", "c1", null), TestBackend.Password) },
+        { "out of range for mission 4", c => c.OpenRoom("r", 4, 1, 5, ["ana@school.test"]) },
+        { "game 3 is out of range", c => c.OpenRoom("r", 2, 3, 0, ["ana@school.test"]) },
+        { "no '/'", c => c.OpenRoom("a/b/c", 2, 1, 0, ["ana@school.test"]) },
+        { "no room", c => c.CloseRoom("nada") },
+        { "only the flag NuvaroV2", c => c.SetParentFlag("ana@school.test", "IsDemo", "true") },
+        { "no family account", c => c.SetParentFlag("ana@school.test", "NuvaroV2", "true") },
+        { "already has an account", c => c.CreateStaff("ana@school.test", TestBackend.Password) },
+        { "too large", c => c.CreateStudent(new NewStudent("beto@school.test", new string('x', 1 << 20), "C", "S", "E", "1", "c1", null), TestBackend.Password) },
     };
 
     [Theory]
@@ -49,6 +60,44 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.Contains(why, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
         Assert.Equal(before, commands.Show("Students") + commands.Show("Classrooms") + commands.Show("MultiplayerGame"));
+        Assert.Null(commands.Service.Accounts.Find("beto@school.test"));
+    }
+
+    [Fact]
+    public void A_new_classroom_and_student_hold_every_field_the_game_reads()
+    {
+        commands.CreateClassroom("c2", "Primero B", "1", "xyz");
+        var classroom = Read("Classrooms/c2");
+        Assert.Equal(["Name", "Grade", "CodeAccess", "Groups", "MainGroup"], classroom.Keys);
+        Assert.Equal((0, 0), (((DocumentData)classroom["Groups"]!).Count, ((DocumentData)classroom["MainGroup"]!).Count));
+
+        var uid = commands.CreateStudent(new NewStudent("beto@school.test", "Beto", "Gil", "S-2", "Escuela", "Pre-School", "c2", "g1"), TestBackend.Password);
+        Assert.Equal(Roles.Student, commands.Service.Accounts.Find(uid)!.Role);
+        var student = Read("Students/" + uid);
+        Assert.Equal(["UserUID", "Role", "Email", "Name", "LastName", "StudentId", "School", "StudentGrade", "ClassroomPath"], student.Keys);
+        Assert.Equal<object?>([uid, "Student", "beto@school.test", "Beto", "Gil", "S-2", "Escuela", "Pre-School", "Classrooms/c2"], student.Values);
+        var entry = (DocumentData)((DocumentData)Read("Classrooms/c2")["MainGroup"]!)[uid]!;
+        Assert.Equal<object?>(["S-2", "Beto", "Gil", "beto@school.test", "g1"], entry.Values);
+    }
+
+    [Theory]
+    [InlineData("NuvaroV2", "true", true)]
+    [InlineData("IsDemo", "TRUE", true)]
+    [InlineData("FullLogs", "false", false)]
+    [InlineData("StudentGrade", "Pre-School", "Pre-School")]
+    public void A_flag_is_stored_with_its_type(string flag, string value, object expected)
+    {
+        commands.SetStudentFlag("ana@school.test", flag, value);
+        Assert.Equal(expected, Read("Students/" + commands.Service.Accounts.Find("ana@school.test")!.Uid)[flag]);
+    }
+
+    [Fact]
+    public void A_familys_edition_flag_is_set_on_its_own_document()
+    {
+        var uid = commands.Service.Accounts.Create("papa@home.test", TestBackend.Password, Roles.Parent).User.Uid;
+        commands.Service.Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(WriteKind.Set, "Parents/" + uid, new DocumentData { ["NuvaroV2"] = false })));
+        commands.SetParentFlag("papa@home.test", "NuvaroV2", "true");
+        Assert.Equal(true, Read("Parents/" + uid)["NuvaroV2"]);
     }
 
     [Fact]
@@ -86,6 +135,59 @@ public sealed class TeacherCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_room_names_its_mission_and_each_students_avatar_and_is_written_before_any_student_points_at_it()
+    {
+        var beto = commands.CreateStudent(new NewStudent("beto@school.test", "Beto", "Gil", "S-2", "Escuela", "1", "c1", null), TestBackend.Password);
+        commands.Service.Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(
+            WriteKind.Update, "Students/" + beto, new DocumentData { ["Alumno"] = new DocumentData { ["AvatarID"] = "7" } })));
+        var written = new List<string>();
+        commands.Service.Documents.Committed += changes => written.AddRange(changes.Select(c => c.Path));
+
+        commands.OpenRoom("sala", 2, 1, 0, ["ana@school.test", "beto@school.test"]);
+        var room = Read("MultiplayerGame/sala");
+        Assert.Equal<object?>(["sala", "2", "MPM2Juego1", false, ""], [room["IdRoom"], room["Mission"], room["Game"], room["IsStarted"], room["IPServerClient"]]);
+        var avatars = ((List<object?>)room["MPStudents"]!).Cast<DocumentData>().Select(s => (s["Nickname"], s["AvatarId"]));
+        Assert.Equal([("Ana", "-1"), ("Beto", "7")], avatars);
+        Assert.Equal("MultiplayerGame/sala", written[0]);
+        Assert.Equal(3, written.Count);
+    }
+
+    [Fact]
+    public void A_reset_refused_for_its_password_keeps_its_token()
+    {
+        commands.Service.SendPasswordReset("ana@school.test");
+        var token = File.ReadAllText(Assert.Single(Directory.GetFiles(commands.Service.Options.Outbox))).TrimEnd().Split(' ')[^1];
+        Assert.Throws<CommandException>(() => commands.RedeemReset(token, "con blanco"));
+        commands.RedeemReset(token, "sin-blanco");
+        commands.Service.Accounts.SignIn("ana@school.test", "sin-blanco");
+    }
+
+    [Fact]
+    public void A_reset_token_is_refused_once_it_has_expired()
+    {
+        using var other = new TestFolder();
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        var service = new BackendService(TestBackend.Options(other.Path, clock));
+        var mine = new TeacherCommands(service);
+        service.Accounts.Create("papa@home.test", TestBackend.Password, Roles.Parent);
+        string Token()
+        {
+            service.SendPasswordReset("papa@home.test");
+            var newest = Directory.GetFiles(service.Options.Outbox).OrderBy(File.GetLastWriteTimeUtc).ThenBy(f => f, StringComparer.Ordinal).Last();
+            return File.ReadAllText(newest).TrimEnd().Split(' ')[^1];
+        }
+
+        var kept = Token();
+        clock.Now += TimeSpan.FromMinutes(59);
+        mine.RedeemReset(kept, "clave-nueva");
+
+        var late = Token();
+        clock.Now += TimeSpan.FromMinutes(61);
+        Assert.Contains("expired", Assert.Throws<CommandException>(() => mine.RedeemReset(late, "otra-clave")).Message, StringComparison.Ordinal);
+        service.Accounts.SignIn("papa@home.test", "clave-nueva");
+    }
+
+    [Fact]
     public void Assigning_writes_mission_and_stage_together_and_a_test_request_stamps_now()
     {
         commands.Assign("ana@school.test", 3, 2);
@@ -118,24 +220,43 @@ public sealed class TeacherCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_card_whose_picture_cannot_be_written_keeps_its_old_code_and_an_unopenable_data_file_is_named_in_one_line()
+    {
+        var code = commands.IssueStudentCode("ana@school.test");
+        var missing = Path.Combine(folder.Path, "no-such-folder");
+        var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(missing, "ana.png"), "--data", DataFile]);
+        Assert.Equal((1, $"nuvaro-school: no folder {missing} for the QR picture"), (exit, errors.TrimEnd()));
+        Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
+
+        (exit, errors) = Run(["show", "Students", "--data", Path.Combine(DataFile, "data.db")]);
+        Assert.Equal(1, exit);
+        Assert.StartsWith("nuvaro-school: ", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    static (int Exit, string Errors) Run(string[] arguments)
+    {
+        var errors = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            return (CommandLine.Build(new StringWriter()).Parse(arguments).Invoke(), errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+    }
+
+    [Fact]
     public void The_program_answers_help_and_a_bad_command_with_one_line_and_exit_1()
     {
         var output = new StringWriter();
         Assert.Equal(0, CommandLine.Build(output).Parse(["--help"]).Invoke(new() { Output = output }));
         Assert.Contains("open-room", output.ToString(), StringComparison.Ordinal);
 
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            Assert.Equal(1, CommandLine.Build(output).Parse(["assign", "nadie", "--mission", "2", "--stage", "1", "--data", DataFile]).Invoke());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
-
-        Assert.Equal("nuvaro-school: no student nadie" + Environment.NewLine, errors.ToString());
+        var (exit, errors) = Run(["assign", "nadie", "--mission", "2", "--stage", "1", "--data", DataFile]);
+        Assert.Equal((1, "nuvaro-school: no student nadie" + Environment.NewLine), (exit, errors));
     }
 }

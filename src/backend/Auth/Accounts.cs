@@ -28,7 +28,7 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
     public SessionGrant Create(string email, string password, string? role = null, bool staff = false)
     {
         CheckEmail(email);
-        CheckPassword(password);
+        CheckPassword(password, role);
         var hash = hasher.Hash(password);
         var account = new Account(Secrets.UserId(), email.Trim(), role, staff);
         try
@@ -119,7 +119,7 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
     /// <summary>Sets a new password and ends every session of the account.</summary>
     public void SetPassword(string uid, string password)
     {
-        CheckPassword(password);
+        CheckPassword(password, Find(uid)?.Role);
         var hash = hasher.Hash(password);
         database.Write(c =>
         {
@@ -135,11 +135,20 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
         return 0;
     });
 
-    public static void CheckPassword(string password)
+    /// <summary>
+    /// Six characters or more. A student's password is printed on a card after the e-mail and a
+    /// blank, so it may hold no blank; a family's may.
+    /// </summary>
+    public static void CheckPassword(string password, string? role)
     {
-        if (password.Length < 6 || password.Length > MaxPassword || password.Any(char.IsWhiteSpace))
+        if (password.Length < 6 || password.Length > MaxPassword)
         {
-            throw new BackendException(BackendError.WeakPassword, "a password needs 6 or more characters and no blanks");
+            throw new BackendException(BackendError.WeakPassword, "a password needs 6 or more characters");
+        }
+
+        if (role == Roles.Student && password.Any(char.IsWhiteSpace))
+        {
+            throw new BackendException(BackendError.WeakPassword, "a student's password needs 6 or more characters and no blanks");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Mail;
 
 namespace Nuvaro.Backend.Auth;
@@ -16,9 +17,22 @@ public sealed class ResetMailer(BackendOptions options)
             : $"Para elegir una contraseña nueva, usa este código: {token}\n";
         if (options.SmtpHost is { } host)
         {
-            using var client = new SmtpClient(host, options.SmtpPort) { EnableSsl = true };
+            using var client = new SmtpClient(host, options.SmtpPort) { EnableSsl = options.SmtpTls };
+            if (options.SmtpUser is { } user)
+            {
+                client.Credentials = new NetworkCredential(user, options.SmtpPassword);
+            }
+
             using var message = new MailMessage(options.SmtpFrom, email, "Nuvaro: cambiar la contraseña", body);
-            client.Send(message);
+            try
+            {
+                client.Send(message);
+            }
+            catch (SmtpException e)
+            {
+                throw new BackendException(BackendError.Internal, "the reset message could not be mailed: " + e.Message, e);
+            }
+
             return new PasswordResetSent(true);
         }
 

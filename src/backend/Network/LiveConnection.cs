@@ -38,7 +38,17 @@ sealed class LiveConnection : IAsyncDisposable
         }
 
         await EnsureStartedAsync().ConfigureAwait(false);
-        await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
+        try
+        {
+            await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
+        }
+        catch (HubException refused)
+        {
+            // Reported as the embedded back end reports it, and not asked again after a break.
+            Forget(path, changed);
+            throw new BackendException(BackendError.PermissionDenied, "no access to " + path, refused);
+        }
+
         return new AsyncDisposer(() => Forget(path, changed));
     }
 

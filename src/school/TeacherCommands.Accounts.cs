@@ -1,0 +1,40 @@
+using Nuvaro.Backend;
+using Nuvaro.Backend.Auth;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
+
+namespace Nuvaro.School;
+
+/// <summary>Accounts and tokens beyond the students' own, and reading the data file.</summary>
+public sealed partial class TeacherCommands
+{
+    public string TeacherToken(string email) => email.Contains('@', StringComparison.Ordinal)
+        ? service.Tokens.Issue(TokenIssuer.TeacherUse, email, service.Options.TeacherLinkLifetime, new Dictionary<string, object> { ["email"] = email })
+        : throw new CommandException($"{email} is not an e-mail address");
+
+    public string Show(string path)
+    {
+        try
+        {
+            var parsed = DocumentPath.Parse(path);
+            return parsed.IsDocument
+                ? DocumentJson.Write(Get(path) ?? throw new CommandException($"no document {path}"))
+                : "[" + string.Join(",", service.Documents.List(Caller.Commands, path)
+                    .Select(d => DocumentJson.Write(new DocumentData { ["id"] = d.Path, ["data"] = d.Data }))) + "]";
+        }
+        catch (BackendException e)
+        {
+            throw new CommandException(e.Message, e);
+        }
+    }
+
+    public void SetPassword(string user, string password) =>
+        Guard(() => service.Accounts.SetPassword((service.Accounts.Find(user) ?? throw new CommandException($"no account {user}")).Uid, password));
+
+    public string CreateStaff(string email, string password) =>
+        service.Accounts.Find(email) is not null
+            ? throw new CommandException($"the e-mail {email} already has an account")
+            : Guard(() => service.Accounts.Create(email, password, Roles.Teacher, staff: true).User.Uid);
+
+    public void RedeemReset(string token, string password) => Guard(() => service.RedeemPasswordReset(token, password));
+}

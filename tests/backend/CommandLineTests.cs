@@ -1,0 +1,101 @@
+using System.Text;
+using Nuvaro.Backend.Storage;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>The teacher's program as a teacher runs it: its help, its passwords, and its data file shared with a running server.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    readonly TestFolder folder = new();
+
+    string DataFile => Path.Combine(folder.Path, "data.db");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_command_answers_its_own_help()
+    {
+        var output = new StringWriter();
+        var root = CommandLine.Build(output);
+        var visible = root.Subcommands.Where(c => !c.Hidden).ToList();
+        string[] teachers =
+        [
+            "create-classroom", "create-student", "set-flag", "student-code", "sign-in-link", "assign", "request-test",
+            "open-room", "close-room", "teacher-link", "show", "set-password", "create-staff", "reset-password", "serve",
+        ];
+        Assert.Subset(visible.Select(c => c.Name).ToHashSet(), teachers.ToHashSet());
+        foreach (var command in visible)
+        {
+            output.GetStringBuilder().Clear();
+            Assert.Equal(0, root.Parse([command.Name, "--help"]).Invoke(new() { Output = output }));
+            Assert.Contains(command.Description!, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public async Task A_sign_in_link_carries_its_token_as_a_query_value()
+    {
+        var service = new BackendService(TestBackend.Options(folder.Path));
+        new TeacherCommands(service).CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var output = new StringWriter();
+        Assert.Equal(0, CommandLine.Build(output).Parse(["sign-in-link", "ana@school.test", "--data", DataFile]).Invoke());
+
+        var link = output.ToString().Trim();
+        Assert.StartsWith("nuvaro://login?token=", link, StringComparison.Ordinal);
+        var token = Uri.UnescapeDataString(link["nuvaro://login?token=".Length..]);
+        await using var client = Client.Backends.Embedded(service, folder.Path, new Client.ClientOptions { Context = null });
+        Assert.Equal(service.Accounts.Find("ana@school.test")!.Uid, (await client.SignInWithCustomTokenAsync(token)).Uid);
+    }
+
+    [Fact]
+    public async Task Passwords_are_read_from_standard_input_never_printed_and_hashed_at_600000_rounds_by_default()
+    {
+        const string First = "primera-clave";
+        const string Second = "segunda-clave";
+        var printed = new StringBuilder();
+        async Task<string> Run(string password, params string[] arguments)
+        {
+            var child = ChildProcess.Start([.. arguments, "--data", DataFile]);
+            await child.StandardInput.WriteLineAsync(password);
+            child.StandardInput.Close();
+            var output = await child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+            printed.Append(output).Append(await child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken));
+            await child.WaitForExitAsync(TestContext.Current.CancellationToken);
+            Assert.Equal(0, child.ExitCode);
+            ChildProcess.Stop(child);
+            return output.Trim();
+        }
+
+        var uid = await Run(First, "create-student", "--email", "ana@school.test", "--name", "Ana");
+        await Run(Second, "set-password", "ana@school.test");
+
+        Assert.DoesNotContain(First, printed.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(Second, printed.ToString(), StringComparison.Ordinal);
+        var database = new Database(DataFile);
+        var hash = (string)database.Read(c => Database.Scalar(c, "SELECT password FROM users WHERE uid = $u", ("$u", uid)))!;
+        Assert.StartsWith("pbkdf2-sha256$600000$", hash, StringComparison.Ordinal);
+        var raw = string.Concat(new[] { DataFile, DataFile + "-wal" }.Where(File.Exists).Select(f => Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        Assert.DoesNotContain(Second, raw, StringComparison.Ordinal);
+        var service = new BackendService(new BackendOptions { DataFile = DataFile });
+        Assert.Equal(uid, service.Accounts.SignIn("ana@school.test", Second).User.Uid);
+    }
+
+    [Fact]
+    public async Task A_command_on_the_data_file_of_a_running_school_server_reaches_its_listening_student()
+    {
+        await using var server = new ServerForm();
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var client = server.NewClient();
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        using var listening = client.Listen("Students/" + uid, seen.Add);
+        seen.NextConfirmed();
+
+        var teacher = ChildProcess.Start("request-test", "ana@school.test", "--data", server.Commands.Service.Database.File);
+        await teacher.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.Equal(0, teacher.ExitCode);
+        ChildProcess.Stop(teacher);
+        Assert.IsType<Documents.Timestamp>(seen.NextConfirmed().Data!["CreationDateExam"]);
+    }
+}

@@ -1,0 +1,90 @@
+using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Functions;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>The school server slows repeated failures from one address without locking out the class behind it.</summary>
+public sealed class RateLimitTests : IAsyncLifetime
+{
+    readonly ServerForm server = new();
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => server.DisposeAsync();
+
+    Task<DocumentData> Scan(string code) =>
+        server.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
+
+    string NewStudent(string email) =>
+        server.Commands.CreateStudent(new NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+
+    [Fact]
+    public async Task A_class_whose_old_cards_are_tried_again_and_again_still_signs_in_with_its_new_ones()
+    {
+        var emails = Enumerable.Range(0, 25).Select(i => $"alumno{i}@school.test").ToList();
+        emails.ForEach(e => NewStudent(e));
+        var old = emails.Select(server.Commands.IssueStudentCode).ToList();
+        var fresh = emails.Select(server.Commands.IssueStudentCode).ToList();
+
+        foreach (var code in old.SelectMany(c => Enumerable.Repeat(c, 3)))
+        {
+            Assert.Equal(false, (await Scan(code))["resultado"]);
+        }
+
+        foreach (var code in fresh)
+        {
+            var reply = await Scan(code);
+            Assert.Equal(true, reply["resultado"]);
+            await server.NewClient().SignInWithCustomTokenAsync((string)reply["token"]!);
+        }
+    }
+
+    [Fact]
+    public async Task One_wrong_card_tried_ten_times_is_slowed_and_another_card_is_not()
+    {
+        NewStudent("ana@school.test");
+        var good = server.Commands.IssueStudentCode("ana@school.test");
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            Assert.Equal(false, (await Scan("NO-ES-UNA-TARJETA"))["resultado"]);
+        }
+
+        var slowed = await Assert.ThrowsAsync<FunctionException>(() => Scan("NO-ES-UNA-TARJETA"));
+        Assert.Equal(FunctionStatus.ResourceExhausted, slowed.Status);
+        Assert.Equal(true, (await Scan(good))["resultado"]);
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_count_together_however_the_email_is_spelt()
+    {
+        NewStudent("ana@school.test");
+        var client = server.NewClient();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var spelt = new string(' ', attempt) + (attempt % 2 == 0 ? "ana@school.test" : "ANA@School.test") + new string(' ', attempt);
+            var wrong = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync(spelt, "equivocada"));
+            Assert.Equal(BackendError.WrongPassword, wrong.Error);
+        }
+
+        var slowed = await Assert.ThrowsAsync<BackendException>(() => client.SignInWithEmailAsync(" ana@school.test", "otra-equivocada"));
+        Assert.Equal(BackendError.TooManyRequests, slowed.Error);
+    }
+
+    [Fact]
+    public async Task Reset_messages_are_slowed_for_one_email_only()
+    {
+        NewStudent("ana@school.test");
+        NewStudent("beto@school.test");
+        var client = server.NewClient();
+        for (var sent = 0; sent < 5; sent++)
+        {
+            await client.SendPasswordResetAsync("ana@school.test");
+        }
+
+        var slowed = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("ana@school.test"));
+        Assert.Equal(BackendError.TooManyRequests, slowed.Error);
+        await client.SendPasswordResetAsync("beto@school.test");
+        Assert.Equal(6, Directory.GetFiles(server.Commands.Service.Options.Outbox).Length);
+    }
+}

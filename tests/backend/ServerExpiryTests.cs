@@ -1,0 +1,6 @@
+namespace Nuvaro.Backend.Tests;
+
+public sealed class ServerExpiryTests : ExpiryContractTests
+{
+    protected override IBackendForm CreateForm(TimeProvider clock) => new ServerForm(clock);
+}
