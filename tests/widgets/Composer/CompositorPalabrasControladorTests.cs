@@ -118,8 +118,11 @@ public class CompositorPalabrasControladorTests
         Assert.Same(p.Casilla(0), p.Ficha(0).grafiaActualResaltada);
         p.Ficha(0).HabilitarEventos = false;
         p.Game.Soltar();
+        // Carried while the events were off and let go once they are back: the old slot is not taken.
+        p.Game.Arrastrar(p.Ficha(0).Node, p.Casilla(0).Node.WorldCentre);
         p.Ficha(0).HabilitarEventos = true;
-        Assert.Equal(["FinDragNinguno me", "FinDragNinguno me"], p.Events);
+        p.Game.Soltar();
+        Assert.Equal(["FinDragNinguno me", "FinDragNinguno me", "FinDragNinguno me"], p.Events);
         Assert.Equal("_|_", p.Fila);
     }
 

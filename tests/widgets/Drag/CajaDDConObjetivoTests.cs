@@ -101,13 +101,18 @@ public class CajaDDConObjetivoTests
         using var t = new Tablero(false, new Vector2(0, 0));
         t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
         t.Game.Soltar();
+        // Carried while a voice held the events, let go once they are back: no drop on the old target.
+        t.Drag.HabilitarEventos = false;
+        t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
+        t.Drag.HabilitarEventos = true;
+        t.Game.Soltar();
         t.Drag.HabilitarEventos = false;
         t.Game.Drag(t.Nodo.WorldCentre, Vector2.Zero);
         t.Drag.HabilitarEventos = true;
         t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
         t.Drag.HabilitarEventos = false;
         t.Game.Soltar();
-        Assert.Equal(["down", "drop Opcion0", "drop none", "down", "drop none"], t.Events);
+        Assert.Equal(["down", "drop Opcion0", "drop none", "drop none", "down", "drop none"], t.Events);
     }
 
     [Fact]

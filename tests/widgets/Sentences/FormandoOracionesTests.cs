@@ -188,9 +188,11 @@ public class FormandoOracionesTests
     }
 
     [Fact]
-    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build()
+    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build_however_many_came_before()
     {
         using var j = new Juego(ConPalabras(3));
+        // A second build must not wire the card twice: one removal takes it off.
+        j.Construir();
         j.Tablero.EliminarEventos();
         j.TocarCarta();
         Assert.True(j.Tablero.cartillaOracion.IsCara);
