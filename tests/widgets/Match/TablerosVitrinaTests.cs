@@ -73,13 +73,20 @@ public class TablerosVitrinaTests
         var tablero = game.World.Find("HuecoOracion")!.Require<DragDrogPalabraOracion>();
         game.Step();
         var hueco = oracion.UPalabras.Count / 2;
-        tablero.InicializarDatos(oracion, [.. oracion.UPalabras.Select((p, i) => i == hueco ? "" : p.Escritura)],
-            [oracion.UPalabras[hueco], Larga, Corta]);
+        tablero.InicializarDatos(oracion, Piezas(oracion, hueco), [oracion.UPalabras[hueco], Larga, Corta]);
         game.Run(2.5);
         var bloque = tablero.PalabrasContenedor.Children[hueco];
         game.Arrastrar(tablero.opcionesDrag[1].Node, bloque.WorldCentre + new Vector2(0, -120), bloque.WorldCentre + new Vector2(10, -10));
         Mesa.Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
         game.Soltar();
+    }
+
+    // The pieces as the game cuts them: the first capitalised, the last ending in its full stop.
+    static List<string> Piezas(UOracion oracion, int hueco)
+    {
+        static string Texto(IEnumerable<UPalabra> palabras) => string.Concat(palabras.Select(p => p.Escritura + " "));
+        var antes = Texto(oracion.UPalabras.Take(hueco));
+        return [char.ToUpperInvariant(antes[0]) + antes[1..], "", Texto(oracion.UPalabras.Skip(hueco + 1)).TrimEnd() + "."];
     }
 
     static HeadlessGame Mostrar(Theme tema, Node content) => Mesa.Con(tema.Backdrop(Misiones.Mision7), content);

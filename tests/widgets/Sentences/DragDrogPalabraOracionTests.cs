@@ -51,7 +51,11 @@ public class DragDrogPalabraOracionTests
         var inicio = opcion.Position;
         j.Game.Arrastrar(opcion, j.Bloque(1).Node.WorldCentre + new Vector2(0, -100), j.Bloque(1).Node.WorldCentre + new Vector2(20, -20));
         Assert.True(j.Bloque(1).Node.Require<Nuvaro.Widgets.Themes.DropTargetLook>().Lit);
+        // The tile is wider than the gap: its face lets the lit gap show through until it is let go.
+        var cara = opcion.Find("Fondo")!;
+        Assert.True(cara.Alpha < 0.5f);
         j.Game.Soltar();
+        Assert.Equal(1, cara.Alpha);
         j.Game.Arrastrar(j.Tablero.opcionesDrag[2].Node, j.Bloque(2).Node.WorldCentre);
         j.Game.Soltar();
         j.Game.Arrastrar(opcion, new Vector2(0, 0));
