@@ -114,6 +114,19 @@ public class DragDropElementsTests
     }
 
     [Fact]
+    public void An_item_carried_while_the_board_is_locked_and_let_go_once_it_is_free_asks_nothing()
+    {
+        using var j = new Juego();
+        j.Llevar(0, 1);
+        j.Game.Soltar();
+        j.Inicio(0).Drag!.HabilitarEventos = false;
+        j.Game.Arrastrar(j.Inicio(0).Node, new Vector2(0, -300));
+        j.Inicio(0).Drag!.HabilitarEventos = true;
+        j.Game.Soltar();
+        Assert.Equal([(0, 1)], j.Pares);
+    }
+
+    [Fact]
     public void Hidden_arrivals_are_no_targets_and_do_not_keep_the_question_open()
     {
         using var j = new Juego(llegadas: 5);

@@ -114,6 +114,20 @@ public class DragDrogPalabraOracionTests
     }
 
     [Fact]
+    public void A_tile_carried_while_the_tiles_are_locked_and_let_go_once_they_are_free_asks_nothing()
+    {
+        using var j = new Juego(Corta, 1, Tres);
+        var ficha = j.Tablero.opcionesDrag[1];
+        j.Game.Arrastrar(ficha.Node, j.Bloque(1).Node.WorldCentre);
+        j.Game.Soltar();
+        ficha.Drag.HabilitarEventos = false;
+        j.Game.Arrastrar(ficha.Node, new Vector2(0, -300));
+        ficha.Drag.HabilitarEventos = true;
+        j.Game.Soltar();
+        Assert.Equal([(1, 1)], j.Preguntas);
+    }
+
+    [Fact]
     public void A_tile_carried_over_a_word_and_straight_on_to_the_gap_lands_on_the_gap()
     {
         var larga = CatalogoDePrueba.Oraciones[^1];
