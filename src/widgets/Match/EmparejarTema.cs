@@ -33,6 +33,9 @@ public static class EmparejarTema
                 Position = new(0, tira / 2 + 12),
                 Children = { Texto(theme, "Alternativo", fontSize * 2 / 3) },
             });
+        // A start item is carried over an arrival as large as itself: only its text stays solid.
+        if (elemento.tipo == Match.Elemento.TipoElemento.Inicio)
+            elemento.FondoParaTranslucir = theme.FaceApart(card);
         card.Add(new Ventana { IniciarActivoYMostrado = true });
         card.Add(Transicion.Emergente.Ventana());
         card.Add(elemento);

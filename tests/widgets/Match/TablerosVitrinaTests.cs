@@ -23,22 +23,35 @@ public class TablerosVitrinaTests
     public void Match_board_with_a_word_carried_over_a_picture(bool nuvaroV2)
     {
         var tema = Theme.For(nuvaroV2);
-        using var game = Mostrar(tema, tema.Emparejar(3, 3, new(300, 150), cantidadParaReducir: 20, autosize: true));
-        var tablero = game.World.Find("Emparejar")!.Require<DragDropElements>();
+        var board = tema.Emparejar(3, 3, new(300, 150), cantidadParaReducir: 20, autosize: true);
+        using var game = Mostrar(tema, board);
+        var tablero = board.Require<DragDropElements>();
         tablero.OnVerifyAnswer += (i, j) => i == j;
-        UPalabra[] palabras = [Corta, Larga, CatalogoDePrueba.Unidades.DiccionarioUPalabras.Values.First(p => p.Escritura == "mesa")];
+        // The shortest word, the longest class label and the longest word; the pictures say the words.
+        string[] inicios = [Corta.Escritura, "Sustantivo propio de persona", Larga.Escritura];
+        string[] figuras = ["FigurasM3/" + Corta.NombreFuente, "FigurasM3/MESA", $"FigurasM{(int)Larga.Mision![0]}/{Larga.NombreFuente}"];
+        string[] alternativos = [Corta.Escritura, "mesa", Larga.Escritura];
         for (var i = 0; i < 3; i++)
         {
-            tablero.EstablecerDatosInicio(palabras[i].Escritura, null, i, null);
-            tablero.EstablecerDatosLlegada(null, "Media/Figuras/FigurasM3/" + (i == 0 ? Corta.NombreFuente : "MESA"), i, palabras[i].Escritura);
+            tablero.EstablecerDatosInicio(inicios[i], null, i, null);
+            tablero.EstablecerDatosLlegada(null, "Media/Figuras/" + figuras[i], i, alternativos[i]);
         }
         tablero.ObtenerSizePromedio();
         game.Run(0.5);
         game.Arrastrar(tablero.CajasInicio[2].Node, tablero.CajasLlegada[2].Node.WorldCentre);
         game.Soltar();
-        game.Arrastrar(tablero.CajasInicio[0].Node, tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-150, 0), tablero.CajasLlegada[1].Node.WorldCentre + new Vector2(-30, 10));
+        game.Run(0.5);
+        game.Arrastrar(tablero.CajasInicio[1].Node, tablero.CajasLlegada[0].Node.WorldCentre + new Vector2(-150, 0), tablero.CajasLlegada[0].Node.WorldCentre + new Vector2(-30, 10));
+        Assert.Same(tablero.CajasLlegada[0], tablero.CajaResaltada);
+        Assert.True(tablero.CajasInicio[1].FondoParaTranslucir!.Alpha < 0.5f, "the picture under the carried label shows through");
+        foreach (var node in board.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Nuvaro.Engine.Controls.Label>() is { Text.Length: > 0 }))
+        {
+            var texto = node.Get<Nuvaro.Engine.Controls.Label>()!.CurrentLayout().Size;
+            Assert.True(texto.Width <= node.ActualSize.X + 0.5f && texto.Height <= node.ActualSize.Y + 0.5f, $"{node.Path} is clipped: {texto}");
+        }
         Mesa.Guardar(game, "emparejar", nuvaroV2);
         game.Soltar();
+        Assert.True(tablero.CajasLlegada[2].IsAccionComplete && !tablero.CajasLlegada[0].IsAccionComplete);
     }
 
     [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
