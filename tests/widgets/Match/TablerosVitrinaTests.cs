@@ -55,26 +55,45 @@ public class TablerosVitrinaTests
     }
 
     [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
-    public void Sentence_builder_half_built(bool nuvaroV2, int larga)
+    public void Sentence_builder_with_a_word_carried_to_its_blank_then_built_wrong(bool nuvaroV2, int larga)
     {
         var tema = Theme.For(nuvaroV2);
         var oracion = larga == 1 ? Oraciones[^1] : Oraciones[0];
         using var game = Mostrar(tema, tema.FormandoOraciones());
         var tablero = game.World.Find("FormandoOraciones")!.Require<FormandoOraciones>();
-        tablero.InicializarDatos(oracion, [.. oracion.UPalabras.Reverse()]);
+        var respuestas = new List<bool>();
+        tablero.OnSendOracion += respuestas.Add;
+        var opciones = oracion.UPalabras.Reverse().ToList();
+        tablero.InicializarDatos(oracion, [.. opciones]);
         tablero.cartillaOracion.MostrarDorso(true);
         game.Run(0.5);
         game.Tap(tablero.cartillaOracion.Node.WorldCentre);
         game.Run(1);
-        var opciones = oracion.UPalabras.Reverse().ToList();
-        for (var n = 0; n < 2; n++)
+        Node Ficha(int n) => game.World.Find("Ficha" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+        Node Blanco() => tablero.OracionContenedor.Children.First(c => c.Get<EspacioBlanco>() is not null);
+        void Colocar(int n, bool soltar = true)
         {
-            var ficha = game.World.Find("Ficha" + opciones.IndexOf(oracion.UPalabras[n]).ToString(System.Globalization.CultureInfo.InvariantCulture))!;
-            game.Arrastrar(ficha, tablero.OracionContenedor.Children.First(c => c.Get<EspacioBlanco>() is not null).WorldCentre);
-            game.Soltar();
+            game.Arrastrar(Ficha(n), Blanco().WorldCentre + new Vector2(0, -60), Blanco().WorldCentre + new Vector2(20, 12));
+            if (soltar)
+                game.Soltar();
         }
+        for (var n = 0; n < 2; n++)
+            Colocar(opciones.IndexOf(oracion.UPalabras[n]));
         game.Run(0.5);
+        Colocar(opciones.IndexOf(oracion.UPalabras[2]), soltar: false);
         Mesa.Guardar(game, "formando-oraciones" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
+        game.Move(new Vector2(0, -320));
+        game.Step(2);
+        game.Soltar();
+        // The full stop before the third word: wrong, and the game brings up the sentence as it should read.
+        Colocar(opciones.Count);
+        for (var n = 2; n < oracion.UPalabras.Count; n++)
+            Colocar(opciones.IndexOf(oracion.UPalabras[n]));
+        Assert.Equal([false], respuestas);
+        tablero.ReiniciarOracion.Active = false;
+        tablero.RolloOracionCorrecta.Active = true;
+        game.Run(0.5);
+        Mesa.Guardar(game, "formando-oraciones" + (larga == 1 ? "-larga" : "-corta") + "-mal", nuvaroV2);
     }
 
     [Theory, InlineData(false, 0), InlineData(true, 0), InlineData(false, 1), InlineData(true, 1)]
@@ -88,10 +107,26 @@ public class TablerosVitrinaTests
         var hueco = oracion.UPalabras.Count / 2;
         tablero.InicializarDatos(oracion, Piezas(oracion, hueco), [oracion.UPalabras[hueco], Larga, Corta]);
         game.Run(2.5);
-        var bloque = tablero.PalabrasContenedor.Children[hueco];
-        game.Arrastrar(tablero.opcionesDrag[1].Node, bloque.WorldCentre + new Vector2(0, -120), bloque.WorldCentre + new Vector2(10, -10));
+        // What the game does with a drop: the missing word on the gap fills the sentence.
+        tablero.OnVerifyAnswer += (bloque, opcion) =>
+        {
+            var bien = opcion == 0 && tablero.PalabrasContenedor.Children.Any(b => b.Get<PalabraOracionBloque>() is { tipoPalabra: TipoPalabra.PalabraRespuesta } p && p.Posicion == bloque);
+            if (bien)
+            {
+                tablero.MostrarOracionLetra();
+                tablero.LimpiarOracion();
+            }
+            return bien;
+        };
+        var gap = tablero.PalabrasContenedor.Children.First(b => b.Get<PalabraOracionBloque>()!.tipoPalabra == TipoPalabra.PalabraRespuesta);
+        game.Arrastrar(tablero.opcionesDrag[1].Node, gap.WorldCentre + new Vector2(0, -120), gap.WorldCentre + new Vector2(10, -10));
         Mesa.Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta"), nuvaroV2);
         game.Soltar();
+        game.Arrastrar(tablero.opcionesDrag[0].Node, gap.WorldCentre + new Vector2(0, -120), gap.WorldCentre);
+        game.Soltar();
+        game.Run(0.5);
+        Assert.True(tablero.TextoOracionRollo.Node.ActiveInHierarchy);
+        Mesa.Guardar(game, "hueco" + (larga == 1 ? "-larga" : "-corta") + "-completa", nuvaroV2);
     }
 
     // The pieces as the game cuts them: the first capitalised, the last ending in its full stop.
