@@ -86,6 +86,14 @@ public class DragDropElementsTests
         Assert.Equal(j.Llegada(2).Node.Position, j.Tablero.PosicionUltimoDrop());
     }
 
+    [Theory, InlineData(120f), InlineData(150f), InlineData(240f)]
+    public void Arrivals_of_the_themes_board_stand_too_far_apart_for_two_to_be_in_reach(float alto)
+    {
+        var tablero = Mesa.Tema.Emparejar(3, 5, new Vector2(220, alto)).Require<DragDropElements>();
+        var centros = tablero.CajasLlegada.Select(c => c.Node.Position).ToList();
+        Assert.All(centros.Skip(1).Zip(centros), par => Assert.True(Vector2.Distance(par.First, par.Second) >= 2 * tablero.distanciaExito, $"{par.First} and {par.Second}"));
+    }
+
     [Theory]
     [InlineData(60, 0, true)]
     [InlineData(0, 90, true)]
