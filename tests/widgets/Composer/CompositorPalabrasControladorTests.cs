@@ -92,6 +92,15 @@ public class CompositorPalabrasControladorTests
         Assert.Equal("AciertoTodo", p.Events[^1]);
     }
 
+    [Theory, InlineData(60f, "Acierto 0"), InlineData(68f, "FinDragNinguno me")]
+    public void A_tile_lands_within_64_units_of_its_slot_centre_to_centre(float dy, string suceso)
+    {
+        using var p = new Pizarra(VerificacionOpcion.VerificarCadaSilaba, 4, Silaba("me"));
+        p.Compositor.Inicializar(Palabra("mesa"));
+        p.Soltar(0, a: p.Casilla(0).Node.WorldCentre + new Vector2(0, dy));
+        Assert.Contains(suceso, p.Events);
+    }
+
     [Fact]
     public void Two_units_written_alike_are_interchangeable()
     {

@@ -61,6 +61,15 @@ public class CajaDDConObjetivoTests
         Assert.False(t.Objetivos[0].Require<CajaLetra>().EstaResaltado);
     }
 
+    [Theory, InlineData(75f, true), InlineData(85f, false)]
+    public void A_target_is_taken_within_half_the_boxs_width_centre_to_centre(float dy, bool tomada)
+    {
+        using var t = new Tablero(false, new Vector2(0, 0));
+        t.Game.Arrastrar(t.Nodo, new Vector2(-200, dy), new Vector2(0, dy));
+        t.Game.Soltar();
+        Assert.Equal(["down", tomada ? "drop Opcion0" : "drop none"], t.Events);
+    }
+
     [Fact]
     public void Of_two_targets_in_range_the_earlier_is_taken_and_leaving_one_lights_the_next_a_step_later()
     {

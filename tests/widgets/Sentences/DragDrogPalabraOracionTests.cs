@@ -113,6 +113,16 @@ public class DragDrogPalabraOracionTests
         }
     }
 
+    [Theory, InlineData(60f, true), InlineData(68f, false)]
+    public void A_block_takes_a_tile_within_64_units_centre_to_centre(float dy, bool pregunta)
+    {
+        using var j = new Juego(Corta, 1, Tres);
+        var destino = j.Bloque(1).Node.WorldCentre + new Vector2(0, dy);
+        j.Game.Arrastrar(j.Tablero.opcionesDrag[0].Node, destino + new Vector2(0, 100), destino);
+        j.Game.Soltar();
+        Assert.Equal(pregunta ? [(1, 0)] : [], j.Preguntas);
+    }
+
     [Fact]
     public void A_tile_carried_while_the_tiles_are_locked_and_let_go_once_they_are_free_asks_nothing()
     {
