@@ -96,13 +96,7 @@ public static class CompositoresTema
     {
         var carta = theme.TextCard("", size, fontSize, "Ficha" + i.ToString(CultureInfo.InvariantCulture));
         carta.Position = new(x, 0);
-        // The face stands on a node of its own under the text, so that only the face fades while
-        // the tile is carried and the slot under it shows through.
-        carta.Get<CardFace>()!.Enabled = false;
-        var fondo = new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new CardFace(theme.Palette) } };
-        carta.Add(fondo);
-        fondo.SetSiblingIndex(0);
-        carta.Add(new GrafiaDDConObjetivo { TextGrafiaIUSilaba = carta.Find("Texto")!.Get<Label>(), FondoParaTranslucir = fondo });
+        carta.Add(new GrafiaDDConObjetivo { TextGrafiaIUSilaba = carta.Find("Texto")!.Get<Label>(), FondoParaTranslucir = theme.FaceApart(carta) });
         return carta;
     }
 }

@@ -30,7 +30,18 @@ public sealed class GrafiaDDConObjetivo : Component
     public Label? TextGrafiaIUSilaba { get; set; }
 
     /// <summary>Made see-through while the tile is dragged; may be absent.</summary>
-    public Node? FondoParaTranslucir { get; set; }
+    public Node? FondoParaTranslucir
+    {
+        get => drag?.SeeThrough ?? fondoAntes;
+        set
+        {
+            fondoAntes = value;
+            if (drag is not null)
+                drag.SeeThrough = value;
+        }
+    }
+
+    Node? fondoAntes;
 
     public UnidadEscritura? UnidadEEscrito { get; set; }
 
@@ -105,10 +116,10 @@ public sealed class GrafiaDDConObjetivo : Component
             NearestWins = true,
             Threshold = distancia,
             HabilitarEventos = habilitarAntes,
+            SeeThrough = fondoAntes,
         });
         drag.PointerDown += () => OnPointerDown?.Invoke(this);
         drag.BeginDrag += () => OnStartDrag?.Invoke(this);
-        drag.Stepped += estado => Translucir(estado == EstadosDD.enDrag);
         drag.Released += Soltar;
     }
 
@@ -118,17 +129,5 @@ public sealed class GrafiaDDConObjetivo : Component
         cajaTamanoInicial = Node.Size;
     }
 
-    protected override void OnEnable() => Translucir(false);
-
-    void Soltar(GoGrafiaIUSilaba? objetivo)
-    {
-        Translucir(false);
-        OnDropCaja?.Invoke(this, objetivo);
-    }
-
-    void Translucir(bool translucido)
-    {
-        if (FondoParaTranslucir is { } fondo)
-            fondo.Alpha = translucido ? 100 / 255f : 1;
-    }
+    void Soltar(GoGrafiaIUSilaba? objetivo) => OnDropCaja?.Invoke(this, objetivo);
 }

@@ -46,6 +46,25 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
     /// <summary>While off, presses and drag steps are ignored and a release reports no target.</summary>
     public bool HabilitarEventos { get; set; } = true;
 
+    /// <summary>
+    /// Made see-through from the second drag step to the release, so that the target under the
+    /// carried node shows as it lights; may be absent.
+    /// </summary>
+    public Node? SeeThrough
+    {
+        get => seeThrough;
+        set
+        {
+            seeThrough = value;
+            Fade(false);
+        }
+    }
+
+    /// <summary>How opaque <see cref="SeeThrough"/> is while carried.</summary>
+    public const float SeeThroughAlpha = 100 / 255f;
+
+    Node? seeThrough;
+
     public EstadosDD Estado { get; private set; }
 
     /// <summary>The candidate lit now, if any.</summary>
@@ -88,6 +107,7 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
         if (Estado == EstadosDD.enDrag)
             return;
         Estado = Estado == EstadosDD.ninguno ? EstadosDD.primerDrag : EstadosDD.enDrag;
+        Fade(Estado == EstadosDD.enDrag);
         Stepped?.Invoke(Estado);
     }
 
@@ -98,7 +118,16 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
         var target = HabilitarEventos && !e.Cancelled ? Target : null;
         Forget();
         Estado = EstadosDD.ninguno;
+        Fade(false);
         Released?.Invoke(target);
+    }
+
+    protected override void OnEnable() => Fade(false);
+
+    void Fade(bool carried)
+    {
+        if (seeThrough is { } node)
+            node.Alpha = carried ? SeeThroughAlpha : 1;
     }
 
     /// <summary>One distance check: a lit target out of range is let go, else the search runs.</summary>

@@ -9,7 +9,7 @@ namespace Nuvaro.Widgets.Lottery;
 /// <summary>The level chooser as a screen shows it: three level cards in a window, and the count-down board.</summary>
 public static class NivelesVista
 {
-    /// <summary>Each level's name and colour, hardest first, as the buttons stand.</summary>
+    /// <summary>Each level's name and colour, hardest first, as the buttons stand; the hardest has most stars.</summary>
     static readonly (string Nombre, SkiaSharp.SKColor Color)[] Niveles =
         [("Retador", Palette.Red), ("Medio", Palette.Amber), ("Sencillo", Palette.Green)];
 
@@ -50,7 +50,7 @@ public static class NivelesVista
     {
         var carta = theme.TextCard(texto, new(270, 200), Theme.WordSize, "Nivel" + texto);
         carta.Position = new((indice - 1) * 295, 0);
-        carta.Add(new Node("Cinta") { Size = new(200, 14), Position = new(0, -70), HitTarget = false, Components = { new Panel(color, 7) } });
+        carta.Add(new Node("Estrellas") { Size = new(150, 44), Position = new(0, -62), HitTarget = false, Components = { new EstrellasNivel(Niveles.Length - indice, color) } });
         carta.Add(new Button { PressedScale = 1 });
         return carta;
     }

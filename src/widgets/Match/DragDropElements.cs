@@ -55,6 +55,7 @@ public sealed class DragDropElements : Component
                 // Completed arrivals and those hidden for a shorter question are no targets.
                 Takes = t => !t.IsAccionComplete && t.Node.ActiveInHierarchy,
                 Threshold = distanciaExito,
+                SeeThrough = inicio.FondoParaTranslucir,
             });
             var tamano = new Encogimiento(inicio, CantidadParaReducir);
             drag.Stepped += estado =>

@@ -49,6 +49,9 @@ public sealed class Elemento : Component, IPressHandler
 
     public Node? Parlante { get; private set; }
 
+    /// <summary>A start item's face, faded while it is carried so the arrival under it shows; may be absent.</summary>
+    public Node? FondoParaTranslucir { get; set; }
+
     /// <summary>The drag of a start item; none on an arrival item.</summary>
     public DragCore<Elemento>? Drag { get; private set; }
 

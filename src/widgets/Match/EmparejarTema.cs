@@ -33,6 +33,9 @@ public static class EmparejarTema
                 Position = new(0, tira / 2 + 12),
                 Children = { Texto(theme, "Alternativo", fontSize * 2 / 3) },
             });
+        // A start item is carried over an arrival as large as itself: only its text stays solid.
+        if (elemento.tipo == Match.Elemento.TipoElemento.Inicio)
+            elemento.FondoParaTranslucir = theme.FaceApart(card);
         card.Add(new Ventana { IniciarActivoYMostrado = true });
         card.Add(Transicion.Emergente.Ventana());
         card.Add(elemento);
@@ -49,23 +52,25 @@ public static class EmparejarTema
         int cantidadParaReducir = 20, bool autosize = false, float espacio = 24)
     {
         elemento ??= tipo => new Elemento { tipo = tipo, HabilitarImagen = tipo == Match.Elemento.TipoElemento.Llegada };
-        var alto = Math.Max(inicio, llegada) * (carta.Y + espacio) - espacio;
+        // Centres twice the taking distance apart: no point lies within it of two arrivals.
+        var paso = MathF.Max(carta.Y + espacio, 2 * DragDropElements.DistanciaPorDefecto);
+        var alto = (Math.Max(inicio, llegada) - 1) * paso + carta.Y;
         var board = new Node("Emparejar") { Size = new(carta.X * 2 + 360, alto) };
-        var inicios = Columna(theme, board, "Inicio", inicio, carta, espacio, -carta.X / 2 - 180, () => elemento(Match.Elemento.TipoElemento.Inicio));
-        var llegadas = Columna(theme, board, "Llegada", llegada, carta, espacio, carta.X / 2 + 180, () => elemento(Match.Elemento.TipoElemento.Llegada));
+        var inicios = Columna(theme, board, "Inicio", inicio, carta, paso, -carta.X / 2 - 180, () => elemento(Match.Elemento.TipoElemento.Inicio));
+        var llegadas = Columna(theme, board, "Llegada", llegada, carta, paso, carta.X / 2 + 180, () => elemento(Match.Elemento.TipoElemento.Llegada));
         board.Add(new DragDropElements { CajasInicio = inicios, CajasLlegada = llegadas, CantidadParaReducir = cantidadParaReducir, AutosizeInicio = autosize, AutosizeLlegada = autosize });
         return board;
     }
 
-    static List<Elemento> Columna(Theme theme, Node board, string nombre, int cuantos, Vector2 carta, float espacio, float x, Func<Elemento> nuevo)
+    static List<Elemento> Columna(Theme theme, Node board, string nombre, int cuantos, Vector2 carta, float paso, float x, Func<Elemento> nuevo)
     {
-        var alto = cuantos * (carta.Y + espacio) - espacio;
+        var alto = (cuantos - 1) * paso + carta.Y;
         var lista = new List<Elemento>();
         for (var i = 0; i < cuantos; i++)
         {
             var elemento = nuevo();
             var node = theme.Elemento(nombre + i.ToString(System.Globalization.CultureInfo.InvariantCulture), carta, elemento);
-            node.Position = new(x, alto / 2 - carta.Y / 2 - i * (carta.Y + espacio));
+            node.Position = new(x, alto / 2 - carta.Y / 2 - i * paso);
             board.Add(node);
             lista.Add(elemento);
         }

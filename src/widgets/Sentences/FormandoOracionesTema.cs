@@ -30,6 +30,8 @@ public static class FormandoOracionesTema
         node.Add(new Ventana());
         // A fade, not a pop: the rows lay tiles out by their scaled size.
         node.Add(Transicion.Fundido.Ventana());
+        // Only the word stays solid over the blank it is carried to, which shows as it lights.
+        drag.SeeThrough = theme.FaceApart(node);
         node.Add(new DragPalabra { indiceArreglo = indice, Drag = drag });
         return node;
     }

@@ -69,6 +69,8 @@ public static class HuecoTema
                     CentreOf = b => b.Node.WorldCentre,
                     Highlight = (b, on) => b.Resaltar(on),
                     SearchAfterLettingGo = true,
+                    // The tile is wider than the gap: only its word stays solid over the lit gap.
+                    SeeThrough = theme.FaceApart(node),
                 },
             };
             node.Add(opcion);

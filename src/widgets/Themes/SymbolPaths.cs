@@ -53,6 +53,17 @@ public static class SymbolPaths
     }
 
     /// <summary>Draws the lines through <paramref name="points"/>, closed into a shape when asked.</summary>
+    /// <summary>The ten corners of a five-pointed star filling <paramref name="box"/>'s width, a point up.</summary>
+    public static SKPoint[] Star(SKRect box) =>
+    [
+        .. Enumerable.Range(0, 10).Select(i =>
+        {
+            var r = (i % 2 == 0 ? 0.5f : 0.22f) * box.Width;
+            var a = MathF.PI * (i / 5f - 0.5f);
+            return new SKPoint(box.MidX + r * MathF.Cos(a), box.MidY + r * MathF.Sin(a));
+        }),
+    ];
+
     public static void Polyline(SKCanvas canvas, SKPaint paint, bool close, params SKPoint[] points)
     {
         using var builder = new SKPathBuilder();

@@ -23,6 +23,19 @@ public sealed partial class Theme
     }
 
     /// <summary>
+    /// Stands a card's face on a node of its own, "Fondo", under its content, so that a carried
+    /// tile can fade its face alone and the place under it shows through; returns that node.
+    /// </summary>
+    public Node FaceApart(Node card)
+    {
+        card.Get<CardFace>()!.Enabled = false;
+        var fondo = new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new CardFace(Palette) } };
+        card.Add(fondo);
+        fondo.SetSiblingIndex(0);
+        return fondo;
+    }
+
+    /// <summary>
     /// A card showing text in the ink colour at <paramref name="fontSize"/>, shrinking only
     /// when the text would not fit (down to two thirds of it).
     /// </summary>

@@ -47,26 +47,14 @@ public sealed class TrailStopLook(Palette palette, StopState state) : LiftedLook
 
     static void DrawStar(DrawContext context, SKRect box)
     {
-        using var builder = new SKPathBuilder();
-        for (var i = 0; i < 10; i++)
-        {
-            var r = (i % 2 == 0 ? 0.5f : 0.22f) * box.Width;
-            var a = MathF.PI * (i / 5f - 0.5f);
-            var p = new SKPoint(box.MidX + r * MathF.Cos(a), box.MidY + r * MathF.Sin(a));
-            if (i == 0)
-                builder.MoveTo(p);
-            else
-                builder.LineTo(p);
-        }
-        builder.Close();
-        using var star = builder.Detach();
+        var star = SymbolPaths.Star(box);
         using var fill = context.Fill(Palette.Yellow);
         using var edge = context.Fill(Palette.Amber);
         edge.Style = SKPaintStyle.Stroke;
         edge.StrokeWidth = box.Width * 0.08f;
         edge.StrokeJoin = SKStrokeJoin.Round;
-        context.Canvas.DrawPath(star, edge);
-        context.Canvas.DrawPath(star, fill);
+        SymbolPaths.Polyline(context.Canvas, edge, true, star);
+        SymbolPaths.Polyline(context.Canvas, fill, true, star);
     }
 
     static void DrawLock(DrawContext context, SKRect box)

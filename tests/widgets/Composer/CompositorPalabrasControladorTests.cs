@@ -92,6 +92,15 @@ public class CompositorPalabrasControladorTests
         Assert.Equal("AciertoTodo", p.Events[^1]);
     }
 
+    [Theory, InlineData(60f, "Acierto 0"), InlineData(68f, "FinDragNinguno me")]
+    public void A_tile_lands_within_64_units_of_its_slot_centre_to_centre(float dy, string suceso)
+    {
+        using var p = new Pizarra(VerificacionOpcion.VerificarCadaSilaba, 4, Silaba("me"));
+        p.Compositor.Inicializar(Palabra("mesa"));
+        p.Soltar(0, a: p.Casilla(0).Node.WorldCentre + new Vector2(0, dy));
+        Assert.Contains(suceso, p.Events);
+    }
+
     [Fact]
     public void Two_units_written_alike_are_interchangeable()
     {
@@ -118,8 +127,11 @@ public class CompositorPalabrasControladorTests
         Assert.Same(p.Casilla(0), p.Ficha(0).grafiaActualResaltada);
         p.Ficha(0).HabilitarEventos = false;
         p.Game.Soltar();
+        // Carried while the events were off and let go once they are back: the old slot is not taken.
+        p.Game.Arrastrar(p.Ficha(0).Node, p.Casilla(0).Node.WorldCentre);
         p.Ficha(0).HabilitarEventos = true;
-        Assert.Equal(["FinDragNinguno me", "FinDragNinguno me"], p.Events);
+        p.Game.Soltar();
+        Assert.Equal(["FinDragNinguno me", "FinDragNinguno me", "FinDragNinguno me"], p.Events);
         Assert.Equal("_|_", p.Fila);
     }
 

@@ -43,32 +43,56 @@ public class VitrinaCompositorTests
         Guardar(p, "compositor-" + Nombre(escritura) + "-completo", nuvaroV2);
     }
 
+    [Theory, MemberData(nameof(Casos))]
+    public void Judged_at_the_end_a_wrong_row_keeps_its_parts_until_a_tile_replaces_one(bool nuvaroV2, string escritura)
+    {
+        var palabra = Palabra(escritura);
+        var partes = palabra.UnidadesE!.Cast<UnidadEscritura>().ToList();
+        var otra = Mesa.Unidades.DiccionarioUSilabas.Values.First(s => s.Escritura == "so");
+        UnidadEscritura[] opciones = [.. partes, otra];
+        using var p = new Pizarra(Theme.For(nuvaroV2), VerificacionOpcion.VerificarAlFinal, Casillas, opciones);
+        p.Compositor.Inicializar(palabra);
+        // Every part in its place but the last, which takes the wrong tile.
+        for (var i = 0; i < partes.Count - 1; i++)
+            p.Soltar(i, casilla: i);
+        p.Soltar(partes.Count, casilla: partes.Count - 1);
+        p.Game.Run(0.3);
+        Assert.Equal("FalloTodo", p.Events[^1]);
+        Guardar(p, "compositor-" + Nombre(escritura) + "-mal", nuvaroV2);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void The_longest_sentence_fits_the_screen_at_sentence_size_as_a_replayed_answer_fills_it(bool nuvaroV2)
     {
         var oracion = Mesa.Unidades.DiccionarioUOraciones.Values.MaxBy(o => o.Escritura.Length)!;
         var casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUOraciones.Values);
         var tema = Theme.For(nuvaroV2);
-        var nodo = tema.Compositor(casillas, 1, fontSize: Theme.SentenceSize);
+        var nodo = tema.Compositor(casillas, 3, fontSize: Theme.SentenceSize, tamanoFicha: new(200, 100));
         using var game = Mesa.Con(tema.Backdrop(Misiones.Mision6), nodo);
         var compositor = nodo.Require<CompositorPalabrasControlador>();
         compositor.Inicializar(oracion);
+        // The next words wait on the tiles, the longest of them carried to its slot.
+        var siguientes = oracion.UPalabras.Skip(3).Take(3).ToList();
+        for (var i = 0; i < siguientes.Count; i++)
+            compositor.grafiaDDConObjetivos[i].EscribirUnidadE(siguientes[i]);
         for (var i = 0; i < 3; i++)
             compositor.EstablecerAciertoGDDConObjectivo(compositor.grafiaDDConObjetivos[0]);
         game.Run(0.3);
+        var llevada = compositor.grafiaDDConObjetivos[0];
+        game.Arrastrar(llevada.Node, compositor.GoGrafiaIUSilabaEnUsoActual!.Node.WorldCentre + new System.Numerics.Vector2(0, -120), compositor.GoGrafiaIUSilabaEnUsoActual!.Node.WorldCentre + new System.Numerics.Vector2(14, -20));
+        Assert.Same(compositor.GoGrafiaIUSilabaEnUsoActual, llevada.grafiaActualResaltada);
         Assert.True(compositor.ContenedorGoGrafiaIUSilaba.Size.X <= game.World.ActualSize.X, $"{compositor.ContenedorGoGrafiaIUSilaba.Size.X} > {game.World.ActualSize.X}");
-        using var shot = game.Screenshot();
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
-            game.SaveScreenshot(Path.Combine(folder, "compositor-oracion" + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
+        Guardar(game, nodo, "compositor-oracion", nuvaroV2);
     }
 
     static string Nombre(string escritura) => escritura == "güin" ? "corta" : "larga";
 
-    static void Guardar(Pizarra p, string name, bool nuvaroV2)
+    static void Guardar(Pizarra p, string name, bool nuvaroV2) => Guardar(p.Game, p.Nodo, name, nuvaroV2);
+
+    static void Guardar(Nuvaro.Engine.Headless.HeadlessGame game, Nuvaro.Engine.Scene.Node nodo, string name, bool nuvaroV2)
     {
-        var game = p.Game;
         Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
-        foreach (var node in p.Nodo.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is not null))
+        foreach (var node in nodo.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is not null))
         {
             var text = node.Get<Label>()!.CurrentLayout().Size;
             Assert.True(text.Width <= node.ActualSize.X + 0.5f && text.Height <= node.ActualSize.Y + 0.5f, $"{node.Path} is clipped: {text}");

@@ -61,6 +61,15 @@ public class CajaDDConObjetivoTests
         Assert.False(t.Objetivos[0].Require<CajaLetra>().EstaResaltado);
     }
 
+    [Theory, InlineData(75f, true), InlineData(85f, false)]
+    public void A_target_is_taken_within_half_the_boxs_width_centre_to_centre(float dy, bool tomada)
+    {
+        using var t = new Tablero(false, new Vector2(0, 0));
+        t.Game.Arrastrar(t.Nodo, new Vector2(-200, dy), new Vector2(0, dy));
+        t.Game.Soltar();
+        Assert.Equal(["down", tomada ? "drop Opcion0" : "drop none"], t.Events);
+    }
+
     [Fact]
     public void Of_two_targets_in_range_the_earlier_is_taken_and_leaving_one_lights_the_next_a_step_later()
     {
@@ -101,13 +110,18 @@ public class CajaDDConObjetivoTests
         using var t = new Tablero(false, new Vector2(0, 0));
         t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
         t.Game.Soltar();
+        // Carried while a voice held the events, let go once they are back: no drop on the old target.
+        t.Drag.HabilitarEventos = false;
+        t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
+        t.Drag.HabilitarEventos = true;
+        t.Game.Soltar();
         t.Drag.HabilitarEventos = false;
         t.Game.Drag(t.Nodo.WorldCentre, Vector2.Zero);
         t.Drag.HabilitarEventos = true;
         t.Game.Arrastrar(t.Nodo, new Vector2(0, 0));
         t.Drag.HabilitarEventos = false;
         t.Game.Soltar();
-        Assert.Equal(["down", "drop Opcion0", "drop none", "down", "drop none"], t.Events);
+        Assert.Equal(["down", "drop Opcion0", "drop none", "drop none", "down", "drop none"], t.Events);
     }
 
     [Fact]

@@ -100,17 +100,20 @@ public class LoteriaTests
         p.Juego.Foto("N2loteria-revisada");
     }
 
-    [Fact]
-    public void The_count_down_shows_whole_seconds_and_calls_for_the_next_word_once_at_zero()
+    [Theory, InlineData(false, "mesa"), InlineData(true, "computadora")]
+    public void The_count_down_shows_whole_seconds_and_calls_for_the_next_word_once_at_zero(bool nuvaroV2, string llamada)
     {
-        using var p = new Partida();
+        using var p = new Partida(nuvaroV2);
+        p.Llamar(0, llamada);
         p.Sucesos.Clear();
         p.Tablero.EmpezarContador(10);
         var texto = p.Tablero.Tiempo.TiempoText!;
         Assert.Equal("10", texto.Text);
         p.Juego.Juego.Run(3.6);
         Assert.Equal("6", texto.Text);
-        p.Juego.Foto("loteria-llamada");
+        var piedra = p.Tablero.TextoPrincipal.GetInChildren<Nuvaro.Engine.Controls.Label>()!;
+        Assert.True(piedra.CurrentLayout().Size.Width <= piedra.Node.ActualSize.X + 0.5f, $"{llamada} is clipped on the stone");
+        p.Juego.Foto((nuvaroV2 ? "N2" : "") + "loteria-llamada");
         p.Tablero.EmpezarContador(0);
         p.Juego.Juego.Run(6.45);
         Assert.Equal(["siguiente"], p.Sucesos);

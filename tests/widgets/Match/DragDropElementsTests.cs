@@ -86,6 +86,14 @@ public class DragDropElementsTests
         Assert.Equal(j.Llegada(2).Node.Position, j.Tablero.PosicionUltimoDrop());
     }
 
+    [Theory, InlineData(120f), InlineData(150f), InlineData(240f)]
+    public void Arrivals_of_the_themes_board_stand_too_far_apart_for_two_to_be_in_reach(float alto)
+    {
+        var tablero = Mesa.Tema.Emparejar(3, 5, new Vector2(220, alto)).Require<DragDropElements>();
+        var centros = tablero.CajasLlegada.Select(c => c.Node.Position).ToList();
+        Assert.All(centros.Skip(1).Zip(centros), par => Assert.True(Vector2.Distance(par.First, par.Second) >= 2 * tablero.distanciaExito, $"{par.First} and {par.Second}"));
+    }
+
     [Theory]
     [InlineData(60, 0, true)]
     [InlineData(0, 90, true)]
@@ -111,6 +119,19 @@ public class DragDropElementsTests
         j.Game.Arrastrar(j.Inicio(2).Node, new Vector2(0, -400));
         j.Game.Soltar();
         Assert.Equal([(0, 0)], j.Pares);
+    }
+
+    [Fact]
+    public void An_item_carried_while_the_board_is_locked_and_let_go_once_it_is_free_asks_nothing()
+    {
+        using var j = new Juego();
+        j.Llevar(0, 1);
+        j.Game.Soltar();
+        j.Inicio(0).Drag!.HabilitarEventos = false;
+        j.Game.Arrastrar(j.Inicio(0).Node, new Vector2(0, -300));
+        j.Inicio(0).Drag!.HabilitarEventos = true;
+        j.Game.Soltar();
+        Assert.Equal([(0, 1)], j.Pares);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.Content;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Boxes;
@@ -60,45 +61,71 @@ public class VitrinaTests
     }
 
     [Theory, InlineData(false), InlineData(true)]
-    public void Drags_blending_and_memory(bool nuvaroV2)
+    public void A_box_carried_onto_its_option_and_a_syllable_joined(bool nuvaroV2)
     {
         var tema = Theme.For(nuvaroV2);
-        var pregunta = tema.CajaLetra("Pregunta", new(150, 150), new CajaLetra());
+        // The shortest and the longest that a box carries: a letter, and a syllable of three.
+        string[] opciones = ["a", "m", "que"];
+        var cajas = opciones.Select((t, i) => En(tema.CajaLetra("Opcion" + i, new(150, 150), new CajaLetra { animarResaltar = true }), -420 + i * 190, 150)).ToList();
+        var pregunta = En(tema.CajaLetra("Pregunta", new(150, 150), new CajaLetra()), -230, -170);
         pregunta.Add(new CajaDDConObjetivo());
-        var opcion = tema.CajaLetra("Opcion", new(150, 150), new CajaLetra { animarResaltar = true });
-        var blending = tema.Blending(new(130, 130));
-        var memoria = tema.Memoria(3, new(190, 120), espacio: 14);
-        using var game = Mostrar(tema, new Node("Tablero")
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            Children = { En(opcion, -440, 150), En(pregunta, -440, -150), En(blending, -120, 0), En(memoria, 360, -20) },
-        });
-        pregunta.Require<CajaDDConObjetivo>().cajaObjetivos = [opcion.Require<CajaLetra>()];
-        pregunta.Require<CajaLetra>().Silaba = "m";
-        opcion.Require<CajaLetra>().Silaba = "a";
+        var blending = En(tema.Blending(new(130, 130)), 380, 0);
+        using var game = Mostrar(tema, new Node("Tablero") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { cajas[0], cajas[1], cajas[2], pregunta, blending } });
+        for (var i = 0; i < opciones.Length; i++)
+            cajas[i].Require<CajaLetra>().Silaba = opciones[i];
+        pregunta.Require<CajaLetra>().Silaba = "que";
+        pregunta.Require<CajaDDConObjetivo>().cajaObjetivos = [.. cajas.Select(c => c.Require<CajaLetra>())];
         var partes = blending.Require<Blending>();
-        partes.TextoIzquierda = "m";
-        partes.TextoDerecha = "a";
-        var tablero = memoria.Require<MemoriaComponente>();
-        string[] palabras = [Corta.Escritura, Larga.Escritura, "mesa"];
-        for (var i = 0; i < 3; i++)
-        {
-            tablero.EstablecerDatosIzquierda(palabras[i], null, i);
-            tablero.EstablecerDatosDerecha(null, "Media/Figuras/FigurasM3/" + (i == 0 ? Corta.NombreFuente : "MESA"), i);
-        }
-        tablero.ObtenerSizePromedio();
-        tablero.MostrarCajas(true);
-        tablero.ReiniciarLatirCartillasIzquierdaDorso();
+        partes.TextoIzquierda = "qu";
+        partes.TextoDerecha = "e";
         game.Run(0.5);
         partes.Mostrar(null);
         partes.ReproducirAnimacion();
-        tablero.CartillasIzquierda[1].Voltear(true);
-        tablero.CartillasDerecha[0].EstablecerCara(true);
         game.Run(1.3);
-        game.Arrastrar(pregunta, new Vector2(-440, 60), new Vector2(-430, 120));
-        Mesa.Guardar(game, "arrastre-y-memoria", nuvaroV2);
+        var destino = cajas[2].WorldCentre;
+        game.Arrastrar(pregunta, Vector2.Lerp(pregunta.WorldCentre, destino, 0.5f), destino + new Vector2(8, -6));
+        Assert.Same(cajas[2].Require<CajaLetra>(), pregunta.Require<CajaDDConObjetivo>().cajaActualResaltada);
+        Mesa.Guardar(game, "arrastre", nuvaroV2);
         game.Soltar();
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_memory_board_with_a_pair_found_a_first_card_up_and_a_card_mid_turn(bool nuvaroV2)
+    {
+        var tema = Theme.For(nuvaroV2);
+        // The game's shape: pictures on the left, the class labels on the right, its card and type sizes.
+        var memoria = tema.Memoria(3, new(180, 150), espacio: 16);
+        var tablero = memoria.Require<MemoriaComponente>();
+        tablero.TipoCartillasIzquierda = MemoriaComponente.TipoCartilla.Imagen;
+        tablero.TipoCartillasDerecha = MemoriaComponente.TipoCartilla.Texto;
+        using var game = Mostrar(tema, memoria);
+        string[] figuras = ["FigurasM3/" + Corta.NombreFuente, "FigurasM3/MESA", $"FigurasM{(int)Larga.Mision![0]}/{Larga.NombreFuente}"];
+        string[] clases = ["Sustantivo propio de persona", "Verbo", "Adjetivo"];
+        for (var i = 0; i < 3; i++)
+        {
+            tablero.EstablecerDatosIzquierda(null, "Media/Figuras/" + figuras[i], i);
+            tablero.EstablecerDatosDerecha(clases[i], null, i);
+        }
+        tablero.ObtenerSizePromedio();
+        tablero.MostrarCajas(true);
+        tablero.OnVerifyAnswer += (i, j) => i == 2 && j == 0;
+        tablero.ReiniciarLatirCartillasIzquierdaDorso();
+        game.Run(0.5);
+        Girar(game, tablero.CartillasIzquierda[2]);
+        Girar(game, tablero.CartillasDerecha[0]);
+        tablero.ReiniciarLatirCartillasIzquierdaDorso();
+        Girar(game, tablero.CartillasIzquierda[0]);
+        game.DoubleTap(tablero.CartillasDerecha[1].Node.WorldCentre);
+        game.Run(0.2);
+        var texto = tablero.CartillasDerecha[0].Cara.GetInChildren<Label>()!;
+        Assert.True(texto.CurrentLayout().Size.Width <= texto.Node.ActualSize.X + 0.5f, "the longest label fits its card");
+        Mesa.Guardar(game, "memoria", nuvaroV2);
+    }
+
+    static void Girar(HeadlessGame game, Cartilla carta)
+    {
+        game.DoubleTap(carta.Node.WorldCentre);
+        game.Run(MemoriaComponente.Pausa + 0.6);
     }
 
     static Node Figura(Theme tema, CajaLetra caja)

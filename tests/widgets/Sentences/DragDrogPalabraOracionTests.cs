@@ -51,7 +51,11 @@ public class DragDrogPalabraOracionTests
         var inicio = opcion.Position;
         j.Game.Arrastrar(opcion, j.Bloque(1).Node.WorldCentre + new Vector2(0, -100), j.Bloque(1).Node.WorldCentre + new Vector2(20, -20));
         Assert.True(j.Bloque(1).Node.Require<Nuvaro.Widgets.Themes.DropTargetLook>().Lit);
+        // The tile is wider than the gap: its face lets the lit gap show through until it is let go.
+        var cara = opcion.Find("Fondo")!;
+        Assert.True(cara.Alpha < 0.5f);
         j.Game.Soltar();
+        Assert.Equal(1, cara.Alpha);
         j.Game.Arrastrar(j.Tablero.opcionesDrag[2].Node, j.Bloque(2).Node.WorldCentre);
         j.Game.Soltar();
         j.Game.Arrastrar(opcion, new Vector2(0, 0));
@@ -107,6 +111,30 @@ public class DragDrogPalabraOracionTests
                 Assert.InRange(bloque.WorldCentre.X + bloque.ActualSize.X / 2, izquierda, derecha);
             }
         }
+    }
+
+    [Theory, InlineData(60f, true), InlineData(68f, false)]
+    public void A_block_takes_a_tile_within_64_units_centre_to_centre(float dy, bool pregunta)
+    {
+        using var j = new Juego(Corta, 1, Tres);
+        var destino = j.Bloque(1).Node.WorldCentre + new Vector2(0, dy);
+        j.Game.Arrastrar(j.Tablero.opcionesDrag[0].Node, destino + new Vector2(0, 100), destino);
+        j.Game.Soltar();
+        Assert.Equal(pregunta ? [(1, 0)] : [], j.Preguntas);
+    }
+
+    [Fact]
+    public void A_tile_carried_while_the_tiles_are_locked_and_let_go_once_they_are_free_asks_nothing()
+    {
+        using var j = new Juego(Corta, 1, Tres);
+        var ficha = j.Tablero.opcionesDrag[1];
+        j.Game.Arrastrar(ficha.Node, j.Bloque(1).Node.WorldCentre);
+        j.Game.Soltar();
+        ficha.Drag.HabilitarEventos = false;
+        j.Game.Arrastrar(ficha.Node, new Vector2(0, -300));
+        ficha.Drag.HabilitarEventos = true;
+        j.Game.Soltar();
+        Assert.Equal([(1, 1)], j.Preguntas);
     }
 
     [Fact]

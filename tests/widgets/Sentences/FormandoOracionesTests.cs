@@ -134,6 +134,17 @@ public class FormandoOracionesTests
         Assert.Equal((primera, segunda), (j.Tablero.PalabrasOpcionesContenedor.Children.Count, j.Tablero.PalabrasOpcionesContenedor2.Children.Count));
     }
 
+    [Theory, InlineData(130f, 1), InlineData(150f, 0)]
+    public void A_blank_takes_a_tile_within_140_units_centre_to_centre(float dy, int colocadas)
+    {
+        using var j = new Juego(ConPalabras(3));
+        j.TocarCarta();
+        var destino = j.Tablero.OracionContenedor.Children.First(c => c.Get<EspacioBlanco>() is not null).WorldCentre + new System.Numerics.Vector2(0, dy);
+        j.Game.Arrastrar(j.Ficha(0), destino + new System.Numerics.Vector2(0, 60), destino);
+        j.Game.Soltar();
+        Assert.Equal(colocadas, j.Tablero.OracionContenedor.Children.Count(c => c.Get<PalabraOracion>() is not null));
+    }
+
     [Fact]
     public void The_restart_works_once_per_build_and_is_wired_once_however_many_builds()
     {
@@ -188,9 +199,11 @@ public class FormandoOracionesTests
     }
 
     [Fact]
-    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build()
+    public void Without_its_events_the_card_turns_but_brings_no_tiles_until_the_next_build_however_many_came_before()
     {
         using var j = new Juego(ConPalabras(3));
+        // A second build must not wire the card twice: one removal takes it off.
+        j.Construir();
         j.Tablero.EliminarEventos();
         j.TocarCarta();
         Assert.True(j.Tablero.cartillaOracion.IsCara);
