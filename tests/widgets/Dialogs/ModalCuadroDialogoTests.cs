@@ -22,7 +22,7 @@ public sealed class ModalCuadroDialogoTests : IDisposable
             Size = new(0, 0),
             Children =
             {
-                new Node("Debajo") { Size = new(400, 400), Components = { new Button(() => debajo++) } },
+                new Node("Debajo") { Size = new(200, 150), Position = new(500, -260), Components = { new Button(() => debajo++) } },
                 DialogoVista.Crear(Theme.Tesoro, DialogosJuego.ModalSalir),
             },
         });
