@@ -24,6 +24,8 @@ public sealed class VitrinaVideoTests
         var fines = 0;
         panel.FinReproduccion += () => fines++;
 
+        game.Run(0.5);
+        ThemeGames.Showcase(game, "video-cubierto", nuvaroV2);
         game.Tap(game.World.Find("Letra")!);
         game.Run(0.2);
         Assert.Equal("LetrasVideos360/largo/a.mp4", panel.videoPlayer.Source);
