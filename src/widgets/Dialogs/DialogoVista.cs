@@ -23,7 +23,8 @@ public static class DialogoVista
         var cancelar = tipo.Botones == BotonesDialogo.AceptarYCancelar ? theme.RefuseButton() : null;
         var alto = aceptar is null ? AltoSinBotones : Alto;
         var tarjeta = theme.Card("Tarjeta", new(Ancho, alto),
-            new Node("Signo") { Size = new(130, 136), Position = new(0, alto / 2 - 10), Components = { Signo(theme, tipo.Signo) } },
+            // The sign says what the dialog is about; it is no button, so it does not rise under a finger.
+            new Node("Signo") { Size = new(130, 136), Position = new(0, alto / 2 - 10), HitTarget = false, Components = { Signo(theme, tipo.Signo) } },
             new Node("Texto")
             {
                 Size = new(Ancho - 80, 150),

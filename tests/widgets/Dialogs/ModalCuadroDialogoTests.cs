@@ -96,6 +96,20 @@ public sealed class ModalCuadroDialogoTests : IDisposable
     }
 
     [Fact]
+    public void Its_sign_is_no_button_and_does_not_rise_under_a_finger()
+    {
+        modal.Mostrar(0);
+        game.Run(0.5);
+        var signo = game.World.Find("ModalSalir")!.Find("Signo")!;
+        game.Press(signo.WorldCentre);
+        game.Step(2);
+        Assert.Equal(Lift.Rest, signo.Get<RoundButtonLook>()!.Lift);
+        game.Release(signo.WorldCentre);
+        game.Step();
+        Assert.Equal(["mostrar"], sucesos);
+    }
+
+    [Fact]
     public void A_flow_that_awaits_the_dialog_goes_on_only_after_it_has_closed()
     {
         var flujo = new Flujo();
