@@ -1,4 +1,5 @@
 using Nuvaro.Content.Medios;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Pictures;
 using Nuvaro.Engine.Running;
@@ -17,6 +18,28 @@ internal static class ThemeGames
 
     /// <summary>A game showing <paramref name="build"/>, with its pictures loaded.</summary>
     public static HeadlessGame With(Func<Node> build) => Start(new SceneCatalog().Add("Test", _ => build()), "Test");
+
+    /// <summary>
+    /// Looks at a showcase as a child would see it: nothing logged as a warning, no text running
+    /// out of its place, more than a bare screen. NUVARO_SHOTS names a folder that keeps the shot.
+    /// </summary>
+    public static void Showcase(HeadlessGame game, string name, bool nuvaroV2) => Look(game, name + (nuvaroV2 ? "-espacio" : "-tesoro"));
+
+    /// <summary>The same look at a screen kept as <paramref name="file"/>.png.</summary>
+    public static void Look(HeadlessGame game, string file)
+    {
+        Assert.Empty(game.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text));
+        foreach (var node in game.World.Descendants().Where(n => n.ActiveInHierarchy && n.Get<Label>() is { Text.Length: > 0 }))
+        {
+            var text = node.Get<Label>()!.CurrentLayout().Size;
+            Assert.True(text.Width <= node.ActualSize.X + 0.5f && text.Height <= node.ActualSize.Y + 0.5f, $"{file}: {node.Path} is clipped: {text}");
+        }
+        using var shot = game.Screenshot();
+        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
+        Assert.True(colours > 200, $"{file} shows only {colours} colours");
+        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
+            game.SaveScreenshot(Path.Combine(folder, file + ".png"));
+    }
 
     static HeadlessGame Start(SceneCatalog scenes, string scene)
     {

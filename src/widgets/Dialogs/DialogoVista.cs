@@ -15,13 +15,16 @@ public static class DialogoVista
 {
     public const float Ancho = 760, Alto = 380, AltoSinBotones = 290;
 
+    const float LadoGuia = 180;
+
     public static Node Crear(Theme theme, TipoDialogo tipo)
     {
         var aceptar = tipo.Botones == BotonesDialogo.Ninguno ? null : theme.AcceptButton();
         var cancelar = tipo.Botones == BotonesDialogo.AceptarYCancelar ? theme.RefuseButton() : null;
         var alto = aceptar is null ? AltoSinBotones : Alto;
         var tarjeta = theme.Card("Tarjeta", new(Ancho, alto),
-            new Node("Signo") { Size = new(130, 136), Position = new(0, alto / 2 - 10), Components = { Signo(theme, tipo.Signo) } },
+            // The sign says what the dialog is about; it is no button, so it does not rise under a finger.
+            new Node("Signo") { Size = new(130, 136), Position = new(0, alto / 2 - 10), HitTarget = false, Components = { Signo(theme, tipo.Signo) } },
             new Node("Texto")
             {
                 Size = new(Ancho - 80, 150),
@@ -33,8 +36,10 @@ public static class DialogoVista
 
         var ventana = new Ventana();
         var modal = new ModalCuadroDialogo { VentanaModal = ventana, BAceptar = aceptar?.Get<Button>(), BCancelar = cancelar?.Get<Button>() };
-        var guia = theme.Guide(240);
-        guia.Position = new(-Ancho / 2 - 30, -alto / 2 + 60);
+        // The guide perches on the card's top left corner, clear of the sign and of the row of
+        // answers under the dialog, where it would stand on the game's own cards.
+        var guia = theme.Guide(LadoGuia);
+        guia.Position = tarjeta.Position + new Vector2(-Ancho / 2 + 60, alto / 2 + LadoGuia / 2 - 30);
         return CapaModal.Crear(theme, tipo.Nombre, modal, "VentanaModal", ventana, Aparicion(tarjeta, guia).Ventana(), tarjeta, guia);
     }
 

@@ -24,21 +24,25 @@ public sealed class TimerMultiplayer : Component
 
     public event EventoFinContador? OnEndCounter;
 
-    /// <summary>A ring of <paramref name="lado"/> units in the theme: a grey track under a shrinking disc.</summary>
-    public static Node Crear(float lado = 120) => new("TimerMultiplayer")
+    /// <summary>A ring <paramref name="lado"/> units across: a dial on a lip and an amber disc that empties clockwise.</summary>
+    public static Node Crear(float lado = 120)
     {
-        Size = new(lado, lado),
-        Components = { new Panel(Palette.Grey, lado / 2), new TimerMultiplayer() },
-        Children =
+        var hueco = lado * (1 - 2 * AnilloLook.Ring) - 8;
+        return new("TimerMultiplayer")
         {
-            new Node("Relleno")
+            Size = new(lado, lado + AnilloLook.Depth),
+            Components = { new AnilloLook(), new TimerMultiplayer() },
+            Children =
             {
-                Anchor = Anchor.Fill,
-                Size = new(-12, -12),
-                Components = { new Picture { FillMethod = FillMethod.Radial }, new KeyedPicture("Media/Figuras/FigurasM5/CI1RCULO") },
+                new Node("Relleno")
+                {
+                    Size = new(hueco, hueco),
+                    Position = new(0, AnilloLook.Depth / 2),
+                    Components = { new Picture(new DiscoImagen(Palette.Amber)) { FillMethod = FillMethod.Radial } },
+                },
             },
-        },
-    };
+        };
+    }
 
     public TimerMultiplayer SetDuration(int seconds)
     {

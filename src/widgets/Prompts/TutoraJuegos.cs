@@ -67,11 +67,16 @@ public sealed class TutoraJuegos : Component
     {
         PararEsperaTutora();
         VentanaTutora.Mostrar(true);
-        yield return Wait.Until(() => VentanaTutora.isOn);
-        Game.Services.Find<SoundPlayer>()?.StopAll();
-        Game.Single<LoadSoundsManager>().AddressablesPlay(this, (int)sonido);
-        TutoraAnimator.Play(EstadoHablando);
-        yield return Wait.Until(() => !VentanaTutora.isOn);
+        // A tap on the tick while the window still opens turns it back: the window then never
+        // counts as shown, and waiting for it would hold the game for ever.
+        yield return Wait.Until(() => VentanaTutora.isOn || !VentanaTutora.Node.Active);
+        if (VentanaTutora.isOn)
+        {
+            Game.Services.Find<SoundPlayer>()?.StopAll();
+            Game.Single<LoadSoundsManager>().AddressablesPlay(this, (int)sonido);
+            TutoraAnimator.Play(EstadoHablando);
+            yield return Wait.Until(() => !VentanaTutora.isOn);
+        }
         IniciarEsperaTutora();
     }
 

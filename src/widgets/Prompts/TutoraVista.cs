@@ -27,9 +27,11 @@ public static class TutoraVista
             });
         guia.Add(animador);
         var cerrar = theme.RoundButton("BSalirTutora", Palette.Green, Symbol.Tick);
-        cerrar.Position = new(0, -90);
-        var burbuja = theme.SpeechBubble("Burbuja", new(300, 260),
-            new Node("Escucha") { Size = new(120, 126), Position = new(0, 40), Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } },
+        // Both signs stand inside the bubble, clear of its lip, the tick below the speaker. The
+        // speaker only shows that the guide is talking: it is no button and does not rise.
+        cerrar.Position = new(0, -78);
+        var burbuja = theme.SpeechBubble("Burbuja", new(300, 310),
+            new Node("Escucha") { Size = new(120, 126), Position = new(0, 62), HitTarget = false, Components = { new RoundButtonLook(Palette.Blue, Symbol.Speaker) } },
             cerrar);
         burbuja.Position = new(190, 60);
 

@@ -22,7 +22,7 @@ public sealed class ModalCuadroDialogoTests : IDisposable
             Size = new(0, 0),
             Children =
             {
-                new Node("Debajo") { Size = new(400, 400), Components = { new Button(() => debajo++) } },
+                new Node("Debajo") { Size = new(200, 150), Position = new(500, -260), Components = { new Button(() => debajo++) } },
                 DialogoVista.Crear(Theme.Tesoro, DialogosJuego.ModalSalir),
             },
         });
@@ -93,6 +93,20 @@ public sealed class ModalCuadroDialogoTests : IDisposable
         Assert.Equal(["mostrar", "ocultar"], sucesos);
         game.Tap(game.World.Find("Debajo")!);
         Assert.Equal(1, debajo);
+    }
+
+    [Fact]
+    public void Its_sign_is_no_button_and_does_not_rise_under_a_finger()
+    {
+        modal.Mostrar(0);
+        game.Run(0.5);
+        var signo = game.World.Find("ModalSalir")!.Find("Signo")!;
+        game.Press(signo.WorldCentre);
+        game.Step(2);
+        Assert.Equal(Lift.Rest, signo.Get<RoundButtonLook>()!.Lift);
+        game.Release(signo.WorldCentre);
+        game.Step();
+        Assert.Equal(["mostrar"], sucesos);
     }
 
     [Fact]

@@ -188,6 +188,22 @@ public class LayoutDinamicoTests
     }
 
     [Fact]
+    public void A_panel_first_shown_from_no_room_keeps_its_picture_whole()
+    {
+        var figura = new Node("Figura") { Size = new(200, 100) };
+        var oculta = new Node("Oculta")
+        {
+            Components = { Transicion.Fundido.Ventana(), new LayoutDinamico { Activado = false }, new LayoutAnimadoReescalar { ObjetoHijoAEscalar = figura } },
+            Children = { figura },
+        };
+        using var juego = Pantalla(new(900, 400), TipoLayoutDinamico.horizontal, Hoja("A"), oculta);
+        juego.World.Find("Oculta")!.Require<LayoutDinamico>().Activar(true);
+        juego.Juego.Run(1.5);
+        Assert.Equal((0.5f, 1), Tramo(juego, "Oculta"));
+        Assert.Equal(Vector2.One, figura.Scale);
+    }
+
+    [Fact]
     public void A_node_not_fully_shown_passes_no_rescale_on()
     {
         using var juego = Pantalla(new(900, 400), TipoLayoutDinamico.horizontal,

@@ -86,6 +86,22 @@ public sealed class TutoraJuegosTests : IDisposable
         Assert.False(Abierta);
     }
 
+    [Fact]
+    public void Closed_by_a_quick_tap_while_it_still_opens_the_game_goes_on_and_the_prompt_comes_back()
+    {
+        var terminada = false;
+        juego.StartRoutine(Mostrar(() => terminada = true));
+        game.Run(0.1);
+        Assert.True(Abierta);
+        game.Tap(game.World.Find("BSalirTutora")!);
+        game.Run(1);
+        Assert.True(terminada);
+        Assert.False(Abierta);
+        Assert.True(tutora.esperarTutora);
+        game.Run(30);
+        Assert.True(Abierta);
+    }
+
     IEnumerable<Wait> Mostrar(Action alFinal)
     {
         foreach (var paso in tutora.MostrarTutora(IdSonido.Voz_M1J1_Presentacion))
