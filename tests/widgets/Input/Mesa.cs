@@ -42,14 +42,6 @@ internal static class Mesa
         game.Step();
     }
 
-    /// <summary>Checks a showcase screen drew cleanly, and saves it when NUVARO_SHOTS names a folder.</summary>
-    public static void Guardar(HeadlessGame game, string name, bool nuvaroV2)
-    {
-        Assert.Equal(0, game.Game.Log.WarningCount + game.Game.Log.ErrorCount);
-        using var shot = game.Screenshot();
-        var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
-        Assert.True(colours > 200, $"{name} shows only {colours} colours");
-        if (Environment.GetEnvironmentVariable("NUVARO_SHOTS") is { } folder)
-            game.SaveScreenshot(Path.Combine(folder, name + (nuvaroV2 ? "-espacio" : "-tesoro") + ".png"));
-    }
+    /// <summary>Looks at a showcase screen as the others are looked at, and keeps it when NUVARO_SHOTS names a folder.</summary>
+    public static void Guardar(HeadlessGame game, string name, bool nuvaroV2) => ThemeGames.Showcase(game, name, nuvaroV2);
 }

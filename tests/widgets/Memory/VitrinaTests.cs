@@ -43,7 +43,7 @@ public class VitrinaTests
                 En(tema.CajaLetra("Larga", new(460, 200), larga, Theme.WordSize), 140, 170),
                 En(Figura(tema, figura), 480, 170),
                 En(tema.Cartilla("Dorso", new(200, 240), dorso, tema.TextCard("o", new(200, 240), Theme.LetterSize)), -360, -160),
-                En(tema.Cartilla("Cara", new(200, 240), cara, tema.TextCard(Larga.Escritura, new(200, 240))), -60, -160),
+                En(tema.Cartilla("Cara", new(320, 240), cara, tema.TextCard(Larga.Escritura, new(320, 240))), -60, -160),
                 En(tema.Cartilla("Girando", new(200, 240), girando, tema.TextCard("ma", new(200, 240), Theme.LetterSize)), 240, -160),
             },
         });
