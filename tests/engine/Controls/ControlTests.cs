@@ -152,6 +152,8 @@ public sealed class ControlTests
 
         Assert.Equal(5, middle, 0.1);
         Assert.Equal(10, slider.Value);
+        slider.Value = -3;
+        Assert.Equal(0, slider.Value);
     }
 
     [Fact]
