@@ -81,10 +81,16 @@ public sealed class ControlTests
         Assert.Equal("ana", emailField.Text);
         Assert.Equal("secreto", passwordField.Text);
         Assert.True(passwordField.HasFocus);
-        var label = new Label { Mask = '•' };
-        game.World.Add(new Node("Probe") { label });
-        label.Text = passwordField.Text;
-        Assert.DoesNotContain(label.CurrentLayout().Lines.SelectMany(l => l.Runs), r => r.Text.Contains('s', StringComparison.Ordinal));
+
+        // Another secret of the same length draws the very same pixels.
+        int[] Drawn()
+        {
+            using var shot = game.Screenshot();
+            return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
+        }
+        var secret = Drawn();
+        passwordField.Text = "mmmmmmm";
+        Assert.Equal(secret, Drawn());
     }
 
     [Fact]
