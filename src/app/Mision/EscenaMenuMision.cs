@@ -4,6 +4,7 @@ using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Effects;
 using Nuvaro.Framework.Navigation;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Score;
@@ -39,11 +40,26 @@ public static class EscenaMenuMision
             parada.Position = ParadasMision.LugaresEtapas[e - 1];
             paradas.Add(parada);
         }
+        if (!tema.NuvaroV2)
+            paradas.Add(Mariposas());
         var pagina = Pagina(tema, NombresEscena.PageMenuMision(mision), tema.Backdrop(mision, Place.Menu), "Misión " + Texto((int)mision), paradas, cuadro);
         pagina.Get<Page>()!.EsPaginaPorDefecto = true;
         pagina.Find("Caja")!.Add(cuadro);
         return pagina;
     }
+
+    // Two butterflies wander over the treasure map; taps pass through them to the stages.
+    static Node Mariposas() => new("Mariposas")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        PassesPointer = true,
+        Children =
+        {
+            new Node("Mariposa1") { Size = new(64, 64), Components = { new Mariposa { Velocidad = 1.2f } } },
+            new Node("Mariposa2") { Size = new(52, 52), Components = { new Mariposa() } },
+        },
+    };
 
     static Node PaginaEtapa(Theme tema, Misiones mision, Etapas etapa, Node cuadro)
     {

@@ -76,8 +76,12 @@ public static class PaginaTienda
         {
             Size = new(100, 100),
             Position = new(-230, 4),
-            Components = { new CoinPicture() },
-            Children = { new Node("Cruz") { Size = new(52, 56), Position = new(36, -32), Components = { new RoundButtonLook(Palette.Red, Symbol.Cross) } } },
+            Children =
+            {
+                // The coin spins while the notice shows; its cross stays still.
+                new Node("Moneda") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new CoinPicture(), new Rotate() } },
+                new Node("Cruz") { Size = new(52, 56), Position = new(36, -32), Components = { new RoundButtonLook(Palette.Red, Symbol.Cross) } },
+            },
         };
         var texto = new Node("Texto")
         {

@@ -50,12 +50,12 @@ public sealed class Mariposa : Component
         Node.AddComponent(Animator);
     }
 
-    protected override void OnStart() => Rotar(Game.Random.Next(-180, 180));
+    protected override void OnStart() => Rotar(DecorationRandom.Of(Game).Next(-180, 180));
 
     protected override void OnEnable()
     {
         Mover = false;
-        var random = Game.Random;
+        var random = DecorationRandom.Of(Game);
         Node.Position = random.Next(4) switch
         {
             0 => new Vector2(MargenIniX, random.NextFloat(MargenIniY, MargenFinY)),
@@ -103,7 +103,7 @@ public sealed class Mariposa : Component
 
     IEnumerable<Wait> Vuelo()
     {
-        var random = Game.Random;
+        var random = DecorationRandom.Of(Game);
         yield return Wait.Seconds(random.Next(3, 7));
         Mover = true;
         while (Mover)

@@ -22,7 +22,7 @@ public abstract class KeyframeTween<T> : Component
     /// <summary>Segments form a ring, each starting where the last one ended.</summary>
     public bool Wrap { get; set; }
 
-    /// <summary>What the engine's tweens call the property driven here.</summary>
+    /// <summary>The driven property's name, for what the run reports.</summary>
     protected abstract string Property { get; }
 
     /// <summary>The keys as working keys, in their order.</summary>

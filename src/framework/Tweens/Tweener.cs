@@ -1,4 +1,3 @@
-using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 
@@ -6,10 +5,11 @@ namespace Nuvaro.Framework.Tweens;
 
 /// <summary>
 /// Runs keys in an endless loop: after the delay the first key is set, then each segment glides
-/// on one of the engine's linear tweens to its target. With wrap set the segments form a ring
+/// linearly to its target, one step a frame. With wrap set the segments form a ring
 /// (k0-k1, k1-k2 ... k(n-1)-k0); without it each segment starts at the key after the last
 /// target, so the value jumps there. A segment lasts the duration times the distance between
-/// its keys' places; one of length 0 lands on its target in the next frame.
+/// its keys' places, counted in the game's frame times; one of length 0 shows its target for
+/// one frame.
 /// </summary>
 public sealed class Tweener<T>
 {
@@ -22,7 +22,7 @@ public sealed class Tweener<T>
     int index = -1;
     bool failed;
 
-    /// <param name="property">Names the tweened property, so a newer tween of it replaces this run's segment.</param>
+    /// <param name="property">Names the driven property in what the run reports.</param>
     public Tweener(Node node, string property, Keyframe<T>[] keys, float duration, float delay, bool wrap)
     {
         this.node = node;
@@ -47,17 +47,28 @@ public sealed class Tweener<T>
         yield return Wait.Seconds(delay);
         var key = GetNextKey();
         var next = GetNextKey();
+        var timer = 0f;
+        var span = Span(key, next);
         SetValue(key.Value);
+
+        // The frame that sets the first key already moves on by its own time, and a segment
+        // hands over only once its timer has passed its span; the overshoot is dropped.
         while (true)
         {
-            var (from, to) = (key.Value, next.Value);
-            var span = duration * MathF.Abs(next.NTime - key.NTime);
-            yield return node.TweenOf(property, span, () => 0f, n => MoveValue(from, to, n), 1f, float.Lerp)
-                .SetEase(Ease.Linear);
-            key = wrap ? next : GetNextKey();
-            next = GetNextKey();
+            timer += node.Game?.Clock.DeltaTime ?? 0f;
+            MoveValue(key.Value, next.Value, span > 0 ? timer / span : float.PositiveInfinity);
+            if (timer > span)
+            {
+                key = wrap ? next : GetNextKey();
+                next = GetNextKey();
+                timer = 0f;
+                span = Span(key, next);
+            }
+            yield return Wait.Frame;
         }
     }
+
+    float Span(Keyframe<T> from, Keyframe<T> to) => duration * MathF.Abs(to.NTime - from.NTime);
 
     public Keyframe<T> GetNextKey()
     {

@@ -1,6 +1,7 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.App.Mision;
 using Nuvaro.Content;
+using Nuvaro.Framework.Effects;
 using Nuvaro.Widgets.Score;
 
 namespace Nuvaro.App.Tests.Mision;
@@ -115,5 +116,24 @@ public class MenuMisionTests
         }, 60, "the way back");
         Assert.Equal(["Nave", "Trofeo", "Aprendiste", "ProximaMision", "Final"], estados);
         Assert.Contains("Termino la animacion", juego.Lineas);
+    }
+
+    [Theory, InlineData(false, 2), InlineData(true, 0)]
+    public void Butterflies_wander_over_the_treasure_map_and_a_stage_under_one_still_takes_the_tap(bool nuvaroV2, int mariposas)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        juego.Alumno.SetJuegoActual(1, 1, 1);
+        juego.Ir(NombresEscena.ConGeneracion("MenuZKM1", nuvaroV2), null);
+        var vuelan = juego.Pagina().Descendants().Select(n => n.Get<Mariposa>()).OfType<Mariposa>().ToArray();
+        Assert.Equal(mariposas, vuelan.Length);
+        if (mariposas == 0)
+            return;
+
+        juego.Juego.RunUntil(() => vuelan.All(m => m.Mover), 8, "the butterflies take off");
+        var etapa = juego.Pagina().Find("Etapa1")!;
+        foreach (var mariposa in vuelan)
+            mariposa.Node.Position += etapa.WorldCentre - mariposa.Node.WorldCentre;
+        juego.Tocar("Etapa1");
+        Assert.Equal("MenuZKM1:PageMenuM1Etapa1", juego.Actual);
     }
 }

@@ -61,6 +61,17 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector2(-30, 45), Card.Position);
     }
 
+    [Theory]
+    [InlineData(Ease.Linear, 50f)]
+    [InlineData(Ease.OutQuad, 75f)]
+    [InlineData(Ease.InQuad, 25f)]
+    public void Halfway_through_a_tween_stands_where_its_ease_puts_it(Ease ease, float x)
+    {
+        Card.MoveXTo(100, 1).SetEase(ease);
+        game.Run(0.5);
+        Assert.Equal(x, Card.Position.X, 1);
+    }
+
     [Fact]
     public void A_tween_waits_its_delay_then_glides_from_where_the_property_is()
     {

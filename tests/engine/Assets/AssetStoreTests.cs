@@ -31,6 +31,7 @@ public class AssetStoreTests
         Assert.Equal(new SKSize(10, 20), first.NaturalSize);
         Assert.Equal(2, store.Holds(Key));
         Assert.Equal(1, files.Opened[Key]);
+        Assert.Equal(0, store.Holds(Key.ToUpperInvariant()));
 
         var third = store.LoadPicture(Key);
         Assert.False(third.IsDone);

@@ -160,11 +160,13 @@ public sealed class SoundPlayerTests : IDisposable
     {
         player.EffectsVolume = 0.25f;
         player.MusicVolume = 1.5f;
+        Assert.Equal(1f, player.MusicVolume);
+        player.MusicVolume = 0.6f;
 
         var next = NewPlayer();
 
         Assert.Equal(0.25f, next.EffectsVolume);
-        Assert.Equal(1f, next.MusicVolume);
+        Assert.Equal(0.6f, next.MusicVolume);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Scene;
+using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Controls;
 
@@ -80,10 +81,16 @@ public sealed class ControlTests
         Assert.Equal("ana", emailField.Text);
         Assert.Equal("secreto", passwordField.Text);
         Assert.True(passwordField.HasFocus);
-        var label = new Label { Mask = '•' };
-        game.World.Add(new Node("Probe") { label });
-        label.Text = passwordField.Text;
-        Assert.DoesNotContain(label.CurrentLayout().Lines.SelectMany(l => l.Runs), r => r.Text.Contains('s', StringComparison.Ordinal));
+
+        // Another secret of the same length draws the very same pixels.
+        int[] Drawn()
+        {
+            using var shot = game.Screenshot();
+            return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
+        }
+        var secret = Drawn();
+        passwordField.Text = "mmmmmmm";
+        Assert.Equal(secret, Drawn());
     }
 
     [Fact]
@@ -151,6 +158,8 @@ public sealed class ControlTests
 
         Assert.Equal(5, middle, 0.1);
         Assert.Equal(10, slider.Value);
+        slider.Value = -3;
+        Assert.Equal(0, slider.Value);
     }
 
     [Fact]
@@ -190,5 +199,26 @@ public sealed class ControlTests
         Assert.True(wrapped.Height >= 2 * oneLine.Height);
         Assert.True(fitted.FittedFontSize < 40);
         Assert.True(fitted.CurrentLayout().Size.Height <= 40.5f);
+    }
+
+    [Fact]
+    public void A_progress_ring_fills_to_its_share_and_a_spinning_one_turns_while_the_game_is_paused()
+    {
+        var ring = new ProgressRing { Spinning = false, Value = 0.25f, Color = SKColors.Red, Track = SKColors.Transparent };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Ring") { Size = new Vector2(200, 200), Components = { ring } } });
+        static bool Red(SKBitmap shot, int x, int y) => shot.GetPixel(640 + x, 360 - y) is { Red: > 200, Green: < 80 };
+
+        // A quarter runs clockwise from the top: the ring is red up and to the right only.
+        using (var quarter = game.Screenshot())
+            Assert.Equal([true, false, false], new[] { Red(quarter, 63, 63), Red(quarter, 63, -63), Red(quarter, -63, 63) });
+
+        ring.Spinning = true;
+        game.Game.Clock.TimeScale = 0;
+        using var before = game.Screenshot();
+        game.Run(0.4);
+        Assert.True(game.Game.NeedsRender);
+        using var after = game.Screenshot();
+        var points = new[] { (0, 89), (63, 63), (89, 0), (63, -63), (0, -89), (-63, -63), (-89, 0), (-63, 63) };
+        Assert.NotEqual(points.Select(p => Red(before, p.Item1, p.Item2)), points.Select(p => Red(after, p.Item1, p.Item2)));
     }
 }

@@ -20,7 +20,13 @@ public sealed class PointerTests
 
         public void OnDrag(PointerEvent e) => Steps++;
 
-        public void OnDragEnd(PointerEvent e) => journal.Add($"{name} drop");
+        public Vector2 DroppedAt { get; private set; }
+
+        public void OnDragEnd(PointerEvent e)
+        {
+            DroppedAt = e.Position;
+            journal.Add($"{name} drop");
+        }
     }
 
     static Node Box(string name, float x, params Component[] components)
@@ -53,6 +59,7 @@ public sealed class PointerTests
         var journal = new List<string>();
         var under = Box("Under", 0, new Recorder(journal, "under"));
         var clear = Box("Clear", 0, new Recorder(journal, "clear"));
+        clear.Add(new Node("Face") { Size = new Vector2(200, 200), HitTarget = true });
         clear.Alpha = 0;
         using var game = TestGames.With(() => new Node("Test") { under, clear });
 
@@ -60,7 +67,8 @@ public sealed class PointerTests
         clear.Active = false;
         game.Tap(Vector2.Zero);
         clear.Active = true;
-        clear.RotationY = 90;
+        // Nearly edge-on is edge-on, for the node and all it holds, as a card half turned over.
+        clear.RotationY = 89;
         game.Tap(Vector2.Zero);
         clear.RotationY = 0;
         clear.Interactable = false;
@@ -154,12 +162,17 @@ public sealed class PointerTests
         Assert.Same(card, game.Game.Pointer.DraggedNode);
         var before = recorder.Steps;
         game.Step(5);
-        game.Tap(new Vector2(300, 0), pointer: 7);
+        game.Press(new Vector2(300, 0), pointer: 7);
+        game.Move(new Vector2(330, 40), pointer: 7);
+        game.Release(new Vector2(330, 40), pointer: 7);
+        game.Step();
+        Assert.Same(card, game.Game.Pointer.DraggedNode);
         game.Release(new Vector2(30, 0));
         game.Step();
 
         Assert.True(recorder.Steps - before >= 5);
         Assert.Equal(["card drag", "card drop"], journal);
+        Assert.Equal(new Vector2(30, 0), recorder.DroppedAt);
         Assert.Null(game.Game.Pointer.DraggedNode);
     }
 

@@ -49,8 +49,10 @@ public sealed class RoutineTests
         Assert.Equal(startFrame + frames, resumed);
     }
 
-    [Fact]
-    public void A_fixed_step_wait_resumes_fifty_times_a_second_of_game_time_whatever_the_frame_rate()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void A_fixed_step_wait_resumes_fifty_times_a_second_of_game_time_whatever_the_frame_rate(int framesPerSecond)
     {
         var (game, host) = Start();
         using var running = game;
@@ -65,7 +67,8 @@ public sealed class RoutineTests
         }
 
         host.StartRoutine(Physics());
-        game.Run(1);
+        for (var i = 0; i < framesPerSecond; i++)
+            game.Game.Advance(TimeSpan.FromSeconds(1.0 / framesPerSecond));
 
         Assert.InRange(steps, 49, 51);
     }
@@ -155,13 +158,15 @@ public sealed class RoutineTests
         Assert.True(waiterDone);
     }
 
-    [Fact]
-    public void A_routine_started_by_another_survives_it_but_both_die_with_a_deactivated_host()
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("under a deactivated parent")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void A_routine_started_by_another_survives_it_and_both_die_with_their_host(string how)
     {
-        var child = new Host();
-        var (game, host) = Start();
-        using var running = game;
-        host.Node.Add(new Node("Child") { child });
+        var host = new Host();
+        using var game = TestGames.With(() => new Node("Test") { new Node("Shelf") { new Node("Host") { host } } });
         var log = new List<string>();
         IEnumerable<Wait> Loop(string name)
         {
@@ -178,19 +183,33 @@ public sealed class RoutineTests
         Routine? inner = null;
         IEnumerable<Wait> Outer()
         {
-            inner = child.StartRoutine(Loop("inner"));
+            inner = host.StartRoutine(Loop("inner"));
             yield return Wait.Frame;
         }
 
-        var outer = host.StartRoutine(Outer());
-        outer.Stop();
+        host.StartRoutine(Outer()).Stop();
         game.Step();
         Assert.True(inner!.IsRunning);
+        var other = host.StartRoutine(Loop("other"));
 
-        child.Node.Active = false;
+        switch (how)
+        {
+            case "deactivated":
+                host.Node.Active = false;
+                break;
+            case "under a deactivated parent":
+                host.Node.Parent!.Active = false;
+                break;
+            case "disabled":
+                host.Enabled = false;
+                break;
+            default:
+                host.Node.Destroy();
+                break;
+        }
 
-        Assert.Equal(["inner"], log);
-        Assert.False(inner.IsRunning);
+        Assert.Equal(["inner", "other"], log.Order());
+        Assert.False(inner.IsRunning || other.IsRunning);
     }
 
     [Fact]

@@ -57,6 +57,9 @@ public sealed class TreeTests
         card.RotationY = 60;
         Assert.True(card.Contains(new Vector2(45, 0)));
         Assert.False(card.Contains(new Vector2(55, 0)));
+        // In perspective, as a card turns: one side edge stands nearer, and taller, than the other.
+        var (left, right) = (card.WorldMatrix.MapPoint(-100, 150).Y, card.WorldMatrix.MapPoint(100, 150).Y);
+        Assert.True(MathF.Abs(left - right) > 5, $"the edges' tops stand at {left} and {right}");
 
         card.RotationY = 90;
         Assert.True(card.IsEdgeOn);

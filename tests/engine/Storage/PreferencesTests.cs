@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nuvaro.Engine.Storage;
 
 namespace Nuvaro.Engine.Tests.Storage;
@@ -11,6 +12,23 @@ public sealed class PreferencesTests : IDisposable
 
     [Fact]
     public void Values_are_kept_for_the_next_run_in_invariant_form()
+    {
+        // Whatever culture the thread has, numbers are written and read with a point.
+        var culture = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            KeepsEachKind();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    void KeepsEachKind()
     {
         var preferences = new Preferences(profile.Folder);
         preferences.SetString("CurrentUserUId", "añu-1");

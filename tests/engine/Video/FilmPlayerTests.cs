@@ -95,6 +95,28 @@ public sealed class FilmPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_volume_reaches_the_cue_already_sounding()
+    {
+        var live = new Mixer(byGameClock: false);
+        using var film = new FilmPlayer(store, live) { Source = Path };
+        film.Play();
+        for (var i = 0; i < 8; i++)
+        {
+            store.Update();
+            film.Advance(0.1);
+        }
+        var samples = new float[882];
+        live.Mix(samples);
+        var loud = samples.Max(MathF.Abs);
+
+        film.Volume = 0.5f;
+        live.Mix(samples);
+
+        Assert.True(loud > 0.1f, $"the cue sounds at {loud}");
+        Assert.InRange(samples.Max(MathF.Abs) / loud, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Stepping_while_paused_shows_the_next_frame()
     {
         player.Prepare();

@@ -113,11 +113,4 @@ public sealed class FilmViewTests : IDisposable
         game.Dispose();
         profile.Dispose();
     }
-
-    sealed class NoSounds : ISoundCatalog
-    {
-        public string? ClipKey(int id) => null;
-
-        public string? MusicKey(int track) => null;
-    }
 }

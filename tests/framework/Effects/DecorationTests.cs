@@ -86,6 +86,17 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_butterflys_flight_leaves_the_games_own_random_sequence_alone()
+    {
+        var withButterflies = Start(Butterfly(800, out _), Butterfly(400, out _));
+        withButterflies.Run(12);
+        using var without = HeadlessGame.Start(new SceneCatalog().Add("Prado", _ => new Node("Prado")), "Prado", seed: 7);
+        without.Run(12);
+
+        Assert.Equal(without.Game.Random.Next(1_000_000), withButterflies.Game.Random.Next(1_000_000));
+    }
+
+    [Fact]
     public void A_reward_box_pops_its_coins_a_second_after_a_tap_and_closes_after_the_last_lands()
     {
         var collector = new RoyalCollectingController();

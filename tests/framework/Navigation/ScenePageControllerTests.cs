@@ -1,4 +1,7 @@
+using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
 
 namespace Nuvaro.Framework.Tests.Navigation;
 
@@ -356,5 +359,30 @@ public sealed class ScenePageControllerTests
         var otra = nav.Controlador.PagesDictionary.Keys.First(p => p != mostrada);
         nav.Ir(null, otra);
         Assert.Equal([otra], nav.Visibles);
+    }
+
+    // As the student menus do: their first run puts a handler on every page of the scene.
+    sealed class OyePaginas(List<string> oidas) : Component
+    {
+        protected override void OnStart()
+        {
+            foreach (var pagina in ScenePageController.Instance(Game).PagesDictionary.Values)
+                pagina.EventoIniciarCarga.Add(p => oidas.Add(p.NombrePagina));
+        }
+    }
+
+    [Fact]
+    public void Controllers_run_first_before_the_pages_come_up_so_they_hear_the_first_page_show()
+    {
+        var oidas = new List<string>();
+        using var juego = HeadlessGame.Start(new SceneCatalog().Add("Menu", _ => new Node("Menu")
+        {
+            new Node("PageA") { new Page { EsPaginaPorDefecto = true } },
+            new Node("PageB") { new Page() },
+            new Node("Menus") { new OyePaginas(oidas) },
+        }), "Menu");
+        juego.Run(0.5);
+
+        Assert.Equal(["PageA"], oidas);
     }
 }

@@ -31,63 +31,54 @@ public sealed class KeyframeTweenTests : IDisposable
             game.Game.Advance(TimeSpan.FromSeconds(Frame));
     }
 
-    static Vec3Keyframe X(float x, float nTime) => new(x, 0, 0, nTime);
-
-    [Fact]
-    public void Keys_are_reached_exactly_at_their_times_after_the_delay_and_the_ring_closes()
+    void Step(int frames)
     {
-        var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 0.5f), X(20, 1)], Duration = 2, Delay = 0.5f, Wrap = true });
-
-        // Seconds since enabling, and where the value is then: the delay, the first key, then 1 s, 1 s and 2 s segments.
-        (double At, float X)[] expected = [(0.25, 99), (0.5, 0), (1, 5), (1.5, 10), (2.5, 20), (3.5, 10), (4.5, 0), (5, 5)];
-        var now = 0.0;
-        foreach (var (at, x) in expected)
-        {
-            Run(at - now);
-            now = at;
-            Assert.Equal(x, node.Position.X);
-        }
+        for (var i = 0; i < frames; i++)
+            game.Game.Advance(TimeSpan.FromSeconds(1.0 / 32));
     }
 
+    static Vec3Keyframe X(float x, float nTime) => new(x, 0, 0, nTime);
+
+    // Frames of 1/32 s: a segment whose keys lie 1 apart lasts 4 frames and moves 2 a frame.
     [Theory]
-    [InlineData(true, new[] { 1, 2, 4, 5, 6 }, new[] { 10f, 20f, 0f, 10f, 20f })]
-    [InlineData(false, new[] { 1, 3, 4, 5, 7 }, new[] { 10f, 0f, 20f, 10f, 0f })]
-    public void Without_wrap_each_segment_starts_at_the_key_after_the_last_target(bool wrap, int[] seconds, float[] targets)
+    [InlineData(true, new[] { 2f, 4, 6, 8, 8, 10, 12, 14, 16, 16, 14, 12, 10, 8, 6, 4, 2, 0, 0, 2 })]
+    [InlineData(false, new[] { 2f, 4, 6, 8, 8, 14, 12, 10, 8, 6, 4, 2, 0, 0, 10, 12, 14, 16, 16, 2 })]
+    public void Each_frame_moves_on_by_its_time_and_a_segment_hands_over_once_its_span_is_passed(bool wrap, float[] frames)
     {
-        // Keys a second apart: with wrap k0-k1, k1-k2, k2-k0 (2 s); without, k0-k1, k2-k0 (2 s), k1-k2.
-        var node = Add(new PositionTween { Keys = [X(0, 0), X(10, 1), X(20, 2)], Wrap = wrap });
-        Run(Frame);
-        Assert.Equal(0, node.Position.X);
-        var now = 0;
-        foreach (var (second, target) in seconds.Zip(targets))
+        // With wrap k0-k1, k1-k2, k2-k0; without, k0-k1, k2-k0, k1-k2. The frame that sets the
+        // first key already moves on, and the frame after a segment reaches its target still
+        // shows it, as the segment hands over only once its timer is past its span.
+        var node = Add(new PositionTween { Keys = [X(0, 0), X(8, 1), X(16, 2)], Duration = 0.125f, Wrap = wrap });
+        var seen = new List<float>();
+        foreach (var _ in frames)
         {
-            Run(second - now);
-            now = second;
-            Assert.Equal(target, node.Position.X);
+            Step(1);
+            seen.Add(node.Position.X);
         }
-        Run(Frame);
-        Assert.Equal(wrap ? 20 - 20f / 128 : 10 + 10f / 64, node.Position.X);
+        Assert.Equal(frames, seen);
     }
 
     [Fact]
     public void Disabling_half_way_stops_the_loop_and_enabling_starts_over_after_the_whole_delay()
     {
-        var tween = new PositionTween { Keys = [X(0, 0), X(100, 1)], Delay = 0.25f };
-        var node = Add(tween);
-        Run(0.75);
-        Assert.Equal(50, node.Position.X);
+        // Keys 64 apart over a second at 64 frames a second: one a frame.
+        var node = Add(new PositionTween { Keys = [X(0, 0), X(64, 1)], Delay = 0.25f });
+        void HoldsForTheDelayThenRuns(float before)
+        {
+            Run(0.25 - Frame);
+            Assert.Equal(before, node.Position.X);
+            Run(Frame);
+            Assert.Equal(1, node.Position.X);
+            Run(0.5);
+            Assert.Equal(33, node.Position.X);
+        }
 
+        HoldsForTheDelayThenRuns(before: 99);
         node.Active = false;
         Run(0.5);
-        Assert.Equal(50, node.Position.X);
-
+        Assert.Equal(33, node.Position.X);
         node.Active = true;
-        Run(0.125);
-        Assert.Equal(50, node.Position.X);
-        Run(0.125);
-        Assert.Equal(0, node.Position.X);
-        Run(0.5);
-        Assert.Equal(50, node.Position.X);
+        HoldsForTheDelayThenRuns(before: 33);
     }
 
     [Fact]
@@ -100,7 +91,7 @@ public sealed class KeyframeTweenTests : IDisposable
             Run(Frame);
             seen.Add(node.Position.X);
         }
-        Assert.Equal([0f, 10f, 20f, 0f, 10f, 20f, 0f], seen);
+        Assert.Equal([10f, 20f, 0f, 10f, 20f, 0f, 10f], seen);
     }
 
     [Fact]
@@ -109,7 +100,7 @@ public sealed class KeyframeTweenTests : IDisposable
         var turn = Add(new RotationTween { Keys = [new(0, 0, 350, 0), new(0, 90, 10, 1)] });
         var grow = Add(new ScaleTween { Keys = [new(1, 1, 1, 0), new(2, 3, 1, 1)] });
         var bar = Add(new ImageFillTween { Keys = [new(0, 0), new(1, 1)] }, new FilledPicture());
-        Run(Frame + 0.5);
+        Run(0.5);
 
         Assert.Equal(180, turn.Rotation);
         Assert.Equal(45, turn.RotationY);
@@ -121,9 +112,9 @@ public sealed class KeyframeTweenTests : IDisposable
     public void A_pulse_swells_and_comes_back_once_a_second()
     {
         var button = Add(ScaleTween.Pulse());
-        Run(Frame + 0.5);
-        Assert.Equal(new Vector2(1.08f), button.Scale);
         Run(0.5);
+        Assert.Equal(new Vector2(1.08f), button.Scale);
+        Run(Frame + 0.5);
         Assert.Equal(Vector2.One, button.Scale);
     }
 
@@ -134,7 +125,7 @@ public sealed class KeyframeTweenTests : IDisposable
         var image = Add(new ImageColorTween { Keys = keys, RunOnEnable = false }, new Picture());
         var text = Add(new TextColorTween { Keys = keys }, new Label("ma"));
         var tint = Add(new SpriteColorTween { Keys = keys });
-        Run(Frame + 0.5);
+        Run(0.5);
 
         Assert.Equal(SKColors.White, image.Require<Picture>().Color);
         Assert.Equal(new SKColor(128, 128, 128), text.Require<Label>().Color);
@@ -143,7 +134,7 @@ public sealed class KeyframeTweenTests : IDisposable
         var tween = image.Require<ImageColorTween>();
         tween.StartTween();
         tween.StartTween();
-        Run(Frame + 0.25);
+        Run(0.25);
         Assert.Equal(new SKColor(64, 64, 64), image.Require<Picture>().Color);
         tween.StopTween();
         Run(0.5);
