@@ -69,16 +69,23 @@ internal static class Program
         {
             Description = "Starts in each of these scenes instead (all: every registered scene but the classroom's), for --seconds each.",
         };
+        var inScene = new Option<string?>("--scene") { Description = "Starts in this scene instead, as --scenes does.", HelpName = "NAME" };
+        var minutes = new Option<double?>("--minutes") { Description = "Virtual minutes of random play, in place of --seconds." };
         var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.")
         {
-            missions, generations, seconds, allowMissing, seed, inScenes,
+            missions, generations, seconds, minutes, allowMissing, seed, inScenes, inScene,
         };
-        monkey.SetAction(result => Guarded("monkey", () => result.GetValue(inScenes) is { } lista
-            ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), result.GetValue(seconds), result.GetValue(seed), Console.Out)
-            : Jugar.Run("monkey",
-            new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
-                null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
-            Console.Out)));
+        monkey.SetAction(result => Guarded("monkey", () =>
+        {
+            var segundos = OpcionesJuego.Segundos(result.GetValue(minutes), result.GetResult(seconds) is { Implicit: false } ? result.GetValue(seconds) : null, result.GetValue(seconds));
+            var lista = OpcionesJuego.Escenas(result.GetValue(inScene), result.GetValue(inScenes));
+            return lista is not null
+                ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), segundos, result.GetValue(seed), Console.Out)
+                : Jugar.Run("monkey",
+                new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, segundos,
+                    null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
+                Console.Out);
+        }));
         root.Subcommands.Add(monkey);
 
         root.Subcommands.Add(MonoAulaComando.Crear(Guarded));
