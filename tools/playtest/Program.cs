@@ -10,16 +10,17 @@ internal static class Program
 {
     static int Main(string[] args)
     {
-        var catalog = BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego()));
+        // Built on first use, inside a command, so that a scene that fails to register is told as that command's error.
+        var catalogo = new Lazy<SceneCatalog>(() => BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego())));
         var root = new RootCommand("Plays the game's scenes with no window, on virtual time.");
 
         var scenes = new Command("scenes", "Lists every registered scene, one a line.");
-        scenes.SetAction(_ =>
+        scenes.SetAction(_ => Guarded("scenes", () =>
         {
-            foreach (var name in catalog.Names)
+            foreach (var name in catalogo.Value.Names)
                 Console.WriteLine(name);
             return 0;
-        });
+        }));
         root.Subcommands.Add(scenes);
 
         var frames = new Option<int>("--frames") { Description = "Frames to time.", DefaultValueFactory = _ => 600 };
@@ -27,7 +28,7 @@ internal static class Program
         var withoutCourse = new Option<bool>("--without-course") { Description = "Leaves out the whole course, with its busiest scene, scene changes and memory: the quick figures only." };
         var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse };
         bench.SetAction(result => Guarded("bench", () =>
-            Bench.Run(catalog, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
+            Bench.Run(catalogo.Value, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
         root.Subcommands.Add(bench);
 
         var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
