@@ -11,49 +11,29 @@ namespace Nuvaro.Engine.Drawing;
 /// </summary>
 internal readonly record struct InkedImage(SKImage Image, SKRectI Ink)
 {
-    /// <summary>Finds the ink of a raster image of 32-bit pixels; of any other, the whole image is taken for ink.</summary>
+    /// <summary>Finds the ink of a raster image of premultiplied 32-bit pixels; of any other, the whole image is taken for ink.</summary>
     public static InkedImage Of(SKImage image)
     {
         var whole = SKRectI.Create(image.Width, image.Height);
         using var pixels = image.PeekPixels();
-        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.AlphaType != SKAlphaType.Premul)
             return new InkedImage(image, whole);
-        // Both orders keep alpha in the top byte of a little-endian word.
+        // Premultiplied, a wholly transparent pixel is a zero word, whatever the channels' order.
         var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var stride = pixels.RowBytes / 4;
         int left = image.Width, top = -1, right = -1, bottom = -1;
         for (var y = 0; y < image.Height; y++)
         {
             var row = words.Slice(y * stride, image.Width);
-            var first = FirstInk(row);
+            var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;
             top = top < 0 ? y : top;
             bottom = y;
             left = Math.Min(left, first);
-            right = Math.Max(right, LastInk(row));
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
         }
         return new InkedImage(image, top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1));
-    }
-
-    static int FirstInk(ReadOnlySpan<uint> row)
-    {
-        for (var x = 0; x < row.Length; x++)
-        {
-            if (row[x] >> 24 != 0)
-                return x;
-        }
-        return -1;
-    }
-
-    static int LastInk(ReadOnlySpan<uint> row)
-    {
-        for (var x = row.Length - 1; x >= 0; x--)
-        {
-            if (row[x] >> 24 != 0)
-                return x;
-        }
-        return -1;
     }
 
     /// <summary>
