@@ -60,14 +60,12 @@ public sealed class Panel : Component
         var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
         if (Shadow is { } cachedShadow && !turned)
         {
-            // An opaque panel hides the middle of its shadow: that part costs and shows nothing.
-            var covered = context.Shade(Color).Alpha == 255 ? ShadowCache.Inside(rect, radius, context.PixelScale) : SKRect.Empty;
             shadows.Draw(context.Canvas, rect, cachedShadow, context.PixelScale, context.Alpha * Color.Alpha / 255f,
                 (canvas, r) =>
                 {
                     using var fill = new SKPaint { Color = SKColors.Black, IsAntialias = true };
                     canvas.DrawRoundRect(r, radius, radius, fill);
-                }, covered);
+                });
         }
         else if (Shadow is { } shadow)
         {

@@ -6,7 +6,7 @@ namespace Nuvaro.Engine.Drawing;
 /// A blurred shadow kept as an image at the size it is shown, since blurring every frame is
 /// slow. A blur has no detail to lose, so one image serves from half to twice its size, and a
 /// card that grows or shrinks in an animation makes its shadow again only a few times. Only its
-/// ink is drawn, and none of it where the shape is painted over opaquely right after.
+/// ink is drawn: the blur's far edge is wholly transparent.
 /// </summary>
 public sealed class ShadowCache
 {
@@ -18,11 +18,7 @@ public sealed class ShadowCache
     Shadow? made;
 
     /// <summary>Draws the shadow of the shape that <paramref name="shape"/> fills into <paramref name="rect"/>.</summary>
-    /// <param name="covered">
-    /// Where the caller paints over the shadow opaquely right after, as an opaque card covers
-    /// the middle of its own (see <see cref="Inside"/>); the shadow is not drawn there.
-    /// </param>
-    public void Draw(SKCanvas canvas, SKRect rect, Shadow shadow, SKSize pixelScale, float alpha, Action<SKCanvas, SKRect> shape, SKRect covered = default)
+    public void Draw(SKCanvas canvas, SKRect rect, Shadow shadow, SKSize pixelScale, float alpha, Action<SKCanvas, SKRect> shape)
     {
         var margin = shadow.Blur * 2;
         var outer = SKRect.Inflate(rect, margin, margin);
@@ -36,27 +32,7 @@ public sealed class ShadowCache
         }
         outer.Offset(shadow.OffsetX, shadow.OffsetY);
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
-        var clipped = !covered.IsEmpty;
-        if (clipped)
-        {
-            canvas.Save();
-            canvas.ClipRect(covered, SKClipOperation.Difference);
-        }
         image.Value.Draw(canvas, outer, Soft, paint);
-        if (clipped)
-            canvas.Restore();
-    }
-
-    /// <summary>
-    /// The part of a round rectangle that wholly covers every pixel of the screen under it: the
-    /// rectangle inset past its corners' curves and a pixel more, where edges are smoothed.
-    /// </summary>
-    public static SKRect Inside(SKRect rect, float radius, SKSize pixelScale)
-    {
-        var pixel = 1 / MathF.Max(0.01f, MathF.Min(pixelScale.Width, pixelScale.Height));
-        var inset = radius * (1 - MathF.Sqrt(0.5f)) + pixel;
-        var inside = SKRect.Inflate(rect, -inset, -inset);
-        return inside.Width > 0 && inside.Height > 0 ? inside : SKRect.Empty;
     }
 
     /// <summary>Whether a shadow made at <paramref name="made"/> pixels may be drawn at <paramref name="wanted"/>.</summary>

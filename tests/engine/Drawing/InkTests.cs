@@ -4,9 +4,9 @@ using Nuvaro.Engine.Drawing;
 namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>
-/// Pictures and shadows are drawn only where they leave ink, and a shadow not where an opaque
-/// shape covers it: the screen must look as if they were drawn whole. The filter's fixed-point
-/// steps start where the clip does, so a pixel may move by a sixteenth of a tap, never more.
+/// Pictures and shadows are drawn only where they leave ink: the screen must look as if they were
+/// drawn whole. The filter's fixed-point steps start where the clip does, so a pixel may move by
+/// a sixteenth of a tap, never more.
 /// </summary>
 public sealed class InkTests
 {
@@ -53,51 +53,6 @@ public sealed class InkTests
         using var clipped = Screen((canvas, paint) => inked.Draw(canvas, dest, sampling, paint), scale, dx, dy);
 
         AssertAlike(whole, clipped);
-    }
-
-    [Theory]
-    [InlineData(24f, 1f)]
-    [InlineData(24f, 1.5f)]
-    [InlineData(0f, 0.75f)]
-    [InlineData(60f, 2.25f)]
-    public void A_shadow_left_out_under_its_opaque_card_looks_as_drawn_whole(float radius, float scale)
-    {
-        var card = SKRect.Create(-85, -125, 170, 250);
-        var shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 14);
-
-        SKBitmap Draw(bool leaveOut) => Screen((canvas, _) =>
-        {
-            var shadows = new ShadowCache();
-            var pixelScale = new SKSize(MathF.Abs(scale), MathF.Abs(scale));
-            var covered = leaveOut ? ShadowCache.Inside(card, radius, pixelScale) : SKRect.Empty;
-            shadows.Draw(canvas, card, shadow, pixelScale, 1, (c, r) =>
-            {
-                using var black = new SKPaint { IsAntialias = true };
-                c.DrawRoundRect(r, radius, radius, black);
-            }, covered);
-            shadows.Release();
-            using var face = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.DrawRoundRect(card, radius, radius, face);
-        }, scale, 0.35f, 0.8f);
-
-        using var whole = Draw(leaveOut: false);
-        using var leftOut = Draw(leaveOut: true);
-
-        AssertAlike(whole, leftOut);
-    }
-
-    [Fact]
-    public void The_middle_of_a_round_card_is_inside_its_corners_and_a_card_too_small_has_none()
-    {
-        var card = SKRect.Create(0, 0, 100, 60);
-
-        var inside = ShadowCache.Inside(card, 20, new SKSize(2, 2));
-
-        // The inset corner lies on the corner's curve, pulled in by half a screen pixel.
-        var corner = new SKPoint(inside.Left - 0.5f, inside.Top - 0.5f);
-        var centre = new SKPoint(20, 20);
-        Assert.InRange(SKPoint.Distance(corner, centre), 19.9f, 20.1f);
-        Assert.Equal(SKRect.Empty, ShadowCache.Inside(SKRect.Create(0, 0, 10, 10), 20, new SKSize(1, 1)));
     }
 
     static SKImage Image(int width, int height, Action<SKCanvas> draw)
