@@ -100,6 +100,7 @@ internal static class DesktopProgram
                         log.WriteLine($"[Audio] tap to sound at the device {wait.TotalMilliseconds:0} ms, the slowest so far");
                     }
                 },
+                WentStill = frames => log.WriteLine($"[Window] still after {frames} frames: nothing is drawn until something changes"),
             }.Run(options.DeepLink);
             log.WriteLine("[Nuvaro] closed");
             return 0;

@@ -78,6 +78,18 @@ public sealed class GameLoopTests
     }
 
     [Fact]
+    public void Falling_still_tells_the_frames_shown_since_the_last_time_and_a_still_window_tells_nothing_more()
+    {
+        var window = new FakeWindow(collects: 200).At(10, Tap).At(70, Tap);
+        var told = new List<int>();
+
+        new GameLoop(new FakeGame(), window, () => window.Now) { WentStill = told.Add }.Run(null);
+
+        // The first frame and the first tap's, then the second tap's; then 100 still rounds.
+        Assert.Equal([2, 1], told);
+    }
+
+    [Fact]
     public void The_loop_ends_in_the_round_the_game_asks_to_quit()
     {
         var window = new FakeWindow(collects: 100).At(3, new KeyInput("Escape", true, false, KeyModifiers.None));

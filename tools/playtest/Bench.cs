@@ -12,6 +12,9 @@ namespace Nuvaro.Playtest;
 /// </summary>
 internal static class Bench
 {
+    /// <summary>A frame of twelve animated cards with no GPU at 1280x720, in milliseconds, at the 99th percentile.</summary>
+    const double CardsGoal = 5;
+
     public static int Run(SceneCatalog catalog, Engine.Text.Fonts fonts, int frames, string? shot, bool course, TextWriter output)
     {
         var start = Stopwatch.StartNew();
@@ -24,11 +27,15 @@ internal static class Bench
         for (var i = 0; i < 30; i++)
             Frame(game, surface);
         var times = new List<double>(frames);
+        var processor = new List<double>(frames);
         for (var i = 0; i < frames; i++)
         {
+            var cpu = BenchThreadClock.Milliseconds();
             var watch = Stopwatch.StartNew();
             Frame(game, surface);
             times.Add(watch.Elapsed.TotalMilliseconds);
+            if (cpu is { } before && BenchThreadClock.Milliseconds() is { } after)
+                processor.Add(after - before);
         }
         if (shot is not null)
         {
@@ -38,8 +45,11 @@ internal static class Bench
             png.SaveTo(file);
         }
         times.Sort();
+        processor.Sort();
         var p99 = BenchCourse.Percentile(times, 0.99);
-        Report(output, "12 animated cards, 1280x720", $"99th percentile {p99:0.00} ms (mean {times.Average():0.00})", "8 ms", p99 <= 8);
+        // A loaded machine keeps a frame waiting for a core; the thread's own time shows what the frame cost.
+        var own = processor.Count == times.Count ? $"; on the thread's processor {BenchCourse.Percentile(processor, 0.99):0.00}" : "";
+        Report(output, "12 animated cards, 1280x720", $"99th percentile {p99:0.00} ms (mean {times.Average():0.00}{own})", $"{CardsGoal} ms", p99 <= CardsGoal);
 
         var idle = Idle(catalog, fonts, out var idleErrors);
         Report(output, "frames drawn while nothing changes", $"{idle} of 120", "0", idle == 0);

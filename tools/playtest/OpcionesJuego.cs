@@ -33,6 +33,22 @@ public static class OpcionesJuego
         _ => throw new ArgumentException($"--mistakes takes a rate from 0 to 1, not {errores.Value.ToString(CultureInfo.InvariantCulture)}."),
     };
 
+    /// <summary>"--minutes N" or "--seconds N", not both; neither takes the seconds' default.</summary>
+    public static double Segundos(double? minutos, double? segundos, double porDefecto) => (minutos, segundos) switch
+    {
+        ({ }, { }) => throw new ArgumentException("Give --minutes or --seconds, not both."),
+        ({ } m, null) when m > 0 => m * 60,
+        ({ } m, null) => throw new ArgumentException($"--minutes takes a number above 0, not {m.ToString(CultureInfo.InvariantCulture)}."),
+        _ => porDefecto,
+    };
+
+    /// <summary>"--scene NAME" or "--scenes LIST", not both; null when neither is given.</summary>
+    public static string? Escenas(string? escena, string? lista) => (escena, lista) switch
+    {
+        ({ }, { }) => throw new ArgumentException("Give --scene or --scenes, not both."),
+        _ => escena ?? lista,
+    };
+
     public static int[] Numeros(string lista)
     {
         var partes = lista.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -10,16 +10,17 @@ internal static class Program
 {
     static int Main(string[] args)
     {
-        var catalog = BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego()));
+        // Built on first use, inside a command, so that a scene that fails to register is told as that command's error.
+        var catalogo = new Lazy<SceneCatalog>(() => BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego())));
         var root = new RootCommand("Plays the game's scenes with no window, on virtual time.");
 
         var scenes = new Command("scenes", "Lists every registered scene, one a line.");
-        scenes.SetAction(_ =>
+        scenes.SetAction(_ => Guarded("scenes", () =>
         {
-            foreach (var name in catalog.Names)
+            foreach (var name in catalogo.Value.Names)
                 Console.WriteLine(name);
             return 0;
-        });
+        }));
         root.Subcommands.Add(scenes);
 
         var frames = new Option<int>("--frames") { Description = "Frames to time.", DefaultValueFactory = _ => 600 };
@@ -27,7 +28,7 @@ internal static class Program
         var withoutCourse = new Option<bool>("--without-course") { Description = "Leaves out the whole course, with its busiest scene, scene changes and memory: the quick figures only." };
         var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse };
         bench.SetAction(result => Guarded("bench", () =>
-            Bench.Run(catalog, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
+            Bench.Run(catalogo.Value, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
         root.Subcommands.Add(bench);
 
         var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
@@ -69,16 +70,23 @@ internal static class Program
         {
             Description = "Starts in each of these scenes instead (all: every registered scene but the classroom's), for --seconds each.",
         };
+        var inScene = new Option<string?>("--scene") { Description = "Starts in this scene instead, as --scenes does.", HelpName = "NAME" };
+        var minutes = new Option<double?>("--minutes") { Description = "Virtual minutes of random play, in place of --seconds." };
         var monkey = new Command("monkey", "From each stage, taps and drags at random between a child's moves; fails on a scene that stays stuck.")
         {
-            missions, generations, seconds, allowMissing, seed, inScenes,
+            missions, generations, seconds, minutes, allowMissing, seed, inScenes, inScene,
         };
-        monkey.SetAction(result => Guarded("monkey", () => result.GetValue(inScenes) is { } lista
-            ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), result.GetValue(seconds), result.GetValue(seed), Console.Out)
-            : Jugar.Run("monkey",
-            new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, result.GetValue(seconds),
-                null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
-            Console.Out)));
+        monkey.SetAction(result => Guarded("monkey", () =>
+        {
+            var segundos = OpcionesJuego.Segundos(result.GetValue(minutes), result.GetResult(seconds) is { Implicit: false } ? result.GetValue(seconds) : null, result.GetValue(seconds));
+            var lista = OpcionesJuego.Escenas(result.GetValue(inScene), result.GetValue(inScenes));
+            return lista is not null
+                ? MonoEscenas.Run(MonoEscenas.Elegir(EscenasSuplentes.Completar(Partida.EscenasDelJuego()).Names, lista), segundos, result.GetValue(seed), Console.Out)
+                : Jugar.Run("monkey",
+                new Jugar.Opciones(OpcionesJuego.Numeros(result.GetValue(missions)!), OpcionesJuego.Generaciones(null, result.GetValue(generations)!), [0.3], 0.4, segundos,
+                    null, result.GetValue(allowMissing), result.GetValue(seed), Enum.GetValues<Content.Etapas>().Where(e => e != Content.Etapas.Ninguno).ToArray()),
+                Console.Out);
+        }));
         root.Subcommands.Add(monkey);
 
         root.Subcommands.Add(MonoAulaComando.Crear(Guarded));

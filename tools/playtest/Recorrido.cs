@@ -81,7 +81,8 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     /// <summary>
     /// Starts in <paramref name="escena"/> and plays there at random, between the child's moves,
     /// wherever it leads, for <paramref name="segundos"/> virtual seconds: back on the menus for a
-    /// while, it opens the learner's position again. False when a scene is stuck.
+    /// while, it opens the learner's position again. False when a scene is stuck, or when the game
+    /// it ends in can no longer be finished.
     /// </summary>
     public bool Explorar(string escena, double segundos)
     {
@@ -108,6 +109,28 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
             }
             if (SinProgreso(ref progreso, reloj.Time - progreso.Desde))
                 return false;
+        }
+        return SePuedeTerminar();
+    }
+
+    // After the random play, the game it ended in must still let the child finish it or leave:
+    // the child plays on, with no random taps, until the scene moves on; it fails once nothing
+    // has moved on for as long as counts as stuck.
+    bool SePuedeTerminar()
+    {
+        if (EnMenu() || jugador.JuegoActual() is null)
+            return true;
+        var escena = partida.Actual;
+        var desde = partida.Game.Clock.Time;
+        (string Huella, double Desde) progreso = (Huella(), desde);
+        while (partida.Actual == escena && !EnMenu())
+        {
+            jugador.Paso();
+            if (SinProgreso(ref progreso, partida.Game.Clock.Time - desde))
+            {
+                salida.WriteLine($"  {escena} cannot be finished or left after the random play");
+                return false;
+            }
         }
         return true;
     }

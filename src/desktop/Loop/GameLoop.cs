@@ -36,6 +36,12 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
     /// <summary>Told the time from a tap to the first sound after it reaching the device, for each such tap.</summary>
     public Action<TimeSpan>? TapToSound { get; init; }
 
+    /// <summary>
+    /// Told, each time the window falls still (<see cref="FramesBeforeIdle"/> rounds with nothing
+    /// to draw), how many frames were shown since it last fell still; while it stays still, nothing more.
+    /// </summary>
+    public Action<int>? WentStill { get; init; }
+
     /// <summary>Frames shown so far.</summary>
     public int FramesPresented { get; private set; }
 
@@ -55,6 +61,7 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         var lastSound = last;
         TimeSpan? tapAt = null;
         var stillFrames = 0;
+        var shownWhenStill = 0;
         var seen = true;
         while (!window.CloseRequested && !game.QuitRequested)
         {
@@ -107,6 +114,11 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
             {
                 // Input may start an animation on one of the next frames: keep the fast pace.
                 stillFrames = input.Count > 0 ? 0 : stillFrames + 1;
+                if (stillFrames == FramesBeforeIdle && window.Visible)
+                {
+                    WentStill?.Invoke(FramesPresented - shownWhenStill);
+                    shownWhenStill = FramesPresented;
+                }
             }
         }
     }

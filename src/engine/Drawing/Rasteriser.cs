@@ -29,12 +29,12 @@ public sealed class Rasteriser
     /// <summary>Images made and not yet handed over.</summary>
     public int Waiting { get; private set; }
 
-    internal void Make(Func<SKImage> make, Action<SKImage?> arrived)
+    internal void Make(Func<InkedImage> make, Action<InkedImage?> arrived)
     {
         Waiting++;
         run(() =>
         {
-            SKImage? image = null;
+            InkedImage? image = null;
             string? failure = null;
             try
             {

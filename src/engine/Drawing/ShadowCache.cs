@@ -5,14 +5,15 @@ namespace Nuvaro.Engine.Drawing;
 /// <summary>
 /// A blurred shadow kept as an image at the size it is shown, since blurring every frame is
 /// slow. A blur has no detail to lose, so one image serves from half to twice its size, and a
-/// card that grows or shrinks in an animation makes its shadow again only a few times.
+/// card that grows or shrinks in an animation makes its shadow again only a few times. Only its
+/// ink is drawn: the blur's far edge is wholly transparent.
 /// </summary>
 public sealed class ShadowCache
 {
     // A blur has no edges to keep sharp, so the cheapest sampling looks the same.
     static readonly SKSamplingOptions Soft = new(SKFilterMode.Nearest);
 
-    SKImage? image;
+    InkedImage? image;
     SKSizeI size;
     Shadow? made;
 
@@ -24,14 +25,14 @@ public sealed class ShadowCache
         var want = ImageSource.CacheSize(new SKSize(outer.Width * pixelScale.Width, outer.Height * pixelScale.Height));
         if (image is null || !Serves(size, want) || !Serves(made, shadow))
         {
-            image?.Dispose();
-            image = Make(want, outer, rect, shadow, shape);
+            image?.Image.Dispose();
+            image = InkedImage.Of(Make(want, outer, rect, shadow, shape));
             size = want;
             made = shadow;
         }
         outer.Offset(shadow.OffsetX, shadow.OffsetY);
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
-        canvas.DrawImage(image, outer, Soft, paint);
+        image.Value.Draw(canvas, outer, Soft, paint);
     }
 
     /// <summary>Whether a shadow made at <paramref name="made"/> pixels may be drawn at <paramref name="wanted"/>.</summary>
@@ -68,7 +69,7 @@ public sealed class ShadowCache
     /// <summary>Frees the image now instead of when it is collected.</summary>
     public void Release()
     {
-        image?.Dispose();
+        image?.Image.Dispose();
         image = null;
     }
 }

@@ -16,11 +16,11 @@ public sealed class SvgImage : ImageSource
     readonly Rasteriser? rasteriser;
     // Read once: asking a disposed drawing for its bounds would touch freed memory.
     readonly SKSize naturalSize;
-    SKImage? cached;
+    InkedImage? cached;
     SKSizeI cachedSize;
     // The image before, kept so that one picture shown at two sizes at once is not made anew
     // for each of them on every frame.
-    SKImage? spare;
+    InkedImage? spare;
     SKSizeI spareSize;
     SKSizeI? making;
     int workers;
@@ -97,8 +97,7 @@ public sealed class SvgImage : ImageSource
                 RasterisedWhileDrawing++;
             }
         }
-        if (cached is not null)
-            canvas.DrawImage(cached, dest, Sampling, paint);
+        cached?.Draw(canvas, dest, Sampling, paint);
     }
 
     void MakeOnWorker(SKSizeI size)
@@ -110,7 +109,7 @@ public sealed class SvgImage : ImageSource
             workers--;
             if (disposed || image is null || making != size)
             {
-                image?.Dispose();
+                image?.Image.Dispose();
                 if (disposed && workers == 0)
                     svg.Dispose();
                 // One that could not be made is tried again on the frame loop when next drawn.
@@ -119,20 +118,20 @@ public sealed class SvgImage : ImageSource
                 return;
             }
             making = null;
-            Keep(image, size);
+            Keep(image.Value, size);
         });
     }
 
-    void Keep(SKImage image, SKSizeI size)
+    void Keep(InkedImage image, SKSizeI size)
     {
-        spare?.Dispose();
+        spare?.Image.Dispose();
         (spare, spareSize) = (cached, cachedSize);
         cached = image;
         cachedSize = size;
         Rasterised++;
     }
 
-    SKImage Rasterise(SKSizeI size)
+    InkedImage Rasterise(SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
@@ -141,16 +140,16 @@ public sealed class SvgImage : ImageSource
         canvas.Scale(size.Width / bounds.Width, size.Height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        return InkedImage.Of(surface.Snapshot());
     }
 
     /// <summary>Frees the drawing and its image; from then on it draws nothing. A worker still making one keeps the drawing until it is done.</summary>
     public override void Dispose()
     {
         disposed = true;
-        cached?.Dispose();
+        cached?.Image.Dispose();
         cached = null;
-        spare?.Dispose();
+        spare?.Image.Dispose();
         spare = null;
         if (workers == 0)
             svg.Dispose();

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Nuvaro.Engine.Drawing;
+
+/// <summary>
+/// A raster image with the part of it that is not wholly transparent, its ink. On the raster
+/// path every pixel an image covers is sampled and blended, see-through or not, so a picture or
+/// a shadow with empty margins is drawn clipped to its ink: what the clip leaves out is what a
+/// transparent pixel would have left as it was.
+/// </summary>
+internal readonly record struct InkedImage(SKImage Image, SKRectI Ink)
+{
+    /// <summary>Finds the ink of a raster image of premultiplied 32-bit pixels; of any other, the whole image is taken for ink.</summary>
+    public static InkedImage Of(SKImage image)
+    {
+        var whole = SKRectI.Create(image.Width, image.Height);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.AlphaType != SKAlphaType.Premul)
+            return new InkedImage(image, whole);
+        // Premultiplied, a wholly transparent pixel is a zero word, whatever the channels' order.
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var stride = pixels.RowBytes / 4;
+        int left = image.Width, top = -1, right = -1, bottom = -1;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = words.Slice(y * stride, image.Width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            top = top < 0 ? y : top;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        return new InkedImage(image, top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1));
+    }
+
+    /// <summary>
+    /// Draws the image into <paramref name="dest"/> as <see cref="SKCanvas.DrawImage(SKImage, SKRect, SKSamplingOptions, SKPaint)"/>
+    /// would. A colour filter in <paramref name="paint"/> must leave transparent pixels transparent, as a tint does.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect dest, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var m = canvas.TotalMatrix;
+        var upright = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0;
+        var plain = paint.BlendMode == SKBlendMode.SrcOver && paint.ImageFilter is null && paint.MaskFilter is null;
+        if (Ink.IsEmpty && plain)
+            return;
+        // Turned, a clip would be a path, which costs more than the margins it saves.
+        if (!upright || !plain || Ink == SKRectI.Create(Image.Width, Image.Height) || m.ScaleX == 0 || m.ScaleY == 0)
+        {
+            canvas.DrawImage(Image, dest, sampling, paint);
+            return;
+        }
+        var sx = dest.Width / Image.Width;
+        var sy = dest.Height / Image.Height;
+        // Sampling reads up to a pixel beyond where it lands (two, to be safe), and a clip is
+        // rounded to whole pixels of the screen.
+        var reachX = 2 * MathF.Abs(sx) + 1 / MathF.Abs(m.ScaleX);
+        var reachY = 2 * MathF.Abs(sy) + 1 / MathF.Abs(m.ScaleY);
+        var ink = new SKRect(
+            dest.Left + Ink.Left * sx, dest.Top + Ink.Top * sy,
+            dest.Left + Ink.Right * sx, dest.Top + Ink.Bottom * sy).Standardized;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Inflate(ink, reachX, reachY));
+        canvas.DrawImage(Image, dest, sampling, paint);
+        canvas.Restore();
+    }
+}
