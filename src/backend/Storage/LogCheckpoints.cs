@@ -1,0 +1,69 @@
+using Microsoft.Data.Sqlite;
+
+namespace Nuvaro.Backend.Storage;
+
+/// <summary>
+/// Moves the write-ahead log into the data file without holding up the writers. A commit that
+/// checkpointed by itself would keep every write queued behind it waiting for the copy and its
+/// synchronisation. Instead a worker copies the bulk while writes go on, and the writer then
+/// copies the last few frames between two batches, so that the log is complete in the file and
+/// the next write starts it again from the beginning.
+/// </summary>
+sealed class LogCheckpoints(Func<SqliteConnection> open)
+{
+    /// <summary>Writes between two checkpoints: about a thousand pages of learner saves.</summary>
+    const int WritesPerCheckpoint = 100;
+
+    /// <summary>Frames short of complete at which the worker hands the rest to the writer.</summary>
+    const int FramesLeftToWriter = 64;
+
+    const int WorkerRounds = 4;
+    const int Counting = 0, Copying = 1, CatchingUp = 2;
+
+    int state;
+    int writes;
+
+    /// <summary>Called by the one committing writer after each batch; never throws.</summary>
+    public void Committed(int count)
+    {
+        if (Volatile.Read(ref state) == CatchingUp)
+        {
+            Checkpoint();
+            writes = 0;
+            Volatile.Write(ref state, Counting);
+        }
+        else if ((writes += count) >= WritesPerCheckpoint && Interlocked.CompareExchange(ref state, Copying, Counting) == Counting)
+        {
+            _ = Task.Run(CopyBulk);
+        }
+    }
+
+    void CopyBulk()
+    {
+        var round = 1;
+        while (Checkpoint() > FramesLeftToWriter && round++ < WorkerRounds)
+        {
+            // Writers appended more while this round copied: copy again, or leave the rest to them.
+        }
+
+        Volatile.Write(ref state, CatchingUp);
+    }
+
+    /// <summary>A passive checkpoint; the frames it left in the log only.</summary>
+    long Checkpoint()
+    {
+        try
+        {
+            using var connection = open();
+            using var command = Database.Command(connection, "PRAGMA wal_checkpoint(PASSIVE);");
+            using var reader = command.ExecuteReader();
+            return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
+        }
+        catch (SqliteException)
+        {
+            // Another process is checkpointing or holds the file: the log keeps every commit
+            // safely, and a later checkpoint moves it.
+            return 0;
+        }
+    }
+}
