@@ -11,8 +11,11 @@ namespace Nuvaro.Backend.Storage;
 /// </summary>
 sealed class LogCheckpoints(Func<SqliteConnection> open)
 {
-    /// <summary>Writes between two checkpoints: about a thousand pages of learner saves.</summary>
-    const int WritesPerCheckpoint = 100;
+    /// <summary>
+    /// Writes between two checkpoints: about a hundred pages of learner saves, few enough that the
+    /// file's synchronisation does not hold up the log's own for long.
+    /// </summary>
+    const int WritesPerCheckpoint = 10;
 
     /// <summary>Frames short of complete at which the worker hands the rest to the writer.</summary>
     const int FramesLeftToWriter = 64;
