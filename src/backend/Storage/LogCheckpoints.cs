@@ -5,9 +5,9 @@ namespace Nuvaro.Backend.Storage;
 /// <summary>
 /// Moves the write-ahead log into the data file without holding up the writers. A commit that
 /// checkpointed by itself would keep every write queued behind it waiting for the copy and its
-/// synchronisation. Instead a worker copies the bulk while writes go on, and the writer then
-/// copies the last few frames between two batches, so that the log is complete in the file and
-/// the next write starts it again from the beginning.
+/// synchronisation. Instead a worker copies the log often, while writes go on; once the log has
+/// grown long, the writer copies its last few frames between two batches, so that the log is
+/// complete in the file and the next write starts it again from the beginning.
 /// </summary>
 sealed class LogCheckpoints(Func<SqliteConnection> open)
 {
@@ -20,6 +20,9 @@ sealed class LogCheckpoints(Func<SqliteConnection> open)
     /// <summary>Frames short of complete at which the worker hands the rest to the writer.</summary>
     const int FramesLeftToWriter = 64;
 
+    /// <summary>The log's length, in frames of a page, past which it is started over: about 4 MB.</summary>
+    const int FramesBeforeRestart = 1000;
+
     const int WorkerRounds = 4;
     const int Counting = 0, Copying = 1, CatchingUp = 2;
 
@@ -31,7 +34,7 @@ sealed class LogCheckpoints(Func<SqliteConnection> open)
     {
         if (Volatile.Read(ref state) == CatchingUp)
         {
-            Checkpoint();
+            _ = Checkpoint();
             writes = 0;
             Volatile.Write(ref state, Counting);
         }
@@ -43,30 +46,31 @@ sealed class LogCheckpoints(Func<SqliteConnection> open)
 
     void CopyBulk()
     {
-        var round = 1;
-        while (Checkpoint() > FramesLeftToWriter && round++ < WorkerRounds)
+        var (length, left) = Checkpoint();
+        for (var round = 1; length >= FramesBeforeRestart && left > FramesLeftToWriter && round < WorkerRounds; round++)
         {
             // Writers appended more while this round copied: copy again, or leave the rest to them.
+            (length, left) = Checkpoint();
         }
 
-        Volatile.Write(ref state, CatchingUp);
+        Volatile.Write(ref state, length >= FramesBeforeRestart ? CatchingUp : Counting);
     }
 
-    /// <summary>A passive checkpoint; the frames it left in the log only.</summary>
-    long Checkpoint()
+    /// <summary>A passive checkpoint: the log's length, and the frames it left in the log only.</summary>
+    (long Length, long Left) Checkpoint()
     {
         try
         {
             using var connection = open();
             using var command = Database.Command(connection, "PRAGMA wal_checkpoint(PASSIVE);");
             using var reader = command.ExecuteReader();
-            return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
+            return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(1) - reader.GetInt64(2)) : (0, 0);
         }
         catch (SqliteException)
         {
             // Another process is checkpointing or holds the file: the log keeps every commit
             // safely, and a later checkpoint moves it.
-            return 0;
+            return (0, 0);
         }
     }
 }
