@@ -48,17 +48,25 @@ public static class SoakCommands
         root.Subcommands.Add(claim);
     }
 
+    /// <summary>Four writers at once, so that writes are committed in groups and the log is checkpointed meanwhile.</summary>
     static void WriteUntilKilled(string file)
     {
         var service = new BackendService(new BackendOptions { DataFile = file });
         var padding = new string('n', 2048);
-        for (var n = 0L; n < long.MaxValue; n++)
+        var printing = new Lock();
+        Parallel.For(0, 4, writer =>
         {
-            var id = n.ToString("D9", CultureInfo.InvariantCulture);
-            service.Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(
-                WriteKind.Set, WriterPrefix + id, new DocumentData { ["n"] = n, ["relleno"] = padding })));
-            Console.Out.WriteLine(id);
-            Console.Out.Flush();
-        }
+            for (var n = 0L; n < long.MaxValue; n++)
+            {
+                var id = string.Create(CultureInfo.InvariantCulture, $"{writer}-{n:D9}");
+                service.Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(
+                    WriteKind.Set, WriterPrefix + id, new DocumentData { ["n"] = n, ["relleno"] = padding })));
+                lock (printing)
+                {
+                    Console.Out.WriteLine(id);
+                    Console.Out.Flush();
+                }
+            }
+        });
     }
 }

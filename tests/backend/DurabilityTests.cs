@@ -25,7 +25,8 @@ public sealed class DurabilityTests : IDisposable
             try
             {
                 acknowledged.Add(await ChildProcess.LineAsync(writer));
-                for (var more = random.Next(0, 30); more > 0; more--)
+                // Sometimes past a hundred writes, so that a kill can fall in a checkpoint too.
+                for (var more = random.Next(0, 250); more > 0; more--)
                 {
                     acknowledged.Add(await ChildProcess.LineAsync(writer));
                 }

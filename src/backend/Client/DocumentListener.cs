@@ -67,10 +67,11 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                 return;
             }
 
+            // The write's data was copied when it was issued, and nothing changes it afterwards.
             var predicted = write.Kind switch
             {
                 WriteKind.Set => write.Data,
-                WriteKind.Update => FieldPaths.Apply(shown!, write.Data ?? []),
+                WriteKind.Update => FieldPaths.Apply(shown!, write.Data ?? [], copyValues: false),
                 _ => null,
             };
             shown = predicted is null ? null : DocumentValues.Resolve(predicted, null);

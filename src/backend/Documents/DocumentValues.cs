@@ -49,12 +49,15 @@ public static class DocumentValues
         _ => Equals(left, right),
     };
 
-    /// <summary>Replaces every server-time marker with <paramref name="now"/>, or with null when it is null.</summary>
+    /// <summary>
+    /// Replaces every server-time marker with <paramref name="now"/>, or with null when it is null.
+    /// Only maps and lists that hold a marker are copied; the rest is the value itself.
+    /// </summary>
     public static object? ResolveServerTime(object? value, Timestamp? now) => value switch
     {
         ServerTime => now,
-        DocumentData map => new DocumentData(map.Select(p => KeyValuePair.Create(p.Key, ResolveServerTime(p.Value, now)))),
-        List<object?> list => list.Select(v => ResolveServerTime(v, now)).ToList(),
+        DocumentData map when HoldsServerTime(map) => new DocumentData(map.Select(p => KeyValuePair.Create(p.Key, ResolveServerTime(p.Value, now)))),
+        List<object?> list when HoldsServerTime(list) => list.Select(v => ResolveServerTime(v, now)).ToList(),
         _ => value,
     };
 

@@ -7,28 +7,30 @@ public static class FieldPaths
     /// A copy of <paramref name="data"/> with each dotted path set. The last segment is replaced
     /// whole, so naming a map replaces the map; missing or non-map steps on the way become maps.
     /// </summary>
-    public static DocumentData Apply(DocumentData data, IEnumerable<KeyValuePair<string, object?>> updates)
+    /// <remarks>
+    /// Only the maps on the way to a set path are copied; the rest is shared with
+    /// <paramref name="data"/>, which neither is changed afterwards. The values set are copied
+    /// unless <paramref name="copyValues"/> is false, for updates that are already a private copy.
+    /// </remarks>
+    public static DocumentData Apply(DocumentData data, IEnumerable<KeyValuePair<string, object?>> updates, bool copyValues = true)
     {
-        var result = (DocumentData)DocumentValues.Normalize(data)!;
+        var result = new DocumentData(data);
+        var copies = new HashSet<DocumentData>(ReferenceEqualityComparer.Instance) { result };
         foreach (var (path, value) in updates)
         {
             var segments = Split(path);
             var map = result;
             foreach (var segment in segments[..^1])
             {
-                if (map.TryGetValue(segment, out var inner) && inner is DocumentData nested)
-                {
-                    map = nested;
-                }
-                else
-                {
-                    var created = new DocumentData();
-                    map[segment] = created;
-                    map = created;
-                }
+                var inner = map.TryGetValue(segment, out var found) && found is DocumentData nested
+                    ? copies.Contains(nested) ? nested : new DocumentData(nested)
+                    : new DocumentData();
+                copies.Add(inner);
+                map[segment] = inner;
+                map = inner;
             }
 
-            map[segments[^1]] = DocumentValues.Normalize(value);
+            map[segments[^1]] = copyValues ? DocumentValues.Normalize(value) : value;
         }
 
         return result;
@@ -56,18 +58,31 @@ public static class FieldPaths
 
     static void Walk(DocumentData before, DocumentData after, string prefix, List<string> changed)
     {
-        foreach (var key in before.Keys.Union(after.Keys))
+        foreach (var (key, old) in before)
         {
-            var path = prefix + key;
-            var had = before.TryGetValue(key, out var old);
-            var has = after.TryGetValue(key, out var now);
-            if (had && has && old is DocumentData oldMap && now is DocumentData newMap)
+            if (!after.TryGetValue(key, out var now))
             {
-                Walk(oldMap, newMap, path + ".", changed);
+                changed.Add(prefix + key);
             }
-            else if (had != has || !DocumentValues.Same(old, now))
+            else if (ReferenceEquals(old, now))
             {
-                changed.Add(path);
+                // Shared by both sides: nothing under it changed.
+            }
+            else if (old is DocumentData oldMap && now is DocumentData newMap)
+            {
+                Walk(oldMap, newMap, prefix + key + ".", changed);
+            }
+            else if (!DocumentValues.Same(old, now))
+            {
+                changed.Add(prefix + key);
+            }
+        }
+
+        foreach (var key in after.Keys)
+        {
+            if (!before.ContainsKey(key))
+            {
+                changed.Add(prefix + key);
             }
         }
     }

@@ -75,7 +75,7 @@ public sealed class HttpEndpoint : IBackendEndpoint
             .EnumerateArray().Select(Wire.ReadDocument)];
 
     public async Task<IReadOnlyList<WriteResult>> CommitAsync(string? session, CommitRequest request) =>
-        Wire.ReadResults(await PostAsync("v1/docs/commit", session, Wire.Commit(request)).ConfigureAwait(false));
+        Wire.ReadResults(await PostAsync("v1/docs/commit", session, Wire.Commit(request).WrittenMemory).ConfigureAwait(false));
 
     public async Task<DocumentData> CallAsync(string? session, string name, DocumentData data)
     {
@@ -106,13 +106,15 @@ public sealed class HttpEndpoint : IBackendEndpoint
         http.Dispose();
     }
 
-    async Task<JsonElement> PostAsync(string route, string? session, string json)
+    Task<JsonElement> PostAsync(string route, string? session, string json) => PostAsync(route, session, Encoding.UTF8.GetBytes(json));
+
+    async Task<JsonElement> PostAsync(string route, string? session, ReadOnlyMemory<byte> json)
     {
         using var response = await SendAsync(async () =>
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, route)
             {
-                Content = new StringContent(json, Encoding.UTF8, "application/json"),
+                Content = new ReadOnlyMemoryContent(json) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") { CharSet = "utf-8" } } },
             };
             if (session is not null)
             {

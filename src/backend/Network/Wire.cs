@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Nuvaro.Backend.Auth;
@@ -14,17 +15,20 @@ public static class Wire
 {
     public const int MaxBodyBytes = 2 << 20;
 
-    public static string Object(Action<Utf8JsonWriter> fields)
+    public static string Object(Action<Utf8JsonWriter> fields) => Encoding.UTF8.GetString(Utf8Object(fields).WrittenSpan);
+
+    /// <summary>The object as the bytes that travel, for bodies as large as a learner record.</summary>
+    public static ArrayBufferWriter<byte> Utf8Object(Action<Utf8JsonWriter> fields)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer))
         {
             writer.WriteStartObject();
             fields(writer);
             writer.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(stream.ToArray());
+        return buffer;
     }
 
     public static void Data(Utf8JsonWriter writer, string name, DocumentData? data)
@@ -57,7 +61,7 @@ public static class Wire
         element.GetProperty("data").ValueKind == JsonValueKind.Null ? null : MapOf(element.GetProperty("data")),
         element.GetProperty("version").GetInt64());
 
-    public static string Commit(CommitRequest request) => Object(w =>
+    public static ArrayBufferWriter<byte> Commit(CommitRequest request) => Utf8Object(w =>
     {
         w.WriteStartArray("writes");
         foreach (var write in request.Writes)

@@ -23,6 +23,7 @@ public sealed class Database
     readonly string connectionString;
     readonly Lock writers = new();
     readonly List<WriteJob> queue = [];
+    readonly LogCheckpoints checkpoints;
     bool committing;
 
     public Database(string file)
@@ -36,6 +37,7 @@ public sealed class Database
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
+        checkpoints = new LogCheckpoints(Open);
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, Schema);
@@ -48,7 +50,8 @@ public sealed class Database
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         // Deleted content is overwritten, not only unlinked, so a deleted account cannot be read back from the file.
-        Execute(connection, "PRAGMA synchronous=FULL; PRAGMA busy_timeout=10000; PRAGMA foreign_keys=ON; PRAGMA secure_delete=ON;");
+        // The log is moved into the file by LogCheckpoints, never by a commit.
+        Execute(connection, "PRAGMA synchronous=FULL; PRAGMA busy_timeout=10000; PRAGMA foreign_keys=ON; PRAGMA secure_delete=ON; PRAGMA wal_autocheckpoint=0;");
         return connection;
     }
 
@@ -112,6 +115,7 @@ public sealed class Database
             }
 
             CommitBatch(batch);
+            checkpoints.Committed(batch.Count);
         }
     }
 

@@ -17,7 +17,7 @@ public static class DocumentTable
         using var reader = command.ExecuteReader();
         if (reader.Read())
         {
-            return new StoredDocument(path.Text, DocumentJson.Read(reader.GetString(0)), reader.GetInt64(1));
+            return new StoredDocument(path.Text, DocumentJson.Read(reader.GetFieldValue<byte[]>(0)), reader.GetInt64(1));
         }
 
         var deleted = Database.Scalar(connection, "SELECT MAX(seq) FROM changes WHERE path = $p", ("$p", path.Text));
@@ -34,7 +34,7 @@ public static class DocumentTable
         var documents = new List<StoredDocument>();
         while (reader.Read())
         {
-            documents.Add(new StoredDocument(reader.GetString(0), DocumentJson.Read(reader.GetString(1)), reader.GetInt64(2)));
+            documents.Add(new StoredDocument(reader.GetString(0), DocumentJson.Read(reader.GetFieldValue<byte[]>(1)), reader.GetInt64(2)));
         }
 
         return documents;
