@@ -110,6 +110,13 @@ public sealed class HttpEndpoint : IBackendEndpoint
 
     async Task<JsonElement> PostAsync(string route, string? session, ReadOnlyMemory<byte> json)
     {
+        // The server cuts the connection on a body over its limit, often before it can answer,
+        // which would read as a lost connection: such a request is refused here instead.
+        if (json.Length > Wire.MaxBodyBytes)
+        {
+            throw new BackendException(BackendError.InvalidArgument, "the request is larger than the school server takes");
+        }
+
         using var response = await SendAsync(async () =>
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, route)
