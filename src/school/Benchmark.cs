@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
@@ -18,12 +16,12 @@ public static class Benchmark
 {
     public static void Add(RootCommand root, Option<string?> data)
     {
-        var server = new Option<string?>("--server") { Description = "A running school server to load instead of one in this process (give its --data too)" };
+        var server = new Option<string?>("--server") { Description = "A running school server to load instead of one started for the run (give its --data too)" };
         var students = new Option<int>("--students") { DefaultValueFactory = _ => 1000, Description = "Listening students" };
         var rate = new Option<int>("--saves-per-second") { DefaultValueFactory = _ => 200, Description = "Learner saves a second" };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 30, Description = "How long the measured load runs" };
         var warmUp = new Option<int>("--warm-up") { DefaultValueFactory = _ => 5, Description = "Seconds of the same load before it is measured" };
-        var command = new Command("bench", "Measure the school server on loopback with a throw-away data file");
+        var command = new Command("bench", "Measure the school server on loopback: by default one started in a process of its own, on a throw-away data file");
         command.Options.Add(students);
         command.Options.Add(rate);
         command.Options.Add(seconds);
@@ -61,16 +59,11 @@ public static class Benchmark
         var folder = Directory.CreateTempSubdirectory("nuvaro-bench-").FullName;
         try
         {
-            var service = new BackendService(new BackendOptions { DataFile = load.DataFile ?? Path.Combine(folder, "bench.db"), PasswordIterations = 1000 });
+            var dataFile = load.DataFile ?? Path.Combine(folder, "bench.db");
+            var service = new BackendService(new BackendOptions { DataFile = dataFile, PasswordIterations = 1000 });
             var commands = new TeacherCommands(service);
-            await using var app = load.Server is null ? SchoolServer.Build(service, "http://127.0.0.1:0") : null;
-            if (app is not null)
-            {
-                await app.StartAsync(cancel);
-            }
-
-            var address = load.Server
-                ?? new Uri(app!.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
+            await using var started = load.Server is null ? await ServerProcess.StartAsync(dataFile, cancel) : null;
+            var address = load.Server ?? started!.Address;
             var students = new Listeners();
             var clock = Stopwatch.StartNew();
             var people = await SignInAsync(commands, address, folder, load.Students, students);
@@ -84,11 +77,6 @@ public static class Benchmark
             foreach (var (client, _, _) in people)
             {
                 await client.DisposeAsync();
-            }
-
-            if (app is not null)
-            {
-                await app.StopAsync(cancel);
             }
 
             return Report(measured) ? 0 : 2;
@@ -192,7 +180,9 @@ public static class Benchmark
         var (latencies, warmUp, reach) = (measured.Latencies, measured.WarmUp, measured.Reach);
         if (warmUp.Count > 0)
         {
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up (not counted): {warmUp.Count} saves, slowest {warmUp.Max():F1} ms"));
+            List<double> all = [.. latencies.Concat(warmUp).Order()];
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"warm-up (not counted): {warmUp.Count} saves, slowest {warmUp.Max():F1} ms; counted too, the 99th percentile of all saves would be {Percentile(all, 0.99):F1} ms"));
         }
 
         latencies.Sort();
