@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
@@ -18,21 +16,23 @@ public static class Benchmark
 {
     public static void Add(RootCommand root, Option<string?> data)
     {
-        var server = new Option<string?>("--server") { Description = "A running school server to load instead of one in this process (give its --data too)" };
+        var server = new Option<string?>("--server") { Description = "A running school server to load instead of one started for the run (give its --data too)" };
         var students = new Option<int>("--students") { DefaultValueFactory = _ => 1000, Description = "Listening students" };
         var rate = new Option<int>("--saves-per-second") { DefaultValueFactory = _ => 200, Description = "Learner saves a second" };
-        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10, Description = "How long the load runs" };
-        var command = new Command("bench", "Measure the school server on loopback with a throw-away data file");
+        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 30, Description = "How long the measured load runs" };
+        var warmUp = new Option<int>("--warm-up") { DefaultValueFactory = _ => 5, Description = "Seconds of the same load before it is measured" };
+        var command = new Command("bench", "Measure the school server on loopback: by default one started in a process of its own, on a throw-away data file");
         command.Options.Add(students);
         command.Options.Add(rate);
         command.Options.Add(seconds);
+        command.Options.Add(warmUp);
         command.Options.Add(server);
         command.SetAction(async (p, cancel) =>
         {
             try
             {
                 return await RunAsync(
-                    new Load(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), p.GetValue(server) is { } url ? new Uri(url) : null, p.GetValue(data)), cancel);
+                    new Load(p.GetValue(students), p.GetValue(rate), Math.Clamp(p.GetValue(seconds), 1, 120), Math.Clamp(p.GetValue(warmUp), 0, 60), p.GetValue(server) is { } url ? new Uri(url) : null, p.GetValue(data)), cancel);
             }
             catch (CommandException e)
             {
@@ -59,16 +59,11 @@ public static class Benchmark
         var folder = Directory.CreateTempSubdirectory("nuvaro-bench-").FullName;
         try
         {
-            var service = new BackendService(new BackendOptions { DataFile = load.DataFile ?? Path.Combine(folder, "bench.db"), PasswordIterations = 1000 });
+            var dataFile = load.DataFile ?? Path.Combine(folder, "bench.db");
+            var service = new BackendService(new BackendOptions { DataFile = dataFile, PasswordIterations = 1000 });
             var commands = new TeacherCommands(service);
-            await using var app = load.Server is null ? SchoolServer.Build(service, "http://127.0.0.1:0") : null;
-            if (app is not null)
-            {
-                await app.StartAsync(cancel);
-            }
-
-            var address = load.Server
-                ?? new Uri(app!.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
+            await using var started = load.Server is null ? await ServerProcess.StartAsync(dataFile, cancel) : null;
+            var address = load.Server ?? started!.Address;
             var students = new Listeners();
             var clock = Stopwatch.StartNew();
             var people = await SignInAsync(commands, address, folder, load.Students, students);
@@ -78,18 +73,13 @@ public static class Benchmark
             }
 
             Console.Out.WriteLine($"{load.Students} students signed in and listening after {clock.Elapsed.TotalSeconds:F1} s");
-            var (latencies, reach, elapsed) = await LoadAsync(commands, people, students, load, cancel);
+            var measured = await LoadAsync(commands, people, students, load, cancel);
             foreach (var (client, _, _) in people)
             {
                 await client.DisposeAsync();
             }
 
-            if (app is not null)
-            {
-                await app.StopAsync(cancel);
-            }
-
-            return Report(latencies, reach, elapsed) ? 0 : 2;
+            return Report(measured) ? 0 : 2;
         }
         finally
         {
@@ -124,27 +114,36 @@ public static class Benchmark
 
     /// <summary>
     /// Saves whole learner records at the asked rate, spread over tenths of a second, and once a
-    /// second times a teacher's change until its student sees it.
+    /// second times a teacher's change until its student sees it. The warm-up runs the same load
+    /// first, so that the server's start-up (its code compiled on first use, the sign-ins' state
+    /// moved into the older generations of its heap) is told apart from the steady load.
     /// </summary>
-    static async Task<(List<double> Latencies, List<double> Reach, TimeSpan Elapsed)> LoadAsync(
+    static async Task<Measured> LoadAsync(
         TeacherCommands commands, List<(BackendClient Client, string Uid, string Email)> people, Listeners students, Load load, CancellationToken cancel)
     {
         var alumno = LearnerRecord();
-        var latencies = new List<double>();
-        var reach = new List<double>();
+        var result = new Measured([], [], []);
         var saves = new List<Task>();
         var clock = Stopwatch.StartNew();
+        var measured = new Stopwatch();
         var next = 0;
-        for (var tick = 0; tick < load.Seconds * 10; tick++)
+        var warmTicks = load.WarmUp * 10;
+        for (var tick = 0; tick < warmTicks + (load.Seconds * 10); tick++)
         {
+            if (tick == warmTicks)
+            {
+                measured.Start();
+            }
+
             // Each tenth takes its share of the rate, so a rate that is not a multiple of ten is kept too.
+            var latencies = tick < warmTicks ? result.WarmUp : result.Latencies;
             for (var k = load.Rate * tick / 10; k < load.Rate * (tick + 1) / 10; k++)
             {
                 var (client, uid, _) = people[next++ % people.Count];
                 saves.Add(TimeAsync(() => client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = alumno }), latencies));
             }
 
-            if (tick % 10 == 5)
+            if (tick >= warmTicks && tick % 10 == 5)
             {
                 var (_, uid, email) = people[(tick * 7919) % people.Count];
                 var arrived = students.Expect(uid);
@@ -153,9 +152,9 @@ public static class Benchmark
                 saves.Add(arrived.WaitAsync(TimeSpan.FromSeconds(5), cancel).ContinueWith(
                     t =>
                     {
-                        lock (reach)
+                        lock (result.Reach)
                         {
-                            reach.Add(t.IsCompletedSuccessfully ? started.Elapsed.TotalMilliseconds : double.PositiveInfinity);
+                            result.Reach.Add(t.IsCompletedSuccessfully ? started.Elapsed.TotalMilliseconds : double.PositiveInfinity);
                         }
                     },
                     TaskScheduler.Default));
@@ -169,17 +168,28 @@ public static class Benchmark
         }
 
         await Task.WhenAll(saves);
-        return (latencies, reach, clock.Elapsed);
+        return result with { Elapsed = measured.Elapsed };
     }
 
-    /// <summary>Prints the figures; they pass when the saves' 99th percentile is under 100 ms and every change arrived within a second.</summary>
-    static bool Report(List<double> latencies, List<double> reach, TimeSpan elapsed)
+    /// <summary>
+    /// Prints the figures; they pass when the measured saves' 99th percentile is under 100 ms and
+    /// every change arrived within a second. The warm-up's slowest save is shown, not judged.
+    /// </summary>
+    static bool Report(Measured measured)
     {
+        var (latencies, warmUp, reach) = (measured.Latencies, measured.WarmUp, measured.Reach);
+        if (warmUp.Count > 0)
+        {
+            List<double> all = [.. latencies.Concat(warmUp).Order()];
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"warm-up (not counted): {warmUp.Count} saves, slowest {warmUp.Max():F1} ms; counted too, the 99th percentile of all saves would be {Percentile(all, 0.99):F1} ms"));
+        }
+
         latencies.Sort();
         if (latencies.Count > 0)
         {
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"saves: {latencies.Count} at {latencies.Count / elapsed.TotalSeconds:F0}/s, p50 {Percentile(latencies, 0.50):F1} ms, p99 {Percentile(latencies, 0.99):F1} ms, max {latencies[^1]:F1} ms"));
+                $"saves: {latencies.Count} at {latencies.Count / measured.Elapsed.TotalSeconds:F0}/s, p50 {Percentile(latencies, 0.50):F1} ms, p99 {Percentile(latencies, 0.99):F1} ms, max {latencies[^1]:F1} ms"));
         }
         else
         {
@@ -191,7 +201,13 @@ public static class Benchmark
         return (latencies.Count == 0 || Percentile(latencies, 0.99) < 100) && reach.Max() < 1000;
     }
 
-    sealed record Load(int Students, int Rate, int Seconds, Uri? Server, string? DataFile);
+    sealed record Load(int Students, int Rate, int Seconds, int WarmUp, Uri? Server, string? DataFile);
+
+    /// <summary>The measured saves' times, the warm-up's, the teacher's changes' and how long the measured load took.</summary>
+    sealed record Measured(List<double> Latencies, List<double> WarmUp, List<double> Reach)
+    {
+        public TimeSpan Elapsed { get; init; }
+    }
 
     static async Task TimeAsync(Func<Task> save, List<double> latencies)
     {

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Network;
 using Nuvaro.Backend.Rules;
 
 namespace Nuvaro.School;
@@ -23,12 +24,12 @@ public sealed class LiveHub(BackendService service) : Hub
         }
         catch (BackendException ended)
         {
-            throw new HubException(ended.Message);
+            throw new HubException(Wire.Refusal(ended.Error, ended.Message));
         }
 
         if (!AccessRules.CanListen(caller, document))
         {
-            throw new HubException("no access to " + path);
+            throw new HubException(Wire.Refusal(BackendError.PermissionDenied, "no access to " + path));
         }
 
         await Groups.AddToGroupAsync(Context.ConnectionId, Group(path));

@@ -113,6 +113,18 @@ public abstract class AuthContractTests : ContractTests
     }
 
     [Fact]
+    public async Task A_listener_on_an_ended_session_is_told_so_not_that_it_has_no_access()
+    {
+        var (client, uid) = await SignedInStudent();
+        Commands.SetPassword("ana@school.test", "nueva-clave");
+
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = client.Listen("Students/" + uid, _ => failed.TrySetException(new InvalidOperationException("a snapshot came")), e => failed.TrySetResult(e));
+        var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+        Assert.Equal(BackendError.Unauthenticated, error.Error);
+    }
+
+    [Fact]
     public async Task A_changed_password_ends_the_running_session_and_the_next_call_signs_it_out()
     {
         var (client, uid) = await SignedInStudent();

@@ -1,3 +1,4 @@
+using Nuvaro.Backend;
 using Nuvaro.Backend.Auth;
 
 namespace Nuvaro.Accounts.Cliente;
@@ -27,19 +28,27 @@ public sealed partial class GestorFirebase
         }
     }
 
-    /// <summary>Sets a new password with the code of a reset message queued on this computer; false when refused.</summary>
-    public async Task<bool> CambiarContrasenaConCodigo(string codigo, string password)
+    /// <summary>
+    /// Sets a new password with the code of a reset message queued on this computer. Null when it
+    /// was changed; otherwise why not (a bad code, or a password that the account may not have).
+    /// </summary>
+    public async Task<BackendError?> CambiarContrasenaConCodigo(string codigo, string password)
     {
         try
         {
             await backend.RedeemPasswordResetAsync(codigo, password).ConfigureAwait(true);
             Log("Contraseña cambiada con un codigo de recuperacion");
-            return true;
+            return null;
+        }
+        catch (BackendException error)
+        {
+            Log("Exception: " + error.Message);
+            return error.Error;
         }
         catch (Exception error)
         {
             Log("Exception: " + error.Message);
-            return false;
+            return BackendError.Internal;
         }
     }
 }

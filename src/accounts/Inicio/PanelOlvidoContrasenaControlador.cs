@@ -2,6 +2,7 @@ using Nuvaro.Accounts.Paginas;
 using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Utilities;
@@ -121,13 +122,6 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
             return;
         }
 
-        // The back end refuses blanks in a new password; said here, it is not taken for a bad code.
-        if (password.Any(char.IsWhiteSpace))
-        {
-            TextMensajeCodigo.MensajeError = Texto("La contraseña no puede tener espacios.");
-            return;
-        }
-
         if (BotonCambiar.EnEsperaBotonIngresar)
             return;
         BotonCambiar.EnEsperaBotonIngresar = true;
@@ -140,15 +134,23 @@ public sealed class PanelOlvidoContrasenaControlador : PaginaCuentas
 
     async Task Cambiar(string codigo, string password)
     {
-        if (await gestorFirebase.CambiarContrasenaConCodigo(codigo, password))
+        switch (await gestorFirebase.CambiarContrasenaConCodigo(codigo, password))
         {
-            InputPassword.Text = "";
-            TextMensajeCodigo.Mensaje = Texto("La contraseña se cambió. Ya puedes entrar.");
-            scenePageController.EsperarEIrEscenaPagina(null, NombresEscena.PageLogin, 3);
-        }
-        else
-        {
-            TextMensajeCodigo.Mensaje = Texto(CodigoInvalido);
+            case null:
+                InputPassword.Text = "";
+                TextMensajeCodigo.Mensaje = Texto("La contraseña se cambió. Ya puedes entrar.");
+                scenePageController.EsperarEIrEscenaPagina(null, NombresEscena.PageLogin, 3);
+                break;
+            case BackendError.WeakPassword:
+                // A student's password goes on a card after the e-mail and a blank, so it may hold none;
+                // a family's may. The code stays good for another try.
+                TextMensajeCodigo.MensajeError = Texto(password.Any(char.IsWhiteSpace)
+                    ? "La contraseña no puede tener espacios."
+                    : "Ingrese una contraseña de mas de 6 caracteres.");
+                break;
+            default:
+                TextMensajeCodigo.Mensaje = Texto(CodigoInvalido);
+                break;
         }
 
         BotonCambiar.EnEsperaBotonIngresar = false;

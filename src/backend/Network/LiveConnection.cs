@@ -44,9 +44,10 @@ sealed class LiveConnection : IAsyncDisposable
         }
         catch (HubException refused)
         {
-            // Reported as the embedded back end reports it, and not asked again after a break.
+            // Reported as the embedded back end reports it (no access, or a session that has
+            // ended), and not asked again after a break.
             Forget(path, changed);
-            throw new BackendException(BackendError.PermissionDenied, "no access to " + path, refused);
+            throw Wire.ReadRefusal(refused.Message, refused);
         }
 
         return new AsyncDisposer(() => Forget(path, changed));

@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Rules;
@@ -11,7 +13,7 @@ namespace Nuvaro.Backend.Network;
 /// The JSON bodies between the school server and its clients. Document data travels in the same
 /// form as on disk, so every value kind survives the trip.
 /// </summary>
-public static class Wire
+public static partial class Wire
 {
     public const int MaxBodyBytes = 2 << 20;
 
@@ -123,6 +125,24 @@ public static class Wire
         w.WriteNumber("error", code);
         w.WriteString("message", message);
     });
+
+    /// <summary>A refusal of the live channel, which carries only text: its code goes first, as "[code] message".</summary>
+    public static string Refusal(BackendError error, string message) => $"[{(int)error}] {message}";
+
+    /// <summary>
+    /// The refusal that <paramref name="text"/> ends with (the channel puts words of its own
+    /// before it); one without a code is a refused access.
+    /// </summary>
+    public static BackendException ReadRefusal(string text, Exception inner)
+    {
+        var found = RefusalPattern().Match(text);
+        return found.Success && Enum.IsDefined((BackendError)int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture))
+            ? new BackendException((BackendError)int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture), found.Groups[2].Value, inner)
+            : new BackendException(BackendError.PermissionDenied, text, inner);
+    }
+
+    [GeneratedRegex(@"\[(\d{1,4})\] (.*)$")]
+    private static partial Regex RefusalPattern();
 
     /// <exception cref="FormatException">A missing or non-text field.</exception>
     public static string Text(JsonElement body, string name) =>

@@ -3,6 +3,7 @@ using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Rules;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Themes;
@@ -56,13 +57,15 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Tocar("BotonCambiar");
         juego.Auth.Esperar(() => mensajeCodigo.Texto.StartsWith("El código", StringComparison.Ordinal), "the refused code");
         juego.Auth.Escribir(pagina, "InputCodigo", codigo);
-        (string Clave, string Mensaje)[] rechazadas = [("corta", "Ingrese una contraseña de mas de 6 caracteres."), ("con blanco", "La contraseña no puede tener espacios.")];
-        foreach (var (clave, esperado) in rechazadas)
-        {
-            juego.Auth.Escribir(pagina, "InputPassword", clave);
-            juego.Tocar("BotonCambiar");
-            Assert.Equal((esperado, new SKColor(0xFF, 0, 0)), (mensajeCodigo.Texto, mensajeCodigo.Color));
-        }
+        juego.Auth.Escribir(pagina, "InputPassword", "corta");
+        juego.Tocar("BotonCambiar");
+        Assert.Equal(("Ingrese una contraseña de mas de 6 caracteres.", new SKColor(0xFF, 0, 0)), (mensajeCodigo.Texto, mensajeCodigo.Color));
+
+        // A student's password may hold no blank: the back end says so, and the code stays good.
+        juego.Auth.Escribir(pagina, "InputPassword", "con blanco");
+        juego.Tocar("BotonCambiar");
+        juego.Auth.Esperar(() => mensajeCodigo.Texto == "La contraseña no puede tener espacios.", "the refused blank");
+        Assert.Equal(new SKColor(0xFF, 0, 0), mensajeCodigo.Color);
 
         juego.Auth.Escribir(pagina, "InputPassword", "nueva1");
         juego.Tocar("BotonCambiar");
@@ -91,6 +94,25 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         Assert.False(juego.Nodo("BotonRecuperar").Get<BotonLoopCargando>()!.EnEsperaBotonIngresar);
         if (conCorreo)
             juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+    }
+
+    [Fact]
+    public void A_family_may_reset_its_password_to_one_with_blanks()
+    {
+        escuela.Servicio.Accounts.Create("papa@family.test", Escuela.Clave, Roles.Parent);
+        using var juego = new JuegoQR(escuela);
+        var (_, campo) = AbrirRecuperacion(juego);
+        campo.Text = "papa@family.test";
+        juego.Tocar("BotonRecuperar");
+        juego.Auth.Esperar(() => juego.Nodo("TarjetaCodigo").ActiveInHierarchy, "the code card");
+        var codigo = File.ReadAllText(Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox))).TrimEnd().Split(' ')[^1];
+
+        var pagina = NombresPaginas.PageOlvidoContrasena;
+        juego.Auth.Escribir(pagina, "InputCodigo", codigo);
+        juego.Auth.Escribir(pagina, "InputPassword", "mi clave larga");
+        juego.Tocar("BotonCambiar");
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the sign-in page");
+        Assert.NotNull(escuela.Servicio.Accounts.SignIn("papa@family.test", "mi clave larga"));
     }
 
     static (TextMensajeTemporal Mensaje, TextField Campo) AbrirRecuperacion(JuegoQR juego)

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Nuvaro.School;
+
+/// <summary>
+/// The school server started as a process of its own on a free loopback port, as a school runs it,
+/// so that a measurement does not share its heap and its pauses with the clients that load it.
+/// </summary>
+sealed class ServerProcess : IAsyncDisposable
+{
+    const string ServingOn = "nuvaro-school: serving on ";
+
+    readonly Process process;
+
+    ServerProcess(Process process, Uri address)
+    {
+        this.process = process;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    /// <exception cref="CommandException">The server ended, or did not say where it serves within 30 s.</exception>
+    public static async Task<ServerProcess> StartAsync(string dataFile, CancellationToken cancel)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Run by the dotnet host the program is its first argument; as its own executable it is not.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
+        }
+
+        foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", "http://127.0.0.1:0" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var serving = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var said = new List<string>();
+        var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith(ServingOn, StringComparison.Ordinal) == true)
+            {
+                serving.TrySetResult(new Uri(e.Data[ServingOn.Length..].Split([',', ';'])[0].Trim() + "/"));
+            }
+            else if (e.Data is not null)
+            {
+                Console.Error.WriteLine("server: " + e.Data);
+            }
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (said)
+                {
+                    said.Add(e.Data);
+                }
+
+                Console.Error.WriteLine("server: " + e.Data);
+            }
+        };
+        process.Exited += (_, _) =>
+        {
+            lock (said)
+            {
+                serving.TrySetException(new CommandException("the school server ended before it served: " + string.Join(" ", said.TakeLast(3))));
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            return new ServerProcess(process, await serving.Task.WaitAsync(TimeSpan.FromSeconds(30), cancel));
+        }
+        catch (Exception failed)
+        {
+            await StopAsync(process);
+            throw failed is TimeoutException ? new CommandException("the school server did not start within 30 s") : failed;
+        }
+    }
+
+    public ValueTask DisposeAsync() => new(StopAsync(process));
+
+    static async Task StopAsync(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        await process.WaitForExitAsync();
+        process.Dispose();
+    }
+}
