@@ -98,8 +98,30 @@ public static class CommandLine
             c.RedeemReset(p.GetValue(token)!, PasswordInput.Read("New password: ")));
 
         var serve = new Command("serve", "Run the school server (loopback unless --urls says otherwise; HTTPS from Kestrel settings)");
+        var whileInput = new Option<bool>("--while-input") { Description = "Stop when standard input closes, as when the program that started the server ends", Hidden = true };
         serve.Options.Add(urls);
-        serve.SetAction(async (p, cancel) => await Run(p, c => SchoolServer.RunAsync(c.Service, p.GetValue(urls)!, cancel)));
+        serve.Options.Add(whileInput);
+        serve.SetAction(async (p, cancel) =>
+        {
+            using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            if (p.GetValue(whileInput))
+            {
+                _ = Task.Run(() =>
+                {
+                    Console.OpenStandardInput().CopyTo(Stream.Null);
+                    try
+                    {
+                        stop.Cancel();
+                    }
+                    catch (ObjectDisposedException)
+                    {
+                        // The server had stopped already, and so has the command.
+                    }
+                }, CancellationToken.None);
+            }
+
+            return await Run(p, c => SchoolServer.RunAsync(c.Service, p.GetValue(urls)!, stop.Token));
+        });
         root.Subcommands.Add(serve);
         SoakCommands.Add(root, Data);
         Benchmark.Add(root, Data);

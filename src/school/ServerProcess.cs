@@ -23,14 +23,15 @@ sealed class ServerProcess : IAsyncDisposable
     /// <exception cref="CommandException">The server ended, or did not say where it serves within 30 s.</exception>
     public static async Task<ServerProcess> StartAsync(string dataFile, CancellationToken cancel)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Its input stays open for as long as this process lives: however this one ends, the server follows.
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         // Run by the dotnet host the program is its first argument; as its own executable it is not.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
         {
             start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
         }
 
-        foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", "http://127.0.0.1:0" })
+        foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", "http://127.0.0.1:0", "--while-input" })
         {
             start.ArgumentList.Add(argument);
         }
