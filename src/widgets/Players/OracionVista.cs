@@ -10,8 +10,7 @@ namespace Nuvaro.Widgets.Players;
 
 /// <summary>
 /// The sentence player as a screen shows it: a pale card wide enough for the longest of the
-/// sentences it is to read at 40, a place for each word of the longest and one for the full stop;
-/// a shorter sentence is written larger, within a cap, so that it fills more of the card.
+/// sentences it is to read at 40, a place for each word of the longest and one for the full stop.
 /// </summary>
 public static class OracionVista
 {
@@ -42,10 +41,10 @@ public static class OracionVista
         float Ancho(UOracion o) => EspaciadoOracion.Ancho([.. o.UPalabras.Select(Escrita)], espacio, palabra.MeasureText("."));
         var ancho = oraciones.Max(Ancho) + 2 * Margen;
         var lugares = oraciones.Max(o => o.UPalabras.Count) + 1;
-        return Reproductor(theme, ancho, lugares, (sustantivo, verbo, adjetivo), nombre, oraciones.Max(o => palabra.MeasureText(o.Escritura)));
+        return Reproductor(theme, ancho, lugares, (sustantivo, verbo, adjetivo), nombre);
     }
 
-    static Node Reproductor(Theme theme, float ancho, int lugares, (float Sustantivo, float Verbo, float Adjetivo) minimos, string nombre, float anchoMasLarga)
+    static Node Reproductor(Theme theme, float ancho, int lugares, (float Sustantivo, float Verbo, float Adjetivo) minimos, string nombre)
     {
         var palabras = Enumerable.Range(0, lugares).Select(i => Lugar(theme, i, minimos)).ToArray();
         var lineaSujeto = Linea("LineaSujeto");
@@ -77,7 +76,6 @@ public static class OracionVista
                     TextoSujeto = textoSujeto,
                     TextoPredicado = textoPredicado,
                     PanelObjetos = panel,
-                    AnchoMasLarga = anchoMasLarga,
                 },
             },
             Children = { completa, panel },

@@ -53,10 +53,7 @@ public sealed class PalabraReproductorOracion : Component
             "Verbo" => Math.Max(a, anchoMinimoVerbo),
             _ => a,
         };
-        // Grown type stands taller on the same baseline, clear of the underline and label below.
-        var alto = Math.Max(50, 50 * TextoOracion.FontSize / 40);
-        TextoOracion.Node.Size = new(a, alto);
-        TextoOracion.Node.Position = TextoOracion.Node.Position with { Y = alto / 2 - 50 };
+        TextoOracion.Node.Size = new(a, 50);
         Node.Size = Node.Size with { X = a };
         TextoOracion.Node.StopTweens();
         TextoOracion.Color = SKColors.Black;

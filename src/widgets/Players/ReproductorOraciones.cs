@@ -52,16 +52,6 @@ public sealed partial class ReproductorOraciones : Component
 
     public UOracion? oracion { get; private set; }
 
-    /// <summary>
-    /// The width, at 40, of the longest sentence the card was made for. A shorter sentence grows
-    /// towards it, up to <see cref="TamanoMaximo"/>, so it does not sit small in a card made for
-    /// the longest; none when 0.
-    /// </summary>
-    public float AnchoMasLarga { get; init; }
-
-    /// <summary>The largest size a short sentence grows to.</summary>
-    public const float TamanoMaximo = 52;
-
     /// <summary>Raised once a reading, after the last word of the word-by-word pass and before the whole sentence.</summary>
     public event TerminoOracion? FinReproducirOracion;
 
@@ -145,11 +135,10 @@ public sealed partial class ReproductorOraciones : Component
             foreach (var palabra in palabras)
                 palabra.TextoOracion.FontSize = s;
         }
-        else
+        else if (palabras.Count > 0 && palabras[0].TextoOracion.FontSize != 40)
         {
-            var s = Math.Clamp(40 * Math.Min(AnchoMasLarga, sitio) / w, 40, TamanoMaximo);
             foreach (var palabra in palabras)
-                palabra.TextoOracion.FontSize = s;
+                palabra.TextoOracion.FontSize = 40;
         }
 
         LineaSujeto.Size = new(0, 12);

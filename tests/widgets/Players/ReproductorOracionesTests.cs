@@ -200,9 +200,8 @@ public class ReproductorOracionesTests
         Assert.False(l.Juego.Sonidos.IsPlaying((int)IdSonido.Voz_M7_Verbo));
     }
 
-    // The card is made for the longest sentence: that one is written at sentence size, a short one larger, up to the cap.
-    [Theory, InlineData(Corta, true, ReproductorOraciones.TamanoMaximo), InlineData(Larga, false, Theme.SentenceSize)]
-    public void Each_sentence_fits_its_card_the_longest_at_sentence_size_and_a_short_one_larger(string texto, bool nuvaroV2, float tamano)
+    [Theory, InlineData(Corta, true), InlineData(Larga, false)]
+    public void Each_sentence_fits_its_card_at_sentence_size(string texto, bool nuvaroV2)
     {
         using var l = new Lectura(texto, nuvaroV2);
         l.Reproductor.SetSubrayadoSujetoPredicado(false);
@@ -210,7 +209,7 @@ public class ReproductorOracionesTests
         l.Juego.Escuchar(() => l.Reproductor.EstaEnEjecucion);
         var mitad = l.Reproductor.Node.ActualSize.X / 2;
         var fila = l.Reproductor.palabras.Where(p => p.TextoOracion.Text.Length > 0).ToArray();
-        Assert.All(fila, p => Assert.Equal(tamano, p.TextoOracion.FontSize));
+        Assert.All(fila, p => Assert.Equal(Theme.SentenceSize, p.TextoOracion.FontSize));
         Assert.True(fila[0].Node.Position.X > -mitad + 20 && fila[^1].Node.Position.X + fila[^1].Node.Size.X < mitad - 20);
         l.Juego.Foto((nuvaroV2 ? "N2" : "") + "oracion-leida-" + (texto == Corta ? "corta" : "larga"));
     }
