@@ -100,6 +100,32 @@ public sealed class TablerosTests
         Assert.Equal((4, 100), (partida.Alumno.Monedas, partida.Alumno.Energia));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Game_4_a_letter_carried_onto_a_half_fades_its_face_so_the_half_shows_and_is_whole_again_once_let_go(bool nuvaroV2)
+    {
+        using var partida = new PartidaMision2(Etapas.Etapa2, Juegos.Juego4, nuvaroV2);
+        var juego = partida.Controlador<M2Juego4Controlador>()!;
+        partida.Juego.RunUntil(() => juego.SiguienteJugada(true) is not null, 20, "a round");
+        Assert.True(partida.Jugar(correcta: true));
+        partida.Juego.Run(1);
+        var caja = PiezasMision2.CajaDe(juego.cajaOpciones.First(c => c.Mostrado)).Node;
+        var cara = caja.Find(Widgets.Themes.Theme.FaceApartName);
+        var mitad = juego.CajaBlending.Izquierda.WorldCentre;
+
+        partida.Juego.Press(caja.WorldCentre);
+        partida.Juego.Step();
+        partida.Juego.Move((caja.WorldCentre + mitad) / 2);
+        partida.Juego.Step(2);
+        partida.Juego.Move(mitad);
+        partida.Juego.Step(2);
+        Assert.True(cara is { Alpha: < 0.5f }, "the half under the carried letter shows through");
+        partida.Juego.Release(mitad);
+        partida.Juego.Step();
+        Assert.Equal(1f, cara!.Alpha);
+    }
+
     [Fact]
     public void Game_4_a_wrong_drop_costs_energy_and_records_nothing_and_the_built_syllable_records_one_right_practice()
     {

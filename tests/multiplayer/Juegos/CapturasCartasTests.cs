@@ -14,6 +14,7 @@ public sealed class CapturasCartasTests
     [InlineData(Misiones.Mision7, Juegos.Juego1, true)]
     [InlineData(Misiones.Mision4, Juegos.Juego2, false, Etapas.Etapa3)]
     [InlineData(Misiones.Mision7, Juegos.Juego2, true)]
+    [InlineData(Misiones.Mision7, Juegos.Juego2, false)]
     [InlineData(Misiones.Mision2, Juegos.Juego2, true)]
     public void The_game_page_shows_every_hand_the_board_and_the_timer(Misiones mision, Juegos juego, bool nuvaroV2, Etapas etapa = Etapas.Ninguno)
     {

@@ -68,7 +68,11 @@ public class VitrinaCompositorTests
         var casillas = CompositoresTema.CasillasPara(Mesa.Unidades.DiccionarioUOraciones.Values);
         var tema = Theme.For(nuvaroV2);
         var nodo = tema.Compositor(casillas, 3, fontSize: Theme.SentenceSize, tamanoFicha: new(200, 100));
-        using var game = Mesa.Con(tema.Backdrop(Misiones.Mision6), nodo);
+        // Laid out as the card game that composes sentences lays it, row and hand, on the sentence
+        // mission's backdrop.
+        nodo.Position = new(0, -112);
+        nodo.Find("Fichas")!.Position = new(0, -150);
+        using var game = Mesa.Con(tema.Backdrop(Misiones.Mision7), nodo);
         var compositor = nodo.Require<CompositorPalabrasControlador>();
         compositor.Inicializar(oracion);
         // The next words wait on the tiles, the longest of them carried to its slot.
