@@ -1,5 +1,6 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Mission2;
+using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Tests.Mission2;
@@ -111,19 +112,7 @@ public sealed class TablerosTests
         Assert.True(partida.Jugar(correcta: true));
         partida.Juego.Run(1);
         var caja = PiezasMision2.CajaDe(juego.cajaOpciones.First(c => c.Mostrado)).Node;
-        var cara = caja.Find(Widgets.Themes.Theme.FaceApartName);
-        var mitad = juego.CajaBlending.Izquierda.WorldCentre;
-
-        partida.Juego.Press(caja.WorldCentre);
-        partida.Juego.Step();
-        partida.Juego.Move((caja.WorldCentre + mitad) / 2);
-        partida.Juego.Step(2);
-        partida.Juego.Move(mitad);
-        partida.Juego.Step(2);
-        Assert.True(cara is { Alpha: < 0.5f }, "the half under the carried letter shows through");
-        partida.Juego.Release(mitad);
-        partida.Juego.Step();
-        Assert.Equal(1f, cara!.Alpha);
+        Translucido.Llevar(partida.Juego, caja, juego.CajaBlending.Izquierda.WorldCentre, "the half");
     }
 
     [Fact]

@@ -63,20 +63,7 @@ public sealed class PalabrasM35Tests
         mesa.Abrir(mision, Etapas.Etapa2, Juegos.Juego4);
         var juego = mesa.Juego<Boards.JuegoArrastrePalabras>();
         mesa.Hasta(() => juego.isJugando, 30, "the first board");
-        var (palabra, figura) = (juego.Tablero.Palabras[0].Node, juego.Tablero.Figuras[1].Node);
-        var cara = palabra.Find(Widgets.Themes.Theme.FaceApartName);
-        var partida = mesa.Partida.Juego;
-
-        partida.Press(palabra.WorldCentre);
-        partida.Step();
-        partida.Move((palabra.WorldCentre + figura.WorldCentre) / 2);
-        partida.Step(2);
-        partida.Move(figura.WorldCentre);
-        partida.Step(2);
-        Assert.True(juego.Tablero.Figuras[1].EstaResaltado);
-        Assert.True(cara is { Alpha: < 0.5f }, "the picture under the carried word shows through");
-        partida.Release(figura.WorldCentre);
-        partida.Step();
-        Assert.Equal(1f, cara!.Alpha);
+        var (palabra, figura) = (juego.Tablero.Palabras[0].Node, juego.Tablero.Figuras[1]);
+        Translucido.Llevar(mesa.Partida.Juego, palabra, figura.Node.WorldCentre, "the picture", () => Assert.True(figura.EstaResaltado));
     }
 }
