@@ -37,7 +37,25 @@ sealed class ServerProcess : IAsyncDisposable
         }
 
         var serving = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var said = new List<string>();
+        var said = new Queue<string>();
+        void Pass(string line, bool error)
+        {
+            // The last few lines of its errors say why, should it end before it serves.
+            if (error)
+            {
+                lock (said)
+                {
+                    said.Enqueue(line);
+                    if (said.Count > 3)
+                    {
+                        said.Dequeue();
+                    }
+                }
+            }
+
+            Console.Error.WriteLine("server: " + line);
+        }
+
         var process = new Process { StartInfo = start, EnableRaisingEvents = true };
         process.OutputDataReceived += (_, e) =>
         {
@@ -47,26 +65,21 @@ sealed class ServerProcess : IAsyncDisposable
             }
             else if (e.Data is not null)
             {
-                Console.Error.WriteLine("server: " + e.Data);
+                Pass(e.Data, error: false);
             }
         };
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
             {
-                lock (said)
-                {
-                    said.Add(e.Data);
-                }
-
-                Console.Error.WriteLine("server: " + e.Data);
+                Pass(e.Data, error: true);
             }
         };
         process.Exited += (_, _) =>
         {
             lock (said)
             {
-                serving.TrySetException(new CommandException("the school server ended before it served: " + string.Join(" ", said.TakeLast(3))));
+                serving.TrySetException(new CommandException("the school server ended before it served: " + string.Join(" ", said)));
             }
         };
         process.Start();

@@ -136,8 +136,8 @@ public static partial class Wire
     public static BackendException ReadRefusal(string text, Exception inner)
     {
         var found = RefusalPattern().Match(text);
-        return found.Success && Enum.IsDefined((BackendError)int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture))
-            ? new BackendException((BackendError)int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture), found.Groups[2].Value, inner)
+        return found.Success && (BackendError)int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) is var code && Enum.IsDefined(code)
+            ? new BackendException(code, found.Groups[2].Value, inner)
             : new BackendException(BackendError.PermissionDenied, text, inner);
     }
 
