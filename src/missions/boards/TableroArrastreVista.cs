@@ -24,7 +24,7 @@ public static class TableroArrastreVista
         {
             var x = (i - (cantidad - 1) / 2f) * 290;
             var palabra = theme.CajaLetra(NombrePalabra(i), new(240, 110), new CajaLetra { DeshabilitarClick = false }, Theme.WordSize);
-            palabra.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(220, 105), FondoParaTranslucir = theme.FaceApart(palabra) });
+            palabra.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(220, 105) });
             tablero.Add(EnVentana(palabra, new(x, 190)));
             var figura = TableroCartasVista.Cara(theme, new AjustesCartas(1, false, 0, ConTexto: true, ConFigura: true));
             (figura.Name, figura.Size) = (NombreFigura(i), new(250, 250));

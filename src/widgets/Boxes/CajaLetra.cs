@@ -172,7 +172,5 @@ public sealed partial class CajaLetra : Component, IClickHandler
 
     Picture? Imagen() => Node.Get<Picture>() ?? Node.Children.FirstOrDefault(c => c.Name == "Figura")?.Get<Picture>();
 
-    // A box that fades its face while carried stands that face on a child of its own.
-    CardFace? Cara() => Node.Get<CardFace>() is { Enabled: true } propia ? propia
-        : Node.Children.FirstOrDefault(c => c.Name == Themes.Theme.FaceApartName)?.Get<CardFace>() ?? Node.Get<CardFace>();
+    CardFace? Cara() => Node.Get<CardFace>();
 }

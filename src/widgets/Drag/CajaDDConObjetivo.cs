@@ -11,8 +11,7 @@ namespace Nuvaro.Widgets.Drag;
 /// is back in place and the drop is reported with the target or none: in blending mode with the
 /// dragged box and the target, otherwise with the target alone. A target counts when the box's
 /// centre is nearer to it than half the box's width, shown or not: the halves of a syllable
-/// being joined stay hidden until their letter is dropped on them. A box given a face of its own
-/// to fade (<see cref="FondoParaTranslucir"/>) lets the target under it show while it is carried.
+/// being joined stay hidden until their letter is dropped on them.
 /// </summary>
 public sealed class CajaDDConObjetivo : Component
 {
@@ -42,9 +41,6 @@ public sealed class CajaDDConObjetivo : Component
 
     public bool EsBlending { get; set; }
 
-    /// <summary>Made see-through while the box is carried, as the theme's face apart; may be absent.</summary>
-    public Node? FondoParaTranslucir { get; init; }
-
     public bool ModificarTamanoEnDrag { get; set; } = true;
 
     public float distanciaCajasExito => drag.Threshold;
@@ -71,7 +67,6 @@ public sealed class CajaDDConObjetivo : Component
             Targets = () => cajaObjetivos,
             CentreOf = t => t.Node.WorldCentre,
             Highlight = (t, on) => t.Resaltar(on),
-            SeeThrough = FondoParaTranslucir,
         });
         drag.PointerDown += () =>
         {

@@ -22,9 +22,6 @@ public sealed partial class Theme
         return card;
     }
 
-    /// <summary>The name of the node that <see cref="FaceApart"/> stands a card's face on.</summary>
-    public const string FaceApartName = "Fondo";
-
     /// <summary>
     /// Stands a card's face on a node of its own, "Fondo", under its content, so that a carried
     /// tile can fade its face alone and the place under it shows through; returns that node.
@@ -32,7 +29,7 @@ public sealed partial class Theme
     public Node FaceApart(Node card)
     {
         card.Get<CardFace>()!.Enabled = false;
-        var fondo = new Node(FaceApartName) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new CardFace(Palette) } };
+        var fondo = new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new CardFace(Palette) } };
         card.Add(fondo);
         fondo.SetSiblingIndex(0);
         return fondo;

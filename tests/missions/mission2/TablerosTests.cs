@@ -1,6 +1,5 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Mission2;
-using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Cards;
 
 namespace Nuvaro.Missions.Tests.Mission2;
@@ -99,20 +98,6 @@ public sealed class TablerosTests
 
         Assert.False(juego.isJugando);
         Assert.Equal((4, 100), (partida.Alumno.Monedas, partida.Alumno.Energia));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Game_4_a_letter_carried_onto_a_half_fades_its_face_so_the_half_shows_and_is_whole_again_once_let_go(bool nuvaroV2)
-    {
-        using var partida = new PartidaMision2(Etapas.Etapa2, Juegos.Juego4, nuvaroV2);
-        var juego = partida.Controlador<M2Juego4Controlador>()!;
-        partida.Juego.RunUntil(() => juego.SiguienteJugada(true) is not null, 20, "a round");
-        Assert.True(partida.Jugar(correcta: true));
-        partida.Juego.Run(1);
-        var caja = PiezasMision2.CajaDe(juego.cajaOpciones.First(c => c.Mostrado)).Node;
-        Translucido.Llevar(partida.Juego, caja, juego.CajaBlending.Izquierda.WorldCentre, "the half");
     }
 
     [Fact]

@@ -53,17 +53,4 @@ public sealed class PalabrasM35Tests
         mesa.Correr(0.1);
         Assert.Equal(monedas, mesa.Alumno.Monedas);
     }
-
-    [Theory]
-    [InlineData(Misiones.Mision3, false)]
-    [InlineData(Misiones.Mision5, true)]
-    public void A_word_carried_onto_a_picture_fades_its_face_so_the_picture_shows_and_is_whole_again_once_let_go(Misiones mision, bool nuvaroV2)
-    {
-        using var mesa = new Mesa(nuvaroV2);
-        mesa.Abrir(mision, Etapas.Etapa2, Juegos.Juego4);
-        var juego = mesa.Juego<Boards.JuegoArrastrePalabras>();
-        mesa.Hasta(() => juego.isJugando, 30, "the first board");
-        var (palabra, figura) = (juego.Tablero.Palabras[0].Node, juego.Tablero.Figuras[1]);
-        Translucido.Llevar(mesa.Partida.Juego, palabra, figura.Node.WorldCentre, "the picture", () => Assert.True(figura.EstaResaltado));
-    }
 }

@@ -33,8 +33,8 @@ public static class M2Juego4Escena
             .Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable: true,
                 caja: new CajaLetra { DeshabilitarClick = false, animarResaltar = true }))
             .ToList();
-        foreach (var caja in cartas.Select(c => PiezasMision2.CajaDe(c).Node))
-            caja.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(130, 120), FondoParaTranslucir = theme.FaceApart(caja) });
+        foreach (var carta in cartas)
+            PiezasMision2.CajaDe(carta).Node.Add(new CajaDDConObjetivo { EsBlending = true, cajaTamanoDrag = new(130, 120) });
         foreach (var carta in Fila.Centrada(cartas, -250, 225))
             yield return carta;
     }
