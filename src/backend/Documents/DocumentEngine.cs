@@ -22,7 +22,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         {
             var stored = DocumentTable.Get(c, documentPath);
             return AccessRules.CanRead(caller, documentPath, () => ClassroomOf(c, caller), stored.Data)
-                ? stored
+                ? Shown(caller, documentPath, stored)
                 : throw Denied(path);
         });
     }
@@ -31,9 +31,13 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     {
         var collectionPath = DocumentPath.Collection(collection);
         return AccessRules.CanList(caller, collectionPath)
-            ? database.Read(c => DocumentTable.List(c, collectionPath))
+            ? [.. database.Read(c => DocumentTable.List(c, collectionPath)).Select(d => Shown(caller, DocumentPath.Document(d.Path), d))]
             : throw Denied(collection);
     }
+
+    /// <summary>The document as the caller may see it; its version stays the stored one, so a transaction still sees every change.</summary>
+    static StoredDocument Shown(Caller caller, DocumentPath path, StoredDocument stored) =>
+        AccessRules.Shown(caller, path, stored.Data) is var shown && ReferenceEquals(shown, stored.Data) ? stored : stored with { Data = shown };
 
     /// <summary>
     /// Applies the writes together. The new documents are worked out before the write lock is
@@ -124,9 +128,9 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
                 : FieldPaths.Apply(stored.Data, write.Data ?? []),
             _ => null,
         };
-        if (!AccessRules.CanWrite(caller, write.Kind, path, stored.Data, after, () => ClassroomOf(connection, caller)))
+        if (AccessRules.WriteRefusal(caller, write.Kind, path, stored.Data, after, () => ClassroomOf(connection, caller)) is { } refusal)
         {
-            throw Denied(write.Path);
+            throw new BackendException(BackendError.PermissionDenied, $"no access to {write.Path}: {refusal}");
         }
 
         var text = after is null ? null : DocumentJson.Write(DocumentValues.Resolve(after, now));

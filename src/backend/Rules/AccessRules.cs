@@ -6,17 +6,30 @@ namespace Nuvaro.Backend.Rules;
 /// <summary>
 /// What an app user may read and write; everything not granted here is denied. A write is judged
 /// by what it changes (old and new document compared), so a dotted update and a whole-map write
-/// of the same change are treated alike.
+/// of the same change are treated alike; what it writes must also be what the game stores there.
 /// </summary>
 public static partial class AccessRules
 {
-    static readonly HashSet<string> StudentFields =
-        ["Alumno", "LastLoginPlatform", "MisionPredefinida", "EtapaPredefinida", "CreationDateExam", "LastEvaluationDate"];
-
-    static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
     static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth"];
-    static readonly HashSet<string> RoomFields = ["IPServerClient", "MPStudents"];
+
+    /// <summary>What a student may change in its own document, each with the value it may take.</summary>
+    static readonly Dictionary<string, Func<object?, string?>> StudentFields = new(StringComparer.Ordinal)
+    {
+        ["Alumno"] = LearnerRecord.Problem,
+        ["LastLoginPlatform"] = v => ClassroomEntry.Platform(v) is { } reason ? "LastLoginPlatform " + reason : null,
+
+        // The teacher's assignment, once applied, is cleared to 0 ("nothing assigned").
+        ["MisionPredefinida"] = v => v is 0L ? null : "MisionPredefinida is the teacher's; the student may only clear it to 0",
+        ["EtapaPredefinida"] = v => v is 0L ? null : "EtapaPredefinida is the teacher's; the student may only clear it to 0",
+        ["CreationDateExam"] = v => v is Timestamp t && t == Timestamp.Epoch
+            ? null
+            : "CreationDateExam is the teacher's; the student may only set it back to 1970-01-01",
+        ["LastEvaluationDate"] = v => v is ServerTime ? null : "LastEvaluationDate may only be the server's time",
+        ["UltimoEnvio"] = v => v is string id && SaveId().IsMatch(id) ? null : "UltimoEnvio must be a save's id: up to 64 letters, digits and dashes",
+    };
+
+    static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
 
     /// <param name="classroomOf">Reads the caller's own ClassroomPath, only when it is needed.</param>
     public static bool CanRead(Caller caller, DocumentPath path, Func<string?> classroomOf, DocumentData? stored)
@@ -30,11 +43,32 @@ public static partial class AccessRules
         return s switch
         {
             ["Students", var uid] => caller.IsStudent && caller.Uid == uid,
-            ["MultiplayerGame", _] => caller.IsStudent && InRoom(stored, caller.Uid!),
+            ["MultiplayerGame", _] => caller.IsStudent && RoomHost.IsMember(stored, caller.Uid!),
             ["Parents", var uid] => caller.Uid == uid,
             ["Parents", var uid, "Kids", _] => caller.Uid == uid,
             _ => IsOwnClassroom(caller, path, classroomOf),
         };
+    }
+
+    /// <summary>
+    /// What a reader is shown of a document it may read. Every read path (a read, a list, the
+    /// live listener's reads, the reads of a transaction, embedded or over the network) comes
+    /// here: a student sees of its classroom only its own MainGroup entry, never a classmate's.
+    /// </summary>
+    public static DocumentData? Shown(Caller caller, DocumentPath path, DocumentData? stored)
+    {
+        if (stored is null || caller.Administrator || !caller.IsStudent || path.Segments[0] is "Students" or "Parents" or "MultiplayerGame" or "Users")
+        {
+            return stored;
+        }
+
+        var own = new DocumentData();
+        if (stored.GetValueOrDefault("MainGroup") is DocumentData main && main.TryGetValue(caller.Uid!, out var entry))
+        {
+            own[caller.Uid!] = entry;
+        }
+
+        return new DocumentData { ["MainGroup"] = own };
     }
 
     public static bool CanList(Caller caller, DocumentPath collection) =>
@@ -49,36 +83,99 @@ public static partial class AccessRules
     public static bool CanListen(Caller caller, DocumentPath path) =>
         caller.Administrator || (path.Segments is ["Students", var uid] && caller.IsStudent && caller.Uid == uid);
 
-    public static bool CanWrite(
+    /// <summary>
+    /// Why the caller may not make this write, or null when it may. The reason names the field
+    /// and the rule, so a refused save says what was refused.
+    /// </summary>
+    public static string? WriteRefusal(
         Caller caller, WriteKind kind, DocumentPath path, DocumentData? before, DocumentData? after, Func<string?> classroomOf)
     {
         if (caller.Administrator)
         {
-            return true;
+            return null;
         }
 
         var own = caller.Uid;
+        if (own is null)
+        {
+            return "nobody is signed in";
+        }
+
         var changed = FieldPaths.Changed(before, after);
         return path.Segments switch
         {
-            ["Students", var uid] =>
-                kind == WriteKind.Update && caller.IsStudent && own == uid && TopLevelIn(changed, StudentFields),
+            ["Students", var uid] => kind != WriteKind.Update || !caller.IsStudent || own != uid
+                ? "only a student updates its own document"
+                : StudentChange(after!, changed),
             ["Students", var uid, "Logs", var id] =>
-                kind == WriteKind.Set && caller.IsStudent && own == uid && LogId().IsMatch(id)
-                && after!.Keys.All(k => k is "TiempoServer" or "Log"),
+                Unless(kind == WriteKind.Set && caller.IsStudent && own == uid && LogId().IsMatch(id)
+                && after!.Keys.All(k => k is "TiempoServer" or "Log"), "a sign-in log is one new line of one's own"),
             ["Students", var uid, var sub, var day] =>
-                kind == WriteKind.Set && caller.IsStudent && own == uid && MissionLogs().IsMatch(sub) && Day().IsMatch(day),
-            ["MultiplayerGame", _] =>
-                kind == WriteKind.Update && caller.IsStudent && InRoom(before, own!)
-                && TopLevelIn(changed, RoomFields) && OnlyOwnConnectionChanged(before!, after!, own!),
-            ["Parents", var uid] => own == uid && (kind != WriteKind.Update || TopLevelIn(changed, ParentFields)),
-            ["Parents", var uid, "Kids", var kid] =>
-                own == uid && Decimal().IsMatch(kid) && (kind != WriteKind.Update || TopLevelIn(changed, KidFields)),
+                Unless(kind == WriteKind.Set && caller.IsStudent && own == uid && MissionLogs().IsMatch(sub) && Day().IsMatch(day),
+                "a learning log is one's own mission's, under a day"),
+            ["MultiplayerGame", _] => kind != WriteKind.Update || !caller.IsStudent || !RoomHost.IsMember(before, own)
+                ? "only a student of the room updates it"
+                : RoomHost.Problem(before!, after!, own),
+            ["Parents", var uid] => own != uid ? "not one's own family"
+                : Unless(kind != WriteKind.Update || TopLevelIn(changed, ParentFields), "that field of a family is not its own to change"),
+            ["Parents", var uid, "Kids", var kid] => own != uid || !Decimal().IsMatch(kid) ? "not one's own child"
+                : kind != WriteKind.Update && kind != WriteKind.Set ? null
+                : kind == WriteKind.Update && !TopLevelIn(changed, KidFields) ? "that field of a child is not the family's to change"
+                : KidRecord(changed, after!),
             ["Parents", var uid, "Logs", _] =>
-                own == uid && (kind == WriteKind.Delete || (kind == WriteKind.Set && after!.Keys.All(k => k == "Logs"))),
-            _ => kind == WriteKind.Update && IsOwnClassroom(caller, path, classroomOf)
-                && HasEntry(before, own!) && changed.All(c => IsOwnEntryField(c, own!)),
+                Unless(own == uid && (kind == WriteKind.Delete || (kind == WriteKind.Set && after!.Keys.All(k => k == "Logs"))),
+                "a family's log archive is its own, with only its Logs"),
+            _ => kind != WriteKind.Update || !IsOwnClassroom(caller, path, classroomOf) || !HasEntry(before, own)
+                ? "only a student updates its own classroom entry"
+                : ClassroomChange(before!, after!, changed, own),
         };
+    }
+
+    static string? Unless(bool allowed, string reason) => allowed ? null : reason;
+
+    static string? StudentChange(DocumentData after, IReadOnlyList<string> changed)
+    {
+        foreach (var field in changed.Select(c => c.Split('.')[0]).Distinct())
+        {
+            if (!StudentFields.TryGetValue(field, out var check))
+            {
+                return field + " is not the student's to change";
+            }
+
+            if (check(after.GetValueOrDefault(field)) is { } reason)
+            {
+                return reason;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A child's learner record, when the family writes one, is a learner record too.</summary>
+    static string? KidRecord(IReadOnlyList<string> changed, DocumentData after) =>
+        changed.Any(c => c.Split('.')[0] == "Alumno") && after.GetValueOrDefault("Alumno") is { } record
+            ? LearnerRecord.Problem(record)
+            : null;
+
+    static string? ClassroomChange(DocumentData before, DocumentData after, IReadOnlyList<string> changed, string uid)
+    {
+        var fields = new List<string>();
+        foreach (var path in changed)
+        {
+            var parts = path.Split('.', 4);
+            if (parts.Length < 3 || parts[0] != "MainGroup" || parts[1] != uid || !ClassroomEntryFields.Contains(parts[2]))
+            {
+                return path + " is not the student's to change; only its own entry's LastLoginPlatform, MonthlyTimeUse and Evaluaciones are";
+            }
+
+            fields.Add(parts[2]);
+        }
+
+        var old = Entry(before, uid)!;
+        var now = Entry(after, uid) ?? [];
+        return fields.Distinct().Select(f => ClassroomEntry.Problem(old, now, f)).FirstOrDefault(r => r is not null) is { } reason
+            ? $"MainGroup.{uid}.{reason}"
+            : null;
     }
 
     static bool TopLevelIn(IReadOnlyList<string> changed, HashSet<string> allowed) =>
@@ -88,38 +185,10 @@ public static partial class AccessRules
         caller.IsStudent && path.Segments[0] is not ("Students" or "Parents" or "MultiplayerGame" or "Users")
         && classroomOf() == path.Text;
 
-    static bool HasEntry(DocumentData? classroom, string uid) =>
-        classroom?.GetValueOrDefault("MainGroup") is DocumentData main && main.ContainsKey(uid);
+    static bool HasEntry(DocumentData? classroom, string uid) => Entry(classroom, uid) is not null;
 
-    static bool IsOwnEntryField(string changed, string uid)
-    {
-        var parts = changed.Split('.', 4);
-        return parts.Length >= 3 && parts[0] == "MainGroup" && parts[1] == uid && ClassroomEntryFields.Contains(parts[2]);
-    }
-
-    static bool InRoom(DocumentData? room, string uid) =>
-        Students(room).Any(s => s.GetValueOrDefault("UserUID") as string == uid);
-
-    static List<DocumentData> Students(DocumentData? room) =>
-        room?.GetValueOrDefault("MPStudents") is List<object?> list ? [.. list.OfType<DocumentData>()] : [];
-
-    /// <summary>The room's list may change only in the caller's own TypeConnection.</summary>
-    static bool OnlyOwnConnectionChanged(DocumentData before, DocumentData after, string uid)
-    {
-        var old = Students(before);
-        var now = Students(after);
-        if (after.GetValueOrDefault("MPStudents") is not List<object?> list || list.Count != now.Count || old.Count != now.Count)
-        {
-            return false;
-        }
-
-        return old.Zip(now).All(pair =>
-        {
-            var changed = FieldPaths.Changed(pair.First, pair.Second);
-            return changed.Count == 0
-                || (pair.First.GetValueOrDefault("UserUID") as string == uid && changed.All(c => c == "TypeConnection"));
-        });
-    }
+    static DocumentData? Entry(DocumentData? classroom, string uid) =>
+        classroom?.GetValueOrDefault("MainGroup") is DocumentData main ? main.GetValueOrDefault(uid) as DocumentData : null;
 
     [GeneratedRegex(@"^\d\d-\d\d-\d\d_\d\d:\d\d:\d\d_[A-Za-z0-9]{2}$")]
     private static partial Regex LogId();
@@ -132,4 +201,7 @@ public static partial class AccessRules
 
     [GeneratedRegex(@"^\d{1,9}$")]
     private static partial Regex Decimal();
+
+    [GeneratedRegex("^[A-Za-z0-9-]{1,64}$")]
+    private static partial Regex SaveId();
 }
