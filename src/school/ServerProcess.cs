@@ -4,9 +4,9 @@ namespace Nuvaro.School;
 
 /// <summary>
 /// The school server started as a process of its own on a free loopback port, as a school runs it,
-/// so that a measurement does not share its heap and its pauses with the clients that load it.
+/// so that a measurement or a check does not share its heap and its pauses with the clients that load it.
 /// </summary>
-sealed class ServerProcess : IAsyncDisposable
+public sealed class ServerProcess : IAsyncDisposable
 {
     const string ServingOn = "nuvaro-school: serving on ";
 
@@ -24,11 +24,10 @@ sealed class ServerProcess : IAsyncDisposable
     public static async Task<ServerProcess> StartAsync(string dataFile, CancellationToken cancel)
     {
         // Its input stays open for as long as this process lives: however this one ends, the server follows.
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        // Run by the dotnet host the program is its first argument; as its own executable it is not.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        var start = new ProcessStartInfo(Program(out var assembly)) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (assembly is not null)
         {
-            start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
+            start.ArgumentList.Add(assembly);
         }
 
         foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", "http://127.0.0.1:0", "--while-input" })
@@ -97,6 +96,24 @@ sealed class ServerProcess : IAsyncDisposable
     }
 
     public ValueTask DisposeAsync() => new(StopAsync(process));
+
+    /// <summary>
+    /// The school program's own executable beside its assembly, or else the dotnet host, which is
+    /// then given the assembly; so the server starts alike from the program and from another one.
+    /// </summary>
+    static string Program(out string? assembly)
+    {
+        var location = typeof(ServerProcess).Assembly.Location;
+        var apphost = Path.ChangeExtension(location, OperatingSystem.IsWindows() ? ".exe" : null);
+        if (File.Exists(apphost))
+        {
+            assembly = null;
+            return apphost;
+        }
+
+        assembly = location;
+        return Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
+    }
 
     static async Task StopAsync(Process process)
     {

@@ -119,11 +119,15 @@ public abstract class AccessContractTests : ContractTests
         {
             await w.Ana.UpdateAsync("MultiplayerGame/sala", new DocumentData
             {
-                ["IPServerClient"] = "192.0.2.5", ["ClaveSala"] = "k-1", ["MPStudents"] = await Connection(w.Ana, "sala", w.AnaUid, "Host"),
+                ["IPServerClient"] = "192.0.2.5",
+                ["ClaveSala"] = "k-1",
+                ["MPStudents"] = await Connection(w.Ana, "sala", w.AnaUid, "Host"),
             });
             await w.Ana.UpdateAsync("MultiplayerGame/sala", new DocumentData
             {
-                ["IPServerClient"] = "", ["ClaveSala"] = "", ["MPStudents"] = await Connection(w.Ana, "sala", w.AnaUid, "Offline"),
+                ["IPServerClient"] = "",
+                ["ClaveSala"] = "",
+                ["MPStudents"] = await Connection(w.Ana, "sala", w.AnaUid, "Offline"),
             });
         },
         ["reading one's room after it closed"] = w => w.Ana.GetAsync("MultiplayerGame/cerrada"),

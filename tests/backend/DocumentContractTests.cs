@@ -8,7 +8,7 @@ public abstract class DocumentContractTests : ContractTests
 {
     static DocumentData EveryKind() => new()
     {
-        ["Alumno"] = new DocumentData
+        ["Datos"] = new DocumentData
         {
             ["Zeta"] = 1L,
             ["Alfa"] = 2.0,
@@ -26,8 +26,8 @@ public abstract class DocumentContractTests : ContractTests
         await client.SetAsync($"Parents/{uid}/Kids/0", EveryKind());
         var read = (await client.GetAsync($"Parents/{uid}/Kids/0")).Data!;
         Assert.True(DocumentValues.Same(EveryKind(), read));
-        Assert.Equal(["Zeta", "Alfa", "$raro", "Lista"], ((DocumentData)read["Alumno"]!).Keys);
-        Assert.IsType<double>(((DocumentData)read["Alumno"]!)["Alfa"]);
+        Assert.Equal(["Zeta", "Alfa", "$raro", "Lista"], ((DocumentData)read["Datos"]!).Keys);
+        Assert.IsType<double>(((DocumentData)read["Datos"]!)["Alfa"]);
         Assert.True(read.ContainsKey("Nada"));
         Assert.False(read.ContainsKey("Ausente"));
     }
@@ -52,13 +52,18 @@ public abstract class DocumentContractTests : ContractTests
         {
             ["Nickname"] = "Leo",
             ["Desconocido"] = "se guarda",
-            ["Alumno"] = new DocumentData { ["A"] = 1L, ["B"] = new DocumentData { ["C"] = 2L, ["D"] = 3L } },
+            ["Alumno"] = new DocumentData
+            {
+                ["MisionActual"] = 1L,
+                ["EtapaActual"] = 1L,
+                ["AprendizajeM1v2"] = new DocumentData { ["A"] = 1L, ["B"] = new DocumentData { ["C"] = 2L, ["D"] = 3L } },
+            },
         });
-        await client.UpdateAsync(path, new DocumentData { ["Alumno.B.C"] = 20L });
-        await client.UpdateAsync(path, new DocumentData { ["Alumno.B"] = new DocumentData { ["E"] = 5L } });
+        await client.UpdateAsync(path, new DocumentData { ["Alumno.AprendizajeM1v2.B.C"] = 20L });
+        await client.UpdateAsync(path, new DocumentData { ["Alumno.AprendizajeM1v2.B"] = new DocumentData { ["E"] = 5L } });
         var read = (await client.GetAsync(path)).Data!;
         Assert.Equal("se guarda", read["Desconocido"]);
-        var alumno = (DocumentData)read["Alumno"]!;
+        var alumno = (DocumentData)((DocumentData)read["Alumno"]!)["AprendizajeM1v2"]!;
         Assert.Equal(1L, alumno["A"]);
         Assert.Equal(["E"], ((DocumentData)alumno["B"]!).Keys);
 
@@ -72,11 +77,11 @@ public abstract class DocumentContractTests : ContractTests
     {
         var (client, uid) = await SignedInParent();
         var path = $"Parents/{uid}/Kids/0";
-        var alumno = new Dictionary<string, object?> { ["Monedas"] = 1L };
+        var alumno = new Dictionary<string, object?> { ["MisionActual"] = 1L, ["EtapaActual"] = 1L, ["Monedas"] = 1L };
         var first = client.SetAsync(path, new DocumentData { ["Alumno"] = alumno });
         alumno["Monedas"] = 999L;
         var saves = Enumerable.Range(2, 40)
-            .Select(n => client.UpdateAsync(path, new DocumentData { ["Alumno"] = new DocumentData { ["Monedas"] = (long)n } }))
+            .Select(n => client.UpdateAsync(path, new DocumentData { ["Alumno.Monedas"] = (long)n }))
             .Prepend(first).ToList();
         await Task.WhenAll(saves);
         Assert.Equal(41L, ((DocumentData)(await client.GetAsync(path)).Data!["Alumno"]!)["Monedas"]);

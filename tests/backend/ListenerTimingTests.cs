@@ -24,7 +24,7 @@ public sealed class ListenerTimingTests : IAsyncLifetime
         var seen = new Snapshots();
 
         using var listening = client.Listen("Students/" + uid, seen.Add);
-        var save = client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = new DocumentData { ["n"] = 1L } });
+        var save = client.UpdateAsync("Students/" + uid, new DocumentData { ["Alumno"] = new DocumentData { ["MisionActual"] = 1L, ["EtapaActual"] = 1L, ["Monedas"] = 1L } });
         // The listener's first read is answered only now, while the save is held on its way.
         held.ReadGate.SetResult();
         await held.Read.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
@@ -32,7 +32,7 @@ public sealed class ListenerTimingTests : IAsyncLifetime
         await save;
 
         var first = seen.NextConfirmed();
-        Assert.Equal(1L, ((DocumentData)first.Data!["Alumno"]!)["n"]);
+        Assert.Equal(1L, ((DocumentData)first.Data!["Alumno"]!)["Monedas"]);
     }
 
     [Theory]

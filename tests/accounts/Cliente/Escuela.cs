@@ -22,13 +22,21 @@ internal sealed class Escuela : IAsyncDisposable
     readonly List<BackendClient> clientes = [];
     readonly List<Socket> puertosCerrados = [];
     WebApplication? servidor;
+    readonly ServerProcess? proceso;
 
-    public Escuela(bool conServidor = false)
+    /// <param name="conServidor">Serves the data file over HTTP from this process.</param>
+    /// <param name="enProceso">Serves it from the school program's own server process instead, as a school runs it.</param>
+    public Escuela(bool conServidor = false, bool enProceso = false)
     {
         Carpeta = Directory.CreateTempSubdirectory("nuvaro-nube-").FullName;
         Servicio = new BackendService(new BackendOptions { DataFile = Path.Combine(Carpeta, "data.db"), PasswordIterations = 1_000 });
         Comandos = new TeacherCommands(Servicio);
-        if (conServidor)
+        if (enProceso)
+        {
+            proceso = ServerProcess.StartAsync(Servicio.Database.File, CancellationToken.None).GetAwaiter().GetResult();
+            Direccion = proceso.Address;
+        }
+        else if (conServidor)
             Arrancar(0);
     }
 
@@ -116,6 +124,8 @@ internal sealed class Escuela : IAsyncDisposable
             await cliente.DisposeAsync();
         if (servidor is not null)
             await servidor.DisposeAsync();
+        if (proceso is not null)
+            await proceso.DisposeAsync();
         puertosCerrados.ForEach(s => s.Dispose());
         try
         {
