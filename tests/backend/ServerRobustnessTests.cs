@@ -46,6 +46,25 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_refused_write_answers_403_with_the_field_and_the_rule()
+    {
+        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var session = server.Commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session;
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
+        {
+            Content = new StringContent(
+                $"{{\"writes\":[{{\"kind\":\"Update\",\"path\":\"Students/{uid}\",\"data\":{{\"MisionPredefinida\":7}}}}],\"reads\":[]}}",
+                Encoding.UTF8,
+                "application/json"),
+        };
+        request.Headers.Authorization = new("Bearer", session);
+        using var response = await http.SendAsync(request, Cancel);
+        Assert.Equal(HttpStatusCode.Forbidden, response.StatusCode);
+        using var body = System.Text.Json.JsonDocument.Parse(await response.Content.ReadAsStringAsync(Cancel));
+        Assert.Contains("MisionPredefinida is the teacher's; the student may only clear it to 0", body.RootElement.GetProperty("message").GetString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_forged_session_reads_nothing()
     {
         var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
