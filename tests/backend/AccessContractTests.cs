@@ -56,7 +56,7 @@ public abstract class AccessContractTests : ContractTests
         ["one's own learner record as a text"] = new(w => Own(w, "Alumno", "junk"), "Alumno must be a learner record"),
         ["one's own learner record cleared"] = new(w => Own(w, "Alumno", null), "Alumno must be a learner record"),
         ["negative coins"] = new(w => Own(w, "Alumno.Monedas", -5L), "Alumno.Monedas must be a whole number from 0 up"),
-        ["mission 99"] = new(w => Own(w, "Alumno.MisionActual", 99L), "Alumno.MisionActual must be a whole number from 1 to 7"),
+        ["mission 99"] = new(w => Own(w, "Alumno.MisionActual", 99L), "Alumno.MisionActual must be a whole number from 1 to 12"),
         ["stage 6"] = new(w => Own(w, "Alumno.EtapaActual", 6L), "Alumno.EtapaActual"),
         ["a learner record with a field of its own"] = new(w => Own(w, "Alumno.Trampa", true), "Alumno.Trampa is not a field of the learner record"),
         ["a learner record with no place in the course"] = new(w => Own(w, "Alumno", new DocumentData { ["Monedas"] = 1L }), "Alumno.MisionActual is missing"),
@@ -115,6 +115,7 @@ public abstract class AccessContractTests : ContractTests
         }),
         ["one's own learner record, with energy below 0 as the tutors leave it, and a save's id"] = w => w.Ana.UpdateAsync(
             "Students/" + w.AnaUid, new DocumentData { ["Alumno"] = Learner(energia: -4), ["UltimoEnvio"] = "a1B2-c3d4" }),
+        ["one's own learner record past mission 7's final game"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["Alumno.MisionActual"] = 8L }),
         ["claiming a room with its key, then releasing both"] = async w =>
         {
             await w.Ana.UpdateAsync("MultiplayerGame/sala", new DocumentData

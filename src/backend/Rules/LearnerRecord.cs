@@ -10,6 +10,7 @@ namespace Nuvaro.Backend.Rules;
 static class LearnerRecord
 {
     const string Name = "Alumno";
+    const int LastMission = 12;
 
     static readonly Dictionary<string, Func<object?, string?>> Fields = new(StringComparer.Ordinal)
     {
@@ -34,7 +35,9 @@ static class LearnerRecord
 
         // The tutors of most missions lower energy with no floor, so a record may hold less than 0.
         ["Energia"] = v => StoredValues.Integer(v, int.MinValue, int.MaxValue),
-        ["MisionActual"] = v => StoredValues.Integer(v, 1, 7),
+        // Winning mission 7's final game moves the learner past the last mission, so the course's
+        // end is a place too: refusing it would lose the save of a child who finished.
+        ["MisionActual"] = v => StoredValues.Integer(v, 1, LastMission),
         ["EtapaActual"] = v => StoredValues.Integer(v, 1, 5),
         ["JuegoActual"] = v => StoredValues.Integer(v, 0, 5),
         ["EsPrimeraVezJuego"] = StoredValues.Flag,
