@@ -14,9 +14,9 @@ public sealed class ServerForm : IBackendForm
     readonly List<BackendClient> clients = [];
     readonly WebApplication app;
 
-    public ServerForm(TimeProvider? clock = null)
+    public ServerForm(TimeProvider? clock = null, Auth.SessionLimits? sessions = null)
     {
-        Commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path, clock)));
+        Commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path, clock, sessions)));
         app = SchoolServer.Build(Commands.Service, "http://127.0.0.1:0");
         app.StartAsync().GetAwaiter().GetResult();
         Address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
