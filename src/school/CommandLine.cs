@@ -78,7 +78,7 @@ public static class CommandLine
                 File.WriteAllBytes(file, QrPicture.Png(code));
             }
         });
-        Add(root, "sign-in-link", "Print a short-lived sign-in link for a student", [student, link], (c, p) =>
+        Add(root, "sign-in-link", "Print a sign-in link for a student, good once, for 15 minutes", [student, link], (c, p) =>
             output.WriteLine($"{p.GetValue(link)}?token={Uri.EscapeDataString(c.SignInToken(p.GetValue(student)!))}"));
         Add(root, "assign", "Move a student to a mission and stage", [student, mission, stage], (c, p) =>
             c.Assign(p.GetValue(student)!, p.GetValue(mission), p.GetValue(stage)));

@@ -108,11 +108,18 @@ public sealed class Accounts
         var now = clock.GetUtcNow();
         var found = database.Read(c =>
         {
-            using var command = Database.Command(c, "SELECT uid, opened, used FROM sessions WHERE hash = $h", ("$h", digest));
+            using var command = Database.Command(
+                c,
+                "SELECT u.uid, u.email, u.role, u.staff, s.opened, s.used FROM sessions s JOIN users u ON u.uid = s.uid WHERE s.hash = $h",
+                ("$h", digest));
             using var reader = command.ExecuteReader();
-            return reader.Read()
-                ? (Uid: reader.GetString(0), Opened: DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(1)), Used: DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(2)))
-                : default((string Uid, DateTimeOffset Opened, DateTimeOffset Used)?);
+            if (!reader.Read())
+            {
+                return default((Account Account, DateTimeOffset Opened, DateTimeOffset Used)?);
+            }
+
+            var account = new Account(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
+            return (account, DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
         });
         if (found is not { } row)
         {
@@ -134,7 +141,7 @@ public sealed class Accounts
             });
         }
 
-        return database.Read(c => FindRow(c, "uid", row.Uid)?.Account);
+        return row.Account;
     }
 
     /// <summary>

@@ -23,10 +23,18 @@ internal sealed class Escuela : IAsyncDisposable
     readonly List<Socket> puertosCerrados = [];
     WebApplication? servidor;
 
-    public Escuela(bool conServidor = false)
+    /// <param name="reloj">The back end's clock; by default the system's.</param>
+    /// <param name="sesiones">How long its sessions last; by default for ever.</param>
+    public Escuela(bool conServidor = false, TimeProvider? reloj = null, Backend.Auth.SessionLimits? sesiones = null)
     {
         Carpeta = Directory.CreateTempSubdirectory("nuvaro-nube-").FullName;
-        Servicio = new BackendService(new BackendOptions { DataFile = Path.Combine(Carpeta, "data.db"), PasswordIterations = 1_000 });
+        Servicio = new BackendService(new BackendOptions
+        {
+            DataFile = Path.Combine(Carpeta, "data.db"),
+            PasswordIterations = 1_000,
+            Clock = reloj ?? TimeProvider.System,
+            Sessions = sesiones ?? Backend.Auth.SessionLimits.None,
+        });
         Comandos = new TeacherCommands(Servicio);
         if (conServidor)
             Arrancar(0);
