@@ -17,7 +17,7 @@ public abstract class ExpiryContractTests : ContractTests
 
     static readonly Dictionary<string, Kind> Kinds = new()
     {
-        ["a sign-in link"] = new(TimeSpan.FromMinutes(15), t => Task.FromResult(t.Commands.SignInToken(t.NewStudent("ana@school.test"))), SignsIn),
+        ["a sign-in link"] = new(TimeSpan.FromMinutes(15), t => Task.FromResult(t.Commands.SignInToken(t.Ana())), SignsIn),
         ["a card's sign-in token"] = new(TimeSpan.FromMinutes(5), CardToken, SignsIn),
         ["a teacher link"] = new(
             TimeSpan.FromHours(12),
@@ -33,11 +33,13 @@ public abstract class ExpiryContractTests : ContractTests
     {
         var kind = Kinds[name];
         var token = await kind.Issue(this);
+        // A sign-in token opens one session, so the one tried late has not been used before.
+        var late = await kind.Issue(this);
         Clock.Now += kind.Lifetime - TimeSpan.FromMinutes(1);
         Assert.True(await kind.Accepted(Form.NewClient(), token));
 
         Clock.Now += TimeSpan.FromMinutes(2);
-        Assert.False(await kind.Accepted(Form.NewClient(), token));
+        Assert.False(await kind.Accepted(Form.NewClient(), late));
     }
 
     [Theory]
@@ -46,15 +48,12 @@ public abstract class ExpiryContractTests : ContractTests
     public async Task A_sign_in_token_opens_one_session_and_is_refused_the_second_time(string name)
     {
         var token = await Kinds[name].Issue(this);
-        var again = Kinds[name] == Kinds["a sign-in link"] ? Commands.SignInToken("ana@school.test") : null;
+        var again = await Kinds[name].Issue(this);
         Assert.True(await SignsIn(Form.NewClient(), token));
         Clock.Now += TimeSpan.FromMinutes(1);
         Assert.False(await SignsIn(Form.NewClient(), token));
-        if (again is not null)
-        {
-            // Another link made for the same student in the same second is a token of its own.
-            Assert.True(await SignsIn(Form.NewClient(), again));
-        }
+        // Another made for the same student in the same second is a token of its own.
+        Assert.True(await SignsIn(Form.NewClient(), again));
     }
 
     /// <summary>
@@ -96,9 +95,12 @@ public abstract class ExpiryContractTests : ContractTests
         Assert.NotNull((await client.GetAsync("Students/" + uid)).Data);
     }
 
+    /// <summary>Ana's user id; she is made the first time.</summary>
+    string Ana() => Commands.Service.Accounts.Find("ana@school.test")?.Uid ?? NewStudent("ana@school.test");
+
     static async Task<string> CardToken(ExpiryContractTests test)
     {
-        test.NewStudent("ana@school.test");
+        test.Ana();
         var code = test.Commands.IssueStudentCode("ana@school.test");
         var reply = await test.Form.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
         return (string)reply["token"]!;
