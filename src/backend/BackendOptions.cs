@@ -42,5 +42,8 @@ public sealed record BackendOptions
 
     public TimeSpan ResetLifetime { get; init; } = TimeSpan.FromHours(1);
 
+    /// <summary>When sessions end by themselves; by default never (a family's own computer). The school server sets its own.</summary>
+    public SessionLimits Sessions { get; init; } = SessionLimits.None;
+
     public string Outbox => OutboxDirectory ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(DataFile))!, "outbox");
 }

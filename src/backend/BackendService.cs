@@ -18,7 +18,7 @@ public sealed class BackendService
     {
         Options = options;
         Database = new Database(options.DataFile);
-        Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations));
+        Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations), options.Sessions, options.Clock);
         Documents = new DocumentEngine(Database, options.Clock);
         Tokens = new TokenIssuer(SigningKey(), options.Clock);
         Functions = new FunctionHandlers(this);
@@ -36,13 +36,20 @@ public sealed class BackendService
 
     public FunctionHandlers Functions { get; }
 
+    /// <summary>
+    /// Opens a session with a sign-in token (a link, or a card's exchanged code). Each token opens
+    /// one session only: a link copied and opened again, within its lifetime, is refused.
+    /// </summary>
     public async Task<SessionGrant> SignInWithTokenAsync(string token)
     {
         var jwt = await Tokens.CheckAsync(token, TokenIssuer.SignInUse).ConfigureAwait(false);
         var account = jwt is null ? null : Accounts.Find(jwt.Subject);
-        return account is null
-            ? throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused")
-            : Accounts.OpenSession(account);
+        if (jwt is null || account is null || !Spend(jwt))
+        {
+            throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused, or was used already");
+        }
+
+        return Accounts.OpenSession(account);
     }
 
     public string IdToken(string session)
@@ -117,6 +124,23 @@ public sealed class BackendService
         return jwt is not null && jwt.TryGetPayloadValue<string>("email", out var email)
             ? new TeacherTokenCheck(true, email)
             : new TeacherTokenCheck(false, "");
+    }
+
+    /// <summary>
+    /// Marks a token as redeemed; false when it was already. It is known by its signed part, which
+    /// no one can spell another way without breaking its signature, and forgotten once it expires.
+    /// </summary>
+    bool Spend(Microsoft.IdentityModel.JsonWebTokens.JsonWebToken jwt)
+    {
+        var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var digest = Secrets.Digest(jwt.EncodedHeader + "." + jwt.EncodedPayload);
+        var expires = new DateTimeOffset(jwt.ValidTo, TimeSpan.Zero).ToUnixTimeSeconds();
+        return Database.Write(c =>
+        {
+            Database.Execute(c, "DELETE FROM used_tokens WHERE expires <= $n", ("$n", now));
+            Database.Execute(c, "INSERT OR IGNORE INTO used_tokens(hash, expires) VALUES ($h, $x)", ("$h", digest), ("$x", Math.Max(expires, now + 1)));
+            return (long)Database.Scalar(c, "SELECT changes()")! == 1;
+        });
     }
 
     static BackendException Unauthenticated() => new(BackendError.Unauthenticated, "nobody is signed in");

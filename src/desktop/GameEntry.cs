@@ -38,7 +38,7 @@ internal static class GameEntry
         }
 
         // The client's events reach the game through the cloud client, which hands them to the frame loop.
-        var backend = Backend(game, services, options);
+        var backend = Backend(game, services, options, settings);
         var nube = new GestorFirebase(game, backend);
         game.Services.Set<IGestorFirebaseApp>(nube);
         game.Services.Set(nube);
@@ -46,9 +46,14 @@ internal static class GameEntry
         return new JuegoConNube(game, nube, backend);
     }
 
-    static BackendClient Backend(Game game, HostServices services, DesktopOptions options)
+    static BackendClient Backend(Game game, HostServices services, DesktopOptions options, DesktopSettings settings)
     {
-        var opciones = new ClientOptions { Context = null, Log = linea => game.Log.Warning("[Backend] " + linea) };
+        var opciones = new ClientOptions
+        {
+            Context = null,
+            Log = linea => game.Log.Warning("[Backend] " + linea),
+            ServerCertificate = settings.TrustedServerCertificate(),
+        };
         return options.Server is { } servidor
             ? Backends.Connect(servidor, services.ProfileDirectory, opciones)
             : Backends.Embedded(services.ProfileDirectory, opciones);
@@ -59,7 +64,7 @@ internal static class GameEntry
     // reaches it as the game's first input.
     static StaffGame AulaEntry(Game game, HostServices services, DesktopOptions options, DesktopSettings settings)
     {
-        var backend = Backend(game, services, options);
+        var backend = Backend(game, services, options, settings);
         game.Services.Set<IServicioAula>(new ServicioAulaBackend(backend));
         game.Services.Set(new AjustesAula(settings.PortalUrl, settings.SchoolLoginUrl,
             Enum.Parse<TipoZP>(settings.ClassroomVariant), settings.ClassroomTeks));

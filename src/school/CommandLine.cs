@@ -42,7 +42,6 @@ public static class CommandLine
         var link = new Option<string>("--link") { Description = "The address the token is added to", DefaultValueFactory = _ => "nuvaro://login" };
         var path = new Argument<string>("path") { Description = "A document or collection path" };
         var token = new Option<string>("--token") { Required = true, Description = "The reset token from the message" };
-        var urls = new Option<string>("--urls") { Description = "Where to listen", DefaultValueFactory = _ => "http://127.0.0.1:5080" };
         var parent = new Option<bool>("--parent") { Description = "The account is a family's, not a student's" };
 
         Add(root, "create-classroom", "Create a classroom", [id, name, grade, codeAccess], (c, p) =>
@@ -79,7 +78,7 @@ public static class CommandLine
                 File.WriteAllBytes(file, QrPicture.Png(code));
             }
         });
-        Add(root, "sign-in-link", "Print a short-lived sign-in link for a student", [student, link], (c, p) =>
+        Add(root, "sign-in-link", "Print a sign-in link for a student, good once, for 15 minutes", [student, link], (c, p) =>
             output.WriteLine($"{p.GetValue(link)}?token={Uri.EscapeDataString(c.SignInToken(p.GetValue(student)!))}"));
         Add(root, "assign", "Move a student to a mission and stage", [student, mission, stage], (c, p) =>
             c.Assign(p.GetValue(student)!, p.GetValue(mission), p.GetValue(stage)));
@@ -97,9 +96,9 @@ public static class CommandLine
         Add(root, "reset-password", "Redeem a password-reset token (new password read without echo)", [token], (c, p) =>
             c.RedeemReset(p.GetValue(token)!, PasswordInput.Read("New password: ")));
 
-        var serve = new Command("serve", "Run the school server (loopback unless --urls says otherwise; HTTPS from Kestrel settings)");
+        var serve = new Command("serve", "Run the school server (loopback unless --urls says otherwise; HTTPS with --certificate)");
         var whileInput = new Option<bool>("--while-input") { Description = "Stop when standard input closes, as when the program that started the server ends", Hidden = true };
-        serve.Options.Add(urls);
+        ServeSettings.AddTo(serve);
         serve.Options.Add(whileInput);
         serve.SetAction(async (p, cancel) =>
         {
@@ -120,7 +119,7 @@ public static class CommandLine
                 }, CancellationToken.None);
             }
 
-            return await Run(p, c => SchoolServer.RunAsync(c.Service, p.GetValue(urls)!, stop.Token));
+            return await Run(p, c => SchoolServer.RunAsync(c.Service, ServeSettings.Read(p), stop.Token), o => ServeSettings.WithSessions(p, o));
         });
         root.Subcommands.Add(serve);
         SoakCommands.Add(root, Data);
@@ -151,7 +150,7 @@ public static class CommandLine
         root.Subcommands.Add(command);
     }
 
-    static async Task<int> Run(ParseResult parse, Func<TeacherCommands, Task> work)
+    static async Task<int> Run(ParseResult parse, Func<TeacherCommands, Task> work, Func<BackendOptions, BackendOptions>? configure = null)
     {
         try
         {
@@ -171,7 +170,7 @@ public static class CommandLine
                 options = options with { PasswordIterations = rounds };
             }
 
-            await work(new TeacherCommands(new BackendService(options)));
+            await work(new TeacherCommands(new BackendService(configure?.Invoke(options) ?? options)));
             return 0;
         }
         catch (CommandException e)

@@ -8,26 +8,31 @@ namespace Nuvaro.School;
 
 /// <summary>
 /// The school server: the back end over HTTP on loopback unless told otherwise, with live updates
-/// pushed over SignalR. HTTPS comes from the ordinary Kestrel settings (Kestrel:Endpoints).
+/// pushed over SignalR. HTTPS comes from the certificate given to <c>serve</c>, or from Kestrel's
+/// own Endpoints settings when no address is given.
 /// </summary>
 public static class SchoolServer
 {
-    public static async Task RunAsync(BackendService service, string urls, CancellationToken cancel)
+    public static async Task RunAsync(BackendService service, ServeSettings settings, CancellationToken cancel)
     {
-        await using var app = Build(service, urls);
+        await using var app = Build(service, settings);
         await app.StartAsync(cancel);
         // Kestrel's own start-up lines are filtered out; one line tells the teacher it is up, and where.
         Console.WriteLine($"nuvaro-school: serving on {string.Join(", ", app.Urls)}; Ctrl+C stops it");
+        WarnOfPlainHttp(app.Urls);
         await app.WaitForShutdownAsync(cancel);
     }
 
-    public static WebApplication Build(BackendService service, string urls)
+    public static WebApplication Build(BackendService service, string urls) => Build(service, new ServeSettings(urls));
+
+    /// <exception cref="CommandException">The addresses, the certificate and Kestrel's settings do not go together.</exception>
+    public static WebApplication Build(BackendService service, ServeSettings settings)
     {
         // Requests wait on the data file; enough threads from the start keep a class's saves from queueing.
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, 64), ports);
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [] });
-        builder.WebHost.UseUrls(urls);
+        Listen(builder, settings);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
@@ -60,5 +65,28 @@ public static class SchoolServer
             poller.DisposeAsync().AsTask().GetAwaiter().GetResult();
         });
         return app;
+    }
+
+    static void Listen(WebApplicationBuilder builder, ServeSettings settings)
+    {
+        var kestrelEndpoints = builder.Configuration.GetSection("Kestrel:Endpoints").Exists();
+        settings.Check(kestrelEndpoints);
+        if (!kestrelEndpoints)
+        {
+            builder.WebHost.UseUrls(settings.Urls);
+        }
+
+        if (settings.Certificate is { } certificate)
+        {
+            builder.WebHost.ConfigureKestrel(k => k.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate));
+        }
+    }
+
+    static void WarnOfPlainHttp(IEnumerable<string> urls)
+    {
+        foreach (var warning in urls.Select(ServeSettings.PlainHttpWarning).OfType<string>())
+        {
+            Console.Error.WriteLine(warning);
+        }
     }
 }

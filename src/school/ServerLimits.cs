@@ -6,7 +6,7 @@ namespace Nuvaro.School;
 /// How often an address may fail: sign-ins count per address and e-mail; card codes and sign-in
 /// links per address and code, so that a class's old cards, tried again and again, slow only
 /// themselves and not the new ones beside them, with a ceiling per address for a flood of made-up
-/// ones; reset messages count per e-mail and per address.
+/// ones; reset messages count per e-mail and per address; new accounts per address.
 /// </summary>
 public sealed class ServerLimits(TimeProvider clock)
 {
@@ -19,6 +19,9 @@ public sealed class ServerLimits(TimeProvider clock)
     public AttemptLimiter ResetPerEmail { get; } = new(5, TimeSpan.FromHours(1), clock);
 
     public AttemptLimiter ResetPerAddress { get; } = new(50, TimeSpan.FromHours(1), clock);
+
+    /// <summary>New accounts per address: a family signs up once; a class signing up behind one address still fits.</summary>
+    public AttemptLimiter Creations { get; } = new(30, TimeSpan.FromHours(1), clock);
 
     /// <summary>True when the code may not be tried from the address now.</summary>
     public bool CodeBlocked(string address, string code) =>

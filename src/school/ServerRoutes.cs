@@ -20,7 +20,13 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             var email = Wire.Text(b, "email");
             return Limited(limits.SignIn, a + "|" + EmailKey(email), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
         });
-        Post(app, "/v1/auth/create", (b, _, _) => Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password")))));
+        Post(app, "/v1/auth/create", (b, _, a) =>
+        {
+            // Every attempt counts, made or refused: a flood of new accounts, or of e-mails tried, is slowed alike.
+            Check(limits.Creations, a);
+            limits.Creations.Record(a);
+            return Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password"))));
+        });
         Post(app, "/v1/auth/token", async (b, _, a) =>
         {
             var token = Wire.Text(b, "token");
@@ -56,8 +62,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             Check(limits.ResetPerEmail, EmailKey(email));
             limits.ResetPerAddress.Record(a);
             limits.ResetPerEmail.Record(EmailKey(email));
-            var sent = service.SendPasswordReset(email);
-            return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", sent.Mailed)));
+            return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", SendReset(email))));
         });
         Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
         Post(app, "/v1/docs/get", (b, s, _) => Task.FromResult(Json(w => Wire.Document(w, service.Documents.Get(service.Accounts.CallerOf(s), Wire.Text(b, "path"))))));
@@ -79,6 +84,22 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             return Results.Json(new { respuesta = check.Respuesta, email = check.Email });
         });
         new ResetPage(service).Map(app);
+    }
+
+    /// <summary>
+    /// Whether reset messages go by mail. An unknown e-mail is answered as a known one is, so
+    /// that nobody can find out who has an account; the school's own outbox keeps no file for it.
+    /// </summary>
+    bool SendReset(string email)
+    {
+        try
+        {
+            return service.SendPasswordReset(email).Mailed;
+        }
+        catch (BackendException e) when (e.Error == BackendError.UserNotFound)
+        {
+            return service.Options.SmtpHost is not null;
+        }
     }
 
     string Call(string name, JsonElement body, string? session, string address)

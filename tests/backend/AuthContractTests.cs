@@ -1,3 +1,4 @@
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.School;
@@ -8,7 +9,7 @@ namespace Nuvaro.Backend.Tests;
 public abstract class AuthContractTests : ContractTests
 {
     [Theory]
-    [InlineData("nadie@school.test", TestBackend.Password, BackendError.UserNotFound)]
+    [InlineData("nadie@school.test", TestBackend.Password, BackendError.WrongPassword)]
     [InlineData("ana@school.test", "equivocada", BackendError.WrongPassword)]
     [InlineData("no-es-correo", TestBackend.Password, BackendError.InvalidEmail)]
     public async Task A_refused_sign_in_reports_its_code(string email, string password, BackendError expected)
@@ -260,15 +261,24 @@ public abstract class AuthContractTests : ContractTests
     /// <summary>
     /// With no mail server the message is only queued, and the answer says so: at home it names
     /// the file, whose code the client redeems; a school server names none and its codes are
-    /// redeemed on its own page or by command, never by a client.
+    /// redeemed on its own page or by command, never by a client. At home an unknown address is
+    /// told as such; a school server answers it as a known one, queueing nothing.
     /// </summary>
     [Fact]
-    public async Task A_password_reset_says_it_was_only_queued_is_one_use_and_fails_for_an_unknown_address()
+    public async Task A_password_reset_says_it_was_only_queued_is_one_use_and_tells_an_unknown_address_only_at_home()
     {
         NewStudent("ana@school.test");
         var client = Form.NewClient();
-        var unknown = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("nadie@school.test"));
-        Assert.Equal(BackendError.UserNotFound, unknown.Error);
+        if (Form is EmbeddedForm)
+        {
+            var unknown = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("nadie@school.test"));
+            Assert.Equal(BackendError.UserNotFound, unknown.Error);
+        }
+        else
+        {
+            Assert.Equal(new PasswordResetSent(false), await client.SendPasswordResetAsync("nadie@school.test"));
+            Assert.False(Directory.Exists(Commands.Service.Options.Outbox));
+        }
 
         var sent = await client.SendPasswordResetAsync("ana@school.test");
         Assert.False(sent.Mailed);
@@ -314,6 +324,6 @@ public abstract class AuthContractTests : ContractTests
         Assert.Null(client.CurrentUser);
         Assert.Equal(2, events);
         var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().SignInWithEmailAsync("papa@home.test", TestBackend.Password));
-        Assert.Equal(14, error.Code);
+        Assert.Equal(BackendError.WrongPassword, error.Error);
     }
 }

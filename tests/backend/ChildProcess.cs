@@ -5,7 +5,10 @@ namespace Nuvaro.Backend.Tests;
 /// <summary>The school program as a child process, which a test may kill.</summary>
 public static class ChildProcess
 {
-    public static Process Start(params string[] arguments)
+    public static Process Start(params string[] arguments) => Process.Start(Info(arguments))!;
+
+    /// <summary>How the child is started, for a test that changes its environment first.</summary>
+    public static ProcessStartInfo Info(params string[] arguments)
     {
         var apphost = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Nuvaro.School.exe" : "Nuvaro.School");
         var start = File.Exists(apphost)
@@ -20,7 +23,7 @@ public static class ChildProcess
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
-        return Process.Start(start)!;
+        return start;
     }
 
     /// <summary>Ends the child if it still runs, and lets it go.</summary>

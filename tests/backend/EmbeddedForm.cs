@@ -9,9 +9,9 @@ public sealed class EmbeddedForm : IBackendForm
     readonly TestFolder folder = new();
     readonly List<BackendClient> clients = [];
 
-    public EmbeddedForm(TimeProvider? clock = null)
+    public EmbeddedForm(TimeProvider? clock = null, Auth.SessionLimits? sessions = null)
     {
-        Service = new BackendService(TestBackend.Options(folder.Path, clock));
+        Service = new BackendService(TestBackend.Options(folder.Path, clock, sessions));
         Commands = new TeacherCommands(Service);
     }
 

@@ -8,9 +8,9 @@ public abstract class NetworkForm : IBackendForm
 {
     readonly List<BackendClient> clients = [];
 
-    protected NetworkForm(TimeProvider? clock)
+    protected NetworkForm(TimeProvider? clock, Auth.SessionLimits? sessions = null)
     {
-        Commands = new TeacherCommands(new BackendService(TestBackend.Options(Folder.Path, clock)));
+        Commands = new TeacherCommands(new BackendService(TestBackend.Options(Folder.Path, clock, sessions)));
     }
 
     public Uri Address { get; protected set; } = null!;

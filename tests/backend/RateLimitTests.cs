@@ -72,6 +72,27 @@ public sealed class RateLimitTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task New_accounts_from_one_address_are_slowed_past_thirty_an_hour_made_or_refused()
+    {
+        var client = server.NewClient();
+        for (var attempt = 0; attempt < 30; attempt++)
+        {
+            if (attempt % 3 == 0)
+            {
+                await Assert.ThrowsAsync<BackendException>(() => client.CreateUserAsync($"familia{attempt}@home.test", "corta"));
+            }
+            else
+            {
+                await client.CreateUserAsync($"familia{attempt}@home.test", TestBackend.Password);
+            }
+        }
+
+        var slowed = await Assert.ThrowsAsync<BackendException>(() => client.CreateUserAsync("otra@home.test", TestBackend.Password));
+        Assert.Equal(BackendError.TooManyRequests, slowed.Error);
+        Assert.Null(server.Commands.Service.Accounts.Find("otra@home.test"));
+    }
+
+    [Fact]
     public async Task Reset_messages_are_slowed_for_one_email_only()
     {
         NewStudent("ana@school.test");

@@ -2,5 +2,5 @@ namespace Nuvaro.Backend.Tests;
 
 public sealed class ServerExpiryTests : ExpiryContractTests
 {
-    protected override IBackendForm CreateForm(TimeProvider clock) => new ServerForm(clock);
+    protected override IBackendForm CreateForm(TimeProvider clock) => new ServerForm(clock, Auth.SessionLimits.School);
 }

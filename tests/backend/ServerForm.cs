@@ -11,8 +11,8 @@ public sealed class ServerForm : NetworkForm
 {
     readonly WebApplication app;
 
-    public ServerForm(TimeProvider? clock = null)
-        : base(clock)
+    public ServerForm(TimeProvider? clock = null, Auth.SessionLimits? sessions = null)
+        : base(clock, sessions)
     {
         app = SchoolServer.Build(Commands.Service, "http://127.0.0.1:0");
         app.StartAsync().GetAwaiter().GetResult();

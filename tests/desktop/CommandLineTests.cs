@@ -29,6 +29,15 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("http://192.168.1.10:5080")]
+    [InlineData("https://192.168.1.10:5443")]
+    [InlineData("https://servidor.escuela/")]
+    public void A_school_server_is_taken_over_http_or_https(string address)
+    {
+        Assert.Equal(new Uri(address), Read("--server", address)!.Server);
+    }
+
+    [Theory]
     [InlineData("unknown option '--bogus'", "--bogus")]
     [InlineData("'--profile'", "--profile")]
     [InlineData("'not-a-link' is not a link", "not-a-link")]

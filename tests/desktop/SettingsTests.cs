@@ -95,6 +95,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "multiplayerPort": 70000 }""", "multiplayerPort must be from 1 to 65535")]
     [InlineData("""{ "announcedAddress": "aula; rm -rf" }""", "announcedAddress must be an IP address")]
     [InlineData("""{ "classroomVariant": "zr" }""", "classroomVariant must be one of Ambos, ZR, ZM, not 'zr'")]
+    [InlineData("""{ "serverCertificate": "/no/such/school.crt" }""", "serverCertificate '/no/such/school.crt' is not a readable certificate")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);
@@ -105,6 +106,27 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
         Assert.NotEqual(0, error.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_school_servers_certificate_is_read_from_a_pem_or_der_file(bool pem)
+    {
+        using var key = System.Security.Cryptography.ECDsa.Create();
+        var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=escuela", key, System.Security.Cryptography.HashAlgorithmName.SHA256);
+        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow, DateTimeOffset.UtcNow.AddDays(1));
+        var file = System.IO.Path.Combine(folder, "escuela.crt");
+        if (pem)
+            File.WriteAllText(file, made.ExportCertificatePem());
+        else
+            File.WriteAllBytes(file, made.RawData);
+        File.WriteAllText(Path, $$"""{ "serverCertificate": "{{file}}" }""");
+
+        using var trusted = DesktopSettings.Load(Path).TrustedServerCertificate();
+
+        Assert.Equal(made.Thumbprint, trusted!.Thumbprint);
+        Assert.Null(new DesktopSettings().TrustedServerCertificate());
     }
 
     static (int, int, bool, string) Fields(DesktopSettings s) => (s.WindowWidth, s.WindowHeight, s.Fullscreen, s.Renderer);

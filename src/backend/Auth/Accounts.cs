@@ -4,24 +4,52 @@ using Nuvaro.Backend.Storage;
 
 namespace Nuvaro.Backend.Auth;
 
-/// <summary>Accounts, passwords and sessions in the data file. Sessions are stored as digests only.</summary>
-public sealed class Accounts(Database database, PasswordHasher hasher)
+/// <summary>
+/// Accounts, passwords and sessions in the data file. Sessions are stored as digests only, with
+/// when they were opened and last used, so that they can end after the lifetimes of
+/// <see cref="SessionLimits"/>.
+/// </summary>
+public sealed class Accounts
 {
     const int MaxEmail = 254;
     const int MaxPassword = 1024;
     static readonly string[] OwnedTables = ["sessions", "student_codes", "reset_tokens", "users"];
 
+    /// <summary>How long a use of a session may go unrecorded: its idle time is that exact.</summary>
+    static readonly TimeSpan UseGrain = TimeSpan.FromMinutes(1);
+
+    readonly Database database;
+    readonly PasswordHasher hasher;
+    readonly SessionLimits limits;
+    readonly TimeProvider clock;
+    readonly Lazy<string> unknownHash;
+
+    public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null)
+    {
+        this.database = database;
+        this.hasher = hasher;
+        this.limits = limits ?? SessionLimits.None;
+        this.clock = clock ?? TimeProvider.System;
+        // An unknown e-mail costs the same hashing as a known one, so the time of the answer tells nothing either.
+        unknownHash = new Lazy<string>(() => hasher.Hash(Secrets.Token()));
+        SessionTable.Prepare(database, this.clock);
+    }
+
+    /// <summary>
+    /// Opens a session for the e-mail and password. An unknown e-mail and a wrong password get the
+    /// same refusal, so that nobody can find out who has an account.
+    /// </summary>
     public SessionGrant SignIn(string email, string password)
     {
         CheckEmail(email);
-        var row = database.Read(c => FindRow(c, "email", email.Trim()))
-            ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
-        if (password.Length > MaxPassword || !PasswordHasher.Verify(password, row.Hash))
+        var row = database.Read(c => FindRow(c, "email", email.Trim()));
+        var known = PasswordHasher.Verify(password.Length > MaxPassword ? "" : password, row?.Hash ?? unknownHash.Value);
+        if (row is null || password.Length > MaxPassword || !known)
         {
-            throw new BackendException(BackendError.WrongPassword, "wrong password");
+            throw new BackendException(BackendError.WrongPassword, "wrong e-mail or password");
         }
 
-        return OpenSession(row.Account);
+        return OpenSession(row.Value.Account);
     }
 
     /// <summary>Makes an account with no role yet and signs it in.</summary>
@@ -53,15 +81,22 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
     public SessionGrant OpenSession(Account account)
     {
         var session = Secrets.Token();
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
         database.Write(c =>
         {
-            Database.Execute(c, "INSERT INTO sessions(hash, uid) VALUES ($h, $u)", ("$h", Secrets.Digest(session)), ("$u", account.Uid));
+            Database.Execute(
+                c,
+                "INSERT INTO sessions(hash, uid, opened, used) VALUES ($h, $u, $n, $n)",
+                ("$h", Secrets.Digest(session)), ("$u", account.Uid), ("$n", now));
             return 0;
         });
         return new SessionGrant(session, new BackendUser(account.Uid, account.Email));
     }
 
-    /// <summary>The account of a live session, or null when it was revoked or never existed.</summary>
+    /// <summary>
+    /// The account of a live session, or null when it was revoked, never existed, or has gone
+    /// unused or lasted longer than the limits allow (it is then removed). A use is recorded.
+    /// </summary>
     public Account? BySession(string? session)
     {
         if (string.IsNullOrEmpty(session) || session.Length > 256)
@@ -69,11 +104,44 @@ public sealed class Accounts(Database database, PasswordHasher hasher)
             return null;
         }
 
-        return database.Read(c =>
+        var digest = Secrets.Digest(session);
+        var now = clock.GetUtcNow();
+        var found = database.Read(c =>
         {
-            var uid = Database.Scalar(c, "SELECT uid FROM sessions WHERE hash = $h", ("$h", Secrets.Digest(session))) as string;
-            return uid is null ? null : FindRow(c, "uid", uid)?.Account;
+            using var command = Database.Command(
+                c,
+                "SELECT u.uid, u.email, u.role, u.staff, s.opened, s.used FROM sessions s JOIN users u ON u.uid = s.uid WHERE s.hash = $h",
+                ("$h", digest));
+            using var reader = command.ExecuteReader();
+            if (!reader.Read())
+            {
+                return default((Account Account, DateTimeOffset Opened, DateTimeOffset Used)?);
+            }
+
+            var account = new Account(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
+            return (account, DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
         });
+        if (found is not { } row)
+        {
+            return null;
+        }
+
+        if (limits.HasEnded(row.Opened, row.Used, now))
+        {
+            Revoke(session);
+            return null;
+        }
+
+        if (now - row.Used >= UseGrain)
+        {
+            database.Write(c =>
+            {
+                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", digest));
+                return 0;
+            });
+        }
+
+        return row.Account;
     }
 
     /// <summary>

@@ -23,7 +23,8 @@ public sealed class TokenIssuer(byte[] key, TimeProvider clock)
     public string Issue(string use, string subject, TimeSpan lifetime, IDictionary<string, object>? claims = null)
     {
         var now = clock.GetUtcNow().UtcDateTime;
-        var all = new Dictionary<string, object>(claims ?? new Dictionary<string, object>()) { ["use"] = use };
+        // A token id of its own keeps two tokens issued in one second for one subject apart, so that spending one leaves the other.
+        var all = new Dictionary<string, object>(claims ?? new Dictionary<string, object>()) { ["use"] = use, ["jti"] = Secrets.Code(16) };
         return new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
         {
             Issuer = Issuer,

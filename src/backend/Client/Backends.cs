@@ -31,6 +31,6 @@ public static class Backends
         var given = options ?? new ClientOptions();
         var name = "session-" + Auth.Secrets.Digest(server.AbsoluteUri)[..12].ToLowerInvariant() + ".json";
         var settings = given with { SessionFile = given.SessionFile ?? Path.Combine(profileDirectory, name) };
-        return new BackendClient(new Network.HttpEndpoint(server, e => settings.Log(e.Message)), settings);
+        return new BackendClient(new Network.HttpEndpoint(server, e => settings.Log(e.Message), settings.ServerCertificate), settings);
     }
 }

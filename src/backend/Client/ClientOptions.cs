@@ -9,6 +9,12 @@ public sealed record ClientOptions
     /// <summary>Where completions of events and snapshots run; by default the creating thread's context.</summary>
     public SynchronizationContext? Context { get; init; } = SynchronizationContext.Current;
 
+    /// <summary>
+    /// A school server's own certificate, trusted besides those the system trusts: a school
+    /// that serves HTTPS with a certificate it made itself hands it to its computers.
+    /// </summary>
+    public System.Security.Cryptography.X509Certificates.X509Certificate2? ServerCertificate { get; init; }
+
     /// <summary>Receives failures that no caller waits for (a background revocation, a listener refresh).</summary>
     public Action<string> Log { get; init; } = _ => { };
 }

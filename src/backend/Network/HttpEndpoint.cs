@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using Nuvaro.Backend.Auth;
@@ -21,10 +22,18 @@ public sealed class HttpEndpoint : IBackendEndpoint
     readonly HttpClient http;
     readonly LiveConnection live;
 
-    public HttpEndpoint(Uri server, Action<Exception> log, HttpMessageHandler? handler = null)
+    /// <param name="trusted">A certificate that the server may present besides those the system trusts.</param>
+    public HttpEndpoint(Uri server, Action<Exception> log, X509Certificate2? trusted = null)
     {
-        http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { BaseAddress = server, Timeout = Timeout };
-        live = new LiveConnection(new Uri(server, "v1/live"), log);
+        var check = ServerTrust.Check(trusted);
+        var handler = new SocketsHttpHandler();
+        if (check is not null)
+        {
+            handler.SslOptions.RemoteCertificateValidationCallback = check;
+        }
+
+        http = new HttpClient(handler, disposeHandler: true) { BaseAddress = server, Timeout = Timeout };
+        live = new LiveConnection(new Uri(server, "v1/live"), log, check);
     }
 
     public async Task<SessionGrant> SignInAsync(string email, string password) =>

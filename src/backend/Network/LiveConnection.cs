@@ -1,3 +1,4 @@
+using System.Net.Security;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Nuvaro.Backend.Client;
@@ -18,10 +19,28 @@ sealed class LiveConnection : IAsyncDisposable
     readonly SemaphoreSlim starting = new(1, 1);
     volatile bool disposed;
 
-    public LiveConnection(Uri hub, Action<Exception> log)
+    public LiveConnection(Uri hub, Action<Exception> log, RemoteCertificateValidationCallback? check = null)
     {
         this.log = log;
-        connection = new HubConnectionBuilder().WithUrl(hub).WithAutomaticReconnect(new ForeverRetry()).Build();
+        connection = new HubConnectionBuilder().WithUrl(hub, o =>
+        {
+            if (check is null)
+            {
+                return;
+            }
+
+            // The same trust as the endpoint's requests, for both ways the channel may go.
+            o.HttpMessageHandlerFactory = handler =>
+            {
+                if (handler is HttpClientHandler client)
+                {
+                    client.ServerCertificateCustomValidationCallback = (request, certificate, chain, errors) => check(request, certificate, chain, errors);
+                }
+
+                return handler;
+            };
+            o.WebSocketConfiguration = socket => socket.RemoteCertificateValidationCallback = check;
+        }).WithAutomaticReconnect(new ForeverRetry()).Build();
         connection.On<string, long>("Changed", (path, version) => Tell([new DocumentChange(path, version)]));
         connection.Reconnected += _ => CatchUpAsync();
         connection.Closed += _ => CatchUpAsync();

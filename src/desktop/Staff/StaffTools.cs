@@ -21,7 +21,7 @@ internal static class StaffTools
         ["files"] = EscenasPersonal.Archivos,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    public static IHostedGame Create(HostServices services, DesktopOptions options)
+    public static IHostedGame Create(HostServices services, DesktopOptions options, DesktopSettings settings)
     {
         if (!Scenes.TryGetValue(options.Staff ?? "", out var scene))
         {
@@ -31,7 +31,9 @@ internal static class StaffTools
         var game = new Game(services, EscenasPersonal.Registrar(new SceneCatalog()));
         game.Log.Written.Add(entry => Console.Error.WriteLine($"[Staff] {entry.Level}: {entry.Text}"));
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
-        var client = options.Server is { } server ? Backends.Connect(server, services.ProfileDirectory) : Backends.Embedded(services.ProfileDirectory);
+        var client = options.Server is { } server
+            ? Backends.Connect(server, services.ProfileDirectory, new ClientOptions { ServerCertificate = settings.TrustedServerCertificate() })
+            : Backends.Embedded(services.ProfileDirectory);
         game.Services.Set<IBackendClient>(client);
         game.LoadScene(scene);
         return new StaffGame(game, client);

@@ -39,11 +39,17 @@ internal sealed record DesktopSettings
     /// <summary>Whether the classroom activities show their TEKS button.</summary>
     public bool ClassroomTeks { get; init; }
 
+    /// <summary>
+    /// The certificate file (PEM or DER) that the school server given with <c>--server</c> presents
+    /// over HTTPS, trusted besides those the system trusts; empty trusts only the system's.
+    /// </summary>
+    public string ServerCertificate { get; init; } = "";
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
     static readonly string[] ClassroomVariants = ["Ambos", "ZR", "ZM"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins", "classroomVariant", "classroomTeks"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins", "classroomVariant", "classroomTeks", "serverCertificate"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -136,7 +142,27 @@ internal sealed record DesktopSettings
 
         RequireWebAddress(PortalUrl, "portalUrl", path);
         RequireWebAddress(SchoolLoginUrl, "schoolLoginUrl", path);
+        TrustedServerCertificate(path)?.Dispose();
         return this;
+    }
+
+    /// <summary>The school server's certificate named by <see cref="ServerCertificate"/>, or null.</summary>
+    /// <exception cref="StartupException">The file cannot be read as a certificate.</exception>
+    public System.Security.Cryptography.X509Certificates.X509Certificate2? TrustedServerCertificate(string path = "settings.json")
+    {
+        if (ServerCertificate.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificateFromFile(ServerCertificate);
+        }
+        catch (Exception e) when (e is System.Security.Cryptography.CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path}: serverCertificate '{ServerCertificate}' is not a readable certificate: {e.Message}");
+        }
     }
 
     // The address is handed to the system's opener, so only a web page may stand there.

@@ -31,7 +31,7 @@ public sealed class InicioSesionTests : ConEscuela
 
     [Theory]
     [InlineData("ana@school.test", "otraclave", EstadoConsultaFirebase.ErrorLoginPasswordIncorrecto)]
-    [InlineData("nadie@school.test", Escuela.Clave, EstadoConsultaFirebase.ErrorLoginEmailNoExiste)]
+    [InlineData("nadie@school.test", Escuela.Clave, EstadoConsultaFirebase.ErrorLoginPasswordIncorrecto)]
     public void A_refused_e_mail_sign_in_says_why_and_may_be_tried_again(string email, string clave, EstadoConsultaFirebase esperado)
     {
         escuela.Alumno("ana@school.test");

@@ -51,6 +51,37 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
     }
 
+    sealed class Reloj : TimeProvider
+    {
+        public DateTimeOffset Ahora { get; set; } = DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => Ahora;
+    }
+
+    /// <summary>
+    /// A session copied from a shared computer ends with the school day: the next morning's return
+    /// check finds it ended, the game is signed out, and the child signs in again.
+    /// </summary>
+    [Fact]
+    public async Task A_session_left_overnight_has_ended_by_the_next_return_and_a_new_sign_in_opens_another()
+    {
+        var reloj = new Reloj();
+        await using var diaEscolar = new Escuela(conServidor: true, reloj, Backend.Auth.SessionLimits.School);
+        diaEscolar.Alumno("ana@school.test");
+        using var juego = new JuegoNube(diaEscolar);
+        juego.EntrarAlumno("ana@school.test");
+        reloj.Ahora += TimeSpan.FromHours(5);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
+
+        reloj.Ahora += TimeSpan.FromHours(13);
+        Assert.NotEqual(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+        Assert.Contains(juego.Lineas, l => l.Contains("session has ended", StringComparison.Ordinal));
+
+        juego.EntrarAlumno("ana@school.test");
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Estado);
+    }
+
     [Fact]
     public void A_kept_session_with_the_server_away_ends_unauthenticated_and_loads_once_it_is_back()
     {

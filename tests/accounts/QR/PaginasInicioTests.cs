@@ -75,18 +75,23 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(codigo, StringComparison.Ordinal) || l.Contains("nueva1", StringComparison.Ordinal));
     }
 
-    /// <summary>Only a mailed message is told as sent; one the school's server keeps is the school's to hand out.</summary>
+    /// <summary>
+    /// Only a mailed message is told as sent; one the school's server keeps is the school's to hand
+    /// out. The school's server answers an address it does not know as one it knows, so the page
+    /// tells both alike.
+    /// </summary>
     [Theory]
-    [InlineData(true, "Se envió con éxito un email para recuperación a ana@school.test.")]
-    [InlineData(false, "El servidor de la escuela no envía emails: pide a tu escuela el enlace para cambiar la contraseña.")]
-    public async Task The_reset_page_says_sent_only_when_mailed(bool conCorreo, string esperado)
+    [InlineData(true, "ana@school.test", "Se envió con éxito un email para recuperación a ana@school.test.")]
+    [InlineData(false, "ana@school.test", "El servidor de la escuela no envía emails: pide a tu escuela el enlace para cambiar la contraseña.")]
+    [InlineData(false, "nadie@school.test", "El servidor de la escuela no envía emails: pide a tu escuela el enlace para cambiar la contraseña.")]
+    public async Task The_reset_page_says_sent_only_when_mailed(bool conCorreo, string email, string esperado)
     {
         await using var servidor = new Escuela(conServidor: true);
         servidor.Alumno("ana@school.test");
         using var juego = new JuegoQR(servidor, real => new BackendConFallas(real) { ConCorreo = conCorreo });
         var (mensaje, campo) = AbrirRecuperacion(juego);
 
-        campo.Text = "ana@school.test";
+        campo.Text = email;
         juego.Tocar("BotonRecuperar");
         juego.Auth.Esperar(() => mensaje.Texto.Length > 0, "the answer");
         Assert.Equal((esperado, new SKColor(0, 0, 0)), (mensaje.Texto, mensaje.Color));
