@@ -126,7 +126,10 @@ public static class DataFiles
         return connection;
     }
 
-    static string FirstLine(string text) => text.ReplaceLineEndings("\n").Split('\n')[0].Trim();
+    // The check's first finding, past the header that names the database.
+    static string FirstLine(string text) =>
+        text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? text.Trim();
 }
 
 /// <summary>A damaged data file set aside: where it went, and the time of the copy put in its place, if any.</summary>
