@@ -124,6 +124,28 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
+    public void The_check_leaves_a_damaged_file_and_its_log_as_it_found_them()
+    {
+        School();
+        using (var writer = new SqliteConnection($"Data Source={DataFile};Pooling=False"))
+        {
+            // A write left in the log, as a crash leaves it.
+            writer.Open();
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, 1006, 1, out _);
+            Database.Execute(writer, "INSERT INTO settings(key, value) VALUES ('late', 'x');");
+        }
+
+        Damage(DataFile, "noise over page 6");
+        var (file, log) = (File.ReadAllBytes(DataFile), File.ReadAllBytes(DataFile + "-wal"));
+        Assert.NotEmpty(log);
+
+        Assert.NotNull(DataFiles.Damage(DataFile));
+
+        Assert.Equal(file, File.ReadAllBytes(DataFile));
+        Assert.Equal(log, File.ReadAllBytes(DataFile + "-wal"));
+    }
+
+    [Fact]
     public void Keeping_a_damaged_file_moves_it_with_its_log_under_a_name_that_says_so_and_restores_the_backup()
     {
         School();

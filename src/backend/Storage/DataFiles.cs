@@ -9,7 +9,7 @@ namespace Nuvaro.Backend.Storage;
 /// </summary>
 public static class DataFiles
 {
-    const int NotADatabase = 26, Corrupt = 11;
+    const int NotADatabase = 26, Corrupt = 11, NoCheckpointOnClose = 1006;
     static readonly string[] Companions = ["-wal", "-shm"];
 
     /// <summary>The last good copy of <paramref name="file"/>: "nuvaro-data.backup.db" beside "nuvaro-data.db".</summary>
@@ -35,6 +35,8 @@ public static class DataFiles
         try
         {
             using var connection = Connect(file, SqliteOpenMode.ReadWrite);
+            // Closing the check must not move the log into a file that may be damaged: that file is kept as found.
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
             var verdict = (string?)Database.Scalar(connection, "PRAGMA integrity_check(1);");
             if (verdict != "ok")
             {
