@@ -48,6 +48,7 @@ public static class EscenasCuentas
                 Inicio.PaginaInicioEstudiante.Crear(tema),
                 Inicio.PaginaZKLoginIncorrecto.Crear(tema),
                 Inicio.PaginaZMLoginIncorrecto.Crear(tema),
+                Inicio.PaginaDatosDanados.Crear(),
                 Inicio.PaginaMensajeLogin.Crear(tema),
                 atras,
             },

@@ -8,6 +8,12 @@ public sealed record BackendOptions
     /// <summary>The SQLite data file.</summary>
     public required string DataFile { get; init; }
 
+    /// <summary>The file is known to have held accounts (a session was kept), so an empty one is damaged, not new.</summary>
+    public bool DataExpected { get; init; }
+
+    /// <summary>Whether each sound opening copies the file to its backup beside it, the last good copy.</summary>
+    public bool KeepBackup { get; init; }
+
     /// <summary>PBKDF2 rounds for new password hashes; tests lower it.</summary>
     public int PasswordIterations { get; init; } = PasswordHasher.RecommendedIterations;
 

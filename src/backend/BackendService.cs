@@ -17,7 +17,7 @@ public sealed class BackendService
     public BackendService(BackendOptions options)
     {
         Options = options;
-        Database = new Database(options.DataFile);
+        Database = new Database(options.DataFile, options.DataExpected, options.KeepBackup);
         Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations), options.Sessions, options.Clock);
         Documents = new DocumentEngine(Database, options.Clock);
         Tokens = new TokenIssuer(SigningKey(), options.Clock);

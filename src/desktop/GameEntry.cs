@@ -54,9 +54,12 @@ internal static class GameEntry
             Log = linea => game.Log.Warning("[Backend] " + linea),
             ServerCertificate = settings.TrustedServerCertificate(),
         };
+
+        // A damaged data file in the profile is kept aside and its last good copy put back; the start-up tells the player.
         return options.Server is { } servidor
             ? Backends.Connect(servidor, services.ProfileDirectory, opciones)
-            : Backends.Embedded(services.ProfileDirectory, opciones);
+            : Backends.Embedded(services.ProfileDirectory, opciones,
+                recovered: arreglo => game.Services.Set(new AvisoDatosDanados(arreglo.KeptAs, arreglo.RestoredBackupOf)));
     }
 
     // The teacher's projection app: the same scenes, starting at its own start-up screen, with

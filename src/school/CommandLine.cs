@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Storage;
 
 namespace Nuvaro.School;
 
@@ -164,6 +165,7 @@ public static class CommandLine
                 SmtpPassword = Environment.GetEnvironmentVariable("NUVARO_SMTP_PASSWORD"),
                 SmtpTls = Environment.GetEnvironmentVariable("NUVARO_SMTP_TLS") is not ("false" or "0"),
                 ResetPageAddress = Environment.GetEnvironmentVariable("NUVARO_RESET_PAGE"),
+                KeepBackup = true,
             };
             if (parse.GetValue(Rounds) is { } rounds)
             {
@@ -172,6 +174,11 @@ public static class CommandLine
 
             await work(new TeacherCommands(new BackendService(configure?.Invoke(options) ?? options)));
             return 0;
+        }
+        catch (DamagedDataFileException e)
+        {
+            await Console.Error.WriteLineAsync("nuvaro-school: " + DataFile.Refusal(e));
+            return 1;
         }
         catch (CommandException e)
         {

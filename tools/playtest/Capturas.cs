@@ -78,6 +78,9 @@ public static class Capturas
                 using var nube = NecesitanNube.Contains(escena) ? new NubeDePrueba() : null;
                 using var partida = new Partida(n2, crearNube: nube is null ? null : nube.Crear);
                 partida.Juego.Platform.Cameras = [new StillCamera()];
+                // The damaged data page says what was found at start; pictured as a restored copy shows it.
+                if (escena == NombresEscena.Auth)
+                    partida.Game.Services.Set(new AvisoDatosDanados("nuvaro-data.damaged-20261230-031000.db", new DateTimeOffset(2026, 12, 29, 18, 40, 0, TimeSpan.Zero)));
                 partida.Navegador.IrEscenaPagina(escena, null);
                 partida.Juego.Step(30);
                 var paginas = partida.Juego.World.Descendants().Where(n => n.Components.OfType<Page>().Any()).Select(n => n.Name).Distinct().ToList();

@@ -19,6 +19,7 @@ public static class NombresEscena
     public const string PageMenuSelecMision = "PageMenuSelecMision";
     public const string PageInicioPadre = "PageInicioPadre";
     public const string PageMensajeLogin = "PageMensajeLogin";
+    public const string PageDatosDanados = "PageDatosDanados";
     public const string PageJuego = "PageJuego";
     public const string PageVideoFinal = "PageVideoFinal";
     public const string PagePremiacion = "PagePremiacion";

@@ -101,6 +101,9 @@ public sealed partial class LogoControlador : Component
         Game.Log.Message("==Termino autenticando - " + Estado);
         yield return Wait.Until(() => Estado != UsuarioAuthStates.SoloAutenticado || !AunHayTiempo());
         Barra(0.5f);
+        if (AvisarDatosDanados())
+            yield break;
+
         if (!AunHayTiempo() && Estado is UsuarioAuthStates.EstadoInicial or UsuarioAuthStates.Autenticando or UsuarioAuthStates.SoloAutenticado)
         {
             // A sign-in that never settles must not hold the child on the logo for ever.
@@ -141,6 +144,19 @@ public sealed partial class LogoControlador : Component
         }
 
         Barra(1);
+    }
+
+    /// <summary>
+    /// A data file found damaged as the program started is told before anything else: its page
+    /// in the sign-in scene says what happened and what to do, then routes as this screen would.
+    /// </summary>
+    bool AvisarDatosDanados()
+    {
+        if (Game.Services.Find<AvisoDatosDanados>() is not { Pendiente: true })
+            return false;
+        Game.Log.Warning("[LogoControlador] Datos dañados guardados como " + Game.Services.Get<AvisoDatosDanados>().GuardadoComo + ": se avisa antes de seguir");
+        scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageDatosDanados);
+        return true;
     }
 
     /// <summary>Routes by the sign-in state; anybody not signed in goes to sign in when <paramref name="cargarAutenticacion"/>.</summary>

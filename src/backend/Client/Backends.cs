@@ -1,3 +1,5 @@
+using Nuvaro.Backend.Storage;
+
 namespace Nuvaro.Backend.Client;
 
 /// <summary>Opens the back end the game was told to use.</summary>
@@ -6,22 +8,50 @@ public static class Backends
     /// <summary>The data file inside a profile folder.</summary>
     public const string DataFileName = "nuvaro-data.db";
 
-    /// <summary>The family's own back end: a data file in the profile, nothing else needed.</summary>
-    public static BackendClient Embedded(string profileDirectory, ClientOptions? options = null, int? passwordIterations = null)
+    const string SessionFileName = "session.json";
+
+    /// <summary>
+    /// The family's own back end: a data file in the profile, nothing else needed. A damaged data
+    /// file is kept aside and its last good copy put in its place; <paramref name="recovered"/> is told,
+    /// so that the player can be.
+    /// </summary>
+    public static BackendClient Embedded(string profileDirectory, ClientOptions? options = null, int? passwordIterations = null, Action<DataFileRecovery>? recovered = null)
     {
-        var backend = new BackendOptions { DataFile = Path.Combine(profileDirectory, DataFileName) };
+        var given = options ?? new ClientOptions();
+        var session = given.SessionFile ?? Path.Combine(profileDirectory, SessionFileName);
+        var backend = new BackendOptions
+        {
+            DataFile = Path.Combine(profileDirectory, DataFileName),
+            // A kept session names an account, so the file held one.
+            DataExpected = new SessionStore(session).Load() is not null,
+            KeepBackup = true,
+        };
         if (passwordIterations is { } rounds)
         {
             backend = backend with { PasswordIterations = rounds };
         }
 
-        return Embedded(new BackendService(backend), profileDirectory, options);
+        BackendService service;
+        try
+        {
+            service = new BackendService(backend);
+        }
+        catch (DamagedDataFileException damaged)
+        {
+            var recovery = DataFiles.KeepAndRestore(damaged.File, backend.Clock.GetUtcNow());
+            given.Log($"{damaged.Message}; kept as {recovery.KeptAs}, "
+                + (recovery.RestoredBackupOf is { } made ? $"the last good copy, of {made:u}, put in its place" : "with no good copy to put in its place"));
+            service = new BackendService(backend with { DataExpected = false });
+            recovered?.Invoke(recovery);
+        }
+
+        return Embedded(service, profileDirectory, given);
     }
 
     public static BackendClient Embedded(BackendService service, string profileDirectory, ClientOptions? options = null)
     {
         var given = options ?? new ClientOptions();
-        var settings = given with { SessionFile = given.SessionFile ?? Path.Combine(profileDirectory, "session.json") };
+        var settings = given with { SessionFile = given.SessionFile ?? Path.Combine(profileDirectory, SessionFileName) };
         return new BackendClient(new LocalEndpoint(service, e => settings.Log(e.Message)), settings);
     }
 

@@ -5,6 +5,7 @@ namespace Nuvaro.Backend.Storage;
 /// <summary>
 /// The data file. Write-ahead log with full synchronisation, so an acknowledged write survives
 /// a crash, and a busy timeout, so a game, a server and the teacher's commands can share it.
+/// A file that fails SQLite's check is refused as it is found, never written to.
 /// </summary>
 public sealed class Database
 {
@@ -26,10 +27,18 @@ public sealed class Database
     readonly LogCheckpoints checkpoints;
     bool committing;
 
-    public Database(string file)
+    /// <param name="dataExpected">The caller knows the file held accounts, so an empty one is damaged, not new.</param>
+    /// <param name="keepBackup">Once the file is found sound, copy it to its backup (<see cref="DataFiles.BackupOf"/>).</param>
+    /// <exception cref="DamagedDataFileException">The file failed the check; it is left untouched.</exception>
+    public Database(string file, bool dataExpected = false, bool keepBackup = false)
     {
         File = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        if (DataFiles.Damage(File, dataExpected) is { } damage)
+        {
+            throw new DamagedDataFileException(File, damage);
+        }
+
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = File,
@@ -41,6 +50,10 @@ public sealed class Database
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, Schema);
+        if (keepBackup)
+        {
+            DataFiles.Backup(File);
+        }
     }
 
     public string File { get; }

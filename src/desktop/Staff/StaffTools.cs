@@ -31,9 +31,10 @@ internal static class StaffTools
         var game = new Game(services, EscenasPersonal.Registrar(new SceneCatalog()));
         game.Log.Written.Add(entry => Console.Error.WriteLine($"[Staff] {entry.Level}: {entry.Text}"));
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
+        // A damaged data file in the profile is kept aside and its last good copy put back, which the log says.
         var client = options.Server is { } server
             ? Backends.Connect(server, services.ProfileDirectory, new ClientOptions { ServerCertificate = settings.TrustedServerCertificate() })
-            : Backends.Embedded(services.ProfileDirectory);
+            : Backends.Embedded(services.ProfileDirectory, new ClientOptions { Log = line => game.Log.Warning("[Backend] " + line) });
         game.Services.Set<IBackendClient>(client);
         game.LoadScene(scene);
         return new StaffGame(game, client);

@@ -22,10 +22,14 @@ internal sealed class JuegoAuth : IDisposable
     public const string Portal = "https://portal.nuvaro.test/";
     public const string Colegios = "https://colegios.nuvaro.test/login";
 
-    /// <summary><paramref name="cliente"/>, if given, stands between the cloud client and the back end.</summary>
-    public JuegoAuth(Escuela? escuela, string? perfil = null, bool conPaginas = true, Func<IBackendClient, IBackendClient>? cliente = null)
+    /// <summary>
+    /// <paramref name="cliente"/>, if given, stands between the cloud client and the back end;
+    /// <paramref name="backend"/>, if given, is the back end, in place of the school's.
+    /// </summary>
+    public JuegoAuth(Escuela? escuela, string? perfil = null, bool conPaginas = true, Func<IBackendClient, IBackendClient>? cliente = null, IBackendClient? backend = null)
     {
         var escenas = new SceneCatalog()
+            .Add(NombresEscena.Logo, App.Inicio.EscenaLogo.Crear)
             .Add(NombresEscena.MenuZK, _ => Menu(NombresEscena.MenuZK))
             .Add(NombresEscena.ConGeneracion(NombresEscena.MenuZK, true), _ => Menu("N2MenuZK"));
         if (conPaginas)
@@ -33,9 +37,8 @@ internal sealed class JuegoAuth : IDisposable
         Juego = new HeadlessGame(escenas, profileDirectory: perfil ?? escuela?.NuevoPerfil());
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
         Game.Services.Set(new AjustesCuentas { UrlPortal = Portal, UrlLoginColegios = "" });
-        if (escuela is not null)
+        if ((backend ?? escuela?.Cliente(Juego.Game.Host.ProfileDirectory)) is { } real)
         {
-            IBackendClient real = escuela.Cliente(Juego.Game.Host.ProfileDirectory);
             Nube = new GestorFirebase(Game, cliente?.Invoke(real) ?? real);
             Game.Services.Set<IGestorFirebaseApp>(Nube);
             Game.Services.Set(Nube);

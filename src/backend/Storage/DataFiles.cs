@@ -1,0 +1,147 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Nuvaro.Backend.Storage;
+
+/// <summary>
+/// The health of a data file: SQLite's own check when it is opened, the last good copy beside it,
+/// and a damaged file kept aside under a name that says so, never emptied or written over.
+/// </summary>
+public static class DataFiles
+{
+    const int NotADatabase = 26, Corrupt = 11, NoCheckpointOnClose = 1006;
+    static readonly string[] Companions = ["-wal", "-shm"];
+
+    /// <summary>The last good copy of <paramref name="file"/>: "nuvaro-data.backup.db" beside "nuvaro-data.db".</summary>
+    public static string BackupOf(string file) => Beside(file, ".backup");
+
+    /// <summary>
+    /// Why <paramref name="file"/> may not be used, or null when it is sound or not there yet. An
+    /// empty file is new unless <paramref name="dataExpected"/> or its backup holds data.
+    /// </summary>
+    public static string? Damage(string file, bool dataExpected = false)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        bool HeldData() => dataExpected || new FileInfo(BackupOf(file)) is { Exists: true, Length: > 0 };
+        if (new FileInfo(file).Length == 0)
+        {
+            return HeldData() ? "it is empty, but it held accounts" : null;
+        }
+
+        try
+        {
+            using var connection = Connect(file, SqliteOpenMode.ReadWrite);
+            // Closing the check must not move the log into a file that may be damaged: that file is kept as found.
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+            var verdict = (string?)Database.Scalar(connection, "PRAGMA integrity_check(1);");
+            if (verdict != "ok")
+            {
+                return FirstLine(verdict ?? "the check gave no answer");
+            }
+
+            var tables = (long)Database.Scalar(connection, "SELECT COUNT(*) FROM sqlite_master;")!;
+            return tables == 0 && HeldData() ? "it holds nothing, but it held accounts" : null;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            return FirstLine(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="file"/>, sound and open, into its backup through SQLite's backup
+    /// interface, which reads a consistent state while others write. The copy replaces the old one only once complete.
+    /// </summary>
+    public static void Backup(string file)
+    {
+        var backup = BackupOf(file);
+        var partial = backup + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            using (var source = Connect(file, SqliteOpenMode.ReadWrite))
+            using (var copy = Connect(partial, SqliteOpenMode.ReadWriteCreate))
+            {
+                source.BackupDatabase(copy);
+                // The copy stands alone: one file, with no log beside it.
+                Database.Execute(copy, "PRAGMA journal_mode=DELETE;");
+            }
+
+            File.Move(partial, backup, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged <paramref name="file"/>, with its log, aside to "nuvaro-data.damaged-yyyyMMdd-HHmmss.db",
+    /// and puts its last good copy in its place when there is a sound one.
+    /// </summary>
+    public static DataFileRecovery KeepAndRestore(string file, DateTimeOffset now)
+    {
+        var stamp = now.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = Beside(file, ".damaged-" + stamp);
+        for (var n = 2; File.Exists(kept); n++)
+        {
+            kept = Beside(file, ".damaged-" + stamp + "-" + n);
+        }
+
+        File.Move(file, kept);
+        foreach (var companion in Companions)
+        {
+            if (File.Exists(file + companion))
+            {
+                File.Move(file + companion, kept + companion);
+            }
+        }
+
+        var backup = BackupOf(file);
+        if (!File.Exists(backup) || Damage(backup) is not null)
+        {
+            return new DataFileRecovery(file, kept, null);
+        }
+
+        var made = new DateTimeOffset(File.GetLastWriteTimeUtc(backup), TimeSpan.Zero);
+        var partial = file + ".restoring";
+        File.Copy(backup, partial, overwrite: true);
+        File.Move(partial, file);
+        return new DataFileRecovery(file, kept, made);
+    }
+
+    /// <summary>When the backup of <paramref name="file"/> was made; null when there is none.</summary>
+    public static DateTimeOffset? BackupTime(string file) =>
+        File.Exists(BackupOf(file)) ? new DateTimeOffset(File.GetLastWriteTimeUtc(BackupOf(file)), TimeSpan.Zero) : null;
+
+    static string Beside(string file, string suffix) =>
+        Path.Combine(Path.GetDirectoryName(file)!, Path.GetFileNameWithoutExtension(file) + suffix + Path.GetExtension(file));
+
+    static SqliteConnection Connect(string file, SqliteOpenMode mode)
+    {
+        // Not pooled: once the check is over nothing holds the file, so it can be moved aside.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    // The check's first finding, past the header that names the database.
+    static string FirstLine(string text) =>
+        text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? text.Trim();
+}
+
+/// <summary>A damaged data file set aside: where it went, and the time of the copy put in its place, if any.</summary>
+public sealed record DataFileRecovery(string File, string KeptAs, DateTimeOffset? RestoredBackupOf);
+
+/// <summary>The data file failed its check when it was opened; it was left as it was.</summary>
+public sealed class DamagedDataFileException(string file, string reason)
+    : Exception($"the data file {file} is damaged: {reason}")
+{
+    public string File { get; } = file;
+
+    public string Reason { get; } = reason;
+}

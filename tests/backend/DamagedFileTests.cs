@@ -1,0 +1,166 @@
+using Microsoft.Data.Sqlite;
+using Nuvaro.Backend.Rules;
+using Nuvaro.Backend.Storage;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>A damaged data file is found when it is opened, left as it is, and its last good copy serves again.</summary>
+public sealed class DamagedFileTests : IDisposable
+{
+    const int Page = 4096;
+    readonly TestFolder folder = new();
+
+    string DataFile => Path.Combine(folder.Path, "data.db");
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string> Damages => ["noise over page 6", "noise in the middle", "emptied"];
+
+    /// <summary>Damages a closed data file as a failing disk or a careless copy would.</summary>
+    internal static void Damage(string file, string how)
+    {
+        var bytes = File.ReadAllBytes(file);
+        Assert.True(bytes.Length >= 10 * Page, $"the file has only {bytes.Length / Page} pages");
+        var noise = new byte[Page];
+        new Random(27).NextBytes(noise);
+        switch (how)
+        {
+            case "noise over page 6":
+                noise.CopyTo(bytes, 5 * Page);
+                break;
+            case "noise in the middle":
+                noise.CopyTo(bytes, bytes.Length / 2 / Page * Page);
+                break;
+            default:
+                bytes = [];
+                break;
+        }
+
+        File.WriteAllBytes(file, bytes);
+    }
+
+    /// <summary>A classroom of students written in one session, then opened once more, which backs them up.</summary>
+    void School()
+    {
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path) with { KeepBackup = true }));
+        commands.CreateClassroom("c1", "Primero A", "1", "x");
+        for (var i = 0; i < 60; i++)
+        {
+            commands.CreateStudent(new NewStudent($"alumno{i}@school.test", "Nombre" + i, "Apellido", "S" + i, "Escuela", "1", "c1", null), TestBackend.Password);
+        }
+
+        SqliteConnection.ClearAllPools();
+        new Database(DataFile, keepBackup: true).EmptyLog();
+        SqliteConnection.ClearAllPools();
+        Assert.False(new FileInfo(DataFile + "-wal") is { Exists: true, Length: > 0 });
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task The_school_server_refuses_a_damaged_file_in_one_line_and_serves_its_backup_put_back_by_hand(string how)
+    {
+        School();
+        Damage(DataFile, how);
+        var damaged = await File.ReadAllBytesAsync(DataFile, TestContext.Current.CancellationToken);
+
+        var server = ChildProcess.Start("serve", "--data", DataFile, "--urls", "http://127.0.0.1:0", "--while-input");
+        string output, errors;
+        try
+        {
+            await server.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+            (output, errors) = (await server.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken), await server.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken));
+            Assert.Equal(1, server.ExitCode);
+        }
+        finally
+        {
+            ChildProcess.Stop(server);
+        }
+
+        Assert.Equal("", output);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"nuvaro-school: the data file {DataFile} is damaged (", line);
+        Assert.Contains($"copy {DataFiles.BackupOf(DataFile)} to {DataFile}", line);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(DataFile, TestContext.Current.CancellationToken));
+
+        // What the line says, done by hand.
+        File.Move(DataFile, DataFile + ".kept");
+        File.Copy(DataFiles.BackupOf(DataFile), DataFile);
+        var again = ChildProcess.Start("serve", "--data", DataFile, "--urls", "http://127.0.0.1:0", "--while-input");
+        try
+        {
+            Assert.StartsWith("nuvaro-school: serving on http://127.0.0.1:", await ChildProcess.LineAsync(again));
+        }
+        finally
+        {
+            ChildProcess.Stop(again);
+        }
+
+        SqliteConnection.ClearAllPools();
+        var service = new BackendService(TestBackend.Options(folder.Path));
+        Assert.Equal(60, service.Documents.List(Caller.Commands, "Students").Count);
+        Assert.NotNull(service.Accounts.Find("alumno59@school.test"));
+    }
+
+    [Fact]
+    public void A_damaged_file_with_no_good_copy_is_refused_and_says_so()
+    {
+        School();
+        File.Delete(DataFiles.BackupOf(DataFile));
+        Damage(DataFile, "noise over page 6");
+
+        var refused = Assert.Throws<DamagedDataFileException>(() => new BackendService(TestBackend.Options(folder.Path)));
+        Assert.Contains("there is no good copy of it", Nuvaro.School.DataFile.Refusal(refused), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_empty_file_is_new_unless_a_backup_or_a_session_says_it_held_accounts()
+    {
+        File.WriteAllBytes(DataFile, []);
+        Assert.Null(DataFiles.Damage(DataFile));
+        Assert.Equal("it is empty, but it held accounts", DataFiles.Damage(DataFile, dataExpected: true));
+        File.WriteAllBytes(DataFiles.BackupOf(DataFile), [1]);
+        Assert.NotNull(DataFiles.Damage(DataFile));
+    }
+
+    [Fact]
+    public void The_check_leaves_a_damaged_file_and_its_log_as_it_found_them()
+    {
+        School();
+        using (var writer = new SqliteConnection($"Data Source={DataFile};Pooling=False"))
+        {
+            // A write left in the log, as a crash leaves it.
+            writer.Open();
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, 1006, 1, out _);
+            Database.Execute(writer, "INSERT INTO settings(key, value) VALUES ('late', 'x');");
+        }
+
+        Damage(DataFile, "noise over page 6");
+        var (file, log) = (File.ReadAllBytes(DataFile), File.ReadAllBytes(DataFile + "-wal"));
+        Assert.NotEmpty(log);
+
+        Assert.NotNull(DataFiles.Damage(DataFile));
+
+        Assert.Equal(file, File.ReadAllBytes(DataFile));
+        Assert.Equal(log, File.ReadAllBytes(DataFile + "-wal"));
+    }
+
+    [Fact]
+    public void Keeping_a_damaged_file_moves_it_with_its_log_under_a_name_that_says_so_and_restores_the_backup()
+    {
+        School();
+        File.WriteAllBytes(DataFile + "-wal", [9, 9, 9]);
+        Damage(DataFile, "noise in the middle");
+        var damaged = File.ReadAllBytes(DataFile);
+
+        var recovery = DataFiles.KeepAndRestore(DataFile, new DateTimeOffset(2026, 12, 30, 3, 10, 0, TimeSpan.Zero));
+
+        Assert.Equal(Path.Combine(folder.Path, "data.damaged-20261230-031000.db"), recovery.KeptAs);
+        Assert.Equal(damaged, File.ReadAllBytes(recovery.KeptAs));
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(recovery.KeptAs + "-wal"));
+        Assert.False(File.Exists(DataFile + "-wal"));
+        Assert.NotNull(recovery.RestoredBackupOf);
+        Assert.Null(DataFiles.Damage(DataFile));
+        Assert.Equal(60, new BackendService(TestBackend.Options(folder.Path)).Documents.List(Caller.Commands, "Students").Count);
+    }
+}
