@@ -24,15 +24,11 @@ internal sealed class Escuela : IAsyncDisposable
     WebApplication? servidor;
     readonly ServerProcess? proceso;
 
-<<<<<<< HEAD
     /// <param name="conServidor">Serves the data file over HTTP from this process.</param>
     /// <param name="enProceso">Serves it from the school program's own server process instead, as a school runs it.</param>
-    public Escuela(bool conServidor = false, bool enProceso = false)
-=======
     /// <param name="reloj">The back end's clock; by default the system's.</param>
     /// <param name="sesiones">How long its sessions last; by default for ever.</param>
-    public Escuela(bool conServidor = false, TimeProvider? reloj = null, Backend.Auth.SessionLimits? sesiones = null)
->>>>>>> auth
+    public Escuela(bool conServidor = false, bool enProceso = false, TimeProvider? reloj = null, Backend.Auth.SessionLimits? sesiones = null)
     {
         Carpeta = Directory.CreateTempSubdirectory("nuvaro-nube-").FullName;
         Servicio = new BackendService(new BackendOptions

@@ -66,7 +66,7 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
     public async Task A_session_left_overnight_has_ended_by_the_next_return_and_a_new_sign_in_opens_another()
     {
         var reloj = new Reloj();
-        await using var diaEscolar = new Escuela(conServidor: true, reloj, Backend.Auth.SessionLimits.School);
+        await using var diaEscolar = new Escuela(conServidor: true, reloj: reloj, sesiones: Backend.Auth.SessionLimits.School);
         diaEscolar.Alumno("ana@school.test");
         using var juego = new JuegoNube(diaEscolar);
         juego.EntrarAlumno("ana@school.test");
