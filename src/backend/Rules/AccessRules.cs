@@ -11,7 +11,7 @@ namespace Nuvaro.Backend.Rules;
 public static partial class AccessRules
 {
     static readonly HashSet<string> StudentFields =
-        ["Alumno", "LastLoginPlatform", "MisionPredefinida", "EtapaPredefinida", "CreationDateExam", "LastEvaluationDate"];
+        ["Alumno", "LastLoginPlatform", "MisionPredefinida", "EtapaPredefinida", "CreationDateExam", "LastEvaluationDate", "UltimoEnvio"];
 
     static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
