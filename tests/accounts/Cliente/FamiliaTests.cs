@@ -93,6 +93,20 @@ public sealed class FamiliaTests : ConEscuela
     }
 
     [Fact]
+    public void A_sign_up_whose_undoing_fails_on_a_document_still_removes_the_account_and_says_what_stayed()
+    {
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "function" || (op == "delete" && ruta.EndsWith("/Kids/0", StringComparison.Ordinal)) });
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorGeneral, Registrar(juego));
+
+        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
+        Assert.Empty(escuela.Listar("Parents"));
+        var aviso = Assert.Single(juego.Game.Log.Recent, l => l.Text.StartsWith("No se pudo deshacer el registro", StringComparison.Ordinal));
+        Assert.Equal(Engine.Running.LogLevel.Warning, aviso.Level);
+        Assert.Contains("/Kids/0", aviso.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Children_are_added_edited_and_remembered_with_their_avatar()
     {
         using var juego = new JuegoNube(escuela);
