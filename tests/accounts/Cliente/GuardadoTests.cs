@@ -111,6 +111,27 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void A_save_sent_again_leaves_a_new_assignment_the_teacher_made_meanwhile_standing()
+    {
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        // The connection goes, and no snapshot brings the teacher's news before the save goes out again.
+        fallas!.Falla = (op, _) => op is "transaction" or "listen";
+        juego.Nube.PararStudentListener();
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        escuela.Comandos.Assign("ana@school.test", 4, 1);
+        fallas.Falla = (_, _) => false;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((4L, 1L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+        Assert.Equal(6L, ((DocumentData)documento["Alumno"]!)["MisionActual"]);
+    }
+
+    [Fact]
     public void A_detailed_log_is_stored_under_its_day_in_the_missions_collection()
     {
         using var juego = new JuegoNube(escuela);
