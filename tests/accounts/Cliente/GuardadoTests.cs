@@ -110,25 +110,43 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal((6L, 3L), (((DocumentData)documento["Alumno"]!)["MisionActual"], ((DocumentData)documento["Alumno"]!)["EtapaActual"]));
     }
 
-    [Fact]
-    public void A_save_sent_again_leaves_a_new_assignment_the_teacher_made_meanwhile_standing()
+    [Theory]
+    [InlineData("an assignment")]
+    [InlineData("a test request")]
+    public void A_save_sent_again_leaves_what_the_teacher_asked_meanwhile_standing(string pedido)
     {
-        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        var examen = pedido == "a test request";
+        if (examen)
+            escuela.Comandos.RequestTest("ana@school.test");
+        else
+            escuela.Comandos.Assign("ana@school.test", 6, 3);
         BackendConFallas? fallas = null;
         using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
         juego.EntrarAlumno("ana@school.test");
         // The connection goes, and no snapshot brings the teacher's news before the save goes out again.
         fallas!.Falla = (op, _) => op is "transaction" or "listen";
         juego.Nube.PararStudentListener();
-        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.False(examen ? juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())) : juego.Correr(n => n.GuardarDatosUsuario()));
 
-        escuela.Comandos.Assign("ana@school.test", 4, 1);
+        if (examen)
+            escuela.Comandos.RequestTest("ana@school.test");
+        else
+            escuela.Comandos.Assign("ana@school.test", 4, 1);
+        var pedidoNuevo = escuela.Leer("Students/" + uid)!.GetValueOrDefault("CreationDateExam");
         fallas.Falla = (_, _) => false;
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
 
         var documento = escuela.Leer("Students/" + uid)!;
-        Assert.Equal((4L, 1L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
-        Assert.Equal(6L, ((DocumentData)documento["Alumno"]!)["MisionActual"]);
+        if (examen)
+        {
+            Assert.Equal(pedidoNuevo, documento["CreationDateExam"]);
+            Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+        }
+        else
+        {
+            Assert.Equal((4L, 1L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+            Assert.Equal(6L, ((DocumentData)documento["Alumno"]!)["MisionActual"]);
+        }
     }
 
     [Fact]
