@@ -8,9 +8,10 @@ using Nuvaro.Multiplayer.Sala;
 namespace Nuvaro.Desktop;
 
 /// <summary>
-/// The game with its cloud client and back end. Closing ends the scenes first, then lets a save
-/// under way, and a room's address given back on the way out, land: their completions come back
-/// through the frame loop, so frames keep running for a short while.
+/// The game with its cloud client and back end. Closing ends the scenes first, sends progress still
+/// waiting to be stored, then lets that save, and a room's address given back on the way out, land:
+/// their completions come back through the frame loop, so frames keep running for a short while.
+/// What does not land stays in the profile and goes out at the next start.
 /// </summary>
 internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClient backend) : GameWithServices(game)
 {
@@ -19,6 +20,7 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
 
     protected override void CloseServices()
     {
+        nube.EnviarProgresoPendiente();
         var salida = Game.Services.Find<EscriturasDeSalida>()?.Pendientes ?? Task.CompletedTask;
         var reloj = Stopwatch.StartNew();
         while (!(nube.GuardadosEnCurso.IsCompleted && salida.IsCompleted) && reloj.Elapsed < EsperaGuardado)
@@ -28,7 +30,7 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
         }
 
         if (!nube.GuardadosEnCurso.IsCompleted || !salida.IsCompleted)
-            Game.Log.Warning("[Nuvaro] closed with a save still on its way");
+            Game.Log.Warning("[Nuvaro] closed with a save still on its way; progress not stored is kept in the profile for the next start");
         nube.Dispose();
         backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }

@@ -19,6 +19,8 @@ public sealed class NubeFalsa : IGestorFirebaseApp
 
     public bool TieneStudentHomeCode { get; set; }
 
+    public EstadoGuardado EstadoGuardado { get; set; }
+
     public event Action? EventosListenerDocumentoStudent;
 
     public int Inicios { get; private set; }

@@ -13,8 +13,13 @@ namespace Nuvaro.Playtest;
 /// registers a family through the gate and names the child, or a teacher makes a student whom
 /// the child signs in as. Each ends on the main menu of the account's generation.
 /// </summary>
-public sealed class Alta(Partida partida, NubeDePrueba nube)
+public sealed class Alta(Partida partida, TeacherCommands comandos)
 {
+    public Alta(Partida partida, NubeDePrueba nube)
+        : this(partida, nube.Comandos)
+    {
+    }
+
     /// <summary>Real time a page may wait on the back end, which answers on its own threads.</summary>
     static readonly TimeSpan Paciencia = TimeSpan.FromSeconds(60);
 
@@ -49,12 +54,18 @@ public sealed class Alta(Partida partida, NubeDePrueba nube)
     /// <summary>The teacher's commands make the student (of the second generation if asked); the child signs in by e-mail.</summary>
     public void Estudiante(string nombre, string correo, bool nuvaroV2)
     {
-        nube.Comandos.CreateStudent(new NewStudent(correo, nombre, "Prueba", "P-1", "Escuela de prueba", "1", null, null), Clave);
+        comandos.CreateStudent(new NewStudent(correo, nombre, "Prueba", "P-1", "Escuela de prueba", "1", null, null), Clave);
         if (nuvaroV2)
-            nube.Comandos.SetStudentFlag(correo, "NuvaroV2", "true");
+            comandos.SetStudentFlag(correo, "NuvaroV2", "true");
+        Entrar(correo, Clave);
+    }
+
+    /// <summary>A student the school has made signs in on the e-mail page, from the sign-in page to the main menu.</summary>
+    public void Entrar(string correo, string clave)
+    {
         EsperarPagina(NombresEscena.PageLogin);
         Escribir(NombresEscena.PageLogin, "InputEmail", correo);
-        Escribir(NombresEscena.PageLogin, "InputPassword", Clave);
+        Escribir(NombresEscena.PageLogin, "InputPassword", clave);
         Tocar(NombresEscena.PageLogin, "BotonIngresar");
         EsperarPagina(NombresEscena.PageMainMenu);
     }

@@ -19,10 +19,11 @@ public sealed class Partida : IDisposable
     /// <param name="nube">A cloud client to save to and to read the student from; none: the learner is not saved.</param>
     /// <param name="crearNube">Or one made for this game, as the real cloud client is.</param>
     /// <param name="inicio">The first scene; by default the generation's main menu.</param>
-    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null, Func<Game, IGestorFirebaseApp>? crearNube = null, string? inicio = null)
+    /// <param name="perfil">The player's profile folder, for a game started again on the same one; by default one of its own.</param>
+    public Partida(bool nuvaroV2, int semilla = 1, SceneCatalog? escenas = null, IGestorFirebaseApp? nube = null, Func<Game, IGestorFirebaseApp>? crearNube = null, string? inicio = null, string? perfil = null)
     {
         Escenas = EscenasSuplentes.Completar(escenas ?? EscenasDelJuego());
-        Juego = new HeadlessGame(Escenas, semilla, MediosDelJuego.Embebidos.Fuentes);
+        Juego = new HeadlessGame(Escenas, semilla, MediosDelJuego.Embebidos.Fuentes, perfil);
         MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
         nube ??= crearNube?.Invoke(Game);
         Game.Services.Set(new AjustesGestorJuego(UsarFirebase: nube is not null));

@@ -135,6 +135,15 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         return true;
     }
 
+    /// <summary>Opens one position from its mission's menu and plays what comes up until a menu is back; false when stuck.</summary>
+    public bool JugarPosicion(Misiones mision, Etapas etapa, Juegos juego)
+    {
+        fin = double.MaxValue;
+        partida.AbrirMenuMision(mision);
+        partida.AbrirPosicion(mision, etapa, juego);
+        return JugarHastaElMenu();
+    }
+
     /// <summary>Opens a stage's recharge from its page and plays it.</summary>
     public bool JugarRecarga(Misiones mision, Etapas etapa)
     {

@@ -75,7 +75,9 @@ public sealed partial class GestorFirebase
             return EstadoConsultaFirebase.ErrorStudentHomeCode;
         }
 
-        student.Alumno = enMemoria ?? student.Alumno;
+        // A save still waiting on this computer holds a newer learner than the stored one.
+        student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? student.Alumno;
+        OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)
         {
             if (AplicarAsignacion(student, alumno))
@@ -85,7 +87,10 @@ public sealed partial class GestorFirebase
         {
             Log(" No hay alumno creando alumno -  se va a crear alumno");
             linea += " | Se crea Alumno nuevo ";
+            var asignada = (Mision: (long)student.MisionPredefinida, Etapa: (long)student.EtapaPredefinida);
             student.Alumno = AgenteTutor.CrearNuevoAlumno();
+            if (asignada.Mision > 0 && student.MisionPredefinida == -1)
+                asignacionAplicada = asignada;
         }
 
         AgenteTutor.Alumno = student.Alumno;
@@ -96,6 +101,7 @@ public sealed partial class GestorFirebase
         await VerificarStudentPlatform(linea).ConfigureAwait(true);
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
         IniciarStudentListener();
+        EnviarTrasCargar();
         return EstadoConsultaFirebase.Exito;
     }
 
@@ -104,10 +110,11 @@ public sealed partial class GestorFirebase
     /// applied (-1). A stage below 1 means stage 1; an assigned final stage opens at its first game,
     /// the only one from which a final game advances.
     /// </summary>
-    static bool AplicarAsignacion(Student student, Alumno alumno)
+    bool AplicarAsignacion(Student student, Alumno alumno)
     {
         if (student.MisionPredefinida <= 0)
             return false;
+        asignacionAplicada = (student.MisionPredefinida, student.EtapaPredefinida);
         alumno.MisionActual = student.MisionPredefinida;
         alumno.EtapaActual = Math.Max(1, student.EtapaPredefinida);
         if (alumno.EtapaActual == (int)Content.Etapas.Etapa5)

@@ -64,6 +64,7 @@ public sealed partial class GestorFirebase
         GestorJuego.NuvaroV2 = ParentActual.NuvaroV2;
         GestorJuego.TrucoActivado = false;
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoPadre;
+        EnviarTrasCargar();
         return EstadoConsultaFirebase.Exito;
     }
 
@@ -75,7 +76,7 @@ public sealed partial class GestorFirebase
             var leido = await backend.GetAsync(RutaKid(uid, kidId)).ConfigureAwait(true);
             var kid = DocumentRecords.Read<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"), DocumentosNube.Mapeo);
             KidActual = kid;
-            kid.Alumno = enMemoria ?? kid.Alumno;
+            kid.Alumno = enMemoria ?? AlumnoPendiente(RutaKid(uid, kidId)) ?? kid.Alumno;
             if (kid.Alumno is null)
             {
                 Log("No hay alumno asi q se cre uno nuevo");

@@ -73,6 +73,7 @@ public sealed partial class GestorFirebase
 
         KidActual = kid;
         Log(" Kid encontrado " + kid.ParentUserUID + "/" + kid.KidID);
+        kid.Alumno = AlumnoPendiente(RutaKid(padre, id)) ?? kid.Alumno;
         if (kid.Alumno is null)
         {
             Log("No hay alumno creado");
@@ -81,6 +82,7 @@ public sealed partial class GestorFirebase
 
         AgenteTutor.Alumno = kid.Alumno;
         Preferencias.SetString(PrefCurrentKidId, id);
+        EnviarTrasCargar();
         return true;
     }
 

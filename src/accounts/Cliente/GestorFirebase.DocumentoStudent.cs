@@ -5,7 +5,7 @@ namespace Nuvaro.Accounts.Cliente;
 public sealed partial class GestorFirebase
 {
     // Fields the app writes itself and no screen follows: a change there brings no teacher's news.
-    static readonly HashSet<string> CamposPropios = ["Alumno", "LastLoginPlatform", "LastEvaluationDate"];
+    static readonly HashSet<string> CamposPropios = ["Alumno", "LastLoginPlatform", "LastEvaluationDate", "UltimoEnvio"];
 
     static readonly string[] CamposAsignacion = ["MisionPredefinida", "EtapaPredefinida"];
 
@@ -25,12 +25,23 @@ public sealed partial class GestorFirebase
     /// <summary>Updates the student's document, so that the listener knows the change for the app's own.</summary>
     async Task ActualizarStudent(string uid, DocumentData campos)
     {
-        var escritos = DocumentValues.Resolve(campos, null);
-        if (uid == uidSeguido && documentoConEscrituras is { } conEscrituras)
-            documentoConEscrituras = FieldPaths.Apply(conEscrituras, escritos);
+        EscrituraIniciada(uid, campos);
         await backend.UpdateAsync(RutaStudent(uid), campos).ConfigureAwait(true);
+        EscrituraConfirmada(uid, campos);
+    }
+
+    /// <summary>A write of the student's document that the app starts (a transaction's: every field it may write).</summary>
+    void EscrituraIniciada(string uid, DocumentData campos)
+    {
+        if (uid == uidSeguido && documentoConEscrituras is { } conEscrituras)
+            documentoConEscrituras = FieldPaths.Apply(conEscrituras, DocumentValues.Resolve(campos, null));
+    }
+
+    /// <summary>A write of the student's document that landed.</summary>
+    void EscrituraConfirmada(string uid, DocumentData campos)
+    {
         if (uid == uidSeguido && documentoConfirmado is { } confirmado)
-            documentoConfirmado = FieldPaths.Apply(confirmado, escritos);
+            documentoConfirmado = FieldPaths.Apply(confirmado, DocumentValues.Resolve(campos, null));
     }
 
     /// <summary>The fields of a confirmed snapshot that changed outside the app, leaving out those that only the app follows.</summary>

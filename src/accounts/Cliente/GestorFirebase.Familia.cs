@@ -100,20 +100,18 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
+    /// <summary>
+    /// Undoes a sign-up that could not finish. Each step is tried even when one before it failed, so
+    /// a document that stays behind never keeps the account alive, and each failure is told in the
+    /// log with what it left behind.
+    /// </summary>
     async Task DeshacerFamilia(string uid, bool conKid, bool conPadre)
     {
-        try
-        {
-            if (conKid)
-                await backend.DeleteAsync(RutaKid(uid, kidIDInicial)).ConfigureAwait(true);
-            if (conPadre)
-                await backend.DeleteAsync(RutaPadre(uid)).ConfigureAwait(true);
-            await backend.DeleteCurrentUserAsync().ConfigureAwait(true);
-        }
-        catch (Exception error)
-        {
-            Warning("No se pudo deshacer el registro: " + error.Message);
-        }
+        if (conKid)
+            await Intentar(() => backend.DeleteAsync(RutaKid(uid, kidIDInicial)), "No se pudo deshacer el registro: queda el documento del kid " + RutaKid(uid, kidIDInicial) + ":").ConfigureAwait(true);
+        if (conPadre)
+            await Intentar(() => backend.DeleteAsync(RutaPadre(uid)), "No se pudo deshacer el registro: queda el documento del padre " + RutaPadre(uid) + ":").ConfigureAwait(true);
+        await Intentar(backend.DeleteCurrentUserAsync, "No se pudo deshacer el registro: queda la cuenta " + uid + ":").ConfigureAwait(true);
     }
 
     async Task<bool> Intentar(Func<Task> escritura, string aviso)

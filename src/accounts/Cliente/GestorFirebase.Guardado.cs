@@ -15,9 +15,10 @@ public sealed partial class GestorFirebase
     public Task GuardadosEnCurso => Task.WhenAll([.. guardados]);
 
     /// <summary>
-    /// Writes the learner record into the student's or the child's document. A classroom student's
-    /// use time gathered since the last move goes first, in one transaction, to today's entry in the
-    /// classroom; when that fails the seconds stay in the record for the next save.
+    /// Writes the learner record into the student's or the child's document; for a classroom student
+    /// in one transaction with the use time due to move and any results waiting. Everything goes
+    /// first into the account's pending save on disk, so a save that fails is sent again (when the
+    /// connection is back, at the next start, before the game closes) and nothing is lost.
     /// </summary>
     public Task<bool> GuardarDatosUsuario() => Seguir(Guardar());
 
@@ -83,61 +84,10 @@ public sealed partial class GestorFirebase
 
         Log("### 1 GuardarDatosUsuario ");
         var hoy = game.Clock.Now;
-        var medianoche = Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset));
-        Log("fecha de hoy:" + medianoche);
-        if (UsuarioAuthActual.Role != UserRole.Student)
-            return await GuardarKid().ConfigureAwait(true);
-        if (StudentActual is not { Alumno: { } alumno, UserUID: { } uid } student)
+        Log("fecha de hoy:" + Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset)));
+        if (!Anotar())
             return false;
-        if (student.ClassroomPath is { } clase && alumno.LastDayTimeUse > 0
-            && alumno.LastDayForTimeUse.ToDateTimeOffset().UtcDateTime.Date != hoy.Date)
-        {
-            await MoverTiempoDeUso(alumno, uid, clase, hoy, medianoche).ConfigureAwait(true);
-        }
-
-        try
-        {
-            await ActualizarStudent(uid, MapaGuardado(student, alumno)).ConfigureAwait(true);
-            Log("Guardado Alumno completo");
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log("Excepcion" + error.Message);
-            return false;
-        }
-    }
-
-    async Task<bool> GuardarKid()
-    {
-        if (KidActual is not { KidID: { } id, ParentUserUID: { } padre, Alumno: { } alumno })
-        {
-            Log("No hay un kid actual para guardar");
-            return false;
-        }
-
-        try
-        {
-            await backend.UpdateAsync(RutaKid(padre, id), Campos(("Alumno", alumno))).ConfigureAwait(true);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log("Excepcion" + error.Message);
-            return false;
-        }
-    }
-
-    static DocumentData MapaGuardado(Student student, Alumno alumno)
-    {
-        var mapa = Campos(("Alumno", alumno));
-        if (student.MisionPredefinida == -1)
-        {
-            mapa["MisionPredefinida"] = 0L;
-            mapa["EtapaPredefinida"] = 0L;
-        }
-
-        return mapa;
+        return await EnviarEnOrden().ConfigureAwait(true);
     }
 
     async Task<bool> Seguir(Task<bool> guardado)

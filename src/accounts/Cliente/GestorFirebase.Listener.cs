@@ -107,6 +107,7 @@ public sealed partial class GestorFirebase
 
         var fuera = CambiadosFuera(datos);
         nuevo.Alumno = anterior.Alumno;
+        OcultarLoRespondido(nuevo);
         StudentActual = nuevo;
         if (anterior.MisionPredefinida == -1 && nuevo.MisionPredefinida > 0 && !fuera.Overlaps(CamposAsignacion))
         {

@@ -3,42 +3,33 @@ using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
-using TimestampTutor = Nuvaro.Tutor.Timestamp;
 
 namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
     /// <summary>
-    /// Adds the seconds gathered since the last move to today's entry (the device's local date) of
-    /// the student's use time in the classroom, touching only that field of the student's own entry.
+    /// Takes the seconds gathered since the last move out of the learner record, into a batch for
+    /// today's entry (the device's local date) of the student's use time in the classroom, when they
+    /// are due: seconds are pending, the student has a classroom and the last move, read as a UTC
+    /// date, was not today. The record then shows 0 seconds and today's midnight; null when nothing moves.
     /// </summary>
-    async Task MoverTiempoDeUso(Alumno alumno, string uid, string clase, DateTimeOffset hoy, Timestamp medianoche)
+    GuardadoPendiente.Lote? MoverTiempoDeUso(Alumno alumno, Student student)
     {
-        var segundos = alumno.LastDayTimeUse;
-        var fechaAnterior = alumno.LastDayForTimeUse;
+        var hoy = game.Clock.Now;
+        if (student.ClassroomPath is null || alumno.LastDayTimeUse <= 0
+            || alumno.LastDayForTimeUse.ToDateTimeOffset().UtcDateTime.Date == hoy.Date)
+        {
+            return null;
+        }
+
+        var medianoche = Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset));
+        var lote = new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() };
+        lote.Dias[hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = alumno.LastDayTimeUse;
         alumno.LastDayTimeUse = 0;
         Log("Guardando timeUse en alumno - fecha de hoy:" + medianoche);
-        alumno.LastDayForTimeUse = new TimestampTutor(medianoche.Seconds, medianoche.Nanoseconds);
-        var dia = hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        try
-        {
-            await backend.RunTransactionAsync(async t =>
-            {
-                var (_, entrada) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
-                var previo = entrada.MonthlyTimeUse?.GetValueOrDefault(dia) ?? 0;
-                t.Update(clase, Campos(("MainGroup." + uid + ".MonthlyTimeUse." + dia, previo + segundos)));
-                return true;
-            }).ConfigureAwait(true);
-            Log("Transaccion exitosa");
-        }
-        catch (Exception error)
-        {
-            // The seconds go back into the record, next to any gathered meanwhile, for the next save.
-            Log("Excepcion" + error.Message);
-            alumno.LastDayTimeUse += segundos;
-            alumno.LastDayForTimeUse = fechaAnterior;
-        }
+        alumno.LastDayForTimeUse = ATutor(medianoche);
+        return lote;
     }
 
     /// <summary>

@@ -37,7 +37,6 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     readonly Game game;
     readonly IBackendClient backend;
     readonly ConcurrentQueue<Action> alHiloPrincipal = new();
-    readonly List<TaskCompletionSource> esperandoCuadro = [];
     readonly IDisposable cuadros;
     AgenteTutor? agenteTutor;
     IDisposable? listenerStudent;
@@ -132,20 +131,9 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
 
     void EnHiloPrincipal(Action accion) => alHiloPrincipal.Enqueue(accion);
 
-    /// <summary>Completes on the next frame, on the main thread.</summary>
-    Task SiguienteCuadro()
-    {
-        var cuadro = new TaskCompletionSource();
-        esperandoCuadro.Add(cuadro);
-        return cuadro.Task;
-    }
-
     void AlCuadro()
     {
-        var listos = esperandoCuadro.ToArray();
-        esperandoCuadro.Clear();
-        foreach (var cuadro in listos)
-            cuadro.SetResult();
+        ReintentarSiToca();
         var cuantos = alHiloPrincipal.Count;
         for (var i = 0; i < cuantos && alHiloPrincipal.TryDequeue(out var accion); i++)
         {

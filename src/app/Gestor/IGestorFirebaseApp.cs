@@ -35,6 +35,9 @@ public interface IGestorFirebaseApp : IGuardadoEvaluacion
     /// <summary>Writes the learner record into the student's or the child's document.</summary>
     Task<bool> GuardarDatosUsuario();
 
+    /// <summary>Whether the account's progress is stored, or waits on this computer to be.</summary>
+    EstadoGuardado EstadoGuardado { get; }
+
     /// <summary>For a family's child first copies the avatar into the parent's child list, then saves the learner record.</summary>
     Task<bool> GuardarAvatar();
 

@@ -25,10 +25,14 @@ public sealed partial class EscenaMenu
     ];
 
     /// <summary>The mission selection: seven stops on a trail, each locked, done or current; the path walked so far is lit.</summary>
+    /// <summary>Where the sign of progress waiting to be stored sits on the mission map: low in the middle, under the trail.</summary>
+    static readonly Vector2 EnAvisoProgresoMapa = new(-20, -322);
+
     Node SeleccionMision()
     {
         var pagina = Pagina(NombresEscena.PageMenuSelecMision);
         pagina.Children.AddRange([tema.Backdrop(Misiones.Ninguno, Place.Menu), Atras(tema), Titulo(tema, "Elige tu misión", 270), tema.Trail([.. Paradas.Select(p => p.En)])]);
+        pagina.Add(AvisoProgreso.Crear(tema, EnAvisoProgresoMapa));
         // The footprints from each stop to the next, under the stops; the first stop has none.
         var pasos = new Node?[Paradas.Length];
         for (var i = 1; i < Paradas.Length; i++)

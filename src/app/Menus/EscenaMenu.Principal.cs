@@ -17,6 +17,9 @@ public sealed partial class EscenaMenu
     const string ClaveMultijugador = "Media/Figuras/FigurasM3/NIN3O";
     const string ClaveExamen = "Media/Figuras/FigurasM7/LIBRO";
 
+    /// <summary>Where the sign of progress waiting to be stored sits on the main page: along the top, clear of the name, the logo and the tutor.</summary>
+    static readonly System.Numerics.Vector2 EnAvisoProgreso = new(110, 328);
+
     /// <summary>The treasure hunt's main page: the chest opens and the play button comes out of it.</summary>
     (Node Pagina, MenuPrincipalBase Controlador) PrincipalTesoro()
     {
@@ -27,7 +30,7 @@ public sealed partial class EscenaMenu
         var (mp, examen) = (Entrada("BHabilitadoMP", ClaveMultijugador, "Jugar juntos", Lobby(), 60), Entrada("BHabilitadoExam", ClaveExamen, "Prueba", Examen(), -150));
         var pagina = PiezasMenu.Pagina(NombresEscena.PageMainMenu, porDefecto: true);
         pagina.Children.AddRange([tema.Backdrop(Misiones.Ninguno, Place.Menu), cofre, jugar, .. TarjetasMenu(), BotonAvatar(), Nombre(),
-            BotonTutor(iconos, out var tutor), Version(), aviso, mp, examen, trucoDesbloquea.Nodo, trucoReporte.Nodo, reporte]);
+            BotonTutor(iconos, out var tutor), Version(), AvisoProgreso.Crear(tema, EnAvisoProgreso), aviso, mp, examen, trucoDesbloquea.Nodo, trucoReporte.Nodo, reporte]);
         var controlador = new MenuController
         {
             Partes = Partes(tutor, mp, examen),
@@ -55,7 +58,7 @@ public sealed partial class EscenaMenu
         var (mpApagado, examenApagado) = (EntradaApagada("BDeshabilitadoMP", ClaveMultijugador, "Jugar juntos", 60), EntradaApagada("BDeshabilitadoExam", ClaveExamen, "Prueba", -150));
         var pagina = PiezasMenu.Pagina(NombresEscena.PageMainMenu, porDefecto: true);
         pagina.Children.AddRange([tema.Backdrop(Misiones.Ninguno, Place.Menu), logo, ventanaOpciones, ventanaPlay, BotonAvatar(), Nombre(),
-            BotonTutor(iconos, out var tutor), Version(), aviso, mpApagado, examenApagado, mp, examen, trucoDesbloquea.Nodo, trucoReporte.Nodo, reporte]);
+            BotonTutor(iconos, out var tutor), Version(), AvisoProgreso.Crear(tema, EnAvisoProgreso), aviso, mpApagado, examenApagado, mp, examen, trucoDesbloquea.Nodo, trucoReporte.Nodo, reporte]);
         var controlador = new N2MenuController
         {
             Partes = Partes(tutor, mp, examen),

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
 using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Effects;
@@ -76,6 +77,9 @@ public static class EscenaMenuMision
         return Pagina(tema, NombresEscena.PageMenuEtapa(mision, etapa), tema.Backdrop(mision, Place.Stages), "Etapa " + Texto((int)etapa), paradas, cuadro);
     }
 
+    /// <summary>Where the sign of progress waiting to be stored sits on a mission's pages: low in the middle.</summary>
+    static readonly Vector2 EnAvisoProgreso = new(-20, -322);
+
     static Node Pagina(Theme tema, string nombre, Node fondo, string titulo, Node paradas, Node cuadro)
     {
         var caja = new Node("Caja") { Anchor = Anchor.Fill, Size = Vector2.Zero };
@@ -91,7 +95,7 @@ public static class EscenaMenuMision
                 Transicion.Acercar.Pagina(),
                 new PageMenuControlador { ContenedorVCuadroPuntajeEnergia = caja, VCuadroPuntajeSoloEnergia = cuadro.Get<CuadroPuntajeControlador>() },
             },
-            Children = { fondo, encabezado, paradas, caja, PiezasMenu.Atras(tema) },
+            Children = { fondo, encabezado, paradas, caja, PiezasMenu.Atras(tema), AvisoProgreso.Crear(tema, EnAvisoProgreso) },
         };
     }
 

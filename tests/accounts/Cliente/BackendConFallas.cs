@@ -15,6 +15,9 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
 {
     public Func<string, string, bool> Falla { get; set; } = (_, _) => false;
 
+    /// <summary>Operations that are carried out but whose answer is lost on the way back, so the caller sees a failure.</summary>
+    public Func<string, string, bool> PierdeRespuesta { get; set; } = (_, _) => false;
+
     public BackendUser? CurrentUser => real.CurrentUser;
 
     public event EventHandler AuthStateChanged
@@ -76,14 +79,18 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
     async Task<T> Probar<T>(string operacion, string ruta, Func<Task<T>> llamada)
     {
         Revisar(operacion, ruta);
-        return await llamada();
+        var resultado = await llamada();
+        if (PierdeRespuesta(operacion, ruta))
+            throw new BackendException(BackendError.Unavailable, "the answer was lost (made by the test)");
+        return resultado;
     }
 
-    async Task Probar(string operacion, string ruta, Func<Task> llamada)
-    {
-        Revisar(operacion, ruta);
-        await llamada();
-    }
+    async Task Probar(string operacion, string ruta, Func<Task> llamada) =>
+        await Probar(operacion, ruta, async () =>
+        {
+            await llamada();
+            return true;
+        });
 
     void Revisar(string operacion, string ruta)
     {

@@ -28,14 +28,17 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
     [InlineData(false)]
     public void A_placement_result_that_writes_the_assignment_back_is_confirmed_without_moving_anybody(bool seAgrega)
     {
-        // A result the classroom cannot take puts the test request back, in a second own write.
-        using var juego = Entrar(out var avisos, seAgrega ? null : c => new BackendConFallas(c) { Falla = (op, _) => op == "transaction" });
+        // A result the classroom cannot take now waits to be sent again with the next save.
+        var fallas = (BackendConFallas?)null;
+        using var juego = Entrar(out var avisos, seAgrega ? null : c => fallas = new BackendConFallas(c) { Falla = (op, _) => op == "transaction" });
 
         Assert.Equal(seAgrega, juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
+        fallas?.Falla = (_, _) => false;
 
-        Assert.True(avisos() > 0);
+        Assert.True(seAgrega ? avisos() > 0 : juego.Nube.StudentActual!.CreationDateExam == Timestamp.Epoch);
         QuietoYGuardado(juego);
-        Assert.Equal(seAgrega, Timestamp.Epoch.Equals(escuela.Leer("Students/" + uid)!["CreationDateExam"]));
+        Assert.Equal(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
+        Assert.Single((List<object?>)escuela.Entrada("clase-1", uid)["Evaluaciones"]!);
     }
 
     public static TheoryData<string> CambiosDelMaestro => ["the same assignment again", "a test request", "a test request from another process"];
@@ -97,7 +100,7 @@ public sealed class EscriturasPropiasEmbebidoTests() : EscriturasPropias(conServ
 
 /// <summary>
 /// The app's own writes through the school server, also those that fail while it is away: once it
-/// is back, the listener catches up with a document that still holds what the app had applied.
+/// is back, the save kept meanwhile goes out by itself and its confirmation moves nobody.
 /// </summary>
 public sealed class EscriturasPropiasServidorTests() : EscriturasPropias(conServidor: true)
 {
@@ -105,7 +108,7 @@ public sealed class EscriturasPropiasServidorTests() : EscriturasPropias(conServ
 
     [Theory]
     [MemberData(nameof(GuardadosFallidos))]
-    public void A_save_that_failed_while_the_server_was_away_moves_nobody_once_it_is_back(string guardado)
+    public void A_save_that_failed_while_the_server_was_away_moves_nobody_once_it_is_back_and_is_sent_again(string guardado)
     {
         using var juego = Entrar(out var avisos);
         escuela.Detener();
@@ -115,9 +118,15 @@ public sealed class EscriturasPropiasServidorTests() : EscriturasPropias(conServ
             : juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
         var antes = avisos();
         escuela.Arrancar();
-        juego.Esperar(() => avisos() > antes, "the listener catching up");
+        juego.Esperar(() => juego.Nube.HayProgresoPendiente is false, "the failed save sent again");
+        // The result's write holds the server's time, so its confirmation comes back to the listener.
+        var resultado = guardado == "the placement result";
+        if (resultado)
+            juego.Esperar(() => avisos() > antes, "the listener catching up");
 
         QuietoYGuardado(juego);
-        Assert.True(juego.Nube.StudentActual!.CreationDateExam > Timestamp.Epoch);
+        // A result is never lost by putting the request back: it was kept and stored once.
+        Assert.Equal(resultado, juego.Nube.StudentActual!.CreationDateExam == Timestamp.Epoch);
+        Assert.Equal(resultado ? 1 : 0, (escuela.Entrada("clase-1", uid).GetValueOrDefault("Evaluaciones") as List<object?>)?.Count ?? 0);
     }
 }

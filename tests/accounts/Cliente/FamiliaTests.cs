@@ -59,6 +59,28 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Same(juego.Nube.KidActual.Alumno, juego.Gestor.AgenteTutor.Alumno);
     }
 
+    [Fact]
+    public void A_childs_save_that_failed_before_quitting_is_played_on_and_stored_at_the_next_start()
+    {
+        string perfil;
+        using (var primero = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal) }))
+        {
+            Registrar(primero);
+            primero.Nube.KidActual!.Alumno!.Monedas = 31;
+            Assert.False(primero.Correr(n => n.GuardarDatosUsuario()));
+            perfil = primero.Perfil;
+        }
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+        Assert.Equal(31, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the kept save sent");
+
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        Assert.Equal(31L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
+    }
+
     [Theory]
     [InlineData("papa@home.test", "12345", "Leo", EstadoConsultaFirebase.ErrorFormatoEmail)]
     [InlineData("papa@home.test", "123456", "   ", EstadoConsultaFirebase.ErrorFormatoEmail)]
@@ -90,6 +112,20 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
         Assert.Null(escuela.Servicio.Accounts.Find(Correo));
         Assert.Empty(escuela.Listar("Parents"));
+    }
+
+    [Fact]
+    public void A_sign_up_whose_undoing_fails_on_a_document_still_removes_the_account_and_says_what_stayed()
+    {
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "function" || (op == "delete" && ruta.EndsWith("/Kids/0", StringComparison.Ordinal)) });
+
+        Assert.Equal(EstadoConsultaFirebase.ErrorGeneral, Registrar(juego));
+
+        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
+        Assert.Empty(escuela.Listar("Parents"));
+        var aviso = Assert.Single(juego.Game.Log.Recent, l => l.Text.StartsWith("No se pudo deshacer el registro", StringComparison.Ordinal));
+        Assert.Equal(Engine.Running.LogLevel.Warning, aviso.Level);
+        Assert.Contains("/Kids/0", aviso.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Engine.Running;
 using Nuvaro.Content;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
@@ -43,18 +46,54 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
-    public void A_failed_use_time_transfer_keeps_the_seconds_and_still_saves_the_learner()
+    public void A_save_whose_answer_is_lost_waits_on_disk_and_is_sent_again_by_itself_storing_the_use_time_once()
     {
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "transaction" });
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
         juego.EntrarAlumno("ana@school.test");
         var alumno = juego.Nube.StudentActual!.Alumno!;
         alumno.LastDayTimeUse = 90;
+        alumno.Monedas = 12;
 
-        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        // Stored on the server, but the game never heard so: it keeps everything and tries again.
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        var archivo = GuardadoPendiente.Archivo(juego.Perfil, "Students/" + uid);
+        Assert.True(File.Exists(archivo));
+        Assert.Equal(EstadoGuardado.Pendiente, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.StartsWith("No se pudo guardar el progreso", StringComparison.Ordinal));
+        alumno.Monedas = 15;
+        juego.Juego.Step(10);
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        fallas!.PierdeRespuesta = (_, _) => false;
 
-        Assert.Equal((90f, 0L), (alumno.LastDayTimeUse, alumno.LastDayForTimeUse.Seconds));
-        Assert.Equal(90d, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["LastDayTimeUse"]);
-        Assert.False(escuela.Entrada(clase, uid).ContainsKey("MonthlyTimeUse"));
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
+
+        Assert.False(File.Exists(archivo));
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Reenviando el progreso pendiente", StringComparison.Ordinal));
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
+        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)documento["UltimoEnvio"]!);
+    }
+
+    [Fact]
+    public void A_pending_save_that_does_not_read_is_kept_aside_told_and_the_stored_learner_loads()
+    {
+        escuela.Escribir("Students/" + uid, new() { ["Alumno.Monedas"] = 40L });
+        var perfil = escuela.NuevoPerfil();
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        Directory.CreateDirectory(Path.GetDirectoryName(archivo)!);
+        File.WriteAllText(archivo, "{\"Cuenta\": \"Students/" + uid + "\", \"Alumno\": {\"Mon");
+        using var juego = new JuegoNube(escuela, perfil);
+
+        juego.EntrarAlumno("ana@school.test");
+
+        Assert.False(File.Exists(archivo));
+        var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.danado-*"));
+        Assert.StartsWith("{\"Cuenta\"", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains(aparte, StringComparison.Ordinal));
+        Assert.Equal(40, juego.Nube.StudentActual!.Alumno!.Monedas);
     }
 
     [Fact]
@@ -69,6 +108,45 @@ public sealed class GuardadoTests : ConEscuela
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
         Assert.Equal((6L, 3L), (((DocumentData)documento["Alumno"]!)["MisionActual"], ((DocumentData)documento["Alumno"]!)["EtapaActual"]));
+    }
+
+    [Theory]
+    [InlineData("an assignment")]
+    [InlineData("a test request")]
+    public void A_save_sent_again_leaves_what_the_teacher_asked_meanwhile_standing(string pedido)
+    {
+        var examen = pedido == "a test request";
+        if (examen)
+            escuela.Comandos.RequestTest("ana@school.test");
+        else
+            escuela.Comandos.Assign("ana@school.test", 6, 3);
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        // The connection goes, and no snapshot brings the teacher's news before the save goes out again.
+        fallas!.Falla = (op, _) => op is "transaction" or "listen";
+        juego.Nube.PararStudentListener();
+        Assert.False(examen ? juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())) : juego.Correr(n => n.GuardarDatosUsuario()));
+
+        if (examen)
+            escuela.Comandos.RequestTest("ana@school.test");
+        else
+            escuela.Comandos.Assign("ana@school.test", 4, 1);
+        var pedidoNuevo = escuela.Leer("Students/" + uid)!.GetValueOrDefault("CreationDateExam");
+        fallas.Falla = (_, _) => false;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        if (examen)
+        {
+            Assert.Equal(pedidoNuevo, documento["CreationDateExam"]);
+            Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+        }
+        else
+        {
+            Assert.Equal((4L, 1L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+            Assert.Equal(6L, ((DocumentData)documento["Alumno"]!)["MisionActual"]);
+        }
     }
 
     [Fact]
@@ -113,21 +191,6 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
-    public void A_result_that_cannot_be_appended_puts_the_request_back()
-    {
-        escuela.Comandos.RequestTest("ana@school.test");
-        var pedido = (Timestamp)escuela.Leer("Students/" + uid)!["CreationDateExam"]!;
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "transaction" });
-        juego.EntrarAlumno("ana@school.test");
-
-        Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
-
-        Assert.Equal(pedido, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
-        Assert.Equal(pedido, juego.Nube.StudentActual!.CreationDateExam);
-        Assert.False(escuela.Entrada(clase, uid).ContainsKey("Evaluaciones"));
-    }
-
-    [Fact]
     public void A_result_stores_the_learner_an_applied_assignment_moved()
     {
         escuela.Comandos.Assign("ana@school.test", 4, 2);
@@ -139,21 +202,5 @@ public sealed class GuardadoTests : ConEscuela
 
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((0L, 4L), (documento["MisionPredefinida"], ((DocumentData)documento["Alumno"]!)["MisionActual"]));
-    }
-
-    [Fact]
-    public void A_result_whose_confirmation_never_comes_gives_up_after_ten_seconds()
-    {
-        escuela.Comandos.RequestTest("ana@school.test");
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == "listen" });
-        Assert.Equal(Nuvaro.App.Gestor.EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
-        var inicio = juego.Game.Clock.UnscaledTime;
-
-        Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
-
-        Assert.True(juego.Game.Clock.UnscaledTime - inicio >= 10);
-        Assert.IsType<Timestamp>(escuela.Leer("Students/" + uid)!["CreationDateExam"]);
-        Assert.NotEqual(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
-        Assert.False(escuela.Entrada(clase, uid).ContainsKey("Evaluaciones"));
     }
 }

@@ -46,6 +46,33 @@ public sealed class MenuPrincipalTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_waiting_to_be_stored_shows_a_calm_sign_on_the_menus_that_goes_once_it_is_stored(bool n2)
+    {
+        using var juego = Menu(n2);
+        AvisoProgreso Aviso() => juego.Game.World.Descendants().Where(n => n.ActiveInHierarchy).Select(n => n.Get<AvisoProgreso>()).Single(a => a is not null)!;
+        Assert.Equal("", Aviso().Texto);
+
+        juego.Nube.EstadoGuardado = EstadoGuardado.Pendiente;
+        juego.Juego.Run(1);
+        Assert.Equal(AvisoProgreso.TextoPendiente, Aviso().Texto);
+        Assert.True(PlayVisible(juego));
+        juego.Tocar("BotonPlay");
+        juego.Juego.Run(2);
+        Assert.EndsWith(":" + NombresEscena.PageMenuSelecMision, juego.Actual, StringComparison.Ordinal);
+        Assert.Equal(AvisoProgreso.TextoPendiente, Aviso().Texto);
+
+        juego.Nube.EstadoGuardado = EstadoGuardado.CopiaDanada;
+        juego.Juego.Run(1);
+        Assert.Equal(AvisoProgreso.TextoCopiaDanada, Aviso().Texto);
+
+        juego.Nube.EstadoGuardado = EstadoGuardado.AlDia;
+        juego.Juego.Run(1);
+        Assert.Equal("", Aviso().Texto);
+    }
+
+    [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, false, true)]
     [InlineData(1, true, false)]

@@ -8,10 +8,11 @@ namespace Nuvaro.App.Tests.Mision;
 /// <summary>The mission menus and the end animation render whole, with every picture and no text cut short; NUVARO_SHOTS keeps them.</summary>
 public class PantallasMisionTests
 {
-    [Theory, InlineData(false, 4, 2), InlineData(true, 4, 2), InlineData(false, 1, 1), InlineData(true, 7, 4)]
-    public void A_mission_page_and_a_stage_page_render_whole(bool nuvaroV2, int mision, int etapa)
+    [Theory, InlineData(false, 4, 2, false), InlineData(true, 4, 2, false), InlineData(false, 1, 1, true), InlineData(true, 7, 4, true)]
+    public void A_mission_page_and_a_stage_page_render_whole(bool nuvaroV2, int mision, int etapa, bool progresoPendiente)
     {
         using var juego = new JuegoMision(nuvaroV2);
+        juego.Nube.EstadoGuardado = progresoPendiente ? EstadoGuardado.Pendiente : EstadoGuardado.AlDia;
         juego.Alumno.SetJuegoActual(mision, etapa, 3);
         var n2 = nuvaroV2 ? "N2" : "";
         var m = mision.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,0 +1,318 @@
+using System.Globalization;
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+using Nuvaro.Tutor;
+using Timestamp = Nuvaro.Backend.Documents.Timestamp;
+using TimestampTutor = Nuvaro.Tutor.Timestamp;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    /// <summary>The first wait before a failed save is sent again; each failure doubles it up to <see cref="ReintentoMaximoSegundos"/>.</summary>
+    public const double ReintentoInicialSegundos = 2;
+
+    public const double ReintentoMaximoSegundos = 15;
+
+    // The signed-in account's save not yet stored, as its file holds it; null when all is stored.
+    GuardadoPendiente? pendiente;
+    int versionPendiente;
+    Task<bool> envios = Task.FromResult(true);
+    double? proximoReintento;
+    double esperaReintento = ReintentoInicialSegundos;
+    (long Mision, long Etapa)? asignacionAplicada;
+
+    /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
+    public bool HayProgresoPendiente => pendiente is not null;
+
+    /// <summary>The file a pending save was read from that could not be read, set aside under this name; null when none.</summary>
+    public string? ProgresoPendienteDanado { get; private set; }
+
+    EstadoGuardado IGestorFirebaseApp.EstadoGuardado =>
+        ProgresoPendienteDanado is not null ? EstadoGuardado.CopiaDanada : HayProgresoPendiente ? EstadoGuardado.Pendiente : EstadoGuardado.AlDia;
+
+    /// <summary>Starts sending the pending save now, as a closing window does; false when nothing waits.</summary>
+    public bool EnviarProgresoPendiente()
+    {
+        if (pendiente is null || CuentaActual() != pendiente.Cuenta)
+            return false;
+        Warning("Reenviando el progreso pendiente de " + pendiente.Cuenta);
+        _ = GuardarDatosUsuario();
+        return true;
+    }
+
+    string Perfil => game.Host.ProfileDirectory;
+
+    /// <summary>The signed-in account's document, whose learner record a save writes; null when none.</summary>
+    string? CuentaActual() => UsuarioAuthActual.Role == UserRole.Student
+        ? StudentActual?.UserUID is { } uid ? RutaStudent(uid) : null
+        : KidActual is { KidID: { } kid, ParentUserUID: { } padre } ? RutaKid(padre, kid) : null;
+
+    /// <summary>
+    /// The pending save kept for an account, read from its file the first time. A file that does not
+    /// read is kept aside, logged and told on the menus; the account then starts with nothing pending.
+    /// </summary>
+    GuardadoPendiente? PendienteDe(string cuenta)
+    {
+        if (pendiente?.Cuenta == cuenta)
+            return pendiente;
+        GuardadoPendiente? leido;
+        try
+        {
+            leido = GuardadoPendiente.Leer(Perfil, cuenta, out var danado);
+            if (danado is not null)
+            {
+                ProgresoPendienteDanado = danado;
+                Warning("El progreso pendiente de " + cuenta + " no se pudo leer; se guardó aparte en " + danado);
+            }
+        }
+        catch (IOException error)
+        {
+            Warning("No se pudo leer el progreso pendiente de " + cuenta + ": " + error.Message);
+            leido = null;
+        }
+
+        pendiente = leido;
+        return leido;
+    }
+
+    /// <summary>The learner record of an account's pending save, which is newer than any stored one; null when none waits.</summary>
+    Alumno? AlumnoPendiente(string cuenta)
+    {
+        if (PendienteDe(cuenta)?.Alumno is not { } datos)
+            return null;
+        try
+        {
+            Log("Se usa el progreso pendiente de " + cuenta);
+            return DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo);
+        }
+        catch (Exception error)
+        {
+            Warning("El alumno del progreso pendiente de " + cuenta + " no se pudo leer: " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What a freshly read student record shows that the pending save has already answered: the
+    /// assignment its learner took on, and a test request whose result waits to be stored.
+    /// </summary>
+    void OcultarLoRespondido(Student student)
+    {
+        if (pendiente is not { } p || p.Cuenta != RutaStudent(student.UserUID ?? ""))
+            return;
+        if (p.Asignacion is var (mision, etapa) && student.MisionPredefinida == mision && student.EtapaPredefinida == etapa)
+        {
+            asignacionAplicada = p.Asignacion;
+            student.MisionPredefinida = -1;
+            student.EtapaPredefinida = -1;
+        }
+
+        if (p.Lotes.Any(l => l.Pedido == student.CreationDateExam))
+            student.CreationDateExam = Timestamp.Epoch;
+    }
+
+    /// <summary>
+    /// Puts the account's newest learner record, and <paramref name="lote"/> when given, into its
+    /// pending save and writes that to disk before anything is sent. A classroom student's use time
+    /// due to move goes into a batch of its own.
+    /// </summary>
+    bool Anotar(GuardadoPendiente.Lote? lote = null)
+    {
+        if (CuentaActual() is not { } cuenta)
+        {
+            Log("No hay un alumno o kid actual para guardar");
+            return false;
+        }
+
+        var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
+        if (alumno is null)
+            return false;
+        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta };
+        if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
+        {
+            if (MoverTiempoDeUso(alumno, student) is { } tiempo)
+                p.Lotes.Add(tiempo);
+            if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)
+                p.Asignacion = aplicada;
+        }
+
+        if (lote is not null)
+            p.Lotes.Add(lote);
+        p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+        pendiente = p;
+        versionPendiente++;
+        try
+        {
+            p.Escribir(Perfil);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo escribir el progreso pendiente en el equipo: " + error.Message);
+        }
+
+        return true;
+    }
+
+    /// <summary>Sends the pending save after any send under way, so that two saves never race.</summary>
+    Task<bool> EnviarEnOrden()
+    {
+        var anterior = envios;
+        envios = Enviar(anterior);
+        return envios;
+    }
+
+    async Task<bool> Enviar(Task<bool> anterior)
+    {
+        await anterior.ConfigureAwait(true);
+        if (pendiente is not { } p)
+            return true;
+        var version = versionPendiente;
+        var lotes = p.Lotes.ToList();
+        var asignacion = p.Asignacion;
+        try
+        {
+            if (p.Cuenta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal))
+                await EnviarStudent(p.Cuenta, p.Alumno!, asignacion, lotes).ConfigureAwait(true);
+            else
+                await backend.UpdateAsync(p.Cuenta, new DocumentData { ["Alumno"] = p.Alumno }).ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Warning("No se pudo guardar el progreso de " + p.Cuenta + "; queda pendiente en este equipo: " + error.Message);
+            proximoReintento = game.Clock.UnscaledTime + esperaReintento;
+            esperaReintento = Math.Min(esperaReintento * 2, ReintentoMaximoSegundos);
+            return false;
+        }
+
+        Quitar(p, version, lotes, asignacion);
+        return true;
+    }
+
+    /// <summary>Takes what was stored out of the pending save, and removes its file when nothing else came meanwhile.</summary>
+    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion)
+    {
+        proximoReintento = null;
+        esperaReintento = ReintentoInicialSegundos;
+        try
+        {
+            if (version == versionPendiente)
+            {
+                GuardadoPendiente.Borrar(Perfil, p.Cuenta);
+                if (pendiente == p)
+                    pendiente = null;
+                return;
+            }
+
+            p.Lotes.RemoveAll(lotes.Contains);
+            if (p.Asignacion == asignacion)
+                p.Asignacion = null;
+            p.Escribir(Perfil);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo actualizar el progreso pendiente en el equipo: " + error.Message);
+        }
+    }
+
+    /// <summary>
+    /// One transaction: the whole learner record on the student's document, the applied assignment
+    /// cleared when the server still shows it, and each classroom batch not yet stored, marked by its
+    /// id in "UltimoEnvio" so that a batch sent again is skipped.
+    /// </summary>
+    async Task EnviarStudent(string ruta, DocumentData alumno, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    {
+        var uid = ruta[(ColeccionStudents.Length + 1)..];
+        var clase = StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
+        // The listener must know this write for the app's own: every field it may write, then those it wrote.
+        var previstos = new DocumentData { ["Alumno"] = alumno };
+        if (asignacion is not null)
+            (previstos["MisionPredefinida"], previstos["EtapaPredefinida"]) = (0L, 0L);
+        if (lotes.Any(l => l.Pedido is not null))
+            previstos["CreationDateExam"] = Timestamp.Epoch;
+        EscrituraIniciada(uid, previstos);
+        DocumentData? escritos = null;
+        await backend.RunTransactionAsync(async t =>
+        {
+            var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the student's document is missing");
+            var ultimo = guardado.GetValueOrDefault("UltimoEnvio") as string;
+            var nuevos = lotes.Skip(lotes.FindIndex(l => l.Id == ultimo) + 1).ToList();
+            var campos = new DocumentData { ["Alumno"] = alumno };
+            if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
+            {
+                campos["MisionPredefinida"] = 0L;
+                campos["EtapaPredefinida"] = 0L;
+            }
+
+            if (nuevos.Count > 0)
+            {
+                campos["UltimoEnvio"] = nuevos[^1].Id;
+                var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
+                if (pedido > Timestamp.Epoch && nuevos.Any(l => l.Pedido == pedido))
+                {
+                    campos["CreationDateExam"] = Timestamp.Epoch;
+                    campos["LastEvaluationDate"] = ServerTime.Marker;
+                }
+
+                if (nuevos.Any(l => l.Dias.Count > 0 || l.Evaluaciones.Count > 0))
+                {
+                    if (clase is null)
+                        throw new InvalidOperationException("the student has no classroom for its use time and results");
+                    var (entrada, registro) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
+                    t.Update(clase, AdicionesDeClase(uid, entrada, registro, nuevos));
+                }
+            }
+
+            t.Update(ruta, campos);
+            escritos = campos;
+            return true;
+        }).ConfigureAwait(true);
+        EscrituraConfirmada(uid, escritos!);
+        Log("Guardado Alumno completo");
+    }
+
+    /// <summary>The field paths of the student's own classroom entry that the batches add to: use time by day and the results appended.</summary>
+    static DocumentData AdicionesDeClase(string uid, DocumentData entrada, ClassroomStudent registro, List<GuardadoPendiente.Lote> lotes)
+    {
+        var campos = new DocumentData();
+        var raiz = "MainGroup." + uid + ".";
+        foreach (var dia in lotes.SelectMany(l => l.Dias).GroupBy(d => d.Key))
+        {
+            double previo = registro.MonthlyTimeUse?.GetValueOrDefault(dia.Key) ?? 0;
+            campos[raiz + "MonthlyTimeUse." + dia.Key] = previo + dia.Sum(d => d.Value);
+        }
+
+        var resultados = lotes.SelectMany(l => l.Evaluaciones).ToList();
+        if (resultados.Count > 0)
+        {
+            // The stored results are appended to as they stand, so fields the school added stay.
+            var lista = new List<object?>(entrada.GetValueOrDefault("Evaluaciones") as List<object?> ?? []);
+            lista.AddRange(resultados);
+            campos[raiz + "Evaluaciones"] = lista;
+        }
+
+        return campos;
+    }
+
+    static long Numero(DocumentData datos, string campo) =>
+        datos.GetValueOrDefault(campo) is { } valor ? Convert.ToInt64(valor, CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>Sends a waiting save again when its time comes, while its account is signed in.</summary>
+    void ReintentarSiToca()
+    {
+        if (proximoReintento is not { } cuando || game.Clock.UnscaledTime < cuando || !envios.IsCompleted)
+            return;
+        proximoReintento = null;
+        if (!EnviarProgresoPendiente() && pendiente is not null)
+            proximoReintento = game.Clock.UnscaledTime + esperaReintento;
+    }
+
+    /// <summary>After a load: a save left waiting by an earlier run or session goes out now.</summary>
+    void EnviarTrasCargar()
+    {
+        if (pendiente is not null)
+            EnviarProgresoPendiente();
+    }
+
+    static TimestampTutor ATutor(Timestamp t) => new(t.Seconds, t.Nanoseconds);
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Accounts.Cliente;
+
+/// <summary>
+/// What an account has not yet stored on the back end: its newest learner record, the teacher's
+/// assignment and test request it answered, and the classroom additions (use time by day, test
+/// results) in batches, each with an id made here. It lives as one file per account in the
+/// profile, written whole and atomically before anything is sent, so a lost connection, a failed
+/// save or a closed game loses nothing; it goes when everything in it has been stored.
+/// </summary>
+public sealed class GuardadoPendiente
+{
+    public const string Carpeta = "guardado-pendiente";
+
+    /// <summary>The account's document: "Students"/uid or "Parents"/uid/"Kids"/id.</summary>
+    public required string Cuenta { get; init; }
+
+    /// <summary>The learner record as a document map; the newest one always replaces it.</summary>
+    public DocumentData? Alumno { get; set; }
+
+    /// <summary>The teacher's assignment (mission, stage) that this learner record took on, to be cleared once stored.</summary>
+    public (long Mision, long Etapa)? Asignacion { get; set; }
+
+    /// <summary>The classroom additions, oldest first.</summary>
+    public List<Lote> Lotes { get; } = [];
+
+    /// <summary>One batch of classroom additions; a batch already stored is known by its id and never added twice.</summary>
+    public sealed class Lote
+    {
+        public required string Id { get; init; }
+
+        /// <summary>Seconds of use by the device's local day, "yyyyMMdd".</summary>
+        public Dictionary<string, double> Dias { get; } = [];
+
+        /// <summary>Placement-test results as stored, their evaluation time left to the server.</summary>
+        public List<DocumentData> Evaluaciones { get; } = [];
+
+        /// <summary>The test request answered by <see cref="Evaluaciones"/>: cleared with them unless the teacher asked again meanwhile.</summary>
+        public Timestamp? Pedido { get; set; }
+    }
+
+    /// <summary>A new batch id: letters, digits and dashes, under 64 characters.</summary>
+    public static string NuevoId() => Guid.NewGuid().ToString("D");
+
+    /// <summary>The file that holds an account's pending save in <paramref name="perfil"/>.</summary>
+    public static string Archivo(string perfil, string cuenta) =>
+        Path.Combine(perfil, Carpeta, string.Concat(cuenta.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_')) + ".json");
+
+    /// <summary>
+    /// The pending save kept for an account, or null when there is none. A file that does not read
+    /// is set aside under a name that says so, never dropped: <paramref name="danado"/> then names it.
+    /// </summary>
+    public static GuardadoPendiente? Leer(string perfil, string cuenta, out string? danado)
+    {
+        danado = null;
+        var archivo = Archivo(perfil, cuenta);
+        if (!File.Exists(archivo))
+            return null;
+        try
+        {
+            return Desde(DocumentJson.Read(File.ReadAllBytes(archivo)), cuenta);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            danado = Path.ChangeExtension(archivo, ".danado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".json");
+            File.Move(archivo, danado, overwrite: true);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the whole pending save: a new file beside the old one, then put in its place.</summary>
+    public void Escribir(string perfil)
+    {
+        var archivo = Archivo(perfil, Cuenta);
+        Directory.CreateDirectory(Path.GetDirectoryName(archivo)!);
+        var nuevo = archivo + ".nuevo";
+        using (var salida = new FileStream(nuevo, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            salida.Write(DocumentJson.WriteUtf8(Datos()).WrittenSpan);
+            salida.Flush(flushToDisk: true);
+        }
+
+        File.Move(nuevo, archivo, overwrite: true);
+    }
+
+    /// <summary>Removes the account's pending save once everything in it is stored.</summary>
+    public static void Borrar(string perfil, string cuenta) => File.Delete(Archivo(perfil, cuenta));
+
+    DocumentData Datos()
+    {
+        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno };
+        if (Asignacion is var (mision, etapa))
+            datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
+        datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
+        {
+            ["Id"] = l.Id,
+            ["Dias"] = new DocumentData(l.Dias.Select(d => KeyValuePair.Create(d.Key, (object?)d.Value))),
+            ["Evaluaciones"] = l.Evaluaciones.Cast<object?>().ToList(),
+            ["Pedido"] = l.Pedido,
+        }).ToList();
+        return datos;
+    }
+
+    static GuardadoPendiente Desde(DocumentData datos, string cuenta)
+    {
+        if (datos.GetValueOrDefault("Cuenta") as string != cuenta)
+            throw new InvalidDataException("the pending save belongs to another account");
+        var pendiente = new GuardadoPendiente { Cuenta = cuenta, Alumno = datos.GetValueOrDefault("Alumno") as DocumentData };
+        if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
+            pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));
+        foreach (var valor in (List<object?>)datos["Lotes"]!)
+        {
+            var lote = (DocumentData)valor!;
+            var id = (string)lote["Id"]!;
+            var nuevo = new Lote { Id = id, Pedido = lote.GetValueOrDefault("Pedido") as Timestamp? };
+            foreach (var (dia, segundos) in (DocumentData)lote["Dias"]!)
+                nuevo.Dias[dia] = Convert.ToDouble(segundos, CultureInfo.InvariantCulture);
+            nuevo.Evaluaciones.AddRange(((List<object?>)lote["Evaluaciones"]!).Cast<DocumentData>());
+            pendiente.Lotes.Add(nuevo);
+        }
+
+        return pendiente;
+    }
+
+    static long Numero(object? valor) => Convert.ToInt64(valor, CultureInfo.InvariantCulture);
+}
