@@ -10,7 +10,7 @@ using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 using Nuvaro.Framework.Debug;
-using Nuvaro.Accounts.Depuracion;
+using Nuvaro.Accounts.Paginas.Depuracion;
 
 namespace Nuvaro.Desktop;
 

@@ -1,6 +1,6 @@
 using Nuvaro.Engine.Scene;
 
-namespace Nuvaro.Accounts.Depuracion;
+namespace Nuvaro.Accounts.Paginas.Depuracion;
 
 /// <summary>Closes the developers' card when its page goes, so that the next visit finds the page as a parent knows it.</summary>
 public sealed class CierreDepuracion : Component

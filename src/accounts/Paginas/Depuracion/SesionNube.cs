@@ -1,7 +1,7 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.Framework.Debug;
 
-namespace Nuvaro.Accounts.Depuracion;
+namespace Nuvaro.Accounts.Paginas.Depuracion;
 
 /// <summary>Who the cloud client has signed in, as the error records name them.</summary>
 public sealed class SesionNube(GestorFirebase nube) : ISesionActual

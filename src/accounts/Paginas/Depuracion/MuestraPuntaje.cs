@@ -4,7 +4,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Debug;
 
-namespace Nuvaro.Accounts.Depuracion;
+namespace Nuvaro.Accounts.Paginas.Depuracion;
 
 /// <summary>The sample score of the developers' aids: its buttons drive <see cref="TestData"/>, and the score and high score it keeps are shown.</summary>
 public sealed class MuestraPuntaje : Component

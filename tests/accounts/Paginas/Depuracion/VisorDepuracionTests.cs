@@ -1,4 +1,4 @@
-using Nuvaro.Accounts.Depuracion;
+using Nuvaro.Accounts.Paginas.Depuracion;
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.Accounts.Tests.Paginas;
@@ -8,7 +8,7 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Running;
 using Nuvaro.Framework.Debug;
 
-namespace Nuvaro.Accounts.Tests.Depuracion;
+namespace Nuvaro.Accounts.Tests.Paginas.Depuracion;
 
 /// <summary>The developers' aids of the parent zone, reached as a parent reaches the zone and opened by the pointer.</summary>
 public sealed class VisorDepuracionTests : IAsyncLifetime

@@ -4,7 +4,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Debug;
 
-namespace Nuvaro.Accounts.Depuracion;
+namespace Nuvaro.Accounts.Paginas.Depuracion;
 
 /// <summary>
 /// The card of the developers' aids: its tabs show the log, the last link or the sample score,

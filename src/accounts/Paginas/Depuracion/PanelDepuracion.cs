@@ -9,7 +9,7 @@ using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Debug;
 using Nuvaro.Widgets.Themes;
 
-namespace Nuvaro.Accounts.Depuracion;
+namespace Nuvaro.Accounts.Paginas.Depuracion;
 
 /// <summary>
 /// The developers' aids of the parent zone: four buttons that cannot be seen, over the quarters
