@@ -9,6 +9,8 @@ using Nuvaro.Content.Medios;
 using Nuvaro.Desktop.Startup;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
+using Nuvaro.Framework.Debug;
+using Nuvaro.Accounts.Paginas.Depuracion;
 
 namespace Nuvaro.Desktop;
 
@@ -29,6 +31,9 @@ internal static class GameEntry
             AnnouncedAddress = settings.AnnouncedAddress.Length > 0 ? settings.AnnouncedAddress : null,
         });
         game.Services.Set(new AjustesCuentas { UrlPortal = settings.PortalUrl, UrlLoginColegios = settings.SchoolLoginUrl });
+        game.Services.Set(new AjustesDepuracion { PatronTruco = settings.DebugPattern });
+        // Every error of the run becomes a record in the log, whatever scene it happens in.
+        game.Single<RegistroDeErrores>();
         if (options.Classroom)
             return AulaEntry(game, services, options, settings);
         if (options.Offline)
@@ -41,6 +46,7 @@ internal static class GameEntry
         var backend = Backend(game, services, options, settings);
         var nube = new GestorFirebase(game, backend);
         game.Services.Set<IGestorFirebaseApp>(nube);
+        game.Services.Set<ISesionActual>(new SesionNube(nube));
         game.Services.Set(nube);
         game.LoadScene(NombresEscena.Logo);
         return new JuegoConNube(game, nube, backend);

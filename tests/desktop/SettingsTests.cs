@@ -73,6 +73,15 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_log_viewer_s_sequence_is_read_as_given_and_defaults_to_the_built_in_one()
+    {
+        File.WriteAllText(Path, """{ "debugPattern": [3, 3, 0, 1, 2] }""");
+
+        Assert.Equal([3, 3, 0, 1, 2], DesktopSettings.Load(Path).DebugPattern);
+        Assert.Equal([0, 1, 2, 3, 3, 2, 1, 0], new DesktopSettings().DebugPattern);
+    }
+
+    [Fact]
     public void Keys_left_out_keep_their_defaults()
     {
         File.WriteAllText(Path, """{ "renderer": "gl" }""");
@@ -96,6 +105,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "announcedAddress": "aula; rm -rf" }""", "announcedAddress must be an IP address")]
     [InlineData("""{ "classroomVariant": "zr" }""", "classroomVariant must be one of Ambos, ZR, ZM, not 'zr'")]
     [InlineData("""{ "serverCertificate": "/no/such/school.crt" }""", "serverCertificate '/no/such/school.crt' is not a readable certificate")]
+    [InlineData("""{ "debugPattern": [0, 1, 4, 2] }""", "debugPattern must hold 4 to 16 presses, each from 0 to 3")]
+    [InlineData("""{ "debugPattern": [1, 2] }""", "debugPattern must hold 4 to 16 presses")]
+    [InlineData("""{ "debugPattern": null }""", "debugPattern must hold 4 to 16 presses")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);

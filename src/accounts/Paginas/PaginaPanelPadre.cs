@@ -41,7 +41,8 @@ public static class PaginaPanelPadre
                     Formulario.Boton("BotonDatosPadre", "Tus datos de padre", Palette.DeepBlue, 290, accion: Formulario.IrA(NombresPaginas.PagePanelPadreEditarPadre)),
                     cerrar,
                 },
-            });
+            },
+            Depuracion.PanelDepuracion.Crear(tema));
     }
 
     /// <summary>One row of the table, wired to its <see cref="KidItemTabla"/>.</summary>

@@ -80,7 +80,13 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         yield return Wait.Until(() => pagina.IsOn);
         Game.Log.Message("Iniciando camara");
         readQRCode.ActivarRawImage(true);
-        yield return Wait.While(() => readQRCode.Estado == EstadoReadQRCode.EnPeticion);
+        yield return Wait.While(() => readQRCode.Estado == EstadoReadQRCode.EnPeticion && !readQRCode.SinImagen);
+        if (readQRCode.SinImagen)
+        {
+            MostrarSinImagen();
+            yield break;
+        }
+
         if (readQRCode.Estado != EstadoReadQRCode.Autorizado)
         {
             TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
@@ -110,6 +116,18 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
 
         yield return Wait.Until(() => VistaLector.Alpha >= 1);
         BotonActivar.Active = false;
+        // A camera that was allowed before may still go silent on this start.
+        yield return Wait.While(() => readQRCode.IsReading);
+        if (readQRCode.SinImagen)
+            MostrarSinImagen();
+    }
+
+    void MostrarSinImagen()
+    {
+        VistaLector.Alpha = 0;
+        SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = "La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.";
+        SinCamara.Active = true;
+        QuedaApagada();
     }
 
     public void BotonActivarCamara()

@@ -18,6 +18,7 @@ public sealed partial class ReadQRCode2 : Component
     ICamera? camara;
     CameraFrame? ultimoCuadro;
     float acumulado;
+    float sinImagen;
 
     /// <summary>The node whose picture shows the camera; hidden while not reading.</summary>
     public required Node VistaPrevia { get; init; }
@@ -42,6 +43,12 @@ public sealed partial class ReadQRCode2 : Component
     public float interval_time { get; init; } = 1;
 
     public bool PuedeCambiarCamara => camaras is { Count: > 1 };
+
+    /// <summary>Seconds an open camera may go without sending its first picture before it is given up.</summary>
+    public float EsperaImagen { get; init; } = 5;
+
+    /// <summary>The last start opened a camera that sent no picture within <see cref="EsperaImagen"/>; it has been stopped.</summary>
+    public bool SinImagen { get; private set; }
 
     /// <summary>The device lists a camera, whether or not it opens.</summary>
     public bool TieneCamaras => camaras is { Count: > 0 };
@@ -72,6 +79,7 @@ public sealed partial class ReadQRCode2 : Component
 
         camaras ??= InicializarCamaras();
         SinCamara = false;
+        SinImagen = false;
         var todas = Dispositivos ?? Game.Platform.Cameras;
         camara = CamaraActual != TipoCamara.Ninguno ? camaras.GetValueOrDefault(CamaraActual) : todas.Count > 0 ? todas[0] : null;
         VistaPrevia.Scale = CamaraActual == TipoCamara.Frontal ? new Vector2(-1, 1) : Vector2.One;
@@ -89,6 +97,7 @@ public sealed partial class ReadQRCode2 : Component
         VistaPrevia.Active = true;
         ultimoCuadro = null;
         acumulado = 0;
+        sinImagen = 0;
         IsReading = true;
     }
 
@@ -114,6 +123,14 @@ public sealed partial class ReadQRCode2 : Component
             Estado = EstadoReadQRCode.Autorizado;
             ultimoCuadro = cuadro;
             MostrarCuadro(cuadro);
+        }
+        else if (ultimoCuadro is null && (sinImagen += time.Delta) > EsperaImagen)
+        {
+            // Open but silent: unplugged half-way, or held by a driver that never delivers.
+            Game.Log.Warning("La cámara no envía imagen: " + camara.Name);
+            SinImagen = true;
+            ActivarRawImage(false);
+            return;
         }
 
         acumulado += time.Delta;

@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Time;
 using Nuvaro.Engine.Video;
 using Nuvaro.Widgets.Video;
 
@@ -8,11 +9,15 @@ namespace Nuvaro.App.Menus;
 /// One intro film of the game's own media, named by its path (<see cref="URLLocal"/>): it says
 /// when the film has ended, rewinds to the first frame without playing, and lets go of the
 /// film's pictures. The first enabling leaves the player's source as the scene gave it; every
-/// later one fills an empty source from <see cref="URLLocal"/> and prepares it.
+/// later one fills an empty source from <see cref="URLLocal"/> and prepares it. A film that is
+/// missing or cannot be loaded is logged and, after a short still, ends all the same, so that
+/// what waits for its end goes on.
 /// </summary>
 public sealed class VideoPlayerURL : Component
 {
     bool cargarDespuesStart;
+    bool reproduccionPedida;
+    double? sinPelicula;
 
     /// <summary>The view the film plays in.</summary>
     public required FilmView Vista { get; init; }
@@ -21,6 +26,9 @@ public sealed class VideoPlayerURL : Component
     public string URLLocal { get; set; } = "";
 
     public IVideoPlayer VideoPlayer => Vista.Player;
+
+    /// <summary>Seconds that a film which cannot play stands still before it is taken as ended.</summary>
+    public double EsperaSinPelicula { get; init; } = 3;
 
     public event EventoFinReproduccion? FinReproduccion;
 
@@ -39,13 +47,51 @@ public sealed class VideoPlayerURL : Component
 
     protected override void OnStart() => cargarDespuesStart = true;
 
-    protected override void OnDisable() => VideoPlayer.Finished -= EventoVideoFin;
+    protected override void OnDisable()
+    {
+        VideoPlayer.Finished -= EventoVideoFin;
+        // A page left before its film ended waits for nothing when it comes back.
+        reproduccionPedida = false;
+    }
 
-    public void Play() => VideoPlayer.Play();
+    public void Play()
+    {
+        reproduccionPedida = true;
+        sinPelicula = null;
+        VideoPlayer.Play();
+    }
 
-    public void Pausa() => VideoPlayer.Pause();
+    public void Pausa()
+    {
+        reproduccionPedida = false;
+        VideoPlayer.Pause();
+    }
 
-    public void Stop() => VideoPlayer.Stop();
+    public void Stop()
+    {
+        reproduccionPedida = false;
+        VideoPlayer.Stop();
+    }
+
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (!reproduccionPedida)
+            return;
+        if (VideoPlayer.IsPlaying)
+        {
+            reproduccionPedida = false;
+            return;
+        }
+        if (!string.IsNullOrEmpty(VideoPlayer.Source) && !VideoPlayer.Failed)
+            return;
+        if (sinPelicula is null)
+            Game.Log.Warning("No se puede reproducir la película \"" + (VideoPlayer.Source ?? URLLocal) + "\": se sigue sin ella.");
+        sinPelicula = (sinPelicula ?? 0) + time.Delta;
+        if (sinPelicula < EsperaSinPelicula)
+            return;
+        reproduccionPedida = false;
+        FinReproduccion?.Invoke();
+    }
 
     public void Prepare() => VideoPlayer.Prepare();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Nuvaro.Content;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
@@ -14,7 +15,8 @@ public static class BarraMultimediaVista
 
     /// <summary>
     /// Builds the bar: stopped (stop disabled), volume 100, random and continuous off. The
-    /// toggles keep their pressed look; next, previous and stop only flash.
+    /// toggles keep their pressed look; next, previous and stop only flash. A press clicks, as
+    /// the game's own buttons do; passing over a button is silent.
     /// </summary>
     public static Node Crear(Theme tema)
     {
@@ -33,6 +35,8 @@ public static class BarraMultimediaVista
                         Color = color,
                         MantenersePresionado = alterna,
                         EstadoBoton = estado,
+                        enableButtonSounds = true,
+                        clickSound = tema.NuvaroV2 ? IdSonido.SFX_N2Seleccion : IdSonido.SFX_Seleccion,
                     },
                 },
             };

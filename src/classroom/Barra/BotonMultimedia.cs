@@ -13,11 +13,12 @@ namespace Nuvaro.Classroom.Barra;
 /// reports the new state through <see cref="OnClick"/>; a disabled button ignores presses and
 /// the setter alike. The pressed look is a ring that grows over the disc.
 /// </summary>
-public sealed class BotonMultimedia : Component, IPressHandler, IHoverHandler
+public sealed class BotonMultimedia : BotonConSonidos, IPressHandler, IHoverHandler
 {
     BotonRipple? ripple;
     float alfaResaltado;
     Routine? fundido;
+    bool sonarAlClick;
 
     public IconoMultimedia buttonIcon { get; init; }
 
@@ -97,12 +98,16 @@ public sealed class BotonMultimedia : Component, IPressHandler, IHoverHandler
         Node.Interactable = EstadoBoton != EstadoBoton.Desabilitado;
     }
 
+    protected override void OnStart() => sonarAlClick = SuenaAlClick;
+
     protected override void OnEnable() => alfaResaltado = 0;
 
     public void OnPress(PointerEvent e)
     {
         if (EstadoBoton == EstadoBoton.Desabilitado)
             return;
+        if (sonarAlClick)
+            SonarClick();
         Presionado = !Presionado;
         OnClick?.Invoke(Presionado);
     }
@@ -113,6 +118,7 @@ public sealed class BotonMultimedia : Component, IPressHandler, IHoverHandler
 
     public void OnPointerEnter(PointerEvent e)
     {
+        SonarHover();
         if (Node.Interactable)
             Fundir(1);
     }

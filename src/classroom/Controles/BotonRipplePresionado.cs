@@ -13,7 +13,7 @@ namespace Nuvaro.Classroom.Controles;
 /// its panel takes <see cref="ColorSeleccionado"/> while selected. A press sends a ring out
 /// from where it was pressed. Needs a <see cref="Panel"/> and a <see cref="Button"/> on its node.
 /// </summary>
-public sealed class BotonRipplePresionado : Component, IPressHandler
+public sealed class BotonRipplePresionado : BotonConSonidos, IPressHandler, IHoverHandler
 {
     bool seleccionado;
     Label? normalText;
@@ -57,6 +57,21 @@ public sealed class BotonRipplePresionado : Component, IPressHandler
         if (Node.Get<Panel>() is { } panel)
             panel.Color = ColorNormal;
         UpdateUI();
+    }
+
+    protected override void OnStart()
+    {
+        if (SuenaAlClick && Node.Get<Button>() is { } boton)
+            boton.Clicked.Add(_ => SonarClick());
+    }
+
+    public void OnPointerEnter(PointerEvent e)
+    {
+        SonarHover();
+    }
+
+    public void OnPointerExit(PointerEvent e)
+    {
     }
 
     public void OnPress(PointerEvent e)

@@ -45,11 +45,17 @@ internal sealed record DesktopSettings
     /// </summary>
     public string ServerCertificate { get; init; } = "";
 
+    /// <summary>The presses on the parent zone's title, by quarter from the left (0 to 3), that open and close the developers' log viewer.</summary>
+    public int[] DebugPattern { get; init; } = DefaultDebugPattern;
+
+    // One array for every default, so that settings left at their defaults stay equal.
+    static readonly int[] DefaultDebugPattern = [.. Framework.Debug.AjustesDepuracion.PorDefecto.PatronTruco];
+
     static readonly string[] Renderers = ["auto", "gl", "raster"];
 
     static readonly string[] ClassroomVariants = ["Ambos", "ZR", "ZM"];
 
-    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins", "classroomVariant", "classroomTeks", "serverCertificate"];
+    static readonly string[] Keys = ["windowWidth", "windowHeight", "fullscreen", "renderer", "portalUrl", "schoolLoginUrl", "multiplayerPort", "announcedAddress", "startingCoins", "classroomVariant", "classroomTeks", "serverCertificate", "debugPattern"];
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -138,6 +144,11 @@ internal sealed record DesktopSettings
         if (!ClassroomVariants.Contains(ClassroomVariant))
         {
             throw new StartupException($"{path}: classroomVariant must be one of {string.Join(", ", ClassroomVariants)}, not '{ClassroomVariant}'");
+        }
+
+        if (DebugPattern is null || DebugPattern.Length is < 4 or > 16 || DebugPattern.Any(p => p is < 0 or > 3))
+        {
+            throw new StartupException($"{path}: debugPattern must hold 4 to 16 presses, each from 0 to 3");
         }
 
         RequireWebAddress(PortalUrl, "portalUrl", path);

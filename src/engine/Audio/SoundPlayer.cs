@@ -28,7 +28,7 @@ public sealed class SoundPlayer
     readonly Action<string> warn;
     readonly Dictionary<int, AudioClip> entries = [];
     readonly Dictionary<int, List<SoundHandle>> voices = [];
-    readonly Dictionary<int, int> waitingForClip = [];
+    readonly Dictionary<int, List<float>> waitingForClip = [];
     readonly Dictionary<int, string> loadedHere = [];
     readonly Dictionary<int, long> lastPlay = [];
     readonly MusicDeck music;
@@ -88,12 +88,16 @@ public sealed class SoundPlayer
     /// <summary>Seconds of the entry's clip; 0 when it is empty.</summary>
     public double ClipLength(int id) => GetClip(id)?.Length ?? 0;
 
-    public void Play(int id)
+    public void Play(int id) => Play(id, 1);
+
+    /// <summary>Plays an entry at <paramref name="volume"/> (0 to 1) of the sound volume, as a soft effect under the voices.</summary>
+    public void Play(int id, float volume)
     {
+        volume = Math.Clamp(volume, 0, 1);
         lastPlay[id] = ++plays;
         if (entries.TryGetValue(id, out var clip))
         {
-            Start(id, clip);
+            Start(id, clip, volume);
             return;
         }
         if (catalog.ClipKey(id) is not { } key)
@@ -101,14 +105,16 @@ public sealed class SoundPlayer
             warn($"Sound {id} has no clip to play.");
             return;
         }
-        var asked = waitingForClip.GetValueOrDefault(id);
-        waitingForClip[id] = asked + 1;
-        if (asked > 0)
+        if (waitingForClip.TryGetValue(id, out var asked))
+        {
+            asked.Add(volume);
             return;
+        }
+        waitingForClip[id] = [volume];
         assets.LoadClip(key, loaded =>
         {
-            var plays = waitingForClip.GetValueOrDefault(id);
-            waitingForClip.Remove(id);
+            // Plays stopped while the clip was on its way are not started.
+            waitingForClip.Remove(id, out var volumes);
             if (loaded is null)
                 return;
             // The entry keeps the clip, and with it the hold, for the next plays.
@@ -116,10 +122,14 @@ public sealed class SoundPlayer
                 loadedHere[id] = key;
             else
                 assets.Release(key);
-            for (var i = 0; i < plays; i++)
-                Start(id, entries[id]);
+            foreach (var v in volumes ?? [])
+                Start(id, entries[id], v);
         });
     }
+
+    /// <summary>The volume, under the sound volume, that the newest sounding play of an entry was started at; null when none sounds.</summary>
+    public float? PlayingVolume(int id) =>
+        voices.TryGetValue(id, out var list) && list.LastOrDefault(v => v.IsPlaying) is { } voice ? voice.Volume : null;
 
     public bool IsPlaying(int id)
     {
@@ -163,7 +173,7 @@ public sealed class SoundPlayer
 
     public void ResumeMusic() => mixer.Resume(SoundGroup.Music);
 
-    void Start(int id, AudioClip clip)
+    void Start(int id, AudioClip clip, float volume)
     {
         // Ended plays are dropped, of every id: each holds its clip, which an emptied entry gave up.
         foreach (var (other, list) in voices)
@@ -174,7 +184,7 @@ public sealed class SoundPlayer
         }
         if (!voices.TryGetValue(id, out var own))
             voices[id] = own = [];
-        own.Add(mixer.Play(clip, SoundGroup.Effects));
+        own.Add(mixer.Play(clip, SoundGroup.Effects, volume));
         KeepWithinBudget();
     }
 

@@ -35,6 +35,8 @@ public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, I
 
     public bool IsPrepared => load?.IsReady ?? false;
 
+    public bool Failed => load?.Failed ?? false;
+
     Film? Loaded => IsPrepared ? load!.Film : null;
 
     public bool IsPlaying { get; private set; }

@@ -14,6 +14,9 @@ public interface IVideoPlayer
 
     bool IsPrepared { get; }
 
+    /// <summary>The source could not be loaded: playing it shows nothing and never reaches an end.</summary>
+    bool Failed { get; }
+
     bool IsPlaying { get; }
 
     /// <summary>Plays from the current time, or from the start once the end was reached; prepares first when needed.</summary>

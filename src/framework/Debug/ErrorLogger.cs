@@ -21,7 +21,7 @@ public sealed class ErrorLogger : Component
     protected override void OnStart()
     {
         Game.Log.Written.Add(HandleLog);
-        gestorFirebase = Game.Find<ISesionActual>();
+        gestorFirebase = Sesion();
     }
 
     protected override void OnDestroy() => Node.Game?.Log.Written.Remove(HandleLog);
@@ -46,11 +46,14 @@ public sealed class ErrorLogger : Component
         }
     }
 
+    // The cloud client is a scene component in some hosts and a service in others.
+    ISesionActual? Sesion() => Game.Find<ISesionActual>() ?? Game.Services.Find<ISesionActual>();
+
     OrderedDictionary<string, string> Registro(string texto)
     {
         // Exceptions are logged with their stack trace after the message.
         var pila = texto.IndexOf("\n" + LineaDePila, StringComparison.Ordinal);
-        gestorFirebase ??= Game.Find<ISesionActual>();
+        gestorFirebase ??= Sesion();
         var registro = new OrderedDictionary<string, string>
         {
             ["message"] = pila < 0 ? texto : texto[..pila].TrimEnd('\r'),

@@ -21,7 +21,7 @@ public sealed class FamiliaTests : IAsyncLifetime
     public ValueTask DisposeAsync() => escuela.DisposeAsync();
 
     /// <summary>A family signed in with the given children (the first made with the account), on the chooser.</summary>
-    static JuegoAuth Familia(Escuela escuela, params string[] hijos)
+    internal static JuegoAuth Familia(Escuela escuela, params string[] hijos)
     {
         var juego = new JuegoAuth(escuela).Abrir();
         Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Marta", "marta@casa.test", Escuela.Clave, hijos[0], 2021, 3)));
@@ -37,7 +37,7 @@ public sealed class FamiliaTests : IAsyncLifetime
     static List<string> Filas(JuegoAuth juego) =>
         [.. juego.En(Zona, "ContenedorKidItems").Children.Where(f => f.Active).Select(f => f.Require<KidItemTabla>().TextNickName.Text)];
 
-    static void EntrarALaZona(JuegoAuth juego)
+    internal static void EntrarALaZona(JuegoAuth juego)
     {
         juego.Tocar(Elegir, "BotonPanelPadre");
         juego.EsperarPagina(NombresPaginas.PageControlPadre);

@@ -1,4 +1,5 @@
 using Nuvaro.Accounts.Tests.Cliente;
+using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Gestor;
 
 namespace Nuvaro.Accounts.Tests.QR;
@@ -154,5 +155,24 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.True(juego.Nodo("BotonActivar").Active);
         juego.Tocar("BotonIngresarEmail");
         juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the e-mail page");
+    }
+
+    [Fact]
+    public void A_camera_that_opens_but_sends_no_picture_is_told_after_a_few_seconds_and_the_child_can_go_back()
+    {
+        var muda = new CamaraFalsa("USB", frontal: true) { Delante = null };
+        using var juego = new JuegoQR(escuela, muda);
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
+        juego.Auth.Juego.Run(3);
+        Assert.False(juego.Nodo("SinCamara").Active);
+
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the silent camera's card", cuadros: 600);
+        Assert.Equal("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.", juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
+        Assert.False(muda.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+
+        juego.Tocar(AuthControlador.NombreBotonAtras);
+        juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the page before");
     }
 }

@@ -1,4 +1,5 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Menus;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Widgets.Themes;
 
@@ -23,6 +24,20 @@ public sealed class RecorridoMenuTests
         juego.Navegador.IrAtrasEscenaPaginaAnterior(1);
         juego.Juego.Step(10);
         Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
+    }
+
+    [Fact]
+    public void A_missing_intro_film_is_logged_and_the_child_still_reaches_the_mission_s_menu()
+    {
+        using var juego = new JuegoApp();
+        juego.HastaMenu();
+        juego.Nodo("Video1").Require<VideoPlayerURL>().VideoPlayer.Source = "Videos/NoExiste.mp4";
+        juego.Tocar("BotonPlay");
+        juego.Tocar("Mision1");
+        Assert.Equal("MenuZK:PageMenuIntroMision1", juego.Actual);
+
+        juego.Juego.RunUntil(() => juego.Actual == "MenuZKM1:PageMenuMision1", 10, "the mission's menu");
+        Assert.Contains(juego.Lineas, l => l.StartsWith("No se puede reproducir la película \"Videos/NoExiste.mp4\"", StringComparison.Ordinal));
     }
 
     [Theory]

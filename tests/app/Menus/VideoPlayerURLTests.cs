@@ -60,4 +60,24 @@ public sealed class VideoPlayerURLTests
         Assert.True(video.VideoPlayer.Frame <= 1);
         Assert.Equal(1, fines);
     }
+
+    [Theory]
+    [InlineData("Videos/NoExiste.mp4")]
+    [InlineData(null)]
+    public void A_film_that_cannot_play_is_logged_and_ends_after_a_short_still(string? fuente)
+    {
+        var (juego, _, video) = Video(fuente);
+        using var _ = juego;
+        var fines = 0;
+        video.FinReproduccion += () => fines++;
+        video.Play();
+        juego.Run(video.EsperaSinPelicula - 0.5);
+        Assert.Equal(0, fines);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.StartsWith("No se puede reproducir la película", StringComparison.Ordinal));
+
+        juego.Run(1);
+        Assert.Equal(1, fines);
+        juego.Run(video.EsperaSinPelicula + 1);
+        Assert.Equal(1, fines);
+    }
 }

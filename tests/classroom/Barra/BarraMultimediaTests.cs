@@ -1,4 +1,7 @@
 using Nuvaro.Classroom.Barra;
+using Nuvaro.Content;
+using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Widgets.Themes;
@@ -136,5 +139,57 @@ public class BarraMultimediaTests
         barra.PlayMultimedia();
         juego.Step(60);
         Vistas.Guardar(juego, "barra");
+    }
+
+    [Theory]
+    [InlineData(true, true, true, EstadoBoton.Normal, "hover click")]
+    [InlineData(true, false, true, EstadoBoton.Normal, "click")]
+    [InlineData(true, true, false, EstadoBoton.Normal, "hover")]
+    [InlineData(false, true, true, EstadoBoton.Normal, "")]
+    [InlineData(true, true, true, EstadoBoton.Desabilitado, "")]
+    public void A_button_sounds_its_hover_and_its_click_only_as_its_switches_allow(bool sonidos, bool alPasar, bool alPulsar, EstadoBoton estado, string oidos)
+    {
+        var boton = new BotonMultimedia
+        {
+            buttonIcon = IconoMultimedia.Play,
+            buttonIconPresionado = IconoMultimedia.Play,
+            EstadoBoton = estado,
+            hoverSound = IdSonido.SFX_Pop_Ballon,
+            clickSound = IdSonido.SFX_Seleccion,
+            enableButtonSounds = sonidos,
+            useHoverSound = alPasar,
+            useClickSound = alPulsar,
+        };
+        var nodo = new Node("Boton") { Size = new(BarraMultimediaVista.Lado, BarraMultimediaVista.Lado), Components = { boton } };
+        using var juego = Mesa.Con(nodo);
+        var reproductor = juego.Game.Services.Get<SoundPlayer>();
+        var oido = new List<string>();
+
+        juego.Move(nodo.WorldCentre + new System.Numerics.Vector2(200, 0));
+        juego.Step();
+        juego.Move(nodo.WorldCentre);
+        juego.Step();
+        if (reproductor.IsPlaying((int)IdSonido.SFX_Pop_Ballon))
+            oido.Add("hover");
+        juego.Tap(nodo);
+        juego.Step();
+        if (reproductor.IsPlaying((int)IdSonido.SFX_Seleccion))
+            oido.Add("click");
+
+        Assert.Equal(oidos, string.Join(' ', oido));
+    }
+
+    [Fact]
+    public void The_bar_s_buttons_click_in_the_generation_s_sound_and_say_nothing_on_the_way_over()
+    {
+        var (juego, barra, _) = Barra();
+        using var _ = juego;
+        var reproductor = juego.Game.Services.Get<SoundPlayer>();
+        juego.Move(barra.BSiguiente.Node.WorldCentre);
+        juego.Step();
+        Assert.False(reproductor.IsPlaying((int)IdSonido.SFX_Seleccion));
+        juego.Tap(barra.BSiguiente.Node);
+        juego.Step();
+        Assert.True(reproductor.IsPlaying((int)IdSonido.SFX_Seleccion));
     }
 }

@@ -93,4 +93,36 @@ public class ControlesTests
         juego.Run(0.6);
         Assert.Equal((200f, true), (objeto.Size.Y, boton.Desplegado));
     }
+
+    [Theory]
+    [InlineData(true, "hover click")]
+    [InlineData(false, "")]
+    public void A_list_button_sounds_its_hover_and_its_click_when_its_sounds_are_on(bool sonidos, string oidos)
+    {
+        var nodo = new Node("Letra")
+        {
+            Size = new(120, 80),
+            Components =
+            {
+                new Panel(SkiaSharp.SKColors.White, 14),
+                new Button(),
+                new BotonRipplePresionado { enableButtonSounds = sonidos, hoverSound = Content.IdSonido.SFX_Pop_Ballon, clickSound = Content.IdSonido.SFX_Seleccion },
+            },
+        };
+        using var juego = Mesa.Con(nodo);
+        var reproductor = juego.Game.Services.Get<Engine.Audio.SoundPlayer>();
+        var oido = new List<string>();
+        juego.Move(nodo.WorldCentre + new System.Numerics.Vector2(300, 0));
+        juego.Step();
+        juego.Move(nodo.WorldCentre);
+        juego.Step();
+        if (reproductor.IsPlaying((int)Content.IdSonido.SFX_Pop_Ballon))
+            oido.Add("hover");
+        juego.Tap(nodo);
+        juego.Step();
+        if (reproductor.IsPlaying((int)Content.IdSonido.SFX_Seleccion))
+            oido.Add("click");
+
+        Assert.Equal(oidos, string.Join(' ', oido));
+    }
 }

@@ -21,7 +21,11 @@ namespace Nuvaro.Classroom.Actividades.Mision1;
 public static class EscenaM1
 {
     const int Letras = 31, Columnas = 11;
-    static readonly Vector2 LadoTarjeta = new(230, 230), TamanoVideo = new(384, 216);
+
+    // The largest square card that the stage holds above the chart, beside the video: a
+    // 400-unit card would cover the chart's last row and reach under the media bar.
+    public static readonly Vector2 LadoTarjeta = new(240, 240);
+    static readonly Vector2 TamanoVideo = new(384, 216);
 
     public static Node Crear(SceneContext contexto)
     {

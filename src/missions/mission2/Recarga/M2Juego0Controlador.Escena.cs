@@ -17,6 +17,9 @@ namespace Nuvaro.Missions.Mission2;
 public sealed partial class M2Juego0Controlador
 {
     public const int Globos = 5;
+
+    /// <summary>The effect of <see cref="AudioEfectos"/> that sounds as the two letters slide together.</summary>
+    public const int EfectoJuntar = Globos;
     public const string NombreBlending = "Blending";
     public const string NombreLetra1 = "TextLetra1";
     public const string NombreLetra2 = "TextLetra2";
@@ -60,7 +63,7 @@ public sealed partial class M2Juego0Controlador
             new AnimatorState(EstadoEspera, 1.6f, loop: true) { Pose = t => Pose(globo, en + new Vector2(0, 10 * MathF.Sin(2 * MathF.PI * t)), 1, 1) },
             new AnimatorState(EstadoInactivo, 0.2f) { Pose = t => Pose(globo, en, 1, 1 - 0.7f * t) },
             new AnimatorState(EstadoMostrarCaja, 0.8f) { Pose = t => Pose(globo, en, t < 0.6f ? 1 + 0.35f * t / 0.6f : 1.1f, t < 0.6f ? 1 : 0.55f) }
-                .At(0.6f, () => juego.Sonar(IdSonido.SFX_Pop_Ballon))));
+                .At(0.6f, () => juego.SonarEfecto(indice))));
         return globo;
     }
 
@@ -76,6 +79,7 @@ public sealed partial class M2Juego0Controlador
             new AnimatorState(EstadoBlending, 3f) { Pose = t => Juntar(letra1, letra2, silaba, t > 0.02f ? 1 : 0, t > 0.27f ? 1 : 0, Math.Clamp((t - 0.5f) / 0.15f, 0, 1), Math.Clamp((t - 0.7f) / 0.08f, 0, 1)) }
                 .At(0.02f, () => juego.Sonar(juego.AudioLetras[0]))
                 .At(0.27f, () => juego.Sonar(juego.AudioLetras[1]))
+                .At(0.5f, () => juego.SonarEfecto(EfectoJuntar))
                 .At(0.72f, () => juego.Sonar(juego.AudioSilaba))));
         return mezcla;
     }
@@ -110,4 +114,6 @@ public sealed partial class M2Juego0Controlador
         if (sonido is { } id)
             Game.Services.Find<SoundPlayer>()?.Play((int)id);
     }
+
+    void SonarEfecto(int i) => Game.Services.Find<SoundPlayer>()?.Play((int)AudioEfectos[i], VolumenEfectos[i]);
 }

@@ -40,6 +40,12 @@ public sealed partial class M2Juego0Controlador() : JuegoRecarga(Misiones.Mision
 
     public IdSonido? AudioSilaba { get; private set; }
 
+    /// <summary>The effects the animations sound: the pop of each balloon, then, last, the letters coming together.</summary>
+    public IdSonido[] AudioEfectos { get; private set; } = [];
+
+    /// <summary>Each effect's volume, a share of the sound volume, so that the effects stay under the voices.</summary>
+    public float[] VolumenEfectos { get; private set; } = [];
+
     /// <summary>The child has pressed exit; the running routine shows the dialog at its next check.</summary>
     public bool _preguntaSalirDelJuego { get; private set; }
 
@@ -75,6 +81,10 @@ public sealed partial class M2Juego0Controlador() : JuegoRecarga(Misiones.Mision
         TextLetra1 = Node.Find(NombreLetra1)!.Require<Label>();
         TextLetra2 = Node.Find(NombreLetra2)!.Require<Label>();
         TextSilaba = Node.Find(NombreSilaba)!.Require<Label>();
+        // The letters and the syllable sound at the sound volume itself.
+        AudioEfectos = [.. Enumerable.Repeat(IdSonido.SFX_Pop_Ballon, Globos), NuvaroV2 ? IdSonido.SFX_N2Seleccion : IdSonido.SFX_Seleccion];
+        VolumenEfectos = [.. AudioEfectos.Select(_ => 0.15f)];
+        VolumenEfectos[EfectoJuntar] = 0.4f;
     }
 
     protected override void OnStart()

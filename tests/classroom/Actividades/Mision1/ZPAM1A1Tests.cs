@@ -61,6 +61,21 @@ public class ZPAM1A1Tests
         Vistas.Guardar(juego, escena);
     }
 
+    [Theory]
+    [InlineData("ZPM1")]
+    [InlineData("ZPN2M1")]
+    public void The_letter_card_is_as_large_as_the_stage_holds_clear_of_the_chart_the_video_and_the_bar(string escena)
+    {
+        using var juego = Aulas.Abrir(escena);
+        var actividad = juego.Actividad<ZPAM1A1Controlador>();
+        var tarjeta = Rectangulo.En(actividad.Tarjetas[0].Node);
+        var otros = new[] { actividad.CartillaFoneticaLetras, juego.Game.World.Find("VideoArticulacion")!, actividad.barraMultimedia.Node };
+
+        Assert.Equal(EscenaM1.LadoTarjeta, actividad.Tarjetas[0].Node.ActualSize);
+        Assert.All(otros, o => Assert.False(tarjeta.IntersectsWith(Rectangulo.En(o)), o.Name + " is under the card"));
+        Assert.True(Rectangulo.En(juego.Game.World.Find("Escenario")!).Contains(tarjeta));
+    }
+
     // The second generation offers no long videos, so it starts on the short ones, shown chosen.
     [Theory]
     [InlineData("ZPM1", 0)]

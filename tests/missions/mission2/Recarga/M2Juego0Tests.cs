@@ -1,4 +1,5 @@
 using Nuvaro.Content;
+using Nuvaro.Engine.Audio;
 using Nuvaro.Missions.Mission2;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Dialogs;
@@ -106,5 +107,36 @@ public sealed class M2Juego0Tests
 
         Assert.Equal(reunida, juego.EnergiaAcumulada);
         Assert.True(juego._enReproduccion);
+    }
+
+    [Theory]
+    [InlineData(false, IdSonido.SFX_Seleccion)]
+    [InlineData(true, IdSonido.SFX_N2Seleccion)]
+    public void The_effects_sound_under_the_voices_the_pops_at_a_sixth_and_the_letters_joining_at_two_fifths(bool nuvaroV2, IdSonido juntar)
+    {
+        using var mesa = new Mesa(nuvaroV2);
+        mesa.Abrir(Misiones.Mision2, Etapas.Etapa1, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<M2Juego0Controlador>();
+        var sonidos = mesa.Partida.Game.Services.Get<SoundPlayer>();
+        sonidos.EffectsVolume = 0.5f;
+        mesa.JugarHasta(() => juego._enReproduccion);
+        var oidos = new Dictionary<string, float>();
+        void Oir(string que, IdSonido? id)
+        {
+            if (id is { } sonido && sonidos.PlayingVolume((int)sonido) is { } volumen)
+                oidos.TryAdd(que, volumen);
+        }
+
+        mesa.Hasta(() =>
+        {
+            Oir("globo", IdSonido.SFX_Pop_Ballon);
+            Oir("juntar", juntar);
+            Oir("letra", juego.AudioLetras[0]);
+            Oir("silaba", juego.AudioSilaba);
+            return oidos.Count == 4;
+        }, 20, "the first syllable's sounds");
+
+        Assert.Equal(new Dictionary<string, float> { ["globo"] = 0.15f, ["juntar"] = 0.4f, ["letra"] = 1, ["silaba"] = 1 }, oidos);
+        Assert.Equal(0.5f, sonidos.EffectsVolume);
     }
 }
