@@ -13,6 +13,7 @@ internal static class Program
         foreach (var command in SoundCommands.All)
             root.Subcommands.Add(command);
         root.Subcommands.Add(SheetsCommand.Create());
+        root.Subcommands.Add(BlindCommand.Create());
         root.Subcommands.Add(FilmsCommand.Create());
         return root.Parse(args).Invoke();
     }

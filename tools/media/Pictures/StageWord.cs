@@ -9,6 +9,9 @@ public sealed record StageWord(int Mission, int Stage, string Text)
 
     public bool IsSentence { get; init; }
 
+    /// <summary>The word's class where the catalogue gives one ("Verbo", "Adjetivo", "Sustantivo"), else null.</summary>
+    public string? Class { get; init; }
+
     public string StageName => $"{Mission}.{Stage}";
 
     /// <summary>
@@ -33,7 +36,11 @@ public sealed record StageWord(int Mission, int Stage, string Text)
         foreach (var (stage, list) in stages.OrderBy(s => s.Key))
         {
             words.AddRange(list.Where(w => w.TieneFigura).Select(w =>
-                new StageWord(mission, (int)stage, w.Escritura) { Key = $"Media/Figuras/FigurasM{mission}/" + w.NombreFuente }));
+                new StageWord(mission, (int)stage, w.Escritura)
+                {
+                    Key = $"Media/Figuras/FigurasM{mission}/" + w.NombreFuente,
+                    Class = w.TipoGramaticalPalabra?.Nombre,
+                }));
         }
     }
 
