@@ -186,6 +186,8 @@ public sealed partial class GestorFirebase
         }
 
         Quitar(p, version, lotes, asignacion);
+        if (p.Cuenta == CuentaActual())
+            GuardarCopiaStudent();
         return true;
     }
 
@@ -300,7 +302,8 @@ public sealed partial class GestorFirebase
     /// <summary>Sends a waiting save again when its time comes, while its account is signed in.</summary>
     void ReintentarSiToca()
     {
-        if (proximoReintento is not { } cuando || game.Clock.UnscaledTime < cuando || !envios.IsCompleted)
+        // While the server is away its return is awaited instead: the load that follows sends the save.
+        if (sinConexion || proximoReintento is not { } cuando || game.Clock.UnscaledTime < cuando || !envios.IsCompleted)
             return;
         proximoReintento = null;
         if (!EnviarProgresoPendiente() && pendiente is not null)
