@@ -98,8 +98,9 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// The server is tried again: the session is checked and the student loaded as at start-up,
     /// leaving the child where she is; the listener starts, the waiting save goes out and a
-    /// teacher's assignment made meanwhile is applied as the listener applies one. A session the
-    /// server refuses goes to the sign-in page; its waiting save stays on disk for its next sign-in.
+    /// teacher's assignment made meanwhile is applied as the listener applies one. A load that
+    /// fails otherwise goes to the sign-in page, as at start-up; a session the server ended is
+    /// signed out, and its waiting save stays on disk for its next sign-in.
     /// </summary>
     async Task Reconectar()
     {
@@ -121,7 +122,10 @@ public sealed partial class GestorFirebase
             else if (resultado != EstadoConsultaFirebase.ErrorStudentHomeCode)
             {
                 Warning("El servidor de la escuela no aceptó la sesión (" + resultado + "): se pide iniciar sesión");
-                CerrarSesion();
+                // A session the server ended is gone from the back end's client already: this side follows.
+                ConConexion();
+                if (backend.CurrentUser is null)
+                    CerrarSesion();
                 GestorJuego.scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageLogin);
             }
         }
