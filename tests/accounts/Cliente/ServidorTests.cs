@@ -140,6 +140,38 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         juego.Esperar(() => alumno.MisionActual == 4, "the next assignment");
     }
 
+    /// <summary>A damaged copy of the student's document is kept aside and told; she still plays on her waiting save.</summary>
+    [Fact]
+    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        var perfil = escuela.NuevoPerfil();
+        using (var primero = new JuegoNube(escuela, perfil))
+        {
+            primero.EntrarAlumno("ana@school.test");
+            escuela.Detener();
+            primero.Nube.StudentActual!.Alumno!.Monedas = 11;
+            Assert.False(primero.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var copia = CopiaStudent.Archivo(perfil, uid);
+        File.WriteAllText(copia, "{\"UserUID\": \"" + uid + "\", \"Alu");
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+
+        Assert.Equal(11, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copia)!, "*.danado-*"));
+        Assert.StartsWith("{\"UserUID\"", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Warning && l.Text.Contains(aparte, StringComparison.Ordinal));
+
+        // Once the server answers, the copy is made again from the document it reads.
+        escuela.Arrancar();
+        juego.Esperar(() => !juego.Nube.SinConexion && !juego.Nube.HayProgresoPendiente, "the server's return");
+        Assert.Equal(11, CopiaStudent.Leer(perfil, uid, out _)!.Alumno!.Monedas);
+    }
+
     /// <summary>A session ended while the server was away goes to sign in on its return, its waiting save kept on disk.</summary>
     [Fact]
     public void A_session_the_returning_server_refuses_goes_to_sign_in_and_keeps_its_waiting_save()
