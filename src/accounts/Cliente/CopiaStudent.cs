@@ -17,6 +17,9 @@ public static class CopiaStudent
     public static void Escribir(string perfil, Student student) =>
         ArchivoPerfil.Escribir(Archivo(perfil, student.UserUID!), DocumentRecords.Write(student, DocumentosNube.Mapeo));
 
+    /// <summary>Removes a student's copy, as a sign-out does: only a remembered session starts on it.</summary>
+    public static void Borrar(string perfil, string uid) => File.Delete(Archivo(perfil, uid));
+
     /// <summary>The student's copy, or null when there is none; a damaged one is set aside and <paramref name="danado"/> names it.</summary>
     public static Student? Leer(string perfil, string uid, out string? danado) =>
         ArchivoPerfil.Leer(Archivo(perfil, uid), datos => Desde(datos, uid), out danado);

@@ -94,6 +94,7 @@ public sealed partial class GestorFirebase
     public void CerrarSesion()
     {
         Log("Signing out.");
+        BorrarCopiaStudent();
         AgenteTutor.Alumno = null;
         (ParentActual, StudentActual, KidActual) = (null, null, null);
         // A save still waiting stays in its file and goes out when the account signs in again.

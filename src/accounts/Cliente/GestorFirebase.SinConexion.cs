@@ -86,6 +86,21 @@ public sealed partial class GestorFirebase
         }
     }
 
+    /// <summary>A signed-out student's document leaves this computer; a save still waiting stays for her next sign-in.</summary>
+    void BorrarCopiaStudent()
+    {
+        if (StudentActual?.UserUID is not { } uid)
+            return;
+        try
+        {
+            CopiaStudent.Borrar(Perfil, uid);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo borrar la copia del estudiante del equipo: " + error.Message);
+        }
+    }
+
     /// <summary>While the server is away, tries the load again when its time comes.</summary>
     void ReconectarSiToca()
     {

@@ -194,5 +194,6 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
         Assert.False(juego.Nube.SinConexion);
         Assert.Single(Directory.GetFiles(Path.Combine(perfil, GuardadoPendiente.Carpeta)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(perfil, CopiaStudent.Carpeta)));
     }
 }
