@@ -49,11 +49,15 @@ public sealed partial class GestorFirebase
         catch (Exception error)
         {
             Warning(" Error lectura student: " + error.Message);
+            if (EsFaltaDeConexion(error) && EntrarSinConexion(uid, EnMemoria(uid)) is { } sinServidor)
+                return sinServidor;
+            ConConexion();
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
             return EstadoConsultaFirebase.ErrorEnConsulta;
         }
 
         Log("Termino de cargar Student ");
+        ConConexion();
         if (datos is null)
         {
             Warning("No se encontró el studient: " + uid);
@@ -61,7 +65,7 @@ public sealed partial class GestorFirebase
         }
 
         // A restart keeps the learner in memory: it may hold progress that a save could not store.
-        var enMemoria = StudentActual?.UserUID == uid && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
+        var enMemoria = EnMemoria(uid);
         var student = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
         StudentActual = student;
         SeguirDocumentoStudent(uid, datos);
@@ -101,9 +105,13 @@ public sealed partial class GestorFirebase
         await VerificarStudentPlatform(linea).ConfigureAwait(true);
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
         IniciarStudentListener();
+        GuardarCopiaStudent();
         EnviarTrasCargar();
         return EstadoConsultaFirebase.Exito;
     }
+
+    /// <summary>The learner already in play for this student, which a load keeps; null at a first load.</summary>
+    Alumno? EnMemoria(string uid) => StudentActual?.UserUID == uid && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
 
     /// <summary>
     /// Moves the learner to a mission and stage the teacher assigned, and marks the assignment

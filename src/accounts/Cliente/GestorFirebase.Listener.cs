@@ -121,6 +121,7 @@ public sealed partial class GestorFirebase
             AplicarAsignacion(nuevo, alumno);
         }
 
+        GuardarCopiaStudent();
         GestorJuego.CambioMisionStudentPorMaestro(fuera.Count > 0);
         EventosListenerDocumentoStudent?.Invoke();
     }

@@ -14,6 +14,9 @@ public sealed partial class GestorFirebase
 
     public const double ReintentoMaximoSegundos = 15;
 
+    /// <summary>The most use time one day of a classroom entry holds; the school server refuses more.</summary>
+    public const double SegundosPorDia = 86_400;
+
     // The signed-in account's save not yet stored, as its file holds it; null when all is stored.
     GuardadoPendiente? pendiente;
     int versionPendiente;
@@ -186,6 +189,8 @@ public sealed partial class GestorFirebase
         }
 
         Quitar(p, version, lotes, asignacion);
+        if (p.Cuenta == CuentaActual())
+            GuardarCopiaStudent();
         return true;
     }
 
@@ -232,6 +237,7 @@ public sealed partial class GestorFirebase
             previstos["CreationDateExam"] = Timestamp.Epoch;
         EscrituraIniciada(uid, previstos);
         DocumentData? escritos = null;
+        var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
         {
             var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the student's document is missing");
@@ -259,7 +265,8 @@ public sealed partial class GestorFirebase
                     if (clase is null)
                         throw new InvalidOperationException("the student has no classroom for its use time and results");
                     var (entrada, registro) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
-                    t.Update(clase, AdicionesDeClase(uid, entrada, registro, nuevos));
+                    recortados.Clear();
+                    t.Update(clase, AdicionesDeClase(uid, entrada, registro, nuevos, recortados));
                 }
             }
 
@@ -268,18 +275,31 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         EscrituraConfirmada(uid, escritos!);
+        foreach (var recorte in recortados)
+            Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
     }
 
-    /// <summary>The field paths of the student's own classroom entry that the batches add to: use time by day and the results appended.</summary>
-    static DocumentData AdicionesDeClase(string uid, DocumentData entrada, ClassroomStudent registro, List<GuardadoPendiente.Lote> lotes)
+    /// <summary>
+    /// The field paths of the student's own classroom entry that the batches add to: use time by day
+    /// and the results appended. A day never holds more than <see cref="SegundosPorDia"/>, as the
+    /// school server refuses more (and with it every later save): what is cut is told in <paramref name="recortados"/>.
+    /// </summary>
+    static DocumentData AdicionesDeClase(string uid, DocumentData entrada, ClassroomStudent registro, List<GuardadoPendiente.Lote> lotes, List<string> recortados)
     {
         var campos = new DocumentData();
         var raiz = "MainGroup." + uid + ".";
         foreach (var dia in lotes.SelectMany(l => l.Dias).GroupBy(d => d.Key))
         {
             double previo = registro.MonthlyTimeUse?.GetValueOrDefault(dia.Key) ?? 0;
-            campos[raiz + "MonthlyTimeUse." + dia.Key] = previo + dia.Sum(d => d.Value);
+            var total = previo + dia.Sum(d => d.Value);
+            if (total > SegundosPorDia)
+            {
+                recortados.Add(string.Create(CultureInfo.InvariantCulture, $"{dia.Key} tenía {previo:0.##} s y se sumaban {total - previo:0.##} s; se guardan {SegundosPorDia:0} s y se pierden {total - SegundosPorDia:0.##} s"));
+                total = SegundosPorDia;
+            }
+
+            campos[raiz + "MonthlyTimeUse." + dia.Key] = total;
         }
 
         var resultados = lotes.SelectMany(l => l.Evaluaciones).ToList();
@@ -300,7 +320,8 @@ public sealed partial class GestorFirebase
     /// <summary>Sends a waiting save again when its time comes, while its account is signed in.</summary>
     void ReintentarSiToca()
     {
-        if (proximoReintento is not { } cuando || game.Clock.UnscaledTime < cuando || !envios.IsCompleted)
+        // While the server is away its return is awaited instead: the load that follows sends the save.
+        if (sinConexion || proximoReintento is not { } cuando || game.Clock.UnscaledTime < cuando || !envios.IsCompleted)
             return;
         proximoReintento = null;
         if (!EnviarProgresoPendiente() && pendiente is not null)

@@ -94,10 +94,12 @@ public sealed partial class GestorFirebase
     public void CerrarSesion()
     {
         Log("Signing out.");
+        BorrarCopiaStudent();
         AgenteTutor.Alumno = null;
         (ParentActual, StudentActual, KidActual) = (null, null, null);
         // A save still waiting stays in its file and goes out when the account signs in again.
         (pendiente, asignacionAplicada, ProgresoPendienteDanado) = (null, null, null);
+        ConConexion();
         UsuarioAuthActual = new UsuarioAuth();
         foreach (var clave in new[] { PrefCurrentKidId, PrefCurrentUserUId, PrefCurrentUserRole, PrefCurrentStudentHomeCode, PrefClassroomLastLoginPlatform })
             Preferencias.DeleteKey(clave);

@@ -134,6 +134,7 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     void AlCuadro()
     {
         ReintentarSiToca();
+        ReconectarSiToca();
         var cuantos = alHiloPrincipal.Count;
         for (var i = 0; i < cuantos && alHiloPrincipal.TryDequeue(out var accion); i++)
         {

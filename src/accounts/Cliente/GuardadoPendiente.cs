@@ -45,45 +45,17 @@ public sealed class GuardadoPendiente
     public static string NuevoId() => Guid.NewGuid().ToString("D");
 
     /// <summary>The file that holds an account's pending save in <paramref name="perfil"/>.</summary>
-    public static string Archivo(string perfil, string cuenta) =>
-        Path.Combine(perfil, Carpeta, string.Concat(cuenta.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_')) + ".json");
+    public static string Archivo(string perfil, string cuenta) => ArchivoPerfil.Archivo(perfil, Carpeta, cuenta);
 
     /// <summary>
     /// The pending save kept for an account, or null when there is none. A file that does not read
     /// is set aside under a name that says so, never dropped: <paramref name="danado"/> then names it.
     /// </summary>
-    public static GuardadoPendiente? Leer(string perfil, string cuenta, out string? danado)
-    {
-        danado = null;
-        var archivo = Archivo(perfil, cuenta);
-        if (!File.Exists(archivo))
-            return null;
-        try
-        {
-            return Desde(DocumentJson.Read(File.ReadAllBytes(archivo)), cuenta);
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            danado = Path.ChangeExtension(archivo, ".danado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".json");
-            File.Move(archivo, danado, overwrite: true);
-            return null;
-        }
-    }
+    public static GuardadoPendiente? Leer(string perfil, string cuenta, out string? danado) =>
+        ArchivoPerfil.Leer(Archivo(perfil, cuenta), datos => Desde(datos, cuenta), out danado);
 
     /// <summary>Writes the whole pending save: a new file beside the old one, then put in its place.</summary>
-    public void Escribir(string perfil)
-    {
-        var archivo = Archivo(perfil, Cuenta);
-        Directory.CreateDirectory(Path.GetDirectoryName(archivo)!);
-        var nuevo = archivo + ".nuevo";
-        using (var salida = new FileStream(nuevo, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            salida.Write(DocumentJson.WriteUtf8(Datos()).WrittenSpan);
-            salida.Flush(flushToDisk: true);
-        }
-
-        File.Move(nuevo, archivo, overwrite: true);
-    }
+    public void Escribir(string perfil) => ArchivoPerfil.Escribir(Archivo(perfil, Cuenta), Datos());
 
     /// <summary>Removes the account's pending save once everything in it is stored.</summary>
     public static void Borrar(string perfil, string cuenta) => File.Delete(Archivo(perfil, cuenta));

@@ -1,3 +1,4 @@
+using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Tutor;
@@ -66,5 +67,37 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
         familia.Nube.KidActual!.Alumno!.AvatarID = "4";
         Assert.True(familia.Correr(n => n.GuardarAvatar()));
         Assert.Equal("4", ((DocumentData)escuela.Leer("Parents/" + padre + "/Kids/0")!["Alumno"]!)["AvatarID"]);
+    }
+
+    /// <summary>
+    /// The server takes at most a day of use time in one day's entry, and refuses the whole save
+    /// beyond it: seconds gathered past a day are cut to a day, said in the log, and the save stored.
+    /// </summary>
+    [Fact]
+    public void Use_time_past_a_day_is_stored_as_one_whole_day_and_the_log_says_what_was_cut()
+    {
+        var clase = escuela.Clase();
+        var ana = escuela.Alumno("ana@school.test", clase);
+        using var juego = new JuegoNube(escuela);
+        juego.EntrarAlumno("ana@school.test");
+        var alumno = juego.Nube.StudentActual!.Alumno!;
+        double Dia() => (double)((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]!;
+        int Recortes() => juego.Game.Log.Recent.Count(l => l.Level == Engine.Running.LogLevel.Warning && l.Text.StartsWith("Tiempo de uso recortado", StringComparison.Ordinal));
+        var esperados = 0;
+
+        foreach (var (segundos, monedas, dia, recortado) in new[] { (80_000d, 5, 80_000d, false), (10_000d, 6, GestorFirebase.SegundosPorDia, true), (100_000d, 7, GestorFirebase.SegundosPorDia, true) })
+        {
+            // Seconds gathered since the last move, due to move into today's entry again.
+            alumno.LastDayTimeUse = (float)segundos;
+            alumno.LastDayForTimeUse = new Nuvaro.Tutor.Timestamp(0, 0);
+            alumno.Monedas = monedas;
+            Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+            Assert.Equal(dia, Dia());
+            Assert.Equal((long)monedas, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
+            esperados += recortado ? 1 : 0;
+            Assert.Equal(esperados, Recortes());
+        }
+
+        Assert.Contains(juego.Lineas, l => l.Contains("se pierden 3600 s", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 
@@ -42,7 +43,10 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         alumno.Monedas = 12;
         Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
         alumno.Monedas = 20;
-        Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.ReiniciarSesion()));
+        // A return check meanwhile keeps the child playing on what is in memory.
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
+        Assert.True(juego.Nube.SinConexion);
+        Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
         escuela.Arrancar();
 
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
@@ -82,20 +86,114 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Estado);
     }
 
+    /// <summary>
+    /// A remembered student starting while the server is away plays on what this computer kept,
+    /// and is loaded by itself once the server answers; with nothing kept she signs in as before.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kept_session_with_the_server_away_plays_on_what_was_kept_and_loads_once_the_server_is_back(bool guardado)
+    {
+        var uid = escuela.Alumno("ana@school.test", escuela.Clase());
+        var perfil = escuela.NuevoPerfil();
+        using (var primero = new JuegoNube(escuela, perfil))
+        {
+            primero.EntrarAlumno("ana@school.test");
+            primero.Nube.StudentActual!.Alumno!.Monedas = 7;
+            Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        if (!guardado)
+            Directory.Delete(Path.Combine(perfil, CopiaStudent.Carpeta), recursive: true);
+        escuela.Detener();
+        escuela.Comandos.Assign("ana@school.test", 3, 2);
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Estado is not (UsuarioAuthStates.EstadoInicial or UsuarioAuthStates.SoloAutenticado), "the load");
+        if (!guardado)
+        {
+            Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+            return;
+        }
+
+        Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Estado);
+        Assert.True(juego.Nube.SinConexion);
+        var alumno = juego.Gestor.AgenteTutor.Alumno;
+        Assert.Equal((7, 1), (alumno.Monedas, alumno.MisionActual));
+        Assert.Equal("clase-1", juego.Nube.StudentActual!.ClassroomPath?.Split('/')[^1]);
+
+        // The server comes back: the same learner goes on, the assignment is applied and written back.
+        juego.Ir(NombresEscena.MenuZK, NombresEscena.PageMainMenu);
+        escuela.Arrancar();
+        juego.Esperar(() => !juego.Nube.SinConexion, "the server's return");
+        Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
+        Assert.Equal((3, 2), (alumno.MisionActual, alumno.EtapaActual));
+        Assert.Equal(NombresEscena.MenuZK + ":" + NombresEscena.PageMainMenu, juego.Actual);
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((0L, 3L), (documento["MisionPredefinida"], ((DocumentData)documento["Alumno"]!)["MisionActual"]));
+
+        // And the listener runs again: the next assignment reaches the game.
+        escuela.Comandos.Assign("ana@school.test", 4, 1);
+        juego.Esperar(() => alumno.MisionActual == 4, "the next assignment");
+    }
+
+    /// <summary>A damaged copy of the student's document is kept aside and told; she still plays on her waiting save.</summary>
     [Fact]
-    public void A_kept_session_with_the_server_away_ends_unauthenticated_and_loads_once_it_is_back()
+    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        var perfil = escuela.NuevoPerfil();
+        using (var primero = new JuegoNube(escuela, perfil))
+        {
+            primero.EntrarAlumno("ana@school.test");
+            escuela.Detener();
+            primero.Nube.StudentActual!.Alumno!.Monedas = 11;
+            Assert.False(primero.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var copia = CopiaStudent.Archivo(perfil, uid);
+        File.WriteAllText(copia, "{\"UserUID\": \"" + uid + "\", \"Alu");
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+
+        Assert.Equal(11, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copia)!, "*.danado-*"));
+        Assert.StartsWith("{\"UserUID\"", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Warning && l.Text.Contains(aparte, StringComparison.Ordinal));
+
+        // Once the server answers, the copy is made again from the document it reads.
+        escuela.Arrancar();
+        juego.Esperar(() => !juego.Nube.SinConexion && !juego.Nube.HayProgresoPendiente, "the server's return");
+        Assert.Equal(11, CopiaStudent.Leer(perfil, uid, out _)!.Alumno!.Monedas);
+    }
+
+    /// <summary>A session ended while the server was away goes to sign in on its return, its waiting save kept on disk.</summary>
+    [Fact]
+    public void A_session_the_returning_server_refuses_goes_to_sign_in_and_keeps_its_waiting_save()
     {
         escuela.Alumno("ana@school.test");
         var perfil = escuela.NuevoPerfil();
         using (var primero = new JuegoNube(escuela, perfil))
             primero.EntrarAlumno("ana@school.test");
         escuela.Detener();
+        escuela.Comandos.SetPassword("ana@school.test", "otra-clave1");
 
         using var juego = new JuegoNube(escuela, perfil);
         juego.EnCuadro(n => n.Iniciar());
-        juego.Esperar(() => juego.Estado == UsuarioAuthStates.NoAutenticado, "the failed load");
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 30;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
 
         escuela.Arrancar();
-        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        juego.Esperar(() => juego.Actual == NombresEscena.Auth + ":" + NombresEscena.PageLogin, "the sign-in page");
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.False(juego.Nube.SinConexion);
+        Assert.Single(Directory.GetFiles(Path.Combine(perfil, GuardadoPendiente.Carpeta)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(perfil, CopiaStudent.Carpeta)));
     }
 }

@@ -11,9 +11,9 @@ using Nuvaro.School;
 namespace Nuvaro.Desktop.Tests.Nube;
 
 /// <summary>
-/// A school's student plays on while the school server is away: the progress of the games played
-/// meanwhile waits in the profile, survives the game being closed, and reaches the server once
-/// when it is back, without undoing what the teacher did in the meantime.
+/// A school's student plays on while the school server is away, also after the game is closed and
+/// started again: the progress of the games played meanwhile waits in the profile and reaches the
+/// server once when it is back, without undoing what the teacher did in the meantime.
 /// </summary>
 public sealed class GuardadoSinConexionTests : IDisposable
 {
@@ -28,73 +28,99 @@ public sealed class GuardadoSinConexionTests : IDisposable
     }
 
     [Fact]
-    public void Two_games_played_while_the_server_is_away_are_stored_once_after_a_restart_and_the_teachers_assignment_stands()
+    public void Three_games_played_while_the_server_is_away_across_a_restart_are_stored_once_and_the_teachers_assignment_stands()
     {
         escuela.Comandos.CreateClassroom("clase-1", "Primero A", "1", "A1");
         var uid = escuela.Comandos.CreateStudent(new NewStudent(Correo, "Ana", "Pérez", "S-1", "Escuela", "1", "clase-1", null), EscuelaEnRed.Clave);
         var segundos = 0d;
-        int monedas;
 
         using (var partida = Abrir())
         {
             new Alta(partida, escuela.Comandos).Entrar(Correo, EscuelaEnRed.Clave);
             Assert.Equal(EstadoGuardado.AlDia, Nube(partida).EstadoGuardado);
-            var jugador = new Jugador(partida.Juego, new Random(4));
-            var recorrido = new Recorrido(partida, jugador, TextWriter.Null);
-            // Each second the tutors add to the learner is counted as it comes.
-            var previo = partida.Alumno.LastDayTimeUse;
-            partida.Juego.Stepped.Add(_ =>
-            {
-                var ahora = partida.Alumno.LastDayTimeUse;
-                segundos += Math.Max(0, ahora - previo);
-                previo = ahora;
-            });
+            var guardadosAntes = Guardados(partida);
             // The server goes in mid-game, at the child's first move.
-            jugador.AntesDeJugar = () =>
+            segundos += Jugar(partida, 2, jugador =>
             {
                 if (jugador.Jugadas == 0)
                     escuela.Detener();
-            };
-
-            var guardadosAntes = Guardados(partida);
-            for (var i = 0; i < 2; i++)
-                Assert.True(recorrido.JugarPosicion(Misiones.Mision1, (Etapas)partida.Alumno.EtapaActual, (Juegos)partida.Alumno.JuegoActual), "stuck: " + string.Join(", ", recorrido.Atascos));
-            partida.Juego.Step(30);
+            });
             Assert.True(Guardados(partida) - guardadosAntes >= 2, "fewer than two games ended with a save");
 
             // Nothing stopped the child; the menus say calmly that progress is waiting.
-            Assert.Equal(0, partida.Game.Log.ErrorCount);
-            Assert.True(segundos > 0 && partida.Alumno.Monedas > 0, "the two games gave no time or coins");
             Assert.Equal(EstadoGuardado.Pendiente, Nube(partida).EstadoGuardado);
             Assert.Contains(partida.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.StartsWith("No se pudo guardar el progreso", StringComparison.Ordinal));
             Assert.Null(escuela.Leer("Students/" + uid)!.GetValueOrDefault("Alumno"));
-            monedas = partida.Alumno.Monedas;
+            Assert.Equal(0, partida.Game.Log.ErrorCount);
 
             // Meanwhile the teacher moves the child on, on the school's own computer.
             escuela.Comandos.Assign(Correo, 3, 2);
             Cerrar(partida);
         }
 
-        escuela.Arrancar();
+        // The game starts again with the server still away: the child reaches her main menu and plays.
         using (var partida = Abrir())
         {
             EsperarMenu(partida);
             var nube = (GestorFirebase)Nube(partida);
-            Esperar(partida, () => !nube.HayProgresoPendiente, "the kept progress to be stored");
+            Assert.True(nube.SinConexion);
+            Assert.Equal(EstadoGuardado.Pendiente, Nube(partida).EstadoGuardado);
+            var alumno = partida.Alumno;
+            Assert.Equal(1, alumno.MisionActual);
+            segundos += Jugar(partida, 1);
+            var monedas = alumno.Monedas;
+            Assert.True(segundos > 0 && monedas > 0, "the three games gave no time or coins");
+            Assert.Null(escuela.Leer("Students/" + uid)!.GetValueOrDefault("Alumno"));
+
+            // The server comes back: the game finds it by itself, on its own clock.
+            escuela.Arrancar();
+            Esperar(partida, () => !nube.SinConexion && !nube.HayProgresoPendiente, "the kept progress to be stored");
+            Assert.Same(alumno, partida.Alumno);
+            Assert.Equal(EstadoGuardado.AlDia, Nube(partida).EstadoGuardado);
 
             var documento = escuela.Leer("Students/" + uid)!;
-            var alumno = (DocumentData)documento["Alumno"]!;
+            var guardado = (DocumentData)documento["Alumno"]!;
             var enClase = (double)((DocumentData)((DocumentData)((DocumentData)escuela.Leer("Classrooms/clase-1")!["MainGroup"]!)[uid]!)["MonthlyTimeUse"]!)["20260302"]!;
-            Assert.Equal(segundos, enClase + (double)alumno["LastDayTimeUse"]!, 2);
-            Assert.Equal((long)monedas, alumno["Monedas"]);
-            Assert.Equal((3L, 2L), (alumno["MisionActual"], alumno["EtapaActual"]));
-            Assert.Equal((3, 2), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual));
+            Assert.Equal(segundos, enClase + (double)guardado["LastDayTimeUse"]!, 2);
+            Assert.Equal((long)monedas, guardado["Monedas"]);
+
+            // The assignment made during the outage is applied, as the listener applies one, and stands.
+            Assert.Equal((3, 2), (alumno.MisionActual, alumno.EtapaActual));
+            Assert.Equal((3L, 2L), (guardado["MisionActual"], guardado["EtapaActual"]));
             Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+            Assert.Equal(NombresEscena.MenuZK + ":" + NombresEscena.PageMainMenu, partida.Actual);
             Assert.Contains(partida.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Reenviando el progreso pendiente", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFiles(Path.Combine(perfil, GuardadoPendiente.Carpeta)));
             Assert.Equal(0, partida.Game.Log.ErrorCount);
             Cerrar(partida);
         }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="juegos"/> games of mission 1 from the current position through the
+    /// child's taps, and gives the seconds the tutors added to the learner meanwhile.
+    /// </summary>
+    static double Jugar(Partida partida, int juegos, Action<Jugador>? antesDeJugar = null)
+    {
+        var jugador = new Jugador(partida.Juego, new Random(4));
+        var recorrido = new Recorrido(partida, jugador, TextWriter.Null);
+        var segundos = 0d;
+        var previo = partida.Alumno.LastDayTimeUse;
+        void Contar(long cuadro)
+        {
+            var ahora = partida.Alumno.LastDayTimeUse;
+            segundos += Math.Max(0, ahora - previo);
+            previo = ahora;
+        }
+
+        partida.Juego.Stepped.Add(Contar);
+        if (antesDeJugar is not null)
+            jugador.AntesDeJugar = () => antesDeJugar(jugador);
+        for (var i = 0; i < juegos; i++)
+            Assert.True(recorrido.JugarPosicion(Misiones.Mision1, (Etapas)partida.Alumno.EtapaActual, (Juegos)partida.Alumno.JuegoActual), "stuck: " + string.Join(", ", recorrido.Atascos));
+        partida.Juego.Step(30);
+        partida.Juego.Stepped.Remove(Contar);
+        return segundos;
     }
 
     /// <summary>The game from its logo, on the real cloud client of the school server, with the same profile each time.</summary>

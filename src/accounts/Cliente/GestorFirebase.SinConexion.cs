@@ -1,0 +1,164 @@
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend;
+using Nuvaro.Tutor;
+
+namespace Nuvaro.Accounts.Cliente;
+
+public sealed partial class GestorFirebase
+{
+    // Playing on what this computer kept while the school server cannot be reached.
+    bool sinConexion;
+    bool reconectando;
+    double? proximaReconexion;
+    double esperaReconexion = ReintentoInicialSegundos;
+
+    /// <summary>The student plays on what this computer kept: the school server could not be reached at the last load.</summary>
+    public bool SinConexion => sinConexion;
+
+    /// <summary>Whether <paramref name="error"/> is the back end saying that it cannot be reached, as opposed to refusing.</summary>
+    bool EsFaltaDeConexion(Exception error) => CheckError(error, (int)BackendError.Unavailable);
+
+    /// <summary>
+    /// The student's document could not be read because the server is away: the student plays on
+    /// the learner record this computer holds (in memory, waiting to be saved, or in the copy of the
+    /// last read document) and the load is tried again on the game clock. Null when nothing was kept.
+    /// </summary>
+    EstadoConsultaFirebase? EntrarSinConexion(string uid, Alumno? enMemoria)
+    {
+        var enSesion = StudentActual?.UserUID == uid;
+        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid);
+        var alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? copia?.Alumno;
+        if (alumno is null)
+            return null;
+        var student = copia ?? new Student { UserUID = uid };
+        student.Alumno = alumno;
+        if (!enSesion)
+        {
+            // An assignment counts only as the server shows it: the copy's may be one applied long ago.
+            (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
+        }
+
+        StudentActual = student;
+        AgenteTutor.Alumno = alumno;
+        GestorJuego.NuvaroV2 = student.NuvaroV2;
+        GestorJuego.TrucoActivado = student.IsDemo;
+        if (!sinConexion)
+            Warning("El servidor de la escuela no responde: se juega con lo guardado en este equipo hasta que vuelva");
+        sinConexion = true;
+        proximaReconexion = game.Clock.UnscaledTime + esperaReconexion;
+        esperaReconexion = Math.Min(esperaReconexion * 2, ReintentoMaximoSegundos);
+        UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
+        return EstadoConsultaFirebase.Exito;
+    }
+
+    Student? LeerCopiaStudent(string uid)
+    {
+        try
+        {
+            var copia = CopiaStudent.Leer(Perfil, uid, out var danado);
+            if (danado is not null)
+            {
+                ProgresoPendienteDanado = danado;
+                Warning("La copia del estudiante " + uid + " no se pudo leer; se guardó aparte en " + danado);
+            }
+
+            return copia;
+        }
+        catch (IOException error)
+        {
+            Warning("No se pudo leer la copia del estudiante " + uid + ": " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the student's document as now known, with the learner in memory, for a start without the server.</summary>
+    void GuardarCopiaStudent()
+    {
+        if (StudentActual is not { UserUID: not null } student || sinConexion)
+            return;
+        try
+        {
+            CopiaStudent.Escribir(Perfil, student);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo guardar la copia del estudiante en el equipo: " + error.Message);
+        }
+    }
+
+    /// <summary>A signed-out student's document leaves this computer; a save still waiting stays for her next sign-in.</summary>
+    void BorrarCopiaStudent()
+    {
+        if (StudentActual?.UserUID is not { } uid)
+            return;
+        try
+        {
+            CopiaStudent.Borrar(Perfil, uid);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo borrar la copia del estudiante del equipo: " + error.Message);
+        }
+    }
+
+    /// <summary>While the server is away, tries the load again when its time comes.</summary>
+    void ReconectarSiToca()
+    {
+        if (!sinConexion || reconectando || proximaReconexion is not { } cuando || game.Clock.UnscaledTime < cuando)
+            return;
+        proximaReconexion = null;
+        _ = Reconectar();
+    }
+
+    /// <summary>
+    /// The server is tried again: the session is checked and the student loaded as at start-up,
+    /// leaving the child where she is; the listener starts, the waiting save goes out and a
+    /// teacher's assignment made meanwhile is applied as the listener applies one. A load that
+    /// fails otherwise goes to the sign-in page, as at start-up; a session the server ended is
+    /// signed out, and its waiting save stays on disk for its next sign-in.
+    /// </summary>
+    async Task Reconectar()
+    {
+        reconectando = true;
+        try
+        {
+            Log("Se vuelve a intentar la conexión con el servidor de la escuela");
+            var antes = StudentActual?.Alumno is { } alumno ? (alumno.MisionActual, alumno.EtapaActual) : default;
+            var resultado = await CargadoDeDatosUsuarioAutenticado().ConfigureAwait(true);
+            if (sinConexion && UsuarioAuthActual.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante)
+                return;
+            if (resultado == EstadoConsultaFirebase.Exito)
+            {
+                Warning("El servidor de la escuela volvió: sesión cargada de nuevo");
+                var ahora = StudentActual?.Alumno is { } cargado ? (cargado.MisionActual, cargado.EtapaActual) : default;
+                GestorJuego.CambioMisionStudentPorMaestro(ahora != antes);
+                EventosListenerDocumentoStudent?.Invoke();
+            }
+            else if (resultado != EstadoConsultaFirebase.ErrorStudentHomeCode)
+            {
+                Warning("El servidor de la escuela no aceptó la sesión (" + resultado + "): se pide iniciar sesión");
+                // A session the server ended is gone from the back end's client already: this side follows.
+                ConConexion();
+                if (backend.CurrentUser is null)
+                    CerrarSesion();
+                GestorJuego.scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageLogin);
+            }
+        }
+        catch (Exception error)
+        {
+            Warning("No se pudo volver a cargar la sesión: " + error.Message);
+        }
+        finally
+        {
+            reconectando = false;
+        }
+    }
+
+    /// <summary>The load reached the server: play no longer rests on what this computer kept.</summary>
+    void ConConexion()
+    {
+        sinConexion = false;
+        proximaReconexion = null;
+        esperaReconexion = ReintentoInicialSegundos;
+    }
+}
