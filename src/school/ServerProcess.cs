@@ -20,8 +20,9 @@ public sealed class ServerProcess : IAsyncDisposable
 
     public Uri Address { get; }
 
+    /// <param name="port">The loopback port to serve on; 0 takes a free one.</param>
     /// <exception cref="CommandException">The server ended, or did not say where it serves within 30 s.</exception>
-    public static async Task<ServerProcess> StartAsync(string dataFile, CancellationToken cancel)
+    public static async Task<ServerProcess> StartAsync(string dataFile, CancellationToken cancel, int port = 0)
     {
         // Its input stays open for as long as this process lives: however this one ends, the server follows.
         var start = new ProcessStartInfo(Program(out var assembly)) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -30,7 +31,7 @@ public sealed class ServerProcess : IAsyncDisposable
             start.ArgumentList.Add(assembly);
         }
 
-        foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", "http://127.0.0.1:0", "--while-input" })
+        foreach (var argument in new[] { "--data", dataFile, "serve", "--urls", $"http://127.0.0.1:{port}", "--while-input" })
         {
             start.ArgumentList.Add(argument);
         }

@@ -1,7 +1,3 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
@@ -11,14 +7,15 @@ using Nuvaro.School;
 namespace Nuvaro.Desktop.Tests.Nube;
 
 /// <summary>
-/// A school server on a loopback port with its data file in a folder of its own, and the
-/// teacher's commands on the same data. It can be stopped and started again on the same file and port.
+/// The school program's own server process on a loopback port, with its data file in a folder of
+/// its own, and the teacher's commands on the same data. Stopping it kills the process, as a
+/// crash or a pulled plug would; it can be started again on the same file and port.
 /// </summary>
 internal sealed class EscuelaEnRed : IDisposable
 {
     public const string Clave = "secreto1";
     readonly BackendService servicio;
-    WebApplication? servidor;
+    ServerProcess? servidor;
 
     public EscuelaEnRed()
     {
@@ -37,8 +34,7 @@ internal sealed class EscuelaEnRed : IDisposable
 
     public void Detener()
     {
-        servidor!.StopAsync().GetAwaiter().GetResult();
-        servidor.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        servidor!.DisposeAsync().AsTask().GetAwaiter().GetResult();
         servidor = null;
     }
 
@@ -46,9 +42,8 @@ internal sealed class EscuelaEnRed : IDisposable
 
     void Arrancar(int puerto)
     {
-        servidor = SchoolServer.Build(servicio, $"http://127.0.0.1:{puerto}");
-        servidor.StartAsync().GetAwaiter().GetResult();
-        Direccion = new Uri(servidor.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
+        servidor = ServerProcess.StartAsync(servicio.Database.File, CancellationToken.None, puerto).GetAwaiter().GetResult();
+        Direccion = servidor.Address;
     }
 
     public void Dispose()
