@@ -16,7 +16,7 @@ public static partial class AccessRules
     static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
     static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth"];
-    static readonly HashSet<string> RoomFields = ["IPServerClient", "MPStudents"];
+    static readonly HashSet<string> RoomFields = ["IPServerClient", "ClaveSala", "MPStudents"];
 
     /// <param name="classroomOf">Reads the caller's own ClassroomPath, only when it is needed.</param>
     public static bool CanRead(Caller caller, DocumentPath path, Func<string?> classroomOf, DocumentData? stored)
