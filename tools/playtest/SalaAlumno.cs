@@ -45,7 +45,8 @@ internal static class SalaAlumno
             while (entrada.ReadLine() is { } linea)
                 Volatile.Write(ref pausado, linea.Trim() == "pausa" || (linea.Trim() != "sigue" && Volatile.Read(ref pausado)));
             Volatile.Write(ref terminado, true);
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
 
         GestorFirebase? nube = null;
         using var partida = new Partida(false, crearNube: g => nube = new GestorFirebase(g, Backends.Connect(servidor, perfil, new ClientOptions { Context = null })));
