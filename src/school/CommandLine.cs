@@ -39,7 +39,7 @@ public static class CommandLine
         var students = new Option<string[]>("--students") { Required = true, AllowMultipleArgumentsPerToken = true, Description = "The room's students" };
         var flag = new Argument<string>("flag") { Description = "NuvaroV2, IsDemo, FullLogs or StudentGrade" };
         var value = new Argument<string>("value") { Description = "true, false, or the grade's text" };
-        var qr = new Option<string?>("--qr") { Description = "Where to write the card's QR code as a PNG" };
+        var qr = new Option<string?>("--qr") { Description = "Where to write the card to print as a PNG: its QR code, the student's name and the code" };
         var link = new Option<string>("--link") { Description = "The address the token is added to", DefaultValueFactory = _ => "nuvaro://login" };
         var path = new Argument<string>("path") { Description = "A document or collection path" };
         var token = new Option<string>("--token") { Required = true, Description = "The reset token from the message" };
@@ -72,11 +72,12 @@ public static class CommandLine
                 throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
             }
 
+            var name = c.StudentName(p.GetValue(student)!);
             var code = c.IssueStudentCode(p.GetValue(student)!);
             output.WriteLine(code);
             if (file is not null)
             {
-                File.WriteAllBytes(file, QrPicture.Png(code));
+                File.WriteAllBytes(file, QrPicture.Card(code, name));
             }
         });
         Add(root, "sign-in-link", "Print a sign-in link for a student, good once, for 15 minutes", [student, link], (c, p) =>
@@ -87,8 +88,8 @@ public static class CommandLine
         Add(root, "open-room", "Open a multiplayer room for students", [id, mission, game, stage, students], (c, p) =>
             c.OpenRoom(p.GetValue(id)!, p.GetValue(mission), p.GetValue(game), p.GetValue(stage), p.GetValue(students)!));
         Add(root, "close-room", "Close a multiplayer room", [room], (c, p) => c.CloseRoom(p.GetValue(room)!));
-        Add(root, "teacher-link", "Print an expiring access token of the classroom app for a teacher", [email], (c, p) =>
-            output.WriteLine(c.TeacherToken(p.GetValue(email)!)));
+        Add(root, "teacher-link", "Print an expiring link that opens the classroom app for a teacher's account", [email], (c, p) =>
+            output.WriteLine(c.TeacherLink(p.GetValue(email)!)));
         Add(root, "show", "Print a document or a collection as JSON", [path], (c, p) => output.WriteLine(c.Show(p.GetValue(path)!)));
         Add(root, "set-password", "Set an account's password (read without echo); its sessions end", [account], (c, p) =>
             c.SetPassword(p.GetValue(account)!, PasswordInput.Read("New password: ")));

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 
@@ -22,7 +23,7 @@ public static class RoomClaim
             var students = ((List<object?>)room["MPStudents"]!).Cast<DocumentData>()
                 .Select(s => (object?)(s["UserUID"] as string == uid ? new DocumentData(s) { ["TypeConnection"] = "Host" } : s))
                 .ToList();
-            t.Update(path, new DocumentData { ["IPServerClient"] = address, ["MPStudents"] = students });
+            t.Update(path, new DocumentData { ["IPServerClient"] = address, ["ClaveSala"] = Convert.ToHexString(RandomNumberGenerator.GetBytes(24)), ["MPStudents"] = students });
             return true;
         });
 }

@@ -8,9 +8,28 @@ namespace Nuvaro.School;
 /// <summary>Accounts and tokens beyond the students' own, and reading the data file.</summary>
 public sealed partial class TeacherCommands
 {
-    public string TeacherToken(string email) => email.Contains('@', StringComparison.Ordinal)
-        ? service.Tokens.Issue(TokenIssuer.TeacherUse, email, service.Options.TeacherLinkLifetime, new Dictionary<string, object> { ["email"] = email })
-        : throw new CommandException($"{email} is not an e-mail address");
+    /// <summary>
+    /// A classroom-edition token for a teacher's account; a misspelt address is refused, since
+    /// the use time of a link is booked to the e-mail it names.
+    /// </summary>
+    public string TeacherToken(string email)
+    {
+        if (!email.Contains('@', StringComparison.Ordinal))
+        {
+            throw new CommandException($"{email} is not an e-mail address");
+        }
+
+        var account = service.Accounts.Find(email.Trim());
+        if (account is null || !string.Equals(account.Email, email.Trim(), StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandException($"no account {email}");
+        }
+
+        return service.Tokens.Issue(TokenIssuer.TeacherUse, account.Email, service.Options.TeacherLinkLifetime, new Dictionary<string, object> { ["email"] = account.Email });
+    }
+
+    /// <summary>The link that opens the classroom edition for <paramref name="email"/>.</summary>
+    public string TeacherLink(string email) => "nuvaro://aula?token=" + Uri.EscapeDataString(TeacherToken(email));
 
     public string Show(string path)
     {

@@ -38,6 +38,7 @@ public sealed partial class TeacherCommands
             ["Game"] = code,
             ["IsStarted"] = false,
             ["IPServerClient"] = "",
+            ["ClaveSala"] = "",
             ["MPStudents"] = entries,
         });
         Write([room, .. uids.Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = roomId }))]);
@@ -52,7 +53,7 @@ public sealed partial class TeacherCommands
         [
             .. uids.Where(uid => Get("Students/" + uid) is not null)
                 .Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null })),
-            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "" }),
+            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "" }),
         ]);
     }
 }

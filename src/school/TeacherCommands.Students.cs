@@ -41,6 +41,13 @@ public sealed partial class TeacherCommands
 
     public string IssueStudentCode(string student) => service.Functions.IssueStudentCode(StudentUid(student));
 
+    /// <summary>The name a student's card shows: first name and last name as the student's document holds them.</summary>
+    public string StudentName(string student)
+    {
+        var data = Get("Students/" + StudentUid(student))!;
+        return string.Join(' ', new[] { data["Name"], data["LastName"] }.OfType<string>().Where(t => t.Length > 0));
+    }
+
     public string SignInToken(string student) =>
         service.Tokens.Issue(TokenIssuer.SignInUse, StudentUid(student), service.Options.SignInLinkLifetime);
 

@@ -189,7 +189,7 @@ public abstract class AuthContractTests : ContractTests
         Assert.Equal(uid, (await client.SignInWithCustomTokenAsync(token)).Uid);
 
         var forged = token[..^4] + (token[^4..] == "AAAA" ? "BBBB" : "AAAA");
-        var teacherLink = Commands.TeacherToken("profe@school.test");
+        var teacherLink = TeacherToken("profe@school.test");
         foreach (var refused in new[] { forged, teacherLink, "", "a.b.c" })
         {
             var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().SignInWithCustomTokenAsync(refused));
@@ -248,11 +248,11 @@ public abstract class AuthContractTests : ContractTests
     public async Task The_teacher_token_check_answers_respuesta_and_email()
     {
         var client = Form.NewClient();
-        var granted = await client.VerifyTeacherTokenAsync(Commands.TeacherToken("profe@school.test"));
+        var granted = await client.VerifyTeacherTokenAsync(TeacherToken("profe@school.test"));
         Assert.Equal(new TeacherTokenCheck(true, "profe@school.test"), granted);
         Assert.False((await client.VerifyTeacherTokenAsync(Commands.SignInToken(NewStudent("ana@school.test")))).Respuesta);
         Assert.False((await client.VerifyTeacherTokenAsync("a b/c?d")).Respuesta);
-        var forged = Commands.TeacherToken("profe@school.test").Split('.');
+        var forged = TeacherToken("profe@school.test").Split('.');
         var otherEmail = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Payload(string.Join('.', forged)).Replace("profe@", "otra@", StringComparison.Ordinal)))
             .TrimEnd('=').Replace('+', '-').Replace('/', '_');
         Assert.False((await client.VerifyTeacherTokenAsync(string.Join('.', forged[0], otherEmail, forged[2]))).Respuesta);

@@ -49,6 +49,29 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public async Task A_teacher_link_is_the_whole_classroom_link_and_only_for_an_account()
+    {
+        var service = new BackendService(TestBackend.Options(folder.Path));
+        new TeacherCommands(service).CreateStaff("maestra@school.test", TestBackend.Password);
+        var output = new StringWriter();
+        Assert.Equal(0, CommandLine.Build(output).Parse(["teacher-link", "--email", "maestra@school.test", "--data", DataFile]).Invoke());
+
+        var link = output.ToString().Trim();
+        Assert.StartsWith("nuvaro://aula?token=", link, StringComparison.Ordinal);
+        var check = await service.VerifyTeacherTokenAsync(Uri.UnescapeDataString(link["nuvaro://aula?token=".Length..]));
+        Assert.Equal(new Functions.TeacherTokenCheck(true, "maestra@school.test"), check);
+
+        var misspelt = ChildProcess.Start("teacher-link", "--email", "maestro@school.test", "--data", DataFile);
+        var printed = await misspelt.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var error = await misspelt.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await misspelt.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.Equal(1, misspelt.ExitCode);
+        ChildProcess.Stop(misspelt);
+        Assert.Equal("", printed);
+        Assert.Equal("nuvaro-school: no account maestro@school.test", error.Trim());
+    }
+
+    [Fact]
     public async Task Passwords_are_read_from_standard_input_never_printed_and_hashed_at_600000_rounds_by_default()
     {
         const string First = "primera-clave";

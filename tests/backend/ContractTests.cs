@@ -37,6 +37,17 @@ public abstract class ContractTests : IAsyncLifetime
         return Commands.CreateStudent(new NewStudent(email, "Ana", "Ruiz", "S-1", "Escuela 1", "1", classroom, "g1"), TestBackend.Password);
     }
 
+    /// <summary>A classroom-edition token of a teacher's account, made when missing.</summary>
+    protected string TeacherToken(string email)
+    {
+        if (Commands.Service.Accounts.Find(email) is null)
+        {
+            Commands.CreateStaff(email, TestBackend.Password);
+        }
+
+        return Commands.TeacherToken(email);
+    }
+
     protected async Task<(BackendClient Client, string Uid)> SignedInStudent(string email = "ana@school.test")
     {
         var uid = NewStudent(email);

@@ -21,7 +21,7 @@ public abstract class ExpiryContractTests : ContractTests
         ["a card's sign-in token"] = new(TimeSpan.FromMinutes(5), CardToken, SignsIn),
         ["a teacher link"] = new(
             TimeSpan.FromHours(12),
-            t => Task.FromResult(t.Commands.TeacherToken("profe@school.test")),
+            t => Task.FromResult(t.TeacherToken("profe@school.test")),
             async (client, token) => (await client.VerifyTeacherTokenAsync(token)).Respuesta),
     };
 

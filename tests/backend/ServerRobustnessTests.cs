@@ -80,6 +80,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task The_token_check_is_a_get_with_the_token_percent_encoded_in_the_path()
     {
+        server.Commands.CreateStaff("profe@school.test", TestBackend.Password);
         var token = server.Commands.TeacherToken("profe@school.test");
         var body = await http.GetStringAsync(new Uri(server.Address, "verifyTokenZP/" + Uri.EscapeDataString(token)), Cancel);
         Assert.Equal("{\"respuesta\":true,\"email\":\"profe@school.test\"}", body);

@@ -45,6 +45,7 @@ public sealed class TeacherCommandsTests : IDisposable
         { "game 3 is out of range", c => c.OpenRoom("r", 2, 3, 0, ["ana@school.test"]) },
         { "no '/'", c => c.OpenRoom("a/b/c", 2, 1, 0, ["ana@school.test"]) },
         { "no room", c => c.CloseRoom("nada") },
+        { "no account nadie@school.test", c => c.TeacherToken("nadie@school.test") },
         { "only the flag NuvaroV2", c => c.SetParentFlag("ana@school.test", "IsDemo", "true") },
         { "no family account", c => c.SetParentFlag("ana@school.test", "NuvaroV2", "true") },
         { "already has an account", c => c.CreateStaff("ana@school.test", TestBackend.Password) },
@@ -217,6 +218,49 @@ public sealed class TeacherCommandsTests : IDisposable
         var pixels = Enumerable.Range(0, QrPicture.Size).SelectMany(y => rows.Skip((y * (QrPicture.Size + 1)) + 1).Take(QrPicture.Size)).ToArray();
         var source = new RGBLuminanceSource(pixels, QrPicture.Size, QrPicture.Size, RGBLuminanceSource.BitmapFormat.Gray8);
         Assert.Equal(code, new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source))).Text);
+    }
+
+    [Fact]
+    public void The_printed_card_reads_back_and_carries_the_name_and_code_under_its_qr_code()
+    {
+        var file = Path.Combine(folder.Path, "ana.png");
+        var output = new StringWriter();
+        Assert.Equal(0, CommandLine.Build(output).Parse(["student-code", "ana@school.test", "--qr", file, "--data", DataFile]).Invoke());
+        var code = output.ToString().Trim();
+
+        using var card = SkiaSharp.SKBitmap.Decode(file);
+        Assert.Equal(QrPicture.CardWidth, card.Width);
+        var gray = new byte[card.Width * card.Height];
+        for (var y = 0; y < card.Height; y++)
+        {
+            for (var x = 0; x < card.Width; x++)
+            {
+                gray[(y * card.Width) + x] = card.GetPixel(x, y).Red;
+            }
+        }
+
+        var source = new RGBLuminanceSource(gray, card.Width, card.Height, RGBLuminanceSource.BitmapFormat.Gray8);
+        Assert.Equal(code, new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source))).Text);
+
+        // Under the code: two lines of lettering (name, code), each tall enough to read from a print.
+        var inked = Enumerable.Range(0, card.Height).Select(y => Enumerable.Range(0, card.Width).Any(x => gray[(y * card.Width) + x] < 128)).ToArray();
+        var lastQrRow = Array.FindLastIndex(inked, card.Height - 201, card.Height - 200, i => i);
+        var lines = new List<int>();
+        for (var y = lastQrRow + 1; y < card.Height; y++)
+        {
+            if (inked[y] && !inked[y - 1])
+            {
+                lines.Add(0);
+            }
+
+            if (inked[y])
+            {
+                lines[^1]++;
+            }
+        }
+
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, rows => Assert.InRange(rows, 36, 90));
     }
 
     [Fact]

@@ -90,6 +90,7 @@ internal static class Program
         root.Subcommands.Add(monkey);
 
         root.Subcommands.Add(MonoAulaComando.Crear(Guarded));
+        root.Subcommands.Add(SalaAlumno.Crear(Guarded));
 
         return root.Parse(args).Invoke();
     }

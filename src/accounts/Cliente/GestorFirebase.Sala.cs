@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 
@@ -23,8 +24,9 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Claims the room's host address for this device (<paramref name="isLogin"/> true), or gives
     /// it up. The claim is a transaction: of two devices that arrive together only one becomes host.
-    /// Returns the room updated with what was stored, or null when the claim was refused, the
-    /// caller may not write or the write failed.
+    /// A claim stores a new room secret (<see cref="MPRoom.ClaveSala"/>) with the address, and a
+    /// release clears both. Returns the room updated with what was stored, or null when the claim
+    /// was refused, the caller may not write or the write failed.
     /// </summary>
     public async Task<MPRoom?> GuardarMultiplayerGameIPServer(MPRoom mPRoom, string hostUserUID, string ipServer, bool isLogin)
     {
@@ -43,6 +45,7 @@ public sealed partial class GestorFirebase
         Log("### 1 GuardarDatosUsuario IP");
         Log("mPRoom.IdRoom: " + mPRoom.IdRoom);
         var ruta = ColeccionMultiplayer + "/" + mPRoom.IdRoom;
+        var clave = isLogin ? Convert.ToHexString(RandomNumberGenerator.GetBytes(24)) : "";
         List<MPStudent>? escrita;
         try
         {
@@ -58,7 +61,7 @@ public sealed partial class GestorFirebase
                 var lista = (sala.MPStudents ?? []).Select(s => s.UserUID == hostUserUID
                     ? new MPStudent(s.Nickname, s.AvatarId, s.UserUID, conexion)
                     : s).ToList();
-                t.Update(ruta, Campos(("IPServerClient", ipServer), ("MPStudents", lista)));
+                t.Update(ruta, Campos(("IPServerClient", ipServer), ("ClaveSala", clave), ("MPStudents", lista)));
                 return lista;
             }).ConfigureAwait(true);
         }
@@ -76,6 +79,7 @@ public sealed partial class GestorFirebase
 
         Log("Transaccion exitosa");
         mPRoom.IPServerClient = ipServer;
+        mPRoom.ClaveSala = clave;
         mPRoom.MPStudents = escrita;
         return mPRoom;
     }

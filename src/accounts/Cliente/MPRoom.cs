@@ -19,4 +19,10 @@ public sealed class MPRoom
 
     /// <summary>The hosting device's address; null or empty while nobody hosts.</summary>
     public string? IPServerClient { get; set; }
+
+    /// <summary>
+    /// The room's secret, made by the device that claimed the host address and stored with it: a
+    /// device presents it to the host to join, and only the room's students can read it.
+    /// </summary>
+    public string? ClaveSala { get; set; }
 }

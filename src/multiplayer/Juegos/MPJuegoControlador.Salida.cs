@@ -75,8 +75,11 @@ public abstract partial class MPJuegoControlador
             Sala.MoverAEscenaActiva();
             if (EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales)
                 IrAlMenu();
-            else if (Sala.MPTiempoJuegoTerminado && !ModalTiempoMPTerminado.EstaMostrado)
-                ModalTiempoMPTerminado.Mostrar(0);
+            else if (Sala.MPTiempoJuegoTerminado)
+            {
+                if (!ModalTiempoMPTerminado.EstaMostrado)
+                    ModalTiempoMPTerminado.Mostrar(0);
+            }
             else if (EstadoDeTodoElJuego != EstadoJuego.SalioDelJuego)
                 ModalFalloConexion.Mostrar(0);
             else

@@ -48,6 +48,7 @@ public sealed partial class MPLobbyControlador
             {
                 establecioIPServer = true;
                 roomActual = reclamada;
+                miNetworkRoomManager.RoomKey = reclamada.ClaveSala ?? "";
                 miNetworkRoomManager.StartHost();
                 StartRoutine(ChequeoConexion(), "chequeoConexion");
                 yield break;
@@ -69,6 +70,7 @@ public sealed partial class MPLobbyControlador
         if (roomActual?.IPServerClient is { Length: > 0 } direccion)
         {
             Game.Log.Message("Conectando como Cliente IP " + direccion);
+            miNetworkRoomManager.RoomKey = roomActual.ClaveSala ?? "";
             miNetworkRoomManager.IniciarCliente(direccion);
         }
         StartRoutine(ChequeoConexion(), "chequeoConexion");

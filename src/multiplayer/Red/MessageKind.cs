@@ -23,4 +23,7 @@ enum MessageKind : byte
 
     /// <summary>Client to server: the scene it has loaded.</summary>
     SceneReady = 7,
+
+    /// <summary>Client to server, its first message: the room's key. Nothing else is taken before it.</summary>
+    Hello = 8,
 }

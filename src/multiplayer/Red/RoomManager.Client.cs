@@ -45,6 +45,9 @@ public abstract partial class RoomManager
             EndHostClient();
         foreach (var peer in peers.Values)
             peer.Link?.Close("the host stopped");
+        foreach (var (waiting, _) in unproven.Values)
+            waiting.Close("the host stopped");
+        unproven.Clear();
         foreach (var component in objects.Values.ToArray())
         {
             component.IsServer = false;
@@ -71,6 +74,8 @@ public abstract partial class RoomManager
         DropEarlyJoins();
         foreach (var peer in peers.Values)
             peer.Link?.Close("the game ended");
+        foreach (var (waiting, _) in unproven.Values)
+            waiting.Close("the game ended");
         link?.Close("the game ended");
     }
 
@@ -118,7 +123,10 @@ public abstract partial class RoomManager
             {
                 case TransportEvent.Connected connected:
                     if (Mode == NetworkMode.ClientOnly && link is null)
+                    {
                         link = connected.Connection;
+                        link.Send(Message(MessageKind.Hello, w => w.String(RoomKey)));
+                    }
                     else
                         connected.Connection.Close("no longer wanted");
                     break;

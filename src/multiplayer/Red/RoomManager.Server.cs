@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Nuvaro.Multiplayer.Red;
 
@@ -8,6 +10,9 @@ public abstract partial class RoomManager
     readonly ConcurrentQueue<TransportEvent> serverInbox = new();
     readonly Dictionary<int, Peer> peers = [];
     readonly List<Peer> waitingForScene = [];
+
+    // Connections taken but not yet in the room: each must present the room's key first, in time.
+    readonly Dictionary<int, (Connection Link, long Since)> unproven = [];
 
     // Dials that reached a port opened for a session that has not started: a device that lost the
     // claim to this one can dial before this one has seen its own claim land.
@@ -171,14 +176,69 @@ public abstract partial class RoomManager
                 case TransportEvent.Received received when PeerOf(received.Connection) is { } peer:
                     ServerReceive(peer, received.Payload);
                     break;
+                case TransportEvent.Received received when IsUnproven(received.Connection):
+                    Admit(received.Connection, received.Payload);
+                    break;
                 case TransportEvent.Closed closed when PeerOf(closed.Connection) is { } peer:
                     Game.Log.Message($"Se fue {closed.Connection.Remote}: {closed.Reason}");
                     Leave(peer);
+                    break;
+                case TransportEvent.Closed closed:
+                    unproven.Remove(closed.Connection.Id);
                     break;
             }
         }
         foreach (var peer in peers.Values.ToArray())
             peer.Link?.KeepAlive();
+        // Nothing, not even a keep-alive, goes to a connection before it has presented the key.
+        foreach (var (link, since) in unproven.Values.ToArray())
+            if (Settings.Time.GetElapsedTime(since) > Settings.Timeout)
+                Refuse(link, $"did not present the room's key within {Settings.Timeout.TotalSeconds:0.#} s");
+    }
+
+    bool IsUnproven(Connection connection) =>
+        unproven.TryGetValue(connection.Id, out var waiting) && waiting.Link == connection;
+
+    /// <summary>A connection's first message: the room's key lets it in; anything else ends it.</summary>
+    void Admit(Connection link, byte[] payload)
+    {
+        string? key = null;
+        try
+        {
+            var reader = new NetReader(payload);
+            if ((MessageKind)reader.Byte() == MessageKind.Hello)
+                key = reader.String();
+        }
+        catch (FormatException)
+        {
+        }
+        if (key is null)
+        {
+            Refuse(link, "it spoke before presenting the room's key");
+            return;
+        }
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(RoomKey)))
+        {
+            Refuse(link, "wrong room key");
+            return;
+        }
+        unproven.Remove(link.Id);
+        var refusal = !AcceptsJoins ? "the game has started"
+            : peers.Count >= Settings.MaxConnections ? "the room is full"
+            : null;
+        if (refusal is not null)
+        {
+            Refuse(link, refusal);
+            return;
+        }
+        Join(new Peer(link.Id, link));
+    }
+
+    void Refuse(Connection link, string reason)
+    {
+        unproven.Remove(link.Id);
+        Game.Log.Warning($"Se rechaza a {link.Remote}: {reason}");
+        link.Close(reason);
     }
 
     Peer? PeerOf(Connection connection) =>
@@ -195,6 +255,7 @@ public abstract partial class RoomManager
         var refusal = !IsServerActive ? "no session has started"
             : !AcceptsJoins ? "the game has started"
             : peers.Count >= Settings.MaxConnections ? "the room is full"
+            : unproven.Count >= Settings.MaxConnections ? "too many devices have not presented the room's key"
             : null;
         if (refusal is not null)
         {
@@ -203,7 +264,7 @@ public abstract partial class RoomManager
             return;
         }
         var link = new Connection(nextPeer++, socket, serverInbox, Settings);
-        Join(new Peer(link.Id, link));
+        unproven[link.Id] = (link, Settings.Time.GetTimestamp());
         link.StartReading();
     }
 

@@ -23,6 +23,12 @@ public abstract partial class RoomManager : Component, IDisposable
     /// <summary>The host a client dials: an address, or "address:port".</summary>
     public string NetworkAddress { get; set; } = "localhost";
 
+    /// <summary>
+    /// The room's secret. A client presents it as soon as it has dialled; the server takes in only
+    /// a connection that presents its own, so a device that cannot read the room cannot join it.
+    /// </summary>
+    public string RoomKey { get; set; } = "";
+
     /// <summary>The scene the server changes to when the game starts.</summary>
     public string GameplayScene { get; set; } = "";
 

@@ -26,8 +26,11 @@ public sealed class MiNetworkRoomManager : RoomManager
 
     public Etapas EtapaActual { get; set; }
 
-    /// <summary>The teacher closed the room during this session.</summary>
+    /// <summary>The teacher closed the room during this session: this device's own notice said so, or in the game a peer's word.</summary>
     public bool MPTiempoJuegoTerminado { get; private set; }
+
+    // This device has passed the close on to the session already.
+    bool cierreAnunciado;
 
     public int CantidadJugadoresTotalRoom => RoomActual?.MPStudents?.Count ?? 0;
 
@@ -50,6 +53,7 @@ public sealed class MiNetworkRoomManager : RoomManager
     protected override void OnEnable()
     {
         MPTiempoJuegoTerminado = false;
+        cierreAnunciado = false;
         nube = gestorJuego.UsarFirebase ? NubeSala.De(Game) : null;
         if (nube is { HayEstudiante: true })
             nube.EventosListenerDocumentoStudent += AlCambiarDocumentoStudent;
@@ -95,11 +99,31 @@ public sealed class MiNetworkRoomManager : RoomManager
         Game.Log.Message("*** Callback received document snapshot.");
         if (nube?.IdRoom is not null)
             return;
-        MPTiempoJuegoTerminado = true;
         if (LobbyVivo is { } lobby)
+        {
+            MPTiempoJuegoTerminado = true;
             lobby.MostrarModalMPTiempoTerminado();
+        }
         else
-            Detener();
+        {
+            TerminarPorCierre();
+        }
+    }
+
+    /// <summary>
+    /// The room closed during the game: on this device's own notice or on a peer's word of it.
+    /// The word goes round the session before this device leaves it, so every device tells the
+    /// departures that follow as the close, whichever device heard of it first.
+    /// </summary>
+    internal void TerminarPorCierre()
+    {
+        MPTiempoJuegoTerminado = true;
+        if (cierreAnunciado)
+            return;
+        cierreAnunciado = true;
+        if (MPPlayer.LocalPlayer(Game) is { IsClient: true, IsOwned: true } propio)
+            propio.AnunciarCierre();
+        Detener();
     }
 
     /// <summary>Why the host refuses a join text, or null when it takes it.</summary>

@@ -21,13 +21,21 @@ public sealed class SalaTests : ConEscuela
         Assert.Same(sala, juegoAna.Correr(n => n.GuardarMultiplayerGameIPServer(sala, ana, "192.0.2.7", isLogin: true)));
         Assert.Null(juegoLeo.Correr(n => n.GuardarMultiplayerGameIPServer(salaLeo, leo, "192.0.2.8", isLogin: true)));
 
+        // The claim stores the room's secret with the address: the room's students read it, no one else.
         var guardada = juegoLeo.Correr(n => n.ConsultarMPRoom("sala-1"))!;
         Assert.Equal("192.0.2.7", guardada.IPServerClient);
         Assert.Equal(["Host", "Offline"], guardada.MPStudents!.Select(s => s.TypeConnection));
+        Assert.True(sala.ClaveSala is { Length: >= 32 }, "the claim's secret: " + sala.ClaveSala);
+        Assert.Equal(sala.ClaveSala, guardada.ClaveSala);
+        escuela.Alumno("eva@school.test");
+        using var juegoEva = new JuegoNube(escuela);
+        juegoEva.EntrarAlumno("eva@school.test");
+        Assert.Null(juegoEva.Correr(n => n.ConsultarMPRoom("sala-1")));
 
         Assert.NotNull(juegoAna.Correr(n => n.GuardarMultiplayerGameIPServer(sala, ana, "", isLogin: false)));
         var libre = juegoAna.Correr(n => n.ConsultarMPRoom("sala-1"))!;
-        Assert.Equal(("", "Offline"), (libre.IPServerClient, libre.MPStudents![0].TypeConnection));
+        Assert.Equal(("", "", "Offline"), (libre.IPServerClient, libre.ClaveSala, libre.MPStudents![0].TypeConnection));
+        Assert.True(juegoLeo.Correr(n => n.GuardarMultiplayerGameIPServer(salaLeo, leo, "192.0.2.8", isLogin: true))?.ClaveSala is { Length: >= 32 } otra && otra != sala.ClaveSala);
         Assert.Null(juegoAna.Correr(n => n.ConsultarMPRoom("no-hay")));
     }
 

@@ -37,7 +37,7 @@ public sealed class CartillasImpresasTests : IAsyncLifetime
     public void A_printed_card_held_up_to_the_camera_signs_its_student_in(string cartilla, int ancho, int alto, float parte, float dx, float dy, float grados, float inclinacion, float desenfoque, float luz, bool espejo)
     {
         escuela.Alumno(Email);
-        var png = cartilla == "codigo" ? QrPicture.Png(escuela.Comandos.IssueStudentCode(Email)) : CartillaDeEmail(Email, Escuela.Clave);
+        var png = cartilla == "codigo" ? QrPicture.Card(escuela.Comandos.IssueStudentCode(Email), "Lucía Pérez") : CartillaDeEmail(Email, Escuela.Clave);
         var camara = new CamaraFalsa("USB", frontal: true);
         using var juego = new JuegoQR(escuela, camara);
         juego.Tocar("BotonLoginQR");

@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Multiplayer.Autoridad;
 using Nuvaro.Multiplayer.Cartas;
+using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
 using Nuvaro.Multiplayer.Tests.Sala;
 using Nuvaro.Widgets.Composer;
@@ -110,6 +111,28 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Controladores, c => Assert.False(c.ModalVidasTerminadas.EstaMostrado));
         mesa.Tocar(0, mesa.Controlador(0).ModalFalloConexion.Node);
         mesa.Hasta(() => mesa.EscenaDe(0) == "MenuZK", "the client at the menu");
+    }
+
+    // Each device hears of the close from its own student document, in whichever order the
+    // school server's notices come: the first to hear passes it round before it leaves, so
+    // every departure that follows is told as the close, not as a lost connection or a lone device.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    public void A_closed_room_ends_with_its_notice_everywhere_whichever_device_hears_first(int jugadores, int primero)
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, jugadores);
+        ((NubeDePrueba)mesa.Juegos[primero].Game.Services.Get<INubeSala>()).CerrarSala();
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalTiempoMPTerminado.EstaMostrado), "the closed-room notice everywhere before the others hear of it");
+        Assert.All(mesa.Juegos, j => Assert.Equal(NetworkMode.Offline, MiNetworkRoomManager.Instance(j.Game).Mode));
+
+        foreach (var juego in mesa.Juegos.Where((_, i) => i != primero))
+            ((NubeDePrueba)juego.Game.Services.Get<INubeSala>()).CerrarSala();
+        mesa.Esperar();
+        Assert.All(mesa.Controladores, c => Assert.True(c.ModalTiempoMPTerminado.EstaMostrado));
+        Assert.All(mesa.Controladores, c => Assert.False(c.ModalFalloConexion.EstaMostrado));
+        Assert.All(mesa.Juegos, j => Assert.Equal(mesa.Escena, j.Game.CurrentScene));
     }
 
     [Fact]

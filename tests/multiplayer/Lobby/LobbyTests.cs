@@ -4,6 +4,7 @@ using Nuvaro.Framework.Navigation;
 using Nuvaro.Multiplayer.Lobby;
 using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
+using Nuvaro.Multiplayer.Tests.Red;
 using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Multiplayer.Tests.Lobby;
@@ -65,8 +66,8 @@ public class LobbyTests
         aula.Hasta(() => boton.ActiveInHierarchy, "the start button");
         aula.Dispositivo("beto");
         aula.Hasta(() => aula.Manager(1).Mode == NetworkMode.ClientOnly, "beto dialling");
-        // Only the host runs now: beto's slot makes the room full, and the press comes before beto's join text.
-        Frames.RunUntil([aula.Juegos[0]], () => aula.Manager(0).RoomSlots.Count == 2, "beto's slot");
+        // Beto's slot makes the room full, and the press comes before the host has taken beto's join text.
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 2, "beto's slot");
         aula.Juegos[0].Tap(boton);
 
         aula.Hasta(() => MPPlayer.ListaPlayers(aula.Game(1)).Count == 2, "both players in beto's game");
@@ -83,7 +84,7 @@ public class LobbyTests
         aula.Entra("beto");
 
         // A device that never says who it is takes the third slot until the host drops it.
-        using var mudo = new System.Net.Sockets.TcpClient("127.0.0.1", aula.Manager(0).ListeningPort);
+        using var mudo = Dispositivo.Crudo(aula.Manager(0).ListeningPort, aula.Manager(0).RoomKey);
         aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 3, "the silent device's slot");
         aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 2, "the silent device to be dropped");
         aula.Correr(3);

@@ -24,6 +24,9 @@ sealed class TestRoom : IDisposable
 
     public TestManager Manager(int peer) => games[peer].Game.Single<TestManager>();
 
+    /// <summary>The key every peer of this room presents.</summary>
+    public const string Key = "clave-de-prueba";
+
     public HeadlessGame NewGame()
     {
         var game = HeadlessGame.Start(Scenes, "Lobby");
@@ -42,6 +45,7 @@ sealed class TestRoom : IDisposable
     {
         var room = new TestRoom(time);
         room.NewGame();
+        room.Host.RoomKey = Key;
         Assert.True(room.Host.StartHost());
         for (var i = 1; i <= clients; i++)
         {
@@ -62,6 +66,7 @@ sealed class TestRoom : IDisposable
     public void Join(int peer)
     {
         Manager(peer).NetworkAddress = "127.0.0.1:" + Host.ListeningPort;
+        Manager(peer).RoomKey = Host.RoomKey;
         Manager(peer).StartClient();
     }
 

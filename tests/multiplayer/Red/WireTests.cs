@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Net.Sockets;
+using Nuvaro.Multiplayer.Red;
 
 namespace Nuvaro.Multiplayer.Tests.Red;
 
@@ -29,7 +30,7 @@ public class WireTests
     public void A_hostile_peer_is_dropped_and_the_room_carries_on(string what, byte[] bytes)
     {
         using var room = TestRoom.WithPlayers(1);
-        using var raw = new TcpClient("127.0.0.1", room.Host.ListeningPort);
+        using var raw = Dispositivo.Crudo(room.Host.ListeningPort, TestRoom.Key);
         room.RunUntil(() => room.Host.RoomSlots.Count == 3, "the raw socket's slot");
 
         raw.GetStream().Write(bytes);
@@ -43,12 +44,61 @@ public class WireTests
         Assert.Equal(0, room.Host.Game.Log.ErrorCount);
     }
 
+    public static TheoryData<string, string?, byte[]> Unproven => new()
+    {
+        { "no key, then silence", null, [] },
+        { "a wrong key", "otra-clave", [] },
+        { "the key's first half", TestRoom.Key[..7], [] },
+        { "a command before the key", null, Frame(13, [4, 1, 0, 0, 0, 4, 0, 0, 0, 0x43, 0x6D, 0x64, 0x58]) },
+    };
+
+    // Only a device that can read the room knows its key: any other gets no slot, hears
+    // nothing of the room and is let go, and the room's own players never notice it.
+    [Theory]
+    [MemberData(nameof(Unproven))]
+    public void A_device_without_the_rooms_key_gets_no_slot_and_is_let_go(string what, string? key, byte[] then)
+    {
+        var time = new ManualTime();
+        using var room = TestRoom.WithPlayers(1, time);
+        using var stranger = Dispositivo.Crudo(room.Host.ListeningPort, key);
+        stranger.GetStream().Write(then);
+        stranger.ReceiveTimeout = 20_000;
+        for (var second = 0; second < 5; second++)
+        {
+            time.Advance(TimeSpan.FromSeconds(1));
+            room.Settle(frames: 5);
+            Assert.Equal(2, room.Host.RoomSlots.Count);
+        }
+
+        var heard = new MemoryStream();
+        stranger.GetStream().CopyTo(heard);
+        Assert.True(heard.Length == 0, what + ": the stranger heard " + heard.Length + " bytes of the room");
+        Assert.Equal([2, 2], new[] { room.Host.RoomSlots.Count, room.Manager(1).RoomSlots.Count });
+        Assert.True(room.Manager(1).IsClientConnected);
+        Assert.Contains(room.Host.Game.Log.Recent, l => l.Text.StartsWith("Se rechaza a", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_client_with_a_wrong_key_ends_offline_without_a_disconnection()
+    {
+        using var room = TestRoom.WithPlayers(1);
+        room.NewGame();
+        room.Manager(2).NetworkAddress = "127.0.0.1:" + room.Host.ListeningPort;
+        room.Manager(2).RoomKey = "otra-clave";
+        room.Manager(2).StartClient();
+        room.RunUntil(() => room.Manager(2).Mode == NetworkMode.Offline, "the stranger to be turned away");
+
+        Assert.Empty(room.Manager(2).RoomSlots);
+        Assert.DoesNotContain("disconnect", room.Manager(2).Heard);
+        Assert.Equal(2, room.Host.RoomSlots.Count);
+    }
+
     [Fact]
     public void A_peer_that_falls_silent_is_dropped_while_a_live_one_stays()
     {
         var time = new ManualTime();
         using var room = TestRoom.WithPlayers(1, time);
-        using var silent = new TcpClient("127.0.0.1", room.Host.ListeningPort);
+        using var silent = Dispositivo.Crudo(room.Host.ListeningPort, TestRoom.Key);
         room.RunUntil(() => room.Host.RoomSlots.Count == 3, "the silent peer's slot");
 
         // Every second the live peers trade keep-alives; the raw socket never answers.

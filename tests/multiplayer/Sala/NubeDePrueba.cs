@@ -27,6 +27,7 @@ sealed class SalasDePrueba
             if (!Salas.TryGetValue(id, out var sala) || isLogin && (FallaReclamo || !string.IsNullOrEmpty(sala.IPServerClient)))
                 return null;
             sala.IPServerClient = direccion;
+            sala.ClaveSala = isLogin ? Guid.NewGuid().ToString("N") : "";
             foreach (var s in sala.MPStudents ?? [])
                 if (s.UserUID == uid)
                     s.TypeConnection = (isLogin ? MPStudentTypeConnection.Host : MPStudentTypeConnection.Offline).ToString();
@@ -40,6 +41,7 @@ sealed class SalasDePrueba
         Game = sala.Game,
         Mission = sala.Mission,
         IPServerClient = sala.IPServerClient,
+        ClaveSala = sala.ClaveSala,
         MPStudents = sala.MPStudents?.Select(s => new MPStudent(s.Nickname, s.AvatarId, s.UserUID, s.TypeConnection ?? "Offline")).ToList(),
     };
 }

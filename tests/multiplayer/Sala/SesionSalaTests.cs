@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
+using Nuvaro.Multiplayer.Tests.Red;
 
 namespace Nuvaro.Multiplayer.Tests.Sala;
 
@@ -54,7 +55,7 @@ public class SesionSalaTests
     public void The_host_drops_a_device_that_never_says_who_it_is()
     {
         using var mesa = MesaSala.Con("ana");
-        using var mudo = new TcpClient("127.0.0.1", mesa.Manager(0).ListeningPort);
+        using var mudo = Dispositivo.Crudo(mesa.Manager(0).ListeningPort, mesa.Manager(0).RoomKey);
         mesa.Hasta(() => mesa.Manager(0).RoomSlots.Count == 2, "the silent device's slot");
         mesa.Juegos[0].Run(MiNetworkRoomPlayer.SegundosEsperaDatos - 1);
         Assert.Equal(2, mesa.Manager(0).RoomSlots.Count);
