@@ -98,13 +98,13 @@ public static class Formulario
         };
     }
 
-    /// <summary>A wide button with a label; <paramref name="accion"/>, if any, is a component that a tap also reaches (a link, a move).</summary>
+    /// <summary>A wide button with a label, dimmed while it is switched off; <paramref name="accion"/>, if any, is a component that a tap also reaches (a link, a move).</summary>
     public static Node Boton(string nombre, string clave, SKColor color, float ancho = 560, float alto = 76, Component? accion = null)
     {
         var nodo = new Node(nombre)
         {
             Size = new(ancho, alto),
-            Components = { new Panel(color, Math.Min(alto / 2, 36)), new Button() },
+            Components = { new Panel(color, Math.Min(alto / 2, 36)), new Button(), new AspectoApagado() },
             Children =
             {
                 new Node("Texto") { Anchor = Anchor.Fill, Size = new(-30, -10), Components = { new Label { FontSize = 30, Color = SKColors.White, AutoFit = true }, new TextoLocalizado(clave) } },
