@@ -76,6 +76,13 @@ public class ThemeTests
     public void White_text_reads_on_a_colour_at_4_5_to_1_and_from_24_px_on_at_3_to_1(string ground, float size, bool reads) =>
         Assert.Equal(reads, Palette.Reads(SKColors.White, SKColor.Parse(ground), size));
 
+    [Theory, InlineData("6A4C94"), InlineData("C3B6F0"), InlineData("808080"), InlineData("FF0000")]
+    public void A_button_of_a_colour_outside_the_palette_still_gets_a_word_that_reads(string hue)
+    {
+        var face = Palette.WordOn(SKColor.Parse(hue));
+        Assert.True(Palette.Reads(face.Text, face.Face, 14), $"{face.Text} on {face.Face}");
+    }
+
     [Fact]
     public void Contrast_matches_known_pairs()
     {

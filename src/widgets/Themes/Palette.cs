@@ -81,9 +81,24 @@ public sealed record Palette
         [Purple] = new(Darker(Purple, 0.06f), SKColors.White),
     };
 
-    /// <summary>The face and word colour of a button of <paramref name="hue"/> that carries a word.</summary>
-    public static WordFace WordOn(SKColor hue) =>
-        WordFaces.TryGetValue(hue, out var face) ? face : throw new ArgumentException($"No word face for the colour {hue}.", nameof(hue));
+    /// <summary>
+    /// The face and word colour of a button of <paramref name="hue"/> that carries a word: the
+    /// table's for the palette's hues; any other colour keeps white or ink where one reads on it,
+    /// and is darkened under white where neither does.
+    /// </summary>
+    public static WordFace WordOn(SKColor hue)
+    {
+        if (WordFaces.TryGetValue(hue, out var face))
+            return face;
+        if (Reads(SKColors.White, hue, 0))
+            return new(hue, SKColors.White);
+        if (Reads(DarkInk, hue, 0))
+            return new(hue, DarkInk);
+        var by = 0f;
+        while (!Reads(SKColors.White, Darker(hue, by), 0))
+            by += 0.02f;
+        return new(Darker(hue, by), SKColors.White);
+    }
 
     /// <summary>Whether a text of <paramref name="size"/> px in <paramref name="text"/> reads on <paramref name="ground"/>.</summary>
     public static bool Reads(SKColor text, SKColor ground, float size) =>
