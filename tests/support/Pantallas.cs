@@ -4,8 +4,8 @@ using Nuvaro.Engine.Headless;
 namespace Nuvaro.Testing;
 
 /// <summary>
-/// Looks at a screen as a child would see it: warnings or errors logged, text cut short, a bare
-/// screen. NUVARO_SHOTS names a folder that keeps each shot. A test asserts the list is empty.
+/// Looks at a screen as a child would see it: warnings or errors logged, text cut short or too
+/// faint on what it is drawn on (<see cref="Contraste"/>), a bare screen. NUVARO_SHOTS names a folder that keeps each shot. A test asserts the list is empty.
 /// </summary>
 public static class Pantallas
 {
@@ -20,6 +20,7 @@ public static class Pantallas
             if (texto.Width > nodo.ActualSize.X + 0.5f || texto.Height > nodo.ActualSize.Y + 0.5f)
                 problemas.Add($"{nombre}: {nodo.Path} is clipped: {texto}");
         }
+        problemas.AddRange(Contraste.Problemas(juego, nombre));
         using var foto = juego.Screenshot();
         if (foto.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count() <= 150)
             problemas.Add(nombre + " is bare");

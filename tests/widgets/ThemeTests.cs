@@ -51,6 +51,38 @@ public class ThemeTests
         Assert.True(Palette.Contrast(palette.Ink, palette.CardLip) > 4.5);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void Every_text_colour_of_a_theme_reads_on_its_ground_whatever_shows_through_it(bool nuvaroV2)
+    {
+        static SKColor Over(SKColor top, SKColor under)
+        {
+            var a = top.Alpha / 255f;
+            return new((byte)(top.Red * a + under.Red * (1 - a)), (byte)(top.Green * a + under.Green * (1 - a)), (byte)(top.Blue * a + under.Blue * (1 - a)));
+        }
+
+        var theme = Theme.For(nuvaroV2);
+        var weak = theme.TextColours()
+            .SelectMany(t => new[] { SKColors.Black, SKColors.White }.Select(under => (t.What, t.Text, Ground: Over(t.Ground, under), t.Size)))
+            .Where(t => !Palette.Reads(t.Text, t.Ground, t.Size))
+            .Select(t => $"{t.What}: {Palette.Contrast(t.Text, t.Ground):0.00}:1 at {t.Size} px")
+            .ToList();
+        Assert.True(weak.Count == 0, string.Join("\n", weak));
+        Assert.Contains(theme.TextColours(), t => t.Ground == Palette.WordOn(Palette.Blue).Face);
+    }
+
+    [Theory]
+    [InlineData("F8312F", 24, true), InlineData("F8312F", 20, false)]
+    [InlineData("FF6723", 24, false), InlineData("00A6ED", 30, false), InlineData("0074BA", 14, true)]
+    public void White_text_reads_on_a_colour_at_4_5_to_1_and_from_24_px_on_at_3_to_1(string ground, float size, bool reads) =>
+        Assert.Equal(reads, Palette.Reads(SKColors.White, SKColor.Parse(ground), size));
+
+    [Theory, InlineData("6A4C94"), InlineData("C3B6F0"), InlineData("808080"), InlineData("FF0000")]
+    public void A_button_of_a_colour_outside_the_palette_still_gets_a_word_that_reads(string hue)
+    {
+        var face = Palette.WordOn(SKColor.Parse(hue));
+        Assert.True(Palette.Reads(face.Text, face.Face, 14), $"{face.Text} on {face.Face}");
+    }
+
     [Fact]
     public void Contrast_matches_known_pairs()
     {

@@ -18,7 +18,7 @@ namespace Nuvaro.Accounts.Paginas;
 /// </summary>
 public static class Formulario
 {
-    public static readonly SKColor Tinta = SKColor.Parse("2B2350");
+    public static readonly SKColor Tinta = Palette.DarkInk;
     const char Mascara = '•';
 
     /// <summary>A page of the sign-in scene: it fills the screen, zooms in and out, and carries its controller.</summary>
@@ -98,16 +98,17 @@ public static class Formulario
         };
     }
 
-    /// <summary>A wide button with a label; <paramref name="accion"/>, if any, is a component that a tap also reaches (a link, a move).</summary>
+    /// <summary>A wide button of the hue <paramref name="color"/> with a label that reads on it (<see cref="Palette.WordOn"/>), dimmed while it is switched off; <paramref name="accion"/>, if any, is a component that a tap also reaches (a link, a move).</summary>
     public static Node Boton(string nombre, string clave, SKColor color, float ancho = 560, float alto = 76, Component? accion = null)
     {
+        var cara = Palette.WordOn(color);
         var nodo = new Node(nombre)
         {
             Size = new(ancho, alto),
-            Components = { new Panel(color, Math.Min(alto / 2, 36)), new Button() },
+            Components = { new Panel(cara.Face, Math.Min(alto / 2, 36)), new Button(), new AspectoApagado() },
             Children =
             {
-                new Node("Texto") { Anchor = Anchor.Fill, Size = new(-30, -10), Components = { new Label { FontSize = 30, Color = SKColors.White, AutoFit = true }, new TextoLocalizado(clave) } },
+                new Node("Texto") { Anchor = Anchor.Fill, Size = new(-30, -10), Components = { new Label { FontSize = 30, Color = cara.Text, AutoFit = true }, new TextoLocalizado(clave) } },
             },
         };
         if (accion is not null)
@@ -122,7 +123,7 @@ public static class Formulario
     public static Node BotonEnvio(string nombre, string clave, SKColor color, out BotonLoopCargando ocupado, out Button boton, float ancho = 560)
     {
         var nodo = Boton(nombre, clave, color, ancho);
-        var loop = new Node("Loop") { Size = new(52, 52), Active = false, Components = { new ProgressRing { Color = SKColors.White } } };
+        var loop = new Node("Loop") { Size = new(52, 52), Active = false, Components = { new ProgressRing { Color = Palette.WordOn(color).Text } } };
         nodo.Add(loop);
         boton = nodo.Require<Button>();
         ocupado = new BotonLoopCargando { PBLoopBoton = loop, TextoBotonOcultar = nodo.Find("Texto"), Boton = boton };

@@ -25,7 +25,7 @@ public static class PaginasDatosHijo
         var continuar = Formulario.Boton("BotonContinuar", "Continuar", Palette.Green);
         var anyos = Enumerable.Range(0, DatosHijo.NumeroBotonesAnyo).Select(i => BotonAnyo("Anyo" + i)).ToList();
         var final = BotonAnyo("AnyoFinal");
-        final.Add(new Node("OAnterior") { Anchor = Anchor.Bottom, Position = new(0, 18), Size = new(150, 28), Components = { new Label { FontSize = 20, Color = SKColors.White, AutoFit = true }, new TextoLocalizado(" o anterior") } });
+        final.Add(new Node("OAnterior") { Anchor = Anchor.Bottom, Position = new(0, 18), Size = new(150, 28), Components = { new Label { FontSize = 20, Color = CaraAnyo.Text, AutoFit = true }, new TextoLocalizado(" o anterior") } });
         var meses = Meses.Select((m, j) => Formulario.Boton("Mes" + j, m, Palette.Amber, 190, 76)).ToList();
         var vista = Paginado(out var paginas,
             Pagina("PaginaNombre", "¿Cómo se llama tu hijo?", new Node("Pila") { Size = new(560, 220), Components = { new Row(gap: 30) { Vertical = true } }, Children = { nombre, continuar } }),
@@ -104,10 +104,12 @@ public static class PaginasDatosHijo
         return cuadricula;
     }
 
+    static readonly WordFace CaraAnyo = Palette.WordOn(Palette.Blue);
+
     static Node BotonAnyo(string nombre) => new(nombre)
     {
         Size = new(170, 100),
-        Components = { new Panel(Palette.Blue, 28), new Button() },
-        Children = { new Node("Texto") { Position = new(0, 8), Size = new(150, 50), Components = { new Label { FontSize = 40, Color = SKColors.White } } } },
+        Components = { new Panel(CaraAnyo.Face, 28), new Button() },
+        Children = { new Node("Texto") { Position = new(0, 8), Size = new(150, 50), Components = { new Label { FontSize = 40, Color = CaraAnyo.Text } } } },
     };
 }

@@ -62,7 +62,7 @@ public static class PiezasMenu
     /// <summary>A heading on a pill of its own, so that no backdrop's drawing runs through it.</summary>
     public static Node Titulo(Theme tema, string texto, float y = 275)
     {
-        var pildora = tema.NuvaroV2 ? tema.Palette.Veil : tema.Palette.CardFace.WithAlpha(0xD8);
+        var pildora = tema.Palette.TitlePill;
         return new Node("Titulo" + texto.Replace(' ', '_'))
         {
             Size = new(80 + 28 * texto.Length, 84),

@@ -66,8 +66,8 @@ public sealed class EscenaActividad
         Anchor = Anchor.TopRight,
         Size = new(110, 44),
         Position = new(-70, -32),
-        Components = { new Panel(Palette.Amber, 18), new Button() },
-        Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new Label("TEKS") { FontSize = 24, Color = SKColors.White } } } },
+        Components = { new Panel(Palette.WordOn(Palette.Amber).Face, 18), new Button() },
+        Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { new Label("TEKS") { FontSize = 24, Color = Palette.WordOn(Palette.Amber).Text } } } },
     };
 
     /// <summary>Where the title's box begins: past the side menu's button, which keeps the top-left corner.</summary>

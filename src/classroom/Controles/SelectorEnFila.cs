@@ -40,14 +40,15 @@ public static class SelectorEnFila
 
     static Node Pastilla(Theme tema, ToggleGroup grupo, int indice, string texto, bool encendida, float ancho)
     {
-        var acento = tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue;
-        var panel = new Panel(encendida ? acento : tema.Palette.CardFace, Lado / 2) { Border = acento, BorderWidth = 3 };
-        var etiqueta = new Label(texto) { FontSize = 22, Color = encendida ? SKColors.White : tema.Palette.Ink, Wrap = false, AutoFit = true, MinFontSize = 14 };
+        // The chosen chip is the accent's face that a word reads on.
+        var acento = Palette.WordOn(tema.NuvaroV2 ? Palette.Purple : Palette.DeepBlue);
+        var panel = new Panel(encendida ? acento.Face : tema.Palette.CardFace, Lado / 2) { Border = acento.Face, BorderWidth = 3 };
+        var etiqueta = new Label(texto) { FontSize = 22, Color = encendida ? acento.Text : tema.Palette.Ink, Wrap = false, AutoFit = true, MinFontSize = 14 };
         var toggle = grupo.Add(new Toggle { DrawBox = false, IsOn = encendida });
         toggle.Changed.Add(t =>
         {
-            panel.Color = t.IsOn ? acento : tema.Palette.CardFace;
-            etiqueta.Color = t.IsOn ? SKColors.White : tema.Palette.Ink;
+            panel.Color = t.IsOn ? acento.Face : tema.Palette.CardFace;
+            etiqueta.Color = t.IsOn ? acento.Text : tema.Palette.Ink;
         });
         return new Node("Opcion" + indice.ToString(CultureInfo.InvariantCulture))
         {

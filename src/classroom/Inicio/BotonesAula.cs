@@ -2,19 +2,21 @@ using System.Numerics;
 using SkiaSharp;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Classroom.Inicio;
 
 /// <summary>The large labelled buttons of the classroom's start-up and menu pages.</summary>
 public static class BotonesAula
 {
+    /// <summary>A button of the hue <paramref name="color"/>, on the face that its label reads on.</summary>
     public static Node Boton(string nombre, string texto, SKColor color, Vector2 tamano, Action? alPulsar = null, float letra = 32) => new(nombre)
     {
         Size = tamano,
-        Components = { new Panel(color, 24) { Shadow = new(new SKColor(0x20, 0x18, 0x40, 0x50), 0, 4, 10) }, alPulsar is null ? new Button() : new Button(alPulsar) },
+        Components = { new Panel(Palette.WordOn(color).Face, 24) { Shadow = new(new SKColor(0x20, 0x18, 0x40, 0x50), 0, 4, 10) }, alPulsar is null ? new Button() : new Button(alPulsar) },
         Children =
         {
-            new Node("Texto") { Anchor = Anchor.Fill, Size = new(-32, -12), HitTarget = false, Components = { new Label(texto) { FontSize = letra, Color = SKColors.White, AutoFit = true, MinFontSize = letra * 0.6f } } },
+            new Node("Texto") { Anchor = Anchor.Fill, Size = new(-32, -12), HitTarget = false, Components = { new Label(texto) { FontSize = letra, Color = Palette.WordOn(color).Text, AutoFit = true, MinFontSize = letra * 0.6f } } },
         },
     };
 

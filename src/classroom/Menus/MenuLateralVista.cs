@@ -29,8 +29,8 @@ public static class MenuLateralVista
         Node Entrada(string nombre, string texto, Action<MenuZPControlador>? accion, SKColor color) => new(nombre)
         {
             Size = new(Ancho - 48, AltoEntrada),
-            Components = { new Panel(color, 16), accion is null ? new Button() : new Button(() => accion(menu!)) },
-            Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = new(-24, 0), Components = { new Label(texto) { FontSize = 24, Color = SKColors.White, AutoFit = true, MinFontSize = 18 } } } },
+            Components = { new Panel(Palette.WordOn(color).Face, 16), accion is null ? new Button() : new Button(() => accion(menu!)) },
+            Children = { new Node("Texto") { Anchor = Anchor.Fill, Size = new(-24, 0), Components = { new Label(texto) { FontSize = 24, Color = Palette.WordOn(color).Text, AutoFit = true, MinFontSize = 18 } } } },
         };
 
         var acento = segundaGeneracion ? Palette.Purple : Palette.DeepBlue;

@@ -14,6 +14,9 @@ public sealed partial class USilaba : UnidadEscritura
         [Letra.E] = new(107, 0, 252, 255),
     };
 
+    /// <summary>The colour a mission-2 syllable is written in, by its vowel.</summary>
+    public static IReadOnlyDictionary<Letra, ColorSilaba> ColoresVocales => ColoresPorVocal;
+
     public USilaba(
         string silaba,
         string escritura,

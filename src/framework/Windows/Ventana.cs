@@ -25,6 +25,7 @@ public sealed class Ventana : VistaAnimada
         {
             encendida = value;
             Node.Active = value;
+            Node.PassesPointer = false;
             if (!value || targetState == FLAG_NONE)
                 Reposar(value);
         }
@@ -59,11 +60,14 @@ public sealed class Ventana : VistaAnimada
             return;
         }
 
+        // A window on its way out may still lie over what the child sees and taps next: taps go through it.
+        Node.PassesPointer = !on;
         animador.Play(on ? FLAG_ON : FLAG_OFF);
         Animar(animador, on, () =>
         {
             encendida = on;
             Node.Active = on;
+            Node.PassesPointer = false;
         });
     }
 }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Nuvaro.Widgets.Themes;
 
-/// <summary>The colours of one theme. Ink on a card face keeps a contrast above 7:1.</summary>
+/// <summary>
+/// The colours of one theme. Ink on a card face keeps a contrast above 7:1, and every word on a
+/// coloured button reads at 4.5:1 or more (<see cref="WordOn"/>).
+/// </summary>
 public sealed record Palette
 {
     /// <summary>What is to be read: letters, syllables, words and sentences.</summary>
@@ -30,6 +33,9 @@ public sealed record Palette
 
     public required SKColor Title { get; init; }
 
+    /// <summary>The pill a menu's title stands on, so that nothing of the backdrop runs through it.</summary>
+    public required SKColor TitlePill { get; init; }
+
     /// <summary>The road of the mission trail.</summary>
     public required SKColor Road { get; init; }
 
@@ -47,6 +53,56 @@ public sealed record Palette
     public static readonly SKColor PaleBlue = SKColor.Parse("AEDDFF");
     public static readonly SKColor Purple = SKColor.Parse("8D65C5");
     public static readonly SKColor Grey = SKColor.Parse("E6E6E6");
+
+    /// <summary>The ink of both themes, dark on anything pale.</summary>
+    public static readonly SKColor DarkInk = SKColor.Parse("2B2350");
+
+    /// <summary>The least contrast of a text below <see cref="LargeText"/> px on its ground, and of a larger one.</summary>
+    public const double TextContrast = 4.5, LargeTextContrast = 3;
+
+    /// <summary>From this size on a text counts as large.</summary>
+    public const float LargeText = 24;
+
+    /// <summary>
+    /// The face a button of each hue takes when it carries a word, and the colour of that word: a
+    /// darker shade of the hue under white, or dark ink on the light hues. A hue that carries only a
+    /// sign (the round buttons) keeps its own bright face.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<SKColor, WordFace> WordFaces = new Dictionary<SKColor, WordFace>
+    {
+        [Red] = new(Darker(Red, 0.1f), SKColors.White),
+        [Orange] = new(Darker(Orange, 0.25f), SKColors.White),
+        [Amber] = new(Amber, DarkInk),
+        [Yellow] = new(Yellow, DarkInk),
+        [Lime] = new(Lime, DarkInk),
+        [Green] = new(Darker(Green, 0.36f), SKColors.White),
+        [Blue] = new(Darker(Blue, 0.26f), SKColors.White),
+        [DeepBlue] = new(DeepBlue, SKColors.White),
+        [Purple] = new(Darker(Purple, 0.06f), SKColors.White),
+    };
+
+    /// <summary>
+    /// The face and word colour of a button of <paramref name="hue"/> that carries a word: the
+    /// table's for the palette's hues; any other colour keeps white or ink where one reads on it,
+    /// and is darkened under white where neither does.
+    /// </summary>
+    public static WordFace WordOn(SKColor hue)
+    {
+        if (WordFaces.TryGetValue(hue, out var face))
+            return face;
+        if (Reads(SKColors.White, hue, 0))
+            return new(hue, SKColors.White);
+        if (Reads(DarkInk, hue, 0))
+            return new(hue, DarkInk);
+        var by = 0f;
+        while (!Reads(SKColors.White, Darker(hue, by), 0))
+            by += 0.02f;
+        return new(Darker(hue, by), SKColors.White);
+    }
+
+    /// <summary>Whether a text of <paramref name="size"/> px in <paramref name="text"/> reads on <paramref name="ground"/>.</summary>
+    public static bool Reads(SKColor text, SKColor ground, float size) =>
+        Contrast(text, ground) >= (size >= LargeText ? LargeTextContrast : TextContrast);
 
     /// <summary>The same hue, darker: the lip under a button or a card.</summary>
     public static SKColor Darker(SKColor color, float by = 0.25f) =>
@@ -69,3 +125,6 @@ public sealed record Palette
         return 0.2126 * Linear(c.Red) + 0.7152 * Linear(c.Green) + 0.0722 * Linear(c.Blue);
     }
 }
+
+/// <summary>A button face that carries a word, and the colour the word is written in.</summary>
+public readonly record struct WordFace(SKColor Face, SKColor Text);

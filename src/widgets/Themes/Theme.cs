@@ -24,7 +24,7 @@ public sealed partial class Theme
         nuvaroV2: false,
         new Palette
         {
-            Ink = SKColor.Parse("2B2350"),
+            Ink = Palette.DarkInk,
             CardFace = SKColor.Parse("FFFBF1"),
             CardLip = SKColor.Parse("E8CFA0"),
             Shadow = new SKColor(0x4A, 0x3A, 0x20, 0x48),
@@ -32,7 +32,8 @@ public sealed partial class Theme
             TargetBorders = [Palette.Amber, Palette.Purple],
             TargetFill = new SKColor(0xFF, 0xFF, 0xFF, 0x66),
             Veil = new SKColor(0x2B, 0x23, 0x50, 0x8C),
-            Title = SKColor.Parse("2B2350"),
+            Title = Palette.DarkInk,
+            TitlePill = SKColor.Parse("FFFBF1").WithAlpha(0xD8),
             Road = SKColor.Parse("F6E3B4"),
             Letterbox = SKColor.Parse("2B2350"),
         },
@@ -43,8 +44,8 @@ public sealed partial class Theme
         nuvaroV2: true,
         new Palette
         {
-            Ink = SKColor.Parse("2B2350"),
-            CardFace = SKColor.Parse("F7F5FF"),
+            Ink = Palette.DarkInk,
+            CardFace = SKColor.Parse("FCFBFF"),
             CardLip = SKColor.Parse("C3B6F0"),
             Shadow = new SKColor(0x0C, 0x06, 0x2A, 0x80),
             Highlight = Palette.Green,
@@ -52,6 +53,7 @@ public sealed partial class Theme
             TargetFill = new SKColor(0xFF, 0xFF, 0xFF, 0x24),
             Veil = new SKColor(0x0C, 0x06, 0x2A, 0x99),
             Title = SKColors.White,
+            TitlePill = new SKColor(0x0C, 0x06, 0x2A, 0x99),
             Road = new SKColor(0xB9, 0xA6, 0xF5, 0x90),
             Letterbox = SKColor.Parse("1B1140"),
         },
@@ -93,6 +95,21 @@ public sealed partial class Theme
             new Node("Parpadeo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false, Components = { new Picture(), new KeyedPicture(GuideKeys.Blink) } },
         },
     };
+
+    /// <summary>
+    /// Every colour the theme writes in, on the colour it is written on, with the smallest size it
+    /// is written at: what a contrast check goes through. A see-through ground is taken over
+    /// whatever behind it would read worst.
+    /// </summary>
+    public IEnumerable<(string What, SKColor Text, SKColor Ground, float Size)> TextColours()
+    {
+        yield return ("ink on a card", Palette.Ink, Palette.CardFace, 14);
+        yield return ("a title on its pill", Palette.Title, Palette.TitlePill, 24);
+        foreach (var (vocal, c) in USilaba.ColoresVocales)
+            yield return ($"a mission-2 syllable with {vocal} on a card", new SKColor(c.R, c.G, c.B, c.A), Palette.CardFace, LetterSize);
+        foreach (var (hue, face) in Palette.WordFaces)
+            yield return ($"a word on the button of {hue}", face.Text, face.Face, 14);
+    }
 
     /// <summary>A title in the theme's heading colour, for the few screens that have one.</summary>
     public Node Title(string text, float width = 800) => new("Titulo")

@@ -6,6 +6,7 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Storage;
 using Nuvaro.Framework.Navigation;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Accounts.Tests.Paginas;
 
@@ -94,8 +95,29 @@ public sealed class EscenaAuthTests : IAsyncLifetime
         juego.Juego.Tap(colegios);
         Assert.Empty(juego.Juego.Platform.OpenedUrls);
 
+        Assert.True(colegios.Alpha < 1, "the dead link is not dimmed");
+
         colegios.Require<BotonLinkUrl>().UrlLink = JuegoAuth.Colegios;
         juego.Juego.Tap(colegios);
         Assert.Equal([JuegoAuth.Colegios], juego.Juego.Platform.OpenedUrls);
+        Assert.Equal(1, colegios.Alpha);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Every_text_of_every_page_reads_on_what_it_is_drawn_on(bool nuvaroV2)
+    {
+        // This machine has no camera, which the card sign-in page tells.
+        using var juego = new JuegoAuth(escuela) { ErrorEsperado = "No se detecto ninguna cámara" };
+        juego.Gestor.NuvaroV2 = nuvaroV2;
+        juego.Abrir();
+        var problemas = new List<string>();
+        foreach (var pagina in ScenePageController.Instance(juego.Game).PagesDictionary.Keys.ToList())
+        {
+            ScenePageController.Instance(juego.Game).IrEscenaPagina(null, pagina);
+            juego.EsperarPagina(pagina);
+            problemas.AddRange(Contraste.Problemas(juego.Juego, pagina));
+        }
+
+        Assert.True(problemas.Count == 0, string.Join("\n", problemas));
     }
 }

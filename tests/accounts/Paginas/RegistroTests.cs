@@ -3,6 +3,7 @@ using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using SkiaSharp;
 
 namespace Nuvaro.Accounts.Tests.Paginas;
 
@@ -122,5 +123,39 @@ public sealed class RegistroTests : IAsyncLifetime
         juego.Juego.Type("María Pérez");
 
         Assert.Equal(("Lucía", "María Pérez"), (Campo(juego, "InputNombreHijo"), Campo(juego, "InputNombrePadre")));
+    }
+
+    [Fact]
+    public void The_register_button_looks_dead_and_does_nothing_until_the_privacy_box_is_ticked()
+    {
+        using var juego = AbrirRegistro(escuela);
+        HastaLosDatosDelPadre(juego, "Leo", "Anyo1", 0);
+        juego.Escribir(Registro, "InputNombrePadre", "Marta");
+        juego.Escribir(Registro, "InputEmailPadre", "marta@casa.test");
+        juego.Escribir(Registro, "InputPassword", "123456");
+        juego.Juego.Run(1);
+
+        // The button's face beside its label, on the picture the parent sees.
+        SKColor Cara()
+        {
+            var boton = BotonRegistrarse(juego);
+            var centro = CanvasSpace.FromWorldPoint(boton.WorldCentre);
+            using var foto = juego.Juego.Screenshot();
+            return foto.GetPixel((int)(centro.X - boton.Size.X / 2 + 45), (int)centro.Y);
+        }
+        static int Distancia(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+        var apagado = Cara();
+        juego.Tocar(Registro, "BotonRegistrarse");
+        juego.Juego.Run(2);
+        Assert.Null(juego.Nube!.ParentActual);
+        Assert.False(juego.Mensaje(Registro).Mostrado);
+
+        juego.Tocar(Registro, "CkeckPoliticas");
+        juego.Juego.Run(0.2);
+        var vivo = Cara();
+        var color = BotonRegistrarse(juego).Get<Panel>()!.Color;
+        Assert.True(Distancia(vivo, color) < 12, $"the live button is {vivo}");
+        Assert.True(Distancia(apagado, color) > 150, $"the dead button is {apagado}, as bright as a live one");
     }
 }

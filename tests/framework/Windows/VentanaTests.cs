@@ -165,4 +165,40 @@ public sealed class VentanaTests
 
         Assert.False(juego.Game.NeedsRender);
     }
+
+    [Fact]
+    public void A_tap_goes_through_a_window_on_its_way_out_to_what_lies_under_it()
+    {
+        var pulsado = 0;
+        var boton = new Node("Boton") { Size = new(200, 200), Components = { new Nuvaro.Engine.Controls.Button(() => pulsado++) } };
+        var ventana = new Ventana();
+        var raiz = new Node("Juego")
+        {
+            boton,
+            new Node("Tablero") { Size = new(400, 400), HitTarget = true, Components = { ventana, Transicion.Emergente.Ventana() } },
+        };
+        using var juego = HeadlessGame.Start(new SceneCatalog().Add("Juego", _ => raiz), "Juego");
+
+        ventana.Mostrar(true);
+        juego.Run(0.1);
+        juego.Tap(boton);
+        Assert.Equal(0, pulsado);
+        juego.Run(0.5);
+        juego.Tap(boton);
+        Assert.Equal(0, pulsado);
+
+        ventana.Mostrar(false);
+        juego.Step();
+        juego.Tap(boton);
+        Assert.Equal(1, pulsado);
+
+        // Turned round before it is gone, it takes taps again.
+        ventana.Mostrar(true);
+        juego.Tap(boton);
+        Assert.Equal(1, pulsado);
+        ventana.isOn = false;
+        ventana.isOn = true;
+        juego.Tap(boton);
+        Assert.Equal(1, pulsado);
+    }
 }

@@ -15,6 +15,8 @@ internal static class Capturas
             var text = node.Get<Label>()!.CurrentLayout().Size;
             Assert.True(text.Width <= node.ActualSize.X + 0.5f && text.Height <= node.ActualSize.Y + 0.5f, $"{node.Path} is clipped: {text}");
         }
+        var debiles = Nuvaro.Testing.Contraste.Problemas(juego, nombre);
+        Assert.True(debiles.Count == 0, string.Join("\n", debiles));
         using var shot = juego.Screenshot();
         var colours = shot.Pixels.Select(p => (p.Red >> 4, p.Green >> 4, p.Blue >> 4)).Distinct().Count();
         Assert.True(colours > 200, $"only {colours} colours");

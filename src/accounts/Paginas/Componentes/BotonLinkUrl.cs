@@ -44,7 +44,7 @@ public sealed class BotonLinkUrl : Component, IClickHandler
     {
         if (Node is null)
             return;
+        // The button's own dead look dims it while it is off.
         Node.Interactable = UrlLink.Length > 0;
-        Node.Alpha = Node.Interactable ? 1 : 0.45f;
     }
 }
