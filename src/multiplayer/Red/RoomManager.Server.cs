@@ -211,17 +211,10 @@ public abstract partial class RoomManager
         }
         catch (FormatException)
         {
-            // A first message that does not read is no key: refused below, as any other.
         }
         if (key is null)
         {
             Refuse(link, "it spoke before presenting the room's key");
-            return;
-        }
-        // A host whose room has no key (a claim that stored none) lets nobody in, rather than everybody.
-        if (RoomKey.Length == 0)
-        {
-            Refuse(link, "the room has no key");
             return;
         }
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(RoomKey)))

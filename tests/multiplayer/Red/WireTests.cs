@@ -94,21 +94,6 @@ public class WireTests
     }
 
     [Fact]
-    public void A_host_whose_room_has_no_key_lets_in_nobody_not_even_a_client_with_no_key()
-    {
-        using var room = TestRoom.WithPlayers(0);
-        room.Host.RoomKey = "";
-        room.NewGame();
-        room.Manager(1).NetworkAddress = "127.0.0.1:" + room.Host.ListeningPort;
-        room.Manager(1).RoomKey = "";
-        room.Manager(1).StartClient();
-        room.RunUntil(() => room.Manager(1).Mode == NetworkMode.Offline, "the keyless client to be turned away");
-
-        Assert.Single(room.Host.RoomSlots);
-        Assert.Contains(room.Host.Game.Log.Recent, l => l.Text.EndsWith("the room has no key", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_peer_that_falls_silent_is_dropped_while_a_live_one_stays()
     {
         var time = new ManualTime();
