@@ -211,6 +211,7 @@ public abstract partial class RoomManager
         }
         catch (FormatException)
         {
+            // A first message that does not read is no key: refused below, as any other.
         }
         if (key is null)
         {
