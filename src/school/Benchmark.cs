@@ -224,7 +224,7 @@ public static class Benchmark
     /// <summary>About the size of a learner record well into the game: seven missions of statistics.</summary>
     static DocumentData LearnerRecord()
     {
-        var record = new DocumentData { ["MisionActual"] = 3L, ["Monedas"] = 120L, ["LastDayTimeUse"] = 300.5 };
+        var record = new DocumentData { ["MisionActual"] = 3L, ["EtapaActual"] = 2L, ["JuegoActual"] = 4L, ["Monedas"] = 120L, ["LastDayTimeUse"] = 300.5 };
         for (var m = 1; m <= 7; m++)
         {
             var units = new DocumentData();
@@ -239,7 +239,7 @@ public static class Benchmark
                 };
             }
 
-            record["AprendizajeM" + m.ToString(CultureInfo.InvariantCulture)] = new DocumentData { ["UnidadesAEstadistica"] = units };
+            record["AprendizajeM" + m.ToString(CultureInfo.InvariantCulture) + "v2"] = new DocumentData { ["UnidadesAEstadistica"] = units };
         }
 
         return record;
