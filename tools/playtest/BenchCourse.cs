@@ -32,8 +32,11 @@ internal sealed class BenchCourse
 
     public int Errors { get; private set; }
 
-    /// <summary>Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>, memory is sampled too.</summary>
-    public static BenchCourse Play(bool nuvaroV2, SKSizeI size, bool memory)
+    /// <summary>
+    /// Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>,
+    /// memory is sampled too. With <paramref name="finalMap"/>, only that mission's final map is played.
+    /// </summary>
+    public static BenchCourse Play(bool nuvaroV2, SKSizeI size, bool memory, Misiones? finalMap = null)
     {
         var bench = new BenchCourse();
         using var partida = new Partida(nuvaroV2);
@@ -84,9 +87,10 @@ internal sealed class BenchCourse
 
         var jugador = new Jugador(partida.Juego, new Random(1));
         var recorrido = new Recorrido(partida, jugador, TextWriter.Null);
-        foreach (var mision in Enumerable.Range(1, 7).Select(m => (Misiones)m))
+        var from = finalMap is null ? Etapas.Etapa1 : Etapas.Etapa5;
+        foreach (var mision in finalMap is { } only ? [only] : Enumerable.Range(1, 7).Select(m => (Misiones)m))
         {
-            if (!recorrido.JugarMision(mision))
+            if (!recorrido.JugarMision(mision, desde: from))
                 throw new InvalidOperationException($"The course stopped in mission {(int)mision}: {string.Join(", ", recorrido.Atascos.Concat(recorrido.Faltantes))}");
         }
         foreach (var (name, list) in times)
