@@ -108,8 +108,11 @@ internal static class Bench
         return runs.Sum(r => r.Errors) + large.Errors;
     }
 
-    /// <summary>One final map alone, for a profiler to watch: its frames at both window sizes.</summary>
-    public static int FinalMap(string scene, TextWriter output)
+    /// <summary>
+    /// One final map alone, for a profiler to watch: its frames at both window sizes; with
+    /// <paramref name="framesTo"/>, each measured frame is also saved there as a PNG.
+    /// </summary>
+    public static int FinalMap(string scene, string? framesTo, TextWriter output)
     {
         var nuvaroV2 = scene.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal);
         var mission = Enumerable.Range(1, 7).Select(m => (Misiones)m)
@@ -119,10 +122,12 @@ internal static class Bench
             Console.Error.WriteLine($"bench: {scene} is no mission's final map (as M3JuegoFinal or N2M3JuegoFinal)");
             return 2;
         }
+        if (framesTo is not null)
+            Directory.CreateDirectory(framesTo);
         var errors = 0;
         foreach (var size in new[] { new SKSizeI(1280, 720), new SKSizeI(1920, 1080) })
         {
-            var run = BenchCourse.Play(nuvaroV2, size, memory: false, mission);
+            var run = BenchCourse.Play(nuvaroV2, size, memory: false, mission, framesTo);
             errors += run.Errors;
             var frames = run.Frames.FirstOrDefault(f => f.Scene == scene);
             output.WriteLine(frames is null ? $"{scene}, {size.Width}x{size.Height}: no frames measured"

@@ -31,9 +31,14 @@ internal static class Program
             Description = "Plays only this final map, as M3JuegoFinal or N2M3JuegoFinal, from a learner at its mission's last stage, and prints its frames at 1280x720 and 1920x1080.",
             HelpName = "SCENE",
         };
-        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse, finalMap };
+        var framesTo = new Option<string?>("--frames-to")
+        {
+            Description = "With --final-map, saves every measured frame to this folder as a PNG, for comparing two builds' pictures.",
+            HelpName = "DIR",
+        };
+        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse, finalMap, framesTo };
         bench.SetAction(result => Guarded("bench", () => result.GetValue(finalMap) is { } map
-            ? Bench.FinalMap(map, Console.Out)
+            ? Bench.FinalMap(map, result.GetValue(framesTo), Console.Out)
             : Bench.Run(catalogo.Value, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
         root.Subcommands.Add(bench);
 
