@@ -3,6 +3,8 @@ using System.Globalization;
 using SkiaSharp;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
+using Nuvaro.App.Gestor;
+using Nuvaro.Content;
 
 namespace Nuvaro.Playtest;
 
@@ -104,6 +106,34 @@ internal static class Bench
         Report(output, "managed memory, first mission menu to last",
             $"{menus[0].ManagedMb:0.0} MB to {menus[^1].ManagedMb:0.0} MB (resident {menus[0].ResidentMb:0} to {menus[^1].ResidentMb:0} MB)", "no growth", growth <= 5);
         return runs.Sum(r => r.Errors) + large.Errors;
+    }
+
+    /// <summary>
+    /// One final map alone, for a profiler to watch: its frames at both window sizes; with
+    /// <paramref name="framesTo"/>, each measured frame is also saved there as a PNG.
+    /// </summary>
+    public static int FinalMap(string scene, string? framesTo, TextWriter output)
+    {
+        var nuvaroV2 = scene.StartsWith(NombresEscena.PrefijoN2, StringComparison.Ordinal);
+        var mission = Enumerable.Range(1, 7).Select(m => (Misiones)m)
+            .FirstOrDefault(m => NombresEscena.ConGeneracion(NombresEscena.JuegoFinal(m), nuvaroV2) == scene);
+        if (mission == Misiones.Ninguno)
+        {
+            Console.Error.WriteLine($"bench: {scene} is no mission's final map (as M3JuegoFinal or N2M3JuegoFinal)");
+            return 2;
+        }
+        if (framesTo is not null)
+            Directory.CreateDirectory(framesTo);
+        var errors = 0;
+        foreach (var size in new[] { new SKSizeI(1280, 720), new SKSizeI(1920, 1080) })
+        {
+            var run = BenchCourse.Play(nuvaroV2, size, memory: false, mission, framesTo);
+            errors += run.Errors;
+            var frames = run.Frames.FirstOrDefault(f => f.Scene == scene);
+            output.WriteLine(frames is null ? $"{scene}, {size.Width}x{size.Height}: no frames measured"
+                : string.Create(CultureInfo.InvariantCulture, $"{scene}, {size.Width}x{size.Height}: {Frames(frames)} over {frames.Frames} frames"));
+        }
+        return errors == 0 ? 0 : 1;
     }
 
     static string Frames(BenchCourse.SceneFrames f) => string.Create(CultureInfo.InvariantCulture,

@@ -32,8 +32,13 @@ internal sealed class BenchCourse
 
     public int Errors { get; private set; }
 
-    /// <summary>Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>, memory is sampled too.</summary>
-    public static BenchCourse Play(bool nuvaroV2, SKSizeI size, bool memory)
+    /// <summary>
+    /// Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>,
+    /// memory is sampled too. With <paramref name="finalMap"/>, only that mission's final map is played;
+    /// with <paramref name="framesTo"/>, every measured frame is saved there as a PNG, so that two builds'
+    /// pictures can be compared frame by frame.
+    /// </summary>
+    public static BenchCourse Play(bool nuvaroV2, SKSizeI size, bool memory, Misiones? finalMap = null, string? framesTo = null)
     {
         var bench = new BenchCourse();
         using var partida = new Partida(nuvaroV2);
@@ -78,15 +83,18 @@ internal sealed class BenchCourse
                 list.Add(Draw(game, surface, size));
                 if (cpu is { } before && BenchThreadClock.Milliseconds() is { } after)
                     cpuTimes[scene].Add(after - before);
+                if (framesTo is not null)
+                    Save(surface, Path.Combine(framesTo, $"{scene}-{size.Width}x{size.Height}-{frame - sceneFrame:00000}.png"));
             }
             watch.Restart();
         });
 
         var jugador = new Jugador(partida.Juego, new Random(1));
         var recorrido = new Recorrido(partida, jugador, TextWriter.Null);
-        foreach (var mision in Enumerable.Range(1, 7).Select(m => (Misiones)m))
+        var from = finalMap is null ? Etapas.Etapa1 : Etapas.Etapa5;
+        foreach (var mision in finalMap is { } only ? [only] : Enumerable.Range(1, 7).Select(m => (Misiones)m))
         {
-            if (!recorrido.JugarMision(mision))
+            if (!recorrido.JugarMision(mision, desde: from))
                 throw new InvalidOperationException($"The course stopped in mission {(int)mision}: {string.Join(", ", recorrido.Atascos.Concat(recorrido.Faltantes))}");
         }
         foreach (var (name, list) in times)
@@ -109,6 +117,14 @@ internal sealed class BenchCourse
         game.Render(surface.Canvas, size);
         surface.Flush();
         return watch.Elapsed.TotalMilliseconds;
+    }
+
+    static void Save(SKSurface surface, string path)
+    {
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
     }
 
     static Memory Sample(string scene)

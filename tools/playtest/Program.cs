@@ -26,9 +26,20 @@ internal static class Program
         var frames = new Option<int>("--frames") { Description = "Frames to time.", DefaultValueFactory = _ => 600 };
         var shot = new Option<string?>("--shot") { Description = "Saves the last timed frame as a PNG." };
         var withoutCourse = new Option<bool>("--without-course") { Description = "Leaves out the whole course, with its busiest scene, scene changes and memory: the quick figures only." };
-        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse };
-        bench.SetAction(result => Guarded("bench", () =>
-            Bench.Run(catalogo.Value, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
+        var finalMap = new Option<string?>("--final-map")
+        {
+            Description = "Plays only this final map, as M3JuegoFinal or N2M3JuegoFinal, from a learner at its mission's last stage, and prints its frames at 1280x720 and 1920x1080.",
+            HelpName = "SCENE",
+        };
+        var framesTo = new Option<string?>("--frames-to")
+        {
+            Description = "With --final-map, saves every measured frame to this folder as a PNG, for comparing two builds' pictures.",
+            HelpName = "DIR",
+        };
+        var bench = new Command("bench", "Frame times, idle drawing, scene changes, headless speed and memory.") { frames, shot, withoutCourse, finalMap, framesTo };
+        bench.SetAction(result => Guarded("bench", () => result.GetValue(finalMap) is { } map
+            ? Bench.FinalMap(map, result.GetValue(framesTo), Console.Out)
+            : Bench.Run(catalogo.Value, LoadFonts(), Math.Max(10, result.GetValue(frames)), result.GetValue(shot), !result.GetValue(withoutCourse), Console.Out)));
         root.Subcommands.Add(bench);
 
         var missions = new Option<string>("--missions") { Description = "Missions to play, as 1,2.", DefaultValueFactory = _ => "1,2" };
