@@ -19,6 +19,9 @@ public static class PaginaLoginQR
         var vistaPrevia = new Node("VistaPrevia") { Anchor = Anchor.Fill, Size = new(-24, -24), Active = false, Components = { new Picture { Fit = ImageFit.Cover } } };
         var lector = new ReadQRCode2 { VistaPrevia = vistaPrevia };
         var vista = new Node("VistaLector") { Anchor = Anchor.Fill, Size = System.Numerics.Vector2.Zero, Alpha = 0, Clip = true, Children = { vistaPrevia } };
+        // Until the camera's first picture, the empty frame says what it waits for.
+        var encendiendo = Formulario.Texto("Encendiendo", "Encendiendo la cámara…", 30, ancho: 500, alto: 60);
+        encendiendo.Active = false;
         var sinCamara = Formulario.Tarjeta("SinCamara", new(560, 300),
             Formulario.Texto("Texto", "No se encontró ninguna cámara en este dispositivo.", 30, ancho: 500, alto: 110),
             Formulario.Boton("BotonIngresarEmail", "Ingresar con correo electrónico", Palette.Green, 500, 90, Formulario.IrA(NombresEscena.PageLogin)));
@@ -37,6 +40,7 @@ public static class PaginaLoginQR
                 readQRCode = lector,
                 VistaLector = vista,
                 SinCamara = sinCamara,
+                Encendiendo = encendiendo,
                 TextMensaje = linea,
                 BotonActivar = activar,
                 BotonCambiarCamara = cambiar,
@@ -47,7 +51,7 @@ public static class PaginaLoginQR
                 Position = new(0, 20),
                 Size = new(560, 400),
                 Components = { new Panel(SKColors.White, 28) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 20) }, lector },
-                Children = { vista, sinCamara },
+                Children = { encendiendo, vista, sinCamara },
             },
             activar,
             cambiar,

@@ -25,6 +25,9 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     /// <summary>Says that the device has no camera and leads to the e-mail form.</summary>
     public required Node SinCamara { get; init; }
 
+    /// <summary>The words in the empty frame while the camera starts.</summary>
+    public required Node Encendiendo { get; init; }
+
     public required TextMensajeTemporal TextMensaje { get; init; }
 
     public required Node BotonActivar { get; init; }
@@ -76,6 +79,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     {
         VistaLector.Alpha = 0;
         SinCamara.Active = false;
+        Encendiendo.Active = true;
         var pagina = Node.Require<Page>();
         yield return Wait.Until(() => pagina.IsOn);
         Game.Log.Message("Iniciando camara");
@@ -116,6 +120,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
 
         yield return Wait.Until(() => VistaLector.Alpha >= 1);
         BotonActivar.Active = false;
+        Encendiendo.Active = false;
         // A camera that was allowed before may still go silent on this start.
         yield return Wait.While(() => readQRCode.IsReading);
         if (readQRCode.SinImagen)
@@ -169,6 +174,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     /// <summary>The camera is off and stays off: the child can start it again by hand.</summary>
     void QuedaApagada()
     {
+        Encendiendo.Active = false;
         BotonActivar.Active = true;
         EnEjecucionBotonActivar = false;
         cambiandoDeACamara = false;

@@ -166,11 +166,13 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
         juego.Auth.Juego.Run(3);
         Assert.False(juego.Nodo("SinCamara").Active);
+        Assert.True(juego.Nodo("Encendiendo").ActiveInHierarchy);
 
         juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the silent camera's card", cuadros: 600);
         Assert.Equal("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.", juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
         Assert.False(muda.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("Encendiendo").Active);
 
         juego.Tocar(AuthControlador.NombreBotonAtras);
         juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageLogin", "the page before");
