@@ -79,6 +79,9 @@ public abstract class AccessContractTests : ContractTests
         ["moving a claimed room to one's own address"] = new(
             w => w.Beto.UpdateAsync("MultiplayerGame/juego", new DocumentData { ["IPServerClient"] = "192.0.2.9" }),
             "IPServerClient may be set only while the room has no host"),
+        ["clearing the claim of the room's host, to claim it next"] = new(
+            w => w.Beto.UpdateAsync("MultiplayerGame/juego", new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "" }),
+            "IPServerClient may be cleared only by the room's host"),
         ["marking oneself a second Host"] = new(
             async w => await w.Beto.UpdateAsync("MultiplayerGame/juego", new DocumentData { ["MPStudents"] = await Connection(w.Beto, "juego", w.BetoUid, "Host") }),
             "one becomes the room's Host only by claiming a room with no host"),

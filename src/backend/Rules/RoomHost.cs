@@ -4,8 +4,8 @@ namespace Nuvaro.Backend.Rules;
 
 /// <summary>
 /// A room member's write of the room: the host claim (an address stored over none, with the
-/// claimer marked "Host" and the room's key "ClaveSala" made by the claimer) and the release
-/// (the address and the key cleared, the releaser marked "Offline"). Nothing else of the room
+/// claimer marked "Host" and the room's key "ClaveSala" made by the claimer) and the release by
+/// the host (the address and the key cleared, the releaser marked "Offline"). Nothing else of the room
 /// and nobody else's entry changes, and only a claim makes a host.
 /// </summary>
 static class RoomHost
@@ -35,6 +35,13 @@ static class RoomHost
         if (now.Length > 0 && now != was && !claim)
         {
             return Address + " may be set only while the room has no host";
+        }
+
+        // A claim is given back by the device that made it; were any member free to clear it, a
+        // classmate could clear it and claim the room for himself while its host still plays.
+        if (was.Length > 0 && now.Length == 0 && Host(before) is { } host && host != uid)
+        {
+            return Address + " may be cleared only by the room's host";
         }
 
         if (!DocumentValues.Same(before.GetValueOrDefault(Key), after.GetValueOrDefault(Key)))
@@ -92,6 +99,10 @@ static class RoomHost
 
         return null;
     }
+
+    /// <summary>The member marked "Host", or null when none is.</summary>
+    static string? Host(DocumentData room) =>
+        List(room).FirstOrDefault(s => s.GetValueOrDefault("TypeConnection") as string == "Host")?.GetValueOrDefault("UserUID") as string;
 
     public static bool IsMember(DocumentData? room, string uid) => List(room).Any(s => s.GetValueOrDefault("UserUID") as string == uid);
 
