@@ -111,6 +111,8 @@ public class SesionSalaTests
         Assert.Contains("tiempo terminado", mesa.Lobby(1).Oido);
         Assert.True(mesa.Manager(1).MPTiempoJuegoTerminado);
         Assert.True(mesa.Manager(1).IsClientConnected);
+        mesa.Hasta(() => mesa.Lobby(0).Oido.Contains("tiempo terminado"), "the client's word of the close in the host's lobby");
+        Assert.True(mesa.Manager(0).IsServerActive);
 
         mesa.Manager(0).ServerChangeScene("MPM1Juego1");
         mesa.Hasta(() => MPPlayer.ListaPlayers(mesa.Juegos[0].Game).Count == 2, "the game");
