@@ -3,6 +3,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Multiplayer.Autoridad;
+using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
 
 namespace Nuvaro.Multiplayer.Cartas;
@@ -69,6 +70,23 @@ public abstract partial class MPJuegoControlador
         this.Efecto(IdSonido.Voz_J_Ganaste, IdSonido.N2_Voz_J_Ganaste);
         yield return Wait.Seconds(5);
         MPPremiacion.MostarBotonSalir(0);
+    }
+
+    // Until its players are set up this device hears no departure, its own neither: a session
+    // that ends before then is told at once, as the close when the room closed.
+    IEnumerable<Wait> VigilarSesionAntesDeJugadores()
+    {
+        yield return Wait.Until(() => EstadoDeTodoElJuego != EstadoJuego.Inicializando || Sala.Mode == NetworkMode.Offline);
+        if (EstadoDeTodoElJuego != EstadoJuego.Inicializando || salioLocal)
+            yield break;
+        salioLocal = true;
+        StopRoutine(nameof(FlujoDelJuego));
+        StopRoutine(nameof(VigilarInicio));
+        Sala.MoverAEscenaActiva();
+        if (Sala.MPTiempoJuegoTerminado)
+            ModalTiempoMPTerminado.Mostrar(0);
+        else
+            ModalFalloConexion.Mostrar(0);
     }
 
     // The start-up waits for players and replies that may never come: a device still starting

@@ -5,6 +5,7 @@ using Nuvaro.Framework.Navigation;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Multiplayer.Autoridad;
+using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
 using Nuvaro.Widgets.Dialogs;
 
@@ -110,6 +111,8 @@ public abstract partial class MPJuegoControlador : Component
 
         StartRoutine(FlujoDelJuego(), nameof(FlujoDelJuego));
         StartRoutine(VigilarInicio(), nameof(VigilarInicio));
+        if (Sala.Mode != NetworkMode.Offline)
+            StartRoutine(VigilarSesionAntesDeJugadores());
     }
 
     protected override void OnEnable() => AgregarEventos();

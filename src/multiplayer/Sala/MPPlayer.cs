@@ -22,15 +22,8 @@ public sealed class MPPlayer : NetworkedComponent
     string userUID = "";
     int index;
 
-    public MPPlayer()
-    {
+    public MPPlayer() =>
         Command(nameof(CmdListoParaIniciar), (_, _) => ListoParaIniciar = true);
-        Command(CmdSalaCerrada, (_, _) => MiNetworkRoomManager.Instance(Game).TerminarPorCierre());
-        Call(RpcSalaCerrada, _ => MiNetworkRoomManager.Instance(Game).TerminarPorCierre());
-    }
-
-    const string CmdSalaCerrada = "CmdSalaCerrada";
-    const string RpcSalaCerrada = "RpcSalaCerrada";
 
     /// <summary>The game players present on this device, in order of arrival.</summary>
     public static List<MPPlayer> ListaPlayers(Game game) => Registro(game).ListaPlayers;
@@ -60,18 +53,6 @@ public sealed class MPPlayer : NetworkedComponent
     {
         if (IsOwned)
             SendCommand(nameof(CmdListoParaIniciar));
-    }
-
-    /// <summary>
-    /// Tells the session that the room has closed, before this device leaves it: the host's own
-    /// player tells every device, a client's own player tells the host, which passes it on.
-    /// </summary>
-    internal void AnunciarCierre()
-    {
-        if (IsServer)
-            CallAll(RpcSalaCerrada);
-        else if (IsOwned)
-            SendCommand(CmdSalaCerrada);
     }
 
     void Set<T>(ref T field, T value, ulong bit)

@@ -99,31 +99,31 @@ public sealed class MiNetworkRoomManager : RoomManager
         Game.Log.Message("*** Callback received document snapshot.");
         if (nube?.IdRoom is not null)
             return;
-        if (LobbyVivo is { } lobby)
-        {
-            MPTiempoJuegoTerminado = true;
-            lobby.MostrarModalMPTiempoTerminado();
-        }
-        else
-        {
-            TerminarPorCierre();
-        }
+        TerminarPorCierre();
     }
 
     /// <summary>
-    /// The room closed during the game: on this device's own notice or on a peer's word of it.
-    /// The word goes round the session before this device leaves it, so every device tells the
-    /// departures that follow as the close, whichever device heard of it first.
+    /// The room closed: on this device's own notice or on a peer's word of it. The word goes round
+    /// the session before this device leaves it, so every device tells the departures that follow
+    /// as the close, whichever device heard of it first. The lobby shows the notice and leaves on
+    /// its accept; the card game leaves at once and tells the child there.
     /// </summary>
     internal void TerminarPorCierre()
     {
         MPTiempoJuegoTerminado = true;
-        if (cierreAnunciado)
-            return;
+        var primera = !cierreAnunciado;
         cierreAnunciado = true;
-        if (MPPlayer.LocalPlayer(Game) is { IsClient: true, IsOwned: true } propio)
+        if (primera && RoomSlots.OfType<MiNetworkRoomPlayer>().FirstOrDefault(p => p is { IsClient: true, IsOwned: true }) is { } propio)
             propio.AnunciarCierre();
-        Detener();
+        if (LobbyVivo is { } lobby)
+        {
+            if (primera)
+                lobby.MostrarModalMPTiempoTerminado();
+        }
+        else
+        {
+            Detener();
+        }
     }
 
     /// <summary>Why the host refuses a join text, or null when it takes it.</summary>
@@ -157,7 +157,8 @@ public sealed class MiNetworkRoomManager : RoomManager
     protected override void OnRoomClientDisconnect()
     {
         Game.Log.Message("OnClientDisconnect " + RoomSlots.Count);
-        if (LobbyVivo is { ordenSalioRoom: false } lobby)
+        // After the close the lobby's notice stays up, and its accept leaves.
+        if (LobbyVivo is { ordenSalioRoom: false } lobby && !MPTiempoJuegoTerminado)
             lobby.ClickSalir();
     }
 

@@ -17,7 +17,20 @@ public sealed class MiNetworkRoomPlayer : RoomPlayer
 
     string datosPlayer = "";
 
-    public MiNetworkRoomPlayer() => Command("CmdDatosIniciales", (_, r) => RecibirDatos(r.String()));
+    public MiNetworkRoomPlayer()
+    {
+        Command("CmdDatosIniciales", (_, r) => RecibirDatos(r.String()));
+        Command(CmdSalaCerrada, (_, _) => Manager.TerminarPorCierre());
+        // The host's own slot has told its session already.
+        Call(RpcSalaCerrada, _ =>
+        {
+            if (!IsServer)
+                Manager.TerminarPorCierre();
+        });
+    }
+
+    const string CmdSalaCerrada = "CmdSalaCerrada";
+    const string RpcSalaCerrada = "RpcSalaCerrada";
 
     public string DatosPlayer => datosPlayer;
 
@@ -53,6 +66,20 @@ public sealed class MiNetworkRoomPlayer : RoomPlayer
         SendCommand("CmdDatosIniciales", w => w.String(datos.ToString()));
         if (Manager.lobbyControlador is { Vivo: true } lobby)
             lobby.RoomPlayerActual = this;
+    }
+
+    /// <summary>
+    /// Tells the session that the room has closed, before this device leaves it: the host's own
+    /// slot tells every device, a client's own slot tells the host, which passes it on. A slot
+    /// lives from the lobby to the end of the card game, so the word goes round also while the
+    /// card screen is still setting up its players.
+    /// </summary>
+    internal void AnunciarCierre()
+    {
+        if (IsServer)
+            CallAll(RpcSalaCerrada);
+        else if (IsOwned)
+            SendCommand(CmdSalaCerrada);
     }
 
     /// <summary>On the server: a device's join text, taken only from a student of the room who is not here yet.</summary>

@@ -135,6 +135,25 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Juegos, j => Assert.Equal(mesa.Escena, j.Game.CurrentScene));
     }
 
+    // Before the card screen has set up its players no device hears a departure, its own neither:
+    // the close still reaches every device, at once and not as a lost connection when the start-up runs out.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_room_closed_while_the_card_screen_starts_ends_with_its_notice_on_every_device(int primero)
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2, hastaJugar: false);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.Inicializando, c.EstadoDeTodoElJuego));
+        ((NubeDePrueba)mesa.Juegos[primero].Game.Services.Get<INubeSala>()).CerrarSala();
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalTiempoMPTerminado.EstaMostrado), "the closed-room notice on both devices");
+
+        ((NubeDePrueba)mesa.Juegos[1 - primero].Game.Services.Get<INubeSala>()).CerrarSala();
+        mesa.Pasar((int)(mesa.Controlador(0).tiempoEsperaSinConexion * 60) + 60);
+        Assert.All(mesa.Controladores, c => Assert.True(c.ModalTiempoMPTerminado.EstaMostrado));
+        Assert.All(mesa.Controladores, c => Assert.False(c.ModalFalloConexion.EstaMostrado));
+        Assert.All(mesa.Juegos, j => Assert.Equal(NetworkMode.Offline, MiNetworkRoomManager.Instance(j.Game).Mode));
+    }
+
     [Fact]
     public void A_room_the_teacher_closes_during_the_game_ends_with_its_notice_on_every_device()
     {

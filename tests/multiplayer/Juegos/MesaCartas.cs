@@ -27,7 +27,8 @@ internal sealed class MesaCartas : IDisposable
 
     readonly List<HeadlessGame> juegos = [];
 
-    public MesaCartas(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2 = false, bool truco = true, Etapas etapa = Etapas.Ninguno)
+    /// <param name="hastaJugar">False stops on the first frame that every device shows the card screen, before its players are set up.</param>
+    public MesaCartas(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2 = false, bool truco = true, Etapas etapa = Etapas.Ninguno, bool hastaJugar = true)
     {
         Escena = (nuvaroV2 ? NombresEscena.PrefijoN2 : "") + EscenasCartas.Nombre(mision, juego);
         var alumnos = Enumerable.Range(1, jugadores).Select(i => "uid" + i).ToArray();
@@ -60,6 +61,12 @@ internal sealed class MesaCartas : IDisposable
         Sala(0).ServerChangeScene(Escena);
         foreach (var dispositivo in juegos)
             ((LobbyDePrueba)MiNetworkRoomManager.Instance(dispositivo.Game).lobbyControlador!).Vivo = false;
+        if (!hastaJugar)
+        {
+            Hasta(() => Controladores.Count() == jugadores, "every device to show the card screen");
+            return;
+        }
+
         EnTiempoReal(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
         Esperar();
     }

@@ -103,6 +103,21 @@ public class SesionSalaTests
         Assert.Equal([2], vistos);
     }
 
+    // In the lobby the host's word of the close shows the client its notice, which stays up when
+    // the host's child accepts and leaves first; the client's own notice later adds nothing.
+    [Fact]
+    public void A_close_the_host_hears_in_the_lobby_is_the_close_on_the_client_when_the_host_leaves_first()
+    {
+        using var mesa = MesaSala.Con("ana", "beto");
+        mesa.Nube(0).CerrarSala();
+        mesa.Hasta(() => mesa.Lobby(1).Oido.Contains("tiempo terminado"), "the host's word in the client's lobby");
+        mesa.Manager(0).Detener();
+        mesa.Hasta(() => mesa.Manager(1).Mode == NetworkMode.Offline, "the client to lose the host");
+        mesa.Nube(1).CerrarSala();
+        Assert.DoesNotContain("salir", mesa.Lobby(1).Oido);
+        Assert.Single(mesa.Lobby(1).Oido, "tiempo terminado");
+    }
+
     [Fact]
     public void Closing_the_room_shows_the_lobby_dialog_there_and_ends_the_session_in_the_game()
     {
@@ -111,6 +126,8 @@ public class SesionSalaTests
         Assert.Contains("tiempo terminado", mesa.Lobby(1).Oido);
         Assert.True(mesa.Manager(1).MPTiempoJuegoTerminado);
         Assert.True(mesa.Manager(1).IsClientConnected);
+        mesa.Hasta(() => mesa.Lobby(0).Oido.Contains("tiempo terminado"), "the client's word of the close in the host's lobby");
+        Assert.True(mesa.Manager(0).IsServerActive);
 
         mesa.Manager(0).ServerChangeScene("MPM1Juego1");
         mesa.Hasta(() => MPPlayer.ListaPlayers(mesa.Juegos[0].Game).Count == 2, "the game");
