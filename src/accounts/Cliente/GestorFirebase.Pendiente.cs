@@ -266,7 +266,8 @@ public sealed partial class GestorFirebase
                         throw new InvalidOperationException("the student has no classroom for its use time and results");
                     var (entrada, registro) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
                     recortados.Clear();
-                    t.Update(clase, AdicionesDeClase(uid, entrada, registro, nuevos, recortados));
+                    if (AdicionesDeClase(uid, entrada, registro, nuevos, recortados) is { Count: > 0 } adiciones)
+                        t.Update(clase, adiciones);
                 }
             }
 
@@ -292,14 +293,13 @@ public sealed partial class GestorFirebase
         foreach (var dia in lotes.SelectMany(l => l.Dias).GroupBy(d => d.Key))
         {
             double previo = registro.MonthlyTimeUse?.GetValueOrDefault(dia.Key) ?? 0;
-            var total = previo + dia.Sum(d => d.Value);
-            if (total > SegundosPorDia)
-            {
-                recortados.Add(string.Create(CultureInfo.InvariantCulture, $"{dia.Key} tenía {previo:0.##} s y se sumaban {total - previo:0.##} s; se guardan {SegundosPorDia:0} s y se pierden {total - SegundosPorDia:0.##} s"));
-                total = SegundosPorDia;
-            }
-
-            campos[raiz + "MonthlyTimeUse." + dia.Key] = total;
+            var suma = dia.Sum(d => d.Value);
+            // A day stored over the cap before the server checked stays as it is: the server lets a day only grow.
+            var total = Math.Max(previo, Math.Min(previo + suma, SegundosPorDia));
+            if (total < previo + suma)
+                recortados.Add(string.Create(CultureInfo.InvariantCulture, $"{dia.Key} tenía {previo:0.##} s y se sumaban {suma:0.##} s; se guardan {total:0.##} s y se pierden {previo + suma - total:0.##} s"));
+            if (total != previo)
+                campos[raiz + "MonthlyTimeUse." + dia.Key] = total;
         }
 
         var resultados = lotes.SelectMany(l => l.Evaluaciones).ToList();
