@@ -199,6 +199,9 @@ public sealed partial class GestorFirebase
     {
         proximoReintento = null;
         esperaReintento = ReintentoInicialSegundos;
+        // The assignment is answered: the same one made again later is the teacher's new request.
+        if (asignacion is not null && asignacionAplicada == asignacion)
+            asignacionAplicada = null;
         try
         {
             if (version == versionPendiente)

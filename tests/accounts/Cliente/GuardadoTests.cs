@@ -150,6 +150,29 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void The_same_assignment_made_again_during_an_outage_still_stands_after_the_save_is_sent_again()
+    {
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(0L, escuela.Leer("Students/" + uid)!["MisionPredefinida"]);
+
+        // She plays on; the connection goes; the teacher sends her back to 6-3 to do it again.
+        juego.Nube.StudentActual!.Alumno!.EtapaActual = 4;
+        fallas!.Falla = (op, _) => op is "transaction" or "listen";
+        juego.Nube.PararStudentListener();
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        fallas.Falla = (_, _) => false;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((6L, 3L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+    }
+
+    [Fact]
     public void A_detailed_log_is_stored_under_its_day_in_the_missions_collection()
     {
         using var juego = new JuegoNube(escuela);
