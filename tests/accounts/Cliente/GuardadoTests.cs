@@ -97,6 +97,32 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
+    {
+        var perfil = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        using (var antes = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c)))
+        {
+            antes.EntrarAlumno("ana@school.test");
+            fallas!.Falla = (op, _) => op is "transaction";
+            antes.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
+            Assert.False(antes.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            juego.EntrarAlumno("ana@school.test");
+
+        Assert.True(File.Exists(archivo));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.danado-*"));
+        Assert.NotEqual(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.False(File.Exists(archivo));
+    }
+
+    [Fact]
     public void An_applied_assignment_is_written_back_as_zero_with_the_learner_it_moved()
     {
         escuela.Comandos.Assign("ana@school.test", 6, 3);
