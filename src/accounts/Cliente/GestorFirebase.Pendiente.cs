@@ -1,6 +1,7 @@
 using System.Globalization;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 using TimestampTutor = Nuvaro.Tutor.Timestamp;
@@ -244,8 +245,9 @@ public sealed partial class GestorFirebase
         await backend.RunTransactionAsync(async t =>
         {
             var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the student's document is missing");
-            var ultimo = guardado.GetValueOrDefault("UltimoEnvio") as string;
-            var nuevos = lotes.Skip(lotes.FindIndex(l => l.Id == ultimo) + 1).ToList();
+            // The latest batches applied, by whichever computer: this one's are skipped up to the last of them found.
+            var aplicados = Aplicados(guardado);
+            var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
             var campos = new DocumentData { ["Alumno"] = alumno };
             if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
             {
@@ -255,7 +257,7 @@ public sealed partial class GestorFirebase
 
             if (nuevos.Count > 0)
             {
-                campos["UltimoEnvio"] = nuevos[^1].Id;
+                campos["UltimoEnvio"] = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept).Select(id => (object?)id).ToList();
                 var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
                 if (pedido > Timestamp.Epoch && nuevos.Any(l => l.Pedido == pedido))
                 {
@@ -316,6 +318,14 @@ public sealed partial class GestorFirebase
 
         return campos;
     }
+
+    /// <summary>The ids of the latest batches stored, oldest first: a list, or the single id older saves wrote.</summary>
+    static List<string> Aplicados(DocumentData guardado) => guardado.GetValueOrDefault("UltimoEnvio") switch
+    {
+        string id => [id],
+        List<object?> ids => ids.OfType<string>().ToList(),
+        _ => [],
+    };
 
     static long Numero(DocumentData datos, string campo) =>
         datos.GetValueOrDefault(campo) is { } valor ? Convert.ToInt64(valor, CultureInfo.InvariantCulture) : 0;

@@ -73,7 +73,30 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)documento["UltimoEnvio"]!);
+        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)Assert.Single((List<object?>)documento["UltimoEnvio"]!)!);
+    }
+
+    [Fact]
+    public void A_batch_stored_but_unheard_is_not_added_again_after_another_computer_saved()
+    {
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
+        x.EntrarAlumno("ana@school.test");
+        x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+
+        // Another computer stores a batch of its own meanwhile.
+        escuela.Comandos.RequestTest("ana@school.test");
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            Assert.True(y.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        }
+
+        fallas!.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
     }
 
     [Fact]
