@@ -25,6 +25,8 @@ public sealed partial class GestorFirebase
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
     (long Mision, long Etapa)? asignacionAplicada;
+    // The latest save id the student's document showed at its load or after this computer's last save.
+    string? ultimoEnvioLeido;
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -80,11 +82,22 @@ public sealed partial class GestorFirebase
         return leido;
     }
 
-    /// <summary>The learner record of an account's pending save, which is newer than any stored one; null when none waits.</summary>
-    Alumno? AlumnoPendiente(string cuenta)
+    /// <summary>
+    /// The learner record of an account's pending save, newer than the stored one unless another
+    /// computer saved since (<paramref name="guardado"/>, the document as read now): then the stored one
+    /// stands, and only the pending use time and results are sent. Null when none waits.
+    /// </summary>
+    Alumno? AlumnoPendiente(string cuenta, DocumentData? guardado = null)
     {
-        if (PendienteDe(cuenta)?.Alumno is not { } datos)
+        if (PendienteDe(cuenta) is not { Alumno: { } datos } p)
             return null;
+        if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
+        {
+            // The stored record is the one played on now: later saves of it go out whole again.
+            (p.Alumno, p.Base) = (null, Aplicados(guardado).LastOrDefault());
+            return null;
+        }
+
         try
         {
             Log("Se usa el progreso pendiente de " + cuenta);
@@ -132,7 +145,7 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta };
+        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = ultimoEnvioLeido };
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
@@ -143,6 +156,9 @@ public sealed partial class GestorFirebase
 
         if (lote is not null)
             p.Lotes.Add(lote);
+        // Each save of a student leaves an id of its own on the document, so another computer can tell it saved.
+        if (p.Lotes.Count == 0 && UsuarioAuthActual.Role == UserRole.Student)
+            p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
         versionPendiente++;
@@ -177,7 +193,7 @@ public sealed partial class GestorFirebase
         try
         {
             if (p.Cuenta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal))
-                await EnviarStudent(p.Cuenta, p.Alumno!, asignacion, lotes).ConfigureAwait(true);
+                await EnviarStudent(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
             else
                 await backend.UpdateAsync(p.Cuenta, new DocumentData { ["Alumno"] = p.Alumno }).ConfigureAwait(true);
         }
@@ -214,6 +230,7 @@ public sealed partial class GestorFirebase
             }
 
             p.Lotes.RemoveAll(lotes.Contains);
+            p.Base = ultimoEnvioLeido;
             if (p.Asignacion == asignacion)
                 p.Asignacion = null;
             p.Escribir(Perfil);
@@ -229,12 +246,14 @@ public sealed partial class GestorFirebase
     /// cleared when the server still shows it, and each classroom batch not yet stored, marked by its
     /// id in "UltimoEnvio" so that a batch sent again is skipped.
     /// </summary>
-    async Task EnviarStudent(string ruta, DocumentData alumno, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task EnviarStudent(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
         var uid = ruta[(ColeccionStudents.Length + 1)..];
         var clase = StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
         // The listener must know this write for the app's own: every field it may write, then those it wrote.
-        var previstos = new DocumentData { ["Alumno"] = alumno };
+        var previstos = new DocumentData();
+        if (alumno is not null)
+            previstos["Alumno"] = alumno;
         if (asignacion is not null)
             (previstos["MisionPredefinida"], previstos["EtapaPredefinida"]) = (0L, 0L);
         if (lotes.Any(l => l.Pedido is not null))
@@ -248,7 +267,9 @@ public sealed partial class GestorFirebase
             // The latest batches applied, by whichever computer: this one's are skipped up to the last of them found.
             var aplicados = Aplicados(guardado);
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
-            var campos = new DocumentData { ["Alumno"] = alumno };
+            var campos = new DocumentData();
+            if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
+                campos["Alumno"] = alumno;
             if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
             {
                 campos["MisionPredefinida"] = 0L;
@@ -281,6 +302,12 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         EscrituraConfirmada(uid, escritos!);
+        if (escritos is null)
+            return;
+        if (escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados)
+            ultimoEnvioLeido = enviados[^1] as string;
+        if (alumno is not null && !escritos.ContainsKey("Alumno"))
+            Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
@@ -318,6 +345,18 @@ public sealed partial class GestorFirebase
 
         return campos;
     }
+
+    /// <summary>Another computer saved the learner record since the pending one was in step with it.</summary>
+    bool GuardadoEnOtroEquipo(GuardadoPendiente p, DocumentData guardado)
+    {
+        if (!GuardadoEnOtroEquipo(p.Base, p.Lotes, guardado))
+            return false;
+        Warning("El alumno de " + p.Cuenta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
+        return true;
+    }
+
+    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado) =>
+        Aplicados(guardado).LastOrDefault() is var ultimo && ultimo != base_ && !lotes.Any(l => l.Id == ultimo);
 
     /// <summary>The ids of the latest batches stored, oldest first: a list, or the single id older saves wrote.</summary>
     static List<string> Aplicados(DocumentData guardado) => guardado.GetValueOrDefault("UltimoEnvio") switch

@@ -23,6 +23,12 @@ public sealed class GuardadoPendiente
     /// <summary>The teacher's assignment (mission, stage) that this learner record took on, to be cleared once stored.</summary>
     public (long Mision, long Etapa)? Asignacion { get; set; }
 
+    /// <summary>
+    /// The latest save id the student's document showed when this learner record was last in step
+    /// with it: another id there, not one of <see cref="Lotes"/>, means another computer saved since.
+    /// </summary>
+    public string? Base { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -62,7 +68,7 @@ public sealed class GuardadoPendiente
 
     DocumentData Datos()
     {
-        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno };
+        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
@@ -79,7 +85,12 @@ public sealed class GuardadoPendiente
     {
         if (datos.GetValueOrDefault("Cuenta") as string != cuenta)
             throw new InvalidDataException("the pending save belongs to another account");
-        var pendiente = new GuardadoPendiente { Cuenta = cuenta, Alumno = datos.GetValueOrDefault("Alumno") as DocumentData };
+        var pendiente = new GuardadoPendiente
+        {
+            Cuenta = cuenta,
+            Alumno = datos.GetValueOrDefault("Alumno") as DocumentData,
+            Base = datos.GetValueOrDefault("Base") as string,
+        };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));
         foreach (var valor in (List<object?>)datos["Lotes"]!)

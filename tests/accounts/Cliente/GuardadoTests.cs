@@ -120,17 +120,38 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void A_pending_save_left_on_a_shared_computer_does_not_overwrite_progress_saved_later_on_another()
+    {
+        // Computer X: the save fails and its pending file stays in X's profile.
+        var perfilX = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (5, 90));
+
+        // Days of play later on computer Y.
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            y.Nube.StudentActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Back on X: Y's record stands, X's use time is still added once, and the log says so.
+        using var x2 = new JuegoNube(escuela, perfilX);
+        x2.EntrarAlumno("ana@school.test");
+        x2.Esperar(() => !x2.Nube.HayProgresoPendiente, "the old pending save sent");
+        Assert.Equal(40, x2.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Contains(x2.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // What X plays from now on is saved as usual.
+        x2.Nube.StudentActual.Alumno.Monedas = 41;
+        Assert.True(x2.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    [Fact]
     public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
     {
-        var perfil = escuela.NuevoPerfil();
-        BackendConFallas? fallas = null;
-        using (var antes = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c)))
-        {
-            antes.EntrarAlumno("ana@school.test");
-            fallas!.Falla = (op, _) => op is "transaction";
-            antes.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
-            Assert.False(antes.Correr(n => n.GuardarDatosUsuario()));
-        }
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
 
         var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
         using var juego = new JuegoNube(escuela, perfil);
@@ -143,6 +164,19 @@ public sealed class GuardadoTests : ConEscuela
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         Assert.False(File.Exists(archivo));
+    }
+
+    /// <summary>A new profile whose save of Ana, after <paramref name="jugar"/>, failed and waits on its disk.</summary>
+    string PerfilConPendiente(Action<Alumno> jugar)
+    {
+        var perfil = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        fallas!.Falla = (op, _) => op is "transaction";
+        jugar(juego.Nube.StudentActual!.Alumno!);
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        return perfil;
     }
 
     [Fact]
