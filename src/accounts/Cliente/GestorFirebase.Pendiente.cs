@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Rules;
 using Nuvaro.Tutor;
@@ -197,6 +198,17 @@ public sealed partial class GestorFirebase
             else
                 await backend.UpdateAsync(p.Cuenta, new DocumentData { ["Alumno"] = p.Alumno }).ConfigureAwait(true);
         }
+        catch (BackendException error) when (error.Error == BackendError.PermissionDenied
+            && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
+            && lotes.Where(ConAdiciones).ToList() is { Count: > 0 } rechazados)
+        {
+            // The classroom refuses these additions, and would refuse them every time: they are kept
+            // aside on disk, told, and the rest of the save goes out without them.
+            var aparte = p.Apartar(Perfil, rechazados, error.Message);
+            versionPendiente++;
+            game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
+            return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
+        }
         catch (Exception error)
         {
             Warning("No se pudo guardar el progreso de " + p.Cuenta + "; queda pendiente en este equipo: " + error.Message);
@@ -286,7 +298,7 @@ public sealed partial class GestorFirebase
                     campos["LastEvaluationDate"] = ServerTime.Marker;
                 }
 
-                if (nuevos.Any(l => l.Dias.Count > 0 || l.Evaluaciones.Count > 0))
+                if (nuevos.Any(ConAdiciones))
                 {
                     if (clase is null)
                         throw new InvalidOperationException("the student has no classroom for its use time and results");
@@ -357,6 +369,8 @@ public sealed partial class GestorFirebase
 
     static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado) =>
         Aplicados(guardado).LastOrDefault() is var ultimo && ultimo != base_ && !lotes.Any(l => l.Id == ultimo);
+
+    static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
 
     /// <summary>The ids of the latest batches stored, oldest first: a list, or the single id older saves wrote.</summary>
     static List<string> Aplicados(DocumentData guardado) => guardado.GetValueOrDefault("UltimoEnvio") switch

@@ -63,6 +63,23 @@ public sealed class GuardadoPendiente
     /// <summary>Writes the whole pending save: a new file beside the old one, then put in its place.</summary>
     public void Escribir(string perfil) => ArchivoPerfil.Escribir(Archivo(perfil, Cuenta), Datos());
 
+    /// <summary>
+    /// Takes batches the server refuses out of the pending save into a file of their own beside it,
+    /// with the refusal, kept and never sent again by itself; returns that file's name.
+    /// </summary>
+    public string Apartar(string perfil, List<Lote> rechazados, string motivo)
+    {
+        var aparte = new GuardadoPendiente { Cuenta = Cuenta, Base = Base };
+        aparte.Lotes.AddRange(rechazados);
+        var datos = aparte.Datos();
+        datos["Motivo"] = motivo;
+        var archivo = Path.ChangeExtension(Archivo(perfil, Cuenta), ".rechazado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture) + ".json");
+        ArchivoPerfil.Escribir(archivo, datos);
+        Lotes.RemoveAll(rechazados.Contains);
+        Escribir(perfil);
+        return archivo;
+    }
+
     /// <summary>Removes the account's pending save once everything in it is stored.</summary>
     public static void Borrar(string perfil, string cuenta) => File.Delete(Archivo(perfil, cuenta));
 

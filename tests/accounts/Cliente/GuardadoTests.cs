@@ -166,6 +166,34 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(File.Exists(archivo));
     }
 
+    [Fact]
+    public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored()
+    {
+        var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
+        // A result the server refuses, as a file edited by hand or an older game could leave it.
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
+        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
+        {
+            ["Id"] = "rechazado-1",
+            ["Dias"] = new DocumentData(),
+            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
+        });
+        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        using var juego = new JuegoNube(escuela, perfil) { ErrorBuscado = l => l.StartsWith("El servidor rechazó", StringComparison.Ordinal) };
+
+        juego.EntrarAlumno("ana@school.test");
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent");
+
+        Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.rechazado-*"));
+        Assert.Contains("rechazado-1", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains(aparte, StringComparison.Ordinal));
+        juego.Nube.StudentActual!.Alumno!.Monedas = 8;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
     /// <summary>A new profile whose save of Ana, after <paramref name="jugar"/>, failed and waits on its disk.</summary>
     string PerfilConPendiente(Action<Alumno> jugar)
     {
