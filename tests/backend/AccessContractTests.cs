@@ -67,6 +67,9 @@ public abstract class AccessContractTests : ContractTests
         ["asking oneself for a placement test"] = new(w => Own(w, "CreationDateExam", Later), "CreationDateExam is the teacher's"),
         ["a test date of one's own making"] = new(w => Own(w, "LastEvaluationDate", Later), "LastEvaluationDate may only be the server's time"),
         ["a save id that is a path"] = new(w => Own(w, "UltimoEnvio", "../otro"), "UltimoEnvio must be a save's id"),
+        ["a list of save ids holding a path"] = new(w => Own(w, "UltimoEnvio", new List<object?> { "envio-1", "../otro" }), "UltimoEnvio must be a save's id"),
+        ["a list of 21 save ids"] = new(w => Own(w, "UltimoEnvio", Enumerable.Range(0, 21).Select(i => (object?)("envio-" + i)).ToList()), "a list of at most 20"),
+        ["an empty list of save ids"] = new(w => Own(w, "UltimoEnvio", new List<object?>()), "UltimoEnvio must be a save's id"),
         ["a day of 86,400,000 s"] = new(w => Entry(w, "MonthlyTimeUse.20260102", 86_400_000.0), "MonthlyTimeUse.20260102 must be seconds from 0 to 86400"),
         ["use time that shrinks"] = new(w => Entry(w, "MonthlyTimeUse.20260101", 50.0), "MonthlyTimeUse.20260101 may only grow"),
         ["a day of use time removed"] = new(w => Entry(w, "MonthlyTimeUse", new DocumentData()), "MonthlyTimeUse.20260101 may not be removed"),
@@ -310,6 +313,7 @@ public abstract class AccessContractTests : ContractTests
             t.Update("Classrooms/c1", new DocumentData { [$"MainGroup.{world.AnaUid}.MonthlyTimeUse.20260102"] = 30.5 });
             return true;
         });
+        await ana.UpdateAsync("Students/" + world.AnaUid, new DocumentData { ["UltimoEnvio"] = Enumerable.Range(0, 20).Select(i => (object?)("envio-" + i)).ToList() });
         await ana.SetAsync($"Students/{world.AnaUid}/Logs/26-01-02_10:00:00_ab", new DocumentData { ["TiempoServer"] = ServerTime.Marker, ["Log"] = "x" });
         await ana.SetAsync($"Students/{world.AnaUid}/M3Logs/260102", new DocumentData { ["Palabras"] = 3L });
 

@@ -17,6 +17,7 @@ static class ArchivoPerfil
     /// What the file holds, or null when there is none. A file that does not read, or whose
     /// contents <paramref name="desde"/> refuses, is set aside: <paramref name="danado"/> then names it.
     /// </summary>
+    /// <exception cref="IOException">The file could not be read now (locked by another program, say); it is left where it is.</exception>
     public static T? Leer<T>(string archivo, Func<DocumentData, T> desde, out string? danado)
         where T : class
     {
@@ -27,8 +28,9 @@ static class ArchivoPerfil
         {
             return desde(DocumentJson.Read(File.ReadAllBytes(archivo)));
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
+        catch (Exception error) when (error is not (IOException or OutOfMemoryException))
         {
+            // A file that cannot be opened for a moment is not damaged: that goes to the caller.
             danado = Path.ChangeExtension(archivo, ".danado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".json");
             File.Move(archivo, danado, overwrite: true);
             return null;

@@ -79,8 +79,9 @@ public sealed partial class GestorFirebase
             return EstadoConsultaFirebase.ErrorStudentHomeCode;
         }
 
-        // A save still waiting on this computer holds a newer learner than the stored one.
-        student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? student.Alumno;
+        // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
+        ultimoEnvioLeido = Aplicados(datos).LastOrDefault();
+        student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)
         {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 using TimestampTutor = Nuvaro.Tutor.Timestamp;
@@ -24,6 +26,8 @@ public sealed partial class GestorFirebase
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
     (long Mision, long Etapa)? asignacionAplicada;
+    // The latest save id the student's document showed at its load or after this computer's last save.
+    string? ultimoEnvioLeido;
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -79,11 +83,22 @@ public sealed partial class GestorFirebase
         return leido;
     }
 
-    /// <summary>The learner record of an account's pending save, which is newer than any stored one; null when none waits.</summary>
-    Alumno? AlumnoPendiente(string cuenta)
+    /// <summary>
+    /// The learner record of an account's pending save, newer than the stored one unless another
+    /// computer saved since (<paramref name="guardado"/>, the document as read now): then the stored one
+    /// stands, and only the pending use time and results are sent. Null when none waits.
+    /// </summary>
+    Alumno? AlumnoPendiente(string cuenta, DocumentData? guardado = null)
     {
-        if (PendienteDe(cuenta)?.Alumno is not { } datos)
+        if (PendienteDe(cuenta) is not { Alumno: { } datos } p)
             return null;
+        if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
+        {
+            // The stored record is the one played on now: later saves of it go out whole again.
+            (p.Alumno, p.Base) = (null, Aplicados(guardado).LastOrDefault());
+            return null;
+        }
+
         try
         {
             Log("Se usa el progreso pendiente de " + cuenta);
@@ -131,7 +146,7 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta };
+        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = ultimoEnvioLeido };
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
@@ -142,6 +157,9 @@ public sealed partial class GestorFirebase
 
         if (lote is not null)
             p.Lotes.Add(lote);
+        // Each save of a student leaves an id of its own on the document, so another computer can tell it saved.
+        if (p.Lotes.Count == 0 && UsuarioAuthActual.Role == UserRole.Student)
+            p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
         versionPendiente++;
@@ -176,9 +194,20 @@ public sealed partial class GestorFirebase
         try
         {
             if (p.Cuenta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal))
-                await EnviarStudent(p.Cuenta, p.Alumno!, asignacion, lotes).ConfigureAwait(true);
+                await EnviarStudent(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
             else
                 await backend.UpdateAsync(p.Cuenta, new DocumentData { ["Alumno"] = p.Alumno }).ConfigureAwait(true);
+        }
+        catch (BackendException error) when (error.Error == BackendError.PermissionDenied
+            && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
+            && lotes.Where(ConAdiciones).ToList() is { Count: > 0 } rechazados)
+        {
+            // The classroom refuses these additions, and would refuse them every time: they are kept
+            // aside on disk, told, and the rest of the save goes out without them.
+            var aparte = p.Apartar(Perfil, rechazados, error.Message);
+            versionPendiente++;
+            game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
+            return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -199,6 +228,9 @@ public sealed partial class GestorFirebase
     {
         proximoReintento = null;
         esperaReintento = ReintentoInicialSegundos;
+        // The assignment is answered: the same one made again later is the teacher's new request.
+        if (asignacion is not null && asignacionAplicada == asignacion)
+            asignacionAplicada = null;
         try
         {
             if (version == versionPendiente)
@@ -210,6 +242,7 @@ public sealed partial class GestorFirebase
             }
 
             p.Lotes.RemoveAll(lotes.Contains);
+            p.Base = ultimoEnvioLeido;
             if (p.Asignacion == asignacion)
                 p.Asignacion = null;
             p.Escribir(Perfil);
@@ -225,12 +258,14 @@ public sealed partial class GestorFirebase
     /// cleared when the server still shows it, and each classroom batch not yet stored, marked by its
     /// id in "UltimoEnvio" so that a batch sent again is skipped.
     /// </summary>
-    async Task EnviarStudent(string ruta, DocumentData alumno, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task EnviarStudent(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
         var uid = ruta[(ColeccionStudents.Length + 1)..];
         var clase = StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
         // The listener must know this write for the app's own: every field it may write, then those it wrote.
-        var previstos = new DocumentData { ["Alumno"] = alumno };
+        var previstos = new DocumentData();
+        if (alumno is not null)
+            previstos["Alumno"] = alumno;
         if (asignacion is not null)
             (previstos["MisionPredefinida"], previstos["EtapaPredefinida"]) = (0L, 0L);
         if (lotes.Any(l => l.Pedido is not null))
@@ -241,9 +276,12 @@ public sealed partial class GestorFirebase
         await backend.RunTransactionAsync(async t =>
         {
             var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the student's document is missing");
-            var ultimo = guardado.GetValueOrDefault("UltimoEnvio") as string;
-            var nuevos = lotes.Skip(lotes.FindIndex(l => l.Id == ultimo) + 1).ToList();
-            var campos = new DocumentData { ["Alumno"] = alumno };
+            // The latest batches applied, by whichever computer: this one's are skipped up to the last of them found.
+            var aplicados = Aplicados(guardado);
+            var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
+            var campos = new DocumentData();
+            if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
+                campos["Alumno"] = alumno;
             if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
             {
                 campos["MisionPredefinida"] = 0L;
@@ -252,7 +290,7 @@ public sealed partial class GestorFirebase
 
             if (nuevos.Count > 0)
             {
-                campos["UltimoEnvio"] = nuevos[^1].Id;
+                campos["UltimoEnvio"] = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept).Select(id => (object?)id).ToList();
                 var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
                 if (pedido > Timestamp.Epoch && nuevos.Any(l => l.Pedido == pedido))
                 {
@@ -260,13 +298,14 @@ public sealed partial class GestorFirebase
                     campos["LastEvaluationDate"] = ServerTime.Marker;
                 }
 
-                if (nuevos.Any(l => l.Dias.Count > 0 || l.Evaluaciones.Count > 0))
+                if (nuevos.Any(ConAdiciones))
                 {
                     if (clase is null)
                         throw new InvalidOperationException("the student has no classroom for its use time and results");
                     var (entrada, registro) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
                     recortados.Clear();
-                    t.Update(clase, AdicionesDeClase(uid, entrada, registro, nuevos, recortados));
+                    if (AdicionesDeClase(uid, entrada, registro, nuevos, recortados) is { Count: > 0 } adiciones)
+                        t.Update(clase, adiciones);
                 }
             }
 
@@ -275,6 +314,12 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         EscrituraConfirmada(uid, escritos!);
+        if (escritos is null)
+            return;
+        if (escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados)
+            ultimoEnvioLeido = enviados[^1] as string;
+        if (alumno is not null && !escritos.ContainsKey("Alumno"))
+            Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
@@ -292,14 +337,13 @@ public sealed partial class GestorFirebase
         foreach (var dia in lotes.SelectMany(l => l.Dias).GroupBy(d => d.Key))
         {
             double previo = registro.MonthlyTimeUse?.GetValueOrDefault(dia.Key) ?? 0;
-            var total = previo + dia.Sum(d => d.Value);
-            if (total > SegundosPorDia)
-            {
-                recortados.Add(string.Create(CultureInfo.InvariantCulture, $"{dia.Key} tenía {previo:0.##} s y se sumaban {total - previo:0.##} s; se guardan {SegundosPorDia:0} s y se pierden {total - SegundosPorDia:0.##} s"));
-                total = SegundosPorDia;
-            }
-
-            campos[raiz + "MonthlyTimeUse." + dia.Key] = total;
+            var suma = dia.Sum(d => d.Value);
+            // A day stored over the cap before the server checked stays as it is: the server lets a day only grow.
+            var total = Math.Max(previo, Math.Min(previo + suma, SegundosPorDia));
+            if (total < previo + suma)
+                recortados.Add(string.Create(CultureInfo.InvariantCulture, $"{dia.Key} tenía {previo:0.##} s y se sumaban {suma:0.##} s; se guardan {total:0.##} s y se pierden {previo + suma - total:0.##} s"));
+            if (total != previo)
+                campos[raiz + "MonthlyTimeUse." + dia.Key] = total;
         }
 
         var resultados = lotes.SelectMany(l => l.Evaluaciones).ToList();
@@ -313,6 +357,28 @@ public sealed partial class GestorFirebase
 
         return campos;
     }
+
+    /// <summary>Another computer saved the learner record since the pending one was in step with it.</summary>
+    bool GuardadoEnOtroEquipo(GuardadoPendiente p, DocumentData guardado)
+    {
+        if (!GuardadoEnOtroEquipo(p.Base, p.Lotes, guardado))
+            return false;
+        Warning("El alumno de " + p.Cuenta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
+        return true;
+    }
+
+    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado) =>
+        Aplicados(guardado).LastOrDefault() is var ultimo && ultimo != base_ && !lotes.Any(l => l.Id == ultimo);
+
+    static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
+
+    /// <summary>The ids of the latest batches stored, oldest first: a list, or the single id older saves wrote.</summary>
+    static List<string> Aplicados(DocumentData guardado) => guardado.GetValueOrDefault("UltimoEnvio") switch
+    {
+        string id => [id],
+        List<object?> ids => ids.OfType<string>().ToList(),
+        _ => [],
+    };
 
     static long Numero(DocumentData datos, string campo) =>
         datos.GetValueOrDefault(campo) is { } valor ? Convert.ToInt64(valor, CultureInfo.InvariantCulture) : 0;

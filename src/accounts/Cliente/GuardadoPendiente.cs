@@ -23,6 +23,12 @@ public sealed class GuardadoPendiente
     /// <summary>The teacher's assignment (mission, stage) that this learner record took on, to be cleared once stored.</summary>
     public (long Mision, long Etapa)? Asignacion { get; set; }
 
+    /// <summary>
+    /// The latest save id the student's document showed when this learner record was last in step
+    /// with it: another id there, not one of <see cref="Lotes"/>, means another computer saved since.
+    /// </summary>
+    public string? Base { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -57,12 +63,29 @@ public sealed class GuardadoPendiente
     /// <summary>Writes the whole pending save: a new file beside the old one, then put in its place.</summary>
     public void Escribir(string perfil) => ArchivoPerfil.Escribir(Archivo(perfil, Cuenta), Datos());
 
+    /// <summary>
+    /// Takes batches the server refuses out of the pending save into a file of their own beside it,
+    /// with the refusal, kept and never sent again by itself; returns that file's name.
+    /// </summary>
+    public string Apartar(string perfil, List<Lote> rechazados, string motivo)
+    {
+        var aparte = new GuardadoPendiente { Cuenta = Cuenta, Base = Base };
+        aparte.Lotes.AddRange(rechazados);
+        var datos = aparte.Datos();
+        datos["Motivo"] = motivo;
+        var archivo = Path.ChangeExtension(Archivo(perfil, Cuenta), ".rechazado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture) + ".json");
+        ArchivoPerfil.Escribir(archivo, datos);
+        Lotes.RemoveAll(rechazados.Contains);
+        Escribir(perfil);
+        return archivo;
+    }
+
     /// <summary>Removes the account's pending save once everything in it is stored.</summary>
     public static void Borrar(string perfil, string cuenta) => File.Delete(Archivo(perfil, cuenta));
 
     DocumentData Datos()
     {
-        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno };
+        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
@@ -79,7 +102,12 @@ public sealed class GuardadoPendiente
     {
         if (datos.GetValueOrDefault("Cuenta") as string != cuenta)
             throw new InvalidDataException("the pending save belongs to another account");
-        var pendiente = new GuardadoPendiente { Cuenta = cuenta, Alumno = datos.GetValueOrDefault("Alumno") as DocumentData };
+        var pendiente = new GuardadoPendiente
+        {
+            Cuenta = cuenta,
+            Alumno = datos.GetValueOrDefault("Alumno") as DocumentData,
+            Base = datos.GetValueOrDefault("Base") as string,
+        };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));
         foreach (var valor in (List<object?>)datos["Lotes"]!)

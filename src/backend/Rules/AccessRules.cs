@@ -13,6 +13,9 @@ public static partial class AccessRules
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
     static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth"];
 
+    /// <summary>How many of the latest saves' ids a student's document may keep in "UltimoEnvio".</summary>
+    public const int SavesKept = 20;
+
     /// <summary>What a student may change in its own document, each with the value it may take.</summary>
     static readonly Dictionary<string, Func<object?, string?>> StudentFields = new(StringComparer.Ordinal)
     {
@@ -26,7 +29,9 @@ public static partial class AccessRules
             ? null
             : "CreationDateExam is the teacher's; the student may only set it back to 1970-01-01",
         ["LastEvaluationDate"] = v => v is ServerTime ? null : "LastEvaluationDate may only be the server's time",
-        ["UltimoEnvio"] = v => v is string id && SaveId().IsMatch(id) ? null : "UltimoEnvio must be a save's id: up to 64 letters, digits and dashes",
+        ["UltimoEnvio"] = v => v is string id && SaveId().IsMatch(id) || v is List<object?> { Count: > 0 and <= SavesKept } ids && ids.All(i => i is string s && SaveId().IsMatch(s))
+            ? null
+            : "UltimoEnvio must be a save's id, or a list of at most " + SavesKept + " of them: each up to 64 letters, digits and dashes",
     };
 
     static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];

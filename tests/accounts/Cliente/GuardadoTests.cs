@@ -73,7 +73,30 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)documento["UltimoEnvio"]!);
+        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)Assert.Single((List<object?>)documento["UltimoEnvio"]!)!);
+    }
+
+    [Fact]
+    public void A_batch_stored_but_unheard_is_not_added_again_after_another_computer_saved()
+    {
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
+        x.EntrarAlumno("ana@school.test");
+        x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+
+        // Another computer stores a batch of its own meanwhile.
+        escuela.Comandos.RequestTest("ana@school.test");
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            Assert.True(y.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        }
+
+        fallas!.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
     }
 
     [Fact]
@@ -94,6 +117,94 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
         Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains(aparte, StringComparison.Ordinal));
         Assert.Equal(40, juego.Nube.StudentActual!.Alumno!.Monedas);
+    }
+
+    [Fact]
+    public void A_pending_save_left_on_a_shared_computer_does_not_overwrite_progress_saved_later_on_another()
+    {
+        // Computer X: the save fails and its pending file stays in X's profile.
+        var perfilX = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (5, 90));
+
+        // Days of play later on computer Y.
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            y.Nube.StudentActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Back on X: Y's record stands, X's use time is still added once, and the log says so.
+        using var x2 = new JuegoNube(escuela, perfilX);
+        x2.EntrarAlumno("ana@school.test");
+        x2.Esperar(() => !x2.Nube.HayProgresoPendiente, "the old pending save sent");
+        Assert.Equal(40, x2.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Contains(x2.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // What X plays from now on is saved as usual.
+        x2.Nube.StudentActual.Alumno.Monedas = 41;
+        Assert.True(x2.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    [Fact]
+    public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
+    {
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
+
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            juego.EntrarAlumno("ana@school.test");
+
+        Assert.True(File.Exists(archivo));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.danado-*"));
+        Assert.NotEqual(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.False(File.Exists(archivo));
+    }
+
+    [Fact]
+    public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored()
+    {
+        var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
+        // A result the server refuses, as a file edited by hand or an older game could leave it.
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
+        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
+        {
+            ["Id"] = "rechazado-1",
+            ["Dias"] = new DocumentData(),
+            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
+        });
+        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        using var juego = new JuegoNube(escuela, perfil) { ErrorBuscado = l => l.StartsWith("El servidor rechazó", StringComparison.Ordinal) };
+
+        juego.EntrarAlumno("ana@school.test");
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent");
+
+        Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.rechazado-*"));
+        Assert.Contains("rechazado-1", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains(aparte, StringComparison.Ordinal));
+        juego.Nube.StudentActual!.Alumno!.Monedas = 8;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>A new profile whose save of Ana, after <paramref name="jugar"/>, failed and waits on its disk.</summary>
+    string PerfilConPendiente(Action<Alumno> jugar)
+    {
+        var perfil = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        fallas!.Falla = (op, _) => op is "transaction";
+        jugar(juego.Nube.StudentActual!.Alumno!);
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        return perfil;
     }
 
     [Fact]
@@ -147,6 +258,29 @@ public sealed class GuardadoTests : ConEscuela
             Assert.Equal((4L, 1L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
             Assert.Equal(6L, ((DocumentData)documento["Alumno"]!)["MisionActual"]);
         }
+    }
+
+    [Fact]
+    public void The_same_assignment_made_again_during_an_outage_still_stands_after_the_save_is_sent_again()
+    {
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(0L, escuela.Leer("Students/" + uid)!["MisionPredefinida"]);
+
+        // She plays on; the connection goes; the teacher sends her back to 6-3 to do it again.
+        juego.Nube.StudentActual!.Alumno!.EtapaActual = 4;
+        fallas!.Falla = (op, _) => op is "transaction" or "listen";
+        juego.Nube.PararStudentListener();
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        fallas.Falla = (_, _) => false;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent again");
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        Assert.Equal((6L, 3L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
     }
 
     [Fact]

@@ -112,10 +112,13 @@ internal sealed class JuegoNube : IDisposable
         Nube.EventosListenerDocumentoStudent -= Aviso;
     }
 
+    /// <summary>An error line the test brings about on purpose, which <see cref="Dispose"/> lets pass.</summary>
+    public Func<string, bool> ErrorBuscado { get; set; } = _ => false;
+
     /// <summary>Fails the test on any error the game logged: a continuation or routine that threw.</summary>
     public void Dispose()
     {
-        var errores = Game.Log.Recent.Where(l => l.Level == Engine.Running.LogLevel.Error).Select(l => l.Text).ToList();
+        var errores = Game.Log.Recent.Where(l => l.Level == Engine.Running.LogLevel.Error && !ErrorBuscado(l.Text)).Select(l => l.Text).ToList();
         Nube.Dispose();
         Juego.Dispose();
         Assert.Empty(errores);

@@ -99,5 +99,14 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
         }
 
         Assert.Contains(juego.Lineas, l => l.Contains("se pierden 3600 s", StringComparison.Ordinal));
+
+        // A day stored over a day before the server checked is left as it is, and the save still stored.
+        escuela.Escribir("Classrooms/" + clase, new() { ["MainGroup." + ana + ".MonthlyTimeUse.20260302"] = 90_000d });
+        alumno.LastDayTimeUse = 60;
+        alumno.LastDayForTimeUse = new Nuvaro.Tutor.Timestamp(0, 0);
+        alumno.Monedas = 8;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()), string.Join(" / ", juego.Lineas.Where(l => l.StartsWith("No se pudo guardar", StringComparison.Ordinal))));
+        Assert.Equal(90_000d, Dia());
+        Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
     }
 }

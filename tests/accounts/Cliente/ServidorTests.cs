@@ -145,14 +145,7 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
     public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on()
     {
         var uid = escuela.Alumno("ana@school.test");
-        var perfil = escuela.NuevoPerfil();
-        using (var primero = new JuegoNube(escuela, perfil))
-        {
-            primero.EntrarAlumno("ana@school.test");
-            escuela.Detener();
-            primero.Nube.StudentActual!.Alumno!.Monedas = 11;
-            Assert.False(primero.Correr(n => n.GuardarDatosUsuario()));
-        }
+        var perfil = PerfilConPendiente(11);
 
         var copia = CopiaStudent.Archivo(perfil, uid);
         File.WriteAllText(copia, "{\"UserUID\": \"" + uid + "\", \"Alu");
@@ -170,6 +163,44 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         escuela.Arrancar();
         juego.Esperar(() => !juego.Nube.SinConexion && !juego.Nube.HayProgresoPendiente, "the server's return");
         Assert.Equal(11, CopiaStudent.Leer(perfil, uid, out _)!.Alumno!.Monedas);
+    }
+
+    /// <summary>A waiting save played on while the server was away does not, on its return, overwrite what another computer saved meanwhile.</summary>
+    [Fact]
+    public void A_waiting_save_sent_on_the_servers_return_leaves_a_record_saved_later_elsewhere_standing()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        var perfil = PerfilConPendiente(11);
+
+        escuela.Arrancar();
+        using (var otro = new JuegoNube(escuela))
+        {
+            otro.EntrarAlumno("ana@school.test");
+            otro.Nube.StudentActual!.Alumno!.Monedas = 40;
+            Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        escuela.Detener();
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        escuela.Arrancar();
+        juego.Esperar(() => !juego.Nube.SinConexion && !juego.Nube.HayProgresoPendiente, "the server's return");
+
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+    }
+
+    /// <summary>A new profile where Ana's save of <paramref name="monedas"/> coins waits, the server stopped.</summary>
+    string PerfilConPendiente(int monedas)
+    {
+        var perfil = escuela.NuevoPerfil();
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EntrarAlumno("ana@school.test");
+        escuela.Detener();
+        juego.Nube.StudentActual!.Alumno!.Monedas = monedas;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        return perfil;
     }
 
     /// <summary>A session ended while the server was away goes to sign in on its return, its waiting save kept on disk.</summary>
