@@ -26,6 +26,7 @@ internal static class DesktopProgram
     public static int Run(string[] args, Func<HostServices, DesktopOptions, DesktopSettings, IHostedGame> createGame, Func<string, bool> openUrl)
     {
         var error = Console.Error;
+        NativeHeap.KeepLargeBlocksApart();
         try
         {
             var options = new CommandLine().Read(args, Console.Out);

@@ -22,7 +22,8 @@ internal sealed class BenchCourse
     /// <param name="Decoding">Of <paramref name="Milliseconds"/>, the files read on the frame loop, which a real window reads on workers.</param>
     public sealed record SceneChange(string Scene, double Milliseconds, double Decoding);
 
-    public sealed record Memory(string Scene, double ManagedMb, double ResidentMb);
+    /// <param name="VoicesMb">Of <paramref name="ManagedMb"/>, the voices that the preloader holds for the mission being played.</param>
+    public sealed record Memory(string Scene, double ManagedMb, double ResidentMb, double VoicesMb);
 
     public List<SceneFrames> Frames { get; } = [];
 
@@ -67,7 +68,7 @@ internal sealed class BenchCourse
                 change = stepped + Draw(game, surface, size);
                 bench.Changes.Add(new SceneChange(scene ?? "", change, decoding));
                 if (memory)
-                    bench.Samples.Add(Sample(scene ?? ""));
+                    bench.Samples.Add(Sample(game, scene ?? ""));
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame + 1 == s))
             {
@@ -127,12 +128,13 @@ internal sealed class BenchCourse
         png.SaveTo(file);
     }
 
-    static Memory Sample(string scene)
+    static Memory Sample(Engine.Running.Game game, string scene)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var process = Process.GetCurrentProcess();
-        return new Memory(scene, GC.GetTotalMemory(false) / 1048576.0, process.WorkingSet64 / 1048576.0);
+        var voices = game.Single<Framework.Sound.LoadSoundsManager>().ClipsRetenidos.Sum(c => c.Bytes);
+        return new Memory(scene, GC.GetTotalMemory(false) / 1048576.0, process.WorkingSet64 / 1048576.0, voices / 1048576.0);
     }
 }

@@ -10,6 +10,8 @@ internal static class Program
 {
     static int Main(string[] args)
     {
+        // As the program does at start, so that memory is measured as a player's computer has it.
+        Desktop.Startup.NativeHeap.KeepLargeBlocksApart();
         // Built on first use, inside a command, so that a scene that fails to register is told as that command's error.
         var catalogo = new Lazy<SceneCatalog>(() => BenchScene.Register(EscenasSuplentes.Completar(Partida.EscenasDelJuego())));
         var root = new RootCommand("Plays the game's scenes with no window, on virtual time.");

@@ -7,10 +7,10 @@ namespace Nuvaro.Engine.Assets;
 /// <summary>Turns files into assets. Runs on worker threads: nothing here touches shared state.</summary>
 static class AssetDecoders
 {
-    public static ImageSource Picture(string key, string? svgText, AssetFile? file, Rasteriser? rasteriser)
+    public static ImageSource Picture(string key, string? svgText, AssetFile? file, Rasteriser? rasteriser, DrawingUses uses)
     {
         if (svgText is not null)
-            return Drawing(key, svgText, rasteriser);
+            return Drawing(key, svgText, rasteriser, uses);
         if (file is null)
             throw new FileNotFoundException($"no picture has the key '{key}'");
         if (!file.HasExtension(".png", ".jpg", ".jpeg"))
@@ -22,11 +22,11 @@ static class AssetDecoders
         return new BitmapImage(encoded.ToRasterImage(ensurePixelData: true));
     }
 
-    static SvgImage Drawing(string key, string text, Rasteriser? rasteriser)
+    static SvgImage Drawing(string key, string text, Rasteriser? rasteriser, DrawingUses uses)
     {
         try
         {
-            return SvgImage.FromText(text, rasteriser);
+            return SvgImage.FromText(text, rasteriser, uses);
         }
         catch (Exception e)
         {

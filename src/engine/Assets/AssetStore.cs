@@ -25,6 +25,9 @@ public sealed class AssetStore
     readonly Dictionary<string, Load> loads = new(StringComparer.Ordinal);
     readonly Dictionary<string, IDisposable> released = new(StringComparer.Ordinal);
     bool sceneChanged;
+    readonly DrawingUses uses = new();
+    // Where the drawings' use count stood as the scene now showing, and the one before it, began.
+    long sceneBegan, sceneBeforeBegan;
     readonly List<Action> ready = [];
 
     /// <param name="warn">Where failures are logged.</param>
@@ -41,7 +44,7 @@ public sealed class AssetStore
 
     /// <summary>Loads a picture: a drawing, or a PNG or JPEG file.</summary>
     public AssetRequest<ImageSource> LoadPicture(string key, Action<ImageSource?>? done = null) =>
-        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key), rasteriser));
+        Request(key, done, () => AssetDecoders.Picture(key, svgText(key), files.Find(key), rasteriser, uses));
 
     /// <summary>Loads a sound clip whole (Ogg Vorbis).</summary>
     public AssetRequest<AudioClip> LoadClip(string key, Action<AudioClip?>? done = null) =>
@@ -81,6 +84,17 @@ public sealed class AssetStore
     /// </summary>
     public void SceneChanged() => sceneChanged = true;
 
+    /// <summary>
+    /// Bytes that the images made of held drawings may take before the store lets go of some at
+    /// a scene change, those shown longest ago first. A drawing keeps its place and is made
+    /// again when next shown; none shown (or made ready to be) in the scene now showing or the
+    /// one before it is touched, so the budget can be passed by what two scenes show.
+    /// </summary>
+    public long ImageBudget { get; set; } = 8L << 20;
+
+    /// <summary>What the images made of held drawings take now, in bytes.</summary>
+    public long ImageBytes => held.Values.Select(h => h.Asset).OfType<SvgImage>().Sum(d => d.ImageBytes);
+
     /// <summary>Disposes every released picture now; one still shown draws nothing from then on.</summary>
     public void DisposeReleased()
     {
@@ -112,6 +126,8 @@ public sealed class AssetStore
         {
             sceneChanged = false;
             DisposeReleased();
+            (sceneBeforeBegan, sceneBegan) = (sceneBegan, uses.Count);
+            KeepImagesWithinBudget();
         }
         if (loads.Count == 0 && ready.Count == 0)
             return;
@@ -131,6 +147,20 @@ public sealed class AssetStore
             finished.Add(() => Finish(key, load));
         }
         RunAll(finished, complete => complete());
+    }
+
+    void KeepImagesWithinBudget()
+    {
+        var drawings = held.Values.Select(h => h.Asset).OfType<SvgImage>().ToList();
+        var bytes = drawings.Sum(d => d.ImageBytes);
+        foreach (var drawing in drawings.Where(d => d.LastUsed <= sceneBeforeBegan && d.ImageBytes > 0).OrderBy(d => d.LastUsed))
+        {
+            if (bytes <= ImageBudget)
+                break;
+            var freed = drawing.ImageBytes;
+            if (drawing.LetGoOfImages())
+                bytes -= freed;
+        }
     }
 
     AssetRequest<T> Request<T>(string key, Action<T?>? done, Func<object> decode)

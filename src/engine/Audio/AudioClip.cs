@@ -42,6 +42,9 @@ public sealed class AudioClip
     /// <summary>Sample frames at the mixer's rate.</summary>
     public int Frames { get; }
 
+    /// <summary>What its samples take, in bytes.</summary>
+    public long Bytes => blocks.Sum(b => (long)b.Length) * sizeof(short);
+
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / AudioFormat.SampleRate;
 

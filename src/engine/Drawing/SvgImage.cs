@@ -11,9 +11,11 @@ namespace Nuvaro.Engine.Drawing;
 /// </summary>
 public sealed class SvgImage : ImageSource
 {
-    readonly SKSvg svg;
+    // The drawing's own recording: the parsed document it came from is let go at once, since
+    // only this is ever drawn, and a document weighs many times more.
     readonly SKPicture picture;
     readonly Rasteriser? rasteriser;
+    readonly DrawingUses? uses;
     // Read once: asking a disposed drawing for its bounds would touch freed memory.
     readonly SKSize naturalSize;
     InkedImage? cached;
@@ -26,38 +28,46 @@ public sealed class SvgImage : ImageSource
     int workers;
     bool disposed;
 
-    SvgImage(SKSvg svg, SKPicture picture, Rasteriser? rasteriser)
+    SvgImage(SKPicture picture, Rasteriser? rasteriser, DrawingUses? uses)
     {
-        this.svg = svg;
         this.picture = picture;
         this.rasteriser = rasteriser;
+        this.uses = uses;
         naturalSize = picture.CullRect.Size;
     }
 
     /// <summary>Reads SVG text; throws <see cref="InvalidDataException"/> when it holds no drawing.</summary>
     /// <param name="rasteriser">Makes its images off the frame loop; none makes them as they are drawn.</param>
-    public static SvgImage FromText(string svgText, Rasteriser? rasteriser = null)
+    /// <param name="uses">Counts its draws among those of the drawings it shares the count with, so that they can be told apart by when each was last shown.</param>
+    public static SvgImage FromText(string svgText, Rasteriser? rasteriser = null, DrawingUses? uses = null)
     {
-        var svg = new SKSvg();
-        SKPicture? picture;
+        using var svg = new SKSvg();
+        SKPicture? drawn;
         try
         {
-            picture = svg.FromSvg(svgText);
+            drawn = svg.FromSvg(svgText);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            svg.Dispose();
             throw new InvalidDataException($"The SVG cannot be read: {error.Message}", error);
         }
-        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
+        if (drawn is null || drawn.CullRect.Width <= 0 || drawn.CullRect.Height <= 0)
             throw new InvalidDataException("The SVG holds no drawing.");
-        }
-        return new SvgImage(svg, picture, rasteriser);
+        // Recorded again into a picture of its own, which outlives the document and its model.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+        return new SvgImage(recorder.EndRecording(), rasteriser, uses);
     }
 
     public override SKSize NaturalSize => naturalSize;
+
+    /// <summary>When it was last drawn or made ready to be, on its <see cref="DrawingUses"/> count; 0 before either, or without a count.</summary>
+    public long LastUsed { get; private set; }
+
+    /// <summary>What the images it keeps of itself take, in bytes.</summary>
+    public long ImageBytes => Bytes(cached) + Bytes(spare);
+
+    static long Bytes(InkedImage? image) => image is { } kept ? kept.Image.Info.BytesSize64 : 0;
 
     /// <summary>How many images were made of it; a steady animation should not raise it.</summary>
     public int Rasterised { get; private set; }
@@ -69,6 +79,7 @@ public sealed class SvgImage : ImageSource
 
     public override void Prepare(SKSize pixels)
     {
+        LastUsed = uses?.Next() ?? 0;
         var want = CacheSize(pixels);
         if (rasteriser is null || disposed || cached is not null && Serves(cachedSize, want) || making is { } size && Serves(size, want))
             return;
@@ -79,6 +90,7 @@ public sealed class SvgImage : ImageSource
     {
         if (disposed)
             return;
+        LastUsed = uses?.Next() ?? 0;
         var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
         if (spare is not null && (cached is null || !Serves(cachedSize, want)) && Serves(spareSize, want))
         {
@@ -100,6 +112,20 @@ public sealed class SvgImage : ImageSource
         cached?.Draw(canvas, dest, Sampling, paint);
     }
 
+    /// <summary>
+    /// Lets go of the images made of it, keeping the drawing, which is made again at its next
+    /// draw; false, and nothing changes, while a worker is making one.
+    /// </summary>
+    public bool LetGoOfImages()
+    {
+        if (disposed || making is not null)
+            return false;
+        cached?.Image.Dispose();
+        spare?.Image.Dispose();
+        (cached, spare) = (null, null);
+        return true;
+    }
+
     void MakeOnWorker(SKSizeI size)
     {
         making = size;
@@ -111,7 +137,7 @@ public sealed class SvgImage : ImageSource
             {
                 image?.Image.Dispose();
                 if (disposed && workers == 0)
-                    svg.Dispose();
+                    picture.Dispose();
                 // One that could not be made is tried again on the frame loop when next drawn.
                 if (image is null && making == size)
                     making = null;
@@ -152,6 +178,6 @@ public sealed class SvgImage : ImageSource
         spare?.Image.Dispose();
         spare = null;
         if (workers == 0)
-            svg.Dispose();
+            picture.Dispose();
     }
 }

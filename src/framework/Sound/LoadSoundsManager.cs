@@ -31,6 +31,9 @@ public sealed partial class LoadSoundsManager : Component
     /// <summary>The units whose clips the player's entries hold now.</summary>
     public IReadOnlyCollection<IVozUnidad> UnidadesCargadas => diccionarioUnidades.Keys;
 
+    /// <summary>Every clip held for the mission now loaded: its units' voices and, in mission 7, the extra cues.</summary>
+    public IEnumerable<AudioClip> ClipsRetenidos => diccionarioUnidades.Values.Concat(diccionarioSonidos.Values).OfType<AudioClip>().Distinct();
+
     private CatalogoClips Catalogo => Game.Services.Get<CatalogoClips>();
 
     private AssetStore Assets => Game.Services.Get<AssetStore>();

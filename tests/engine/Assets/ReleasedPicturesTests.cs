@@ -26,7 +26,8 @@ public sealed class ReleasedPicturesTests : IDisposable
         var scenes = new SceneCatalog()
             .Add("Mesa", _ => new Node("Mesa") { new Shows(Mesa) })
             .Add("Oso", _ => new Node("Oso") { new Shows(Oso) })
-            .Add("OtraMesa", _ => new Node("OtraMesa") { new Shows(Mesa) });
+            .Add("OtraMesa", _ => new Node("OtraMesa") { new Shows(Mesa) })
+            .Add("Guarda", _ => new Node("Guarda") { new Shows(Mesa, keep: true) });
         game = new HeadlessGame(scenes, profileDirectory: profile.Folder);
         GameMedia.Install(game.Game, files, new NoSounds(), audioDevice: false);
     }
@@ -64,20 +65,45 @@ public sealed class ReleasedPicturesTests : IDisposable
         Assert.Equal(1, game.Game.Services.Get<AssetStore>().Holds(Mesa));
     }
 
+    [Fact]
+    public void A_held_drawing_unseen_for_two_scenes_lets_go_of_its_image_past_the_budget_and_draws_the_same_again()
+    {
+        var store = game.Game.Services.Get<AssetStore>();
+        store.ImageBudget = 0;
+        var mesa = (SvgImage)Open("Guarda");
+        AssetStoreTests.ColourDrawn(mesa);
+
+        var oso = (SvgImage)Open("Oso");
+        AssetStoreTests.ColourDrawn(oso);
+        Assert.True(mesa.ImageBytes > 0, "a picture of the scene just left keeps its image");
+
+        Open("Oso");
+        Assert.Equal(0, mesa.ImageBytes);
+        Assert.True(oso.ImageBytes > 0);
+        Assert.Equal(1, store.Holds(Mesa));
+
+        Assert.Equal(SKColors.Red, AssetStoreTests.ColourDrawn(mesa));
+        Assert.Equal(1, files.Opened[Mesa]);
+    }
+
     public void Dispose()
     {
         game.Dispose();
         profile.Dispose();
     }
 
-    /// <summary>Holds a picture while its scene is open, as the game's picture widgets do.</summary>
-    sealed class Shows(string key) : Component
+    /// <summary>Holds a picture while its scene is open, as the game's picture widgets do; or keeps holding it, as a cache does.</summary>
+    sealed class Shows(string key, bool keep = false) : Component
     {
         public ImageSource? Picture { get; private set; }
 
         protected override void OnCreate() => Game.Services.Get<AssetStore>().LoadPicture(key, p => Picture = p);
 
-        protected override void OnDestroy() => Game.Services.Get<AssetStore>().Release(key);
+        protected override void OnDestroy()
+        {
+            if (!keep)
+                Game.Services.Get<AssetStore>().Release(key);
+        }
     }
 
     sealed class NoSounds : ISoundCatalog
