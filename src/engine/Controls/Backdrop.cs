@@ -62,8 +62,7 @@ public sealed class Backdrop : Component
         var shade = context.Shade(SKColors.White);
         if (image is not null)
             shade = SKColors.White.WithAlpha(shade.Alpha);
-        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter };
+        using var paint = DrawContext.ImagePaint(shade);
         var canvas = context.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
