@@ -69,24 +69,27 @@ internal static class Bench
         return game.Game.Log.ErrorCount + idleErrors + courseErrors == 0 ? 0 : 1;
     }
 
-    // The whole course in both generations at 1280x720, then the busiest scene's generation again
-    // at 1920x1080. The busiest scene is the one whose frames take longest, measured, not named.
+    // The whole course in both generations at 1280x720, then again at 1920x1080 (memory only in
+    // the first). The busiest scene is the one whose frames take longest, measured, not named.
     static int Course(TextWriter output)
     {
         var small = new SKSizeI(1280, 720);
+        var large = new SKSizeI(1920, 1080);
         var runs = new[] { BenchCourse.Play(false, small, memory: true), BenchCourse.Play(true, small, memory: false) };
+        var largeRuns = new[] { BenchCourse.Play(false, large, memory: false), BenchCourse.Play(true, large, memory: false) };
         // On a shared machine a frame's wall time is mostly its wait for a core: where the thread's
-        // own processor time is known, the busiest scene is the one that uses most of it.
+        // own processor time is known, the busiest scene is the one that uses most of it, and the
+        // goal is judged by it.
         static double Cost(BenchCourse.SceneFrames f) => f.CpuP99 ?? f.P99;
-        var busiest = runs.SelectMany(r => r.Frames).MaxBy(Cost)!;
-        var large = BenchCourse.Play(busiest.NuvaroV2, new SKSizeI(1920, 1080), memory: false);
-        var busiestLarge = large.Frames.First(f => f.Scene == busiest.Scene);
-        Report(output, $"busiest scene ({busiest.Scene}), 1280x720", Frames(busiest), "8 ms", busiest.P99 <= 8);
-        Report(output, $"busiest scene ({busiest.Scene}), 1920x1080", Frames(busiestLarge), "16 ms", busiestLarge.P99 <= 16);
-        foreach (var next in runs.SelectMany(r => r.Frames).OrderByDescending(Cost).Skip(1).Take(4))
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  then {next.Scene}: {Frames(next)}"));
+        foreach (var (size, sized, goal) in new[] { (small, runs, 8.0), (large, largeRuns, 16.0) })
+        {
+            var ranked = sized.SelectMany(r => r.Frames).OrderByDescending(Cost).Take(5).ToList();
+            Report(output, $"busiest scene ({ranked[0].Scene}), {size.Width}x{size.Height}", Frames(ranked[0]), $"{goal} ms on the thread's processor", Cost(ranked[0]) <= goal);
+            foreach (var next in ranked.Skip(1))
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  then {next.Scene}: {Frames(next)}"));
+        }
         var slowestWall = runs.SelectMany(r => r.Frames).MaxBy(f => f.P99)!;
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  slowest by wall time: {slowestWall.Scene}: {Frames(slowestWall)}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  slowest by wall time at 1280x720: {slowestWall.Scene}: {Frames(slowestWall)}"));
 
         // With no window, files are decoded on the frame loop; the window decodes them on workers.
         var all = runs.SelectMany(r => r.Changes).ToList();
@@ -108,7 +111,7 @@ internal static class Bench
         var growth = last.ManagedMb - last.VoicesMb - (first.ManagedMb - first.VoicesMb);
         Report(output, "managed memory, first mission menu to last, beside the mission's voices",
             $"{growth:0.0} MB: {first.ManagedMb:0.0} MB to {last.ManagedMb:0.0} MB, of which the voices of the mission being played {first.VoicesMb:0.0} MB and {last.VoicesMb:0.0} MB (resident {first.ResidentMb:0} to {last.ResidentMb:0} MB)", "5 MB", growth <= 5);
-        return runs.Sum(r => r.Errors) + large.Errors;
+        return runs.Concat(largeRuns).Sum(r => r.Errors);
     }
 
     /// <summary>

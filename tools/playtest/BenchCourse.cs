@@ -7,7 +7,7 @@ namespace Nuvaro.Playtest;
 /// <summary>
 /// Plays the whole course, missions 1 to 7, as a child does, and measures it on the way: the
 /// frames of every scene drawn at a window size (a stretch a few seconds in and one a minute in,
-/// each after one unmeasured frame that catches up with what the undrawn frames brought),
+/// each after a few unmeasured frames that catch up with what the undrawn frames brought),
 /// each scene change, and the memory held at every scene change.
 /// </summary>
 internal sealed class BenchCourse
@@ -15,6 +15,13 @@ internal sealed class BenchCourse
     /// <summary>Frames drawn in each measured stretch, and when the stretches begin after a scene comes up.</summary>
     public const int StretchFrames = 90;
     static readonly int[] StretchStarts = [300, 3600];
+
+    /// <summary>
+    /// Unmeasured frames before each stretch: the first shows what the undrawn frames brought,
+    /// and the kept image under the first change, which a window drawing every frame has long
+    /// made, is made again only once that change has stayed put for two frames.
+    /// </summary>
+    const int CatchUpFrames = 3;
 
     /// <param name="CpuP99">The same frames on the drawing thread's processor time, which leaves out waiting for a core; null where unknown.</param>
     public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames, double? CpuP99);
@@ -70,10 +77,11 @@ internal sealed class BenchCourse
                 if (memory)
                     bench.Samples.Add(Sample(game, scene ?? ""));
             }
-            else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame + 1 == s))
+            else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame < s && frame - sceneFrame >= s - CatchUpFrames))
             {
-                // A window has drawn every frame up to here: this one, unmeasured, shows once what
-                // arrived in the frames the bench did not draw, so the stretch measures steady frames.
+                // A window has drawn every frame up to here: these, unmeasured, show once what
+                // arrived in the frames the bench did not draw and let the kept image settle, so
+                // the stretch measures steady frames.
                 Draw(game, surface, size);
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))

@@ -10,15 +10,18 @@ namespace Nuvaro.Engine.Controls;
 /// goes on as calm bands of its own edge colour. It is kept as one
 /// image the size of the window, since a gradient or a scaled picture is slow to fill anew; the
 /// node's tint and opacity are laid on as that image is drawn, so a backdrop that fades in or
-/// out is not painted again on every frame of the fade.
+/// out is not painted again on every frame of the fade. Backdrops of the same picture or
+/// gradient in a window of the same size share that image, as the windows of one map's
+/// mini-games do, so only the first of them to show pays for painting it; the last one let go
+/// frees it.
 /// </summary>
 public sealed class Backdrop : Component
 {
     ImageSource? image;
     SKColor top = new(0x8f, 0xd3, 0xff);
     SKColor bottom = new(0xd8, 0xf3, 0xff);
-    SKImage? cached;
-    SKRectI? cachedFor;
+    Composed? cached;
+    bool repaint;
 
     public ImageSource? Image
     {
@@ -50,11 +53,12 @@ public sealed class Backdrop : Component
         var window = SKRectI.Ceiling(context.Window);
         // What was painted before stays for the frame or two until a new picture is ready.
         var waiting = image is { Pending: true };
-        if (!waiting && (cached is null || cachedFor != window))
+        if (!waiting && (cached is null || repaint || cached.Key.Window != window))
         {
-            cached?.Dispose();
-            cached = Paint(window);
-            cachedFor = window;
+            var previous = cached;
+            cached = Composed.Take(new Look(image, top, bottom, window), Paint);
+            previous?.Let();
+            repaint = false;
         }
         if (cached is null)
             return;
@@ -62,17 +66,17 @@ public sealed class Backdrop : Component
         var shade = context.Shade(SKColors.White);
         if (image is not null)
             shade = SKColors.White.WithAlpha(shade.Alpha);
-        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter };
+        using var paint = DrawContext.ImagePaint(shade);
         var canvas = context.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(cached, window.Left, window.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(cached.Image, window.Left, window.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
     }
 
-    SKImage Paint(SKRectI window)
+    SKImage Paint(Look look)
     {
+        var (image, top, bottom, window) = look;
         var info = new SKImageInfo(Math.Max(1, window.Width), Math.Max(1, window.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -191,9 +195,90 @@ public sealed class Backdrop : Component
     void Repaint<T>(ref T field, T value)
     {
         field = value;
-        cachedFor = null;
+        repaint = true;
         Invalidate();
     }
 
-    protected override void OnDestroy() => cached?.Dispose();
+    internal override bool HidesWhatIsUnder(SKSizeI pixels) =>
+        cached is { Opaque: true } painted && !repaint && painted.Key.Window == SKRectI.Create(pixels)
+        && Node.AlphaInHierarchy >= 1 && Node.Tint.Alpha == 255;
+
+    protected override void OnDestroy()
+    {
+        cached?.Let();
+        cached = null;
+    }
+
+    /// <summary>How many painted backdrops of <paramref name="image"/> are kept now, at any window size.</summary>
+    internal static int PaintedOf(ImageSource image) => Composed.HeldOf(image);
+
+    /// <summary>What a painted backdrop shows: equal looks give equal pixels.</summary>
+    readonly record struct Look(ImageSource? Image, SKColor Top, SKColor Bottom, SKRectI Window);
+
+    /// <summary>A painted backdrop shared by every backdrop of its look that holds it.</summary>
+    sealed class Composed
+    {
+        static readonly Dictionary<Look, Composed> Shared = [];
+        static readonly Lock Gate = new();
+
+        int holders;
+
+        Composed(Look key, SKImage image) => (Key, Image, Opaque) = (key, image, IsOpaque(image));
+
+        public Look Key { get; }
+
+        public SKImage Image { get; }
+
+        /// <summary>Every pixel of it is opaque: drawn whole, it hides what lies under it.</summary>
+        public bool Opaque { get; }
+
+        static bool IsOpaque(SKImage image)
+        {
+            using var pixels = image.PeekPixels();
+            if (pixels is null || pixels.BytesPerPixel != 4)
+                return false;
+            // The alpha of a 32-bit pixel is its top byte, whichever order the colours come in.
+            var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            var stride = pixels.RowBytes / 4;
+            for (var y = 0; y < image.Height; y++)
+            {
+                foreach (var word in words.Slice(y * stride, image.Width))
+                {
+                    if (word < 0xff000000u)
+                        return false;
+                }
+            }
+            return true;
+        }
+
+        /// <summary>The painted backdrop of <paramref name="look"/>, painted now if no backdrop holds it; let it go with <see cref="Let"/>.</summary>
+        public static Composed Take(Look look, Func<Look, SKImage> paint)
+        {
+            lock (Gate)
+            {
+                if (!Shared.TryGetValue(look, out var composed))
+                    Shared[look] = composed = new Composed(look, paint(look));
+                composed.holders++;
+                return composed;
+            }
+        }
+
+        /// <summary>Lets go of it; the last holder frees the image.</summary>
+        public void Let()
+        {
+            lock (Gate)
+            {
+                if (--holders > 0)
+                    return;
+                Shared.Remove(Key);
+                Image.Dispose();
+            }
+        }
+
+        public static int HeldOf(ImageSource image)
+        {
+            lock (Gate)
+                return Shared.Keys.Count(k => k.Image == image);
+        }
+    }
 }

@@ -117,10 +117,9 @@ public sealed class Picture : Component
                     image.Draw(canvas, rect, plain, new SKSize(1, 1));
                 });
         }
-        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
         // Smoothing the edges of an image costs a fifth more and shows only when it is turned.
         var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
-        using var paint = new SKPaint { IsAntialias = turned, ColorFilter = filter };
+        using var paint = DrawContext.ImagePaint(shade, turned);
         if (Fit == ImageFit.Cover)
         {
             context.Canvas.Save();

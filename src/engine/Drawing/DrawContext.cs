@@ -58,6 +58,20 @@ public sealed class DrawContext
             (byte)(color.Alpha * t.Alpha / 255 * Alpha));
     }
 
+    /// <summary>
+    /// A paint that lays <paramref name="shade"/> on an image as it is drawn; the caller disposes
+    /// it. A shade of white with some opacity, as a fading picture has, is the paint's own alpha,
+    /// which the raster path blends many times faster than a colour filter; any other colour
+    /// multiplies the image through a filter.
+    /// </summary>
+    public static SKPaint ImagePaint(SKColor shade, bool antialias = false)
+    {
+        if (shade.Red == 255 && shade.Green == 255 && shade.Blue == 255)
+            return new SKPaint { Color = shade, IsAntialias = antialias };
+        using var filter = SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
+        return new SKPaint { ColorFilter = filter, IsAntialias = antialias };
+    }
+
     /// <summary>A fill paint of the shaded colour; the caller disposes it.</summary>
     public SKPaint Fill(SKColor color) => new() { Color = Shade(color), IsAntialias = true };
 

@@ -7,7 +7,10 @@ namespace Nuvaro.Engine.Drawing;
 /// Draws a game's tree onto a canvas of any size, the 1280x720 canvas fitted into it. What is
 /// drawn before the first change of a frame (a map, a board under a dialog) is kept as one
 /// image once that first change has stayed in one place for two frames, so a frame where only
-/// a card or a dialog moves paints that image and what comes after it.
+/// a card or a dialog moves paints that image and what comes after it. Nothing drawn before an
+/// opaque backdrop that covers the whole window shows, as a map under a mini-game's open window:
+/// a frame then starts at that backdrop, and what changes under it neither is drawn nor makes
+/// the kept image again.
 /// </summary>
 internal sealed class Renderer(Action<Component, Exception> failed) : IDisposable
 {
@@ -27,44 +30,94 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
 
     public void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear)
     {
+        var floor = Floor(world, pixels, onTop);
         var first = DrawPosition.FirstChange(world);
         world.ClearChanges();
+        // What changed under the floor is hidden: the frame's first change is the floor itself.
+        if (first is not null && floor is not null && first < floor.Value.Position)
+            first = floor.Value.Position;
         var steady = first is not null && first == lastFirst;
         lastFirst = first;
-        var fits = underlay.Serves(pixels, clear, onTop) && (first is null || first >= underlay.End!);
+        var fits = underlay.Serves(pixels, clear, onTop, floor) && (first is null || first >= underlay.End!);
         var kept = fits && !stale;
         laterFrames = kept && first is not null && first > underlay.End! ? laterFrames + 1 : 0;
         // Where to make the kept image anew: up to its old end when only it went stale, up to a
         // first change that stayed put, or further on once the changes have moved on for a while.
         var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
         stale = false;
-        if (end is not null)
+        var from = floor?.Position;
+        // An image of the floor's start alone would hold nothing but the bare colour.
+        if (end is not null && end != from)
         {
             laterFrames = 0;
-            kept = underlay.Make(canvas, pixels, clear, onTop, end, under =>
-                DrawTree(under, pixels, world, onTop, clear, from: null, until: end));
+            kept = underlay.Make(canvas, pixels, clear, onTop, floor, end, under =>
+                DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: true));
         }
+        else if (end is not null)
+            kept = false;
         if (kept)
         {
             underlay.Paint(canvas);
-            DrawTree(canvas, pixels, world, onTop, clear, from: underlay.End, until: null);
+            DrawTree(canvas, pixels, world, onTop, clear, from: underlay.End, until: null, fresh: false);
         }
         else
         {
             underlay.Drop();
-            DrawTree(canvas, pixels, world, onTop, clear, from: null, until: null);
+            DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: true);
         }
+    }
+
+    /// <summary>
+    /// The last node in the drawing order with a component that covers the whole window with
+    /// opaque pixels, where it is drawn unclipped; null when there is none.
+    /// </summary>
+    internal static Floor? Floor(Node world, SKSizeI pixels, Node? onTop)
+    {
+        var path = new List<int>();
+        Floor? found = null;
+        void Walk(Node node, SKMatrix parentWorld, bool clipped)
+        {
+            // What the drawing itself passes over, as it does.
+            if (!node.Active || node == onTop || node.IsEdgeOn)
+                return;
+            var world = node.Parent is null ? SKMatrix.Identity : parentWorld.PreConcat(node.LocalMatrix);
+            if (!world.IsInvertible || node.AlphaInHierarchy <= 0)
+                return;
+            if (!clipped)
+            {
+                foreach (var component in node.Components)
+                {
+                    if (component.IsActive && !component.DrawFailed && component.HidesWhatIsUnder(pixels))
+                    {
+                        found = new Floor(new DrawPosition([.. path]), node);
+                        break;
+                    }
+                }
+            }
+            // A node's clip holds its children, not its own components.
+            clipped |= node.Clip;
+            var children = node.ChildList;
+            for (var i = 0; i < children.Count; i++)
+            {
+                path.Add(i);
+                Walk(children[i], world, clipped);
+                path.RemoveAt(path.Count - 1);
+            }
+        }
+        Walk(world, SKMatrix.Identity, clipped: false);
+        return found;
     }
 
     /// <summary>Draws the whole tree, keeping and forgetting nothing.</summary>
     public void DrawWhole(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear) =>
-        DrawTree(canvas, pixels, world, onTop, clear, from: null, until: null);
+        DrawTree(canvas, pixels, world, onTop, clear, from: null, until: null, fresh: true);
 
-    // Draws what lies at or after from and before until in the drawing order; the node being
-    // dragged, drawn last on top of everything, belongs to the part from the first change on.
-    void DrawTree(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, DrawPosition? from, DrawPosition? until)
+    // Draws what lies at or after from and before until in the drawing order, on the bare colour
+    // when fresh; the node being dragged, drawn last on top of everything, belongs to the part
+    // from the first change on.
+    void DrawTree(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, DrawPosition? from, DrawPosition? until, bool fresh)
     {
-        if (from is null)
+        if (fresh)
             canvas.Clear(clear);
         var (scale, x, y) = CanvasSpace.Fit(pixels);
         var fit = SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateScale(scale, scale));
@@ -163,3 +216,6 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         }
     }
 }
+
+/// <summary>Where a frame starts: the node whose backdrop hides all that is drawn before it, and its place.</summary>
+internal readonly record struct Floor(DrawPosition Position, Node Node);

@@ -16,16 +16,18 @@ internal sealed class Underlay : IDisposable
     SKSizeI pixels;
     SKColor clear;
     Node? onTop;
+    Floor? floor;
 
     /// <summary>Where the kept part ends: the first place drawn live on top of it.</summary>
     public DrawPosition? End { get; private set; }
 
-    /// <summary>Whether the kept image was drawn for this window and this node on top.</summary>
-    public bool Serves(SKSizeI pixels, SKColor clear, Node? onTop) =>
-        image is not null && End is not null && this.pixels == pixels && this.clear == clear && this.onTop == onTop;
+    /// <summary>Whether the kept image was drawn for this window, this node on top and this floor (the same node at the same place).</summary>
+    public bool Serves(SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor) =>
+        image is not null && End is not null && this.pixels == pixels && this.clear == clear && this.onTop == onTop &&
+        this.floor?.Node == floor?.Node && this.floor?.Position == floor?.Position;
 
-    /// <summary>Draws everything before <paramref name="end"/> into the kept image; false when no surface could be made.</summary>
-    public bool Make(SKCanvas screen, SKSizeI pixels, SKColor clear, Node? onTop, DrawPosition end, Action<SKCanvas> draw)
+    /// <summary>Draws everything from <paramref name="floor"/> (or the start) to before <paramref name="end"/> into the kept image; false when no surface could be made.</summary>
+    public bool Make(SKCanvas screen, SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor, DrawPosition end, Action<SKCanvas> draw)
     {
         // Nothing before the tree's root itself: an image of the bare colour is of no use.
         if (end.Length == 0)
@@ -44,7 +46,7 @@ internal sealed class Underlay : IDisposable
         }
         draw(surface.Canvas);
         image = surface.Snapshot();
-        (this.clear, this.onTop, End) = (clear, onTop, end);
+        (this.clear, this.onTop, this.floor, End) = (clear, onTop, floor, end);
         return true;
     }
 
@@ -65,6 +67,7 @@ internal sealed class Underlay : IDisposable
         image = null;
         End = null;
         onTop = null;
+        floor = null;
     }
 
     public void Dispose()

@@ -156,7 +156,7 @@ public sealed partial class Game : IHostedGame
     }
 
     /// <summary>Draws the whole window from scratch, keeping and clearing nothing: what every frame must look like.</summary>
-    internal void RenderWhole(SKCanvas canvas, SKSizeI pixels)
+    public void RenderWhole(SKCanvas canvas, SKSizeI pixels)
     {
         using var scope = loop.Enter();
         renderer.DrawWhole(canvas, pixels, World, Pointer.DraggedNode, ClearColor);

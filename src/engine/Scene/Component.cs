@@ -90,6 +90,13 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Whether its next draw, at the node's present opacity and tint, lays opaque pixels over the
+    /// whole window of <paramref name="pixels"/>, so that nothing drawn before it shows; a backdrop
+    /// can tell, and the renderer then starts each frame there.
+    /// </summary>
+    internal virtual bool HidesWhatIsUnder(SkiaSharp.SKSizeI pixels) => false;
+
     /// <summary>Called after the node's size, pivot, anchors or position changed.</summary>
     protected virtual void OnLayoutChanged()
     {

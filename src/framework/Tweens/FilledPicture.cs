@@ -29,8 +29,7 @@ public sealed class FilledPicture(ImageSource? image = null) : Component
             return;
         var dest = Picture.Place(Image.NaturalSize, context.Rect, ImageFit.Contain);
         var shade = context.Shade(SKColors.White);
-        using var filter = shade == SKColors.White ? null : SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter };
+        using var paint = DrawContext.ImagePaint(shade);
         context.Canvas.Save();
         context.Canvas.ClipRect(new SKRect(dest.Left, dest.Top, dest.Left + dest.Width * fillAmount, dest.Bottom));
         Image.Draw(context.Canvas, dest, paint, context.PixelScale);

@@ -137,4 +137,56 @@ public sealed class UnderlayTests
         using var shot = game.Screenshot();
         Assert.Equal(new SKColor(0xff, 0xcc, 0x00), shot.GetPixel(640 - 300, 360));
     }
+
+    [Theory]
+    [InlineData(0xff)]
+    [InlineData(0xf0)]
+    public void A_window_whose_backdrop_covers_the_map_hides_the_map_from_the_drawing_while_it_is_open(byte backdropAlpha)
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
+        using var game = TestGames.With(() =>
+        {
+            var scene = Scene(still, top);
+            scene.Add(new Node("Window")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Active = false,
+                Alpha = 0,
+                Children =
+                {
+                    new Node("Ground") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Top = SKColors.Navy.WithAlpha(backdropAlpha), Bottom = SKColors.Teal } } },
+                    new Node("Inside") { Position = new(0, -100), Size = new(100, 100), Components = { inside } },
+                },
+            });
+            return scene;
+        });
+        var window = game.World.Find("Window")!;
+        for (var step = 0; step < 4; step++)
+            Frame(game, step);
+        // It fades in over the moving map, stays open while the map goes on moving, then fades out.
+        window.Active = true;
+        var step2 = 4;
+        foreach (var alpha in new[] { 0.2f, 0.6f, 1f })
+        {
+            window.Alpha = alpha;
+            Frame(game, step2++);
+        }
+        var topBefore = top.Draws;
+        for (var i = 0; i < 8; i++)
+            Frame(game, step2++);
+        // The node over the moving one is drawn live in every frame, and once more as each frame
+        // is compared with the whole window; under an opaque backdrop only the comparison draws it.
+        Assert.Equal(backdropAlpha == 0xff ? 8 : 16, top.Draws - topBefore);
+        game.World.Find("Inside")!.Position = new(40, -80);
+        Frame(game, step2++);
+        foreach (var alpha in new[] { 0.7f, 0.1f })
+        {
+            window.Alpha = alpha;
+            Frame(game, step2++);
+        }
+        window.Active = false;
+        for (var i = 0; i < 3; i++)
+            Frame(game, step2++);
+    }
 }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using SkiaSharp;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Engine.Tests.Controls;
+
+/// <summary>
+/// Windows that show the same backdrop share its painted image: the picture is painted into it
+/// once, each looks exactly as a backdrop painted on its own, and the image goes with its scene.
+/// </summary>
+public sealed class BackdropTests
+{
+    static readonly SKSizeI Window = new(640, 360);
+
+    /// <summary>A picture with soft bands that counts how often it is painted.</summary>
+    sealed class Counted : ImageSource
+    {
+        public int Draws { get; private set; }
+
+        public override SKSize NaturalSize => new(160, 100);
+
+        public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
+        {
+            Draws++;
+            using var shader = SKShader.CreateLinearGradient(new(dest.Left, dest.Top), new(dest.Right, dest.Bottom),
+                [SKColors.Teal, SKColors.Gold, SKColors.Crimson], SKShaderTileMode.Clamp);
+            using var fill = new SKPaint { Shader = shader };
+            canvas.DrawRect(dest, fill);
+        }
+
+        public override void Dispose()
+        {
+        }
+    }
+
+    static Node Windowed(string name, ImageSource picture) => new(name)
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Active = false,
+        Children = { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = picture } } } },
+    };
+
+    static SKBitmap Shown(HeadlessGame game, SKSizeI size)
+    {
+        game.Step();
+        var bitmap = new SKBitmap(size.Width, size.Height);
+        using var canvas = new SKCanvas(bitmap);
+        game.Game.Render(canvas, size);
+        return bitmap;
+    }
+
+    [Fact]
+    public void Two_windows_of_one_backdrop_paint_it_once_look_as_one_painted_alone_and_let_it_go_with_their_scene()
+    {
+        var picture = new Counted();
+        var catalog = new SceneCatalog()
+            .Add("Map", _ => new Node("Map") { Windowed("First", picture), Windowed("Second", picture) })
+            .Add("Next", _ => new Node("Next"));
+        using var game = HeadlessGame.Start(catalog, "Map", 1, TestGames.Fonts);
+        game.World.Find("First")!.Active = true;
+        using (Shown(game, Window))
+        {
+        }
+        game.World.Find("First")!.Active = false;
+        game.World.Find("Second")!.Active = true;
+        using var second = Shown(game, Window);
+        Assert.Equal(1, picture.Draws);
+        Assert.Equal(1, Backdrop.PaintedOf(picture));
+
+        // The same backdrop painted by itself, in a game of its own.
+        var alone = new Counted();
+        using (var own = TestGames.With(() => new Node("Test") { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = alone } } } }))
+        using (var painted = Shown(own, Window))
+            Assert.True(second.GetPixelSpan().SequenceEqual(painted.GetPixelSpan()), "the shared backdrop differs from one painted alone");
+
+        // A new window size is painted anew, once for both, and the size left behind is let go.
+        game.World.Find("First")!.Active = true;
+        using (Shown(game, new SKSizeI(500, 400)))
+        {
+        }
+        Assert.Equal(2, picture.Draws);
+        Assert.Equal(1, Backdrop.PaintedOf(picture));
+
+        game.Game.LoadScene("Next");
+        game.Step(2);
+        Assert.Equal(0, Backdrop.PaintedOf(picture));
+    }
+}
