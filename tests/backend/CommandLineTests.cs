@@ -121,4 +121,27 @@ public sealed class CommandLineTests : IDisposable
         ChildProcess.Stop(teacher);
         Assert.IsType<Documents.Timestamp>(seen.NextConfirmed().Data!["CreationDateExam"]);
     }
+
+    // Without a server, the game reads the data file itself: another program's commits are seen
+    // each time, the second as well as the first.
+    [Fact]
+    public async Task Each_command_on_the_data_file_of_a_game_without_a_server_reaches_its_listening_student()
+    {
+        await using var game = new EmbeddedForm();
+        var uid = game.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var client = game.NewClient();
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        using var listening = client.Listen("Students/" + uid, seen.Add);
+        seen.NextConfirmed();
+
+        foreach (var mission in new[] { 3, 5 })
+        {
+            var teacher = ChildProcess.Start("assign", "ana@school.test", "--mission", $"{mission}", "--stage", "2", "--data", game.Service.Database.File);
+            await teacher.WaitForExitAsync(TestContext.Current.CancellationToken);
+            Assert.Equal(0, teacher.ExitCode);
+            ChildProcess.Stop(teacher);
+            Assert.Equal((long)mission, seen.NextConfirmed().Data!["MisionPredefinida"]);
+        }
+    }
 }
