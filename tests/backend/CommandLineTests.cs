@@ -108,17 +108,47 @@ public sealed class CommandLineTests : IDisposable
     public async Task A_command_on_the_data_file_of_a_running_school_server_reaches_its_listening_student()
     {
         await using var server = new ServerForm();
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
-        var client = server.NewClient();
+        var (seen, listening) = await ListeningStudent(server);
+        using var _ = listening;
+
+        await Teacher("request-test", "ana@school.test", "--data", server.Commands.Service.Database.File);
+        Assert.IsType<Documents.Timestamp>(seen.NextConfirmed().Data!["CreationDateExam"]);
+    }
+
+    // Without a server, the game reads the data file itself: another program's commits are seen
+    // each time, the second as well as the first.
+    [Fact]
+    public async Task Each_command_on_the_data_file_of_a_game_without_a_server_reaches_its_listening_student()
+    {
+        await using var game = new EmbeddedForm();
+        var (seen, listening) = await ListeningStudent(game);
+        using var _ = listening;
+
+        foreach (var mission in new[] { 3, 5 })
+        {
+            await Teacher("assign", "ana@school.test", "--mission", $"{mission}", "--stage", "2", "--data", game.Service.Database.File);
+            Assert.Equal((long)mission, seen.NextConfirmed().Data!["MisionPredefinida"]);
+        }
+    }
+
+    /// <summary>Ana, signed in on <paramref name="backend"/>, listening to her document; its first snapshot is taken.</summary>
+    static async Task<(Snapshots Seen, IDisposable Listening)> ListeningStudent(IBackendForm backend)
+    {
+        var uid = backend.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var client = backend.NewClient();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var seen = new Snapshots();
-        using var listening = client.Listen("Students/" + uid, seen.Add);
+        var listening = client.Listen("Students/" + uid, seen.Add);
         seen.NextConfirmed();
+        return (seen, listening);
+    }
 
-        var teacher = ChildProcess.Start("request-test", "ana@school.test", "--data", server.Commands.Service.Database.File);
+    /// <summary>Runs one of the teacher's commands in a process of its own, which must succeed.</summary>
+    static async Task Teacher(params string[] arguments)
+    {
+        var teacher = ChildProcess.Start(arguments);
         await teacher.WaitForExitAsync(TestContext.Current.CancellationToken);
         Assert.Equal(0, teacher.ExitCode);
         ChildProcess.Stop(teacher);
-        Assert.IsType<Documents.Timestamp>(seen.NextConfirmed().Data!["CreationDateExam"]);
     }
 }

@@ -65,8 +65,8 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
         }
     }
 
-    /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...).</summary>
-    public string Driver => SDL_GetCurrentAudioDriver() ?? "none";
+    /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...); read once, as the frame loop asks for it every round.</summary>
+    public string Driver { get; private set; } = "none";
 
     /// <summary>Whether closing the device in a silence loses nothing: the disk driver would start its file again.</summary>
     public bool CanStop => Driver != "disk";
@@ -81,6 +81,7 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
         output.self = GCHandle.Alloc(output);
         if (output.Open() || (ReopenOnDummy(log) && output.Open()))
         {
+            output.Driver = SDL_GetCurrentAudioDriver() ?? "none";
             return output;
         }
 

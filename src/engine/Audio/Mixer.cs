@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 
@@ -16,6 +17,7 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
     readonly float[] volumes = [1, 1, 1];
     readonly bool[] paused = new bool[3];
     readonly bool[] held = new bool[3];
+    readonly List<Voice> decoding = [];
     long begun;
     long clockTicks;
     long clockFrames;
@@ -138,6 +140,20 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         if (ByGameClock)
             return;
         var frames = output.Length / AudioFormat.Channels;
+
+        // Music decodes a block ahead outside the lock, so that the game's calls never wait on it.
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (voice.IsStream && Audible(voice))
+                    decoding.Add(voice);
+            }
+        }
+        foreach (var voice in decoding)
+            voice.Prefetch(frames);
+        decoding.Clear();
+
         lock (gate)
         {
             foreach (var voice in voices)
@@ -150,8 +166,20 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
             }
             voices.RemoveAll(v => v.Ended);
         }
-        foreach (ref var sample in output)
-            sample = Math.Clamp(sample, -1f, 1f);
+        Clamp(output);
+    }
+
+    static void Clamp(Span<float> samples)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (low, high) = (new Vector<float>(-1f), new Vector<float>(1f));
+            for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
+                Vector.Min(Vector.Max(new Vector<float>(samples[i..]), low), high).CopyTo(samples[i..]);
+        }
+        for (; i < samples.Length; i++)
+            samples[i] = Math.Clamp(samples[i], -1f, 1f);
     }
 
     /// <summary>The main thread's call once a frame; moves sounds on when the game clock drives them.</summary>

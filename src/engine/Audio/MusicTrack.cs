@@ -4,7 +4,7 @@ namespace Nuvaro.Engine.Audio;
 
 /// <summary>
 /// A piece of music kept compressed and decoded while it plays, so that a long track costs
-/// little memory. Each playback opens its own decoder.
+/// little memory. Each playback opens its own decoder, which works a block ahead of what is heard.
 /// </summary>
 public sealed class MusicTrack
 {

@@ -43,12 +43,12 @@ public static class OggVorbis
     internal static long TotalSamples(VorbisReader reader) =>
         reader.TotalSamples > 0 ? reader.TotalSamples * reader.Channels : long.MaxValue;
 
-    internal static int ReadCapped(VorbisReader reader, float[] buffer, ref long remaining)
+    internal static int ReadCapped(VorbisReader reader, Span<float> buffer, ref long remaining)
     {
         if (remaining <= 0)
             return 0;
         var wanted = (int)Math.Min(buffer.Length - buffer.Length % reader.Channels, remaining);
-        var read = reader.ReadSamples(buffer, 0, wanted);
+        var read = reader.ReadSamples(buffer[..wanted]);
         remaining -= read;
         return read;
     }

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Nuvaro.Engine.Audio;
 
 /// <summary>
 /// One sound under way in the mixer: a clip or a decoding stream, its place, its own volume and
-/// fade. Only touched under the mixer's lock.
+/// fade. Only touched under the mixer's lock, but for <see cref="Prefetch"/>, which only the
+/// audio thread calls.
 /// </summary>
 sealed class Voice
 {
@@ -60,12 +63,26 @@ sealed class Voice
     /// <summary>Starts silent; the caller fades it in.</summary>
     public void Mute() => gain = gainTarget = 0;
 
+    public bool IsStream => stream is not null;
+
+    /// <summary>Decodes ahead, if the next <paramref name="frames"/> frames need it; the audio thread's call, outside the mixer's lock.</summary>
+    public void Prefetch(int frames) => stream?.Prefetch(frames);
+
     /// <summary>Adds the next <paramref name="frames"/> frames into <paramref name="mix"/> at <paramref name="groupVolume"/>.</summary>
     public void MixInto(Span<float> mix, int frames, float groupVolume)
     {
         if (scratch.Length < frames * 2)
             scratch = new float[frames * 2];
         var got = clip is not null ? CopyClip(scratch.AsSpan(0, frames * 2)) : stream!.Read(scratch.AsSpan(0, frames * 2));
+        if (gain == gainTarget)
+        {
+            // No fade under way: one level for every frame.
+            AddScaled(scratch.AsSpan(0, 2 * got), mix, gain * Volume * groupVolume);
+            Played += got;
+            if (got < frames || !Loop && Played >= LengthFrames)
+                Ended = true;
+            return;
+        }
         for (var i = 0; i < got; i++)
         {
             var level = gain * Volume * groupVolume;
@@ -81,6 +98,19 @@ sealed class Voice
         Played += got;
         if (got < frames || !Loop && Played >= LengthFrames)
             Ended = true;
+    }
+
+    static void AddScaled(ReadOnlySpan<float> from, Span<float> into, float level)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var scale = new Vector<float>(level);
+            for (; i <= from.Length - Vector<float>.Count; i += Vector<float>.Count)
+                (new Vector<float>(into[i..]) + new Vector<float>(from[i..]) * scale).CopyTo(into[i..]);
+        }
+        for (; i < from.Length; i++)
+            into[i] += from[i] * level;
     }
 
     /// <summary>Moves on by <paramref name="frames"/> without sound, as when the game clock drives playback.</summary>

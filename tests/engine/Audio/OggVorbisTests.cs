@@ -59,6 +59,41 @@ public class OggVorbisTests
         Assert.InRange(output.AsSpan(2 * 9_000).ToArray().Max(), 0.3f, 0.6f);
     }
 
+    // Music is decoded a block ahead of the device: however the device cuts its periods, it hears
+    // the same samples, loop after loop: those of the file itself at the mixer's rate, and the same
+    // interpolation of a track at another rate.
+    [Theory]
+    [InlineData(512)]
+    [InlineData(441)]
+    [InlineData(7)]
+    public void Music_sounds_the_same_however_the_device_cuts_its_periods(int period)
+    {
+        const int loops = 5;
+        foreach (var file in new[] { OggFixtures.MonoTenth, OggFixtures.StereoFifthAtHalfRate })
+        {
+            var frames = (int)OggVorbis.ReadMusic("tone", new MemoryStream(file)).Frames;
+            var whole = Heard(file, loops * frames, loops * frames);
+            var cut = Heard(file, period, loops * frames);
+            Assert.Equal(whole, cut);
+        }
+
+        using var reader = new NVorbis.VorbisReader(new MemoryStream(OggFixtures.MonoTenth), closeOnDispose: true);
+        var straight = new float[reader.TotalSamples];
+        Assert.Equal(straight.Length, reader.ReadSamples(straight, 0, straight.Length));
+        var heard = Heard(OggFixtures.MonoTenth, period, straight.Length);
+        Assert.All(Enumerable.Range(0, heard.Length), i => Assert.Equal(straight[i / 2], heard[i]));
+    }
+
+    static float[] Heard(byte[] file, int period, int frames)
+    {
+        var mixer = new Mixer(byGameClock: false);
+        mixer.Play(OggVorbis.ReadMusic("tone", new MemoryStream(file)), SoundGroup.Music, loop: true);
+        var heard = new float[2 * frames];
+        for (var at = 0; at < frames; at += period)
+            mixer.Mix(heard.AsSpan(2 * at, 2 * Math.Min(period, frames - at)));
+        return heard;
+    }
+
     [Fact]
     public void A_file_that_is_not_ogg_vorbis_is_refused_by_name()
     {
