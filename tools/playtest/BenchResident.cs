@@ -30,7 +30,8 @@ internal sealed record BenchResident(double CollectorMb, double OtherAnonymousMb
             else if (line.StartsWith("Rss:", StringComparison.Ordinal))
             {
                 var mb = long.Parse(line.AsSpan(4).Trim()[..^2].Trim(), CultureInfo.InvariantCulture) / 1024.0;
-                if (name.StartsWith("memfd:doublemapper", StringComparison.Ordinal))
+                // The runtime keeps compiled code in a memory file that it maps twice, once writable.
+                if (name.Contains("memfd:doublemapper", StringComparison.Ordinal))
                     code += mb;
                 else if (name == mediaFile)
                     media += mb;
