@@ -104,6 +104,8 @@ internal static class Bench
         var memory = runs[0].Samples;
         var peak = memory.Max(m => m.ResidentMb);
         Report(output, "resident memory over the course", $"peak {peak:0} MB", "170 MB", peak <= 170);
+        if (runs[0].AtPeak is { } kinds)
+            output.WriteLine($"  at the peak ({memory.MaxBy(m => m.ResidentMb)!.Scene}): {kinds}");
         // The preloader holds the voices of the mission being played, as it must, and mission 7 has
         // more of them than mission 1: the growth that counts is what is left beside them.
         var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();

@@ -38,6 +38,9 @@ internal sealed class BenchCourse
 
     public List<Memory> Samples { get; } = [];
 
+    /// <summary>What was resident, by kind, at the sample with the most resident memory; null where unknown.</summary>
+    public BenchResident? AtPeak { get; private set; }
+
     public int Errors { get; private set; }
 
     /// <summary>
@@ -75,7 +78,12 @@ internal sealed class BenchCourse
                 change = stepped + Draw(game, surface, size);
                 bench.Changes.Add(new SceneChange(scene ?? "", change, decoding));
                 if (memory)
-                    bench.Samples.Add(Sample(game, scene ?? ""));
+                {
+                    var sample = Sample(game, scene ?? "");
+                    if (bench.Samples.All(s => s.ResidentMb < sample.ResidentMb))
+                        bench.AtPeak = BenchResident.Read(typeof(Assets.EmbeddedAssets).Assembly.Location);
+                    bench.Samples.Add(sample);
+                }
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame < s && frame - sceneFrame >= s - CatchUpFrames))
             {
