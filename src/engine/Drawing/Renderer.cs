@@ -44,6 +44,11 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         // Where to make the kept image anew: up to its old end when only it went stale, up to a
         // first change that stayed put, or further on once the changes have moved on for a while.
         var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
+        // Nothing changed and nothing is kept, as after a change under the kept image: the whole
+        // window, as it stands, becomes the kept image, so that drawing it again (a window
+        // uncovered, say) costs one copy.
+        if (first is null && !kept && end is null)
+            end = new DrawPosition([world.ChildList.Count]);
         stale = false;
         var from = floor?.Position;
         // An image of the floor's start alone would hold nothing but the bare colour.

@@ -117,6 +117,28 @@ public sealed class UnderlayTests
     }
 
     [Fact]
+    public void A_window_that_stops_changing_after_a_change_under_the_kept_image_is_kept_whole_and_drawn_again_as_one_copy()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        game.World.Find("Still")!.Require<Panel>().Color = SKColors.HotPink;
+        Frame(game, 6, move: false);
+        // The first still frame keeps the window as it stands; those after it only copy it.
+        Frame(game, 7, move: false);
+        var (stillBefore, topBefore) = (still.Draws, top.Draws);
+        for (var step = 8; step < 12; step++)
+            Frame(game, step, move: false);
+        // Each frame draws the whole window once more to compare it: those are the only draws.
+        Assert.Equal(4, still.Draws - stillBefore);
+        Assert.Equal(4, top.Draws - topBefore);
+        // And a change after it is drawn as before.
+        for (var step = 12; step < 16; step++)
+            Frame(game, step);
+    }
+
+    [Fact]
     public void A_picture_under_the_moving_node_that_a_worker_makes_meanwhile_shows_once_it_is_ready()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
