@@ -17,6 +17,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     readonly Underlay underlay = new();
     DrawPosition? lastFirst;
     int laterFrames;
+    int stillFrames;
     bool stale;
 
     /// <summary>Frames in which the first change lies after the kept image before it is made again up to there.</summary>
@@ -36,14 +37,23 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         // What changed under the floor is hidden: the frame's first change is the floor itself.
         if (first is not null && floor is not null && first < floor.Value.Position)
             first = floor.Value.Position;
+        // A frame where nothing changed leaves the last change where it was, so a film that
+        // changes every other frame still counts as staying put.
         var steady = first is not null && first == lastFirst;
-        lastFirst = first;
+        if (first is not null)
+            lastFirst = first;
+        stillFrames = first is null ? stillFrames + 1 : 0;
         var fits = underlay.Serves(pixels, clear, onTop, floor) && (first is null || first >= underlay.End!);
         var kept = fits && !stale;
         laterFrames = kept && first is not null && first > underlay.End! ? laterFrames + 1 : 0;
         // Where to make the kept image anew: up to its old end when only it went stale, up to a
         // first change that stayed put, or further on once the changes have moved on for a while.
         var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
+        // Nothing changed for two frames and nothing is kept, as after a change under the kept
+        // image: the whole window, as it stands, becomes the kept image, so that drawing it again
+        // (a window uncovered, say) costs one copy.
+        if (stillFrames >= 2 && !kept && end is null)
+            end = new DrawPosition([world.ChildList.Count]);
         stale = false;
         var from = floor?.Position;
         // An image of the floor's start alone would hold nothing but the bare colour.

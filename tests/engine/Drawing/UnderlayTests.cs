@@ -117,6 +117,43 @@ public sealed class UnderlayTests
     }
 
     [Fact]
+    public void A_window_that_stops_changing_after_a_change_under_the_kept_image_is_kept_whole_and_drawn_again_as_one_copy()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        game.World.Find("Still")!.Require<Panel>().Color = SKColors.HotPink;
+        Frame(game, 6, move: false);
+        // The second still frame keeps the window as it stands; those after it only copy it.
+        Frame(game, 7, move: false);
+        Frame(game, 8, move: false);
+        var (stillBefore, topBefore) = (still.Draws, top.Draws);
+        for (var step = 9; step < 13; step++)
+            Frame(game, step, move: false);
+        // Each frame draws the whole window once more to compare it: those are the only draws.
+        Assert.Equal(4, still.Draws - stillBefore);
+        Assert.Equal(4, top.Draws - topBefore);
+        // And a change after it is drawn as before.
+        for (var step = 13; step < 17; step++)
+            Frame(game, step);
+    }
+
+    [Fact]
+    public void A_node_that_moves_every_other_frame_is_drawn_over_the_kept_image_as_one_that_moves_every_frame()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < 8; step++)
+            Frame(game, step, move: step % 2 == 0);
+        var stillBefore = still.Draws;
+        for (var step = 8; step < 16; step++)
+            Frame(game, step, move: step % 2 == 0);
+        // Only the comparisons draw the still node, as a film playing at half the frame rate does not move the kept image's end.
+        Assert.Equal(8, still.Draws - stillBefore);
+    }
+
+    [Fact]
     public void A_picture_under_the_moving_node_that_a_worker_makes_meanwhile_shows_once_it_is_ready()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
