@@ -9,10 +9,18 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
+    // Saves end on whatever thread their last await resumes on, so the set is only touched under its lock.
     readonly HashSet<Task> guardados = [];
 
     /// <summary>The saves under way, for a closing window to wait on briefly.</summary>
-    public Task GuardadosEnCurso => Task.WhenAll([.. guardados]);
+    public Task GuardadosEnCurso
+    {
+        get
+        {
+            lock (guardados)
+                return Task.WhenAll([.. guardados]);
+        }
+    }
 
     /// <summary>
     /// Writes the learner record into the student's or the child's document; for a classroom student
@@ -92,14 +100,16 @@ public sealed partial class GestorFirebase
 
     async Task<bool> Seguir(Task<bool> guardado)
     {
-        guardados.Add(guardado);
+        lock (guardados)
+            guardados.Add(guardado);
         try
         {
             return await guardado.ConfigureAwait(true);
         }
         finally
         {
-            guardados.Remove(guardado);
+            lock (guardados)
+                guardados.Remove(guardado);
         }
     }
 }
