@@ -380,8 +380,8 @@ public sealed partial class GestorFirebase
         _ => [],
     };
 
-    static long Numero(DocumentData datos, string campo) =>
-        datos.GetValueOrDefault(campo) is { } valor ? Convert.ToInt64(valor, CultureInfo.InvariantCulture) : 0;
+    // A missing field reads as 0, as the stored record writes it.
+    static long Numero(DocumentData datos, string campo) => GuardadoPendiente.Numero(datos.GetValueOrDefault(campo));
 
     /// <summary>Sends a waiting save again when its time comes, while its account is signed in.</summary>
     void ReintentarSiToca()

@@ -124,5 +124,6 @@ public sealed class GuardadoPendiente
         return pendiente;
     }
 
-    static long Numero(object? valor) => Convert.ToInt64(valor, CultureInfo.InvariantCulture);
+    /// <summary>A stored whole number, whichever numeric type it was read as; none reads as 0.</summary>
+    internal static long Numero(object? valor) => Convert.ToInt64(valor, CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Auth;
+using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
@@ -41,18 +42,7 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_family_that_played_quit_and_came_back_finds_its_child_and_the_progress()
     {
-        string perfil;
-        using (var primero = new JuegoNube(escuela))
-        {
-            Registrar(primero);
-            primero.Nube.KidActual!.Alumno!.Monedas = 25;
-            Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
-            perfil = primero.Perfil;
-        }
-
-        using var juego = new JuegoNube(escuela, perfil);
-        juego.EnCuadro(n => n.Iniciar());
-        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+        using var juego = Volver(JugarYSalir(25, guardado: true));
 
         Assert.Equal("0", juego.Nube.KidActual!.KidID);
         Assert.Equal(25, juego.Gestor.AgenteTutor.Alumno.Monedas);
@@ -62,23 +52,32 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_childs_save_that_failed_before_quitting_is_played_on_and_stored_at_the_next_start()
     {
-        string perfil;
-        using (var primero = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal) }))
-        {
-            Registrar(primero);
-            primero.Nube.KidActual!.Alumno!.Monedas = 31;
-            Assert.False(primero.Correr(n => n.GuardarDatosUsuario()));
-            perfil = primero.Perfil;
-        }
-
-        using var juego = new JuegoNube(escuela, perfil);
-        juego.EnCuadro(n => n.Iniciar());
-        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+        using var juego = Volver(JugarYSalir(31, guardado: false, c => new BackendConFallas(c) { Falla = (op, ruta) => op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal) }));
         Assert.Equal(31, juego.Gestor.AgenteTutor.Alumno.Monedas);
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the kept save sent");
 
         var uid = juego.Nube.ParentActual!.UserUID!;
         Assert.Equal(31L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
+    }
+
+    // A family signs up, its child reaches the given coins and the game saves (whether the save
+    // lands is checked) and closes; the profile it leaves behind.
+    string JugarYSalir(int monedas, bool guardado, Func<IBackendClient, IBackendClient>? envolver = null)
+    {
+        using var primero = new JuegoNube(escuela, envolver: envolver);
+        Registrar(primero);
+        primero.Nube.KidActual!.Alumno!.Monedas = monedas;
+        Assert.Equal(guardado, primero.Correr(n => n.GuardarDatosUsuario()));
+        return primero.Perfil;
+    }
+
+    // The game started again on that profile, once the kept family is signed in.
+    JuegoNube Volver(string perfil)
+    {
+        var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoPadre, "the kept family");
+        return juego;
     }
 
     [Theory]
