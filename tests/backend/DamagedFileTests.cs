@@ -43,12 +43,16 @@ public sealed class DamagedFileTests : IDisposable
     /// <summary>A classroom of students written in one session, then opened once more, which backs them up.</summary>
     void School()
     {
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path) with { KeepBackup = true }));
+        var service = new BackendService(TestBackend.Options(folder.Path) with { KeepBackup = true });
+        var commands = new TeacherCommands(service);
         commands.CreateClassroom("c1", "Primero A", "1", "x");
         for (var i = 0; i < 60; i++)
         {
             commands.CreateStudent(new NewStudent($"alumno{i}@school.test", "Nombre" + i, "Apellido", "S" + i, "Escuela", "1", "c1", null), TestBackend.Password);
         }
+
+        // A log copy still on its way would touch the file while the test damages or moves it.
+        service.Database.Settle();
 
         SqliteConnection.ClearAllPools();
         new Database(DataFile, keepBackup: true).EmptyLog();

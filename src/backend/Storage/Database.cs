@@ -46,7 +46,10 @@ public sealed class Database
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
-        checkpoints = new LogCheckpoints(Open);
+        // The copier opens the file only where it still is: one moved aside while a copy was on
+        // its way must not come back as an empty database under the old name.
+        var existing = new SqliteConnectionStringBuilder(connectionString) { Mode = SqliteOpenMode.ReadWrite }.ToString();
+        checkpoints = new LogCheckpoints(() => Open(existing));
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, Schema);
@@ -58,9 +61,14 @@ public sealed class Database
 
     public string File { get; }
 
-    public SqliteConnection Open()
+    public SqliteConnection Open() => Open(connectionString);
+
+    /// <summary>Waits for the log copy under way, if any: after it, this process leaves the file alone until its next write.</summary>
+    public void Settle() => checkpoints.Settle();
+
+    static SqliteConnection Open(string settings)
     {
-        var connection = new SqliteConnection(connectionString);
+        var connection = new SqliteConnection(settings);
         connection.Open();
         // Deleted content is overwritten, not only unlinked, so a deleted account cannot be read back from the file.
         // The log is moved into the file by LogCheckpoints, never by a commit.

@@ -28,6 +28,10 @@ sealed class LogCheckpoints(Func<SqliteConnection> open)
 
     int state;
     int writes;
+    Task copying = Task.CompletedTask;
+
+    /// <summary>Waits for the copy under way, if any, so that nothing of this process touches the file after it.</summary>
+    public void Settle() => Volatile.Read(ref copying).Wait();
 
     /// <summary>Called by the one committing writer after each batch; never throws.</summary>
     public void Committed(int count)
@@ -40,7 +44,7 @@ sealed class LogCheckpoints(Func<SqliteConnection> open)
         }
         else if ((writes += count) >= WritesPerCheckpoint && Interlocked.CompareExchange(ref state, Copying, Counting) == Counting)
         {
-            _ = Task.Run(CopyBulk);
+            Volatile.Write(ref copying, Task.Run(CopyBulk));
         }
     }
 
