@@ -68,6 +68,10 @@ internal sealed class MesaCartas : IDisposable
         }
 
         EnTiempoReal(() => Controladores.Count() == jugadores && Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando), "every screen playing");
+        // Each hand is dealt by a reply of its own, which may reach a busy device after the match
+        // has started: a card played before it would show on no other device.
+        EnTiempoReal(() => Controladores.All(c => c.PanelesJugador.Append(c.PanelJugadorPrincipal)
+            .All(p => p.MPPlayer is null || p.CajaLetras.Any(l => l is not null))), "every hand dealt on every device");
         Esperar();
     }
 
@@ -123,7 +127,7 @@ internal sealed class MesaCartas : IDisposable
         while (!condicion())
         {
             if (DateTime.UtcNow > limite)
-                throw new InvalidOperationException("Still waiting for " + que + (informe is null ? "." : ":\n" + informe()));
+                throw new InvalidOperationException("Still waiting for " + que + ":\n" + (informe ?? Informe)());
             foreach (var juego in juegos)
                 juego.Step();
             Thread.Yield();
@@ -157,7 +161,7 @@ internal sealed class MesaCartas : IDisposable
     // What each device knows of the room, and what its log warned about.
     string Informe() => string.Join("\n", juegos.Select((j, i) => i + ": " + Sala(i).Mode + " slots " + Sala(i).RoomSlots.Count
         + " listos " + Sala(i).RoomSlots.Cast<MiNetworkRoomPlayer>().Count(p => p.CargadoYListo) + " | "
-        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || Dice(l.Text, "Datos", "Se perdió", "Se fue", "On", "Entro", "Cantidad")).Select(l => l.Text).TakeLast(12))));
+        + string.Join(" / ", j.Game.Log.Recent.Where(l => l.Level >= LogLevel.Warning || Dice(l.Text, "Datos", "Se perdió", "Se fue", "On", "Entro", "Cantidad", "No se encontro")).Select(l => l.Text).TakeLast(12))));
 
     static bool Dice(string texto, params string[] trozos) => trozos.Any(t => texto.Contains(t, StringComparison.Ordinal));
 
