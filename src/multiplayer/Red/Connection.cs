@@ -17,6 +17,7 @@ sealed class Connection : IDisposable
     long lastHeard;
     long lastSent;
     int closed;
+    string? writeFailure;
 
     public Connection(int id, Socket socket, ConcurrentQueue<TransportEvent> inbox, NetworkSettings settings)
     {
@@ -49,7 +50,7 @@ sealed class Connection : IDisposable
                 var frame = Frames.Read(stream, settings.MaxFrameBytes);
                 if (frame is null)
                 {
-                    Close("the peer closed the connection");
+                    Close(Volatile.Read(ref writeFailure) ?? "the peer closed the connection");
                     return;
                 }
                 Interlocked.Exchange(ref lastHeard, settings.Time.GetTimestamp());
@@ -59,13 +60,13 @@ sealed class Connection : IDisposable
         }
         catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException or InvalidDataException)
         {
-            Close(error.Message);
+            Close(Volatile.Read(ref writeFailure) ?? error.Message);
         }
     }
 
     public void Send(ReadOnlySpan<byte> payload)
     {
-        if (IsClosed)
+        if (IsClosed || Volatile.Read(ref writeFailure) is not null)
             return;
         try
         {
@@ -75,7 +76,26 @@ sealed class Connection : IDisposable
         }
         catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
         {
-            Close(error.Message);
+            StopWriting(error.Message);
+        }
+    }
+
+    /// <summary>
+    /// A write failed: the peer has gone, but what it sent before it went may still wait to be
+    /// read, such as a device's word that the room has closed, written just before it left. The
+    /// reading thread takes it to the end of what arrived and then closes, with this reason.
+    /// </summary>
+    void StopWriting(string reason)
+    {
+        if (Interlocked.CompareExchange(ref writeFailure, reason, null) is not null)
+            return;
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            Close(reason);
         }
     }
 
