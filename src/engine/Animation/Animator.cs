@@ -82,6 +82,11 @@ public sealed class Animator : Component
             Play(current.Name);
     }
 
+    // Held, or past the one pass of a state that does not loop (whose events and pose are all
+    // behind it), with no way out: its updates change nothing.
+    protected override double IdleFor() =>
+        current.Transitions.Count == 0 && (speed == 0 || !current.Loop && NormalizedTime >= 1) ? Idle.UntilWoken : Idle.Busy;
+
     protected override void OnUpdate(FrameTime time)
     {
         if (speed > 0 && time.Delta > 0)
