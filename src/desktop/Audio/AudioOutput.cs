@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Nuvaro.Desktop.Loop;
@@ -28,6 +27,9 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     readonly Func<TimeSpan> clock;
     SDL_AudioStream* stream;
     GCHandle self;
+
+    // Only the audio thread touches it, one callback at a time.
+    float[] samplesOut = [];
     long onsetTicks = -1;
 
     AudioOutput(IHostedGame game, TextWriter log, Func<TimeSpan> clock)
@@ -148,24 +150,22 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
             return;
         }
 
-        var buffer = ArrayPool<float>.Shared.Rent(samples);
-        try
+        if (samplesOut.Length < samples)
         {
-            var span = buffer.AsSpan(0, samples);
-            var begun = game.SoundsBegun;
-            mixer.Fill(span);
-            if (game.SoundsBegun != begun)
-            {
-                Interlocked.Exchange(ref onsetTicks, clock().Ticks);
-            }
-            fixed (float* data = span)
-            {
-                SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
-            }
+            samplesOut = new float[samples];
         }
-        finally
+
+        var span = samplesOut.AsSpan(0, samples);
+        var begun = game.SoundsBegun;
+        mixer.Fill(span);
+        if (game.SoundsBegun != begun)
         {
-            ArrayPool<float>.Shared.Return(buffer);
+            Interlocked.Exchange(ref onsetTicks, clock().Ticks);
+        }
+
+        fixed (float* data = span)
+        {
+            SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
         }
     }
 
