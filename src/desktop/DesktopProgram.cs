@@ -80,7 +80,7 @@ internal static class DesktopProgram
             var clock = Stopwatch.StartNew();
             using var audio = AudioOutput.Start(game, log, () => clock.Elapsed);
             log.WriteLine(
-                $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {audio?.Driver ?? "off"}, profile {profile.Directory}");
+                $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {(audio is null ? "off" : $"{audio.Driver} ({audio.Device})")}, profile {profile.Directory}");
             if (options.DeepLink is { } link)
             {
                 log.WriteLine($"[Nuvaro] opened with {link.GetLeftPart(UriPartial.Path)}");

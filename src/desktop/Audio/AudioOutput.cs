@@ -70,6 +70,9 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...); read once, as the frame loop asks for it every round.</summary>
     public string Driver { get; private set; } = "none";
 
+    /// <summary>The rate and period the device runs at, as SDL tells them: at the mixer's rate SDL converts nothing.</summary>
+    public string Device { get; private set; } = "";
+
     /// <summary>Whether closing the device in a silence loses nothing: the disk driver would start its file again.</summary>
     public bool CanStop => Driver != "disk";
 
@@ -84,12 +87,22 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
         if (output.Open() || (ReopenOnDummy(log) && output.Open()))
         {
             output.Driver = SDL_GetCurrentAudioDriver() ?? "none";
+            output.Device = output.DeviceFormat();
             return output;
         }
 
         log.WriteLine($"[Audio] no sound: {SDL_GetError()}");
         output.self.Free();
         return null;
+    }
+
+    string DeviceFormat()
+    {
+        SDL_AudioSpec spec;
+        int frames;
+        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &spec, &frames)
+            ? $"{spec.freq} Hz, {(int)spec.channels} channels, {frames} frames a period"
+            : $"format unknown: {SDL_GetError()}";
     }
 
     bool Open()

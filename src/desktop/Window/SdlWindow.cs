@@ -190,7 +190,11 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     }
 
     /// <summary>Ends the run after the current frame. Safe from any thread.</summary>
-    public void RequestClose() => closeRequested = true;
+    public void RequestClose()
+    {
+        closeRequested = true;
+        Wake();
+    }
 
     public void StartTextInput() => SDL_StartTextInput(window);
 
