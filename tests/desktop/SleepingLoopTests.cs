@@ -32,6 +32,7 @@ public sealed class SleepingLoopTests : IDisposable
     [InlineData(false, 1f, 2.5)]
     [InlineData(false, 0.5f, 5.0)] // at half speed the same wait lasts twice as long
     [InlineData(true, 0.5f, 2.5)] // real seconds pay no heed to the game's speed
+    [InlineData(false, 1f, 0.03)] // due sooner than the idle pace would come back
     public void A_still_window_sleeps_until_a_routines_wait_is_due_and_the_routine_goes_on_then(bool realSeconds, float timeScale, double lasts)
     {
         var window = new FakeWindow(collects: 40);
@@ -39,7 +40,7 @@ public sealed class SleepingLoopTests : IDisposable
         IEnumerable<Wait> Waiting()
         {
             started = window.Now;
-            yield return realSeconds ? Wait.RealSeconds(2.5) : Wait.Seconds(2.5);
+            yield return realSeconds ? Wait.RealSeconds(2.5) : Wait.Seconds(lasts * timeScale);
             resumed = window.Now;
         }
 
@@ -48,8 +49,12 @@ public sealed class SleepingLoopTests : IDisposable
 
         new GameLoop(game, window, () => window.Now).Run(null);
 
-        Assert.InRange((resumed - started).TotalSeconds, lasts, lasts + GameLoop.FramePeriod.TotalSeconds);
-        Assert.Contains(window.Timeouts, t => t > GameLoop.IdlePeriod);
+        Assert.InRange((resumed - started).TotalSeconds, lasts, lasts + 0.001);
+        if (lasts > GameLoop.LongestSleep.TotalSeconds)
+        {
+            Assert.Contains(window.Timeouts, t => t > GameLoop.IdlePeriod);
+        }
+
         Assert.All(window.Timeouts, t => Assert.True(t <= GameLoop.LongestSleep, $"{t}"));
         // However long it slept, the game kept all of its time.
         Assert.Equal(window.Now.TotalSeconds, game.Clock.UnscaledTime, 6);

@@ -94,22 +94,23 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
 
             var period = !window.Visible ? HiddenPeriod : stillFrames >= FramesBeforeIdle ? IdlePeriod : FramePeriod;
 
-            // The last round drew nothing and had no input: the game may say it can sleep longer.
+            // The last round drew nothing and had no input: a game with nothing to do now says
+            // when it next has, sooner or later than the pace would come back to it.
             var sleeps = false;
             if (stillFrames > 0 && !game.NeedsRender && !(window.Damaged && window.Visible)
-                && game.IdleFor(LongestSleep) is var idle && idle > period)
+                && game.IdleFor(LongestSleep) is var idle && idle > TimeSpan.Zero)
             {
-                sleeps = true;
+                sleeps = idle > period;
                 period = idle;
-                if (tapAt is not null)
+                if (tapAt is not null && FramePeriod < period)
                 {
                     // A tap's sound is waited for at the frame pace, so that its wait is told to the frame.
                     period = FramePeriod;
                 }
-                else if (sound is { Running: true, CanStop: true } && !game.IsSounding)
+
+                if (sound is { Running: true, CanStop: true } && !game.IsSounding && lastSound + SilenceBeforeStop - last is var stopIn && stopIn < period)
                 {
-                    var stopAt = lastSound + SilenceBeforeStop - last;
-                    period = stopAt < period ? stopAt : period;
+                    period = stopIn;
                 }
             }
 
