@@ -82,10 +82,13 @@ public sealed class Animator : Component
             Play(current.Name);
     }
 
-    // Held, or past the one pass of a state that does not loop (whose events and pose are all
-    // behind it), with no way out: its updates change nothing.
+    // With no way out of a state that is held, that has neither pose nor events, or whose one
+    // pass (and with it every event and pose) is behind it, its updates change nothing.
     protected override double IdleFor() =>
-        current.Transitions.Count == 0 && (speed == 0 || !current.Loop && NormalizedTime >= 1) ? Idle.UntilWoken : Idle.Busy;
+        current.Transitions.Count == 0
+        && (speed == 0 || current.Pose is null && current.Events.Count == 0 || !current.Loop && NormalizedTime >= 1)
+            ? Idle.UntilWoken
+            : Idle.Busy;
 
     protected override void OnUpdate(FrameTime time)
     {

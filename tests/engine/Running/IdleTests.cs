@@ -41,6 +41,8 @@ public sealed class IdleTests
         { "a routine waiting for another", 1.5 },
         { "a tween", 0 },
         { "a polling component", 0 },
+        { "a looping animation", 0 },
+        { "an animation played out", 10 },
     };
 
     [Theory]
@@ -78,6 +80,12 @@ public sealed class IdleTests
                 break;
             case "a polling component":
                 host.Node.Add(new Polling());
+                break;
+            case "a looping animation":
+                host.Node.Add(new Animator(new AnimatorState("Latido", 1, loop: true) { Pose = t => host.Node.Alpha = t }));
+                break;
+            case "an animation played out":
+                host.Node.Add(new Animator(new AnimatorState("Aparecer", 0.2f) { Pose = t => host.Node.Alpha = t }));
                 break;
         }
         game.Run(0.5);
