@@ -80,7 +80,7 @@ internal static class DesktopProgram
             var clock = Stopwatch.StartNew();
             using var audio = AudioOutput.Start(game, log, () => clock.Elapsed);
             log.WriteLine(
-                $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {audio?.Driver ?? "off"}, profile {profile.Directory}");
+                $"[Nuvaro] {Version}: drawing {window.Renderer}, sound {(audio is null ? "off" : $"{audio.Driver} ({audio.Device})")}, profile {profile.Directory}");
             if (options.DeepLink is { } link)
             {
                 log.WriteLine($"[Nuvaro] opened with {link.GetLeftPart(UriPartial.Path)}");
@@ -101,7 +101,9 @@ internal static class DesktopProgram
                         log.WriteLine($"[Audio] tap to sound at the device {wait.TotalMilliseconds:0} ms, the slowest so far");
                     }
                 },
-                WentStill = frames => log.WriteLine($"[Window] still after {frames} frames: nothing is drawn until something changes"),
+                WentStill = (frames, awake) => log.WriteLine(
+                    $"[Window] still after {frames} frames: nothing is drawn until something changes; "
+                    + (awake is null ? "asleep until the game has something due" : $"woken at the idle pace by {awake}")),
             }.Run(options.DeepLink);
             log.WriteLine("[Nuvaro] closed");
             return 0;

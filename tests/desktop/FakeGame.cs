@@ -33,6 +33,15 @@ sealed class FakeGame : IHostedGame
 
     public void Advance(TimeSpan elapsed) => Advances.Add(elapsed);
 
+    /// <summary>What the game answers when asked how long it has nothing to do; by default it always has.</summary>
+    public TimeSpan Idle { get; set; }
+
+    public TimeSpan IdleFor(TimeSpan longest) => Idle < longest ? Idle : longest;
+
+    public string? KeptAwakeBy() => Idle > TimeSpan.Zero ? null : "the fake game";
+
+    public Action? Waker { get; set; }
+
     /// <summary>What the host told of the window being seen, in order.</summary>
     public List<bool> Seen { get; } = [];
 

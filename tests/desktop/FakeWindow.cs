@@ -40,8 +40,36 @@ sealed class FakeWindow(int collects) : IDesktopWindow
         return this;
     }
 
+    readonly Queue<(TimeSpan After, Action Work)> meanwhile = new();
+    int wakes;
+    int wakesSeen;
+
+    /// <summary>
+    /// In the next wait longer than <paramref name="after"/>, that far into it, another thread
+    /// does <paramref name="work"/>; a wake it causes ends the wait there.
+    /// </summary>
+    public FakeWindow Meanwhile(TimeSpan after, Action work)
+    {
+        meanwhile.Enqueue((after, work));
+        return this;
+    }
+
+    /// <summary>Wakes asked for so far.</summary>
+    public int Wakes => Volatile.Read(ref wakes);
+
+    public void Wake() => Interlocked.Increment(ref wakes);
+
+    bool TakeWake()
+    {
+        var now = Wakes;
+        var woken = now != wakesSeen;
+        wakesSeen = now;
+        return woken;
+    }
+
     public void Collect(TimeSpan timeout, ICollection<InputEvent> input)
     {
+        var round = Timeouts.Count;
         Timeouts.Add(timeout);
         var batch = batches.TryDequeue(out var next) ? next : [];
         foreach (var item in batch)
@@ -49,8 +77,22 @@ sealed class FakeWindow(int collects) : IDesktopWindow
             input.Add(item);
         }
 
-        Damaged |= Timeouts.Count - 1 == DamagedIn;
-        Now += batch.Length > 0 ? TimeSpan.FromMilliseconds(1) : timeout;
+        Damaged |= round == DamagedIn;
+        // A wake asked for before the wait ends it at once, as an event already queued would.
+        var waited = batch.Length > 0 ? TimeSpan.FromMilliseconds(1) : timeout;
+        if (TakeWake())
+        {
+            waited = TimeSpan.Zero;
+        }
+        else if (meanwhile.TryPeek(out var other) && other.After < waited)
+        {
+            meanwhile.Dequeue();
+            Now += other.After;
+            Task.Run(other.Work).Wait();
+            waited = TakeWake() ? TimeSpan.Zero : waited - other.After;
+        }
+
+        Now += waited;
     }
 
     public void Present(IHostedGame game)

@@ -83,7 +83,7 @@ public sealed class GameLoopTests
         var window = new FakeWindow(collects: 200).At(10, Tap).At(70, Tap);
         var told = new List<int>();
 
-        new GameLoop(new FakeGame(), window, () => window.Now) { WentStill = told.Add }.Run(null);
+        new GameLoop(new FakeGame(), window, () => window.Now) { WentStill = (frames, _) => told.Add(frames) }.Run(null);
 
         // The first frame and the first tap's, then the second tap's; then 100 still rounds.
         Assert.Equal([2, 1], told);
@@ -100,13 +100,16 @@ public sealed class GameLoopTests
         Assert.Equal(4, game.Advances.Count);
     }
 
-    [Fact]
-    public void The_sound_device_stops_after_a_silence_and_starts_again_in_the_round_a_sound_begins()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3600)] // a game with nothing due still has its silent device stopped on time
+    public void The_sound_device_stops_after_a_silence_and_starts_again_in_the_round_a_sound_begins(int idleSeconds)
     {
         var window = new FakeWindow(collects: 120).At(100, Tap);
         var sound = new FakeSoundDevice(window);
+        var game = new FakeGame { Idle = TimeSpan.FromSeconds(idleSeconds) };
 
-        new GameLoop(new FakeGame(), window, () => window.Now, sound).Run(null);
+        new GameLoop(game, window, () => window.Now, sound).Run(null);
 
         var stop = Assert.Single(sound.Changes, c => !c.Running);
         Assert.InRange(stop.At, GameLoop.SilenceBeforeStop, GameLoop.SilenceBeforeStop + GameLoop.IdlePeriod);

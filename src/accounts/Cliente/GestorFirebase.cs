@@ -4,6 +4,7 @@ using Nuvaro.Backend;
 using Nuvaro.Backend.Client;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Storage;
+using Nuvaro.Engine.Time;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Tutor;
 
@@ -46,7 +47,7 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     {
         this.game = game;
         this.backend = backend;
-        cuadros = game.OnFrame(_ => AlCuadro());
+        cuadros = game.OnFrame(_ => AlCuadro(), Reposo);
     }
 
     /// <summary>The user the back end last reported; null while nobody is signed in.</summary>
@@ -129,7 +130,25 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     // The back end may report from its own threads: the session changes only on the main thread.
     void AlCambiarAutenticacion(object? sender, EventArgs e) => EnHiloPrincipal(() => _ = AuthChanged(sender, e));
 
-    void EnHiloPrincipal(Action accion) => alHiloPrincipal.Enqueue(accion);
+    void EnHiloPrincipal(Action accion)
+    {
+        alHiloPrincipal.Enqueue(accion);
+        game.Wake();
+    }
+
+    /// <summary>Seconds until the next frame has something for the client: a reply handed over, a retry or a reconnection due.</summary>
+    double Reposo()
+    {
+        if (!alHiloPrincipal.IsEmpty)
+            return Idle.Busy;
+        var ahora = game.Clock.UnscaledTime;
+        var reposo = Idle.UntilWoken;
+        if (!sinConexion && proximoReintento is { } reintento)
+            reposo = envios.IsCompleted ? Idle.Until(reintento, ahora) : Idle.Busy;
+        if (sinConexion && !reconectando && proximaReconexion is { } reconexion)
+            reposo = Math.Min(reposo, Idle.Until(reconexion, ahora));
+        return reposo;
+    }
 
     void AlCuadro()
     {

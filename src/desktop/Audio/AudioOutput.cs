@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Nuvaro.Desktop.Loop;
@@ -28,6 +27,9 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     readonly Func<TimeSpan> clock;
     SDL_AudioStream* stream;
     GCHandle self;
+
+    // Only the audio thread touches it, one callback at a time.
+    float[] samplesOut = [];
     long onsetTicks = -1;
 
     AudioOutput(IHostedGame game, TextWriter log, Func<TimeSpan> clock)
@@ -68,6 +70,9 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...); read once, as the frame loop asks for it every round.</summary>
     public string Driver { get; private set; } = "none";
 
+    /// <summary>The rate and period the device runs at, as SDL tells them: at the mixer's rate SDL converts nothing.</summary>
+    public string Device { get; private set; } = "";
+
     /// <summary>Whether closing the device in a silence loses nothing: the disk driver would start its file again.</summary>
     public bool CanStop => Driver != "disk";
 
@@ -82,12 +87,22 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
         if (output.Open() || (ReopenOnDummy(log) && output.Open()))
         {
             output.Driver = SDL_GetCurrentAudioDriver() ?? "none";
+            output.Device = output.DeviceFormat();
             return output;
         }
 
         log.WriteLine($"[Audio] no sound: {SDL_GetError()}");
         output.self.Free();
         return null;
+    }
+
+    string DeviceFormat()
+    {
+        SDL_AudioSpec spec;
+        int frames;
+        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &spec, &frames)
+            ? $"{spec.freq} Hz, {(int)spec.channels} channels, {frames} frames a period"
+            : $"format unknown: {SDL_GetError()}";
     }
 
     bool Open()
@@ -148,24 +163,22 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
             return;
         }
 
-        var buffer = ArrayPool<float>.Shared.Rent(samples);
-        try
+        if (samplesOut.Length < samples)
         {
-            var span = buffer.AsSpan(0, samples);
-            var begun = game.SoundsBegun;
-            mixer.Fill(span);
-            if (game.SoundsBegun != begun)
-            {
-                Interlocked.Exchange(ref onsetTicks, clock().Ticks);
-            }
-            fixed (float* data = span)
-            {
-                SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
-            }
+            samplesOut = new float[samples];
         }
-        finally
+
+        var span = samplesOut.AsSpan(0, samples);
+        var begun = game.SoundsBegun;
+        mixer.Fill(span);
+        if (game.SoundsBegun != begun)
         {
-            ArrayPool<float>.Shared.Return(buffer);
+            Interlocked.Exchange(ref onsetTicks, clock().Ticks);
+        }
+
+        fixed (float* data = span)
+        {
+            SDL_PutAudioStreamData(into, (nint)data, samples * sizeof(float));
         }
     }
 

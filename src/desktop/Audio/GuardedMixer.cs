@@ -12,11 +12,12 @@ internal sealed class GuardedMixer(IHostedGame game, TextWriter log)
 
     public bool Failed => failed;
 
+    /// <summary>Fills the whole span: the game's samples, or silence once it has failed.</summary>
     public void Fill(Span<float> interleavedStereo)
     {
-        interleavedStereo.Clear();
         if (failed)
         {
+            interleavedStereo.Clear();
             return;
         }
 

@@ -5,8 +5,10 @@ namespace Nuvaro.Desktop.Loop;
 /// <summary>
 /// Drives a game in a window: input in, time forward, a frame out when something changed.
 /// Time keeps moving while the window is unfocused or minimised; only drawing stops. A still
-/// window wakes at the idle pace, or at once on input, instead of spinning; a minimised or
-/// hidden one, which nobody watches, wakes more seldom still, runs one frame a wake and holds its music.
+/// window whose game has nothing to do sleeps until the game's next timer or routine is due, or
+/// at once on input, a window event or work another thread hands the game; one whose game cannot
+/// tell wakes at the idle pace instead of spinning. A minimised or hidden one, which nobody
+/// watches, wakes more seldom still, runs one frame a wake and holds its music.
 /// </summary>
 internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<TimeSpan> clock, ISoundDevice? sound = null)
 {
@@ -24,6 +26,9 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
 
     public const int FramesBeforeIdle = 30;
 
+    /// <summary>The longest sleep of a still window whose game has nothing due.</summary>
+    public static readonly TimeSpan LongestSleep = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// Silence after which the sound device is stopped, so that a quiet game costs no mixing on
     /// the audio thread; the device starts again in the frame in which a sound begins.
@@ -37,10 +42,12 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
     public Action<TimeSpan>? TapToSound { get; init; }
 
     /// <summary>
-    /// Told, each time the window falls still (<see cref="FramesBeforeIdle"/> rounds with nothing
-    /// to draw), how many frames were shown since it last fell still; while it stays still, nothing more.
+    /// Told, each time the window falls still (it sleeps until its game has something due, or
+    /// has had <see cref="FramesBeforeIdle"/> rounds with nothing to draw), how many frames were
+    /// shown since it last fell still, and what keeps its game from sleeping (null when it
+    /// sleeps); while it stays still, nothing more.
     /// </summary>
-    public Action<int>? WentStill { get; init; }
+    public Action<int, string?>? WentStill { get; init; }
 
     /// <summary>Frames shown so far.</summary>
     public int FramesPresented { get; private set; }
@@ -50,6 +57,19 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
     /// program was opened with, is the game's first input.
     /// </summary>
     public void Run(Uri? deepLink)
+    {
+        game.Waker = window.Wake;
+        try
+        {
+            Loop(deepLink);
+        }
+        finally
+        {
+            game.Waker = null;
+        }
+    }
+
+    void Loop(Uri? deepLink)
     {
         var input = new List<InputEvent>();
         if (deepLink is not null)
@@ -62,6 +82,7 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
         TimeSpan? tapAt = null;
         var stillFrames = 0;
         var shownWhenStill = 0;
+        var toldStill = false;
         var seen = true;
         while (!window.CloseRequested && !game.QuitRequested)
         {
@@ -72,6 +93,27 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
             }
 
             var period = !window.Visible ? HiddenPeriod : stillFrames >= FramesBeforeIdle ? IdlePeriod : FramePeriod;
+
+            // The last round drew nothing and had no input: a game with nothing to do now says
+            // when it next has, sooner or later than the pace would come back to it.
+            var sleeps = false;
+            if (stillFrames > 0 && !game.NeedsRender && !(window.Damaged && window.Visible)
+                && game.IdleFor(LongestSleep) is var idle && idle > TimeSpan.Zero)
+            {
+                sleeps = idle > period;
+                period = idle;
+                if (tapAt is not null && FramePeriod < period)
+                {
+                    // A tap's sound is waited for at the frame pace, so that its wait is told to the frame.
+                    period = FramePeriod;
+                }
+
+                if (sound is { Running: true, CanStop: true } && !game.IsSounding && lastSound + SilenceBeforeStop - last is var stopIn && stopIn < period)
+                {
+                    period = stopIn;
+                }
+            }
+
             var wait = period - (clock() - last);
             input.Clear();
             window.Collect(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, input);
@@ -109,14 +151,16 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
                 window.Present(game);
                 FramesPresented++;
                 stillFrames = 0;
+                toldStill = false;
             }
             else
             {
                 // Input may start an animation on one of the next frames: keep the fast pace.
                 stillFrames = input.Count > 0 ? 0 : stillFrames + 1;
-                if (stillFrames == FramesBeforeIdle && window.Visible)
+                if (!toldStill && window.Visible && (sleeps || stillFrames >= FramesBeforeIdle))
                 {
-                    WentStill?.Invoke(FramesPresented - shownWhenStill);
+                    toldStill = true;
+                    WentStill?.Invoke(FramesPresented - shownWhenStill, sleeps ? null : game.KeptAwakeBy());
                     shownWhenStill = FramesPresented;
                 }
             }

@@ -20,6 +20,16 @@ internal abstract class GameWithServices(Game game) : IHostedGame
 
     public void Advance(TimeSpan elapsed) => game.Advance(elapsed);
 
+    public TimeSpan IdleFor(TimeSpan longest) => game.IdleFor(longest);
+
+    public string? KeptAwakeBy() => game.KeptAwakeBy();
+
+    public Action? Waker
+    {
+        get => game.Waker;
+        set => game.Waker = value;
+    }
+
     public void Render(SKCanvas canvas, SKSizeI pixels) => game.Render(canvas, pixels);
 
     public void MixAudio(Span<float> interleavedStereo) => game.MixAudio(interleavedStereo);

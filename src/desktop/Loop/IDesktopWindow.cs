@@ -11,6 +11,9 @@ internal interface IDesktopWindow
     /// </summary>
     void Collect(TimeSpan timeout, ICollection<InputEvent> input);
 
+    /// <summary>Ends a <see cref="Collect"/> under way at once, or the next one; safe from any thread.</summary>
+    void Wake();
+
     /// <summary>The user closed the window, or the game asked to quit.</summary>
     bool CloseRequested { get; }
 

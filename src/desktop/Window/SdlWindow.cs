@@ -19,8 +19,10 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     readonly IPresenter presenter;
     readonly InputMapper mapper = new();
     readonly TextWriter log;
+    readonly uint wakeEvent;
     bool minimised;
     volatile bool closeRequested;
+    volatile bool disposed;
     bool presented;
 
     SdlWindow(SDL_Window* window, IPresenter presenter, TextWriter log)
@@ -28,6 +30,7 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
         this.window = window;
         this.presenter = presenter;
         this.log = log;
+        wakeEvent = SDL_RegisterEvents(1);
         SetIcon();
         SDL_SetWindowMinimumSize(window, 320, 240);
         SDL_ShowWindow(window);
@@ -122,6 +125,19 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
         }
     }
 
+    /// <summary>Ends a <see cref="Collect"/> under way at once, or the next one. Safe from any thread.</summary>
+    public void Wake()
+    {
+        // Without an event type of its own the wait would still end at its timeout.
+        if (wakeEvent == 0 || disposed)
+        {
+            return;
+        }
+
+        var e = new SDL_Event { type = wakeEvent };
+        SDL_PushEvent(&e);
+    }
+
     void Handle(in SDL_Event e, ICollection<InputEvent> input)
     {
         switch ((SDL_EventType)e.type)
@@ -174,7 +190,11 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
     }
 
     /// <summary>Ends the run after the current frame. Safe from any thread.</summary>
-    public void RequestClose() => closeRequested = true;
+    public void RequestClose()
+    {
+        closeRequested = true;
+        Wake();
+    }
 
     public void StartTextInput() => SDL_StartTextInput(window);
 
@@ -203,6 +223,7 @@ internal sealed unsafe class SdlWindow : IDesktopWindow, IDisposable
 
     public void Dispose()
     {
+        disposed = true;
         presenter.Dispose();
         SDL_DestroyWindow(window);
     }

@@ -82,6 +82,14 @@ public sealed class Animator : Component
             Play(current.Name);
     }
 
+    // With no way out of a state that is held, that has neither pose nor events, or whose one
+    // pass (and with it every event and pose) is behind it, its updates change nothing.
+    protected override double IdleFor() =>
+        current.Transitions.Count == 0
+        && (speed == 0 || current.Pose is null && current.Events.Count == 0 || !current.Loop && NormalizedTime >= 1)
+            ? Idle.UntilWoken
+            : Idle.Busy;
+
     protected override void OnUpdate(FrameTime time)
     {
         if (speed > 0 && time.Delta > 0)

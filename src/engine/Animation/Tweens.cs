@@ -18,7 +18,7 @@ public sealed class Tweens
     internal Tweens(Game game)
     {
         this.game = game;
-        game.OnFrame(Update);
+        game.OnFrame(Update, IdleFor);
     }
 
     public int Count => running.Count;
@@ -50,6 +50,10 @@ public sealed class Tweens
     public void Resume(string tag) => pausedTags.Remove(tag);
 
     public bool IsRunning(Node target, string property) => byProperty.ContainsKey((target, property));
+
+    // Tweens held by their tag move nothing until it is resumed, which happens on a frame.
+    double IdleFor() =>
+        running.TrueForAll(t => t.Tag is { } tag && pausedTags.Contains(tag)) ? Idle.UntilWoken : Idle.Busy;
 
     void Update(FrameTime time)
     {

@@ -38,6 +38,12 @@ public sealed class GameMedia
 
     public Localization Strings { get; }
 
+    // Busy while a file or an image is on its way, or while sounds follow the game clock.
+    double IdleFor() =>
+        Assets.Pending == 0 && Rasteriser is not { Waiting: > 0 } && !(Mixer.ByGameClock && Mixer.IsSounding)
+            ? Time.Idle.UntilWoken
+            : Time.Idle.Busy;
+
     /// <summary>Gives <paramref name="game"/> its media; <paramref name="audioDevice"/> says whether the host opened one.</summary>
     /// <param name="svgText">Composes the drawing of a picture key; by default its ".svg" file is read as it stands.</param>
     public static GameMedia Install(Game game, IAssetFiles files, ISoundCatalog sounds, bool audioDevice, SvgTextOf? svgText = null)
@@ -56,7 +62,7 @@ public sealed class GameMedia
             media.Rasteriser?.Update();
             media.Assets.Update();
             media.Mixer.Advance(TimeSpan.FromSeconds(time.Delta));
-        });
+        }, media.IdleFor);
         return media;
     }
 }

@@ -113,14 +113,8 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
 
     bool Audible(Voice voice) => !voice.Ended && !voice.Paused && !paused[(int)voice.Group] && !held[(int)voice.Group];
 
-    public long SoundsBegun
-    {
-        get
-        {
-            lock (gate)
-                return begun;
-        }
-    }
+    /// <summary>Sounds whose first samples have been mixed; read without the lock, as the audio thread asks each period.</summary>
+    public long SoundsBegun => Interlocked.Read(ref begun);
 
     /// <summary>Sounds under way, paused ones included.</summary>
     public int Playing
@@ -156,15 +150,20 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
 
         lock (gate)
         {
+            var ended = false;
             foreach (var voice in voices)
             {
+                // Stopped ones are dropped here too.
+                ended |= voice.Ended;
                 if (!Audible(voice))
                     continue;
                 if (voice.Played == 0)
-                    begun++;
+                    Interlocked.Increment(ref begun);
                 voice.MixInto(output, frames, volumes[(int)voice.Group]);
+                ended |= voice.Ended;
             }
-            voices.RemoveAll(v => v.Ended);
+            if (ended)
+                voices.RemoveAll(v => v.Ended);
         }
         Clamp(output);
     }

@@ -28,6 +28,8 @@ public sealed class MusicTrack
     internal StereoResampler OpenStream(bool loop)
     {
         var reader = OggVorbis.Open(Name, new MemoryStream(file, writable: false));
+        // The mixer limits what it hands the device; the decoder need not test every sample first.
+        reader.ClipSamples = false;
         var remaining = OggVorbis.TotalSamples(reader);
         return new StereoResampler(reader.Channels, reader.SampleRate, buffer =>
         {

@@ -30,6 +30,8 @@ public sealed class ProgressRing : Component
 
     public SKColor Track { get; init; } = new(0xff, 0xff, 0xff, 0x60);
 
+    protected override double IdleFor() => Spinning ? Idle.Busy : Idle.UntilWoken;
+
     protected override void OnUpdate(FrameTime time)
     {
         if (!Spinning)

@@ -102,6 +102,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Offset += new Vector2(-delta.X, -delta.Y) * WheelStep;
     }
 
+    protected override double IdleFor() => dragging || velocity == Vector2.Zero ? Idle.UntilWoken : Idle.Busy;
+
     protected override void OnUpdate(FrameTime time)
     {
         if (dragging || velocity == Vector2.Zero)

@@ -130,6 +130,8 @@ public sealed class TextField : TypingBox
         return value[..Math.Min(value.Length, room)];
     }
 
+    protected override double IdleFor() => HasFocus ? 0.5 - blink % 0.5 : Idle.UntilWoken;
+
     protected override void OnUpdate(FrameTime time)
     {
         if (!HasFocus)

@@ -38,6 +38,21 @@ public interface IHostedGame : IDisposable
     /// </summary>
     void SetSeen(bool seen);
 
+    /// <summary>
+    /// How long from the last frame the game has nothing to do, at most <paramref name="longest"/>:
+    /// no frame update, routine, timer or drawing is due before then, unless input arrives or
+    /// another thread hands it work (it then calls <see cref="Waker"/>). Zero when the next frame
+    /// is due at once. The host may sleep that long; the next <see cref="Advance"/> then plays the
+    /// whole time it slept.
+    /// </summary>
+    TimeSpan IdleFor(TimeSpan longest);
+
+    /// <summary>What keeps the next frame due at once on a still window, for the log; null when nothing does.</summary>
+    string? KeptAwakeBy();
+
+    /// <summary>Called, from any thread, when work is handed to the game while its host may be asleep in <see cref="IdleFor"/>.</summary>
+    Action? Waker { get; set; }
+
     /// <summary>The game asked to end (the host closes the window after this frame).</summary>
     bool QuitRequested { get; }
 }

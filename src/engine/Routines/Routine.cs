@@ -93,5 +93,9 @@ public sealed class Routine : Wait
 
     protected internal override bool IsOver(in WaitContext context) => !IsRunning;
 
+    // A routine ends in a frame of its own waits; the one waiting for it goes on in the next.
+    protected internal override double IdleFor(in WaitContext context, float timeScale) =>
+        IsRunning ? Time.Idle.UntilWoken : Time.Idle.Busy;
+
     public override string ToString() => $"{Name ?? "routine"} on {Host.Node?.Path}";
 }

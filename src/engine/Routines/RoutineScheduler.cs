@@ -53,12 +53,7 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
         {
             if (!routine.IsRunning || routine.Current is not { } wait || wait.OnFixedSteps != fixedStep)
                 continue;
-            var context = new WaitContext(
-                clock.Frame, routine.StartFrame,
-                clock.Time, routine.StartTime,
-                clock.UnscaledTime, routine.StartUnscaledTime,
-                clock.FixedSteps, routine.StartFixedSteps);
-            if (!wait.IsOver(context))
+            if (!wait.IsOver(Context(routine)))
                 continue;
             Mark(routine);
             if (!routine.Step())
@@ -66,6 +61,24 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
         }
         running.RemoveAll(r => !r.IsRunning);
     }
+
+    /// <summary>Adds how long before a routine's wait can be over.</summary>
+    internal void IdleFor(IdleTally tally)
+    {
+        foreach (var routine in running)
+        {
+            if (tally.Done)
+                return;
+            if (routine.IsRunning && routine.Current is { } wait)
+                tally.Add(wait.IdleFor(Context(routine), clock.TimeScale), routine, r => $"routine {r}");
+        }
+    }
+
+    WaitContext Context(Routine routine) => new(
+        clock.Frame, routine.StartFrame,
+        clock.Time, routine.StartTime,
+        clock.UnscaledTime, routine.StartUnscaledTime,
+        clock.FixedSteps, routine.StartFixedSteps);
 
     void Mark(Routine routine)
     {

@@ -1,3 +1,5 @@
+using Nuvaro.Engine.Time;
+
 namespace Nuvaro.Engine.Routines;
 
 /// <summary>
@@ -34,6 +36,12 @@ public abstract class Wait
     /// <summary>Whether this wait is checked on fixed steps instead of frames.</summary>
     protected internal virtual bool OnFixedSteps => false;
 
+    /// <summary>
+    /// Seconds of real time before the wait can be over, at <paramref name="timeScale"/>; the
+    /// default, <see cref="Idle.Busy"/>, has it asked again on the next frame.
+    /// </summary>
+    protected internal virtual double IdleFor(in WaitContext context, float timeScale) => Idle.Busy;
+
     sealed class FrameWait : Wait
     {
         protected internal override bool IsOver(in WaitContext context) => context.Frame > context.StartFrame;
@@ -53,10 +61,21 @@ public abstract class Wait
         const double Tolerance = 1e-4;
 
         protected internal override bool IsOver(in WaitContext context) =>
-            context.Frame > context.StartFrame &&
-            (unscaled
-                ? context.UnscaledTime - context.StartUnscaledTime
-                : context.Time - context.StartTime) >= seconds - Tolerance;
+            context.Frame > context.StartFrame && Waited(context) >= seconds - Tolerance;
+
+        protected internal override double IdleFor(in WaitContext context, float timeScale)
+        {
+            // Up to the whole wait: a frame that falls a hair short is within the tolerance.
+            var left = seconds - Waited(context);
+            if (left <= Tolerance)
+                return Idle.Busy;
+            if (unscaled)
+                return left;
+            return timeScale > 0 ? left / timeScale : Idle.UntilWoken;
+        }
+
+        double Waited(in WaitContext context) =>
+            unscaled ? context.UnscaledTime - context.StartUnscaledTime : context.Time - context.StartTime;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool until) : Wait

@@ -6,11 +6,19 @@ namespace Nuvaro.Engine.Running;
 /// Brings task continuations back to the game's frame loop: whatever is posted runs at the start
 /// of the next frame, on the main thread, whichever scene is loaded then.
 /// </summary>
-internal sealed class FrameLoopContext(GameLog log) : SynchronizationContext
+/// <param name="wake">Told, on the posting thread, each time work is posted, so that a sleeping loop wakes for it.</param>
+internal sealed class FrameLoopContext(GameLog log, Action wake) : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        posted.Enqueue((d, state));
+        wake();
+    }
+
+    /// <summary>Nothing waits to run on the next frame.</summary>
+    public bool IsEmpty => posted.IsEmpty;
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -24,10 +24,12 @@ public sealed partial class Game : IHostedGame
 
     readonly Queue<InputEvent> input = new();
     readonly FrameLoopContext loop;
-    readonly List<Action<FrameTime>> frameUpdates = [];
+    readonly List<FrameUpdate> frameUpdates = [];
     readonly Renderer renderer;
     bool dirty = true;
     bool unseen;
+    double grantedIdle;
+    int woken;
 
     public Game(HostServices host, SceneCatalog scenes)
     {
@@ -38,7 +40,7 @@ public sealed partial class Game : IHostedGame
         Log = new GameLog(Clock);
         Routines = new RoutineScheduler(Clock, Log);
         Lifecycle = new Lifecycle(Log, Routines);
-        loop = new FrameLoopContext(Log);
+        loop = new FrameLoopContext(Log, Wake);
         World = new Node("World") { Size = new Vector2(CanvasSpace.Width, CanvasSpace.Height) };
         World.AttachAsRoot(this);
         renderer = new Renderer((component, error) =>
@@ -104,21 +106,91 @@ public sealed partial class Game : IHostedGame
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs <paramref name="update"/> once a frame, after the components' updates and before routines resume.</summary>
-    public IDisposable OnFrame(Action<FrameTime> update)
+    /// <summary>
+    /// Runs <paramref name="update"/> once a frame, after the components' updates and before
+    /// routines resume. <paramref name="idleFor"/> tells, while the window is still, for how many
+    /// seconds of real time the update has nothing to do (see <see cref="Time.Idle"/>); without
+    /// it, every frame keeps coming.
+    /// </summary>
+    public IDisposable OnFrame(Action<FrameTime> update, Func<double>? idleFor = null)
     {
-        frameUpdates.Add(update);
-        return new Unsubscribe(() => frameUpdates.Remove(update));
+        var entry = new FrameUpdate(update, idleFor);
+        frameUpdates.Add(entry);
+        return new Unsubscribe(() => frameUpdates.Remove(entry));
     }
 
     public void Feed(InputEvent input) => this.input.Enqueue(input);
 
+    /// <summary>
+    /// Where the host is woken, from any thread, when work is posted for the frame loop (a
+    /// continuation, a reply another thread hands over) while it may be asleep.
+    /// </summary>
+    public Action? Waker { get; set; }
+
+    /// <summary>Wakes the host's frame loop, if it sleeps, for work just handed to the game; safe from any thread.</summary>
+    public void Wake()
+    {
+        // One wake at a time: the host clears it each time it asks how long it may sleep.
+        if (Interlocked.Exchange(ref woken, 1) == 0)
+            Waker?.Invoke();
+    }
+
+    public TimeSpan IdleFor(TimeSpan longest)
+    {
+        Interlocked.Exchange(ref woken, 0);
+        var seconds = Math.Clamp(IdleSeconds(null), 0, Math.Max(0, longest.TotalSeconds));
+        grantedIdle = seconds;
+        return TimeSpan.FromSeconds(seconds);
+    }
+
+    /// <summary>What keeps the next frame due at once on a still window, the same kind once with its count; null when nothing does.</summary>
+    public string? KeptAwakeBy()
+    {
+        var awake = new List<string>();
+        IdleSeconds(awake);
+        if (awake.Count == 0)
+            return null;
+        // The first of each kind names its place; the rest of that kind are counted.
+        return string.Join(", ", awake.GroupBy(a => a.Split(' ')[0]).Select(g => g.Count() > 1 ? $"{g.First()} and {g.Count() - 1} more" : g.First()));
+    }
+
+    // Seconds of real time with nothing due; stops at the first thing that is, unless asked to name them all.
+    double IdleSeconds(List<string>? awake)
+    {
+        var tally = new IdleTally(awake);
+        var now = dirty ? "a change to draw"
+            : input.Count > 0 ? "input"
+            : !loop.IsEmpty ? "work posted to the frame loop"
+            : IsLoadingScene ? "a scene to load"
+            : Pointer.DraggedNode is not null ? "a drag"
+            : null;
+        if (now is not null)
+            tally.Add(Idle.Busy, now, reason => reason);
+        Lifecycle.IdleFor(tally);
+        foreach (var update in frameUpdates)
+        {
+            if (tally.Done)
+                break;
+            var own = Idle.Busy;
+            if (update.IdleFor is { } ask)
+                Guard(() => own = ask(), "telling whether a frame update is idle");
+            tally.Add(own, update, u => $"frame-update of {Owner(u.Update)}");
+        }
+        if (!tally.Done)
+            Routines.IdleFor(tally);
+        return tally.Seconds;
+    }
+
     public void Advance(TimeSpan elapsed)
     {
         var seconds = Math.Max(0, elapsed.TotalSeconds);
+        // A stall (a debugger, a slow disk) is not played as time; a sleep the game allowed is.
+        var granted = grantedIdle;
+        grantedIdle = 0;
         if (!Host.VirtualTime)
-            seconds = Math.Min(seconds, 0.25);
-        var longest = unseen ? MaxUnseenFrameSeconds : MaxFrameSeconds;
+            seconds = Math.Min(seconds, 0.25 + granted);
+        // Nothing was due while it slept: the time it slept is one frame.
+        var longest = Math.Max(unseen ? MaxUnseenFrameSeconds : MaxFrameSeconds, granted > 0 ? seconds : 0);
         var frames = Math.Max(1, (int)Math.Ceiling(seconds / longest - 1e-4));
         using var scope = loop.Enter();
         for (var i = 0; i < frames; i++)
@@ -142,7 +214,7 @@ public sealed partial class Game : IHostedGame
         var time = Clock.Current;
         Lifecycle.RunUpdates(time);
         foreach (var update in frameUpdates.ToArray())
-            Guard(() => update(time), "a frame update");
+            Guard(() => update.Update(time), "a frame update");
         Routines.Run(fixedStep: false);
         Lifecycle.RunStarts();
     }
@@ -240,6 +312,13 @@ public sealed partial class Game : IHostedGame
             node.Destroy();
         renderer.Dispose();
     }
+
+    // A lambda's method lives in a class the compiler nests in the one that wrote it.
+    static string? Owner(Delegate update) => update.Method.DeclaringType is { } type
+        ? (type.Name.StartsWith('<') ? type.DeclaringType ?? type : type).Name
+        : null;
+
+    sealed record FrameUpdate(Action<FrameTime> Update, Func<double>? IdleFor);
 
     sealed class Unsubscribe(Action action) : IDisposable
     {

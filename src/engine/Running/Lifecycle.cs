@@ -101,6 +101,26 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
         }
     }
 
+    /// <summary>Adds how long no component's update or fixed update has anything to do.</summary>
+    public void IdleFor(IdleTally tally)
+    {
+        if (pendingStarts.Count > 0)
+            tally.Add(Idle.Busy, pendingStarts.Count, count => $"{count} components to start");
+        foreach (var list in (List<Component>[])[updating, fixedUpdating])
+        {
+            foreach (var component in list)
+            {
+                if (tally.Done)
+                    return;
+                if (!component.IsEnabledNow)
+                    continue;
+                var own = Idle.Busy;
+                Call(component, c => own = c.RunIdleFor(), "telling whether it is idle");
+                tally.Add(own, component, c => $"{c.GetType().Name} on {c.Node.Path}");
+            }
+        }
+    }
+
     void Create(Component component)
     {
         if (component.Created)

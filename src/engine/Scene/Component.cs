@@ -77,6 +77,13 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Asked of a component with an update while the window is still: for how many seconds of
+    /// real time its updates would change nothing (<see cref="Idle.UntilWoken"/> while only input
+    /// can give it work). The default, <see cref="Idle.Busy"/>, keeps every frame coming.
+    /// </summary>
+    protected virtual double IdleFor() => Idle.Busy;
+
     protected virtual void OnDisable()
     {
     }
@@ -116,6 +123,8 @@ public abstract class Component
     internal void RunUpdate(FrameTime time) => OnUpdate(time);
 
     internal void RunFixedUpdate() => OnFixedUpdate();
+
+    internal double RunIdleFor() => IdleFor();
 
     internal void RunDisable() => OnDisable();
 

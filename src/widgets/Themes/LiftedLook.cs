@@ -44,6 +44,8 @@ public abstract class LiftedLook : Component, IHoverHandler, IPressHandler
     // A node made non-interactable while raised must settle too, though no pointer event comes.
     protected override void OnUpdate(FrameTime time) => Carry();
 
+    protected override double IdleFor() => FaceOffset == carried ? Idle.UntilWoken : Idle.Busy;
+
     void Set(Action change)
     {
         change();

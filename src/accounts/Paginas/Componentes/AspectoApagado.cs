@@ -15,9 +15,12 @@ public sealed class AspectoApagado : Component
 
     protected override void OnUpdate(FrameTime time)
     {
-        var vivo = Node.Interactable || Node.Get<BotonLoopCargando>() is { EnEsperaBotonIngresar: true };
-        var alfa = vivo ? 1 : Opacidad;
+        var alfa = Alfa();
         if (Node.Alpha != alfa)
             Node.Alpha = alfa;
     }
+
+    protected override double IdleFor() => Node.Alpha == Alfa() ? Idle.UntilWoken : Idle.Busy;
+
+    float Alfa() => Node.Interactable || Node.Get<BotonLoopCargando>() is { EnEsperaBotonIngresar: true } ? 1 : Opacidad;
 }
