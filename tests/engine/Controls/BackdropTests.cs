@@ -90,21 +90,28 @@ public sealed class BackdropTests
         game.Step(2);
         Assert.Equal(0, Backdrop.PaintedOf(picture));
     }
-    [Fact]
-    public void A_hidden_window_s_backdrop_painted_ahead_shows_at_its_first_frame_without_painting_and_as_one_painted_then()
+    // A map with a hidden window whose backdrop is painted ahead; the window's size is known
+    // from the frames before the map.
+    static HeadlessGame MapWithHiddenWindow(ImageSource picture)
     {
-        var picture = new Counted();
         var catalog = new SceneCatalog().Add("Map", _ =>
         {
             var window = Windowed("First", picture);
             window.Find("Fondo")!.Require<Backdrop>().PaintAhead = true;
             return new Node("Map") { window };
         }).Add("Before", _ => new Node("Before"));
-        // The window's size is known from the frames before the map.
-        using var game = HeadlessGame.Start(catalog, "Before", 1, TestGames.Fonts);
+        var game = HeadlessGame.Start(catalog, "Before", 1, TestGames.Fonts);
         game.Game.WindowPixels = Window;
         game.Game.LoadScene("Map");
         game.Step(2);
+        return game;
+    }
+
+    [Fact]
+    public void A_hidden_window_s_backdrop_painted_ahead_shows_at_its_first_frame_without_painting_and_as_one_painted_then()
+    {
+        var picture = new Counted();
+        using var game = MapWithHiddenWindow(picture);
 
         // Painted while the window is hidden, once, at the window's size.
         Assert.Equal(1, picture.Draws);
@@ -125,17 +132,7 @@ public sealed class BackdropTests
         List<Action> worker = [];
         var rasteriser = new Rasteriser(() => { }, _ => { }, worker.Add);
         var picture = SvgImage.FromText(Drawing.DrawingTests.Star, rasteriser);
-        var catalog = new SceneCatalog().Add("Map", _ =>
-        {
-            var window = Windowed("First", picture);
-            window.Find("Fondo")!.Require<Backdrop>().PaintAhead = true;
-            return new Node("Map") { window };
-        }).Add("Before", _ => new Node("Before"));
-        // The window's size is known from the frames before the map.
-        using var game = HeadlessGame.Start(catalog, "Before", 1, TestGames.Fonts);
-        game.Game.WindowPixels = Window;
-        game.Game.LoadScene("Map");
-        game.Step(2);
+        using var game = MapWithHiddenWindow(picture);
         Assert.Single(worker);
         Assert.Equal(0, Backdrop.PaintedOf(picture));
 
