@@ -78,6 +78,10 @@ public sealed class ShadowCache
             patch = Make(pixels, SKRect.Create(0, 0, side / scale, side / scale), small, shadow, Shape);
             (patchScale, patchRadius, patchShadow) = (scale, radius, shadow);
         }
+        // A blur a little wider or narrower than the one made keeps the made one's spread, so the
+        // rectangle's edges land where the pieces have them.
+        var made = patchShadow!.Blur * 2;
+        outer = SKRect.Inflate(rect, made, made);
         outer.Offset(shadow.OffsetX, shadow.OffsetY);
         var middle = patch.Width / 2;
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
