@@ -89,7 +89,11 @@ internal sealed class BenchCourse
             {
                 // A window has drawn every frame up to here: these, unmeasured, show once what
                 // arrived in the frames the bench did not draw and let the kept image settle, so
-                // the stretch measures steady frames.
+                // the stretch measures steady frames. The first also draws what an open window
+                // hides now, which a window drew before it opened: a map's backdrop is not
+                // painted for the first time as the window closes.
+                if (StretchStarts.Any(s => frame - sceneFrame == s - CatchUpFrames))
+                    game.RenderWhole(surface.Canvas, size);
                 Draw(game, surface, size);
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))

@@ -22,6 +22,7 @@ public sealed class Backdrop : Component
     SKColor bottom = new(0xd8, 0xf3, 0xff);
     Composed? cached;
     bool repaint;
+    bool paintAhead;
 
     public ImageSource? Image
     {
@@ -31,6 +32,22 @@ public sealed class Backdrop : Component
             Repaint(ref image, value);
             if (value is not null && Node?.Game is { } game && Node.ActiveInHierarchy)
                 value.Prepare(FaceSize(value, game.WindowPixels));
+            Ahead();
+        }
+    }
+
+    /// <summary>
+    /// Paints it ahead, hidden, as soon as its picture is there, so that the window it belongs to
+    /// shows it at its first frame instead of stopping to paint it: its picture is made ready on
+    /// a worker where the game has one, or else the image of the window's size is painted at once.
+    /// </summary>
+    public bool PaintAhead
+    {
+        get => paintAhead;
+        set
+        {
+            paintAhead = value;
+            Ahead();
         }
     }
 
@@ -47,6 +64,28 @@ public sealed class Backdrop : Component
     }
 
     protected override bool CatchesPointer => true;
+
+    protected override void OnStart() => Ahead();
+
+    void Ahead()
+    {
+        if (!paintAhead || image is null || Node?.Game is not { } game || cached is not null && !repaint)
+            return;
+        var pixels = game.WindowPixels;
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+        if (image is { PreparesOffLoop: true } picture)
+        {
+            picture.Prepare(FaceSize(picture, pixels));
+            return;
+        }
+        if (image is { Pending: true })
+            return;
+        var previous = cached;
+        cached = Composed.Take(new Look(image, top, bottom, SKRectI.Create(pixels)), Paint);
+        previous?.Let();
+        repaint = false;
+    }
 
     protected override void Draw(DrawContext context)
     {

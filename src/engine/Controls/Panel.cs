@@ -60,12 +60,7 @@ public sealed class Panel : Component
         var turned = context.Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
         if (Shadow is { } cachedShadow && !turned)
         {
-            shadows.Draw(context.Canvas, rect, cachedShadow, context.PixelScale, context.Alpha * Color.Alpha / 255f,
-                (canvas, r) =>
-                {
-                    using var fill = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-                    canvas.DrawRoundRect(r, radius, radius, fill);
-                });
+            shadows.DrawRoundRect(context.Canvas, rect, radius, cachedShadow, context.PixelScale, context.Alpha * Color.Alpha / 255f);
         }
         else if (Shadow is { } shadow)
         {

@@ -15,6 +15,9 @@ internal sealed class DrawPosition(int[] path) : IComparable<DrawPosition>, IEqu
 
     public int this[int depth] => path[depth];
 
+    /// <summary>The place of the node's parent, which comes before it and its siblings; null for the root's.</summary>
+    public DrawPosition? Parent => path.Length == 0 ? null : new DrawPosition(path[..^1]);
+
     /// <summary>Where the first change since the last frame lies, or null when nothing changed.</summary>
     public static DrawPosition? FirstChange(Node root)
     {

@@ -22,6 +22,9 @@ public abstract class ImageSource : IDisposable
     {
     }
 
+    /// <summary>Whether <see cref="Prepare"/> makes it ready off the frame loop; otherwise it is made as it is drawn.</summary>
+    public virtual bool PreparesOffLoop => false;
+
     /// <summary>Being made ready off the frame loop, with nothing to draw yet: one who keeps what it draws should wait.</summary>
     public virtual bool Pending => false;
 

@@ -17,6 +17,8 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     readonly Underlay underlay = new();
     DrawPosition? lastFirst;
     int laterFrames;
+    // The earliest first change of those frames.
+    DrawPosition? laterLeast;
     int stillFrames;
     bool stale;
 
@@ -45,10 +47,19 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         stillFrames = first is null ? stillFrames + 1 : 0;
         var fits = underlay.Serves(pixels, clear, onTop, floor) && (first is null || first >= underlay.End!);
         var kept = fits && !stale;
-        laterFrames = kept && first is not null && first > underlay.End! ? laterFrames + 1 : 0;
-        // Where to make the kept image anew: up to its old end when only it went stale, up to a
-        // first change that stayed put, or further on once the changes have moved on for a while.
-        var end = fits && stale ? underlay.End : !kept && steady || laterFrames >= FramesBeforeMovingOn ? first : null;
+        var later = kept && first is not null && first > underlay.End!;
+        laterFrames = later ? laterFrames + 1 : 0;
+        laterLeast = !later ? null : laterLeast is null || first! < laterLeast ? first : laterLeast;
+        // Once the changes have moved on for a while, the kept image is drawn on further, from its
+        // end to where they begin, keeping what it holds: up to the parent of the earliest, since
+        // changes that moved on hop among siblings (coins flying on a layer of their own, one card
+        // of a row after another), unless that parent lies within what is kept already.
+        var movingOn = laterFrames >= FramesBeforeMovingOn;
+        if (movingOn && laterLeast!.Parent is { } parent && parent > underlay.End!)
+            laterLeast = parent;
+        // Where to make the kept image anew: up to its old end when only it went stale, or up to a
+        // first change that stayed put.
+        var end = fits && stale ? underlay.End : movingOn ? laterLeast : !kept && steady ? first : null;
         // Nothing changed for two frames and nothing is kept, as after a change under the kept
         // image: the whole window, as it stands, becomes the kept image, so that drawing it again
         // (a window uncovered, say) costs one copy.
@@ -60,8 +71,11 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         if (end is not null && end != from)
         {
             laterFrames = 0;
-            kept = underlay.Make(canvas, pixels, clear, onTop, floor, end, under =>
-                DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: true));
+            var keptEnd = underlay.End;
+            kept = movingOn
+                ? underlay.Extend(end, under => DrawTree(under, pixels, world, onTop, clear, from: keptEnd, until: end, fresh: false))
+                : underlay.Make(canvas, pixels, clear, onTop, floor, end, under =>
+                    DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: true));
         }
         else if (end is not null)
             kept = false;

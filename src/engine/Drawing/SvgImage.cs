@@ -75,6 +75,8 @@ public sealed class SvgImage : ImageSource
     /// <summary>Made on the frame loop, as it was drawn; a prepared picture should not raise it.</summary>
     public int RasterisedWhileDrawing { get; private set; }
 
+    public override bool PreparesOffLoop => rasteriser is not null && !disposed;
+
     public override bool Pending => cached is null && making is not null && !disposed;
 
     public override void Prepare(SKSize pixels)

@@ -50,6 +50,19 @@ internal sealed class Underlay : IDisposable
         return true;
     }
 
+    /// <summary>Draws on into the kept image, from its end to before <paramref name="end"/>, keeping what it holds.</summary>
+    public bool Extend(DrawPosition end, Action<SKCanvas> draw)
+    {
+        if (surface is null || image is null)
+            return false;
+        // Freed first, so that drawing on the surface copies nothing.
+        image.Dispose();
+        draw(surface.Canvas);
+        image = surface.Snapshot();
+        End = end;
+        return true;
+    }
+
     /// <summary>Covers the screen with the kept image.</summary>
     public void Paint(SKCanvas screen)
     {

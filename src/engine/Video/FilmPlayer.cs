@@ -54,6 +54,9 @@ public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, I
         }
     }
 
+    /// <summary>Whether the frame drawn now covers all of its area with opaque colour: a film whose backdrop colour is see-through does not.</summary>
+    internal bool Opaque => Loaded is { } film && (!SKColor.TryParse(film.Background, out var colour) || colour.Alpha == 255);
+
     /// <summary>The film's stage in its own units, once it is prepared.</summary>
     public SKSize? Stage => Loaded is { } film ? new SKSize(film.Width, film.Height) : null;
 

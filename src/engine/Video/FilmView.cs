@@ -70,6 +70,10 @@ public sealed class FilmView : Component, IDisposable
             context.Canvas.Restore();
     }
 
+    // A film over the whole window, its bands and its stage of opaque colour, hides the page under it.
+    internal override bool HidesWhatIsUnder(SKSizeI pixels) =>
+        CoversWindow && player is { Opaque: true } && Letterbox.Alpha == 255 && Node.AlphaInHierarchy >= 1 && Node.Tint.Alpha == 255;
+
     static SKRect Fit(SKSize stage, SKRect window)
     {
         var scale = Math.Min(window.Width / stage.Width, window.Height / stage.Height);

@@ -51,12 +51,7 @@ public sealed class CardFace(Palette palette) : LiftedLook
         var lip = new SKRect(rect.Left, rect.Top + Depth, rect.Right, rect.Bottom);
         var face = new SKRect(rect.Left, rect.Top - FaceOffset, rect.Right, rect.Bottom - Depth - FaceOffset);
         var shadow = new Shadow(palette.Shadow, 0, 4 + FaceOffset, 10 + FaceOffset * 2);
-        shadows.Draw(context.Canvas, lip, shadow, context.PixelScale, context.Alpha,
-            (canvas, r) =>
-            {
-                using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-                canvas.DrawRoundRect(r, radius, radius, black);
-            });
+        shadows.DrawRoundRect(context.Canvas, lip, radius, shadow, context.PixelScale, context.Alpha);
         using (var paint = context.Fill(Edge))
         {
             context.Canvas.DrawRoundRect(lip, radius, radius, paint);

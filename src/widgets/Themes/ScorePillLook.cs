@@ -40,12 +40,7 @@ public sealed class ScorePillLook(Palette palette) : Component
         var canvas = context.Canvas;
         var pill = new SKRect(rect.Left, rect.Top, rect.Right, rect.Bottom - 5);
         var radius = pill.Height / 2;
-        shadows.Draw(canvas, pill, new Shadow(palette.Shadow, 0, 6, 12), context.PixelScale, context.Alpha,
-            (c, r) =>
-            {
-                using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-                c.DrawRoundRect(r, radius, radius, black);
-            });
+        shadows.DrawRoundRect(canvas, pill, radius, new Shadow(palette.Shadow, 0, 6, 12), context.PixelScale, context.Alpha);
         var lip = pill;
         lip.Offset(0, 5);
         using (var paint = context.Fill(palette.CardLip))

@@ -90,4 +90,61 @@ public sealed class BackdropTests
         game.Step(2);
         Assert.Equal(0, Backdrop.PaintedOf(picture));
     }
+    // A map with a hidden window whose backdrop is painted ahead; the window's size is known
+    // from the frames before the map.
+    static HeadlessGame MapWithHiddenWindow(ImageSource picture)
+    {
+        var catalog = new SceneCatalog().Add("Map", _ =>
+        {
+            var window = Windowed("First", picture);
+            window.Find("Fondo")!.Require<Backdrop>().PaintAhead = true;
+            return new Node("Map") { window };
+        }).Add("Before", _ => new Node("Before"));
+        var game = HeadlessGame.Start(catalog, "Before", 1, TestGames.Fonts);
+        game.Game.WindowPixels = Window;
+        game.Game.LoadScene("Map");
+        game.Step(2);
+        return game;
+    }
+
+    [Fact]
+    public void A_hidden_window_s_backdrop_painted_ahead_shows_at_its_first_frame_without_painting_and_as_one_painted_then()
+    {
+        var picture = new Counted();
+        using var game = MapWithHiddenWindow(picture);
+
+        // Painted while the window is hidden, once, at the window's size.
+        Assert.Equal(1, picture.Draws);
+        Assert.Equal(1, Backdrop.PaintedOf(picture));
+        game.World.Find("First")!.Active = true;
+        using var shown = Shown(game, Window);
+        Assert.Equal(1, picture.Draws);
+
+        var alone = new Counted();
+        using var own = TestGames.With(() => new Node("Test") { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = alone } } } });
+        using var painted = Shown(own, Window);
+        Assert.True(shown.GetPixelSpan().SequenceEqual(painted.GetPixelSpan()), "the backdrop painted ahead differs from one painted as it shows");
+    }
+
+    [Fact]
+    public void A_backdrop_painted_ahead_in_a_game_with_workers_has_its_picture_made_on_one_and_draws_it_at_its_first_frame()
+    {
+        List<Action> worker = [];
+        var rasteriser = new Rasteriser(() => { }, _ => { }, worker.Add);
+        var picture = SvgImage.FromText(Drawing.DrawingTests.Star, rasteriser);
+        using var game = MapWithHiddenWindow(picture);
+        Assert.Single(worker);
+        Assert.Equal(0, Backdrop.PaintedOf(picture));
+
+        worker[0]();
+        rasteriser.Update();
+        game.World.Find("First")!.Active = true;
+        using (Shown(game, Window))
+        {
+        }
+
+        Assert.Equal(0, picture.RasterisedWhileDrawing);
+        Assert.Equal(1, picture.Rasterised);
+        picture.Dispose();
+    }
 }

@@ -286,6 +286,60 @@ public sealed class DrawingTests
         shadows.Release();
     }
 
+    [Theory]
+    [InlineData(1f, 900, 500, 22)]
+    [InlineData(1.5f, 900, 500, 22)]
+    [InlineData(1f, 400, 60, 30)]
+    [InlineData(1f, 60, 60, 30)]
+    public void A_round_rectangle_s_shadow_from_its_corners_looks_as_the_whole_rectangle_blurred(float scale, float width, float height, float radius)
+    {
+        var size = new SKSizeI((int)((width + 200) * scale), (int)((height + 200) * scale));
+        var rect = SKRect.Create(100, 100, width, height);
+        var shadow = new Shadow(new SKColor(0x20, 0x18, 0x40, 0x60), 0, 6, 14);
+        using var pieces = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var whole = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        foreach (var surface in new[] { pieces, whole })
+        {
+            surface.Canvas.Clear(SKColors.White);
+            surface.Canvas.Scale(scale);
+        }
+        var shadows = new ShadowCache();
+
+        shadows.DrawRoundRect(pieces.Canvas, rect, radius, shadow, new SKSize(scale, scale), 1);
+        // The shadow blurred whole, at the window's own pixels, as the nine pieces stand for.
+        using (var blur = SKImageFilter.CreateBlur(shadow.Blur / 2, shadow.Blur / 2))
+        using (var tint = SKColorFilter.CreateBlendMode(shadow.Color, SKBlendMode.SrcIn))
+        using (var layer = new SKPaint { ImageFilter = blur, ColorFilter = tint })
+        using (var black = new SKPaint { Color = SKColors.Black, IsAntialias = true })
+        {
+            var shifted = rect;
+            shifted.Offset(shadow.OffsetX, shadow.OffsetY);
+            whole.Canvas.SaveLayer(layer);
+            whole.Canvas.DrawRoundRect(shifted, radius, radius, black);
+            whole.Canvas.Restore();
+        }
+
+        using var a = pieces.Snapshot();
+        using var b = whole.Snapshot();
+        using var pa = a.PeekPixels();
+        using var pb = b.PeekPixels();
+        var (worst, at) = (0, (0, 0));
+        for (var y = 0; y < size.Height; y++)
+        {
+            for (var x = 0; x < size.Width; x++)
+            {
+                var (ca, cb) = (pa.GetPixelColor(x, y), pb.GetPixelColor(x, y));
+                var d = Math.Max(Math.Abs(ca.Red - cb.Red), Math.Max(Math.Abs(ca.Green - cb.Green), Math.Abs(ca.Blue - cb.Blue)));
+                if (d > worst)
+                    (worst, at) = (d, (x, y));
+            }
+        }
+        // The deepest shadow under the middle of the rectangle is there too, not just its rim.
+        Assert.NotEqual(SKColors.White, pa.GetPixelColor((int)((rect.MidX + shadow.OffsetX) * scale), (int)((rect.MidY + shadow.OffsetY) * scale)));
+        Assert.True(worst <= 4, $"the pieces' shadow is {worst} levels off the whole one at {at}");
+        shadows.Release();
+    }
+
     [Fact]
     public void One_picture_shown_at_two_sizes_at_once_is_rasterised_once_for_each()
     {

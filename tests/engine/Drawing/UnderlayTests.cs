@@ -140,6 +140,41 @@ public sealed class UnderlayTests
     }
 
     [Fact]
+    public void Changes_that_move_on_to_a_layer_above_and_hop_among_its_nodes_are_drawn_over_the_kept_image_drawn_on_to_before_them()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
+        using var game = TestGames.With(() =>
+        {
+            var scene = Scene(still, top);
+            var layer = new Node("Flights") { Anchor = Anchor.Fill, Size = Vector2.Zero };
+            for (var i = 0; i < 3; i++)
+                layer.Add(new Node("Flight" + i) { Position = new(-200 + i * 150, -120), Size = new(40, 40), Components = { new Panel(SKColors.Orange, 20) } });
+            scene.Add(layer);
+            return scene;
+        });
+        for (var step = 0; step < 6; step++)
+            Frame(game, step);
+        // The mover stops and the last flight starts, later in the drawing than the kept image's end.
+        var flights = game.World.Find("Flights")!.ChildList;
+        var stillBefore = still.Draws;
+        var frames = 0;
+        for (var step = 6; step < 6 + Renderer.FramesBeforeMovingOn + 4; step++, frames++)
+        {
+            flights[2].Position = new(100 + step, -120);
+            Frame(game, step, move: false);
+        }
+        // Then the other flights move too, one frame one, the next frame another.
+        for (var step = 40; step < 52; step++, frames++)
+        {
+            flights[step % 2].Position = new(-200 + step % 2 * 150 + step, -120);
+            Frame(game, step, move: false);
+        }
+        // The kept image was drawn on from the mover, not made again from the start, and the
+        // flights' hops stay after it: only the comparisons draw the still node.
+        Assert.Equal(frames, still.Draws - stillBefore);
+    }
+
+    [Fact]
     public void A_node_that_moves_every_other_frame_is_drawn_over_the_kept_image_as_one_that_moves_every_frame()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);

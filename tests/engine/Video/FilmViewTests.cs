@@ -16,6 +16,7 @@ namespace Nuvaro.Engine.Tests.Video;
 public sealed class FilmViewTests : IDisposable
 {
     const string Ending = "Videos/Mision1VideoFinal.mp4";
+    const string SeeThrough = "Videos/Mision2VideoFinal.mp4";
 
     const string Timeline = """
         {
@@ -40,6 +41,7 @@ public sealed class FilmViewTests : IDisposable
         game = new HeadlessGame(scenes, profileDirectory: profile.Folder);
         var files = new MemoryFiles()
             .With(Ending, "films/m1.film.json", Timeline)
+            .With(SeeThrough, "films/m2.film.json", Timeline.Replace("#1E90FF", "#801E90FF", StringComparison.Ordinal))
             .With("Media/Cuadro", "pictures/cuadro.svg", MemoryFiles.Square)
             .With("Voz_M1JF_Cumpliste_Mision", "sounds/Voz_M1JF_Cumpliste_Mision.ogg", OggFixtures.MonoTenth);
         GameMedia.Install(game.Game, files, new NoSounds(), audioDevice: false);
@@ -106,6 +108,54 @@ public sealed class FilmViewTests : IDisposable
         Assert.Equal(SKColors.Red, shot.GetPixel(512, 384));
         Assert.Equal(view.Letterbox, shot.GetPixel(512, 40));
         Assert.Equal(view.Letterbox, shot.GetPixel(512, 730));
+    }
+
+    sealed class Page : Component
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Engine.Drawing.DrawContext context)
+        {
+            Draws++;
+            using var paint = context.Fill(SKColors.Gold);
+            context.Canvas.DrawRect(context.Rect, paint);
+        }
+    }
+
+    [Theory]
+    [InlineData(Ending, false)]
+    [InlineData(SeeThrough, true)]
+    public void A_film_over_the_whole_window_hides_the_page_under_it_unless_its_stage_is_see_through(string film, bool pageShows)
+    {
+        var page = new Page();
+        var under = new Node("Page") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { page } };
+        game.World.Find("M1JuegoFinal")!.Add(under);
+        under.SetSiblingIndex(0);
+        var view = game.World.Find("Video")!.Require<FilmView>();
+        view.CoversWindow = true;
+        view.Letterbox = new SKColor(0x2B, 0x23, 0x50);
+        Player.Source = film;
+        Player.Play();
+        game.Run(0.2);
+        var size = new SKSizeI(1024, 768);
+        var drawnInFrames = 0;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            using var shown = new SKBitmap(size.Width, size.Height);
+            using var whole = new SKBitmap(size.Width, size.Height);
+            var before = page.Draws;
+            using (var canvas = new SKCanvas(shown))
+                game.Game.Render(canvas, size);
+            drawnInFrames += page.Draws - before;
+            using (var canvas = new SKCanvas(whole))
+                game.Game.RenderWhole(canvas, size);
+            Assert.True(shown.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} differs from the whole window drawn anew");
+        }
+
+        // Under a see-through stage the page is drawn (and kept now and then); under an opaque one never.
+        Assert.Equal(pageShows, drawnInFrames > 0);
     }
 
     public void Dispose()

@@ -43,18 +43,6 @@ public static class MiniJuegosEscena
     static IEnumerable<Node> Opciones(Theme theme, bool cajaTocable) =>
         Fila.Centrada([.. Enumerable.Range(0, 3).Select(i => PiezasMision2.Carta(theme, "Carta" + i, new Cartilla { CuantosClicksVoltear = 0 }, cajaTocable))], -150, 260);
 
-    static Node MiniJuego(string nombre, MiniJuegoM2 controlador, Theme theme, IEnumerable<Node> tablero)
-    {
-        var ventana = new Node(MiniJuegoBase.NombreVentana)
-        {
-            Anchor = Anchor.Fill,
-            Size = Vector2.Zero,
-            Active = false,
-            Components = { new Ventana(), Transicion.Fundido.Ventana() },
-            // The veil takes every tap, so no step of the map can be pressed while a round runs.
-            Children = { theme.Veil(), theme.Backdrop(Misiones.Mision2, Place.Game) },
-        };
-        ventana.Children.AddRange(tablero);
-        return new Node(nombre) { Anchor = Anchor.Fill, Size = Vector2.Zero, HitTarget = false, Components = { controlador }, Children = { ventana } };
-    }
+    static Node MiniJuego(string nombre, MiniJuegoM2 controlador, Theme theme, IEnumerable<Node> tablero) =>
+        EscenaMiniJuego.Crear(theme, nombre, controlador, Misiones.Mision2, tablero);
 }
