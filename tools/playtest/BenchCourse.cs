@@ -56,6 +56,8 @@ internal sealed class BenchCourse
         Bench.Report(partida.Juego, "bench");
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var game = partida.Game;
+        // As the desktop program does: what a closed scene left is given back as the next comes up.
+        Desktop.Startup.MemoryAtSceneChange.Install(game);
         string? scene = null;
         long sceneFrame = 0;
         var times = new Dictionary<string, List<double>>(StringComparer.Ordinal);

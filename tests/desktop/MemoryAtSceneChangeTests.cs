@@ -1,0 +1,33 @@
+using Nuvaro.Desktop.Startup;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+
+namespace Nuvaro.Desktop.Tests;
+
+public sealed class MemoryAtSceneChangeTests
+{
+    static long FullCollections => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+    [Fact]
+    public void Each_scene_change_collects_once_in_the_frame_that_builds_the_scene_and_no_other_frame_does()
+    {
+        var scenes = new SceneCatalog().Add("Menu", _ => new Node("Menu")).Add("Juego", _ => new Node("Juego"));
+        using var game = HeadlessGame.Start(scenes, "Menu");
+        using var installed = MemoryAtSceneChange.Install(game.Game);
+        game.Step(5);
+
+        foreach (var scene in new[] { "Juego", "Menu" })
+        {
+            var before = FullCollections;
+            game.Game.LoadScene(scene);
+            game.Step();
+            var afterLoad = FullCollections;
+            game.Step(30);
+
+            Assert.Equal(scene, game.Game.CurrentScene);
+            Assert.True(afterLoad > before, $"no full collection in the frame that built {scene}");
+            Assert.Equal(afterLoad, FullCollections);
+        }
+    }
+}
