@@ -13,9 +13,13 @@ public sealed class MemoryAtSceneChangeTests
     public void Each_scene_change_collects_once_in_the_frame_that_builds_the_scene_and_no_other_frame_does()
     {
         var scenes = new SceneCatalog().Add("Menu", _ => new Node("Menu")).Add("Juego", _ => new Node("Juego"));
-        using var game = HeadlessGame.Start(scenes, "Menu");
+        using var game = new HeadlessGame(scenes);
         using var installed = MemoryAtSceneChange.Install(game.Game);
+        var start = FullCollections;
+        game.Game.LoadScene("Menu");
         game.Step(5);
+        // The first scene closes none: the first frame is not held up.
+        Assert.Equal(start, FullCollections);
 
         foreach (var scene in new[] { "Juego", "Menu" })
         {

@@ -16,13 +16,15 @@ namespace Nuvaro.Desktop.Startup;
 public static class MemoryAtSceneChange
 {
     /// <summary>
-    /// Gives memory back in each frame in which <paramref name="game"/> loads a scene, once the
-    /// media installed before this have let go of what the closed scene alone used.
+    /// Gives memory back in each frame in which <paramref name="game"/> loads a scene in place of
+    /// another, once the media installed before this have let go of what the closed scene alone
+    /// used. The first scene closes none, so the first frame is not held up for it.
     /// </summary>
     public static IDisposable Install(Game game)
     {
         var loaded = false;
-        game.SceneLoaded.Add(_ => loaded = true);
+        var shown = game.CurrentScene is not null;
+        game.SceneLoaded.Add(_ => (loaded, shown) = (shown, true));
         return game.OnFrame(_ =>
         {
             if (loaded)
