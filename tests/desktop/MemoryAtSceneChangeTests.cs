@@ -10,11 +10,11 @@ public sealed class MemoryAtSceneChangeTests
     static long FullCollections => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     [Fact]
-    public void Each_scene_change_collects_once_in_the_frame_that_builds_the_scene_and_no_other_frame_does()
+    public void Each_scene_change_collects_once_in_the_frame_that_builds_the_scene_and_no_other_frame_does_until_uninstalled()
     {
         var scenes = new SceneCatalog().Add("Menu", _ => new Node("Menu")).Add("Juego", _ => new Node("Juego"));
         using var game = new HeadlessGame(scenes);
-        using var installed = MemoryAtSceneChange.Install(game.Game);
+        var installed = MemoryAtSceneChange.Install(game.Game);
         var start = FullCollections;
         game.Game.LoadScene("Menu");
         game.Step(5);
@@ -33,5 +33,11 @@ public sealed class MemoryAtSceneChangeTests
             Assert.True(afterLoad > before, $"no full collection in the frame that built {scene}");
             Assert.Equal(afterLoad, FullCollections);
         }
+
+        installed.Dispose();
+        var uninstalled = FullCollections;
+        game.Game.LoadScene("Juego");
+        game.Step(5);
+        Assert.Equal(uninstalled, FullCollections);
     }
 }

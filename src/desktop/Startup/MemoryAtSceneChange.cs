@@ -24,14 +24,20 @@ public static class MemoryAtSceneChange
     {
         var loaded = false;
         var shown = game.CurrentScene is not null;
-        game.SceneLoaded.Add(_ => (loaded, shown) = (shown, true));
-        return game.OnFrame(_ =>
+        Action<string> onLoaded = _ => (loaded, shown) = (shown, true);
+        game.SceneLoaded.Add(onLoaded);
+        var frames = game.OnFrame(_ =>
         {
             if (loaded)
             {
                 loaded = false;
                 GiveBack();
             }
+        });
+        return new Installed(() =>
+        {
+            game.SceneLoaded.Remove(onLoaded);
+            frames.Dispose();
         });
     }
 
@@ -43,5 +49,10 @@ public static class MemoryAtSceneChange
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
+    }
+
+    sealed class Installed(Action uninstall) : IDisposable
+    {
+        public void Dispose() => uninstall();
     }
 }
