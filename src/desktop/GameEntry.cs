@@ -24,6 +24,8 @@ internal static class GameEntry
         game.Log.Written.Add(linea => Console.Error.WriteLine("[Juego] " + (linea.Level == LogLevel.Message ? "" : linea.Level + ": ") + linea.Text));
         // The window's sound stream pulls the mixer (from a dummy device when there is no sound card).
         MediosDelJuego.Embebidos.Instalar(game, audioDevice: !services.VirtualTime);
+        // After the media, so that what they let go of at a scene change is given back with the rest.
+        MemoryAtSceneChange.Install(game);
         game.Services.Set(new AjustesGestorJuego(UsarFirebase: !options.Offline, MonedasInicialesAlumno: settings.StartingCoins));
         game.Services.Set(new Multiplayer.Red.NetworkSettings
         {

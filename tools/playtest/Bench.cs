@@ -106,6 +106,10 @@ internal static class Bench
         Report(output, "resident memory over the course", $"peak {peak:0} MB", "170 MB", peak <= 170);
         if (runs[0].AtPeak is { } kinds)
             output.WriteLine($"  at the peak ({memory.MaxBy(m => m.ResidentMb)!.Scene}): {kinds}");
+        // Sampled as above, at scene changes after a collection; between them a scene's garbage and
+        // the collector's budget for it come on top.
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  the most while a scene plays, read every half second with nothing collected: {runs[0].PlayingPeak.Mb:0} MB ({runs[0].PlayingPeak.Scene})"));
         // The preloader holds the voices of the mission being played, as it must, and mission 7 has
         // more of them than mission 1: the growth that counts is what is left beside them.
         var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();

@@ -44,6 +44,12 @@ internal sealed class BenchCourse
     public int Errors { get; private set; }
 
     /// <summary>
+    /// The most resident memory seen while the scenes play, read every half second of play with
+    /// nothing collected first, in MB, and the scene it was seen in; only where memory is sampled.
+    /// </summary>
+    public (double Mb, string Scene) PlayingPeak { get; private set; }
+
+    /// <summary>
     /// Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>,
     /// memory is sampled too. With <paramref name="finalMap"/>, only that mission's final map is played;
     /// with <paramref name="framesTo"/>, every measured frame is saved there as a PNG, so that two builds'
@@ -56,6 +62,8 @@ internal sealed class BenchCourse
         Bench.Report(partida.Juego, "bench");
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var game = partida.Game;
+        // As the desktop program does: what a closed scene left is given back as the next comes up.
+        Desktop.Startup.MemoryAtSceneChange.Install(game);
         string? scene = null;
         long sceneFrame = 0;
         var times = new Dictionary<string, List<double>>(StringComparer.Ordinal);
@@ -69,6 +77,8 @@ internal sealed class BenchCourse
         partida.Juego.Stepped.Add(frame =>
         {
             var stepped = watch.Elapsed.TotalMilliseconds;
+            if (memory && frame % 30 == 0 && Environment.WorkingSet / 1048576.0 is var playing && playing > bench.PlayingPeak.Mb)
+                bench.PlayingPeak = (playing, scene ?? "");
             var decoding = (store.DecodedOnFrameLoop - decoded).TotalMilliseconds;
             decoded = store.DecodedOnFrameLoop;
             if (loadedAt == frame)

@@ -36,6 +36,31 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the C library's heaps back to the system: the blocks under
+    /// the cap that a closed scene freed, in every thread's heap. False where nothing was handed
+    /// back or the C library is not glibc.
+    /// </summary>
+    public static bool GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        try
+        {
+            return malloc_trim(0) == 1;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int param, int value);
 }
