@@ -101,15 +101,17 @@ internal static class Bench
             $"95th percentile {p95:0} ms, slowest {slowest.Milliseconds - slowest.Decoding:0} ms ({slowest.Scene}); decoding on the frame loop up to {decoding.Decoding:0} ms ({decoding.Scene}), on workers in a window",
             "100 ms", slowest.Milliseconds - slowest.Decoding <= 100);
 
+        // The peak is the most the course ever holds: read at each scene change, once the game has
+        // given back what the closed scene left, and every half second while a scene plays, when
+        // that scene's garbage and the collector's budget for it come on top.
         var memory = runs[0].Samples;
-        var peak = memory.Max(m => m.ResidentMb);
-        Report(output, "resident memory over the course", $"peak {peak:0} MB", "170 MB", peak <= 170);
+        var changePeak = memory.MaxBy(m => m.ResidentMb)!;
+        var playing = runs[0].PlayingPeak;
+        var peak = Math.Max(changePeak.ResidentMb, playing.Mb);
+        Report(output, "resident memory over the course", string.Create(CultureInfo.InvariantCulture,
+            $"peak {peak:0} MB: {playing.Mb:0} MB at the most while a scene plays ({playing.Scene}), {changePeak.ResidentMb:0} MB at the most at a scene change ({changePeak.Scene})"), "170 MB", peak <= 170);
         if (runs[0].AtPeak is { } kinds)
-            output.WriteLine($"  at the peak ({memory.MaxBy(m => m.ResidentMb)!.Scene}): {kinds}");
-        // Sampled as above, at scene changes after a collection; between them a scene's garbage and
-        // the collector's budget for it come on top.
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  the most while a scene plays, read every half second with nothing collected: {runs[0].PlayingPeak.Mb:0} MB ({runs[0].PlayingPeak.Scene})"));
+            output.WriteLine($"  at that scene change: {kinds}");
         // The preloader holds the voices of the mission being played, as it must, and mission 7 has
         // more of them than mission 1: the growth that counts is what is left beside them.
         var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();
