@@ -32,6 +32,8 @@ public sealed class MemoryAtSceneChangeTests
             Assert.Equal(scene, game.Game.CurrentScene);
             Assert.True(afterLoad > before, $"no full collection in the frame that built {scene}");
             Assert.Equal(afterLoad, FullCollections);
+            // Between scene changes it keeps no still window awake.
+            Assert.DoesNotContain(nameof(MemoryAtSceneChange), game.Game.KeptAwakeBy() ?? "", StringComparison.Ordinal);
         }
 
         installed.Dispose();

@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Time;
 
 namespace Nuvaro.Desktop.Startup;
 
@@ -26,14 +27,17 @@ public static class MemoryAtSceneChange
         var shown = game.CurrentScene is not null;
         Action<string> onLoaded = _ => (loaded, shown) = (shown, true);
         game.SceneLoaded.Add(onLoaded);
-        var frames = game.OnFrame(_ =>
-        {
-            if (loaded)
+        // Between scene changes it has nothing to do, so a still window may sleep.
+        var frames = game.OnFrame(
+            _ =>
             {
-                loaded = false;
-                GiveBack();
-            }
-        });
+                if (loaded)
+                {
+                    loaded = false;
+                    GiveBack();
+                }
+            },
+            () => loaded ? Idle.Busy : Idle.UntilWoken);
         return new Installed(() =>
         {
             game.SceneLoaded.Remove(onLoaded);
