@@ -35,6 +35,19 @@ public sealed record FilmShot(
         return shown;
     }
 
+    /// <summary>
+    /// The widest the shot shows its picture, its glide's overshoot and its sway's growth
+    /// included: the pose looked at every 1/240 of a second of the shot and at its ends.
+    /// </summary>
+    public float Widest()
+    {
+        var steps = (int)Math.Ceiling((End - Start) * 240);
+        var widest = Math.Max(From.Width, To.Width);
+        for (var i = 0; i <= steps; i++)
+            widest = Math.Max(widest, PoseAt(Start + ((End - Start) * i / steps)).Width);
+        return widest;
+    }
+
     /// <summary>The pose at film time <paramref name="time"/>, inside the shot.</summary>
     public FilmPose PoseAt(double time)
     {
