@@ -15,6 +15,15 @@ public abstract class ImageSource : IDisposable
     public abstract void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale);
 
     /// <summary>
+    /// Draws as <see cref="Draw(SKCanvas, SKRect, SKPaint, SKSize)"/> does, for one who knows the
+    /// largest size it will show the picture at, in content space: a picture that grows, shrinks
+    /// or fades within that size is drawn from one image made for the largest, where that image
+    /// serves the size shown now, instead of one made anew each time it has grown a step.
+    /// </summary>
+    public virtual void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale, SKSize largest) =>
+        Draw(canvas, dest, paint, pixelScale);
+
+    /// <summary>
     /// Asks for the picture to be made ready for drawing at <paramref name="pixels"/> ahead of
     /// its first sight, off the frame loop where the game has the means; by default nothing.
     /// </summary>

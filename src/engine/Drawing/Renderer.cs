@@ -14,7 +14,10 @@ namespace Nuvaro.Engine.Drawing;
 /// </summary>
 internal sealed class Renderer(Action<Component, Exception> failed) : IDisposable
 {
-    readonly Underlay underlay = new();
+    Underlay underlay = new();
+    // The kept image of what an opaque backdrop covers now, as a map under a mini-game's open
+    // window, kept so that the map is not drawn whole again as the window fades out over it.
+    Underlay hidden = new();
     DrawPosition? lastFirst;
     int laterFrames;
     // The earliest first change of those frames.
@@ -36,6 +39,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         var floor = Floor(world, pixels, onTop);
         var first = DrawPosition.FirstChange(world);
         world.ClearChanges();
+        Hide(pixels, clear, onTop, floor, first);
         // What changed under the floor is hidden: the frame's first change is the floor itself.
         if (first is not null && floor is not null && first < floor.Value.Position)
             first = floor.Value.Position;
@@ -88,6 +92,26 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         {
             underlay.Drop();
             DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: true);
+        }
+    }
+
+    // What the kept image holds is kept aside when an opaque backdrop comes to cover all of it,
+    // and taken back when the backdrop no longer hides it, unless something it shows changed
+    // meanwhile (a change under the backdrop is still a change, though nothing draws it).
+    void Hide(SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor, DrawPosition? first)
+    {
+        // Its surface goes with it: two images of the window are held only while one is hidden.
+        if (hidden.End is { } hiddenEnd && (stale || first is not null && first < hiddenEnd))
+            hidden.Dispose();
+        if (floor is { } cover && hidden.End is null && underlay.End is { } end && !underlay.Serves(pixels, clear, onTop, floor) &&
+            end <= cover.Position && underlay.Serves(pixels, clear, onTop, underlay.Floor))
+        {
+            (underlay, hidden) = (hidden, underlay);
+        }
+        else if (hidden.End is not null && !underlay.Serves(pixels, clear, onTop, floor) && hidden.Serves(pixels, clear, onTop, floor))
+        {
+            (underlay, hidden) = (hidden, underlay);
+            hidden.Dispose();
         }
     }
 
@@ -204,7 +228,11 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         }
     }
 
-    public void Dispose() => underlay.Dispose();
+    public void Dispose()
+    {
+        underlay.Dispose();
+        hidden.Dispose();
+    }
 
     /// <summary>
     /// Which part of a node's subtree to draw: a bound that falls inside the subtree is held with

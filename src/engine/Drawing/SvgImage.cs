@@ -88,12 +88,21 @@ public sealed class SvgImage : ImageSource
         MakeOnWorker(want);
     }
 
-    public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale)
+    public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale) =>
+        Draw(canvas, dest, paint, pixelScale, null);
+
+    public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale, SKSize largest) =>
+        Draw(canvas, dest, paint, pixelScale, (SKSize?)largest);
+
+    void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale, SKSize? largest)
     {
         if (disposed)
             return;
         LastUsed = uses?.Next() ?? 0;
         var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
+        // What is made when the image kept does not serve: the largest size to come, where an
+        // image of that size serves this one too, so the frames between need no other.
+        var make = largest is { } most && CacheSize(new SKSize(most.Width * pixelScale.Width, most.Height * pixelScale.Height)) is var big && Serves(big, want) ? big : want;
         if (spare is not null && (cached is null || !Serves(cachedSize, want)) && Serves(spareSize, want))
         {
             (cached, cachedSize, spare, spareSize) = (spare, spareSize, cached, cachedSize);
@@ -103,11 +112,11 @@ public sealed class SvgImage : ImageSource
             if (rasteriser is not null && (making is not null || cached is not null))
             {
                 if (making is not { } size || !Serves(size, want))
-                    MakeOnWorker(want);
+                    MakeOnWorker(make);
             }
             else
             {
-                Keep(Rasterise(want), want);
+                Keep(Rasterise(make), make);
                 RasterisedWhileDrawing++;
             }
         }

@@ -16,7 +16,9 @@ internal sealed class Underlay : IDisposable
     SKSizeI pixels;
     SKColor clear;
     Node? onTop;
-    Floor? floor;
+
+    /// <summary>The floor the kept image was drawn from; null when from the start.</summary>
+    public Floor? Floor { get; private set; }
 
     /// <summary>Where the kept part ends: the first place drawn live on top of it.</summary>
     public DrawPosition? End { get; private set; }
@@ -24,7 +26,7 @@ internal sealed class Underlay : IDisposable
     /// <summary>Whether the kept image was drawn for this window, this node on top and this floor (the same node at the same place).</summary>
     public bool Serves(SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor) =>
         image is not null && End is not null && this.pixels == pixels && this.clear == clear && this.onTop == onTop &&
-        this.floor?.Node == floor?.Node && this.floor?.Position == floor?.Position;
+        Floor?.Node == floor?.Node && Floor?.Position == floor?.Position;
 
     /// <summary>Draws everything from <paramref name="floor"/> (or the start) to before <paramref name="end"/> into the kept image; false when no surface could be made.</summary>
     public bool Make(SKCanvas screen, SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor, DrawPosition end, Action<SKCanvas> draw)
@@ -46,7 +48,7 @@ internal sealed class Underlay : IDisposable
         }
         draw(surface.Canvas);
         image = surface.Snapshot();
-        (this.clear, this.onTop, this.floor, End) = (clear, onTop, floor, end);
+        (this.clear, this.onTop, Floor, End) = (clear, onTop, floor, end);
         return true;
     }
 
@@ -80,9 +82,10 @@ internal sealed class Underlay : IDisposable
         image = null;
         End = null;
         onTop = null;
-        floor = null;
+        Floor = null;
     }
 
+    /// <summary>Forgets the kept image and frees its surface; a later <see cref="Make"/> makes another.</summary>
     public void Dispose()
     {
         Drop();

@@ -21,7 +21,13 @@ sealed class FilmLoad
         assets.LoadFilm(key, film => Arrived(key, film, _ =>
         {
             Film = film;
-            foreach (var picture in film!.Shots.SelectMany(s => s.Pictures).Distinct())
+            foreach (var shot in film!.Shots)
+            {
+                var widest = shot.Widest();
+                foreach (var picture in shot.Pictures)
+                    Widest[picture] = Math.Max(widest, Widest.GetValueOrDefault(picture));
+            }
+            foreach (var picture in film.Shots.SelectMany(s => s.Pictures).Distinct())
                 Load<ImageSource>(picture, assets.LoadPicture, p => Pictures[picture] = p);
             foreach (var clip in film.Cues.Select(c => c.Clip).Distinct())
                 Load<AudioClip>(clip, assets.LoadClip, c => Clips[clip] = c);
@@ -37,6 +43,9 @@ sealed class FilmLoad
     public bool Failed { get; private set; }
 
     public Dictionary<string, ImageSource> Pictures { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The widest each picture is shown in the whole film, in the stage's units.</summary>
+    public Dictionary<string, float> Widest { get; } = new(StringComparer.Ordinal);
 
     public Dictionary<string, AudioClip> Clips { get; } = new(StringComparer.Ordinal);
 

@@ -149,7 +149,7 @@ public sealed class FilmPlayer(AssetStore assets, Mixer mixer) : IVideoPlayer, I
     public void Render(SKCanvas canvas, SKRect area)
     {
         if (IsPrepared)
-            FilmFrame.Draw(canvas, area, Loaded!, load!.Pictures, time);
+            FilmFrame.Draw(canvas, area, Loaded!, load!.Pictures, load.Widest, time);
     }
 
     public void Dispose() => Unload();

@@ -35,6 +35,23 @@ public sealed record FilmShot(
         return shown;
     }
 
+    /// <summary>
+    /// The widest the shot shows its picture, or a little more: its glide's overshoot and its
+    /// sway's growth at their largest, as if they came together.
+    /// </summary>
+    public float Widest()
+    {
+        // The glide's share done ranges over what its ease gives between start and end.
+        float least = 0, most = 1;
+        for (var i = 0; i <= 100; i++)
+        {
+            var done = FilmEase.Apply(Ease, i / 100f);
+            (least, most) = (Math.Min(least, done), Math.Max(most, done));
+        }
+        var glide = Math.Max(From.Width + ((To.Width - From.Width) * least), From.Width + ((To.Width - From.Width) * most));
+        return glide * (1 + Math.Abs(Sway?.Scale ?? 0));
+    }
+
     /// <summary>The pose at film time <paramref name="time"/>, inside the shot.</summary>
     public FilmPose PoseAt(double time)
     {

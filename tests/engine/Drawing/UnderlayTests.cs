@@ -35,6 +35,25 @@ public sealed class UnderlayTests
         new Node("Top") { Position = new(300, 0), Size = new(150, 150), Components = { top } },
     };
 
+    // The scene under a closed window whose backdrop, of that colour at its top, covers the whole window.
+    static Node WithWindow(Counted still, Counted top, Counted inside, SKColor backdropTop)
+    {
+        var scene = Scene(still, top);
+        scene.Add(new Node("Window")
+        {
+            Anchor = Anchor.Fill,
+            Size = Vector2.Zero,
+            Active = false,
+            Alpha = 0,
+            Children =
+            {
+                new Node("Ground") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Top = backdropTop, Bottom = SKColors.Teal } } },
+                new Node("Inside") { Position = new(0, -100), Size = new(100, 100), Components = { inside } },
+            },
+        });
+        return scene;
+    }
+
     // One frame: the mover steps on (unless told not to), the frame is drawn as the host draws it, and it must equal
     // the whole window drawn anew.
     static void Frame(HeadlessGame game, int step, SKSizeI? window = null, bool move = true)
@@ -216,23 +235,7 @@ public sealed class UnderlayTests
     public void A_window_whose_backdrop_covers_the_map_hides_the_map_from_the_drawing_while_it_is_open(byte backdropAlpha)
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
-        using var game = TestGames.With(() =>
-        {
-            var scene = Scene(still, top);
-            scene.Add(new Node("Window")
-            {
-                Anchor = Anchor.Fill,
-                Size = Vector2.Zero,
-                Active = false,
-                Alpha = 0,
-                Children =
-                {
-                    new Node("Ground") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Top = SKColors.Navy.WithAlpha(backdropAlpha), Bottom = SKColors.Teal } } },
-                    new Node("Inside") { Position = new(0, -100), Size = new(100, 100), Components = { inside } },
-                },
-            });
-            return scene;
-        });
+        using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy.WithAlpha(backdropAlpha)));
         var window = game.World.Find("Window")!;
         for (var step = 0; step < 4; step++)
             Frame(game, step);
@@ -260,5 +263,48 @@ public sealed class UnderlayTests
         window.Active = false;
         for (var i = 0; i < 3; i++)
             Frame(game, step2++);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_fading_out_over_a_still_map_draws_it_from_the_image_kept_while_the_window_hid_it_unless_the_map_changed_meanwhile(bool mapChanges)
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
+        using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
+        var window = game.World.Find("Window")!;
+        var step = 0;
+        for (; step < 4; step++)
+            Frame(game, step, move: false);
+        window.Active = true;
+        foreach (var alpha in new[] { 0.3f, 0.7f, 1f })
+        {
+            window.Alpha = alpha;
+            Frame(game, step++, move: false);
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            game.World.Find("Inside")!.Position = new(10 * i, -100);
+            Frame(game, step++, move: false);
+        }
+        if (mapChanges)
+            game.World.Find("Still")!.Position = new(-280, 20);
+        Frame(game, step++, move: false);
+        var before = still.Draws;
+        foreach (var alpha in new[] { 0.7f, 0.3f })
+        {
+            window.Alpha = alpha;
+            Frame(game, step++, move: false);
+        }
+        window.Active = false;
+        for (var i = 0; i < 3; i++)
+            Frame(game, step++, move: false);
+        // Each frame is compared with the whole window drawn anew, which draws the map once; a map
+        // that changed under the window is drawn live too as it shows again, then kept anew.
+        var live = still.Draws - before - 5;
+        if (mapChanges)
+            Assert.InRange(live, 1, 3);
+        else
+            Assert.Equal(0, live);
     }
 }

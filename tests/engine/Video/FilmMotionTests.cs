@@ -1,4 +1,5 @@
 using Nuvaro.Engine.Assets;
+using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Tests.Assets;
 using Nuvaro.Engine.Video;
@@ -94,6 +95,41 @@ public sealed class FilmMotionTests : IDisposable
     [InlineData("Videos/Mision1VideoFinal.ogg", null)]
     public void A_video_path_names_its_film_file_and_nothing_outside_the_films(string path, string? file) =>
         Assert.Equal(file, FilmPaths.FileOf(path));
+
+    [Fact]
+    public void A_picture_zooming_across_the_stage_is_drawn_from_one_image_made_for_its_widest()
+    {
+        // Scenery that grows from 100 to 115 units in two seconds crosses a step of the picture's
+        // image sizes: made at first for 100, it would be made again for 115 half way.
+        const string Zoom = """
+            {
+              "length": 2, "frameRate": 20, "width": 100, "height": 50, "background": "#000000",
+              "shots": [ { "picture": "Media/Rojo", "start": 0, "end": 2,
+                           "from": { "x": 50, "y": 25, "width": 100 }, "to": { "x": 50, "y": 25, "width": 115 } } ],
+              "cues": []
+            }
+            """;
+        var files = new MemoryFiles().With(Path, "films/m.film.json", Zoom).With("Media/Rojo", "pictures/rojo.svg", MemoryFiles.Square);
+        var zoomStore = new AssetStore(files, AssetLoading.NextFrame, _ => { });
+        using var zoom = new FilmPlayer(zoomStore, new Mixer(byGameClock: true)) { Source = Path };
+        zoom.Prepare();
+        for (var i = 0; i < 3; i++)
+            zoomStore.Update();
+        SvgImage? scenery = null;
+        zoomStore.LoadPicture("Media/Rojo", p => scenery = (SvgImage?)p);
+        zoomStore.Update();
+        using var surface = SKSurface.Create(new SKImageInfo(100, 50));
+
+        for (var time = 0.0; time <= 2; time += 0.05)
+        {
+            zoom.Time = time;
+            zoom.Render(surface.Canvas, new SKRect(0, 0, 100, 50));
+        }
+
+        Assert.Equal(1, scenery!.Rasterised);
+        using var image = surface.Snapshot();
+        Assert.Equal(SKColors.Red, image.PeekPixels().GetPixelColor(50, 25));
+    }
 
     public void Dispose() => player.Dispose();
 }
