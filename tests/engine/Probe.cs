@@ -1,4 +1,3 @@
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Time;
 
 namespace Nuvaro.Engine.Tests;

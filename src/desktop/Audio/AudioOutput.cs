@@ -98,10 +98,10 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
 
     string DeviceFormat()
     {
-        SDL_AudioSpec spec;
+        SDL_AudioSpec device;
         int frames;
-        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &spec, &frames)
-            ? $"{spec.freq} Hz, {(int)spec.channels} channels, {frames} frames a period"
+        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &device, &frames)
+            ? $"{device.freq} Hz, {(int)device.channels} channels, {frames} frames a period"
             : $"format unknown: {SDL_GetError()}";
     }
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Audio;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Tests.Audio;
 
 namespace Nuvaro.Engine.Tests.Animation;

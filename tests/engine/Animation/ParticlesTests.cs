@@ -1,7 +1,5 @@
 using Nuvaro.Engine.Animation;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Animation;
 

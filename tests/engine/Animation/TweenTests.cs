@@ -1,11 +1,6 @@
-using System.Numerics;
 using Nuvaro.Engine.Animation;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Animation;
 

@@ -1,6 +1,4 @@
 using Nuvaro.Engine.Assets;
-using Nuvaro.Engine.Drawing;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Assets;
 

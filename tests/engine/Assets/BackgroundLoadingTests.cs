@@ -1,5 +1,4 @@
 using Nuvaro.Engine.Assets;
-using Nuvaro.Engine.Drawing;
 
 namespace Nuvaro.Engine.Tests.Assets;
 

@@ -1,11 +1,7 @@
 using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Tests.Storage;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Assets;
 

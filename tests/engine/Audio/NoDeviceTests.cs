@@ -1,6 +1,5 @@
 using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Tests.Assets;

@@ -1,10 +1,4 @@
-using System.Numerics;
-using SkiaSharp;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Controls;
 
@@ -14,7 +8,7 @@ namespace Nuvaro.Engine.Tests.Controls;
 /// </summary>
 public sealed class BackdropTests
 {
-    static readonly SKSizeI Window = new(640, 360);
+    static SKSizeI Window => TestGames.Window;
 
     /// <summary>A picture with soft bands that counts how often it is painted.</summary>
     sealed class Counted : ImageSource
@@ -48,10 +42,7 @@ public sealed class BackdropTests
     static SKBitmap Shown(HeadlessGame game, SKSizeI size)
     {
         game.Step();
-        var bitmap = new SKBitmap(size.Width, size.Height);
-        using var canvas = new SKCanvas(bitmap);
-        game.Game.Render(canvas, size);
-        return bitmap;
+        return TestGames.Shown(game, size);
     }
 
     [Fact]

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Hosting;
-using Nuvaro.Engine.Scene;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Controls;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using SkiaSharp;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Scene;
-
 namespace Nuvaro.Engine.Tests.Drawing;
 
 public sealed class DrawingTests

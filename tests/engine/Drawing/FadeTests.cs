@@ -1,10 +1,3 @@
-using System.Numerics;
-using SkiaSharp;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Headless;
-using Nuvaro.Engine.Scene;
-
 namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>
@@ -15,7 +8,7 @@ namespace Nuvaro.Engine.Tests.Drawing;
 /// </summary>
 public sealed class FadeTests
 {
-    static readonly SKSizeI Window = new(640, 360);
+    static SKSizeI Window => TestGames.Window;
 
     const string Blob = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100">
@@ -49,9 +42,7 @@ public sealed class FadeTests
     {
         using var game = TestGames.With(() => Scene(withWindow, alpha, backdrop));
         game.Step();
-        using var bitmap = new SKBitmap(Window.Width, Window.Height);
-        using (var canvas = new SKCanvas(bitmap))
-            game.Game.Render(canvas, Window);
+        using var bitmap = TestGames.Shown(game, Window);
         return bitmap.Pixels;
     }
 

@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Nuvaro.Engine.Drawing;
-
 namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>

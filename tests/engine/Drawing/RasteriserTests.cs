@@ -1,9 +1,3 @@
-using System.Numerics;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Scene;
-using SkiaSharp;
-
 namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>Drawings made ready off the frame loop, with the worker run by hand.</summary>

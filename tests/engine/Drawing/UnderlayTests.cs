@@ -1,10 +1,3 @@
-using System.Numerics;
-using SkiaSharp;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Drawing;
-using Nuvaro.Engine.Headless;
-using Nuvaro.Engine.Scene;
-
 namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>
@@ -13,7 +6,7 @@ namespace Nuvaro.Engine.Tests.Drawing;
 /// </summary>
 public sealed class UnderlayTests
 {
-    static readonly SKSizeI Window = new(640, 360);
+    static SKSizeI Window => TestGames.Window;
 
     sealed class Counted(SKColor colour) : Component
     {
@@ -54,6 +47,15 @@ public sealed class UnderlayTests
         return scene;
     }
 
+    // The scene of a still node under a moving one, played for its first frames.
+    static HeadlessGame Played(Counted still, Counted top, int frames)
+    {
+        var game = TestGames.With(() => Scene(still, top));
+        for (var step = 0; step < frames; step++)
+            Frame(game, step);
+        return game;
+    }
+
     // One frame: the mover steps on (unless told not to), the frame is drawn as the host draws it, and it must equal
     // the whole window drawn anew.
     static void Frame(HeadlessGame game, int step, SKSizeI? window = null, bool move = true)
@@ -62,22 +64,15 @@ public sealed class UnderlayTests
         if (move)
             game.World.Find("Mover")!.Position = new Vector2(-200 + step * 7, 40 * MathF.Sin(step));
         game.Step();
-        using var shown = new SKBitmap(size.Width, size.Height);
-        using var whole = new SKBitmap(size.Width, size.Height);
-        using (var canvas = new SKCanvas(shown))
-            game.Game.Render(canvas, size);
-        using (var canvas = new SKCanvas(whole))
-            game.Game.RenderWhole(canvas, size);
-        Assert.True(shown.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {step} differs from the whole window drawn anew");
+        using var shown = TestGames.Shown(game, size);
+        TestGames.AssertWhole(game, shown, size, $"frame {step}");
     }
 
     [Fact]
     public void A_still_node_under_a_moving_one_is_drawn_once_into_the_kept_image_and_what_lies_above_is_drawn_each_frame()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
-        using var game = TestGames.With(() => Scene(still, top));
-        for (var step = 0; step < 5; step++)
-            Frame(game, step);
+        using var game = Played(still, top, 5);
         var (stillBefore, topBefore) = (still.Draws, top.Draws);
         for (var step = 5; step < 20; step++)
             Frame(game, step);
@@ -102,9 +97,7 @@ public sealed class UnderlayTests
     public void Every_frame_matches_the_whole_window_after_a_change_before_or_around_the_moving_node(string change)
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
-        using var game = TestGames.With(() => Scene(still, top));
-        for (var step = 0; step < 6; step++)
-            Frame(game, step);
+        using var game = Played(still, top, 6);
         var scene = game.World.Find("Test")!;
         var stillNode = game.World.Find("Still")!;
         var window = Window;
@@ -139,9 +132,7 @@ public sealed class UnderlayTests
     public void A_window_that_stops_changing_after_a_change_under_the_kept_image_is_kept_whole_and_drawn_again_as_one_copy()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen);
-        using var game = TestGames.With(() => Scene(still, top));
-        for (var step = 0; step < 6; step++)
-            Frame(game, step);
+        using var game = Played(still, top, 6);
         game.World.Find("Still")!.Require<Panel>().Color = SKColors.HotPink;
         Frame(game, 6, move: false);
         // The second still frame keeps the window as it stands; those after it only copy it.

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Input;
 

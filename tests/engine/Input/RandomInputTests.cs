@@ -1,10 +1,5 @@
-using System.Numerics;
-using SkiaSharp;
-using Nuvaro.Engine.Controls;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Layout;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Input;
 

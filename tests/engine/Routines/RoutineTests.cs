@@ -1,19 +1,9 @@
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Routines;
 
 public sealed class RoutineTests
 {
-    sealed class Host : Component;
-
-    static (HeadlessGame Game, Host Host) Start()
-    {
-        var host = new Host();
-        return (TestGames.Hosting(host), host);
-    }
-
     public static TheoryData<string, int> Waits => new()
     {
         { "frame", 1 },
@@ -26,7 +16,7 @@ public sealed class RoutineTests
     [MemberData(nameof(Waits))]
     public void Each_wait_resumes_on_the_frame_it_promises(string kind, int frames)
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var startFrame = game.Game.Clock.Frame;
         Wait wait = kind switch
@@ -54,7 +44,7 @@ public sealed class RoutineTests
     [InlineData(20)]
     public void A_fixed_step_wait_resumes_fifty_times_a_second_of_game_time_whatever_the_frame_rate(int framesPerSecond)
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var steps = 0;
         IEnumerable<Wait> Physics()
@@ -101,7 +91,7 @@ public sealed class RoutineTests
     [Fact]
     public void The_first_step_runs_inside_the_start_call()
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var ran = false;
         IEnumerable<Wait> Steps()
@@ -119,7 +109,7 @@ public sealed class RoutineTests
     [Fact]
     public void Stopping_by_handle_by_name_or_from_inside_runs_finally_and_ends_waits_on_it()
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var finished = new List<string>();
         Routine? self = null;
@@ -165,7 +155,7 @@ public sealed class RoutineTests
     [InlineData("destroyed")]
     public void A_routine_started_by_another_survives_it_and_both_die_with_their_host(string how)
     {
-        var host = new Host();
+        var host = new TestGames.RoutineHost();
         using var game = TestGames.With(() => new Node("Test") { new Node("Shelf") { new Node("Host") { host } } });
         var log = new List<string>();
         IEnumerable<Wait> Loop(string name)
@@ -215,7 +205,7 @@ public sealed class RoutineTests
     [Fact]
     public void An_exception_is_logged_and_ends_only_its_own_routine()
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var ticks = 0;
         IEnumerable<Wait> Faulty()
@@ -246,7 +236,7 @@ public sealed class RoutineTests
     [Fact]
     public async Task A_task_continuation_comes_back_on_the_frame_loop_after_a_scene_change()
     {
-        var (game, host) = Start();
+        var (game, host) = TestGames.WithRoutineHost();
         using var running = game;
         var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         long? resumedFrame = null;

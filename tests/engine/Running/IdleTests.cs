@@ -1,9 +1,5 @@
-using System.Numerics;
-using SkiaSharp;
 using Nuvaro.Engine.Animation;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Routines;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Time;
 
 namespace Nuvaro.Engine.Tests.Running;
@@ -13,15 +9,8 @@ public sealed class IdleTests
 {
     static readonly TimeSpan Longest = TimeSpan.FromSeconds(10);
 
-    sealed class Host : Component;
-
     /// <summary>Draws the frame, as a host does before it asks whether it may sleep.</summary>
-    static void Shown(HeadlessGame game)
-    {
-        using var bitmap = new SKBitmap(8, 8);
-        using var canvas = new SKCanvas(bitmap);
-        game.Game.Render(canvas, new SKSizeI(8, 8));
-    }
+    static void Shown(HeadlessGame game) => TestGames.Shown(game, new SKSizeI(8, 8)).Dispose();
 
     /// <summary>Updates every frame and cannot tell whether that changes anything.</summary>
     sealed class Polling : Component
@@ -49,8 +38,8 @@ public sealed class IdleTests
     [MemberData(nameof(Answers))]
     public void A_still_game_is_idle_until_its_first_wait_is_due_and_busy_while_something_moves(string what, double seconds)
     {
-        var host = new Host();
-        using var game = TestGames.Hosting(host);
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
         IEnumerable<Wait> Waiting(Wait wait)
         {
             yield return wait;

@@ -1,8 +1,5 @@
-using System.Numerics;
-using SkiaSharp;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Input;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Running;
 

@@ -1,6 +1,4 @@
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Scene;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Nuvaro.Engine.Layout;
-using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Tests.Scene;
 

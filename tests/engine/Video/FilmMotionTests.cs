@@ -1,9 +1,7 @@
 using Nuvaro.Engine.Assets;
-using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Tests.Assets;
 using Nuvaro.Engine.Video;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Video;
 

@@ -3,7 +3,6 @@ using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Tests.Assets;
 using Nuvaro.Engine.Tests.Audio;
 using Nuvaro.Engine.Video;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Video;
 

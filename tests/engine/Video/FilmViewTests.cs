@@ -1,15 +1,11 @@
-using System.Numerics;
 using Nuvaro.Engine.Assets;
 using Nuvaro.Engine.Audio;
-using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Running;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Tests.Assets;
 using Nuvaro.Engine.Tests.Audio;
 using Nuvaro.Engine.Tests.Storage;
 using Nuvaro.Engine.Video;
-using SkiaSharp;
 
 namespace Nuvaro.Engine.Tests.Video;
 
@@ -90,15 +86,22 @@ public sealed class FilmViewTests : IDisposable
         Assert.Equal(SKColors.Red, shot.GetPixel(640, 360));
     }
 
-    [Fact]
-    public void A_film_that_covers_a_4_by_3_window_shows_whole_between_bands_of_its_letterbox_colour()
+    // The film plays over the whole window, between bands of its letterbox colour, for the seconds given.
+    FilmView PlayCoveringTheWindow(string film, double seconds)
     {
         var view = game.World.Find("Video")!.Require<FilmView>();
         view.CoversWindow = true;
         view.Letterbox = new SKColor(0x2B, 0x23, 0x50);
-        Player.Source = Ending;
+        Player.Source = film;
         Player.Play();
-        game.Run(0.8);
+        game.Run(seconds);
+        return view;
+    }
+
+    [Fact]
+    public void A_film_that_covers_a_4_by_3_window_shows_whole_between_bands_of_its_letterbox_colour()
+    {
+        var view = PlayCoveringTheWindow(Ending, 0.8);
 
         using var shot = game.Screenshot(1024, 768);
 
@@ -131,27 +134,17 @@ public sealed class FilmViewTests : IDisposable
         var under = new Node("Page") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { page } };
         game.World.Find("M1JuegoFinal")!.Add(under);
         under.SetSiblingIndex(0);
-        var view = game.World.Find("Video")!.Require<FilmView>();
-        view.CoversWindow = true;
-        view.Letterbox = new SKColor(0x2B, 0x23, 0x50);
-        Player.Source = film;
-        Player.Play();
-        game.Run(0.2);
+        PlayCoveringTheWindow(film, 0.2);
         var size = new SKSizeI(1024, 768);
         var drawnInFrames = 0;
 
         for (var frame = 0; frame < 20; frame++)
         {
             game.Step();
-            using var shown = new SKBitmap(size.Width, size.Height);
-            using var whole = new SKBitmap(size.Width, size.Height);
             var before = page.Draws;
-            using (var canvas = new SKCanvas(shown))
-                game.Game.Render(canvas, size);
+            using var shown = TestGames.Shown(game, size);
             drawnInFrames += page.Draws - before;
-            using (var canvas = new SKCanvas(whole))
-                game.Game.RenderWhole(canvas, size);
-            Assert.True(shown.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} differs from the whole window drawn anew");
+            TestGames.AssertWhole(game, shown, size, $"frame {frame}");
         }
 
         // Under a see-through stage the page is drawn (and kept now and then); under an opaque one never.
