@@ -81,8 +81,14 @@ public sealed class Backdrop : Component
         }
         if (image is { Pending: true })
             return;
+        Compose(SKRectI.Create(pixels));
+    }
+
+    // Takes the painted image of the present look at the window's size, letting go of the one before.
+    void Compose(SKRectI window)
+    {
         var previous = cached;
-        cached = Composed.Take(new Look(image, top, bottom, SKRectI.Create(pixels)), Paint);
+        cached = Composed.Take(new Look(image, top, bottom, window), Paint);
         previous?.Let();
         repaint = false;
     }
@@ -93,12 +99,7 @@ public sealed class Backdrop : Component
         // What was painted before stays for the frame or two until a new picture is ready.
         var waiting = image is { Pending: true };
         if (!waiting && (cached is null || repaint || cached.Key.Window != window))
-        {
-            var previous = cached;
-            cached = Composed.Take(new Look(image, top, bottom, window), Paint);
-            previous?.Let();
-            repaint = false;
-        }
+            Compose(window);
         if (cached is null)
             return;
         // A picture takes only the node's opacity, a gradient its tint as well.
