@@ -129,6 +129,9 @@ public sealed class Backdrop : Component
             // and nothing in the picture shows again cut or mirrored.
             var onCanvas = OnCanvas(info.Size);
             using var face = PaintPicture(picture, onCanvas.Size, top.Alpha);
+            // The painted image holds these pixels from now on: the drawing's own image of them
+            // would only keep them twice, and is made again if a backdrop paints it anew.
+            (picture as SvgImage)?.LetGoOfImages();
             PaintBand(canvas, face, onCanvas, SKRect.Create(area.Width, onCanvas.Top), along: true, before: true);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Bottom, area.Width, area.Bottom), along: true, before: false);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Top, onCanvas.Left, onCanvas.Bottom), along: false, before: true);

@@ -136,6 +136,17 @@ public sealed class BackdropTests
 
         Assert.Equal(0, picture.RasterisedWhileDrawing);
         Assert.Equal(1, picture.Rasterised);
+        // The painted backdrop holds the picture's pixels alone: the drawing's own image is let go.
+        Assert.Equal(0, picture.ImageBytes);
+
+        // A new window size paints it anew from the drawing, exactly as a backdrop painted alone.
+        var larger = new SKSizeI(Window.Width * 3 / 2, Window.Height * 3 / 2);
+        using var repainted = Shown(game, larger);
+        Assert.Equal(0, picture.ImageBytes);
+        using var alone = SvgImage.FromText(Drawing.DrawingTests.Star);
+        using var own = TestGames.With(() => new Node("Test") { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = alone } } } });
+        using var painted = Shown(own, larger);
+        Assert.True(repainted.GetPixelSpan().SequenceEqual(painted.GetPixelSpan()), "the backdrop painted anew differs from one painted alone");
         picture.Dispose();
     }
 }
