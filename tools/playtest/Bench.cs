@@ -112,6 +112,11 @@ internal static class Bench
             $"peak {peak:0} MB: {playing.Mb:0} MB at the most while a scene plays ({playing.Scene}), {changePeak.ResidentMb:0} MB at the most at a scene change ({changePeak.Scene})"), "170 MB", peak <= 170);
         if (runs[0].AtPeak is { } kinds)
             output.WriteLine($"  at that scene change: {kinds}");
+        if (runs[0].AtPlayingPeak is { } playingKinds)
+            output.WriteLine($"  at the most while a scene plays: {playingKinds}");
+        var collector = GC.GetConfigurationVariables();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  the collector as the runtime took its settings: first generation's budget at most {Convert.ToDouble(collector["GCGen0MaxBudget"], CultureInfo.InvariantCulture) / 1048576:0.#} MB, heap limit {Convert.ToDouble(collector["GCHeapHardLimit"], CultureInfo.InvariantCulture) / 1048576:0} MB"));
         // The preloader holds the voices of the mission being played, as it must, and mission 7 has
         // more of them than mission 1: the growth that counts is what is left beside them.
         var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();

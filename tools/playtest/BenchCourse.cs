@@ -49,6 +49,9 @@ internal sealed class BenchCourse
     /// </summary>
     public (double Mb, string Scene) PlayingPeak { get; private set; }
 
+    /// <summary>What was resident, by kind, at <see cref="PlayingPeak"/>; null where unknown.</summary>
+    public BenchResident? AtPlayingPeak { get; private set; }
+
     /// <summary>
     /// Plays the course in one generation, drawing at <paramref name="size"/>; with <paramref name="memory"/>,
     /// memory is sampled too. With <paramref name="finalMap"/>, only that mission's final map is played;
@@ -78,7 +81,10 @@ internal sealed class BenchCourse
         {
             var stepped = watch.Elapsed.TotalMilliseconds;
             if (memory && frame % 30 == 0 && Environment.WorkingSet / 1048576.0 is var playing && playing > bench.PlayingPeak.Mb)
+            {
                 bench.PlayingPeak = (playing, scene ?? "");
+                bench.AtPlayingPeak = BenchResident.Read(typeof(Assets.EmbeddedAssets).Assembly.Location);
+            }
             var decoding = (store.DecodedOnFrameLoop - decoded).TotalMilliseconds;
             decoded = store.DecodedOnFrameLoop;
             if (loadedAt == frame)

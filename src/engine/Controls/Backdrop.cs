@@ -30,7 +30,7 @@ public sealed class Backdrop : Component
         set
         {
             Repaint(ref image, value);
-            if (value is not null && Node?.Game is { } game && Node.ActiveInHierarchy)
+            if (value is not null && !PaintedBefore(value) && Node?.Game is { } game && Node.ActiveInHierarchy)
                 value.Prepare(FaceSize(value, game.WindowPixels));
             Ahead();
         }
@@ -74,7 +74,7 @@ public sealed class Backdrop : Component
         var pixels = game.WindowPixels;
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
-        if (image is { PreparesOffLoop: true } picture)
+        if (image is { PreparesOffLoop: true } picture && !PaintedBefore(picture))
         {
             picture.Prepare(FaceSize(picture, pixels));
             return;
@@ -83,6 +83,11 @@ public sealed class Backdrop : Component
             return;
         Compose(SKRectI.Create(pixels));
     }
+
+    // A drawing that a backdrop painted before, and that let go of its image then, is painted again
+    // at once, in the frame that shows it (for the next scene, the frame that builds it), not after
+    // a worker has made it: that backdrop would be missing from the window meanwhile.
+    static bool PaintedBefore(ImageSource picture) => picture is SvgImage { Rasterised: > 0, ImageBytes: 0 };
 
     // Takes the painted image of the present look at the window's size, letting go of the one before.
     void Compose(SKRectI window)
@@ -129,6 +134,9 @@ public sealed class Backdrop : Component
             // and nothing in the picture shows again cut or mirrored.
             var onCanvas = OnCanvas(info.Size);
             using var face = PaintPicture(picture, onCanvas.Size, top.Alpha);
+            // The painted image holds these pixels from now on: the drawing's own image of them
+            // would only keep them twice, and is made again if a backdrop paints it anew.
+            (picture as SvgImage)?.LetGoOfImages();
             PaintBand(canvas, face, onCanvas, SKRect.Create(area.Width, onCanvas.Top), along: true, before: true);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Bottom, area.Width, area.Bottom), along: true, before: false);
             PaintBand(canvas, face, onCanvas, new SKRect(0, onCanvas.Top, onCanvas.Left, onCanvas.Bottom), along: false, before: true);

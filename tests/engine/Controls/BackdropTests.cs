@@ -136,6 +136,48 @@ public sealed class BackdropTests
 
         Assert.Equal(0, picture.RasterisedWhileDrawing);
         Assert.Equal(1, picture.Rasterised);
+        // The painted backdrop holds the picture's pixels alone: the drawing's own image is let go.
+        Assert.Equal(0, picture.ImageBytes);
+
+        // A new window size paints it anew from the drawing, exactly as a backdrop painted alone.
+        var larger = new SKSizeI(Window.Width * 3 / 2, Window.Height * 3 / 2);
+        using var repainted = Shown(game, larger);
+        Assert.Equal(0, picture.ImageBytes);
+        using var alone = SvgImage.FromText(Drawing.DrawingTests.Star);
+        using var own = TestGames.With(() => new Node("Test") { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = alone } } } });
+        using var painted = Shown(own, larger);
+        Assert.True(repainted.GetPixelSpan().SequenceEqual(painted.GetPixelSpan()), "the backdrop painted anew differs from one painted alone");
         picture.Dispose();
+    }
+
+    static Node Backdropped(string name) => new(name) { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop() } } };
+
+    [Fact]
+    public void The_next_scene_s_backdrop_of_a_drawing_painted_before_shows_at_its_first_frame_without_waiting_for_a_worker()
+    {
+        List<Action> worker = [];
+        var rasteriser = new Rasteriser(() => { }, _ => { }, worker.Add);
+        using var picture = SvgImage.FromText(Drawing.DrawingTests.Star, rasteriser);
+        var catalog = new SceneCatalog().Add("First", _ => Backdropped("First")).Add("Next", _ => Backdropped("Next"));
+        using var game = HeadlessGame.Start(catalog, "First", 1, TestGames.Fonts);
+        game.Game.WindowPixels = Window;
+        game.World.Find("Fondo")!.Require<Backdrop>().Image = picture;
+        worker.Single()();
+        rasteriser.Update();
+        using (Shown(game, Window))
+        {
+        }
+        Assert.Equal(0, picture.ImageBytes);
+
+        // As a picture arrives in the frame that builds the next scene.
+        game.Game.LoadScene("Next");
+        game.Step();
+        game.World.Find("Fondo")!.Require<Backdrop>().Image = picture;
+        using var first = Shown(game, Window);
+        Assert.Single(worker);
+        using var alone = SvgImage.FromText(Drawing.DrawingTests.Star);
+        using var own = TestGames.With(() => new Node("Test") { new Node("Fondo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Backdrop { Image = alone } } } });
+        using var painted = Shown(own, Window);
+        Assert.True(first.GetPixelSpan().SequenceEqual(painted.GetPixelSpan()), "the next scene's first frame lacks the backdrop painted before");
     }
 }
