@@ -111,6 +111,41 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
         }
     }
 
+    /// <summary>
+    /// Seconds of sound left in <paramref name="voice"/> by the mixer's count, which runs ahead of
+    /// what is heard by what the device holds: none once it has ended, and no end of them while
+    /// it loops or is paused or held, which only a call from the game changes.
+    /// </summary>
+    internal double SecondsLeft(Voice voice)
+    {
+        lock (gate)
+        {
+            if (voice.Ended)
+                return 0;
+            if (voice.Loop || !Audible(voice))
+                return double.PositiveInfinity;
+            return Left(voice);
+        }
+    }
+
+    /// <summary>Seconds before the first of the sounds heard now ends by itself; infinite when none will.</summary>
+    public double SecondsToFirstEnd()
+    {
+        lock (gate)
+        {
+            var first = double.PositiveInfinity;
+            foreach (var voice in voices)
+            {
+                if (!voice.Loop && Audible(voice))
+                    first = Math.Min(first, Left(voice));
+            }
+            return first;
+        }
+    }
+
+    // Up to the end of its last frame, so that moving on by this much always ends it.
+    static double Left(Voice voice) => (double)Math.Max(0, voice.LengthFrames - voice.Played + 1) / AudioFormat.SampleRate;
+
     bool Audible(Voice voice) => !voice.Ended && !voice.Paused && !paused[(int)voice.Group] && !held[(int)voice.Group];
 
     /// <summary>Sounds whose first samples have been mixed; read without the lock, as the audio thread asks each period.</summary>
