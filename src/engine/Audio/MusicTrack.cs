@@ -19,7 +19,7 @@ public sealed class MusicTrack
 
     public string Name { get; }
 
-    /// <summary>Sample frames of one pass at the mixer's rate.</summary>
+    /// <summary>Sample frames of one pass at the mixer's rate; <see cref="long.MaxValue"/> when the file does not tell.</summary>
     public long Frames { get; }
 
     public double Length => (double)Frames / Hosting.AudioFormat.SampleRate;

@@ -20,7 +20,10 @@ public static class OggVorbis
         stream.CopyTo(copy);
         var bytes = copy.ToArray();
         using var reader = Open(name, new MemoryStream(bytes));
-        var frames = (long)Math.Round((double)TotalSamples(reader) * Hosting.AudioFormat.SampleRate / reader.SampleRate);
+        // The reader counts frames, one sample of each channel.
+        var frames = reader.TotalSamples > 0
+            ? (long)Math.Round((double)reader.TotalSamples * Hosting.AudioFormat.SampleRate / reader.SampleRate)
+            : long.MaxValue;
         return new MusicTrack(name, bytes, frames);
     }
 
