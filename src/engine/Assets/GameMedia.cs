@@ -56,7 +56,11 @@ public sealed class GameMedia
         game.Services.Set(media.Sounds);
         game.Services.Set(media.Strings);
         game.Audio = media.Mixer;
-        game.SceneLoaded.Add(_ => media.Assets.SceneChanged());
+        game.SceneLoaded.Add(_ =>
+        {
+            media.Assets.SceneChanged();
+            media.Mixer.LetGoOfMusicPasses();
+        });
         game.OnFrame(time =>
         {
             media.Rasteriser?.Update();

@@ -24,7 +24,7 @@ public static class OggVorbis
         var frames = reader.TotalSamples > 0
             ? (long)Math.Round((double)reader.TotalSamples * Hosting.AudioFormat.SampleRate / reader.SampleRate)
             : long.MaxValue;
-        return new MusicTrack(name, bytes, frames);
+        return new MusicTrack(name, bytes, frames, reader.SampleRate == Hosting.AudioFormat.SampleRate);
     }
 
     internal static VorbisReader Open(string name, Stream stream)
