@@ -21,13 +21,15 @@ public class MusicPassTests
         OggVorbis.ReadMusic(name, new MemoryStream(name == "tone" ? OggFixtures.MonoTenth : MenuMusic()));
 
     /// <summary>What the device takes in periods of 512 frames, fading in over its first 50 ms unless told; <paramref name="between"/> runs before each period.</summary>
-    static float[] Heard(MusicTrack track, Action<Action> decodeOn, long frames, Action<Mixer, long>? between = null, double fadeIn = 0.05)
+    static float[] Heard(MusicTrack track, Action<Action> decodeOn, long frames, Action<Mixer, long>? between = null, double fadeIn = 0.05, long fadeOutAt = -1)
     {
         var mixer = new Mixer(byGameClock: false, decodeOn);
-        mixer.Play(track, SoundGroup.Music, fadeIn: fadeIn);
+        var music = mixer.Play(track, SoundGroup.Music, fadeIn: fadeIn);
         var heard = new float[2 * frames];
         for (long at = 0; at < frames; at += 512)
         {
+            if (at == fadeOutAt)
+                music.FadeOut(2);
             between?.Invoke(mixer, at);
             mixer.Mix(heard.AsSpan((int)(2 * at), (int)(2 * Math.Min(512, frames - at))));
         }
@@ -50,6 +52,13 @@ public class MusicPassTests
         Assert.Equal(1, fromPass);
         var differ = Enumerable.Range(0, decoded.Length).Count(i => decoded[i] != played[i]);
         Assert.True(differ == 0, $"{differ} samples differ from the decoder's");
+
+        // Faded out over its seam, as a final map fades it out at its end.
+        var fadeOutAt = (menus.Frames - 512 * 40) / 512 * 512;
+        decoded = Heard(menus, Never, frames, fadeOutAt: fadeOutAt);
+        played = Heard(menus, AtOnce, frames, fadeOutAt: fadeOutAt);
+        differ = Enumerable.Range(0, decoded.Length).Count(i => decoded[i] != played[i]);
+        Assert.True(differ == 0 && played.AsSpan(2 * (int)fadeOutAt, 2 * 512 * 80).ToArray().Any(v => v != 0), $"{differ} samples differ from the decoder's in a fade");
 
         var tone = Track("tone");
         var pass = (int)tone.Frames;
