@@ -38,11 +38,11 @@ public sealed class GameMedia
 
     public Localization Strings { get; }
 
-    // Busy while a file or an image is on its way, or while sounds follow the game clock.
-    double IdleFor() =>
-        Assets.Pending == 0 && Rasteriser is not { Waiting: > 0 } && !(Mixer.ByGameClock && Mixer.IsSounding)
-            ? Time.Idle.UntilWoken
-            : Time.Idle.Busy;
+    // Busy while a file or an image is on its way; while sounds follow the game clock, until the first of them ends.
+    double IdleFor(float timeScale) =>
+        Assets.Pending > 0 || Rasteriser is { Waiting: > 0 } ? Time.Idle.Busy
+            : Mixer.ByGameClock ? Mixer.SecondsToFirstEnd() / Math.Max(timeScale, 1e-6)
+            : Time.Idle.UntilWoken;
 
     /// <summary>Gives <paramref name="game"/> its media; <paramref name="audioDevice"/> says whether the host opened one.</summary>
     /// <param name="svgText">Composes the drawing of a picture key; by default its ".svg" file is read as it stands.</param>
@@ -56,13 +56,17 @@ public sealed class GameMedia
         game.Services.Set(media.Sounds);
         game.Services.Set(media.Strings);
         game.Audio = media.Mixer;
-        game.SceneLoaded.Add(_ => media.Assets.SceneChanged());
+        game.SceneLoaded.Add(_ =>
+        {
+            media.Assets.SceneChanged();
+            media.Mixer.LetGoOfMusicPasses();
+        });
         game.OnFrame(time =>
         {
             media.Rasteriser?.Update();
             media.Assets.Update();
             media.Mixer.Advance(TimeSpan.FromSeconds(time.Delta));
-        }, media.IdleFor);
+        }, () => media.IdleFor(game.Clock.TimeScale));
         return media;
     }
 }

@@ -10,7 +10,14 @@ namespace Nuvaro.Engine.Audio;
 /// headless host, the game clock drives it instead (<see cref="Advance"/>): a clip then plays
 /// for exactly its length in game time and nothing is heard.
 /// </summary>
-public sealed class Mixer(bool byGameClock) : IAudioSource
+/// <remarks>
+/// Looping music plays from its decoder for its first ten seconds; then a pass of it is decoded
+/// whole off the audio thread (<paramref name="decodeMusicOn"/>, by default on a worker of the
+/// thread pool) and it plays on from those samples, with no decoding on the audio thread, until
+/// <see cref="LetGoOfMusicPasses"/>. A pass takes 10.6 MB a minute of music (float stereo at the
+/// mixer's rate). Nothing is decoded ahead while the game clock drives the mixer.
+/// </remarks>
+public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null) : IAudioSource
 {
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
@@ -30,7 +37,32 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
 
     /// <summary>Plays a track, decoding as it goes; <paramref name="fadeIn"/> seconds from silence.</summary>
     public SoundHandle Play(MusicTrack track, SoundGroup group, float volume = 1, bool loop = true, double fadeIn = 0) =>
-        Start(new Voice(track, group, volume, loop), fadeIn);
+        Start(new Voice(track, group, volume, loop, ByGameClock ? null : decodeMusicOn ?? DecodeOnWorker), fadeIn);
+
+    static void DecodeOnWorker(Action decode) => Task.Run(decode);
+
+    /// <summary>
+    /// Lets go of the passes of music decoded whole, and of those being decoded: the music under
+    /// way plays on from its decoder, from where it was.
+    /// </summary>
+    public void LetGoOfMusicPasses()
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.LetGoOfPass();
+        }
+    }
+
+    /// <summary>Sounds under way that play from a pass decoded whole.</summary>
+    public int PlayingFromPasses
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count(v => !v.Ended && v.PlaysFromPass);
+        }
+    }
 
     SoundHandle Start(Voice voice, double fadeIn)
     {
@@ -110,6 +142,41 @@ public sealed class Mixer(bool byGameClock) : IAudioSource
                 return voices.Exists(Audible);
         }
     }
+
+    /// <summary>
+    /// Seconds of sound left in <paramref name="voice"/> by the mixer's count, which runs ahead of
+    /// what is heard by what the device holds: none once it has ended, and no end of them while
+    /// it loops or is paused or held, which only a call from the game changes.
+    /// </summary>
+    internal double SecondsLeft(Voice voice)
+    {
+        lock (gate)
+        {
+            if (voice.Ended)
+                return 0;
+            if (voice.Loop || !Audible(voice))
+                return double.PositiveInfinity;
+            return Left(voice);
+        }
+    }
+
+    /// <summary>Seconds before the first of the sounds heard now ends by itself; infinite when none will.</summary>
+    public double SecondsToFirstEnd()
+    {
+        lock (gate)
+        {
+            var first = double.PositiveInfinity;
+            foreach (var voice in voices)
+            {
+                if (!voice.Loop && Audible(voice))
+                    first = Math.Min(first, Left(voice));
+            }
+            return first;
+        }
+    }
+
+    // Up to the end of its last frame, so that moving on by this much always ends it.
+    static double Left(Voice voice) => (double)Math.Max(0, voice.LengthFrames - voice.Played + 1) / AudioFormat.SampleRate;
 
     bool Audible(Voice voice) => !voice.Ended && !voice.Paused && !paused[(int)voice.Group] && !held[(int)voice.Group];
 

@@ -20,8 +20,11 @@ public static class OggVorbis
         stream.CopyTo(copy);
         var bytes = copy.ToArray();
         using var reader = Open(name, new MemoryStream(bytes));
-        var frames = (long)Math.Round((double)TotalSamples(reader) * Hosting.AudioFormat.SampleRate / reader.SampleRate);
-        return new MusicTrack(name, bytes, frames);
+        // The reader counts frames, one sample of each channel.
+        var frames = reader.TotalSamples > 0
+            ? (long)Math.Round((double)reader.TotalSamples * Hosting.AudioFormat.SampleRate / reader.SampleRate)
+            : long.MaxValue;
+        return new MusicTrack(name, bytes, frames, reader.SampleRate == Hosting.AudioFormat.SampleRate);
     }
 
     internal static VorbisReader Open(string name, Stream stream)

@@ -26,6 +26,9 @@ public sealed class SoundHandle
         set => mixer.Locked(() => voice.Volume = Math.Max(0, value));
     }
 
+    /// <summary>Seconds before it ends by itself: 0 once it has, infinite while it loops or is paused.</summary>
+    public double SecondsLeft => mixer.SecondsLeft(voice);
+
     public void Stop() => mixer.Locked(() => voice.Ended = true);
 
     public void Pause() => mixer.Locked(() => voice.Paused = true);

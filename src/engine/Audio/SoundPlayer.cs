@@ -138,6 +138,28 @@ public sealed class SoundPlayer
         return voices.TryGetValue(id, out var list) && list.Exists(v => v.IsPlaying);
     }
 
+    /// <summary>
+    /// Seconds of real time before every play of an entry has ended by itself, as a still window
+    /// counts them (<see cref="Time.Idle"/>): none once they have or while its clip is on its
+    /// way, and no end of them while one loops or is paused. A play whose last samples are due
+    /// is asked about again a frame later, as the mixer counts a device period at a time.
+    /// </summary>
+    public double SecondsLeft(int id)
+    {
+        if (waitingForClip.ContainsKey(id) || !voices.TryGetValue(id, out var list))
+            return Time.Idle.Busy;
+        var left = Time.Idle.Busy;
+        foreach (var voice in list)
+        {
+            if (voice.IsPlaying)
+                left = Math.Max(left, Math.Max(voice.SecondsLeft, EndRecheck));
+        }
+        return left;
+    }
+
+    /// <summary>How soon a play whose last samples are due is looked at again: a frame.</summary>
+    const double EndRecheck = 1.0 / 60;
+
     public void Stop(int id)
     {
         waitingForClip.Remove(id);

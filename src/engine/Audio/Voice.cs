@@ -3,14 +3,24 @@ using System.Numerics;
 namespace Nuvaro.Engine.Audio;
 
 /// <summary>
-/// One sound under way in the mixer: a clip or a decoding stream, its place, its own volume and
+/// One sound under way in the mixer: a clip or a piece of music, its place, its own volume and
 /// fade. Only touched under the mixer's lock, but for <see cref="Prefetch"/>, which only the
-/// audio thread calls.
+/// audio thread calls, and the worker that may decode a pass of its music whole.
 /// </summary>
+/// <remarks>
+/// Music plays from its decoder, a block ahead, for ten seconds and until a worker has decoded one pass whole; from
+/// then on, pass after pass, from those samples, the same ones, with no decoding at all. The pass
+/// is let go (<see cref="LetGoOfPass"/>) when asked, and the decoder takes over where it was.
+/// </remarks>
 sealed class Voice
 {
     readonly AudioClip? clip;
-    readonly StereoResampler? stream;
+    readonly MusicTrack? track;
+    StereoResampler? stream;
+    float[]? pass;
+    volatile float[]? passDecoded;
+    volatile bool passLetGo;
+    Action<Action>? decodePassOn;
     float[] scratch = [];
     float gain = 1;
     float gainTarget = 1;
@@ -26,14 +36,26 @@ sealed class Voice
         LengthFrames = clip.Frames;
     }
 
-    public Voice(MusicTrack track, SoundGroup group, float volume, bool loop)
+    /// <param name="decodePassOn">Runs the decoding of one pass whole off the audio thread; null to decode only as it plays.</param>
+    public Voice(MusicTrack track, SoundGroup group, float volume, bool loop, Action<Action>? decodePassOn)
     {
+        this.track = track;
         stream = track.OpenStream(loop);
         Group = group;
         Volume = volume;
         Loop = loop;
         LengthFrames = track.Frames;
+        if (loop && track.CanDecodePass)
+            this.decodePassOn = decodePassOn;
     }
+
+    /// <summary>
+    /// Frames the decoder plays itself before a pass is decoded whole: ten seconds. The runtime
+    /// compiles code optimised once it keeps being called; a pass decoded whole at once as the
+    /// game starts left the decoder unoptimised for the first clips that taps play, and the
+    /// first tap's sound came 58 to 80 ms after it, not under 50.
+    /// </summary>
+    internal const int PassAfterFrames = 10 * Hosting.AudioFormat.SampleRate;
 
     public SoundGroup Group { get; }
 
@@ -63,17 +85,57 @@ sealed class Voice
     /// <summary>Starts silent; the caller fades it in.</summary>
     public void Mute() => gain = gainTarget = 0;
 
-    public bool IsStream => stream is not null;
+    public bool IsStream => track is not null;
+
+    /// <summary>Whether it plays from a pass decoded whole.</summary>
+    public bool PlaysFromPass => pass is not null;
 
     /// <summary>Decodes ahead, if the next <paramref name="frames"/> frames need it; the audio thread's call, outside the mixer's lock.</summary>
-    public void Prefetch(int frames) => stream?.Prefetch(frames);
+    public void Prefetch(int frames)
+    {
+        if (decodePassOn is { } decodeOn && Played >= PassAfterFrames && !passLetGo)
+        {
+            decodePassOn = null;
+            decodeOn(() => passDecoded = track!.DecodePass(() => passLetGo || Ended));
+        }
+        if (pass is null && (passDecoded is null || passLetGo))
+            stream?.Prefetch(frames);
+    }
+
+    /// <summary>Plays on from the decoder, where the pass had got to, and lets go of the pass, or of its decoding.</summary>
+    public void LetGoOfPass()
+    {
+        passLetGo = true;
+        passDecoded = null;
+        if (pass is null)
+            return;
+        stream = track!.OpenStream(Loop, Played % (pass.Length / 2));
+        pass = null;
+    }
 
     /// <summary>Adds the next <paramref name="frames"/> frames into <paramref name="mix"/> at <paramref name="groupVolume"/>.</summary>
     public void MixInto(Span<float> mix, int frames, float groupVolume)
     {
+        if (passDecoded is { } decoded)
+        {
+            // The worker is done: the pass takes over from the decoder at the same frame, unless
+            // it was let go of while the worker was on it.
+            passDecoded = null;
+            if (!passLetGo)
+                (pass, stream) = (decoded, null);
+        }
+        if (pass is not null && gain == gainTarget)
+        {
+            // Straight from the pass into the mix.
+            var added = FromPass(mix[..(2 * frames)], gain * Volume * groupVolume);
+            Played += added;
+            return;
+        }
         if (scratch.Length < frames * 2)
             scratch = new float[frames * 2];
-        var got = clip is not null ? CopyClip(scratch.AsSpan(0, frames * 2)) : stream!.Read(scratch.AsSpan(0, frames * 2));
+        var got = clip is not null ? CopyClip(scratch.AsSpan(0, frames * 2))
+            : pass is not null ? FromPass(scratch.AsSpan(0, frames * 2), null)
+            : stream!.Read(scratch.AsSpan(0, frames * 2));
         if (gain == gainTarget)
         {
             // No fade under way: one level for every frame.
@@ -124,6 +186,28 @@ sealed class Voice
         }
         Played += frames;
         StepGain(frames);
+    }
+
+    // Adds the next frames of the looping pass into the mix at that level, or copies them without one.
+    int FromPass(Span<float> into, float? level)
+    {
+        var length = pass!.Length / 2;
+        var at = (int)(Played % length);
+        var frames = into.Length / 2;
+        var written = 0;
+        while (written < frames)
+        {
+            var count = Math.Min(frames - written, length - at);
+            var from = pass.AsSpan(2 * at, 2 * count);
+            var to = into.Slice(2 * written, 2 * count);
+            if (level is { } l)
+                AddScaled(from, to, l);
+            else
+                from.CopyTo(to);
+            written += count;
+            at = (at + count) % length;
+        }
+        return written;
     }
 
     int CopyClip(Span<float> into)

@@ -27,6 +27,14 @@ public abstract class Wait
     /// <summary>As long as <paramref name="condition"/> holds, tested once a frame from the next one on.</summary>
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, false);
 
+    /// <summary>
+    /// Until <paramref name="condition"/> holds, tested once a frame from the next one on, where
+    /// <paramref name="dueIn"/> tells a still window how long it may sleep before the condition
+    /// can come true: seconds of real time, as <see cref="Idle"/> counts them (as when a sound
+    /// ends on the audio device's clock).
+    /// </summary>
+    public static Wait Until(Func<bool> condition, Func<double> dueIn) => new ConditionWait(condition, true, dueIn);
+
     /// <summary>Until the task has finished, however it finished.</summary>
     public static Wait For(Task task) => new ConditionWait(() => task.IsCompleted, true);
 
@@ -78,9 +86,13 @@ public abstract class Wait
             unscaled ? context.UnscaledTime - context.StartUnscaledTime : context.Time - context.StartTime;
     }
 
-    sealed class ConditionWait(Func<bool> condition, bool until) : Wait
+    sealed class ConditionWait(Func<bool> condition, bool until, Func<double>? dueIn = null) : Wait
     {
         protected internal override bool IsOver(in WaitContext context) =>
             context.Frame > context.StartFrame && condition() == until;
+
+        // Asked only while the wait is on: once the condition holds it is due at once.
+        protected internal override double IdleFor(in WaitContext context, float timeScale) =>
+            dueIn is null || condition() == until ? Idle.Busy : dueIn();
     }
 }

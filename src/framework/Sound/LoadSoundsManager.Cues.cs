@@ -86,22 +86,20 @@ public sealed partial class LoadSoundsManager
     {
         var nombre = Catalogo.Nombre(sonido) ?? sonido.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Game.Log.Message("## Inicio de carga audioClip " + nombre);
-        var reloj = anfitrion.Game.Clock;
-        var transcurrido = 0.0;
+        var llamada = anfitrion.Game.Clock.Time;
         var pedido = new PedidoDeCue(Assets, Catalogo.Clave(nombre));
         try
         {
-            while (!pedido.Listo)
+            if (!pedido.Listo)
             {
-                yield return Wait.Frame;
-                transcurrido += reloj.DeltaTime;
+                yield return Wait.Until(() => pedido.Listo);
             }
 
             // The delay counts from the call and overlaps the load: the cue starts at the later of the two.
-            while (retardo > 0 && retardo > transcurrido)
+            var resta = retardo - (anfitrion.Game.Clock.Time - llamada);
+            if (retardo > 0 && resta > 0)
             {
-                yield return Wait.Frame;
-                transcurrido += reloj.DeltaTime;
+                yield return Wait.Seconds(resta);
             }
 
             if (pedido.Clip is not { } clip)
@@ -112,10 +110,9 @@ public sealed partial class LoadSoundsManager
 
             Sonidos.SetClip(sonido, clip);
             Sonidos.Play(sonido);
-            while (Sonidos.IsPlaying(sonido))
-            {
-                yield return Wait.Frame;
-            }
+
+            // Until the clip has played out; a still window sleeps until then.
+            yield return Wait.Until(() => !Sonidos.IsPlaying(sonido), () => Sonidos.SecondsLeft(sonido));
         }
         finally
         {

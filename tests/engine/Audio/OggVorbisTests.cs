@@ -55,6 +55,7 @@ public class OggVorbisTests
         mixer.Mix(output);
 
         Assert.Equal(0.1, track.Length, 9);
+        Assert.Equal(0.2, OggVorbis.ReadMusic("tone", new MemoryStream(OggFixtures.StereoFifthAtHalfRate)).Length, 3);
         Assert.True(sound.IsPlaying);
         Assert.InRange(output.AsSpan(2 * 9_000).ToArray().Max(), 0.3f, 0.6f);
     }

@@ -1,3 +1,6 @@
+using Nuvaro.Engine.Headless;
+using SkiaSharp;
+
 namespace Nuvaro.Framework.Tests.Sound;
 
 public sealed class CueTests : IDisposable
@@ -36,6 +39,39 @@ public sealed class CueTests : IDisposable
         Assert.False(cue.IsRunning);
         Assert.Equal(0, escenario.Assets.Holds("SFX_Logro"));
         Assert.NotNull(escenario.Sonidos.GetClip(id));
+    }
+
+    [Fact]
+    public void A_still_window_sleeps_while_a_cue_plays_and_the_cue_goes_on_in_the_frame_its_clip_ends()
+    {
+        var juego = escenario.Juego;
+        var id = EscenarioSonidos.Id("Voz_J_Ganaste");
+        var cue = escenario.Cargador.AddressablesPlay(escenario.Anfitrion, id);
+        juego.Step(3);
+        Assert.True(escenario.Sonidos.IsPlaying(id));
+        var largo = escenario.Sonidos.ClipLength(id);
+
+        // The window draws its frame, then sleeps for as long as its game allows: one frame that long.
+        TimeSpan Dormir()
+        {
+            using (var surface = SKSurface.Create(new SKImageInfo(8, 8)))
+            {
+                juego.Game.Render(surface.Canvas, new SKSizeI(8, 8));
+            }
+
+            var sueno = juego.Game.IdleFor(TimeSpan.FromSeconds(10));
+            juego.Game.Advance(sueno);
+            return sueno;
+        }
+
+        var primero = Dormir();
+        Assert.True(primero.TotalSeconds > largo - 3 * HeadlessGame.FrameSeconds && primero.TotalSeconds <= largo, $"slept {primero.TotalSeconds} s through a clip of {largo} s, kept awake by {juego.Game.KeptAwakeBy()}");
+
+        // It slept through the clip, and the cue gave it back in the frame it woke in.
+        Assert.False(cue.IsRunning);
+        Assert.False(escenario.Sonidos.IsPlaying(id));
+        Assert.Equal(0, escenario.Assets.Holds("Voz_J_Ganaste"));
+        Assert.Equal(TimeSpan.FromSeconds(10), Dormir());
     }
 
     [Fact]
