@@ -66,6 +66,7 @@ public sealed class GameMedia
             media.Rasteriser?.Update();
             media.Assets.Update();
             media.Mixer.Advance(TimeSpan.FromSeconds(time.Delta));
+            media.Mixer.TakeFailures(game.Log.Warning);
         }, () => media.IdleFor(game.Clock.TimeScale));
         return media;
     }

@@ -37,9 +37,32 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
 
     /// <summary>Plays a track, decoding as it goes; <paramref name="fadeIn"/> seconds from silence.</summary>
     public SoundHandle Play(MusicTrack track, SoundGroup group, float volume = 1, bool loop = true, double fadeIn = 0) =>
-        Start(new Voice(track, group, volume, loop, ByGameClock ? null : decodeMusicOn ?? DecodeOnWorker), fadeIn);
+        Start(new Voice(track, group, volume, loop, ByGameClock ? null : DecodeGuarded), fadeIn);
+
+    // A pass that could not be decoded is not played: its music plays on from its decoder, and
+    // the frame loop logs why (TakeFailures).
+    void DecodeGuarded(Action decode) => (decodeMusicOn ?? DecodeOnWorker)(() =>
+    {
+        try
+        {
+            decode();
+        }
+        catch (Exception error)
+        {
+            failures.Enqueue($"A pass of music could not be decoded ahead, so it is decoded as it plays: {error.Message}");
+        }
+    });
 
     static void DecodeOnWorker(Action decode) => Task.Run(decode);
+
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> failures = new();
+
+    /// <summary>The frame loop's call: hands what failed off the audio thread since the last call to <paramref name="warn"/>.</summary>
+    public void TakeFailures(Action<string> warn)
+    {
+        while (failures.TryDequeue(out var failure))
+            warn(failure);
+    }
 
     /// <summary>
     /// Lets go of the passes of music decoded whole, and of those being decoded: the music under
