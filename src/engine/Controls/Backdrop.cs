@@ -275,20 +275,7 @@ public sealed class Backdrop : Component
         static bool IsOpaque(SKImage image)
         {
             using var pixels = image.PeekPixels();
-            if (pixels is null || pixels.BytesPerPixel != 4)
-                return false;
-            // The alpha of a 32-bit pixel is its top byte, whichever order the colours come in.
-            var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-            var stride = pixels.RowBytes / 4;
-            for (var y = 0; y < image.Height; y++)
-            {
-                foreach (var word in words.Slice(y * stride, image.Width))
-                {
-                    if (word < 0xff000000u)
-                        return false;
-                }
-            }
-            return true;
+            return pixels is not null && InkedImage.AllOpaque(pixels);
         }
 
         /// <summary>The painted backdrop of <paramref name="look"/>, painted now if no backdrop holds it; let it go with <see cref="Let"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,9 +8,11 @@ namespace Nuvaro.Engine.Drawing;
 /// A raster image with the part of it that is not wholly transparent, its ink. On the raster
 /// path every pixel an image covers is sampled and blended, see-through or not, so a picture or
 /// a shadow with empty margins is drawn clipped to its ink: what the clip leaves out is what a
-/// transparent pixel would have left as it was.
+/// transparent pixel would have left as it was. An image whose every pixel is opaque is marked
+/// so (<see cref="Opaque"/>): Skia then copies what it samples instead of blending it, and one
+/// who draws it knows it hides what lies under it.
 /// </summary>
-internal readonly record struct InkedImage(SKImage Image, SKRectI Ink)
+internal readonly record struct InkedImage(SKImage Image, SKRectI Ink, bool Opaque = false)
 {
     /// <summary>Finds the ink of a raster image of premultiplied 32-bit pixels; of any other, the whole image is taken for ink.</summary>
     public static InkedImage Of(SKImage image)
@@ -33,7 +36,45 @@ internal readonly record struct InkedImage(SKImage Image, SKRectI Ink)
             left = Math.Min(left, first);
             right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
         }
-        return new InkedImage(image, top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1));
+        var ink = top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+        if (ink != whole || !AllOpaque(pixels))
+            return new InkedImage(image, ink);
+        // The same pixels, said to be opaque; the image they came from lives as long as they do.
+        using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        return SKImage.FromPixels(opaque, (_, source) => ((SKImage)source!).Dispose(), image) is { } marked
+            ? new InkedImage(marked, whole, Opaque: true)
+            : new InkedImage(image, whole);
+    }
+
+    /// <summary>Whether every pixel of 32-bit <paramref name="pixels"/> is opaque.</summary>
+    public static bool AllOpaque(SKPixmap pixels)
+    {
+        if (pixels.BytesPerPixel != 4)
+            return false;
+        // The alpha of a 32-bit pixel is its top byte, whichever order the colours come in.
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var stride = pixels.RowBytes / 4;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = words.Slice(y * stride, pixels.Width);
+            var i = 0;
+            if (Vector.IsHardwareAccelerated)
+            {
+                var rows = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+                var least = new Vector<uint>(uint.MaxValue);
+                foreach (var block in rows)
+                    least = Vector.Min(least, block);
+                if (Vector.LessThanAny(least, new Vector<uint>(0xff000000u)))
+                    return false;
+                i = rows.Length * Vector<uint>.Count;
+            }
+            for (; i < row.Length; i++)
+            {
+                if (row[i] < 0xff000000u)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>

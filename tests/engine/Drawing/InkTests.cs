@@ -52,6 +52,32 @@ public sealed class InkTests
         AssertAlike(whole, clipped);
     }
 
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    public void An_image_opaque_in_every_pixel_is_marked_opaque_and_draws_as_it_did(byte alphaOfOne, bool opaque)
+    {
+        // Opaque but for one pixel near the end of a row, past the blocks a row is read in.
+        using var image = Image(45, 30, canvas =>
+        {
+            canvas.Clear(new SKColor(0x30, 0x80, 0x50));
+            using var paint = new SKPaint { Color = SKColors.Gold, BlendMode = SKBlendMode.Src };
+            canvas.DrawCircle(20, 15, 9, paint);
+            paint.Color = SKColors.White.WithAlpha(alphaOfOne);
+            canvas.DrawRect(SKRect.Create(43, 29, 1, 1), paint);
+        });
+        var inked = InkedImage.Of(image);
+        var dest = SKRect.Create(-40.3f, -30.2f, 90, 60);
+
+        using var drawn = Screen((canvas, paint) => canvas.DrawImage(image, dest, ImageSource.Sampling, paint), 1.3f, 0.4f, 0.2f, 5);
+        using var marked = Screen((canvas, paint) => inked.Draw(canvas, dest, ImageSource.Sampling, paint), 1.3f, 0.4f, 0.2f, 5);
+
+        Assert.Equal(opaque, inked.Opaque);
+        Assert.Equal(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul, inked.Image.AlphaType);
+        Assert.True(drawn.GetPixelSpan().SequenceEqual(marked.GetPixelSpan()));
+        inked.Image.Dispose();
+    }
+
     static SKImage Image(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
@@ -61,7 +87,7 @@ public sealed class InkTests
     }
 
     // A patterned screen, so that a pixel drawn where it should not be, or left out, shows.
-    static SKBitmap Screen(Action<SKCanvas, SKPaint> draw, float scale, float dx, float dy)
+    static SKBitmap Screen(Action<SKCanvas, SKPaint> draw, float scale, float dx, float dy, float turn = 0)
     {
         var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -71,6 +97,7 @@ public sealed class InkTests
             canvas.DrawRect(SKRect.Create(x, 0, 20, 400), stripe);
         }
         canvas.Translate(200 + dx, 200 + dy);
+        canvas.RotateDegrees(turn);
         canvas.Scale(scale, MathF.Abs(scale));
         using var paint = new SKPaint();
         draw(canvas, paint);
