@@ -85,26 +85,38 @@ internal readonly record struct InkedImage(SKImage Image, SKRectI Ink, bool Opaq
     {
         var m = canvas.TotalMatrix;
         var upright = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0;
+        var flat = m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
         var plain = paint.BlendMode == SKBlendMode.SrcOver && paint.ImageFilter is null && paint.MaskFilter is null;
         if (Ink.IsEmpty && plain)
             return;
-        // Turned, a clip would be a path, which costs more than the margins it saves.
-        if (!upright || !plain || Ink == SKRectI.Create(Image.Width, Image.Height) || m.ScaleX == 0 || m.ScaleY == 0)
+        if (!flat || !plain || Ink == SKRectI.Create(Image.Width, Image.Height) || upright && (m.ScaleX == 0 || m.ScaleY == 0))
         {
             canvas.DrawImage(Image, dest, sampling, paint);
             return;
         }
         var sx = dest.Width / Image.Width;
         var sy = dest.Height / Image.Height;
-        // Sampling reads up to a pixel beyond where it lands (two, to be safe), and a clip is
-        // rounded to whole pixels of the screen.
-        var reachX = 2 * MathF.Abs(sx) + 1 / MathF.Abs(m.ScaleX);
-        var reachY = 2 * MathF.Abs(sy) + 1 / MathF.Abs(m.ScaleY);
         var ink = new SKRect(
             dest.Left + Ink.Left * sx, dest.Top + Ink.Top * sy,
             dest.Left + Ink.Right * sx, dest.Top + Ink.Bottom * sy).Standardized;
+        // Sampling reads up to a pixel of the image beyond where it lands (two, to be safe).
+        ink = SKRect.Inflate(ink, 2 * MathF.Abs(sx), 2 * MathF.Abs(sy));
         canvas.Save();
-        canvas.ClipRect(SKRect.Inflate(ink, reachX, reachY));
+        if (upright)
+        {
+            // A clip is rounded to whole pixels of the screen.
+            canvas.ClipRect(SKRect.Inflate(ink, 1 / MathF.Abs(m.ScaleX), 1 / MathF.Abs(m.ScaleY)));
+        }
+        else
+        {
+            // Turned, a clip to the ink would be a path, which costs more than the margins it
+            // saves: the ink's box on the screen, upright there, costs next to nothing and leaves
+            // out most of them.
+            var box = SKRect.Inflate(m.MapRect(ink), 1, 1);
+            canvas.ResetMatrix();
+            canvas.ClipRect(box);
+            canvas.SetMatrix(m);
+        }
         canvas.DrawImage(Image, dest, sampling, paint);
         canvas.Restore();
     }

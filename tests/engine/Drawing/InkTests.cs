@@ -2,8 +2,8 @@ namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>
 /// Pictures and shadows are drawn only where they leave ink: the screen must look as if they were
-/// drawn whole. The filter's fixed-point steps start where the clip does, so a pixel may move by
-/// a sixteenth of a tap, never more.
+/// drawn whole. Upright, the filter's fixed-point steps start where the clip does, so a pixel may
+/// move by a sixteenth of a tap, never more.
 /// </summary>
 public sealed class InkTests
 {
@@ -27,12 +27,15 @@ public sealed class InkTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f, false)]
-    [InlineData(1.37f, 0.3f, 0.55f, true)]
-    [InlineData(0.61f, 0.5f, 0.25f, true)]
-    [InlineData(2.2f, 0.9f, 0.1f, false)]
-    [InlineData(-1.5f, 0.4f, 0.7f, true)]
-    public void A_picture_drawn_to_its_ink_looks_as_drawn_whole(float scale, float dx, float dy, bool smooth)
+    [InlineData(1f, 0f, 0f, false, 0f)]
+    [InlineData(1.37f, 0.3f, 0.55f, true, 0f)]
+    [InlineData(0.61f, 0.5f, 0.25f, true, 0f)]
+    [InlineData(2.2f, 0.9f, 0.1f, false, 0f)]
+    [InlineData(-1.5f, 0.4f, 0.7f, true, 0f)]
+    [InlineData(1.5f, 0.2f, 0.6f, true, 4f)]
+    [InlineData(0.8f, 0.7f, 0.3f, true, -6f)]
+    [InlineData(2.2f, 0.1f, 0.9f, false, 37f)]
+    public void A_picture_drawn_to_its_ink_looks_as_drawn_whole(float scale, float dx, float dy, bool smooth, float turn)
     {
         // A hard-edged block with a soft dot, in wide transparent margins.
         using var image = Image(90, 70, canvas =>
@@ -46,10 +49,14 @@ public sealed class InkTests
         var sampling = smooth ? ImageSource.Sampling : new SKSamplingOptions(SKFilterMode.Nearest);
         var dest = SKRect.Create(-45.3f, -35.6f, 90, 70);
 
-        using var whole = Screen((canvas, paint) => canvas.DrawImage(image, dest, sampling, paint), scale, dx, dy);
-        using var clipped = Screen((canvas, paint) => inked.Draw(canvas, dest, sampling, paint), scale, dx, dy);
+        using var whole = Screen((canvas, paint) => canvas.DrawImage(image, dest, sampling, paint), scale, dx, dy, turn);
+        using var clipped = Screen((canvas, paint) => inked.Draw(canvas, dest, sampling, paint), scale, dx, dy, turn);
 
-        AssertAlike(whole, clipped);
+        // Turned, it is clipped to a box of whole pixels on the screen, where the filter's steps do not start.
+        if (turn != 0)
+            Assert.True(whole.GetPixelSpan().SequenceEqual(clipped.GetPixelSpan()));
+        else
+            AssertAlike(whole, clipped);
     }
 
     [Theory]
