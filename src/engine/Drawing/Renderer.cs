@@ -79,7 +79,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             kept = movingOn
                 ? underlay.Extend(end, under => DrawTree(under, pixels, world, onTop, clear, from: keptEnd, until: end, fresh: false))
                 : underlay.Make(canvas, pixels, clear, onTop, floor, end, under =>
-                    DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: true));
+                    DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: from is null));
         }
         else if (end is not null)
             kept = false;
@@ -91,7 +91,8 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         else
         {
             underlay.Drop();
-            DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: true);
+            // A floor paints every pixel of the window opaque: the bare colour under it would not show.
+            DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: from is null);
         }
     }
 
