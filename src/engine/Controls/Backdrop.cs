@@ -263,7 +263,14 @@ public sealed class Backdrop : Component
 
         int holders;
 
-        Composed(Look key, SKImage image) => (Key, Image, Opaque) = (key, image, IsOpaque(image));
+        Composed(Look key, SKImage image)
+        {
+            Key = key;
+            using var pixels = image.PeekPixels();
+            Opaque = pixels is not null && InkedImage.AllOpaque(pixels);
+            // Said to be opaque, it is copied onto the window instead of blended.
+            Image = Opaque && InkedImage.MarkedOpaque(image, pixels!) is { } marked ? marked : image;
+        }
 
         public Look Key { get; }
 
@@ -271,12 +278,6 @@ public sealed class Backdrop : Component
 
         /// <summary>Every pixel of it is opaque: drawn whole, it hides what lies under it.</summary>
         public bool Opaque { get; }
-
-        static bool IsOpaque(SKImage image)
-        {
-            using var pixels = image.PeekPixels();
-            return pixels is not null && InkedImage.AllOpaque(pixels);
-        }
 
         /// <summary>The painted backdrop of <paramref name="look"/>, painted now if no backdrop holds it; let it go with <see cref="Let"/>.</summary>
         public static Composed Take(Look look, Func<Look, SKImage> paint)

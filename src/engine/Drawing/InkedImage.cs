@@ -39,11 +39,17 @@ internal readonly record struct InkedImage(SKImage Image, SKRectI Ink, bool Opaq
         var ink = top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
         if (ink != whole || !AllOpaque(pixels))
             return new InkedImage(image, ink);
-        // The same pixels, said to be opaque; the image they came from lives as long as they do.
+        return MarkedOpaque(image, pixels) is { } marked ? new InkedImage(marked, whole, Opaque: true) : new InkedImage(image, whole);
+    }
+
+    /// <summary>
+    /// The pixels of <paramref name="image"/>, every one of them opaque, as an image said to be
+    /// opaque, which owns <paramref name="image"/> from then on; null where none could be made.
+    /// </summary>
+    public static SKImage? MarkedOpaque(SKImage image, SKPixmap pixels)
+    {
         using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
-        return SKImage.FromPixels(opaque, (_, source) => ((SKImage)source!).Dispose(), image) is { } marked
-            ? new InkedImage(marked, whole, Opaque: true)
-            : new InkedImage(image, whole);
+        return SKImage.FromPixels(opaque, (_, source) => ((SKImage)source!).Dispose(), image);
     }
 
     /// <summary>Whether every pixel of 32-bit <paramref name="pixels"/> is opaque.</summary>
