@@ -271,7 +271,14 @@ public sealed class Backdrop : Component
 
         int holders;
 
-        Composed(Look key, SKImage image) => (Key, Image, Opaque) = (key, image, IsOpaque(image));
+        Composed(Look key, SKImage image)
+        {
+            Key = key;
+            using var pixels = image.PeekPixels();
+            Opaque = pixels is not null && InkedImage.AllOpaque(pixels);
+            // Said to be opaque, it is copied onto the window instead of blended.
+            Image = Opaque && InkedImage.MarkedOpaque(image, pixels!) is { } marked ? marked : image;
+        }
 
         public Look Key { get; }
 
@@ -279,25 +286,6 @@ public sealed class Backdrop : Component
 
         /// <summary>Every pixel of it is opaque: drawn whole, it hides what lies under it.</summary>
         public bool Opaque { get; }
-
-        static bool IsOpaque(SKImage image)
-        {
-            using var pixels = image.PeekPixels();
-            if (pixels is null || pixels.BytesPerPixel != 4)
-                return false;
-            // The alpha of a 32-bit pixel is its top byte, whichever order the colours come in.
-            var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-            var stride = pixels.RowBytes / 4;
-            for (var y = 0; y < image.Height; y++)
-            {
-                foreach (var word in words.Slice(y * stride, image.Width))
-                {
-                    if (word < 0xff000000u)
-                        return false;
-                }
-            }
-            return true;
-        }
 
         /// <summary>The painted backdrop of <paramref name="look"/>, painted now if no backdrop holds it; let it go with <see cref="Let"/>.</summary>
         public static Composed Take(Look look, Func<Look, SKImage> paint)

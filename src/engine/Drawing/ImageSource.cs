@@ -24,6 +24,13 @@ public abstract class ImageSource : IDisposable
         Draw(canvas, dest, paint, pixelScale);
 
     /// <summary>
+    /// Whether drawing it now as <see cref="Draw(SKCanvas, SKRect, SKPaint, SKSize, SKSize)"/> would
+    /// cover <paramref name="dest"/> with opaque pixels, so that what lies under it need not
+    /// be drawn; false where that is not known before it is drawn.
+    /// </summary>
+    public virtual bool DrawsOpaque(SKRect dest, SKSize pixelScale) => false;
+
+    /// <summary>
     /// Asks for the picture to be made ready for drawing at <paramref name="pixels"/> ahead of
     /// its first sight, off the frame loop where the game has the means; by default nothing.
     /// </summary>

@@ -39,7 +39,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         var floor = Floor(world, pixels, onTop);
         var first = DrawPosition.FirstChange(world);
         world.ClearChanges();
-        Hide(pixels, clear, onTop, floor, first);
+        Hide(pixels, clear, onTop, floor, first, raster: canvas.Context is null);
         // What changed under the floor is hidden: the frame's first change is the floor itself.
         if (first is not null && floor is not null && first < floor.Value.Position)
             first = floor.Value.Position;
@@ -79,7 +79,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             kept = movingOn
                 ? underlay.Extend(end, under => DrawTree(under, pixels, world, onTop, clear, from: keptEnd, until: end, fresh: false))
                 : underlay.Make(canvas, pixels, clear, onTop, floor, end, under =>
-                    DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: true));
+                    DrawTree(under, pixels, world, onTop, clear, from, until: end, fresh: from is null));
         }
         else if (end is not null)
             kept = false;
@@ -91,14 +91,15 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         else
         {
             underlay.Drop();
-            DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: true);
+            // A floor paints every pixel of the window opaque: the bare colour under it would not show.
+            DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: from is null);
         }
     }
 
     // What the kept image holds is kept aside when an opaque backdrop comes to cover all of it,
     // and taken back when the backdrop no longer hides it, unless something it shows changed
     // meanwhile (a change under the backdrop is still a change, though nothing draws it).
-    void Hide(SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor, DrawPosition? first)
+    void Hide(SKSizeI pixels, SKColor clear, Node? onTop, Floor? floor, DrawPosition? first, bool raster)
     {
         // Its surface goes with it: two images of the window are held only while one is hidden.
         if (hidden.End is { } hiddenEnd && (stale || first is not null && first < hiddenEnd))
@@ -107,6 +108,9 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             end <= cover.Position && underlay.Serves(pixels, clear, onTop, underlay.Floor))
         {
             (underlay, hidden) = (hidden, underlay);
+            // What the backdrop shows is kept on a surface of its own, made meanwhile.
+            if (raster)
+                _ = underlay.MakeSurfaceAhead(pixels);
         }
         else if (hidden.End is not null && !underlay.Serves(pixels, clear, onTop, floor) && hidden.Serves(pixels, clear, onTop, floor))
         {

@@ -94,6 +94,19 @@ public sealed class SvgImage : ImageSource
     public override void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale, SKSize largest) =>
         Draw(canvas, dest, paint, pixelScale, (SKSize?)largest);
 
+    public override bool DrawsOpaque(SKRect dest, SKSize pixelScale)
+    {
+        if (disposed)
+            return false;
+        // The image that the draw would take, as it chooses one; one it would make first is not known yet.
+        var want = CacheSize(new SKSize(dest.Width * pixelScale.Width, dest.Height * pixelScale.Height));
+        if (cached is { } kept && Serves(cachedSize, want))
+            return kept.Opaque;
+        if (spare is { } other && Serves(spareSize, want))
+            return other.Opaque;
+        return rasteriser is not null && cached is { Opaque: true };
+    }
+
     void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, SKSize pixelScale, SKSize? largest)
     {
         if (disposed)

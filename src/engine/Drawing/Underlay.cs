@@ -12,6 +12,11 @@ internal sealed class Underlay : IDisposable
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     SKSurface? surface;
+    // A surface being made on a worker for the next image, with every page of its memory
+    // written once: a new surface of the window's size is fresh pages from the system, and the
+    // first drawing that touches them all, on the frame loop, costs as much again as the drawing.
+    Task<SKSurface?>? ahead;
+    SKSizeI aheadPixels;
     SKImage? image;
     SKSizeI pixels;
     SKColor clear;
@@ -40,8 +45,8 @@ internal sealed class Underlay : IDisposable
         if (surface is null || this.pixels != pixels)
         {
             surface?.Dispose();
-            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            surface = screen.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            surface = screen.Context is null && TakeAhead(pixels) is { } made ? made
+                : screen.Context is { } gpu ? SKSurface.Create(gpu, false, Info(pixels)) : SKSurface.Create(Info(pixels));
             this.pixels = pixels;
             if (surface is null)
                 return false;
@@ -50,6 +55,46 @@ internal sealed class Underlay : IDisposable
         image = surface.Snapshot();
         (this.clear, this.onTop, Floor, End) = (clear, onTop, floor, end);
         return true;
+    }
+
+    static SKImageInfo Info(SKSizeI pixels) => new(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    /// <summary>
+    /// Starts making, on a worker, the raster surface that the next <see cref="Make"/> at
+    /// <paramref name="pixels"/> draws on, where it has none of that size yet; a make that comes
+    /// before it is ready makes its own. Returns that work, or null where none is needed.
+    /// </summary>
+    public Task? MakeSurfaceAhead(SKSizeI pixels)
+    {
+        if (surface is not null && this.pixels == pixels)
+            return null;
+        if (ahead is not null && aheadPixels == pixels)
+            return ahead;
+        DropAhead();
+        aheadPixels = pixels;
+        ahead = Task.Run(() =>
+        {
+            var made = SKSurface.Create(Info(pixels));
+            made?.Canvas.Clear(SKColors.Transparent);
+            made?.Flush();
+            return made;
+        });
+        return ahead;
+    }
+
+    // The surface made ahead for this size, once it is ready; null otherwise.
+    SKSurface? TakeAhead(SKSizeI pixels)
+    {
+        if (ahead is not { IsCompletedSuccessfully: true } made || aheadPixels != pixels)
+            return null;
+        ahead = null;
+        return made.Result;
+    }
+
+    void DropAhead()
+    {
+        ahead?.ContinueWith(made => made.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        ahead = null;
     }
 
     /// <summary>Draws on into the kept image, from its end to before <paramref name="end"/>, keeping what it holds.</summary>
@@ -89,6 +134,7 @@ internal sealed class Underlay : IDisposable
     public void Dispose()
     {
         Drop();
+        DropAhead();
         surface?.Dispose();
         surface = null;
     }

@@ -2,8 +2,8 @@ namespace Nuvaro.Engine.Tests.Drawing;
 
 /// <summary>
 /// Pictures and shadows are drawn only where they leave ink: the screen must look as if they were
-/// drawn whole. The filter's fixed-point steps start where the clip does, so a pixel may move by
-/// a sixteenth of a tap, never more.
+/// drawn whole. Upright, the filter's fixed-point steps start where the clip does, so a pixel may
+/// move by a sixteenth of a tap, never more.
 /// </summary>
 public sealed class InkTests
 {
@@ -27,12 +27,15 @@ public sealed class InkTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f, false)]
-    [InlineData(1.37f, 0.3f, 0.55f, true)]
-    [InlineData(0.61f, 0.5f, 0.25f, true)]
-    [InlineData(2.2f, 0.9f, 0.1f, false)]
-    [InlineData(-1.5f, 0.4f, 0.7f, true)]
-    public void A_picture_drawn_to_its_ink_looks_as_drawn_whole(float scale, float dx, float dy, bool smooth)
+    [InlineData(1f, 0f, 0f, false, 0f)]
+    [InlineData(1.37f, 0.3f, 0.55f, true, 0f)]
+    [InlineData(0.61f, 0.5f, 0.25f, true, 0f)]
+    [InlineData(2.2f, 0.9f, 0.1f, false, 0f)]
+    [InlineData(-1.5f, 0.4f, 0.7f, true, 0f)]
+    [InlineData(1.5f, 0.2f, 0.6f, true, 4f)]
+    [InlineData(0.8f, 0.7f, 0.3f, true, -6f)]
+    [InlineData(2.2f, 0.1f, 0.9f, false, 37f)]
+    public void A_picture_drawn_to_its_ink_looks_as_drawn_whole(float scale, float dx, float dy, bool smooth, float turn)
     {
         // A hard-edged block with a soft dot, in wide transparent margins.
         using var image = Image(90, 70, canvas =>
@@ -46,10 +49,40 @@ public sealed class InkTests
         var sampling = smooth ? ImageSource.Sampling : new SKSamplingOptions(SKFilterMode.Nearest);
         var dest = SKRect.Create(-45.3f, -35.6f, 90, 70);
 
-        using var whole = Screen((canvas, paint) => canvas.DrawImage(image, dest, sampling, paint), scale, dx, dy);
-        using var clipped = Screen((canvas, paint) => inked.Draw(canvas, dest, sampling, paint), scale, dx, dy);
+        using var whole = Screen((canvas, paint) => canvas.DrawImage(image, dest, sampling, paint), scale, dx, dy, turn);
+        using var clipped = Screen((canvas, paint) => inked.Draw(canvas, dest, sampling, paint), scale, dx, dy, turn);
 
-        AssertAlike(whole, clipped);
+        // Turned, it is clipped to a box of whole pixels on the screen, where the filter's steps do not start.
+        if (turn != 0)
+            Assert.True(whole.GetPixelSpan().SequenceEqual(clipped.GetPixelSpan()));
+        else
+            AssertAlike(whole, clipped);
+    }
+
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    public void An_image_opaque_in_every_pixel_is_marked_opaque_and_draws_as_it_did(byte alphaOfOne, bool opaque)
+    {
+        // Opaque but for one pixel near the end of a row, past the blocks a row is read in.
+        using var image = Image(45, 30, canvas =>
+        {
+            canvas.Clear(new SKColor(0x30, 0x80, 0x50));
+            using var paint = new SKPaint { Color = SKColors.Gold, BlendMode = SKBlendMode.Src };
+            canvas.DrawCircle(20, 15, 9, paint);
+            paint.Color = SKColors.White.WithAlpha(alphaOfOne);
+            canvas.DrawRect(SKRect.Create(43, 29, 1, 1), paint);
+        });
+        var inked = InkedImage.Of(image);
+        var dest = SKRect.Create(-40.3f, -30.2f, 90, 60);
+
+        using var drawn = Screen((canvas, paint) => canvas.DrawImage(image, dest, ImageSource.Sampling, paint), 1.3f, 0.4f, 0.2f, 5);
+        using var marked = Screen((canvas, paint) => inked.Draw(canvas, dest, ImageSource.Sampling, paint), 1.3f, 0.4f, 0.2f, 5);
+
+        Assert.Equal(opaque, inked.Opaque);
+        Assert.Equal(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul, inked.Image.AlphaType);
+        Assert.True(drawn.GetPixelSpan().SequenceEqual(marked.GetPixelSpan()));
+        inked.Image.Dispose();
     }
 
     static SKImage Image(int width, int height, Action<SKCanvas> draw)
@@ -61,7 +94,7 @@ public sealed class InkTests
     }
 
     // A patterned screen, so that a pixel drawn where it should not be, or left out, shows.
-    static SKBitmap Screen(Action<SKCanvas, SKPaint> draw, float scale, float dx, float dy)
+    static SKBitmap Screen(Action<SKCanvas, SKPaint> draw, float scale, float dx, float dy, float turn = 0)
     {
         var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -71,6 +104,7 @@ public sealed class InkTests
             canvas.DrawRect(SKRect.Create(x, 0, 20, 400), stripe);
         }
         canvas.Translate(200 + dx, 200 + dy);
+        canvas.RotateDegrees(turn);
         canvas.Scale(scale, MathF.Abs(scale));
         using var paint = new SKPaint();
         draw(canvas, paint);

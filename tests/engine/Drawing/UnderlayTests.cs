@@ -298,4 +298,34 @@ public sealed class UnderlayTests
         else
             Assert.Equal(0, live);
     }
+
+    [Fact]
+    public async Task A_kept_image_made_on_a_surface_made_ahead_holds_all_that_was_drawn_at_the_window_size_asked_for()
+    {
+        var size = Window;
+        using var underlay = new Underlay();
+        // One made for the window before it was resized is let go.
+        await underlay.MakeSurfaceAhead(new SKSizeI(size.Width / 2, size.Height / 2))!.WaitAsync(TestContext.Current.CancellationToken);
+        await underlay.MakeSurfaceAhead(size)!.WaitAsync(TestContext.Current.CancellationToken);
+        using var expected = new SKBitmap(size.Width, size.Height);
+        using var shown = new SKBitmap(size.Width, size.Height);
+        void Draw(SKCanvas canvas)
+        {
+            canvas.Clear(SKColors.Navy);
+            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawOval(SKRect.Create(size.Width - 90, size.Height - 70, 80, 60), paint);
+        }
+        using (var canvas = new SKCanvas(expected))
+            Draw(canvas);
+
+        using (var canvas = new SKCanvas(shown))
+        {
+            Assert.True(underlay.Make(canvas, size, SKColors.Navy, null, null, new DrawPosition([1]), Draw));
+            canvas.Clear(SKColors.Red);
+            underlay.Paint(canvas);
+        }
+
+        Assert.Null(underlay.MakeSurfaceAhead(size));
+        Assert.True(shown.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()));
+    }
 }

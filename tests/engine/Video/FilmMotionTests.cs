@@ -107,12 +107,8 @@ public sealed class FilmMotionTests : IDisposable
               "cues": []
             }
             """;
-        var files = new MemoryFiles().With(Path, "films/m.film.json", Zoom).With("Media/Rojo", "pictures/rojo.svg", MemoryFiles.Square);
-        var zoomStore = new AssetStore(files, AssetLoading.NextFrame, _ => { });
-        using var zoom = new FilmPlayer(zoomStore, new Mixer(byGameClock: true)) { Source = Path };
-        zoom.Prepare();
-        for (var i = 0; i < 3; i++)
-            zoomStore.Update();
+        var (zoom, zoomStore) = Loaded(Zoom);
+        using var playing = zoom;
         SvgImage? scenery = null;
         zoomStore.LoadPicture("Media/Rojo", p => scenery = (SvgImage?)p);
         zoomStore.Update();
@@ -127,6 +123,52 @@ public sealed class FilmMotionTests : IDisposable
         Assert.Equal(1, scenery!.Rasterised);
         using var image = surface.Snapshot();
         Assert.Equal(SKColors.Red, image.PeekPixels().GetPixelColor(50, 25));
+    }
+
+    [Theory]
+    [InlineData(60, 1, 0, 0)]
+    [InlineData(120, 1, 0, 255)]
+    [InlineData(120, 0.5, 0, 128)]
+    [InlineData(120, 1, 20, 255)]
+    public void Scenery_over_the_whole_stage_hides_its_background_and_only_then(float width, float alpha, float turn, int red)
+    {
+        // A red picture twice as tall as wide over a green stage, on a screen of blue that must never show.
+        var film = $$"""
+            {
+              "length": 1, "frameRate": 20, "width": 100, "height": 50, "background": "#00FF00",
+              "shots": [ { "picture": "Media/Rojo", "start": 0, "end": 1,
+                           "from": { "x": 50, "y": 25, "width": {{width}}, "alpha": {{alpha}}, "rotation": {{turn}} },
+                           "to": { "x": 50, "y": 25, "width": {{width}}, "alpha": {{alpha}}, "rotation": {{turn}} } } ],
+              "cues": []
+            }
+            """;
+        using var scenery = Loaded(film).Player;
+        using var surface = SKSurface.Create(new SKImageInfo(100, 50));
+
+        // The second frame knows the picture's image, made as the first was drawn.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            surface.Canvas.Clear(SKColors.Blue);
+            scenery.Time = frame * 0.05;
+            scenery.Render(surface.Canvas, new SKRect(0, 0, 100, 50));
+        }
+
+        using var image = surface.Snapshot();
+        var corner = image.PeekPixels().GetPixelColor(2, 2);
+        Assert.Equal(0, corner.Blue);
+        Assert.InRange(corner.Red, red - 1, red + 1);
+    }
+
+    // A player of the film given, whose one picture is the red one, loaded.
+    static (FilmPlayer Player, AssetStore Store) Loaded(string film)
+    {
+        var files = new MemoryFiles().With(Path, "films/m.film.json", film).With("Media/Rojo", "pictures/rojo.svg", MemoryFiles.Square);
+        var store = new AssetStore(files, AssetLoading.NextFrame, _ => { });
+        var loaded = new FilmPlayer(store, new Mixer(byGameClock: true)) { Source = Path };
+        loaded.Prepare();
+        for (var i = 0; i < 3; i++)
+            store.Update();
+        return (loaded, store);
     }
 
     public void Dispose() => player.Dispose();

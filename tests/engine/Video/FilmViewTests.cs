@@ -151,6 +151,32 @@ public sealed class FilmViewTests : IDisposable
         Assert.Equal(pageShows, drawnInFrames > 0);
     }
 
+    [Fact]
+    public void A_film_over_the_whole_window_that_ends_and_stays_on_its_last_frame_looks_as_drawn_whole()
+    {
+        var under = new Node("Page") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Page() } };
+        game.World.Find("M1JuegoFinal")!.Add(under);
+        under.SetSiblingIndex(0);
+        var size = new SKSizeI(1024, 768);
+        // The page is kept while it is still, then hidden as the film comes over it.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            using var still = TestGames.Shown(game, size);
+        }
+        PlayCoveringTheWindow(Ending, 1.3);
+
+        // Its last frame, still, is kept as the window's image.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            using var shown = TestGames.Shown(game, size);
+            TestGames.AssertWhole(game, shown, size, $"frame {frame}");
+        }
+
+        Assert.False(Player.IsPlaying);
+    }
+
     public void Dispose()
     {
         game.Dispose();
