@@ -116,7 +116,7 @@ internal static class Bench
             output.WriteLine($"  at the most while a scene plays: {playingKinds}");
         var collector = GC.GetConfigurationVariables();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  the collector as the runtime took its settings: first generation's budget at most {Convert.ToDouble(collector["GCGen0MaxBudget"], CultureInfo.InvariantCulture) / 1048576:0.#} MB, heap limit {Convert.ToDouble(collector["GCHeapHardLimit"], CultureInfo.InvariantCulture) / 1048576:0} MB"));
+            $"  the runtime as it took its settings: the collector's first generation's budget at most {Convert.ToDouble(collector["GCGen0MaxBudget"], CultureInfo.InvariantCulture) / 1048576:0.#} MB, heap limit {Convert.ToDouble(collector["GCHeapHardLimit"], CultureInfo.InvariantCulture) / 1048576:0} MB; profile-guided compiling {(AppContext.GetData("System.Runtime.TieredPGO") is "false" or false ? "off" : "on")}"));
         // The preloader holds the voices of the mission being played, as it must, and mission 7 has
         // more of them than mission 1: the growth that counts is what is left beside them.
         var menus = memory.Where(m => m.Scene.StartsWith("MenuZKM", StringComparison.Ordinal)).ToList();
