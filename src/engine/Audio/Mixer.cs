@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
@@ -25,6 +26,8 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
     readonly bool[] paused = new bool[3];
     readonly bool[] held = new bool[3];
     readonly List<Voice> decoding = [];
+    // What failed off the audio thread, for the frame loop to log.
+    readonly ConcurrentQueue<string> failures = new();
     long begun;
     long clockTicks;
     long clockFrames;
@@ -54,8 +57,6 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
     });
 
     static void DecodeOnWorker(Action decode) => Task.Run(decode);
-
-    readonly System.Collections.Concurrent.ConcurrentQueue<string> failures = new();
 
     /// <summary>The frame loop's call: hands what failed off the audio thread since the last call to <paramref name="warn"/>.</summary>
     public void TakeFailures(Action<string> warn)
