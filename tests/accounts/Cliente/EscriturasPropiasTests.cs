@@ -35,7 +35,11 @@ public abstract class EscriturasPropias(bool conServidor) : ConEscuela(conServid
         Assert.Equal(seAgrega, juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
         fallas?.Falla = (_, _) => false;
 
-        Assert.True(seAgrega ? avisos() > 0 : juego.Nube.StudentActual!.CreationDateExam == Timestamp.Epoch);
+        // The write's confirmation comes back on the back end's thread, so a loaded machine may see it some frames later.
+        if (seAgrega)
+            juego.Esperar(() => avisos() > 0, "the write's confirmation");
+        else
+            Assert.Equal(Timestamp.Epoch, juego.Nube.StudentActual!.CreationDateExam);
         QuietoYGuardado(juego);
         Assert.Equal(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
         Assert.Single((List<object?>)escuela.Entrada("clase-1", uid)["Evaluaciones"]!);
