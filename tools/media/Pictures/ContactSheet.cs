@@ -1,16 +1,22 @@
 using SkiaSharp;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Media.Pictures;
 
 /// <summary>
-/// A page of pictures at card size, each on a pale card with its word under it, or shuffled,
-/// unlabelled and numbered for a blind check.
+/// A page of pictures at card size, each on a card of the theme's face and lip with its word
+/// under it, or shuffled, unlabelled and numbered for a blind check. The page's ground is the
+/// colour the theme's games mostly show round their cards: the bright country's sand, or the
+/// night of space.
 /// </summary>
-public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDisposable
+public sealed class ContactSheet(AssetPictures pictures, SKTypeface font, Theme theme) : IDisposable
 {
     public const int Card = 150;
     const int Gap = 16, Label = 34, Title = 60, Width = 8 * (Card + Gap);
-    static readonly SKColor Paper = SKColor.Parse("FFF8EC"), CardColour = SKColor.Parse("FFFDF7"), Ink = SKColor.Parse("2B2350");
+    static readonly SKColor Sand = SKColor.Parse("FFF8EC");
+
+    readonly SKColor paper = theme.NuvaroV2 ? theme.Palette.Letterbox : Sand;
+    readonly SKColor ink = theme.Palette.Title;
 
     readonly SKFont labelFont = new(font, 20) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false };
     readonly SKFont titleFont = new(font, 30) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false };
@@ -29,10 +35,10 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
         var height = Title + (rows * (Card + Label + Gap)) + Gap;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
-        canvas.Clear(Paper);
-        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-        using var card = new SKPaint { Color = CardColour, IsAntialias = true };
-        using var shade = new SKPaint { Color = SKColor.Parse("E8DCC4"), IsAntialias = true };
+        canvas.Clear(paper);
+        using var ink = new SKPaint { Color = this.ink, IsAntialias = true };
+        using var card = new SKPaint { Color = theme.Palette.CardFace, IsAntialias = true };
+        using var lip = new SKPaint { Color = theme.Palette.CardLip, IsAntialias = true };
         canvas.DrawText(title, Gap, 42, SKTextAlign.Left, titleFont, ink);
         var errors = new List<string>();
         for (var i = 0; i < words.Count; i++)
@@ -40,7 +46,7 @@ public sealed class ContactSheet(AssetPictures pictures, SKTypeface font) : IDis
             var x = Gap + (i % columns * (cardWidth + Gap));
             var y = Title + (i / columns * (Card + Label + Gap));
             var box = new SKRect(x, y, x + cardWidth, y + Card);
-            canvas.DrawRoundRect(new SKRoundRect(new SKRect(box.Left, box.Top + 4, box.Right, box.Bottom + 4), 14), shade);
+            canvas.DrawRoundRect(new SKRoundRect(new SKRect(box.Left, box.Top + 4, box.Right, box.Bottom + 4), 14), lip);
             canvas.DrawRoundRect(new SKRoundRect(box, 14), card);
             try
             {

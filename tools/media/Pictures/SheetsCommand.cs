@@ -1,28 +1,36 @@
 using System.CommandLine;
 using System.Globalization;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Media.Pictures;
 
 /// <summary>
 /// "sheets DIR": one contact sheet a stage ("3.1.png", pictures at card size with their words),
 /// and the same pictures shuffled and numbered ("3.1-blind.png") with the stage's words in
-/// alphabetical order ("3.1-words.txt") and the answers apart ("3.1-answers.txt").
+/// alphabetical order ("3.1-words.txt") and the answers apart ("3.1-answers.txt"). "--theme
+/// espacio" draws them in the second generation's colours.
 /// </summary>
 public static class SheetsCommand
 {
     public static Command Create()
     {
         var dir = new Argument<DirectoryInfo>("DIR") { Description = "Folder for the sheets; made when missing." };
-        var command = new Command("sheets", "Renders contact sheets of the word and sentence pictures, by mission and stage.") { dir };
-        command.SetAction(result => Run(result.GetRequiredValue(dir)));
+        var theme = new Option<string>("--theme")
+        {
+            Description = "The generation whose cards and ground the sheets wear: tesoro (the first) or espacio (the second).",
+            DefaultValueFactory = _ => "tesoro",
+        };
+        theme.AcceptOnlyFromAmong("tesoro", "espacio");
+        var command = new Command("sheets", "Renders contact sheets of the word and sentence pictures, by mission and stage.") { dir, theme };
+        command.SetAction(result => Run(result.GetRequiredValue(dir), Theme.For(nuvaroV2: result.GetValue(theme) == "espacio")));
         return command;
     }
 
-    public static int Run(DirectoryInfo dir)
+    public static int Run(DirectoryInfo dir, Theme theme)
     {
         dir.Create();
         var pictures = new AssetPictures();
-        using var sheet = new ContactSheet(pictures, ContactSheet.Andika());
+        using var sheet = new ContactSheet(pictures, ContactSheet.Andika(), theme);
         var errors = new List<string>();
         foreach (var stage in StageWord.Catalogue().GroupBy(w => w.StageName))
         {
