@@ -71,8 +71,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             end = new DrawPosition([world.ChildList.Count]);
         stale = false;
         var from = floor?.Position;
-        // An image of the floor's start alone would hold nothing but the bare colour.
-        if (end is not null && end != from)
+        if (end is not null && !HoldsNothing(world, from, end))
         {
             laterFrames = 0;
             var keptEnd = underlay.End;
@@ -93,6 +92,32 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             underlay.Drop();
             // A floor paints every pixel of the window opaque: the bare colour under it would not show.
             DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: from is null);
+        }
+    }
+
+    // Whether nothing is drawn from the floor (or the tree's start) to before end: the floor's
+    // start alone, or a place at the tree's very start that only nodes with nothing to draw lead
+    // to, as a page's root while the page fades in. An image of it would hold the bare colour
+    // alone, and set aside as a window's backdrop covers it, it would take the place of the
+    // image of what the backdrop hides.
+    static bool HoldsNothing(Node world, DrawPosition? from, DrawPosition end)
+    {
+        if (from is not null)
+            return end == from;
+        var node = world;
+        for (var depth = 0; ; depth++)
+        {
+            if (node.Components.Any(component => component.IsActive))
+                return false;
+            if (depth == end.Length)
+                return true;
+            if (end[depth] != 0)
+                return false;
+            if (depth + 1 == end.Length)
+                return true;
+            if (node.ChildList.Count == 0)
+                return false;
+            node = node.ChildList[0];
         }
     }
 

@@ -257,16 +257,24 @@ public sealed class UnderlayTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_window_fading_out_over_a_still_map_draws_it_from_the_image_kept_while_the_window_hid_it_unless_the_map_changed_meanwhile(bool mapChanges)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_window_fading_out_over_a_still_map_draws_it_from_the_image_kept_while_the_window_hid_it_unless_the_map_changed_meanwhile(bool mapChanges, bool pageFadesIn)
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
         using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
         var window = game.World.Find("Window")!;
         var step = 0;
-        for (; step < 4; step++)
-            Frame(game, step, move: false);
+        // A page that fades in changes at the very start of the drawing order, before all it shows:
+        // what is kept of it then holds nothing, and must not stand for the map as the window hides it.
+        foreach (var alpha in pageFadesIn ? new[] { 0.4f, 0.6f, 0.8f, 1f } : [])
+        {
+            game.World.Find("Test")!.Alpha = alpha;
+            Frame(game, step++, move: false);
+        }
+        for (var i = 0; i < 4; i++)
+            Frame(game, step++, move: false);
         window.Active = true;
         foreach (var alpha in new[] { 0.3f, 0.7f, 1f })
         {
