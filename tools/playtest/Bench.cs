@@ -150,13 +150,13 @@ internal static class Bench
             errors += run.Errors;
             var frames = run.Frames.FirstOrDefault(f => f.Scene == scene);
             output.WriteLine(frames is null ? $"{scene}, {size.Width}x{size.Height}: no frames measured"
-                : string.Create(CultureInfo.InvariantCulture, $"{scene}, {size.Width}x{size.Height}: {Frames(frames)} over {frames.Frames} frames"));
+                : string.Create(CultureInfo.InvariantCulture, $"{scene}, {size.Width}x{size.Height}: {Frames(frames)}"));
         }
         return errors == 0 ? 0 : 1;
     }
 
     static string Frames(BenchCourse.SceneFrames f) => string.Create(CultureInfo.InvariantCulture,
-        $"99th percentile {f.P99:0.0} ms, worst {f.Worst:0.0} ms{(f.CpuP99 is { } cpu ? $"; on the thread's processor {cpu:0.0} ms" : "")}");
+        $"99th percentile {f.P99:0.0} ms, worst {f.Worst:0.0} ms{(f.CpuP99 is { } cpu ? $"; on the thread's processor {cpu:0.0} ms" : "")}; {f.Frames} frames drawn, {f.Skipped} not, as a window draws none where nothing changed");
 
     /// <summary>Writes each error the game logs, with the scene it came from, to the error output.</summary>
     public static void Report(HeadlessGame game, string command) =>

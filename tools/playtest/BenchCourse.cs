@@ -24,7 +24,8 @@ internal sealed class BenchCourse
     const int CatchUpFrames = 3;
 
     /// <param name="CpuP99">The same frames on the drawing thread's processor time, which leaves out waiting for a core; null where unknown.</param>
-    public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames, double? CpuP99);
+    /// <param name="Skipped">Frames of the measured stretches that were not drawn, since nothing had changed: a window does not draw them either.</param>
+    public sealed record SceneFrames(string Scene, bool NuvaroV2, double P99, double Worst, int Frames, double? CpuP99, int Skipped);
 
     /// <param name="Decoding">Of <paramref name="Milliseconds"/>, the files read on the frame loop, which a real window reads on workers.</param>
     public sealed record SceneChange(string Scene, double Milliseconds, double Decoding);
@@ -71,6 +72,7 @@ internal sealed class BenchCourse
         long sceneFrame = 0;
         var times = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var cpuTimes = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var skipped = new Dictionary<string, int>(StringComparer.Ordinal);
         var loadedAt = -1L;
         var watch = Stopwatch.StartNew();
         var change = 0.0;
@@ -110,12 +112,19 @@ internal sealed class BenchCourse
                 // painted for the first time as the window closes.
                 if (StretchStarts.Any(s => frame - sceneFrame == s - CatchUpFrames))
                     game.RenderWhole(surface.Canvas, size);
-                Draw(game, surface, size);
+                if (Drawn(game))
+                    Draw(game, surface, size);
             }
             else if (scene is not null && StretchStarts.Any(s => frame - sceneFrame >= s && frame - sceneFrame < s + StretchFrames))
             {
                 if (!times.TryGetValue(scene, out var list))
-                    (times[scene], cpuTimes[scene]) = (list = [], []);
+                    (times[scene], cpuTimes[scene], skipped[scene]) = (list = [], [], 0);
+                if (!Drawn(game))
+                {
+                    skipped[scene]++;
+                    watch.Restart();
+                    return;
+                }
                 var cpu = BenchThreadClock.Milliseconds();
                 list.Add(Draw(game, surface, size));
                 if (cpu is { } before && BenchThreadClock.Milliseconds() is { } after)
@@ -136,10 +145,12 @@ internal sealed class BenchCourse
         }
         foreach (var (name, list) in times)
         {
+            if (list.Count == 0)
+                continue;
             list.Sort();
             var cpu = cpuTimes[name];
             cpu.Sort();
-            bench.Frames.Add(new SceneFrames(name, nuvaroV2, Percentile(list, 0.99), list[^1], list.Count, cpu.Count == 0 ? null : Percentile(cpu, 0.99)));
+            bench.Frames.Add(new SceneFrames(name, nuvaroV2, Percentile(list, 0.99), list[^1], list.Count, cpu.Count == 0 ? null : Percentile(cpu, 0.99), skipped[name]));
         }
         bench.Errors = game.Log.ErrorCount;
         return bench;
@@ -147,6 +158,10 @@ internal sealed class BenchCourse
 
     public static double Percentile(List<double> sorted, double fraction) =>
         sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
+
+    // Whether a window would draw this frame, as its frame loop decides: with nothing changed it
+    // draws nothing, and the kept image goes on from the frame it last drew.
+    static bool Drawn(Engine.Running.Game game) => Desktop.Loop.WhenToDraw.Draws(game.NeedsRender, damaged: false, visible: true);
 
     static double Draw(Engine.Running.Game game, SKSurface surface, SKSizeI size)
     {

@@ -146,7 +146,7 @@ internal sealed class GameLoop(IHostedGame game, IDesktopWindow window, Func<Tim
                 }
             }
 
-            if ((game.NeedsRender || window.Damaged) && window.Visible)
+            if (WhenToDraw.Draws(game.NeedsRender, window.Damaged, window.Visible))
             {
                 window.Present(game);
                 FramesPresented++;

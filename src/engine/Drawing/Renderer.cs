@@ -23,6 +23,8 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     // The earliest first change of those frames.
     DrawPosition? laterLeast;
     int stillFrames;
+    // Frames drawn in a row with an opaque backdrop over the window and nothing changed under it.
+    int coveredStill;
     bool stale;
 
     /// <summary>Frames in which the first change lies after the kept image before it is made again up to there.</summary>
@@ -36,10 +38,14 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
 
     public void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear)
     {
-        var floor = Floor(world, pixels, onTop);
+        var floor = Floor(world, pixels, onTop, out var under);
         var first = DrawPosition.FirstChange(world);
         world.ClearChanges();
-        Hide(pixels, clear, onTop, floor, first, raster: canvas.Context is null);
+        var raster = canvas.Context is null;
+        Hide(pixels, clear, onTop, floor, first, raster);
+        coveredStill = floor is { } cover && !stale && (first is null || first >= cover.Position) ? coveredStill + 1 : 0;
+        if (coveredStill >= 2 && hidden.End is null && floor is { } over && under is { } map)
+            KeepHidden(canvas, pixels, world, onTop, clear, over, map, raster);
         // What changed under the floor is hidden: the frame's first change is the floor itself.
         if (first is not null && floor is not null && first < floor.Value.Position)
             first = floor.Value.Position;
@@ -63,7 +69,8 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             laterLeast = parent;
         // Where to make the kept image anew: up to its old end when only it went stale, or up to a
         // first change that stayed put.
-        var end = fits && stale ? underlay.End : movingOn ? laterLeast : !kept && steady ? first : null;
+        var end = fits && stale ? underlay.End : movingOn ? laterLeast : !kept && steady ? first
+            : !kept && first is not null ? Layer(first, floor) : null;
         // Nothing changed for two frames and nothing is kept, as after a change under the kept
         // image: the whole window, as it stands, becomes the kept image, so that drawing it again
         // (a window uncovered, say) costs one copy.
@@ -71,8 +78,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             end = new DrawPosition([world.ChildList.Count]);
         stale = false;
         var from = floor?.Position;
-        // An image of the floor's start alone would hold nothing but the bare colour.
-        if (end is not null && end != from)
+        if (end is not null && !HoldsNothing(world, from, end))
         {
             laterFrames = 0;
             var keptEnd = underlay.End;
@@ -93,6 +99,51 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             underlay.Drop();
             // A floor paints every pixel of the window opaque: the bare colour under it would not show.
             DrawTree(canvas, pixels, world, onTop, clear, from, until: null, fresh: from is null);
+        }
+    }
+
+    // A change under the kept image that lies deep in a layer beside the floor, as a card in a
+    // mini-game's window beside its map's ground, has all before that layer kept at once, so the
+    // frames that follow, wherever within the layer they change (the window's cards, then the
+    // window as it fades), paint the map instead of drawing it whole; the layer next to the
+    // floor would keep the floor alone, no better than drawing it. Null where it is no such change.
+    static DrawPosition? Layer(DrawPosition first, Floor? floor)
+    {
+        if (floor is not { Position: var at } || at.Length == 0 || first.Length <= at.Length)
+            return null;
+        for (var depth = 0; depth < at.Length - 1; depth++)
+        {
+            if (first[depth] != at[depth])
+                return null;
+        }
+        if (first[at.Length - 1] <= at[at.Length - 1] + 1)
+            return null;
+        return new DrawPosition([.. Enumerable.Range(0, at.Length).Select(depth => first[depth])]);
+    }
+
+    // Whether nothing is drawn from the floor (or the tree's start) to before end: the floor's
+    // start alone, or a place at the tree's very start that only nodes with nothing to draw lead
+    // to, as a page's root while the page fades in. An image of it would hold the bare colour
+    // alone, and set aside as a window's backdrop covers it, it would take the place of the
+    // image of what the backdrop hides.
+    static bool HoldsNothing(Node world, DrawPosition? from, DrawPosition end)
+    {
+        if (from is not null)
+            return end == from;
+        var node = world;
+        for (var depth = 0; ; depth++)
+        {
+            if (node.Components.Any(component => component.IsActive))
+                return false;
+            if (depth == end.Length)
+                return true;
+            if (end[depth] != 0)
+                return false;
+            if (depth + 1 == end.Length)
+                return true;
+            if (node.ChildList.Count == 0)
+                return false;
+            node = node.ChildList[0];
         }
     }
 
@@ -119,14 +170,32 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         }
     }
 
+    // Where nothing of what an opaque backdrop hides was kept as it came to cover it (the
+    // kept image then reached past the window the backdrop belongs to, or the window was open
+    // before frames were drawn), what it hides is kept once it has stayed still under it for two
+    // frames: from the floor before it up to the layer that holds the backdrop, as a map up to
+    // its mini-game's window, so that the window fading out paints the map from it instead of
+    // drawing it whole, and on a raster screen only once a worker has made the surface for it.
+    void KeepHidden(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, Floor cover, Floor under, bool raster)
+    {
+        var depth = Math.Min(under.Position.Length, cover.Position.Length);
+        var end = new DrawPosition([.. Enumerable.Range(0, depth).Select(i => cover.Position[i])]);
+        if (end <= under.Position || raster && hidden.MakeSurfaceAhead(pixels) is { IsCompleted: false })
+            return;
+        hidden.Make(canvas, pixels, clear, onTop, under, end, image =>
+            DrawTree(image, pixels, world, onTop, clear, under.Position, until: end, fresh: false));
+    }
+
     /// <summary>
     /// The last node in the drawing order with a component that covers the whole window with
-    /// opaque pixels, where it is drawn unclipped; null when there is none.
+    /// opaque pixels, where it is drawn unclipped, and in <paramref name="under"/> the last such
+    /// before it, the floor once it no longer covers; null when there is none.
     /// </summary>
-    internal static Floor? Floor(Node world, SKSizeI pixels, Node? onTop)
+    internal static Floor? Floor(Node world, SKSizeI pixels, Node? onTop, out Floor? under)
     {
         var path = new List<int>();
         Floor? found = null;
+        Floor? before = null;
         void Walk(Node node, SKMatrix parentWorld, bool clipped)
         {
             // What the drawing itself passes over, as it does.
@@ -141,6 +210,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
                 {
                     if (component.IsActive && !component.DrawFailed && component.HidesWhatIsUnder(pixels))
                     {
+                        before = found;
                         found = new Floor(new DrawPosition([.. path]), node);
                         break;
                     }
@@ -157,6 +227,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
             }
         }
         Walk(world, SKMatrix.Identity, clipped: false);
+        under = before;
         return found;
     }
 

@@ -257,16 +257,24 @@ public sealed class UnderlayTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_window_fading_out_over_a_still_map_draws_it_from_the_image_kept_while_the_window_hid_it_unless_the_map_changed_meanwhile(bool mapChanges)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_window_fading_out_over_a_still_map_draws_it_from_the_image_kept_while_the_window_hid_it_unless_the_map_changed_meanwhile(bool mapChanges, bool pageFadesIn)
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
         using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
         var window = game.World.Find("Window")!;
         var step = 0;
-        for (; step < 4; step++)
-            Frame(game, step, move: false);
+        // A page that fades in changes at the very start of the drawing order, before all it shows:
+        // what is kept of it then holds nothing, and must not stand for the map as the window hides it.
+        foreach (var alpha in pageFadesIn ? new[] { 0.4f, 0.6f, 0.8f, 1f } : [])
+        {
+            game.World.Find("Test")!.Alpha = alpha;
+            Frame(game, step++, move: false);
+        }
+        for (var i = 0; i < 4; i++)
+            Frame(game, step++, move: false);
         window.Active = true;
         foreach (var alpha in new[] { 0.3f, 0.7f, 1f })
         {
@@ -281,6 +289,46 @@ public sealed class UnderlayTests
         if (mapChanges)
             game.World.Find("Still")!.Position = new(-280, 20);
         Frame(game, step++, move: false);
+        // Each frame is compared with the whole window drawn anew, which draws the map once; a map
+        // that changed under the window is drawn live too as it shows again, then kept anew.
+        var live = MapDrawsAsItCloses(game, window, still, ref step) - 5;
+        if (mapChanges)
+            Assert.InRange(live, 1, 3);
+        else
+            Assert.Equal(0, live);
+    }
+
+    [Fact]
+    public void A_window_open_before_its_map_was_kept_has_the_map_kept_once_it_stays_still_under_it_and_painted_from_there_as_the_window_fades_out()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
+        using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
+        var window = game.World.Find("Window")!;
+        // Open from the first frame on, so nothing of the map was kept as the backdrop came to cover it.
+        window.Active = true;
+        window.Alpha = 1;
+        var step = 0;
+        // Its first frame, before the backdrop is painted, draws the map.
+        Frame(game, step++, move: false);
+        var before = still.Draws;
+        // Each frame's comparison with the whole window draws the map once; keeping it draws it once
+        // more, once the surface for it, made on a worker, is there.
+        for (var open = 0; open < 200 && still.Draws - before == open; open++)
+        {
+            game.World.Find("Inside")!.Position = new(10 * step, -100);
+            Frame(game, step++, move: false);
+        }
+        Assert.Equal(step, still.Draws - before);
+        Assert.InRange(step, 3, 200);
+        for (var i = 0; i < 2; i++)
+            Frame(game, step++, move: false);
+        // Only the comparisons drew the map as the window faded out and closed.
+        Assert.Equal(5, MapDrawsAsItCloses(game, window, still, ref step));
+    }
+
+    // The window fades out over two frames and closes, three frames drawn after: how often the map was drawn meanwhile.
+    static int MapDrawsAsItCloses(HeadlessGame game, Node window, Counted still, ref int step)
+    {
         var before = still.Draws;
         foreach (var alpha in new[] { 0.7f, 0.3f })
         {
@@ -290,13 +338,43 @@ public sealed class UnderlayTests
         window.Active = false;
         for (var i = 0; i < 3; i++)
             Frame(game, step++, move: false);
-        // Each frame is compared with the whole window drawn anew, which draws the map once; a map
-        // that changed under the window is drawn live too as it shows again, then kept anew.
-        var live = still.Draws - before - 5;
-        if (mapChanges)
-            Assert.InRange(live, 1, 3);
-        else
-            Assert.Equal(0, live);
+        return still.Draws - before;
+    }
+
+    [Fact]
+    public void A_change_in_a_window_over_the_map_under_the_kept_image_keeps_the_map_at_once_and_the_window_changing_after_it_is_drawn_over_it()
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
+        using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy.WithAlpha(0x80)));
+        var window = game.World.Find("Window")!;
+        var card = new Node("Card") { Position = new(0, 0), Size = new(60, 60), Components = { new Panel(SKColors.Ivory, 8) } };
+        game.World.Find("Inside")!.Add(card);
+        window.Active = true;
+        window.Alpha = 1;
+        var step = 0;
+        // The window stands open, a see-through veil over the map, while what lies above all moves
+        // long enough for the kept image to be drawn on past the window.
+        var coin = new Node("Coin") { Size = new(40, 40), Components = { new Panel(SKColors.Goldenrod, 20) } };
+        game.World.Find("Test")!.Add(coin);
+        for (var i = 0; i < Renderer.FramesBeforeMovingOn + 6; i++)
+        {
+            coin.Position = new(-200 + 5 * i, 200);
+            Frame(game, step++, move: false);
+        }
+        var before = still.Draws;
+        // A card in the window changes, then the window fades out, then nothing changes.
+        for (var i = 0; i < 3; i++)
+        {
+            card.Position = new(5 * i, 0);
+            Frame(game, step++, move: false);
+        }
+        foreach (var alpha in new[] { 0.8f, 0.5f, 0.2f })
+        {
+            window.Alpha = alpha;
+            Frame(game, step++, move: false);
+        }
+        // The map was drawn once, as the change came, besides each frame's comparison.
+        Assert.Equal(6 + 1, still.Draws - before);
     }
 
     [Fact]
