@@ -36,6 +36,9 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     /// </summary>
     public void Forget() => stale = true;
 
+    /// <summary>The surfaces workers are making for the kept images, which later frames wait for.</summary>
+    public IEnumerable<Task> SurfacesUnderway => new[] { underlay.SurfaceUnderway, hidden.SurfaceUnderway }.OfType<Task>();
+
     public void Draw(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear)
     {
         var floor = Floor(world, pixels, onTop, out var under);

@@ -22,6 +22,9 @@ internal sealed class Underlay : IDisposable
     SKColor clear;
     Node? onTop;
 
+    /// <summary>The surface a worker is making ahead, while it is not done; null otherwise.</summary>
+    public Task? SurfaceUnderway => ahead is { IsCompleted: false } made ? made : null;
+
     /// <summary>The floor the kept image was drawn from; null when from the start.</summary>
     public Floor? Floor { get; private set; }
 

@@ -51,6 +51,9 @@ public sealed partial class Game : IHostedGame
 
     public HostServices Host { get; }
 
+    /// <summary>The surfaces workers are making for the drawing's kept images, for a caller that must not outrun them.</summary>
+    internal IEnumerable<Task> SurfacesUnderway => renderer.SurfacesUnderway;
+
     public IPlatform Platform => Host.Platform;
 
     public SceneCatalog Scenes { get; }

@@ -299,7 +299,7 @@ public sealed class UnderlayTests
     }
 
     [Fact]
-    public void A_window_open_before_its_map_was_kept_has_the_map_kept_once_it_stays_still_under_it_and_painted_from_there_as_the_window_fades_out()
+    public async Task A_window_open_before_its_map_was_kept_has_the_map_kept_once_it_stays_still_under_it_and_painted_from_there_as_the_window_fades_out()
     {
         Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
         using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
@@ -312,14 +312,16 @@ public sealed class UnderlayTests
         Frame(game, step++, move: false);
         var before = still.Draws;
         // Each frame's comparison with the whole window draws the map once; keeping it draws it once
-        // more, once the surface for it, made on a worker, is there.
-        for (var open = 0; open < 200 && still.Draws - before == open; open++)
+        // more, once the surface for it, made on a worker, is there: each frame waits for that worker,
+        // as a loaded machine may leave it behind any number of frames.
+        for (var open = 0; open < 10 && still.Draws - before == open; open++)
         {
             game.World.Find("Inside")!.Position = new(10 * step, -100);
             Frame(game, step++, move: false);
+            await Task.WhenAll(game.Game.SurfacesUnderway).WaitAsync(TestContext.Current.CancellationToken);
         }
         Assert.Equal(step, still.Draws - before);
-        Assert.InRange(step, 3, 200);
+        Assert.InRange(step, 3, 10);
         for (var i = 0; i < 2; i++)
             Frame(game, step++, move: false);
         // Only the comparisons drew the map as the window faded out and closed.
