@@ -16,7 +16,10 @@ internal sealed class DrawPosition(int[] path) : IComparable<DrawPosition>, IEqu
     public int this[int depth] => path[depth];
 
     /// <summary>The place of the node's parent, which comes before it and its siblings; null for the root's.</summary>
-    public DrawPosition? Parent => path.Length == 0 ? null : new DrawPosition(path[..^1]);
+    public DrawPosition? Parent => path.Length == 0 ? null : Ancestor(path.Length - 1);
+
+    /// <summary>The place of the node's ancestor at <paramref name="depth"/>, the first that many steps of its path.</summary>
+    public DrawPosition Ancestor(int depth) => new(path[..depth]);
 
     /// <summary>Where the first change since the last frame lies, or null when nothing changed.</summary>
     public static DrawPosition? FirstChange(Node root)

@@ -121,7 +121,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         }
         if (first[at.Length - 1] <= at[at.Length - 1] + 1)
             return null;
-        return new DrawPosition([.. Enumerable.Range(0, at.Length).Select(depth => first[depth])]);
+        return first.Ancestor(at.Length);
     }
 
     // Whether nothing is drawn from the floor (or the tree's start) to before end: the floor's
@@ -181,8 +181,7 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     // drawing it whole, and on a raster screen only once a worker has made the surface for it.
     void KeepHidden(SKCanvas canvas, SKSizeI pixels, Node world, Node? onTop, SKColor clear, Floor cover, Floor under, bool raster)
     {
-        var depth = Math.Min(under.Position.Length, cover.Position.Length);
-        var end = new DrawPosition([.. Enumerable.Range(0, depth).Select(i => cover.Position[i])]);
+        var end = cover.Position.Ancestor(Math.Min(under.Position.Length, cover.Position.Length));
         if (end <= under.Position || raster && hidden.MakeSurfaceAhead(pixels) is { IsCompleted: false })
             return;
         hidden.Make(canvas, pixels, clear, onTop, under, end, image =>
