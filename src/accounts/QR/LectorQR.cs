@@ -49,7 +49,23 @@ public static class LectorQR
             return null;
         }
 
-        return new Decoder().decode(hallado.Bits, Pistas)?.Text ?? SinAlineacion(puntos, hallado);
+        return Descifrar(hallado.Bits) ?? SinAlineacion(puntos, hallado);
+    }
+
+    // The decoder trusts the grid it is given. A grid sampled a little off the code can pass its
+    // format check and then have no blocks where its version puts them, and for that the decoder
+    // throws instead of answering none. Such a grid holds no code, as one that the error
+    // correction rejects does; the search goes on to the next corner or the next picture.
+    static string? Descifrar(BitMatrix rejilla)
+    {
+        try
+        {
+            return new Decoder().decode(rejilla, Pistas)?.Text;
+        }
+        catch (NullReferenceException)
+        {
+            return null;
+        }
     }
 
     // The fourth corner of the grid is a guess: the detector takes it from the alignment mark,
@@ -78,7 +94,7 @@ public static class LectorQR
                 3.5f, 3.5f, borde, 3.5f, borde, borde, 3.5f, borde,
                 arriba.X, arriba.Y, derecha.X, derecha.Y, x, y, abajo.X, abajo.Y);
             if (GridSampler.Instance.sampleGrid(puntos, lado, lado, transformada) is { } rejilla
-                && new Decoder().decode(rejilla, Pistas)?.Text is { } texto)
+                && Descifrar(rejilla) is { } texto)
             {
                 return texto;
             }

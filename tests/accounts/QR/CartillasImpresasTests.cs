@@ -1,3 +1,4 @@
+using Nuvaro.Accounts.QR;
 using Nuvaro.Accounts.Staff;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.Accounts.Tests.Staff;
@@ -49,6 +50,19 @@ public sealed class CartillasImpresasTests : IAsyncLifetime
         Assert.Equal("MenuZK:PageMainMenu", juego.Auth.Actual);
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoEstudiante, juego.Nube.UsuarioAuthActual.Estado);
         Assert.False(camara.IsRunning);
+    }
+
+    // Two of some three hundred student codes, held as in the row above: one of the grids tried
+    // for each has a format the decoder accepts and no blocks where its version puts them, and
+    // the decoder threw there, which stopped the reader on the sign-in page.
+    [Theory]
+    [InlineData("VSZTYCJ8S46V4TX7")]
+    [InlineData("E8PY43AAWF6GR2HL")]
+    public void A_grid_the_decoder_trips_on_does_not_stop_the_card_being_read(string codigo)
+    {
+        var foto = FotosDeCartillas.Sostenida(QrPicture.Card(codigo, "Lucía Pérez"), new Toma(1280, 720, 0.35f, 120, 40, 8, 0.1f, 2, 0.4f, false));
+
+        Assert.Equal(codigo, LectorQR.Decodificar(foto));
     }
 
     /// <summary>The e-mail card as the staff tool saves it for printing.</summary>
