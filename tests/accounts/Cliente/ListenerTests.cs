@@ -56,7 +56,8 @@ public sealed class ListenerTests : ConEscuela
         juego.Ir(NombresEscena.MenuZK, NombresEscena.PageMenuSelecMision);
 
         Assert.True(juego.Correr(n => n.GuardarEvaluacion(new Tutor.Evaluacion())));
-        Assert.True(avisos > 0);
+        // The confirmation comes back on the back end's own thread, after the save has finished.
+        juego.Esperar(() => avisos > 0, "the save's confirmation");
         juego.Juego.Step(10);
         Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
     }
