@@ -52,9 +52,9 @@ public sealed class CartillasImpresasTests : IAsyncLifetime
         Assert.False(camara.IsRunning);
     }
 
-    // Two of some three hundred student codes, held as in the row above: one of the grids tried
-    // for each has a format the decoder accepts and no blocks where its version puts them, and
-    // the decoder threw there, which stopped the reader on the sign-in page.
+    // Two of some three hundred student codes, held as in the turned, leaning 1280x720 row above: one
+    // of the grids tried for each has a format the decoder accepts and no blocks where its version
+    // puts them, and the decoder threw there, which stopped the reader on the sign-in page.
     [Theory]
     [InlineData("VSZTYCJ8S46V4TX7")]
     [InlineData("E8PY43AAWF6GR2HL")]
