@@ -112,14 +112,9 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
     // floor would keep the floor alone, no better than drawing it. Null where it is no such change.
     static DrawPosition? Layer(DrawPosition first, Floor? floor)
     {
-        if (floor is not { Position: var at } || at.Length == 0 || first.Length <= at.Length)
-            return null;
-        for (var depth = 0; depth < at.Length - 1; depth++)
-        {
-            if (first[depth] != at[depth])
-                return null;
-        }
-        if (first[at.Length - 1] <= at[at.Length - 1] + 1)
+        // Beside the floor: under the floor's parent, past the layer that follows the floor.
+        if (floor is not { Position: var at } || at.Length == 0 || first.Length <= at.Length
+            || first.Ancestor(at.Length - 1) != at.Parent || first[at.Length - 1] <= at[at.Length - 1] + 1)
             return null;
         return first.Ancestor(at.Length);
     }
