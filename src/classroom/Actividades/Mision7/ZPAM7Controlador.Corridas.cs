@@ -1,5 +1,6 @@
 using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
+using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Framework.Loading;
 
@@ -86,23 +87,34 @@ public sealed partial class ZPAM7Controlador
 
     // Frame by frame while the condition holds: a paused bar pauses every sound, play resumes them,
     // and a bar that leaves its run stops them and ends the wait. The step counts only unpaused frames.
+    // The hold is the whole game's, so it is lifted however the wait ends, with the scene too.
     IEnumerable<Wait> SeguirSonidos(Func<bool> mientras, Action? paso = null)
     {
-        while (mientras())
+        SoundPlayer? sostenidos = null;
+        try
         {
-            yield return Wait.Frame;
-            if (!EnReproduccion)
+            while (mientras())
             {
-                Sonidos.StopAll();
-                yield break;
+                yield return Wait.Frame;
+                if (!EnReproduccion)
+                {
+                    Sonidos.StopAll();
+                    yield break;
+                }
+                if (barraMultimedia.EstaPausado)
+                {
+                    sostenidos = Sonidos;
+                    sostenidos.PauseAll();
+                    continue;
+                }
+                sostenidos = null;
+                Sonidos.ResumeAll();
+                paso?.Invoke();
             }
-            if (barraMultimedia.EstaPausado)
-            {
-                Sonidos.PauseAll();
-                continue;
-            }
-            Sonidos.ResumeAll();
-            paso?.Invoke();
+        }
+        finally
+        {
+            sostenidos?.ResumeAll();
         }
     }
 

@@ -73,6 +73,41 @@ public class ZPAM7ControladorTests
         Assert.Equal([Persona, "PAL_POLICI1A"], p.Oido.Durante(2));
     }
 
+    // The pause holds every voice of the game, so leaving it behind in a run that ended would keep
+    // the next page's voices from ever ending: mission 3's board would never move past its first syllable.
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("sentences tab")]
+    [InlineData("side menu")]
+    public void A_pause_during_the_class_name_holds_no_sound_after_the_run_is_left(string salida)
+    {
+        using var p = new PaginaM7();
+        foreach (var palabra in p.Repositorio.RepositorioUAM3.TodasPalabras)
+            p.Oido.Voces(palabra, PaginaM7.Voz);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => p.Oido.Suena(IdSonido.Voz_M7E1_Sustantivo_comun_persona), 2);
+        p.Juego.Step(3);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.Run(0.5);
+        if (salida == "stop")
+            p.Tocar(p.Barra.BStop.Node);
+        else if (salida == "sentences tab")
+            p.Etapa(3);
+        if (salida != "side menu")
+            Assert.Empty(p.HastaElFin());
+
+        p.Tocar(p.Nodo("BotonMenuPrincipal"));
+        p.Juego.Run(0.6);
+        p.Tocar(p.Nodo("Mision3"));
+        p.Juego.RunUntil(() => p.Juego.Game.CurrentScene == "ZPM3", 5);
+        var m3 = p.Juego.World.GetInChildren<Classroom.Actividades.ActividadPalabrasPorConsonante>()!;
+        p.Juego.RunUntil(() => m3.VentanaJuego.isOn, 5);
+        p.Juego.Run(1);
+        p.Tocar(m3.barraMultimedia.BPlayPausa.Node);
+        var oido = p.Oido.Escuchar(() => m3.estaReproduciendo || m3.barraMultimedia.EstaEnReproduccion, 30);
+        Assert.Equal(["SIL_MA", "PAL_MAMA1"], oido.Distinct());
+    }
+
     [Fact]
     public void The_noun_filter_and_the_stage_tabs_rebuild_the_list_from_its_first_item_and_stop_the_bar()
     {
