@@ -13,6 +13,9 @@ public sealed partial class ZPAM7Controlador
 
     bool EnReproduccion => barraMultimedia.EstaEnReproduccion;
 
+    // A word of a continuous pass is held, unheard, by a pause.
+    bool palabraRetenida;
+
     // A run waits its turn with its button lit, and presents only if no newer press or stop came meanwhile.
     IEnumerable<Wait> EnTurno(string inicio, int k, int ticket, Func<IEnumerable<Wait>> corrida)
     {
@@ -43,9 +46,12 @@ public sealed partial class ZPAM7Controlador
         LayoutDinamicoPalabra.Activar(false);
         yield return Wait.While(() => LayoutDinamicoPalabra.EstaActivando);
         // The next word of a continuous pass waits for a pause pressed while the board went.
+        // The cursor is already on it, so next from here plays it rather than stepping past it.
         if (EnReproduccion && barraMultimedia.EstaPausado)
         {
+            palabraRetenida = true;
             yield return EsperaDePausa();
+            palabraRetenida = false;
             if (!EnReproduccion)
                 yield break;
         }

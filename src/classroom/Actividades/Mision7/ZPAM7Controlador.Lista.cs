@@ -58,7 +58,8 @@ public sealed partial class ZPAM7Controlador
             ReproductorPizarraOraciones.PararPizarra();
     }
 
-    protected override void OnSiguiente() => Paso(() => cursor.Siguiente());
+    // A word held by a pause is the next one already.
+    protected override void OnSiguiente() => Paso(() => palabraRetenida || cursor.Siguiente());
 
     protected override void OnAnterior() => Paso(() => cursor.Anterior());
 

@@ -54,6 +54,12 @@ public class ZPAM7ControladorTests
         p.Tocar(p.Barra.BPlayPausa.Node);
         Assert.Empty(p.Oido.Durante(3));
         Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+
+        // That word's button is already lit: next plays it, unheard as it is, not the one after it.
+        var retenida = (ICOUPalabra)p.Actividad.todasIUnidades[p.Actividad.indiceReproduccion];
+        Assert.True(p.Item(p.Actividad.indiceReproduccion).Get<Classroom.Controles.BotonRipplePresionado>()!.Seleccionado);
+        p.Tocar(p.Barra.BSiguiente.Node);
+        Assert.Contains("PAL_" + retenida.NombreFuente, p.Oido.Durante(3));
     }
 
     [Fact]
