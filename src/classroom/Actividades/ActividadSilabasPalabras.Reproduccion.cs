@@ -47,11 +47,14 @@ public abstract partial class ActividadSilabasPalabras
         ReproducirPalabraSiguiente();
     }
 
+    // A continuation not yet started has already moved the cursor on to its unit, unheard and unlit: next plays that one.
     protected override void OnSiguiente()
     {
+        var pendiente = continuacionPendiente != null;
         ReproductorPizarra.StopReproduccion();
         barraMultimedia.StopMultimedia();
-        cursor.Siguiente();
+        if (!pendiente)
+            cursor.Siguiente();
         ReproducirPalabraSiguiente();
     }
 
@@ -80,10 +83,32 @@ public abstract partial class ActividadSilabasPalabras
         if (!barraMultimedia.EstaEnReproduccion)
             barraMultimedia.PlayMultimedia();
         estaReproduciendo = false;
-        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice, continuacion));
+        var pendiente = continuacion ? new object() : null;
+        continuacionPendiente = pendiente;
+        UltimaCorutinaReproducir = StartRoutine(Reproducir(indice, pendiente));
     }
 
-    IEnumerable<Wait> Reproducir(int indice, bool continuacion)
+    /// <summary>
+    /// Set while a continuous pass's next unit is on the cursor and waits for the board or a pause before it
+    /// starts; it is the waiting routine's own mark, so the routine before, ending after it, leaves it be.
+    /// </summary>
+    object? continuacionPendiente;
+
+    IEnumerable<Wait> Reproducir(int indice, object? pendiente)
+    {
+        try
+        {
+            foreach (var paso in ReproducirUnidad(indice, pendiente != null))
+                yield return paso;
+        }
+        finally
+        {
+            if (pendiente != null && ReferenceEquals(continuacionPendiente, pendiente))
+                continuacionPendiente = null;
+        }
+    }
+
+    IEnumerable<Wait> ReproducirUnidad(int indice, bool continuacion)
     {
         var pizarra = ReproductorPizarra;
         var barra = barraMultimedia;
@@ -109,6 +134,7 @@ public abstract partial class ActividadSilabasPalabras
                 yield return paso;
             yield break;
         }
+        continuacionPendiente = null;
         estaReproduciendo = true;
         lista.Marcar(indice);
         PrepararUnidad(unidad);

@@ -254,10 +254,13 @@ public sealed partial class ZPAM2A1Controlador
         PararReproduccion();
     }
 
+    // A held pass has already moved on to the syllable it holds, unheard: next plays that one.
     protected override void OnSiguiente()
     {
+        var retenida = esperaElPase;
         PararReproduccion();
-        SiguienteSilaba();
+        if (!retenida)
+            SiguienteSilaba();
         Reproducir();
     }
 

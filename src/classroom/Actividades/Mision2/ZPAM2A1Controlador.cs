@@ -2,6 +2,7 @@ using Nuvaro.Classroom.Controles;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Classroom.Shell.Packs;
 using Nuvaro.Content;
+using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Lists;
 using Nuvaro.Framework.Sound;
@@ -89,8 +90,11 @@ public sealed partial class ZPAM2A1Controlador() : ActividadZP(ZPMision.ZPMision
         Game.Single<LoadSoundsManager>().CargarMisionNuevo(Misiones.Mision2, Game.Services.GetOrAdd(() => new RepositorioUA()));
     }
 
+    // The blending's sources play inside the sound player's shared volume, which the other pages' bars set:
+    // it goes back to full, so this page's own bar alone governs what is heard.
     protected override void DespuesDeSuscribir()
     {
+        Game.Services.Get<SoundPlayer>().EffectsVolume = 1;
         OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
         MAPackParametros.CartillaSilabas = 2;
     }

@@ -212,9 +212,14 @@ public class ZPAM2A1Tests
         Assert.Equal(["ru"], Blendings(juego, actividad, 3));
     }
 
-    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it.
-    [Theory, InlineData(false), InlineData(true)]
-    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play(bool fila)
+    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it. The held
+    // syllable is the one after the last heard, so next from the hold plays it, as play does.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play_or_next(bool fila, bool siguiente)
     {
         var (juego, actividad) = Abrir();
         using var _ = juego;
@@ -235,9 +240,8 @@ public class ZPAM2A1Tests
 
         Assert.Empty(Blendings(juego, actividad, 6));
         Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
-        juego.Tap(barra.BPlayPausa.Node);
-        juego.Step();
-        Assert.True(actividad.estaEnReproduccion);
+        juego.Tap((siguiente ? barra.BSiguiente : barra.BPlayPausa).Node);
+        juego.RunUntil(() => actividad.estaEnReproduccion, 0.1);
         Assert.Equal(fila ? "pe" : "me", actividad.Blending.TextSilaba.Text);
         juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
         juego.RunUntil(() => actividad.estaEnReproduccion, 1);

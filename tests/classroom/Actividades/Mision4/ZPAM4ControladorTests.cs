@@ -160,6 +160,29 @@ public class ZPAM4ControladorTests
         Assert.Equal([silabas[1]], p.Oido.Durante(0.7));
     }
 
+    // The cursor is on the next unit while the one before fades: a pause there holds that unit, unheard and unlit,
+    // and next plays it rather than the one after it.
+    [Theory]
+    [InlineData("ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba")]
+    [InlineData("ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba")]
+    public void Next_from_a_unit_held_while_the_one_before_fades_plays_the_held_unit(string escena, string cuenta1, string cuenta2)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        p.Opcion(cuenta1, 0);
+        p.Opcion(cuenta2, 0);
+        var silabas = p.Actividad.todasIUnidades.Take(3).Select(u => "SIL_" + u.NombreFuente).ToList();
+        p.Tocar(p.Barra.BRepContinua.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => p.Actividad.indiceReproduccion == 1, 20, "the second unit");
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(1));
+        Assert.False(p.Actividad.estaReproduciendo);
+
+        p.Tocar(p.Barra.BSiguiente.Node);
+        Assert.Equal([silabas[1]], p.Oido.Durante(0.7));
+        Assert.Equal(1, p.Actividad.indiceReproduccion);
+    }
+
     // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
     [Fact]
     public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()
