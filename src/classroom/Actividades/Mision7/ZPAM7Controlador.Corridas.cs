@@ -50,8 +50,14 @@ public sealed partial class ZPAM7Controlador
         if (EnReproduccion && barraMultimedia.EstaPausado)
         {
             palabraRetenida = true;
-            yield return EsperaDePausa();
-            palabraRetenida = false;
+            try
+            {
+                yield return EsperaDePausa();
+            }
+            finally
+            {
+                palabraRetenida = false;
+            }
             if (!EnReproduccion)
                 yield break;
         }
