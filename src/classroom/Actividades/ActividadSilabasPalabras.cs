@@ -178,5 +178,5 @@ public abstract partial class ActividadSilabasPalabras(ZPMision mision, Misiones
     // The voices start at the bar's volume, whatever an earlier session left.
     protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
 
-    protected override void OnChangeVolumen(float volumen) => Game.Services.Get<SoundPlayer>().EffectsVolume = volumen;
+    protected override void OnChangeVolumen(float volumen) => Game.Services.Get<SoundPlayer>().SetEffectsVolumeForThisRun(volumen);
 }

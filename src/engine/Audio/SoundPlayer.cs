@@ -60,6 +60,13 @@ public sealed class SoundPlayer
         }
     }
 
+    /// <summary>
+    /// Sets the volume of voices and effects for this run only, leaving the remembered one as it is:
+    /// a page that keeps its own volume control, such as the classroom's media bars, sets it as it
+    /// starts, and the game on the same profile starts at its own volume.
+    /// </summary>
+    public void SetEffectsVolumeForThisRun(float value) => mixer.SetVolume(SoundGroup.Effects, value);
+
     /// <summary>Volume of the music, 0 to 1, remembered.</summary>
     public float MusicVolume
     {

@@ -2,12 +2,14 @@ using Nuvaro.Classroom.Actividades;
 using Nuvaro.Classroom.Actividades.Mision2;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Storage;
 
 namespace Nuvaro.Classroom.Tests.Actividades;
 
 /// <summary>
 /// Every page's voices sound as its own bar shows, whatever the page before left: its mute and volume
-/// set the sound player's shared volume, or, on mission 2, the blending's own sources.
+/// set the sound player's shared volume, or, on mission 2, the blending's own sources. None of it is
+/// remembered: the game on the same profile starts at the volume its own menu set.
 /// </summary>
 public class VolumenEntreMisionesTests
 {
@@ -39,6 +41,8 @@ public class VolumenEntreMisionesTests
     public void A_mute_on_one_mission_leaves_the_next_sounding_as_its_own_bar_shows(string desde, int hacia)
     {
         using var juego = Aulas.Abrir(desde);
+        var preferencias = juego.Game.Services.Get<Preferences>();
+        var recordado = preferencias.GetFloat(SoundPlayer.EffectsVolumeKey, 1);
         var antes = juego.Actividad<ActividadZP>();
         juego.RunUntil(() => antes.VentanaJuego.isOn, 5, "the first page");
         Tocar(juego, antes.barraMultimedia.BVolumen.Node);
@@ -61,5 +65,6 @@ public class VolumenEntreMisionesTests
         Assert.Equal(0, Audible(juego, pagina));
         Tocar(juego, pagina.barraMultimedia.BVolumen.Node);
         Assert.Equal(0.6f, Audible(juego, pagina), 3);
+        Assert.Equal(recordado, preferencias.GetFloat(SoundPlayer.EffectsVolumeKey, 1));
     }
 }

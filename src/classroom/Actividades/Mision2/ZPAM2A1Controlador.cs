@@ -94,7 +94,7 @@ public sealed partial class ZPAM2A1Controlador() : ActividadZP(ZPMision.ZPMision
     // it goes back to full, so this page's own bar alone governs what is heard.
     protected override void DespuesDeSuscribir()
     {
-        Game.Services.Get<SoundPlayer>().EffectsVolume = 1;
+        Game.Services.Get<SoundPlayer>().SetEffectsVolumeForThisRun(1);
         OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
         MAPackParametros.CartillaSilabas = 2;
     }

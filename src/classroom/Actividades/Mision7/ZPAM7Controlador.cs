@@ -194,5 +194,5 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
     // The voices start at the bar's volume, whatever an earlier session left.
     protected override void DespuesDeSuscribir() => OnChangeVolumen(barraMultimedia.GetVolumenMultimedia());
 
-    protected override void OnChangeVolumen(float volumen) => Sonidos.EffectsVolume = volumen;
+    protected override void OnChangeVolumen(float volumen) => Sonidos.SetEffectsVolumeForThisRun(volumen);
 }
