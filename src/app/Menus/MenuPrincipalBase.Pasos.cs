@@ -88,6 +88,7 @@ public abstract partial class MenuPrincipalBase
         {
             Game.Log.Message(" AgregarStudentListener ");
             nube.EventosListenerDocumentoStudent += EventoBotonesMultijugadorTest;
+            nubeEscuchada = nube;
         }
     }
 

@@ -85,6 +85,10 @@ public abstract partial class MenuPrincipalBase : Component
 
     protected IEstudianteApp? Estudiante => Nube?.StudentActual;
 
+    // The cloud client whose student-document updates this menu answers, kept so that the menu lets go of
+    // them even when its student has been signed out under it (a refused reopening) before it unloads.
+    IGestorFirebaseApp? nubeEscuchada;
+
     protected bool NuvaroV2 => gestorJuego.NuvaroV2;
 
     /// <summary>The folder of the generation's avatars: "Media/ZK/Menu/Avatares/AV_" or "Media/Nuvaro2/Avatares/AV_".</summary>
@@ -124,8 +128,9 @@ public abstract partial class MenuPrincipalBase : Component
         soundSlider.Changed.Remove(UpdateSoundVolume);
         sliderDragSonido.PointerUp -= ProbarSonido;
         QuitarManejadoresPropios();
-        if (Nube is { } nube && Estudiante is not null)
+        if (nubeEscuchada is { } nube)
             nube.EventosListenerDocumentoStudent -= EventoBotonesMultijugadorTest;
+        nubeEscuchada = null;
     }
 
     /// <summary>The set-up when the menu starts, in the order each generation needs.</summary>

@@ -25,6 +25,32 @@ public sealed class MenuPrincipalTests
 
     static bool AvisoVisible(JuegoApp juego) => juego.Nodo("VentanaMultiplayerTest").Get<ModalCuadroDialogo>()!.VentanaModal.Node.Active;
 
+    // A return after a long absence whose session the server refused: the cloud client signs its student out
+    // while the menu is still up, and the child is sent to sign in. The menu that unloads then must let go of
+    // the document updates, or it answers the next student's, fails there and keeps the live menu from them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_menu_unloaded_after_its_student_was_signed_out_leaves_the_next_students_updates_to_the_new_menu(bool n2)
+    {
+        using var juego = Menu(n2);
+        juego.Nube.CerrarSesion();
+        juego.Navegador.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageInicioEstudiante);
+        juego.Juego.Run(2);
+        Assert.StartsWith(NombresEscena.Auth + ":", juego.Actual, StringComparison.Ordinal);
+
+        juego.Nube.Student = new NubeFalsa.Estudiante { Name = "Beto" };
+        juego.Nube.EstadoUsuarioAuth = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
+        juego.Navegador.IrEscenaPagina(NombresEscena.ConGeneracion(NombresEscena.MenuZK, n2), NombresEscena.PageMainMenu);
+        juego.HastaMenu();
+        Assert.False(juego.Nodo("BHabilitadoMP").Active);
+
+        juego.Nube.Student.IdRoom = "";
+        var error = Record.Exception(juego.Nube.NuevaInstantanea);
+        juego.Juego.Run(1);
+        Assert.Equal((true, null), (juego.Nodo("BHabilitadoMP").Active, error?.Message));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
