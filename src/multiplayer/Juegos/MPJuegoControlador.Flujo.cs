@@ -38,6 +38,11 @@ public abstract partial class MPJuegoControlador
         EstadoDeTodoElJuego = EstadoJuego.JuegoCargadoYEnEspera;
         PanelTimerMultiplayer.InitializedTimers(TiempoTotal, TiempoMedalla1, TiempoMedalla2, TiempoMedalla3);
         EstadoDeTodoElJuego = EstadoJuego.TodosJugando;
+        // A device lost while the screens set up went before anyone listened for departures: the
+        // authority still deals its hand, so the host deals the remaining hands again, as for a later departure.
+        if (Sala.Mode == NetworkMode.Host && MPGestorJuegoRed.Instancia(Game) is { Gestor: { } autoridad } red
+            && MPPlayer.ListaPlayers(Game).Count < autoridad.CantidadJugadores)
+            red.EnvioPeticion(TipoPeticionMPJuego.PeticionOpcionesReinicio, "");
 
         yield return Wait.While(() => EstadoDeTodoElJuego == EstadoJuego.TodosJugando);
         if (EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales)

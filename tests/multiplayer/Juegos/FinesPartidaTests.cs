@@ -154,6 +154,24 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Juegos, j => Assert.Equal(NetworkMode.Offline, MiNetworkRoomManager.Instance(j.Game).Mode));
     }
 
+    // A device that goes away while the card screens still set up their players: the authority has
+    // counted its hand, so the two who stay are dealt again, or the board's card may be in no hand at all
+    // and the match cannot be won. Played to its award over the full pile, every turn the right card.
+    [Fact]
+    public void A_device_lost_while_the_game_starts_leaves_every_card_of_the_board_in_some_hand()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, truco: false, hastaJugar: false);
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.Inicializando, c.EstadoDeTodoElJuego));
+        mesa.Matar(2);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando)
+            && mesa.Controladores.All(c => c.PanelJugadorPrincipal.CajaLetras.Any(l => l is not null)), "both screens playing");
+        mesa.Esperar();
+
+        for (var i = 0; i < 60 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
+            mesa.Jugar(correcta: true);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.PuntajesFinales), "the award on both devices");
+    }
+
     [Fact]
     public void A_room_the_teacher_closes_during_the_game_ends_with_its_notice_on_every_device()
     {
