@@ -25,6 +25,13 @@ internal static class Aulas
         return juego;
     }
 
+    /// <summary>A tap through the real input path, and the frame that answers it.</summary>
+    public static void Tocar(this HeadlessGame juego, Node nodo)
+    {
+        juego.Tap(nodo);
+        juego.Step();
+    }
+
     public static T Actividad<T>(this HeadlessGame juego) where T : class =>
         juego.World.Descendants().Select(n => n.Get<T>()).OfType<T>().Single();
 }

@@ -41,11 +41,7 @@ internal abstract class PaginaActividad<T> : IDisposable
 
     public Node Nodo(string nombre) => Juego.World.Find(nombre) ?? throw new InvalidOperationException("no " + nombre);
 
-    public void Tocar(Node nodo)
-    {
-        Juego.Tap(nodo);
-        Juego.Step();
-    }
+    public void Tocar(Node nodo) => Juego.Tocar(nodo);
 
     /// <summary>Turns option <paramref name="indice"/> of an options group on.</summary>
     public void Opcion(string grupo, int indice) => Tocar(Nodo(grupo).Children[indice]);

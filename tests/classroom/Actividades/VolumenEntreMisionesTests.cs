@@ -24,12 +24,6 @@ public class VolumenEntreMisionesTests
     static float Lectura(ActividadZP actividad) =>
         actividad.barraMultimedia.BVolumen.Presionado ? 0 : actividad.barraMultimedia.GetVolumenMultimedia();
 
-    static void Tocar(HeadlessGame juego, Engine.Scene.Node nodo)
-    {
-        juego.Tap(nodo);
-        juego.Step();
-    }
-
     // Muted on one page, the teacher opens the next mission from the side menu; there she mutes and unmutes.
     [Theory]
     [InlineData("ZPM3", 2)]
@@ -45,12 +39,12 @@ public class VolumenEntreMisionesTests
         var recordado = preferencias.GetFloat(SoundPlayer.EffectsVolumeKey, 1);
         var antes = juego.Actividad<ActividadZP>();
         juego.RunUntil(() => antes.VentanaJuego.isOn, 5, "the first page");
-        Tocar(juego, antes.barraMultimedia.BVolumen.Node);
+        juego.Tocar(antes.barraMultimedia.BVolumen.Node);
         Assert.Equal(0, Audible(juego, antes));
 
-        Tocar(juego, juego.World.Find("BotonMenuPrincipal")!);
+        juego.Tocar(juego.World.Find("BotonMenuPrincipal")!);
         juego.Run(0.6);
-        Tocar(juego, juego.World.Find("Mision" + hacia)!);
+        juego.Tocar(juego.World.Find("Mision" + hacia)!);
         juego.RunUntil(() => juego.Game.CurrentScene != desde, 5, "mission " + hacia);
         juego.Run(0.5);
         Assert.EndsWith("M" + hacia, juego.Game.CurrentScene);
@@ -61,9 +55,9 @@ public class VolumenEntreMisionesTests
         Assert.Equal(1, Audible(juego, pagina));
         pagina.barraMultimedia.SliderVolumen.Value = 60;
         Assert.Equal(Lectura(pagina), Audible(juego, pagina), 3);
-        Tocar(juego, pagina.barraMultimedia.BVolumen.Node);
+        juego.Tocar(pagina.barraMultimedia.BVolumen.Node);
         Assert.Equal(0, Audible(juego, pagina));
-        Tocar(juego, pagina.barraMultimedia.BVolumen.Node);
+        juego.Tocar(pagina.barraMultimedia.BVolumen.Node);
         Assert.Equal(0.6f, Audible(juego, pagina), 3);
         Assert.Equal(recordado, preferencias.GetFloat(SoundPlayer.EffectsVolumeKey, 1));
     }

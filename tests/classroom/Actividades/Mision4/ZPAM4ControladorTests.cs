@@ -135,19 +135,35 @@ public class ZPAM4ControladorTests
         Assert.Equal(0, p.Actividad.Cursor.PosicionAleatoria);
     }
 
-    // Between two units of a continuous pass the board has ended; a pause there holds the next unit.
-    [Theory]
-    [InlineData("ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba")]
-    [InlineData("ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba")]
-    public void In_continuous_play_a_pause_between_two_units_holds_the_next_until_play(string escena, string cuenta1, string cuenta2)
+    /// <summary>Missions 4 and 6, each with the two selectors that leave one sound to a unit.</summary>
+    public static TheoryData<string, string, string> PasesDeUnSonido => new()
     {
-        using var p = new PaginaSilabasPalabras(escena);
+        { "ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba" },
+        { "ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba" },
+    };
+
+    // The page with one sound to a unit, playing a continuous pass from its first unit.
+    static PaginaSilabasPalabras EnPaseContinuo(string escena, string cuenta1, string cuenta2)
+    {
+        var p = new PaginaSilabasPalabras(escena);
         p.Opcion(cuenta1, 0);
         p.Opcion(cuenta2, 0);
-        var pizarra = p.Actividad.ReproductorPizarra;
-        var silabas = p.Actividad.todasIUnidades.Take(2).Select(u => "SIL_" + u.NombreFuente).ToList();
         p.Tocar(p.Barra.BRepContinua.Node);
         p.Tocar(p.Barra.BPlayPausa.Node);
+        return p;
+    }
+
+    static List<string> Silabas(PaginaSilabasPalabras p, int cuantas) =>
+        [.. p.Actividad.todasIUnidades.Take(cuantas).Select(u => "SIL_" + u.NombreFuente)];
+
+    // Between two units of a continuous pass the board has ended; a pause there holds the next unit.
+    [Theory]
+    [MemberData(nameof(PasesDeUnSonido))]
+    public void In_continuous_play_a_pause_between_two_units_holds_the_next_until_play(string escena, string cuenta1, string cuenta2)
+    {
+        using var p = EnPaseContinuo(escena, cuenta1, cuenta2);
+        var pizarra = p.Actividad.ReproductorPizarra;
+        var silabas = Silabas(p, 2);
         p.Juego.RunUntil(() => pizarra.EstaEnReproduccion, 2);
         Assert.Equal([silabas[0]], p.Oido.Escuchar(() => pizarra.EstaEnReproduccion));
 
@@ -163,16 +179,11 @@ public class ZPAM4ControladorTests
     // The cursor is on the next unit while the one before fades: a pause there holds that unit, unheard and unlit,
     // and next plays it rather than the one after it.
     [Theory]
-    [InlineData("ZPM4", "SelectorNumSonidoSubsilabaSilaba", "SelectorNumSubsilabaSilaba")]
-    [InlineData("ZPM6", "SelectorNumSonidoTrabadoAcumulado", "SelectorNumSonidoYSilaba")]
+    [MemberData(nameof(PasesDeUnSonido))]
     public void Next_from_a_unit_held_while_the_one_before_fades_plays_the_held_unit(string escena, string cuenta1, string cuenta2)
     {
-        using var p = new PaginaSilabasPalabras(escena);
-        p.Opcion(cuenta1, 0);
-        p.Opcion(cuenta2, 0);
-        var silabas = p.Actividad.todasIUnidades.Take(3).Select(u => "SIL_" + u.NombreFuente).ToList();
-        p.Tocar(p.Barra.BRepContinua.Node);
-        p.Tocar(p.Barra.BPlayPausa.Node);
+        using var p = EnPaseContinuo(escena, cuenta1, cuenta2);
+        var silabas = Silabas(p, 3);
         p.Juego.RunUntil(() => p.Actividad.indiceReproduccion == 1, 20, "the second unit");
         p.Tocar(p.Barra.BPlayPausa.Node);
         Assert.Empty(p.Oido.Durante(1));
