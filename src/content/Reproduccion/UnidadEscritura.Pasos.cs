@@ -29,9 +29,23 @@ public abstract partial class UnidadEscritura
         }
     }
 
-    /// <summary>Starts a sub-unit's run at once and waits for it, pausing on this unit meanwhile.</summary>
+    /// <summary>
+    /// Starts a sub-unit's run and waits for it, pausing on this unit meanwhile. A pause pressed
+    /// before the sub-unit began holds it back until Play (a stop ends it unstarted): its run would
+    /// set it to Play and sound through the pause. Not paused, it starts at once.
+    /// </summary>
     private protected IEnumerable<Wait> EsperarSubUnidad(UnidadEscritura sub, Component anfitrion, UEReproduccionSonidoSettings ajustes)
     {
+        foreach (var paso in PausaRep(anfitrion))
+        {
+            yield return paso;
+        }
+
+        if (Detenida)
+        {
+            yield break;
+        }
+
         var rutina = sub.Iniciar(anfitrion, sub.CorutinaReproducirSonido(anfitrion, ajustes));
         try
         {

@@ -26,6 +26,43 @@ public sealed class PausaYParadaTests : IDisposable
         Assert.Equal("", escenario.Escuchar(mesa));
     }
 
+    [Theory]
+    [InlineData(false, "SIL_SA")]
+    [InlineData(true, "")]
+    public void A_pause_between_two_syllables_holds_the_next_one_until_play_or_stop(bool parar, string despues)
+    {
+        var mesa = Mesa;
+        escenario.ConVoces(mesa);
+        mesa.ReproducirSilabas(escenario.Anfitrion);
+        var me = mesa.USilabas[0];
+        escenario.Juego.Step(2);
+        Assert.Equal("SIL_ME", escenario.Sonando());
+        while (me.EstaReproduciendoSonido)
+        {
+            escenario.Juego.Step();
+        }
+
+        // The frame after "me" ended, before the word's run has started "sa".
+        mesa.PauseReproduccion();
+        for (var cuadro = 0; cuadro < 30; cuadro++)
+        {
+            escenario.Juego.Step();
+            Assert.Equal("", escenario.Sonando());
+        }
+
+        Assert.True(mesa.EstaReproduciendoSonido);
+        if (parar)
+        {
+            mesa.StopReproduccion();
+        }
+        else
+        {
+            mesa.PlayReproduccion();
+        }
+
+        Assert.Equal(despues, escenario.Escuchar(mesa, limite: 2));
+    }
+
     [Fact]
     public void Paused_time_does_not_count_towards_the_pause_after_a_clip()
     {
