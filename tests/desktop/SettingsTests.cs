@@ -108,6 +108,12 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "debugPattern": [0, 1, 4, 2] }""", "debugPattern must hold 4 to 16 presses, each from 0 to 3")]
     [InlineData("""{ "debugPattern": [1, 2] }""", "debugPattern must hold 4 to 16 presses")]
     [InlineData("""{ "debugPattern": null }""", "debugPattern must hold 4 to 16 presses")]
+    [InlineData("""{ "portalUrl": null }""", "portalUrl must not be null")]
+    [InlineData("""{ "schoolLoginUrl": null }""", "schoolLoginUrl must not be null")]
+    [InlineData("""{ "announcedAddress": null }""", "announcedAddress must not be null")]
+    [InlineData("""{ "serverCertificate": null }""", "serverCertificate must not be null")]
+    [InlineData("""{ "renderer": null }""", "renderer must not be null")]
+    [InlineData("""{ "classroomVariant": null }""", "classroomVariant must not be null")]
     public void A_damaged_file_names_itself_and_what_is_wrong_in_one_line(string text, string expected)
     {
         File.WriteAllText(Path, text);
@@ -118,6 +124,73 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
         Assert.NotEqual(0, error.ExitCode);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_or_a_folder_in_its_place_is_told_in_one_line()
+    {
+        MakeUnreadable(Path);
+        var unreadable = Assert.Throws<StartupException>(() => DesktopSettings.Load(Path));
+        File.Delete(Path);
+        Directory.CreateDirectory(Path);
+        var folderInstead = Assert.Throws<StartupException>(() => DesktopSettings.Load(Path));
+
+        Assert.StartsWith($"cannot read {Path}: ", unreadable.Message, StringComparison.Ordinal);
+        Assert.Equal($"{Path} is a folder, not a settings file", folderInstead.Message);
+        Assert.All([unreadable, folderInstead], e => Assert.DoesNotContain('\n', e.Message));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_program_ends_with_status_1_on_a_null_setting_or_an_unreadable_file(bool unreadable)
+    {
+        if (unreadable)
+            MakeUnreadable(Path);
+        else
+            File.WriteAllText(Path, """{ "portalUrl": null }""");
+
+        var status = DesktopProgram.Run(["--profile", folder], (_, _, _) => throw new InvalidOperationException("the game must not start"), _ => false);
+
+        Assert.Equal(1, status);
+    }
+
+    /// <summary>
+    /// Leaves at <paramref name="path"/> a file that cannot be read: closed to everybody, or, for
+    /// root, whom no file mode stops, a link to a kernel setting that takes writes only.
+    /// </summary>
+    static void MakeUnreadable(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("file modes and kernel settings as on Linux");
+            return;
+        }
+
+        File.WriteAllText(path, "{}");
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        if (!Readable(path))
+            return;
+        File.Delete(path);
+        var writeOnly = WriteOnlyKernelSettings.FirstOrDefault(f => File.Exists(f) && !Readable(f));
+        if (writeOnly is null)
+            Assert.Skip("root reads every file here");
+        File.CreateSymbolicLink(path, writeOnly);
+    }
+
+    static readonly string[] WriteOnlyKernelSettings = ["/sys/bus/platform/uevent", "/sys/bus/pci/rescan"];
+
+    static bool Readable(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     [Theory]

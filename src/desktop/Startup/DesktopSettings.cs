@@ -64,9 +64,15 @@ internal sealed record DesktopSettings
         AllowTrailingCommas = true,
     };
 
-    /// <exception cref="StartupException">The file exists but is not valid settings.</exception>
+    /// <exception cref="StartupException">The file exists but cannot be read or is not valid settings.</exception>
     public static DesktopSettings Load(string path)
     {
+        // A folder of that name is not "no settings": its owner meant some.
+        if (Directory.Exists(path))
+        {
+            throw new StartupException($"{path} is a folder, not a settings file");
+        }
+
         if (!File.Exists(path))
         {
             return new DesktopSettings();
@@ -88,7 +94,7 @@ internal sealed record DesktopSettings
             var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
             throw new StartupException($"{path} is damaged{where}: {FirstSentence(e.Message)}");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"cannot read {path}: {e.Message}");
         }
@@ -116,6 +122,15 @@ internal sealed record DesktopSettings
 
     DesktopSettings Validated(string path)
     {
+        // The reader takes a JSON null for a text key as it stands.
+        foreach (var (text, key) in new[] { (Renderer, "renderer"), (PortalUrl, "portalUrl"), (SchoolLoginUrl, "schoolLoginUrl"), (AnnouncedAddress, "announcedAddress"), (ClassroomVariant, "classroomVariant"), (ServerCertificate, "serverCertificate") })
+        {
+            if (text is null)
+            {
+                throw new StartupException($"{path}: {key} must not be null (leave it out for its default)");
+            }
+        }
+
         if (WindowWidth is < 320 or > 16384 || WindowHeight is < 240 or > 16384)
         {
             throw new StartupException($"{path}: windowWidth and windowHeight must be from 320x240 to 16384x16384");
