@@ -71,4 +71,30 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal("last run\n", File.ReadAllText(Path.ChangeExtension(profile.LogPath, ".previous.log")));
     }
+
+    [Fact]
+    public void Lines_written_from_two_threads_at_once_stay_whole()
+    {
+        var profile = Profile.Open(folder);
+        var window = "[Window] " + new string('w', 60);
+        var audio = "[Audio] " + new string('a', 60);
+        using (var log = new LogWriter(profile.LogPath, TextWriter.Null, () => new DateTimeOffset(2026, 3, 1, 9, 5, 7, TimeSpan.Zero)))
+        {
+            // The frame loop and the audio thread, each writing its lines as the program does.
+            using var start = new Barrier(2);
+            var writers = new[] { window, audio }.Select(text => new Thread(() =>
+            {
+                start.SignalAndWait();
+                for (var i = 0; i < 2000; i++)
+                    log.WriteLine(text);
+            })).ToList();
+            writers.ForEach(t => t.Start());
+            writers.ForEach(t => t.Join());
+        }
+
+        var lines = File.ReadAllLines(profile.LogPath);
+        var broken = lines.Where(l => l != "09:05:07.000 " + window && l != "09:05:07.000 " + audio).ToList();
+        Assert.True(broken.Count == 0, $"{broken.Count} of {lines.Length} lines broken, such as {broken.FirstOrDefault()}");
+        Assert.Equal(4000, lines.Length);
+    }
 }

@@ -31,22 +31,54 @@ internal sealed class LogWriter : TextWriter
 
     public override IFormatProvider FormatProvider => CultureInfo.InvariantCulture;
 
-    // The audio thread and task continuations may log too, so lines are gathered under a lock.
+    // The audio thread and task continuations may log too, so each call is taken whole under a
+    // lock: two threads' lines never mix. Every other write of the base class comes down to these.
     public override void Write(char value)
     {
         lock (gate)
         {
-            if (value == '\n')
+            Take(value);
+        }
+    }
+
+    public override void Write(char[] buffer, int index, int count) => Write(buffer.AsSpan(index, count));
+
+    public override void Write(string? value) => Write(value.AsSpan());
+
+    public override void Write(ReadOnlySpan<char> buffer)
+    {
+        lock (gate)
+        {
+            foreach (var c in buffer)
             {
-                var text = $"{clock():HH:mm:ss.fff} {line.ToString().TrimEnd('\r')}";
-                line.Clear();
-                console.WriteLine(text);
-                file.WriteLine(text);
+                Take(c);
             }
-            else
-            {
-                line.Append(value);
-            }
+        }
+    }
+
+    public override void WriteLine(string? value) => WriteLine(value.AsSpan());
+
+    public override void WriteLine(ReadOnlySpan<char> buffer)
+    {
+        lock (gate)
+        {
+            Write(buffer);
+            Write(CoreNewLine);
+        }
+    }
+
+    void Take(char value)
+    {
+        if (value == '\n')
+        {
+            var text = $"{clock():HH:mm:ss.fff} {line.ToString().TrimEnd('\r')}";
+            line.Clear();
+            console.WriteLine(text);
+            file.WriteLine(text);
+        }
+        else
+        {
+            line.Append(value);
         }
     }
 
