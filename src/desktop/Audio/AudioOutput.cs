@@ -46,8 +46,9 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     public bool Running => stream != null;
 
     /// <summary>
-    /// Closes the device, or opens it again. A closed device has no audio thread at all (a paused
-    /// one would still mix silence), so a silent game costs nothing; opening takes a few milliseconds.
+    /// Closes the device, or opens it again, on no device when the card is gone. A closed device
+    /// has no audio thread at all (a paused one would still mix silence), so a silent game costs
+    /// nothing; opening takes a few milliseconds.
     /// </summary>
     public void Run(bool running)
     {
@@ -61,13 +62,13 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
             SDL_DestroyAudioStream(stream);
             stream = null;
         }
-        else if (!Open())
+        else if (!OpenOrPlayToNoDevice())
         {
             log.WriteLine($"[Audio] the sound device did not open again: {SDL_GetError()}");
         }
     }
 
-    /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...); read once, as the frame loop asks for it every round.</summary>
+    /// <summary>The SDL driver in use ("pulseaudio", "dummy", "disk"...); read as the device opens, as the frame loop asks for it every round.</summary>
     public string Driver { get; private set; } = "none";
 
     /// <summary>The rate and period the device runs at, as SDL tells them: at the mixer's rate SDL converts nothing.</summary>
@@ -84,16 +85,28 @@ internal sealed unsafe class AudioOutput : ISoundDevice, IDisposable
     {
         var output = new AudioOutput(game, log, clock);
         output.self = GCHandle.Alloc(output);
-        if (output.Open() || (ReopenOnDummy(log) && output.Open()))
+        if (output.OpenOrPlayToNoDevice())
         {
-            output.Driver = SDL_GetCurrentAudioDriver() ?? "none";
-            output.Device = output.DeviceFormat();
             return output;
         }
 
         log.WriteLine($"[Audio] no sound: {SDL_GetError()}");
         output.self.Free();
         return null;
+    }
+
+    // With no card (or the only one gone while the device was closed, as a headset unplugged)
+    // the game plays to no device: something must still pull its sounds to their end.
+    bool OpenOrPlayToNoDevice()
+    {
+        if (!Open() && !(ReopenOnDummy(log) && Open()))
+        {
+            return false;
+        }
+
+        Driver = SDL_GetCurrentAudioDriver() ?? "none";
+        Device = DeviceFormat();
+        return true;
     }
 
     string DeviceFormat()
