@@ -79,14 +79,85 @@ public sealed class ControlTests
         Assert.True(passwordField.HasFocus);
 
         // Another secret of the same length draws the very same pixels.
-        int[] Drawn()
-        {
-            using var shot = game.Screenshot();
-            return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
-        }
-        var secret = Drawn();
+        var secret = CentrePixels(game);
         passwordField.Text = "mmmmmmm";
-        Assert.Equal(secret, Drawn());
+        Assert.Equal(secret, CentrePixels(game));
+    }
+
+    // The pixels of a field of the usual size at the centre of the canvas.
+    static int[] CentrePixels(HeadlessGame game)
+    {
+        using var shot = game.Screenshot();
+        return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
+    }
+
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Tab")]
+    [InlineData("Left")]
+    [InlineData("a tap elsewhere")]
+    public void An_accent_typed_last_goes_into_the_text_before_a_key_that_is_not_a_letter_or_when_the_field_loses_focus(string then)
+    {
+        var (node, field) = Field("Password", mask: '•');
+        var (other, _) = Field("Email");
+        other.Position = new Vector2(0, 200);
+        using var game = TestGames.With(() => new Node("Test") { node, other });
+        var submitted = new List<string>();
+        field.Submitted.Add(submitted.Add);
+
+        game.Tap(node);
+        game.Type("clave~");
+        game.Type("^");
+        if (then == "a tap elsewhere")
+            game.Tap(other);
+        else
+            game.Key(then);
+
+        Assert.Equal("clave~^", field.Text);
+        Assert.Equal(then == "Return" ? ["clave~^"] : [], submitted);
+    }
+
+    [Fact]
+    public void A_masked_field_draws_one_dot_for_each_character_it_holds_an_accent_waiting_for_its_letter_too()
+    {
+        var (node, field) = Field("Password", mask: '•');
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        game.Tap(node);
+        game.Type("clave");
+        game.Type("´");
+        var waiting = CentrePixels(game);
+        field.Text = "mmmmmm";
+        Assert.Equal(waiting, CentrePixels(game));
+
+        field.Text = "ab\U0001F338";
+        var flower = CentrePixels(game);
+        field.Text = "mmm";
+        Assert.Equal(flower, CentrePixels(game));
+    }
+
+    [Theory]
+    [InlineData("Backspace", "Ana")]
+    [InlineData("Left Delete", "Ana")]
+    [InlineData("Home Right Right Right Right b", "Ana\U0001F338b")]
+    [InlineData("past the limit", "Ana")]
+    public void A_character_made_of_two_halves_is_moved_over_deleted_and_cut_whole(string keys, string expected)
+    {
+        var field = new TextField { MaxLength = keys == "past the limit" ? 4 : 256 };
+        var node = new Node("Name") { Size = new Vector2(400, 70), Components = { field } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        game.Tap(node);
+        game.Type("Ana\U0001F338");   // from the system's emoji picker
+        foreach (var key in keys == "past the limit" ? [] : keys.Split(' '))
+        {
+            if (key.Length == 1)
+                game.Type(key);
+            else
+                game.Key(key);
+        }
+
+        Assert.Equal(expected, field.Text);
     }
 
     [Fact]
