@@ -82,7 +82,7 @@ public sealed class TextField : TypingBox
                 text.Remove(Caret, After(Caret) - Caret);
                 Changed.Raise(Text);
                 break;
-            case "Return" or "Enter" or "Keypad Enter":
+            case "Return" or "Enter" or "Keypad Enter" when !key.Repeat:
                 Submitted.Raise(Text);
                 break;
             case "V":

@@ -189,6 +189,66 @@ public sealed class ControlTests
         Assert.False(field.HasFocus);
     }
 
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("enter")]
+    public void A_button_locked_after_it_was_pressed_or_selected_does_not_click(string how)
+    {
+        var clicks = 0;
+        var node = new Node("Option") { Size = new Vector2(200, 200), Components = { new Button(() => clicks++) } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        if (how == "pointer")
+        {
+            game.Press(node.WorldCentre);
+            game.Step();
+            node.Interactable = false;   // the board locks while the finger is still down
+            game.Release(node.WorldCentre);
+            game.Step();
+        }
+        else
+        {
+            node.Require<Button>().Select();
+            node.Interactable = false;   // the board locks while the button is selected
+            game.Key("Return");
+        }
+
+        Assert.Equal(0, clicks);
+        node.Interactable = true;
+        game.Tap(node);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("field")]
+    public void Enter_held_down_presses_a_button_or_submits_a_field_once(string what)
+    {
+        var presses = 0;
+        var (fieldNode, field) = Field("Name");
+        var button = new Button(() => presses++);
+        field.Submitted.Add(_ => presses++);
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            fieldNode,
+            new Node("Next") { Size = new Vector2(100, 100), Position = new Vector2(0, 200), Components = { button } },
+        });
+        if (what == "button")
+            button.Select();
+        else
+            game.Tap(fieldNode);
+
+        game.Game.Feed(new KeyInput("Return", true, false, KeyModifiers.None));
+        for (var i = 0; i < 5; i++)
+            game.Game.Feed(new KeyInput("Return", true, true, KeyModifiers.None));   // the key repeating while held
+        game.Game.Feed(new KeyInput("Return", false, false, KeyModifiers.None));
+        game.Step();
+        Assert.Equal(1, presses);
+
+        game.Key("Return");
+        Assert.Equal(2, presses);
+    }
+
     [Fact]
     public void Only_one_toggle_of_a_group_is_on_and_a_tap_on_it_leaves_it_on()
     {
@@ -245,6 +305,36 @@ public sealed class ControlTests
         Assert.True(modal.IsClosed);
         Assert.Equal(1, modal.Result);
         Assert.Null(game.World.Find("Modal"));
+    }
+
+    [Theory]
+    [InlineData("Tab moves to the window")]
+    [InlineData("selected before it opened")]
+    [InlineData("Shift+Tab goes round the window")]
+    public void The_keyboard_stays_inside_an_open_modal_window(string how)
+    {
+        var under = 0;
+        var play = new Button(() => under++);
+        var root = new Node("Test")
+        {
+            new Node("Play") { Position = new(0, -300), Size = new Vector2(200, 80), Components = { play } },
+        };
+        using var game = TestGames.With(() => root);
+        if (how == "selected before it opened")
+            game.Tap(root.Find("Play")!);   // a tap selects the button it presses
+        under = 0;
+        var modal = ModalWindow.Open(root, "¿Salir?", "Se perderá la partida.", "Sí", "No");
+        game.Step();
+
+        if (how != "selected before it opened")
+            game.Key("Tab", how.StartsWith("Shift", StringComparison.Ordinal) ? KeyModifiers.Shift : KeyModifiers.None);
+        game.Key("Return");
+        if (how == "selected before it opened")
+            game.Key("Space");
+
+        Assert.Equal(0, under);
+        Assert.Equal(how switch { "Tab moves to the window" => 0, "Shift+Tab goes round the window" => 1, _ => -1 }, modal.Result);
+        Assert.False(play.IsSelected);
     }
 
     [Fact]
