@@ -57,9 +57,11 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IKeyboardT
 
     bool IKeyboardTarget.OnKey(KeyInput key)
     {
-        if (key.Key is not ("Return" or "Enter" or "Keypad Enter" or "Space"))
+        if (key.Key is not ("Return" or "Enter" or "Keypad Enter" or "Space") || !Node.InteractableInHierarchy)
             return false;
-        Clicked.Raise(this);
+        // A key held down presses once, not again with each repeat.
+        if (!key.Repeat)
+            Clicked.Raise(this);
         return true;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Nuvaro.Engine.Drawing;
+using Nuvaro.Engine.Input;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
@@ -9,9 +10,10 @@ namespace Nuvaro.Engine.Controls;
 
 /// <summary>
 /// A modal window: a dimmed cover that takes every tap from what lies under it, and a panel
-/// with a title, a text and a row of buttons. It closes on a button, telling which.
+/// with a title, a text and a row of buttons. It closes on a button, telling which. While open it
+/// holds the keyboard: Tab goes round its buttons only, and nothing under it takes a key.
 /// </summary>
-public sealed class ModalWindow : Component
+public sealed class ModalWindow : Component, IKeyboardScope
 {
     /// <summary>The button chosen, by index; -1 while open.</summary>
     public int Result { get; private set; } = -1;

@@ -27,6 +27,7 @@ public sealed class TextField : TypingBox
         get => text.ToString();
         set
         {
+            deadKey = null;
             text.Clear().Append(Limit(value ?? ""));
             Caret = text.Length;
             Changed.Raise(Text);
@@ -34,7 +35,7 @@ public sealed class TextField : TypingBox
         }
     }
 
-    /// <summary>Caret position in characters from the start.</summary>
+    /// <summary>Caret position in UTF-16 units from the start, always between two whole characters.</summary>
     public int Caret { get; private set; }
 
     public string Placeholder { get; init; } = "";
@@ -56,43 +57,56 @@ public sealed class TextField : TypingBox
 
     protected override void Focused() => blink = 0;
 
+    // An accent still waiting for its letter goes in as itself: nothing typed is lost.
+    protected override void Blurred() => PutDeadKey();
+
     public override bool OnKey(KeyInput key)
     {
-        var control = Command(key);
+        var paste = key.Key == "V" && Command(key);
+        if (!paste && key.Key is not ("Left" or "Right" or "Home" or "End" or "Backspace" or "Delete" or "Return" or "Enter" or "Keypad Enter"))
+            return false;
+        PutDeadKey();
         switch (key.Key)
         {
-            case "Left": Caret = Math.Max(0, Caret - 1); break;
-            case "Right": Caret = Math.Min(text.Length, Caret + 1); break;
+            case "Left": Caret = Before(Caret); break;
+            case "Right": Caret = After(Caret); break;
             case "Home": Caret = 0; break;
             case "End": Caret = text.Length; break;
             case "Backspace" when Caret > 0:
-                text.Remove(--Caret, 1);
+                var from = Before(Caret);
+                text.Remove(from, Caret - from);
+                Caret = from;
                 Changed.Raise(Text);
                 break;
             case "Delete" when Caret < text.Length:
-                text.Remove(Caret, 1);
+                text.Remove(Caret, After(Caret) - Caret);
                 Changed.Raise(Text);
                 break;
-            case "Return" or "Enter" or "Keypad Enter":
+            case "Return" or "Enter" or "Keypad Enter" when !key.Repeat:
                 Submitted.Raise(Text);
                 break;
-            case "V" when control:
+            case "V":
                 if (Game.Platform.ClipboardText is { } pasted)
                     OnText(pasted.ReplaceLineEndings(" "));
                 break;
-            case "Backspace" or "Delete":
-                break;
-            default:
-                return false;
         }
         blink = 0;
         Invalidate();
         return true;
     }
 
-    public override void OnText(string typed)
+    public override void OnText(string typed) => Insert(ApplyDeadKey(typed));
+
+    void PutDeadKey()
     {
-        typed = ApplyDeadKey(typed);
+        if (deadKey is not { } accent)
+            return;
+        deadKey = null;
+        Insert(accent.ToString());
+    }
+
+    void Insert(string typed)
+    {
         var clean = Limit(Printable(typed), text.Length);
         if (clean.Length == 0)
             return;
@@ -122,13 +136,29 @@ public sealed class TextField : TypingBox
         return typed;
     }
 
+    // What fits in the room left, cut between whole characters (an emoji is two UTF-16 units).
     string Limit(string value, int already = 0)
     {
         var room = Math.Max(0, MaxLength - already);
-        if (new StringInfo(value).LengthInTextElements <= room && value.Length <= room)
+        if (value.Length <= room)
             return value;
-        return value[..Math.Min(value.Length, room)];
+        var cut = 0;
+        while (cut < value.Length && cut + StringInfo.GetNextTextElementLength(value, cut) <= room)
+            cut += StringInfo.GetNextTextElementLength(value, cut);
+        return value[..cut];
     }
+
+    // The start of the character before (or the end of the one after) a place between two.
+    int Before(int at)
+    {
+        var whole = text.ToString();
+        var start = 0;
+        for (var next = 0; next < at; next += StringInfo.GetNextTextElementLength(whole, next))
+            start = next;
+        return start;
+    }
+
+    int After(int at) => at >= text.Length ? text.Length : at + StringInfo.GetNextTextElementLength(text.ToString(), at);
 
     protected override double IdleFor() => HasFocus ? 0.5 - blink % 0.5 : Idle.UntilWoken;
 
@@ -148,13 +178,20 @@ public sealed class TextField : TypingBox
         using (var back = context.Fill(Background))
             context.Canvas.DrawRoundRect(rect, 12, 12, back);
         using var font = Game.Services.Get<Fonts>().Font(FontSize);
-        var shown = Mask is { } m ? new string(m, text.Length) : text.ToString();
+        // An accent waiting for its letter shows at the caret; a mask shows one dot a character.
+        var shown = deadKey is { } accent ? text.ToString().Insert(Caret, accent.ToString()) : text.ToString();
+        var caretAt = Caret + (deadKey is null ? 0 : 1);
+        if (Mask is { } m)
+        {
+            caretAt = new StringInfo(shown[..caretAt]).LengthInTextElements;
+            shown = new string(m, new StringInfo(shown).LengthInTextElements);
+        }
         var baseline = rect.MidY + (font.Metrics.CapHeight / 2);
         var left = rect.Left + 16;
         using var ink = context.Fill(shown.Length == 0 ? Color.WithAlpha(0x80) : Color);
         context.Canvas.Save();
         context.Canvas.ClipRect(rect);
-        var caretX = left + font.MeasureText(shown[..Math.Min(Caret, shown.Length)]) + 2;
+        var caretX = left + font.MeasureText(shown[..caretAt]) + 2;
         var shift = MathF.Max(0, caretX - (rect.Right - 16));
         context.Canvas.DrawText(shown.Length == 0 && !HasFocus ? Placeholder : shown, left - shift, baseline, SKTextAlign.Left, font, ink);
         if (HasFocus && blink % 1 < 0.5)

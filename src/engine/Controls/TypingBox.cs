@@ -27,6 +27,7 @@ public abstract class TypingBox : Component, IKeyboardTarget, IClickHandler
     public void OnBlur()
     {
         HasFocus = false;
+        Blurred();
         Invalidate();
     }
 
@@ -36,6 +37,11 @@ public abstract class TypingBox : Component, IKeyboardTarget, IClickHandler
 
     /// <summary>Called as the box takes the focus, before it redraws.</summary>
     protected virtual void Focused()
+    {
+    }
+
+    /// <summary>Called as the box gives the focus up, before it redraws.</summary>
+    protected virtual void Blurred()
     {
     }
 

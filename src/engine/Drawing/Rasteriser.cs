@@ -67,10 +67,18 @@ public sealed class Rasteriser
             ready = [.. finished];
             finished.Clear();
         }
+        // One hand-over that fails loses none of the others, and no image stays counted as on its way.
         foreach (var arrived in ready)
         {
             Waiting--;
-            arrived();
+            try
+            {
+                arrived();
+            }
+            catch (Exception error)
+            {
+                warn($"A picture made ready off the frame loop could not be handed over: {error.Message}");
+            }
         }
         redraw();
     }

@@ -3,7 +3,10 @@ using Nuvaro.Engine.Scene;
 
 namespace Nuvaro.Engine.Input;
 
-/// <summary>Which control gets the keys and the typed text. Tab moves to the next one in the tree.</summary>
+/// <summary>
+/// Which control gets the keys and the typed text. Tab moves to the next one in the tree; while a
+/// modal window is open (an <see cref="IKeyboardScope"/>), only among the controls inside it.
+/// </summary>
 public sealed class KeyboardFocus(Node world, IPlatform platform)
 {
     public IKeyboardTarget? Focused { get; private set; }
@@ -50,10 +53,10 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
         Focused?.OnText(text);
     }
 
-    /// <summary>Moves the focus to the next (or previous) control that can take it.</summary>
+    /// <summary>Moves the focus to the next (or previous) control that can take it, within an open modal window if there is one.</summary>
     public void MoveFocus(int step)
     {
-        var targets = world.Descendants()
+        var targets = (Scope() ?? world).Descendants()
             .SelectMany(n => n.Components)
             .Where(c => c.IsActive && c is IKeyboardTarget { CanFocus: true })
             .Cast<IKeyboardTarget>()
@@ -68,9 +71,26 @@ public sealed class KeyboardFocus(Node world, IPlatform platform)
         (key.Key.Length == 1 || key.Key == "Space")
         && (key.Modifiers & (KeyModifiers.Control | KeyModifiers.Alt | KeyModifiers.Super)) == 0;
 
+    // The topmost open modal window's node, which the keyboard stays inside.
+    Node? Scope() => world.Descendants()
+        .SelectMany(n => n.Components)
+        .LastOrDefault(c => c is IKeyboardScope && c.IsActive)?.Node;
+
     void DropLost()
     {
-        if (Focused is Component { IsActive: false })
+        if (Focused is not Component focused)
+            return;
+        if (!focused.IsActive || Scope() is { } scope && !IsUnder(focused.Node, scope))
             Focus(null);
+    }
+
+    static bool IsUnder(Node node, Node scope)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == scope)
+                return true;
+        }
+        return false;
     }
 }

@@ -132,7 +132,8 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
             return;
         }
         var clicks = Alive(p.Click).ToArray();
-        if (cancelled || clicks.Length == 0 || !((Component)clicks[0]).Node.Contains(at))
+        // A node locked while the finger was down (a board waiting for its voice) takes no click.
+        if (cancelled || clicks.Length == 0 || p.Hit is not { InteractableInHierarchy: true } || !((Component)clicks[0]).Node.Contains(at))
             return;
         var target = ((Component)clicks[0]).Node;
         var now = clock.UnscaledTime;

@@ -33,6 +33,9 @@ public sealed class Routine : Wait
 
     internal bool StopAsked { get; private set; }
 
+    /// <summary>What its wait threw as it was asked about; it ends with it on the next pass.</summary>
+    internal Exception? Broken { get; set; }
+
     internal long StartFrame;
     internal double StartTime;
     internal double StartUnscaledTime;
@@ -74,6 +77,13 @@ public sealed class Routine : Wait
         }
         Current = steps.Current ?? Frame;
         return true;
+    }
+
+    /// <summary>Ends it with <paramref name="error"/>, as a step that threw does; its <c>finally</c> blocks run.</summary>
+    internal void Fail(Exception error)
+    {
+        if (IsRunning)
+            Finish(error);
     }
 
     void Finish(Exception? error)

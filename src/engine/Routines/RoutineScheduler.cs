@@ -21,10 +21,19 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
             return routine;
         }
         Mark(routine);
+        // Listed while its first step runs, so that a step which deactivates, destroys or stops
+        // by name what it runs on ends it too; then moved last, behind the routines that step
+        // started, as if it had joined only once the step was done.
+        running.Add(routine);
         if (routine.Step())
+        {
+            running.Remove(routine);
             running.Add(routine);
+        }
         else
+        {
             Report(routine);
+        }
         return routine;
     }
 
@@ -53,7 +62,23 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
         {
             if (!routine.IsRunning || routine.Current is not { } wait || wait.OnFixedSteps != fixedStep)
                 continue;
-            if (!wait.IsOver(Context(routine)))
+            bool over;
+            try
+            {
+                over = routine.Broken is null && wait.IsOver(Context(routine));
+            }
+            catch (Exception error)
+            {
+                routine.Broken = error;
+                over = false;
+            }
+            if (routine.Broken is { } broken)
+            {
+                routine.Fail(broken);
+                Report(routine);
+                continue;
+            }
+            if (!over)
                 continue;
             Mark(routine);
             if (!routine.Step())
@@ -70,7 +95,23 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
             if (tally.Done)
                 return;
             if (routine.IsRunning && routine.Current is { } wait)
-                tally.Add(wait.IdleFor(Context(routine), clock.TimeScale), routine, r => $"routine {r}");
+                tally.Add(IdleFor(routine, wait), routine, r => $"routine {r}");
+        }
+    }
+
+    // A wait that throws as a still window asks it has the next frame come, which ends its routine.
+    double IdleFor(Routine routine, Wait wait)
+    {
+        if (routine.Broken is not null)
+            return Time.Idle.Busy;
+        try
+        {
+            return wait.IdleFor(Context(routine), clock.TimeScale);
+        }
+        catch (Exception error)
+        {
+            routine.Broken = error;
+            return Time.Idle.Busy;
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class DeepLinks
 
     public void Unsubscribe(Action<string> listener) => listeners.Remove(listener);
 
-    internal void Arrive(string uri)
+    /// <summary>Hands <paramref name="uri"/> to every listener; one that throws is told to <paramref name="failed"/> and the rest still get it.</summary>
+    internal void Arrive(string uri, Action<Exception> failed)
     {
         if (listeners.Count == 0)
         {
@@ -23,6 +24,15 @@ public sealed class DeepLinks
             return;
         }
         foreach (var listener in listeners.ToArray())
-            listener(uri);
+        {
+            try
+            {
+                listener(uri);
+            }
+            catch (Exception error)
+            {
+                failed(error);
+            }
+        }
     }
 }

@@ -288,10 +288,10 @@ public sealed partial class Game : IHostedGame
             case FocusInput f:
                 if (!f.Focused || f.Minimised)
                     Guard(Pointer.CancelPress, "cancelling a press");
-                FocusChanged.Raise(f);
+                Guard(() => FocusChanged.Raise(f), "telling of the window's focus");
                 break;
             case DeepLinkInput d:
-                DeepLinks.Arrive(d.Uri);
+                DeepLinks.Arrive(d.Uri, error => Log.Error($"Failed while handling a link: {error}"));
                 break;
         }
     }

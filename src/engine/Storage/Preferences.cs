@@ -6,7 +6,9 @@ namespace Nuvaro.Engine.Storage;
 /// <summary>
 /// Small values kept between runs, in one JSON file of the profile folder. Every change is
 /// written at once to a temporary file that then replaces the old one, so a process killed at
-/// any moment leaves either the old file or the new one, never half of one.
+/// any moment leaves either the old file or the new one, never half of one. A write that fails
+/// throws, and the change stays held and is written by the next call that changes anything or
+/// makes that change again.
 /// </summary>
 public sealed class Preferences
 {
@@ -15,6 +17,9 @@ public sealed class Preferences
 
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string path;
+
+    // A write failed: what is held differs from the file until one succeeds.
+    bool unsaved;
 
     /// <summary>Reads the file of <paramref name="profileDirectory"/>; a damaged one is set aside, not lost.</summary>
     /// <param name="warn">Told when the file could not be read.</param>
@@ -33,8 +38,15 @@ public sealed class Preferences
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             var aside = path + ".damaged";
-            File.Copy(path, aside, overwrite: true);
-            warn?.Invoke($"The preferences in {path} could not be read ({e.Message}); a copy is kept as {aside} and they start empty.");
+            try
+            {
+                File.Copy(path, aside, overwrite: true);
+                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}); a copy is kept as {aside} and they start empty.");
+            }
+            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+            {
+                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}) and could not be copied to {aside} ({copyError.Message}); they start empty.");
+            }
         }
     }
 
@@ -55,7 +67,7 @@ public sealed class Preferences
 
     public void SetString(string key, string value)
     {
-        if (values.TryGetValue(key, out var old) && old == value)
+        if (!unsaved && values.TryGetValue(key, out var old) && old == value)
             return;
         values[key] = value;
         Save();
@@ -69,12 +81,13 @@ public sealed class Preferences
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
+        if (values.Remove(key) || unsaved)
             Save();
     }
 
     void Save()
     {
+        unsaved = true;
         var temporary = path + ".new";
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
@@ -82,6 +95,7 @@ public sealed class Preferences
             file.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
+        unsaved = false;
     }
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

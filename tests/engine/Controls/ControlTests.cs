@@ -79,14 +79,85 @@ public sealed class ControlTests
         Assert.True(passwordField.HasFocus);
 
         // Another secret of the same length draws the very same pixels.
-        int[] Drawn()
-        {
-            using var shot = game.Screenshot();
-            return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
-        }
-        var secret = Drawn();
+        var secret = CentrePixels(game);
         passwordField.Text = "mmmmmmm";
-        Assert.Equal(secret, Drawn());
+        Assert.Equal(secret, CentrePixels(game));
+    }
+
+    // The pixels of a field of the usual size at the centre of the canvas.
+    static int[] CentrePixels(HeadlessGame game)
+    {
+        using var shot = game.Screenshot();
+        return [.. Enumerable.Range(440, 400).SelectMany(x => Enumerable.Range(325, 70).Select(y => (int)(uint)shot.GetPixel(x, y)))];
+    }
+
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Tab")]
+    [InlineData("Left")]
+    [InlineData("a tap elsewhere")]
+    public void An_accent_typed_last_goes_into_the_text_before_a_key_that_is_not_a_letter_or_when_the_field_loses_focus(string then)
+    {
+        var (node, field) = Field("Password", mask: '•');
+        var (other, _) = Field("Email");
+        other.Position = new Vector2(0, 200);
+        using var game = TestGames.With(() => new Node("Test") { node, other });
+        var submitted = new List<string>();
+        field.Submitted.Add(submitted.Add);
+
+        game.Tap(node);
+        game.Type("clave~");
+        game.Type("^");
+        if (then == "a tap elsewhere")
+            game.Tap(other);
+        else
+            game.Key(then);
+
+        Assert.Equal("clave~^", field.Text);
+        Assert.Equal(then == "Return" ? ["clave~^"] : [], submitted);
+    }
+
+    [Fact]
+    public void A_masked_field_draws_one_dot_for_each_character_it_holds_an_accent_waiting_for_its_letter_too()
+    {
+        var (node, field) = Field("Password", mask: '•');
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        game.Tap(node);
+        game.Type("clave");
+        game.Type("´");
+        var waiting = CentrePixels(game);
+        field.Text = "mmmmmm";
+        Assert.Equal(waiting, CentrePixels(game));
+
+        field.Text = "ab\U0001F338";
+        var flower = CentrePixels(game);
+        field.Text = "mmm";
+        Assert.Equal(flower, CentrePixels(game));
+    }
+
+    [Theory]
+    [InlineData("Backspace", "Ana")]
+    [InlineData("Left Delete", "Ana")]
+    [InlineData("Home Right Right Right Right b", "Ana\U0001F338b")]
+    [InlineData("past the limit", "Ana")]
+    public void A_character_made_of_two_halves_is_moved_over_deleted_and_cut_whole(string keys, string expected)
+    {
+        var field = new TextField { MaxLength = keys == "past the limit" ? 4 : 256 };
+        var node = new Node("Name") { Size = new Vector2(400, 70), Components = { field } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        game.Tap(node);
+        game.Type("Ana\U0001F338");   // from the system's emoji picker
+        foreach (var key in keys == "past the limit" ? [] : keys.Split(' '))
+        {
+            if (key.Length == 1)
+                game.Type(key);
+            else
+                game.Key(key);
+        }
+
+        Assert.Equal(expected, field.Text);
     }
 
     [Fact]
@@ -116,6 +187,66 @@ public sealed class ControlTests
         Assert.True(back.IsSelected);
         Assert.False(next.IsSelected);
         Assert.False(field.HasFocus);
+    }
+
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("enter")]
+    public void A_button_locked_after_it_was_pressed_or_selected_does_not_click(string how)
+    {
+        var clicks = 0;
+        var node = new Node("Option") { Size = new Vector2(200, 200), Components = { new Button(() => clicks++) } };
+        using var game = TestGames.With(() => new Node("Test") { node });
+
+        if (how == "pointer")
+        {
+            game.Press(node.WorldCentre);
+            game.Step();
+            node.Interactable = false;   // the board locks while the finger is still down
+            game.Release(node.WorldCentre);
+            game.Step();
+        }
+        else
+        {
+            node.Require<Button>().Select();
+            node.Interactable = false;   // the board locks while the button is selected
+            game.Key("Return");
+        }
+
+        Assert.Equal(0, clicks);
+        node.Interactable = true;
+        game.Tap(node);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("field")]
+    public void Enter_held_down_presses_a_button_or_submits_a_field_once(string what)
+    {
+        var presses = 0;
+        var (fieldNode, field) = Field("Name");
+        var button = new Button(() => presses++);
+        field.Submitted.Add(_ => presses++);
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            fieldNode,
+            new Node("Next") { Size = new Vector2(100, 100), Position = new Vector2(0, 200), Components = { button } },
+        });
+        if (what == "button")
+            button.Select();
+        else
+            game.Tap(fieldNode);
+
+        game.Game.Feed(new KeyInput("Return", true, false, KeyModifiers.None));
+        for (var i = 0; i < 5; i++)
+            game.Game.Feed(new KeyInput("Return", true, true, KeyModifiers.None));   // the key repeating while held
+        game.Game.Feed(new KeyInput("Return", false, false, KeyModifiers.None));
+        game.Step();
+        Assert.Equal(1, presses);
+
+        game.Key("Return");
+        Assert.Equal(2, presses);
     }
 
     [Fact]
@@ -174,6 +305,36 @@ public sealed class ControlTests
         Assert.True(modal.IsClosed);
         Assert.Equal(1, modal.Result);
         Assert.Null(game.World.Find("Modal"));
+    }
+
+    [Theory]
+    [InlineData("Tab moves to the window")]
+    [InlineData("selected before it opened")]
+    [InlineData("Shift+Tab goes round the window")]
+    public void The_keyboard_stays_inside_an_open_modal_window(string how)
+    {
+        var under = 0;
+        var play = new Button(() => under++);
+        var root = new Node("Test")
+        {
+            new Node("Play") { Position = new(0, -300), Size = new Vector2(200, 80), Components = { play } },
+        };
+        using var game = TestGames.With(() => root);
+        if (how == "selected before it opened")
+            game.Tap(root.Find("Play")!);   // a tap selects the button it presses
+        under = 0;
+        var modal = ModalWindow.Open(root, "¿Salir?", "Se perderá la partida.", "Sí", "No");
+        game.Step();
+
+        if (how != "selected before it opened")
+            game.Key("Tab", how.StartsWith("Shift", StringComparison.Ordinal) ? KeyModifiers.Shift : KeyModifiers.None);
+        game.Key("Return");
+        if (how == "selected before it opened")
+            game.Key("Space");
+
+        Assert.Equal(0, under);
+        Assert.Equal(how switch { "Tab moves to the window" => 0, "Shift+Tab goes round the window" => 1, _ => -1 }, modal.Result);
+        Assert.False(play.IsSelected);
     }
 
     [Fact]

@@ -50,6 +50,30 @@ public sealed class RasteriserTests
     }
 
     [Fact]
+    public void A_hand_over_that_throws_is_reported_and_the_images_after_it_still_arrive()
+    {
+        var arrived = new List<int>();
+        rasteriser.Make(() => throw new InvalidOperationException("no memory"), _ => throw new InvalidOperationException("broken hand-over"));
+        for (var i = 0; i < 2; i++)
+        {
+            var index = i;
+            rasteriser.Make(() => new InkedImage(SKImage.Create(new SKImageInfo(1, 1)), SKRectI.Create(1, 1)), image =>
+            {
+                image?.Image.Dispose();
+                arrived.Add(index);
+            });
+        }
+
+        var thrown = Record.Exception(RunWorker);
+
+        Assert.Null(thrown);
+        Assert.Equal([0, 1], arrived);
+        Assert.Equal(0, rasteriser.Waiting);   // else a still window would never sleep
+        Assert.Equal(1, redraws);
+        Assert.Contains(warnings, w => w.Contains("broken hand-over", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_picture_changed_for_one_still_being_made_shows_the_one_before_until_it_is_ready()
     {
         var picture = new Picture(SvgImage.FromText(DrawingTests.Star));

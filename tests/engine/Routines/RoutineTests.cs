@@ -233,6 +233,122 @@ public sealed class RoutineTests
         Assert.Equal(4, ticks);
     }
 
+    [Theory]
+    [InlineData("as its wait is tested")]
+    [InlineData("as a still window asks how long it may sleep")]
+    public void A_wait_condition_that_throws_ends_only_its_own_routine(string when)
+    {
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
+        string? sound = "";
+        var ticks = 0;
+        IEnumerable<Wait> Faulty()
+        {
+            yield return Wait.Until(() => sound!.Length > 0, () => 1.0);
+        }
+        IEnumerable<Wait> Steady()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.Seconds(0.5);
+            }
+        }
+
+        var faulty = host.StartRoutine(Faulty());
+        host.StartRoutine(Steady());
+        game.Step();
+        sound = null;   // what the condition reads is gone
+        var thrown = Record.Exception(() =>
+        {
+            if (when == "as its wait is tested")
+            {
+                game.Step();
+                return;
+            }
+            using (TestGames.Shown(game, TestGames.Window))
+            {
+            }
+            Assert.Equal(TimeSpan.Zero, game.Game.IdleFor(TimeSpan.FromSeconds(1)));   // due at once, so the next frame ends it
+            game.Step();
+        });
+
+        Assert.Null(thrown);
+        Assert.False(faulty.IsRunning);
+        Assert.IsType<NullReferenceException>(faulty.Error);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        var before = ticks;
+        game.Run(1);
+        Assert.Equal(before + 2, ticks);
+    }
+
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    [InlineData("stopped by name from inside")]
+    public void A_routine_whose_first_step_ends_its_host_or_itself_goes_no_further(string how)
+    {
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
+        var after = 0;
+        var finished = false;
+        IEnumerable<Wait> CloseAndGo()
+        {
+            try
+            {
+                if (how == "deactivated")
+                    host.Node.Active = false;
+                else if (how == "destroyed")
+                    host.Node.Destroy();
+                else
+                    host.StopRoutine("round");
+                yield return Wait.Frame;
+                after++;   // a page's flow going on after its page closed
+            }
+            finally
+            {
+                finished = true;
+            }
+        }
+
+        var routine = host.StartRoutine(CloseAndGo(), "round");
+        game.Step(3);
+
+        Assert.Equal(0, after);
+        Assert.True(finished);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_routine_started_in_anothers_first_step_still_runs_before_it_each_frame()
+    {
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
+        var order = new List<string>();
+        IEnumerable<Wait> Loop(string name)
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                order.Add(name);
+            }
+        }
+        IEnumerable<Wait> Outer()
+        {
+            host.StartRoutine(Loop("inner"));
+            while (true)
+            {
+                yield return Wait.Frame;
+                order.Add("outer");
+            }
+        }
+
+        host.StartRoutine(Outer());
+        game.Step();
+
+        Assert.Equal(["inner", "outer"], order);
+    }
+
     [Fact]
     public async Task A_task_continuation_comes_back_on_the_frame_loop_after_a_scene_change()
     {

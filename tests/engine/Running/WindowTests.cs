@@ -29,6 +29,35 @@ public sealed class WindowTests
         Assert.Equal(new Vector2(canvasX, canvasY), seen.Single());
     }
 
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a change of the window's focus")]
+    public void A_listener_that_throws_is_logged_and_the_game_runs_on(string what)
+    {
+        using var game = TestGames.With(() => new Node("Test"));
+        var heard = new List<string>();
+        if (what == "a link")
+        {
+            game.Game.DeepLinks.Subscribe(_ => throw new InvalidOperationException("bad link"));
+            game.Game.DeepLinks.Subscribe(heard.Add);
+        }
+        else
+        {
+            game.Game.FocusChanged.Add(_ => throw new InvalidOperationException("bad focus"));
+        }
+
+        game.Game.Feed(what == "a link" ? new DeepLinkInput("nuvaro://login?token=1") : new FocusInput(false, false));
+        var frame = game.Game.Clock.Frame;
+        var thrown = Record.Exception(() => game.Step());
+        game.Step();
+
+        Assert.Null(thrown);
+        Assert.Equal(frame + 2, game.Game.Clock.Frame);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("bad", game.Game.Log.Recent.Last().Text, StringComparison.Ordinal);
+        Assert.Equal(what == "a link" ? ["nuvaro://login?token=1"] : [], heard);
+    }
+
     [Fact]
     public void An_unseen_game_keeps_all_of_its_time_in_one_frame_a_wake_and_frames_as_before_once_seen()
     {

@@ -77,5 +77,44 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, new Preferences(profile.Folder).GetInt("CurrentUserRole"));
     }
 
+    [Theory]
+    [InlineData("set")]
+    [InlineData("delete")]
+    public void A_change_whose_write_failed_is_written_when_it_is_made_again(string change)
+    {
+        var preferences = new Preferences(profile.Folder);
+        preferences.SetString("CurrentKidId", "ana");
+        void Change()
+        {
+            if (change == "set")
+                preferences.SetString("CurrentKidId", "beto");
+            else
+                preferences.DeleteKey("CurrentKidId");
+        }
+        // The write fails once: the temporary file's name is taken.
+        var blocker = Directory.CreateDirectory(FilePath + ".new");
+        Assert.ThrowsAny<Exception>(Change);
+        Assert.Equal("ana", new Preferences(profile.Folder).GetString("CurrentKidId"));
+        blocker.Delete();
+
+        Change();
+
+        Assert.Equal(change == "set" ? "beto" : null, new Preferences(profile.Folder).GetString("CurrentKidId"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_copied_aside_still_lets_the_game_start()
+    {
+        File.WriteAllText(FilePath, "not json");
+        Directory.CreateDirectory(FilePath + ".damaged");   // the copy's name is taken, as a full disk would refuse it
+
+        var preferences = new Preferences(profile.Folder, warnings.Add);
+
+        Assert.False(preferences.HasKey("CurrentKidId"));
+        Assert.Contains(warnings, w => w.Contains("could not be read", StringComparison.Ordinal) && w.Contains("not be copied", StringComparison.Ordinal));
+        preferences.SetInt("CurrentUserRole", 1);
+        Assert.Equal(1, new Preferences(profile.Folder).GetInt("CurrentUserRole"));
+    }
+
     public void Dispose() => profile.Dispose();
 }
