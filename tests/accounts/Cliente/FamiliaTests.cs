@@ -136,7 +136,7 @@ public sealed class FamiliaTests : ConEscuela
         var uid = nube.ParentActual!.UserUID!;
 
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
-        nube.ParentActual.KidItems!["5"] = new KidItem("-1", "Fantasma");
+        escuela.Escribir("Parents/" + uid, new() { ["KidItems.5"] = new DocumentData { ["AvatarID"] = "-1", ["Nickname"] = "Fantasma" } });
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Iris", 2021, 1)));
         Assert.Equal(["0", "1", "5", "6"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
         Assert.Contains("Creado nuevo Kid: Ema", ((DocumentData)escuela.Leer("Parents/" + uid)!["LastLogs"]!).Values);
