@@ -77,6 +77,20 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         }
     }
 
+    [Fact]
+    public void Deleting_the_family_deletes_every_child_it_has_also_one_added_on_the_other_computer()
+    {
+        using var juego = Registrar(out var uid);
+        AgregarEnOtroEquipo("Ana", monedas: 60);
+        escuela.Escribir(Kid(uid, "7"), new() { ["KidID"] = "7", ["Nickname"] = "Sin resumen" }, entero: true);
+
+        Assert.True(juego.Correr(n => n.EliminarUsuario()));
+
+        Assert.Null(escuela.Leer("Parents/" + uid));
+        Assert.Empty(escuela.Listar("Parents/" + uid + "/Kids"));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+    }
+
     /// <summary>The family signs up on this computer, with Leo, who stays current.</summary>
     JuegoNube Registrar(out string uid)
     {
