@@ -155,6 +155,25 @@ public sealed class FamiliaTests : ConEscuela
     }
 
     [Fact]
+    public void A_child_is_not_added_while_the_familys_list_cannot_be_read()
+    {
+        var fallar = false;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => fallar && op == "get" && ruta.StartsWith("Parents/", StringComparison.Ordinal) });
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        fallar = true;
+
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.Equal(["0"], juego.Nube.ParentActual.KidItems!.Keys);
+        Assert.Equal(["0"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
+        Assert.Equal(["Parents/" + uid + "/Kids/0"], escuela.Listar("Parents/" + uid + "/Kids"));
+
+        fallar = false;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.Equal("Ema", escuela.Leer("Parents/" + uid + "/Kids/1")!["Nickname"]);
+    }
+
+    [Fact]
     public void Deleting_the_account_removes_every_document_and_signs_out_and_a_failure_keeps_the_session()
     {
         var fallar = true;
