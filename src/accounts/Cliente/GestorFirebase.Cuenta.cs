@@ -23,8 +23,10 @@ public sealed partial class GestorFirebase
         var padre = RutaPadre(backend.CurrentUser.Uid);
         try
         {
-            foreach (var kid in (ParentActual.KidItems ?? []).Keys.ToList())
-                await backend.DeleteAsync(padre + "/" + ColeccionKids + "/" + kid).ConfigureAwait(true);
+            // Every child the family has, also one added on another computer since this one
+            // loaded, or one whose summary is missing from the list.
+            foreach (var kid in await backend.ListAsync(padre + "/" + ColeccionKids).ConfigureAwait(true))
+                await backend.DeleteAsync(kid.Path).ConfigureAwait(true);
             foreach (var archivo in await backend.ListAsync(padre + "/" + ColeccionLogs).ConfigureAwait(true))
                 await backend.DeleteAsync(archivo.Path).ConfigureAwait(true);
             await backend.DeleteAsync(padre).ConfigureAwait(true);

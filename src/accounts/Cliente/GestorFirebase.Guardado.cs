@@ -36,11 +36,14 @@ public sealed partial class GestorFirebase
         Log(" GuardarAvatarKidEnParent Avatar: " + (AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno.AvatarID : ""));
         if (UsuarioAuthActual.Role == UserRole.Parent && ParentActual?.KidItems is { } items && KidActual is { KidID: { } id, Alumno: { } alumno })
         {
+            // Only this child's avatar is written: the list as this computer holds it would drop a
+            // child added on another.
             if (items.TryGetValue(id, out var item))
                 item.AvatarID = alumno.AvatarID;
             try
             {
-                await backend.UpdateAsync(RutaPadre(ParentActual.UserUID!), Campos(("KidItems", items))).ConfigureAwait(true);
+                if (item is not null)
+                    await backend.UpdateAsync(RutaPadre(ParentActual.UserUID!), Campos((CampoKidItem(id, nameof(KidItem.AvatarID)), alumno.AvatarID))).ConfigureAwait(true);
             }
             catch (Exception error)
             {

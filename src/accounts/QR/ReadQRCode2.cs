@@ -26,6 +26,9 @@ public sealed partial class ReadQRCode2 : Component
     /// <summary>The cameras to choose from; by default the platform's.</summary>
     public IReadOnlyList<ICamera>? Dispositivos { get; set; }
 
+    /// <summary>Reads the code in one picture, or null when it shows none; by default <see cref="LectorQR.Decodificar"/>.</summary>
+    public Func<CameraFrame, string?> Decodificador { get; init; } = LectorQR.Decodificar;
+
     public event EventoFinLeerQR? FinLeerQR;
 
     public EstadoReadQRCode Estado { get; private set; } = EstadoReadQRCode.EnPeticion;
@@ -74,6 +77,9 @@ public sealed partial class ReadQRCode2 : Component
     IEnumerable<Wait> RunCam()
     {
         IsReading = false;
+        // A camera refused before is asked again: the grown-up may have allowed it since.
+        if (Estado == EstadoReadQRCode.NoAutorizado)
+            Estado = EstadoReadQRCode.EnPeticion;
         yield return Wait.Frame;
         yield return Wait.Seconds(0.1);
 
@@ -153,10 +159,11 @@ public sealed partial class ReadQRCode2 : Component
         string? codigo;
         try
         {
-            codigo = LectorQR.Decodificar(ultimoCuadro);
+            codigo = Decodificador(ultimoCuadro);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception e)
         {
+            // A picture the decoder cannot make sense of holds no card; the next one may.
             Game.Log.Warning(e.Message);
             return;
         }

@@ -80,7 +80,7 @@ public static partial class AccessRules
         caller.Administrator || collection.Segments switch
         {
             ["Users"] or ["Students"] => caller.Staff,
-            ["Parents", var uid, "Logs"] => caller.Uid == uid,
+            ["Parents", var uid, "Logs" or "Kids"] => caller.Uid == uid,
             _ => false,
         };
 

@@ -136,7 +136,7 @@ public sealed class FamiliaTests : ConEscuela
         var uid = nube.ParentActual!.UserUID!;
 
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
-        nube.ParentActual.KidItems!["5"] = new KidItem("-1", "Fantasma");
+        escuela.Escribir("Parents/" + uid, new() { ["KidItems.5"] = new DocumentData { ["AvatarID"] = "-1", ["Nickname"] = "Fantasma" } });
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Iris", 2021, 1)));
         Assert.Equal(["0", "1", "5", "6"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
         Assert.Contains("Creado nuevo Kid: Ema", ((DocumentData)escuela.Leer("Parents/" + uid)!["LastLogs"]!).Values);
@@ -152,6 +152,25 @@ public sealed class FamiliaTests : ConEscuela
         Assert.True(juego.Correr(n => n.GuardarAvatar()));
         Assert.Equal("4", ((DocumentData)((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!)["0"]!)["AvatarID"]);
         Assert.Equal("4", ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["AvatarID"]);
+    }
+
+    [Fact]
+    public void A_child_is_not_added_while_the_familys_list_cannot_be_read()
+    {
+        var fallar = false;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => fallar && op == "get" && ruta.StartsWith("Parents/", StringComparison.Ordinal) });
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        fallar = true;
+
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.Equal(["0"], juego.Nube.ParentActual.KidItems!.Keys);
+        Assert.Equal(["0"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
+        Assert.Equal(["Parents/" + uid + "/Kids/0"], escuela.Listar("Parents/" + uid + "/Kids"));
+
+        fallar = false;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.Equal("Ema", escuela.Leer("Parents/" + uid + "/Kids/1")!["Nickname"]);
     }
 
     [Fact]

@@ -131,15 +131,27 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_refused_camera_says_where_to_allow_it_and_leaves_its_button()
+    public void A_refused_camera_says_where_to_allow_it_and_once_allowed_its_button_shows_it()
     {
-        using var juego = new JuegoQR(escuela, new CamaraFalsa("USB", frontal: true) { Rechazada = true });
+        var rechazada = new CamaraFalsa("USB", frontal: true) { Rechazada = true };
+        using var juego = new JuegoQR(escuela, rechazada);
         juego.Tocar("BotonLoginQR");
         juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
 
         Assert.Equal("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.", juego.Auth.Mensaje(PageLoginQR).Texto);
         Assert.True(juego.Nodo("BotonActivar").Active);
         Assert.False(juego.Nodo("SinCamara").Active);
+
+        // The grown-up allows the camera in the system's settings, and the child taps the button.
+        rechazada.Rechazada = false;
+        juego.Auth.Juego.Run(5);
+        juego.Tocar("BotonActivar");
+        juego.Auth.Juego.Run(2);
+
+        Assert.True(rechazada.IsRunning);
+        Assert.Equal(1, juego.Nodo("VistaLector").Alpha);
+        Assert.False(juego.Nodo("BotonActivar").Active);
+        Assert.Equal("", juego.Auth.Mensaje(PageLoginQR).Texto);
     }
 
     [Theory]

@@ -10,10 +10,12 @@ namespace Nuvaro.Accounts.Tests.QR;
 
 public sealed class ReadQRCode2Tests
 {
-    static (HeadlessGame Juego, ReadQRCode2 Lector) Abrir(params ICamera[] camaras)
+    static (HeadlessGame Juego, ReadQRCode2 Lector) Abrir(params ICamera[] camaras) => Abrir(LectorQR.Decodificar, camaras);
+
+    static (HeadlessGame Juego, ReadQRCode2 Lector) Abrir(Func<CameraFrame, string?> decodificador, params ICamera[] camaras)
     {
         var vista = new Node("VistaPrevia") { Size = new(480, 360), Active = false, Components = { new Picture() } };
-        var lector = new ReadQRCode2 { VistaPrevia = vista, Dispositivos = camaras };
+        var lector = new ReadQRCode2 { VistaPrevia = vista, Dispositivos = camaras, Decodificador = decodificador };
         var juego = HeadlessGame.Start(new SceneCatalog().Add("Lector", _ => new Node("Lector") { Components = { lector }, Children = { vista } }), "Lector");
         return (juego, lector);
     }
@@ -59,6 +61,27 @@ public sealed class ReadQRCode2Tests
         camara.Delante = FotosDeCartillas.Con("K7Q2-P9XM");
         juego.Run(1.1);
         Assert.Equal(["K7Q2-P9XM"], leidos);
+    }
+
+    [Fact]
+    public void A_picture_the_decoder_stumbles_on_is_a_warning_and_the_next_one_is_still_read()
+    {
+        var intentos = 0;
+        string? Decodificar(CameraFrame cuadro) => ++intentos == 1 ? throw new FormatException("cuadro extraño") : LectorQR.Decodificar(cuadro);
+        var camara = new CamaraFalsa("USB", frontal: true) { Delante = FotosDeCartillas.Con("K7Q2-P9XM") };
+        var (juego, lector) = Abrir(Decodificar, camara);
+        var leidos = new List<string>();
+        lector.FinLeerQR += leidos.Add;
+
+        lector.ActivarRawImage(true);
+        juego.Run(1.5);
+        Assert.Equal(1, intentos);
+        Assert.True(lector.IsReading);
+        juego.Run(1.1);
+
+        Assert.Equal(["K7Q2-P9XM"], leidos);
+        Assert.Contains(juego.Game.Log.Recent, e => e.Level == LogLevel.Warning && e.Text == "cuadro extraño");
+        Assert.DoesNotContain(juego.Game.Log.Recent, e => e.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -1,0 +1,118 @@
+using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Documents;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>
+/// One family on two computers and a school server: the first stays open while the other adds a
+/// child, who plays and saves. What the first does next keeps her.
+/// </summary>
+public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
+{
+    const string Correo = "mama@home.test";
+
+    [Fact]
+    public void A_child_added_on_one_computer_keeps_her_document_when_the_other_adds_one()
+    {
+        using var juego = Registrar(out var uid);
+        AgregarEnOtroEquipo("Ana", monedas: 60);
+
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Beto", 2021, 2)));
+
+        var ana = escuela.Leer(Kid(uid, "1"))!;
+        Assert.Equal("Ana", ana["Nickname"]);
+        Assert.Equal(60L, ((DocumentData)ana["Alumno"]!)["Monedas"]);
+        Assert.Equal("Beto", escuela.Leer(Kid(uid, "2"))!["Nickname"]);
+        Assert.Equal(["0", "1", "2"], Hijos(uid).Keys.Order());
+        Assert.Equal(["0", "1", "2"], juego.Nube.ParentActual!.KidItems!.Keys.Order());
+    }
+
+    [Fact]
+    public void A_child_document_left_without_its_summary_is_not_written_over()
+    {
+        // A child whose summary an earlier version dropped from the family's list.
+        using var juego = Registrar(out var uid);
+        escuela.Escribir(Kid(uid, "1"), new() { ["KidID"] = "1", ["Nickname"] = "Ana" }, entero: true);
+
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Beto", 2021, 2)));
+
+        Assert.Equal("Ana", escuela.Leer(Kid(uid, "1"))!["Nickname"]);
+        Assert.Equal(("Beto", "2"), (escuela.Leer(Kid(uid, "2"))!["Nickname"], escuela.Leer(Kid(uid, "2"))!["KidID"]));
+        Assert.Equal(["0", "2"], Hijos(uid).Keys.Order());
+    }
+
+    [Theory]
+    [InlineData("avatar")]
+    [InlineData("hijo")]
+    [InlineData("padre")]
+    public void A_change_made_here_keeps_a_child_added_on_the_other_computer_in_the_list(string cambio)
+    {
+        using var juego = Registrar(out var uid);
+        AgregarEnOtroEquipo("Ana", monedas: 60);
+
+        juego.Nube.KidActual!.Alumno!.AvatarID = "4";
+        Assert.True(cambio switch
+        {
+            "avatar" => juego.Correr(n => n.GuardarAvatar()),
+            "hijo" => juego.Correr(n => n.ActualizarDatosKid("0", "Leonardo", 2018, 11)),
+            _ => juego.Correr(n => n.ActualizarDatosPadre("Mamá Inés")),
+        });
+
+        var hijos = Hijos(uid);
+        Assert.Equal(["0", "1"], hijos.Keys.Order());
+        Assert.Equal("Ana", ((DocumentData)hijos["1"]!)["Nickname"]);
+        var leo = (DocumentData)hijos["0"]!;
+        Assert.Equal(cambio switch
+        {
+            "avatar" => ("4", "Leo"),
+            "hijo" => ("-1", "Leonardo"),
+            _ => ("-1", "Leo"),
+        }, (leo["AvatarID"], leo["Nickname"]));
+        if (cambio == "padre")
+        {
+            Assert.Equal("Mamá Inés", escuela.Leer("Parents/" + uid)!["ParentName"]);
+            Assert.True(juego.Correr(n => n.ActualizarDatosPadre(null)));
+            Assert.Equal(["0", "1"], Hijos(uid).Keys.Order());
+        }
+    }
+
+    [Fact]
+    public void Deleting_the_family_deletes_every_child_it_has_also_one_added_on_the_other_computer()
+    {
+        using var juego = Registrar(out var uid);
+        AgregarEnOtroEquipo("Ana", monedas: 60);
+        escuela.Escribir(Kid(uid, "7"), new() { ["KidID"] = "7", ["Nickname"] = "Sin resumen" }, entero: true);
+
+        Assert.True(juego.Correr(n => n.EliminarUsuario()));
+
+        Assert.Null(escuela.Leer("Parents/" + uid));
+        Assert.Empty(escuela.Listar("Parents/" + uid + "/Kids"));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+    }
+
+    /// <summary>The family signs up on this computer, with Leo, who stays current.</summary>
+    JuegoNube Registrar(out string uid)
+    {
+        var juego = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Mamá", Correo, Escuela.Clave, "Leo", 2020, 4)));
+        uid = juego.Nube.ParentActual!.UserUID!;
+        return juego;
+    }
+
+    /// <summary>On the other computer the family adds a child, who plays and saves.</summary>
+    void AgregarEnOtroEquipo(string nombre, int monedas)
+    {
+        using var otro = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.True(otro.Correr(n => n.CrearNuevoKid(nombre, 2019, 1)));
+        var id = otro.Nube.ParentActual!.KidItems!.Single(k => k.Value.Nickname == nombre).Key;
+        Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto(id)));
+        otro.Nube.KidActual!.Alumno!.Monedas = monedas;
+        Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+    }
+
+    DocumentData Hijos(string uid) => (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
+
+    static string Kid(string uid, string id) => "Parents/" + uid + "/Kids/" + id;
+}
