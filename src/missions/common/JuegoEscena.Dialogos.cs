@@ -15,7 +15,13 @@ public abstract partial class JuegoEscena
         FinInactividadUsuario();
         PararSonidos();
         Efecto(IdSonido.SFX_Seleccion, IdSonido.SFX_N2Seleccion);
+        AlAbrirPregunta();
         ModalSalir.Mostrar(0);
+    }
+
+    /// <summary>The exit or energy question is about to open; a game whose calls run on a clock holds them here.</summary>
+    protected virtual void AlAbrirPregunta()
+    {
     }
 
     protected virtual void ModalSalirAceptar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
@@ -33,6 +39,7 @@ public abstract partial class JuegoEscena
         if (!EventosHabilitados || Finalizado || ModalCargarEnergia is null)
             return;
         FinInactividadUsuario();
+        AlAbrirPregunta();
         ModalCargarEnergia.Mostrar(0);
     }
 

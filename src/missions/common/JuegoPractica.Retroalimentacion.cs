@@ -67,14 +67,33 @@ public abstract partial class JuegoPractica
         if (!SalidaPorRutina)
         {
             isSalirJuego = true;
-            // Leaving after the round that met the game's target keeps that win: the game was done.
-            if (exitoJuego && !isJugando && !HayMasMiniJuegos)
-                TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
+            GuardarVictoria();
             FinalizarJuego(OpcionFinJuego.TerminoJuego);
             return;
         }
+        // The routine closes the window and keeps a win the closed round already made.
         isSalirJuego = true;
         isJugando = false;
+    }
+
+    protected override void ModalCargarEnergiaAceptar()
+    {
+        GuardarVictoria();
+        base.ModalCargarEnergiaAceptar();
+    }
+
+    bool victoriaGuardada;
+
+    /// <summary>
+    /// Leaving after the round that met the game's target keeps that win, whichever way out the
+    /// child takes: the game was done. The win is kept once.
+    /// </summary>
+    void GuardarVictoria()
+    {
+        if (victoriaGuardada || !exitoJuego || isJugando || HayMasMiniJuegos)
+            return;
+        victoriaGuardada = true;
+        TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
     }
 
     protected override void ModalSalirCancelar()

@@ -105,6 +105,7 @@ public abstract partial class JuegoPractica : JuegoEscena
     {
         isJugando = false;
         isSalirJuego = false;
+        victoriaGuardada = false;
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
         // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
@@ -193,8 +194,8 @@ public abstract partial class JuegoPractica : JuegoEscena
 
         if (Finalizado)
             yield break;
-        if (exitoJuego && !isSalirJuego)
-            TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
+        // The last round won ends the game won, also when an exit was accepted during its feedback.
+        GuardarVictoria();
         VentanaJuego.Mostrar(false);
         yield return Wait.Until(() => !VentanaJuego.isOn);
         FinalizarJuego(OpcionFinJuego.TerminoJuego);

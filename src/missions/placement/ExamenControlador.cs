@@ -195,7 +195,8 @@ public sealed class ExamenControlador : Component
 
     RepositorioUA Repositorio => Game.Services.GetOrAdd(() => new RepositorioUA());
 
-    // Nobody waits for the save; a failure is only logged, as the screen has already gone back.
+    // Nobody waits for the save, as the screen has already gone back; a result the cloud could not
+    // store now waits in the profile and is sent again, so a failure here is only logged.
     async Task Guardar(ATutorEvaluacion tutor)
     {
         var log = Game.Log;

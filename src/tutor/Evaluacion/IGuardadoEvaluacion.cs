@@ -6,6 +6,6 @@ namespace Nuvaro.Tutor;
 /// </summary>
 public interface IGuardadoEvaluacion
 {
-    /// <summary>Completes with false when the result could not be stored; it is then neither kept nor retried.</summary>
+    /// <summary>Completes with false when the result could not be stored now; the cloud client keeps it and sends it again.</summary>
     Task<bool> GuardarEvaluacion(Evaluacion evaluacion);
 }

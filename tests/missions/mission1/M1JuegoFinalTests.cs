@@ -91,6 +91,40 @@ public sealed class M1JuegoFinalTests
         Assert.InRange(partida.Game.Clock.Time - eleccion, mensaje - 0.1, mensaje + 0.2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_film_played_again_after_the_choice_stops_as_the_window_closes(bool nuvaroV2)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, nuvaroV2, energia: 100, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        var pelicula = (M1JuegoFMJ1Controlador)mapa.MiniJuegos[0];
+        for (var ronda = 0; ronda < 30 && !pelicula.EnRonda; ronda++)
+        {
+            partida.Jugar(correcta: true);
+            if (!pelicula.EnRonda)
+                partida.JugarHasta(() => !mapa.RondaEnCurso, correcta: true);
+        }
+        Assert.True(pelicula.EnRonda, "the film mini-game was never drawn");
+        Jugada? eleccion = null;
+        partida.JugarHasta(() => (eleccion = OpcionElegible(pelicula, true)) is not null, correcta: true);
+        partida.Hacer(eleccion!);
+
+        // Once the curtain is back the play button works again, and the child presses it before the window goes.
+        partida.Juego.RunUntil(() => !pelicula.bloquearOnClickVideo, 5, "the play button");
+        partida.Juego.Tap(pelicula.BVideo.Node);
+        partida.Juego.RunUntil(() => pelicula.reproductorVideoLetra.videoPlayer.IsPlaying, 5, "the film");
+        var oida = false;
+        partida.Juego.RunUntil(() =>
+        {
+            oida |= pelicula.reproductorVideoLetra.videoPlayer.IsPlaying && pelicula.ModalGana!.VentanaModal.Node.Active;
+            return pelicula.ModalGana!.EstaMostrado;
+        }, 10, "the win message");
+
+        Assert.False(oida, "the film played on under the win message");
+        Assert.False(pelicula.reproductorVideoLetra.videoPlayer.IsPlaying);
+    }
+
     /// <summary>A move that chooses a letter (not one that opens the cards or plays the film), or null.</summary>
     static Jugada? OpcionElegible(MiniJuegoBase miniJuego, bool correcta) =>
         miniJuego.SiguienteJugada(correcta) is { } jugada && miniJuego.SiguienteJugada(!correcta) != jugada ? jugada : null;

@@ -101,6 +101,27 @@ public sealed class TablerosTests
     }
 
     [Fact]
+    public void Game_4_a_speaker_pressed_while_the_letters_are_dealt_leaves_them_face_down_until_it_is_pressed_again()
+    {
+        using var partida = new PartidaMision2(Etapas.Etapa2, Juegos.Juego4);
+        var juego = partida.Controlador<M2Juego4Controlador>()!;
+        var altavoz = juego.Node.Find(M2Juego4Escena.NombreAltavoz)!;
+        var primera = juego.cajaOpciones[0];
+        partida.Juego.RunUntil(() => !primera.Mostrado && primera.Dorso.RotationY < 80, 30, "the deal");
+        partida.Juego.Tap(altavoz);
+        partida.Juego.RunUntil(() => juego.isJugando, 5, "the round");
+        partida.Juego.Run(1);
+        Assert.All(juego.cajaOpciones, c => Assert.False(c.IsCara));
+
+        // The child sees the letters' backs and presses the speaker again; the syllable is then built.
+        Assert.Equal(Missions.Common.Jugada.Tocar(altavoz), juego.SiguienteJugada(true));
+        for (var paso = 0; paso < 3; paso++)
+            Assert.True(partida.Jugar(correcta: true, segundos: 5), "move " + paso);
+        partida.Juego.Run(6);
+        Assert.Equal(4, partida.Alumno.Monedas);
+    }
+
+    [Fact]
     public void Game_4_a_wrong_drop_costs_energy_and_records_nothing_and_the_built_syllable_records_one_right_practice()
     {
         using var partida = EnRonda(Juegos.Juego4);

@@ -45,4 +45,37 @@ public sealed class SalidaM56Tests
         mesa.Hasta(() => juego.Finalizado, 15, "the way out");
         Assert.Equal((2, 4), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_after_the_last_drop_the_game_needed_keeps_the_win(bool porSalida)
+    {
+        var pregunta = porSalida ? DialogosJuego.ModalSalir : DialogosJuego.ModalCargarEnergia;
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
+        var juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        var boton = porSalida ? juego.BSalirdelJuego!.Node : juego.Node.Find("BotonEnergia")!;
+        mesa.Hasta(() => juego.isJugando, 30, "the first board");
+        mesa.Jugador.ProbabilidadError = 0;
+        // Every right drop is followed at once by the question, which stops its word; the child stays until the target is met.
+        while (true)
+        {
+            Jugada? jugada = null;
+            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, "a right drop");
+            mesa.Jugador.Hacer(jugada!);
+            mesa.Tocar(boton);
+            mesa.Hasta(() => mesa.Dialogo(pregunta).EstaMostrado, 10, "the question");
+            mesa.Correr(3);
+            if (!juego.Tutor.HayMas)
+                break;
+            mesa.Cancelar(pregunta);
+            mesa.Correr(0.5);
+        }
+        Assert.True(juego.exitoJuego);
+        mesa.Aceptar(pregunta);
+        mesa.Hasta(() => juego.Finalizado, 15, "the way out");
+
+        Assert.Equal((2, 5), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
 }

@@ -73,4 +73,35 @@ public sealed class LoteriaM7Tests
         Assert.NotEmpty(perdidas);
         Assert.Equal(0, mesa.Alumno.Monedas);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_calls_wait_while_the_exit_or_energy_question_is_up_and_go_on_from_the_same_call(bool salida)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego5);
+        var juego = mesa.Juego<M7E1234Juego5Controlador>();
+        var selector = juego.ModalSeleccionNiveles;
+        mesa.Hasta(() => selector.VentanaModal.isOn, 10, "the level chooser");
+        mesa.Jugador.Hacer(Jugada.Tocar(selector.BNiveles[0].Node, doble: true));
+        mesa.Hasta(() => juego.listaLlamadas.Count > 0, 10, "the board");
+        mesa.Correr(2);
+        var energia = mesa.Alumno.Energia;
+        var pregunta = salida ? DialogosJuego.ModalSalir : DialogosJuego.ModalCargarEnergia;
+
+        mesa.Tocar(salida ? juego.BSalirdelJuego!.Node : juego.Node.Find("BotonEnergia")!);
+        mesa.HastaDialogo(pregunta, 10);
+        mesa.Correr(60);
+        Assert.True(mesa.Dialogo(pregunta).EstaMostrado);
+        Assert.Equal((0, false), (juego.indiceActualPalabrasOpciones, juego.enRevision));
+        mesa.Cancelar(pregunta);
+
+        // The same call is made again with its whole time, and the calls then go on.
+        mesa.Correr(juego.TiempoContador - 1);
+        Assert.Equal(0, juego.indiceActualPalabrasOpciones);
+        mesa.Correr(2);
+        Assert.Equal(1, juego.indiceActualPalabrasOpciones);
+        Assert.False(mesa.Dialogo(DialogosJuego.ModalPierde).EstaMostrado);
+        Assert.Equal(energia, mesa.Alumno.Energia);
+    }
 }

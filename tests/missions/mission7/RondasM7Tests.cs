@@ -9,9 +9,11 @@ namespace Nuvaro.Missions.Tests.Mission7;
 public sealed class RondasM7Tests
 {
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(5, 2)]
-    public void An_exit_between_rounds_ends_the_game_and_advances_only_when_the_target_was_met(int rondas, int juegoDespues)
+    [InlineData(1, 1, false)]
+    [InlineData(5, 2, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(5, 2, true)]
+    public void A_way_out_between_rounds_ends_the_game_and_advances_only_when_the_target_was_met(int rondas, int juegoDespues, bool aRecargar)
     {
         using var mesa = MesaM7.Abrir(Etapas.Etapa4, Juegos.Juego1);
         var juego = mesa.Juego<M7E4Juego1Controlador>();
@@ -25,12 +27,17 @@ public sealed class RondasM7Tests
         mesa.Jugar(correcta: true);
         // Between the closed round and its win dialog, where the exit button is within reach.
         mesa.Hasta(() => !juego.isJugando, 20, "the round's close");
-        mesa.Tocar(juego.BSalirdelJuego!.Node);
-        mesa.HastaDialogo(DialogosJuego.ModalSalir, 10);
-        mesa.Aceptar(DialogosJuego.ModalSalir);
+        var (boton, pregunta) = aRecargar
+            ? (juego.Node.Find("BotonEnergia")!, DialogosJuego.ModalCargarEnergia)
+            : (juego.BSalirdelJuego!.Node, DialogosJuego.ModalSalir);
+        mesa.Tocar(boton);
+        mesa.HastaDialogo(pregunta, 10);
+        mesa.Aceptar(pregunta);
         mesa.Correr(3);
 
-        Assert.Equal(MesaM7.Menu(false, Etapas.Etapa4), mesa.Actual);
+        Assert.True(juego.Finalizado);
+        if (!aRecargar)
+            Assert.Equal(MesaM7.Menu(false, Etapas.Etapa4), mesa.Actual);
         Assert.Equal((4, juegoDespues), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
 

@@ -92,6 +92,16 @@ public sealed class M1JuegoFMJ1Controlador : MiniJuegoM1
         ManitoCajaVideo.Mostrar(true);
     }
 
+    /// <summary>The window closes on the round: a film played again after the choice stops with it, and the button waits for the next round.</summary>
+    protected override IEnumerable<Wait> RetirarTablero()
+    {
+        bloquearOnClickVideo = true;
+        StopRoutine(nameof(CorutinaVideoInicio));
+        StopRoutine(nameof(CorutinaVideoFin));
+        reproductorVideoLetra.Stop();
+        return base.RetirarTablero();
+    }
+
     protected override IEnumerable<Wait> Presentar()
     {
         MostrarCartillasDorso(true);

@@ -15,8 +15,6 @@ namespace Nuvaro.Missions.Mission2;
 /// </summary>
 public sealed partial class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego4)
 {
-    bool sonidoPedido;
-
     public Cartilla[] cajaOpciones { get; private set; } = [];
 
     public Blending CajaBlending { get; private set; } = null!;
@@ -62,7 +60,6 @@ public sealed partial class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego
         var (silaba, letras) = aTutor.GenerarDatosMiniJuegoSilabaLetras();
         silabaPrincipal = silaba!;
         letrasOpciones = letras!;
-        sonidoPedido = false;
         CajaBlending.TextoIzquierda = silabaPrincipal.ULetras[0].Escritura;
         CajaBlending.TextoDerecha = silabaPrincipal.ULetras[1].Escritura;
         EscribirGanadora(silabaPrincipal);
@@ -102,10 +99,12 @@ public sealed partial class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego
 
     protected override Jugada? JugadaDelTablero(bool correcta)
     {
-        if (!sonidoPedido)
+        // The letters lie face down until the speaker turns them; a press while they were dealt turned none.
+        var enJuego = cajaOpciones.Where(c => c.Mostrado).ToList();
+        if (enJuego.Count > 0 && enJuego.All(c => !c.IsCara && c.Dorso.RotationY == 0))
             return Node.Find(M2Juego4Escena.NombreAltavoz) is { } altavoz ? Jugada.Tocar(altavoz) : null;
-        var enMesa = cajaOpciones.Where(c => c.Mostrado && c.IsCara && c.Cara.RotationY == 0).ToList();
-        if (enMesa.Count < cajaOpciones.Count(c => c.Mostrado))
+        var enMesa = enJuego.Where(c => c.IsCara && c.Cara.RotationY == 0).ToList();
+        if (enMesa.Count < enJuego.Count)
             return null;
         var izquierda = !CajaBlending.Izquierda.Active;
         var mitad = izquierda || !correcta ? CajaBlending.Izquierda : CajaBlending.Derecha;
@@ -139,7 +138,6 @@ public sealed partial class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego
     {
         if (silabaPrincipal is null)
             return;
-        sonidoPedido = true;
         silabaPrincipal.ReproducirSilaba(this);
         foreach (var carta in cajaOpciones.Where(c => c.Mostrado && !c.IsCara))
             carta.VoltearGirando(true);

@@ -195,10 +195,39 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
 
     public void TiempoAgotado()
     {
-        if (!RondaAbierta || enRevision || listaLlamadas.Count == 0)
+        if (preguntaAbierta || !RondaAbierta || enRevision || listaLlamadas.Count == 0)
             return;
         indiceActualPalabrasOpciones++;
         EnviarPalabraRespuesta();
+    }
+
+    /// <summary>The exit or energy question is up: the calls wait for the child's answer to it.</summary>
+    bool preguntaAbierta;
+
+    protected override void AlAbrirPregunta()
+    {
+        preguntaAbierta = true;
+        LoteriaController.Tiempo.DetenerTiempo();
+    }
+
+    protected override void ModalSalirCancelar()
+    {
+        base.ModalSalirCancelar();
+        RetomarLlamadas();
+    }
+
+    protected override void ModalCargarEnergiaCancelar()
+    {
+        base.ModalCargarEnergiaCancelar();
+        RetomarLlamadas();
+    }
+
+    /// <summary>The child stays: the held call is made again, with its whole time.</summary>
+    void RetomarLlamadas()
+    {
+        preguntaAbierta = false;
+        if (RondaAbierta && !enRevision && listaLlamadas.Count > 0)
+            EnviarPalabraRespuesta();
     }
 
     bool VerificarResultado(int IndiceTarjeta)
