@@ -6,31 +6,47 @@ namespace Nuvaro.Widgets.Layout;
 // Showing and hiding a node: one activation of a node at a time, climbing the tree as needed.
 public sealed partial class LayoutDinamico
 {
+    // The state the activations still queued will leave, while any are; a request is weighed
+    // against it, so show, hide, show asked within one fade still ends shown.
+    bool? pendiente;
+    int enCola;
+
     /// <summary>
     /// Shows or hides the node, after any activation of it still running; nothing when it is
-    /// already in that state. Returns after the first step, so a node being shown (or a leaf
-    /// being hidden) already reads the new <see cref="Activado"/>.
+    /// already in that state, or the activations queued will leave it so. Returns after the
+    /// first step, so a node being shown (or a leaf being hidden) already reads the new
+    /// <see cref="Activado"/>.
     /// </summary>
     public void Activar(bool activar)
     {
-        if (activar == Activado)
+        if (activar == (pendiente ?? Activado))
             return;
+        pendiente = activar;
+        enCola++;
         StartRoutine(Cola(activar), "Activar");
     }
 
     IEnumerable<Wait> Cola(bool activar)
     {
-        while (EstaActivando)
-            yield return Wait.Frame;
-        EstaActivando = true;
         try
         {
-            foreach (var paso in Pasos(activar))
-                yield return paso;
+            while (EstaActivando)
+                yield return Wait.Frame;
+            EstaActivando = true;
+            try
+            {
+                foreach (var paso in Pasos(activar))
+                    yield return paso;
+            }
+            finally
+            {
+                EstaActivando = false;
+            }
         }
         finally
         {
-            EstaActivando = false;
+            if (--enCola == 0)
+                pendiente = null;
         }
     }
 

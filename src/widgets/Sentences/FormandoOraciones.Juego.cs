@@ -97,23 +97,30 @@ public sealed partial class FormandoOraciones
         // Nothing is left to place: a blank still showing would ask for another tile.
         foreach (var blanco in Blancos)
             blanco.Node.Active = false;
+        // A judged sentence is the game's until it resets the board: a restart now would let a
+        // second answer in while the game still weighs the first.
+        juzgada = true;
+        Mostrar(ReiniciarOracion, false);
         AjustarRollo();
         OnSendOracion?.Invoke(respuesta);
     }
 
-    /// <summary>The restart button: once per build, and only while the sentence holds more than its blank.</summary>
+    /// <summary>The restart button: once per build, and only while the sentence, not yet judged, holds more than its blank.</summary>
     public void ReiniciarOpciones()
     {
-        if (!IsActiveReinicio || OracionContenedor.Children.Count <= 1)
+        if (juzgada || !IsActiveReinicio || OracionContenedor.Children.Count <= 1)
             return;
         ResetOracion();
         IsActiveReinicio = false;
         Mostrar(ReiniciarOracion, false);
     }
 
-    /// <summary>Every tile back on view and the sentence emptied to one blank.</summary>
+    /// <summary>Every tile back on view, the sentence emptied to one blank, and the restart back if it is still unused.</summary>
     public void ResetOracion()
     {
+        juzgada = false;
+        if (IsActiveReinicio)
+            Mostrar(ReiniciarOracion, true);
         foreach (var ficha in Fichas)
         {
             if (ficha.Node.Get<Ventana>() is { } ventana)

@@ -100,6 +100,9 @@ public sealed partial class FormandoOraciones : Component
 
     bool primeraVez = true;
 
+    // Set once the last tile has brought the answer, until the board is reset or built again.
+    bool juzgada;
+
     IEnumerable<DragPalabra> Fichas => PalabrasOpcionesContenedor.Children.Concat(PalabrasOpcionesContenedor2.Children)
         .Select(n => n.Get<DragPalabra>()).OfType<DragPalabra>();
 
@@ -115,6 +118,7 @@ public sealed partial class FormandoOraciones : Component
     {
         oracion = Oracion;
         listaPalabras = [.. listaOpciones];
+        juzgada = false;
         LimpiarOracion();
         foreach (var fila in new[] { PalabrasOpcionesContenedor, PalabrasOpcionesContenedor2 })
             foreach (var hijo in fila.Children.ToList())

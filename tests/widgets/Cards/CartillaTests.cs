@@ -104,6 +104,24 @@ public class CartillaTests
     }
 
     [Fact]
+    public void A_face_up_card_dealt_back_up_shows_its_back_alone()
+    {
+        var (game, carta, _) = Carta(new Cartilla());
+        using var _game = game;
+        Repartida(game, carta);
+        game.Tap(carta.Node);
+        game.Run(0.6);
+        Assert.True(carta.IsCara);
+
+        carta.MostrarDorso(true);
+        game.Run(0.5);
+
+        // The face lies over the back, so it must turn away for the back to be seen.
+        Assert.Equal((true, false), (carta.Mostrado, carta.IsCara));
+        Assert.Equal((90f, 0f), (carta.Cara.RotationY, carta.Dorso.RotationY));
+    }
+
+    [Fact]
     public void Rotations_turn_the_sides_in_their_time_and_refuse_to_show_a_shown_card()
     {
         var (game, carta, _) = Carta(new Cartilla());

@@ -122,6 +122,35 @@ public class LayoutDinamicoTests
         Assert.False(b.EstaActivando);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quick_taps_within_one_fade_leave_the_panel_as_the_last_one_asked(bool ultimo)
+    {
+        LayoutDinamico? b = null;
+        using var juego = new JuegoWidgets(() => new Node("Pantalla")
+        {
+            new Node("Area") { Size = new(900, 400), Position = new(0, 100), Children = { LayoutDinamico.Nodo("Raiz", TipoLayoutDinamico.horizontal, Hoja("A"), Hoja("B")) } },
+            new Node("Mostrar") { Size = new(120, 100), Position = new(-300, -260), Components = { new Button(() => b!.Activar(true)) } },
+            new Node("Ocultar") { Size = new(120, 100), Position = new(300, -260), Components = { new Button(() => b!.Activar(false)) } },
+        });
+        b = juego.World.Find("B")!.Require<LayoutDinamico>();
+        b.Activar(!ultimo);
+        juego.Juego.Run(1.5);
+
+        foreach (var boton in ultimo ? new[] { "Mostrar", "Ocultar", "Mostrar" } : ["Ocultar", "Mostrar", "Ocultar"])
+        {
+            juego.Juego.Tap(juego.World.Find(boton)!);
+            juego.Juego.Run(0.1);
+        }
+        juego.Juego.Run(3);
+
+        Assert.Equal(ultimo, b.Activado);
+        Assert.Equal(ultimo ? 1 : 0, juego.World.Find("B")!.Alpha);
+        Assert.Equal(ultimo ? (0.5f, 1) : (0, 1), Tramo(juego, ultimo ? "B" : "A"));
+        Assert.False(b.EstaActivando);
+    }
+
     [Fact]
     public void Rescaling_keeps_a_picture_s_ratio_and_skips_what_has_no_size()
     {

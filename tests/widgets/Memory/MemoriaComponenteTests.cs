@@ -91,6 +91,7 @@ public class MemoriaComponenteTests
         j.Tablero.ReiniciarLatirCartillasIzquierdaDorso();
         j.Game.Run(0.5);
         Assert.Equal((false, false, true), (j.Izquierda(0).IsCara, j.Derecha(2).IsCara, j.Derecha(2).Mostrado));
+        Assert.All([j.Izquierda(0), j.Derecha(2)], c => Assert.Equal((90f, 0f), (c.Cara.RotationY, c.Dorso.RotationY)));
         j.Girar(j.Izquierda(0));
         Assert.Same(j.Izquierda(0).Cara.GetInChildren<CartaMemoria>(), j.Tablero.PrimeraTarjetaVolteada);
     }
