@@ -21,16 +21,29 @@ public static class DataFile
     }
 
     /// <summary>
-    /// The one line that refuses a damaged data file: which file, what is wrong, and how to put its
-    /// last good copy in its place by hand. The file itself is left as it was found.
+    /// The one line that refuses a damaged data file, or a missing one whose last good copy holds
+    /// accounts: which file, what is wrong, and how to put its last good copy in its place by hand.
+    /// The file itself is left as it was found, and a missing one is not made.
     /// </summary>
     public static string Refusal(DamagedDataFileException damaged)
     {
         var file = damaged.File;
-        var said = $"the data file {file} is damaged ({damaged.Reason}), so it was not opened and nothing was served or changed; ";
-        return DataFiles.BackupTime(file) is { } made
-            ? said + $"to restore its last good copy, of {made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC, stop every program that uses it, "
-                + $"move {file} aside, with any -wal and -shm file beside it, keep them, and copy {DataFiles.BackupOf(file)} to {file}"
-            : said + $"there is no good copy of it ({DataFiles.BackupOf(file)} is missing): move it aside, keep it, and start on a new file";
+        var backup = DataFiles.BackupOf(file);
+        var made = DataFiles.BackupTime(file);
+        string Restore(string moving) =>
+            $"to restore its last good copy, of {made!.Value.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC, stop every program that uses it, "
+            + $"{moving}, and copy {backup} to {file}";
+        string NoCopy(string moving) => $"there is no good copy of it ({backup} is missing): {moving}, and start on a new file";
+
+        if (damaged.Missing)
+        {
+            // Most often a restore by hand half done: the file moved aside, its copy not yet put back.
+            var log = $"move any {file}-wal and {file}-shm aside, keep them";
+            return $"the data file {file} is missing ({damaged.Reason}), so no new file was made and nothing was served or changed; "
+                + (made is null ? NoCopy(log) : Restore(log) + $"; to start a new school instead, move {backup} aside too");
+        }
+
+        return $"the data file {file} is damaged ({damaged.Reason}), so it was not opened and nothing was served or changed; "
+            + (made is null ? NoCopy("move it aside, keep it") : Restore($"move {file} aside, with any -wal and -shm file beside it, keep them"));
     }
 }

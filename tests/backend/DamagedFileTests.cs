@@ -106,6 +106,120 @@ public sealed class DamagedFileTests : IDisposable
         Assert.NotNull(service.Accounts.Find("alumno59@school.test"));
     }
 
+    /// <summary>
+    /// The restore by hand moves the file aside before it copies the backup back: a teacher's
+    /// command run between the two steps must neither make a new school nor put one over the copy.
+    /// </summary>
+    [Fact]
+    public async Task A_command_on_a_file_moved_aside_is_refused_in_one_line_and_the_restore_by_hand_still_works()
+    {
+        School();
+        var backup = DataFiles.BackupOf(DataFile);
+        var copy = await File.ReadAllBytesAsync(backup, TestContext.Current.CancellationToken);
+        Directory.CreateDirectory(Path.Combine(folder.Path, "damaged"));
+        foreach (var file in Directory.GetFiles(folder.Path, "data.db*"))
+        {
+            File.Move(file, Path.Combine(folder.Path, "damaged", Path.GetFileName(file)));
+        }
+
+        var (code, output, errors) = await Command("show", "Students", "--data", DataFile);
+
+        Assert.Equal((1, ""), (code, output));
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"nuvaro-school: the data file {DataFile} is missing (its last good copy holds accounts), so no new file was made", line);
+        Assert.Contains($"copy {backup} to {DataFile};", line);
+        Assert.False(File.Exists(DataFile));
+        Assert.Equal(copy, await File.ReadAllBytesAsync(backup, TestContext.Current.CancellationToken));
+
+        File.Copy(backup, DataFile);
+        (code, output, errors) = await Command("show", "Students", "--data", DataFile);
+        Assert.True(code == 0, errors);
+        Assert.Contains("alumno59@school.test", output, StringComparison.Ordinal);
+    }
+
+    static async Task<(int Code, string Output, string Errors)> Command(params string[] arguments)
+    {
+        var command = ChildProcess.Start(arguments);
+        try
+        {
+            var output = command.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+            var errors = command.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+            await command.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+            return (command.ExitCode, await output, await errors);
+        }
+        finally
+        {
+            ChildProcess.Stop(command);
+        }
+    }
+
+    public static TheoryData<string, bool, string?> MissingFiles => new()
+    {
+        { "no copy", false, null },
+        { "a copy of a school with nothing in it", false, null },
+        { "a damaged copy", false, null },
+        { "a copy that holds a classroom", false, "its last good copy holds accounts" },
+        { "no copy", true, "a kept session says it held accounts" },
+        { "no copy, its log left", false, "its log is still beside it" },
+    };
+
+    /// <summary>
+    /// A missing file is a new one only where nothing says it held accounts; an open that makes it
+    /// anew leaves whatever copy is there as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MissingFiles))]
+    public void A_missing_file_is_new_unless_its_copy_a_session_or_its_log_says_it_held_accounts(string copy, bool sessionKept, string? refused)
+    {
+        var backup = DataFiles.BackupOf(DataFile);
+        if (copy == "a damaged copy")
+        {
+            File.WriteAllBytes(backup, [.. Enumerable.Repeat((byte)7, 3 * Page)]);
+        }
+        else if (copy == "no copy, its log left")
+        {
+            File.WriteAllBytes(DataFile + "-wal", [.. Enumerable.Repeat((byte)7, Page)]);
+        }
+        else if (copy != "no copy")
+        {
+            var service = new BackendService(TestBackend.Options(folder.Path) with { KeepBackup = true });
+            if (copy == "a copy that holds a classroom")
+            {
+                new TeacherCommands(service).CreateClassroom("c1", "Primero A", "1", "x");
+                service.Database.Settle();
+                new Database(DataFile, keepBackup: true).Settle();
+            }
+
+            service.Database.Settle();
+            SqliteConnection.ClearAllPools();
+            foreach (var file in Directory.GetFiles(folder.Path, "data.db*"))
+            {
+                File.Delete(file);
+            }
+        }
+
+        var before = File.Exists(backup) ? File.ReadAllBytes(backup) : null;
+        if (refused is not null)
+        {
+            var error = Assert.Throws<DamagedDataFileException>(() => new Database(DataFile, sessionKept, keepBackup: true));
+            Assert.True(error.Missing);
+            Assert.Equal(refused, error.Reason);
+            Assert.False(File.Exists(DataFile));
+        }
+        else
+        {
+            new Database(DataFile, sessionKept, keepBackup: true).Settle();
+            Assert.True(File.Exists(DataFile));
+            if (before is not null)
+            {
+                Assert.Equal(before, File.ReadAllBytes(backup));
+            }
+        }
+
+        // A brand-new school still keeps its first copy.
+        Assert.Equal(before is not null || refused is null, File.Exists(backup));
+    }
+
     [Fact]
     public void A_damaged_file_with_no_good_copy_is_refused_and_says_so()
     {
@@ -160,7 +274,7 @@ public sealed class DamagedFileTests : IDisposable
         var recovery = DataFiles.KeepAndRestore(DataFile, new DateTimeOffset(2026, 12, 30, 3, 10, 0, TimeSpan.Zero));
 
         Assert.Equal(Path.Combine(folder.Path, "data.damaged-20261230-031000.db"), recovery.KeptAs);
-        Assert.Equal(damaged, File.ReadAllBytes(recovery.KeptAs));
+        Assert.Equal(damaged, File.ReadAllBytes(recovery.KeptAs!));
         Assert.Equal([9, 9, 9], File.ReadAllBytes(recovery.KeptAs + "-wal"));
         Assert.False(File.Exists(DataFile + "-wal"));
         Assert.NotNull(recovery.RestoredBackupOf);

@@ -1,19 +1,22 @@
 using System.Globalization;
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 
 namespace Nuvaro.Accounts.Inicio;
 
 /// <summary>
-/// Tells the player, in words, that the data file was found damaged at start: the name it was
-/// kept under, whether the last good copy came back (the family accounts with it) or there was
+/// Tells the player, in words, that the data file was found damaged at start, or missing where it
+/// had held accounts: the name it was kept under, whether the last good copy came back (the family accounts with it) or there was
 /// none, and that a school account comes back by signing in again. Continuar goes on as the
 /// start-up would have: to the menus of whoever is signed in, else to the sign-in page.
 /// </summary>
 public sealed class PanelDatosDanadosControlador : PaginaCuentas
 {
+    public required TextoLocalizado Titulo { get; init; }
+
     public required Label TextMensaje { get; init; }
 
     public required Button BotonContinuar { get; init; }
@@ -24,7 +27,9 @@ public sealed class PanelDatosDanadosControlador : PaginaCuentas
     {
         TomarGestores();
         MostrarBotonAtras(false);
-        TextMensaje.Text = Mensaje(Game.Services.Find<AvisoDatosDanados>());
+        var aviso = Game.Services.Find<AvisoDatosDanados>();
+        Titulo.Clave = aviso is { GuardadoComo: null } ? "Faltaba el archivo de datos de este equipo" : "Los datos de este equipo estaban dañados";
+        TextMensaje.Text = Mensaje(aviso);
         Game.Log.Message("[" + nameof(PanelDatosDanadosControlador) + "] " + TextMensaje.Text);
         Conectar(BotonContinuar.Clicked, _ => Continuar());
     }
@@ -33,8 +38,9 @@ public sealed class PanelDatosDanadosControlador : PaginaCuentas
     {
         if (aviso is null)
             return "";
-        var guardado = Texto("El archivo de datos de este equipo estaba dañado. Se guardó aparte, sin borrarlo, como").TrimEnd()
-            + " " + Path.GetFileName(aviso.GuardadoComo) + ".";
+        var guardado = aviso.GuardadoComo is { } como
+            ? Texto("El archivo de datos de este equipo estaba dañado. Se guardó aparte, sin borrarlo, como").TrimEnd() + " " + Path.GetFileName(como) + "."
+            : Texto("El archivo de datos de este equipo no estaba en su lugar, aunque guardaba cuentas.");
         var copia = aviso.CopiaDel is { } del
             ? Texto("Se puso en su lugar la última copia buena, del").TrimEnd() + " "
                 + del.ToLocalTime().ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture) + ". "

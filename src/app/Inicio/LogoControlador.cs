@@ -154,7 +154,7 @@ public sealed partial class LogoControlador : Component
     {
         if (Game.Services.Find<AvisoDatosDanados>() is not { Pendiente: true })
             return false;
-        Game.Log.Warning("[LogoControlador] Datos dañados guardados como " + Game.Services.Get<AvisoDatosDanados>().GuardadoComo + ": se avisa antes de seguir");
+        Game.Log.Warning("[LogoControlador] Datos dañados guardados como " + (Game.Services.Get<AvisoDatosDanados>().GuardadoComo ?? "nada: faltaba el archivo") + ": se avisa antes de seguir");
         scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageDatosDanados);
         return true;
     }

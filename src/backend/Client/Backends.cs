@@ -12,7 +12,8 @@ public static class Backends
 
     /// <summary>
     /// The family's own back end: a data file in the profile, nothing else needed. A damaged data
-    /// file is kept aside and its last good copy put in its place; <paramref name="recovered"/> is told,
+    /// file is kept aside and its last good copy put in its place, as is a missing one whose copy
+    /// or kept session says it held accounts; <paramref name="recovered"/> is told,
     /// so that the player can be.
     /// </summary>
     public static BackendClient Embedded(string profileDirectory, ClientOptions? options = null, int? passwordIterations = null, Action<DataFileRecovery>? recovered = null)
@@ -39,7 +40,7 @@ public static class Backends
         catch (DamagedDataFileException damaged)
         {
             var recovery = DataFiles.KeepAndRestore(damaged.File, backend.Clock.GetUtcNow());
-            given.Log($"{damaged.Message}; kept as {recovery.KeptAs}, "
+            given.Log($"{damaged.Message}; " + (recovery.KeptAs is { } kept ? $"kept as {kept}, " : "")
                 + (recovery.RestoredBackupOf is { } made ? $"the last good copy, of {made:u}, put in its place" : "with no good copy to put in its place"));
             service = new BackendService(backend with { DataExpected = false });
             recovered?.Invoke(recovery);

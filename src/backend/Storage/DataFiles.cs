@@ -17,13 +17,19 @@ public static class DataFiles
 
     /// <summary>
     /// Why <paramref name="file"/> may not be used, or null when it is sound or not there yet. An
-    /// empty file is new unless <paramref name="dataExpected"/> or its backup holds data.
+    /// empty file is new unless <paramref name="dataExpected"/> or its backup holds data; a missing
+    /// one is new unless <paramref name="dataExpected"/>, its backup holding accounts or documents,
+    /// or its log left behind says it held some, so that a file moved aside or lost is never taken
+    /// for a new one over its last good copy, nor made anew under a log that is not its own.
     /// </summary>
     public static string? Damage(string file, bool dataExpected = false)
     {
         if (!File.Exists(file))
         {
-            return null;
+            return dataExpected ? "a kept session says it held accounts"
+                : BackupHoldsRecords(file) ? "its last good copy holds accounts"
+                : new FileInfo(file + "-wal") is { Exists: true, Length: > 0 } ? "its log is still beside it"
+                : null;
         }
 
         bool HeldData() => dataExpected || new FileInfo(BackupOf(file)) is { Exists: true, Length: > 0 };
@@ -49,6 +55,29 @@ public static class DataFiles
         catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
         {
             return FirstLine(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Whether the backup of <paramref name="file"/> is a sound database that holds an account or
+    /// a document: one that fails its check holds nothing that could be put back.
+    /// </summary>
+    static bool BackupHoldsRecords(string file)
+    {
+        var backup = BackupOf(file);
+        if (new FileInfo(backup) is not { Exists: true, Length: > 0 } || Damage(backup) is not null)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var connection = Connect(backup, SqliteOpenMode.ReadOnly);
+            return Database.Scalar(connection, "SELECT EXISTS(SELECT 1 FROM users) OR EXISTS(SELECT 1 FROM documents);") is 1L;
+        }
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 
@@ -80,18 +109,25 @@ public static class DataFiles
 
     /// <summary>
     /// Moves a damaged <paramref name="file"/>, with its log, aside to "nuvaro-data.damaged-yyyyMMdd-HHmmss.db",
-    /// and puts its last good copy in its place when there is a sound one.
+    /// and puts its last good copy in its place when there is a sound one. Of a missing file only
+    /// the log left beside it, if any, is moved aside (a log that is not the copy's own must never
+    /// be replayed into it), and <see cref="DataFileRecovery.KeptAs"/> is null.
     /// </summary>
     public static DataFileRecovery KeepAndRestore(string file, DateTimeOffset now)
     {
         var stamp = now.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var kept = Beside(file, ".damaged-" + stamp);
-        for (var n = 2; File.Exists(kept); n++)
+        for (var n = 2; Companions.Prepend("").Any(companion => File.Exists(kept + companion)); n++)
         {
             kept = Beside(file, ".damaged-" + stamp + "-" + n);
         }
 
-        File.Move(file, kept);
+        var missing = !File.Exists(file);
+        if (!missing)
+        {
+            File.Move(file, kept);
+        }
+
         foreach (var companion in Companions)
         {
             if (File.Exists(file + companion))
@@ -100,17 +136,18 @@ public static class DataFiles
             }
         }
 
+        var keptAs = missing ? null : kept;
         var backup = BackupOf(file);
         if (!File.Exists(backup) || Damage(backup) is not null)
         {
-            return new DataFileRecovery(file, kept, null);
+            return new DataFileRecovery(file, keptAs, null);
         }
 
         var made = new DateTimeOffset(File.GetLastWriteTimeUtc(backup), TimeSpan.Zero);
         var partial = file + ".restoring";
         File.Copy(backup, partial, overwrite: true);
         File.Move(partial, file);
-        return new DataFileRecovery(file, kept, made);
+        return new DataFileRecovery(file, keptAs, made);
     }
 
     /// <summary>When the backup of <paramref name="file"/> was made; null when there is none.</summary>
@@ -134,14 +171,23 @@ public static class DataFiles
             .FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? text.Trim();
 }
 
-/// <summary>A damaged data file set aside: where it went, and the time of the copy put in its place, if any.</summary>
-public sealed record DataFileRecovery(string File, string KeptAs, DateTimeOffset? RestoredBackupOf);
+/// <summary>
+/// A damaged data file set aside: where it went (null when it was missing), and the time of the
+/// copy put in its place, if any.
+/// </summary>
+public sealed record DataFileRecovery(string File, string? KeptAs, DateTimeOffset? RestoredBackupOf);
 
-/// <summary>The data file failed its check when it was opened; it was left as it was.</summary>
-public sealed class DamagedDataFileException(string file, string reason)
-    : Exception($"the data file {file} is damaged: {reason}")
+/// <summary>
+/// The data file failed its check when it was opened, or was missing where it held accounts; it
+/// was left as it was, and nothing was made in its place.
+/// </summary>
+public sealed class DamagedDataFileException(string file, string reason, bool missing = false)
+    : Exception($"the data file {file} is {(missing ? "missing" : "damaged")}: {reason}")
 {
     public string File { get; } = file;
 
     public string Reason { get; } = reason;
+
+    /// <summary>The file was not there at all.</summary>
+    public bool Missing { get; } = missing;
 }

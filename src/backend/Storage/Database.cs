@@ -36,7 +36,7 @@ public sealed class Database
         Directory.CreateDirectory(Path.GetDirectoryName(File)!);
         if (DataFiles.Damage(File, dataExpected) is { } damage)
         {
-            throw new DamagedDataFileException(File, damage);
+            throw new DamagedDataFileException(File, damage, missing: !System.IO.File.Exists(File));
         }
 
         connectionString = new SqliteConnectionStringBuilder
@@ -51,9 +51,13 @@ public sealed class Database
         var existing = new SqliteConnectionStringBuilder(connectionString) { Mode = SqliteOpenMode.ReadWrite }.ToString();
         checkpoints = new LogCheckpoints(() => Open(existing));
         using var connection = Open();
+        var made = (long)Scalar(connection, "SELECT COUNT(*) FROM sqlite_master;")! == 0;
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, Schema);
-        if (keepBackup)
+
+        // A file this open has just made holds nothing yet: it never replaces a copy that may hold
+        // a school, even should the file have gone between the check and the open.
+        if (keepBackup && !(made && System.IO.File.Exists(DataFiles.BackupOf(File))))
         {
             DataFiles.Backup(File);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.Accounts.Tests.Cliente;
@@ -85,7 +86,7 @@ public sealed class DatosDanadosTests : IDisposable
             Arrancar(juego);
             juego.EsperarPagina(NombresEscena.PageDatosDanados, 2400);
             var aviso = juego.Game.Services.Get<AvisoDatosDanados>();
-            Assert.Equal(danado, File.ReadAllBytes(aviso.GuardadoComo));
+            Assert.Equal(danado, File.ReadAllBytes(aviso.GuardadoComo!));
             Assert.Matches(@"^nuvaro-data\.damaged-\d{8}-\d{6}\.db$", Path.GetFileName(aviso.GuardadoComo));
             var texto = juego.Texto(NombresEscena.PageDatosDanados, "TextMensaje");
             Assert.Contains("estaba dañado. Se guardó aparte, sin borrarlo, como " + Path.GetFileName(aviso.GuardadoComo) + ".", texto);
@@ -97,6 +98,83 @@ public sealed class DatosDanadosTests : IDisposable
             Assert.Equal("Sofía", juego.Nube!.KidActual?.Nickname);
             Assert.False(aviso.Pendiente);
         });
+    }
+
+    public static TheoryData<string> Faltas => ["apartado con su registro", "perdido junto al registro de un proceso matado"];
+
+    /// <summary>
+    /// The data file is gone from the profile while its copy holds the family: moved aside with
+    /// its log, as the restore by hand starts, or lost alone beside the log of a program killed
+    /// while it wrote. The game puts the copy back, never a new file over it, and never replays a
+    /// log that is not the copy's own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Faltas))]
+    public async Task A_missing_file_is_not_taken_for_a_new_one_the_family_comes_back_from_the_last_good_copy(string como)
+    {
+        FamiliaConCopia();
+        byte[]? registro = null;
+        if (como == "apartado con su registro")
+        {
+            var aparte = Directory.CreateDirectory(Path.Combine(perfil, "aparte")).FullName;
+            foreach (var archivo in Directory.GetFiles(perfil, Backends.DataFileName + "*"))
+                File.Move(archivo, Path.Combine(aparte, Path.GetFileName(archivo)));
+        }
+        else
+        {
+            await EscribirHastaMatarlo();
+            registro = File.ReadAllBytes(Datos + "-wal");
+            Assert.NotEmpty(registro);
+            File.Delete(Datos);
+        }
+
+        Sesion(juego =>
+        {
+            Arrancar(juego);
+            juego.EsperarPagina(NombresEscena.PageDatosDanados, 2400);
+            Assert.Equal("Faltaba el archivo de datos de este equipo", juego.Texto(NombresEscena.PageDatosDanados, "Titulo"));
+            var texto = juego.Texto(NombresEscena.PageDatosDanados, "TextMensaje");
+            Assert.StartsWith("El archivo de datos de este equipo no estaba en su lugar, aunque guardaba cuentas.", texto);
+            Assert.Contains("Se puso en su lugar la última copia buena", texto);
+
+            juego.Tocar(NombresEscena.PageDatosDanados, "BotonContinuar");
+            juego.EsperarPagina(NombresEscena.PageMainMenu);
+            Assert.Equal("Sofía", juego.Nube!.KidActual?.Nickname);
+        });
+
+        foreach (var archivo in new[] { Datos, DataFiles.BackupOf(Datos) })
+        {
+            using var conexion = new SqliteConnection($"Data Source={archivo};Mode=ReadOnly;Pooling=False");
+            conexion.Open();
+            Assert.Equal("ok", Database.Scalar(conexion, "PRAGMA integrity_check"));
+            Assert.Equal(1L, Database.Scalar(conexion, "SELECT COUNT(*) FROM users"));
+            Assert.Equal(0L, Database.Scalar(conexion, "SELECT COUNT(*) FROM documents WHERE collection = 'Soak'"));
+        }
+
+        var apartados = Directory.GetFiles(perfil, "nuvaro-data.damaged-*");
+        if (registro is null)
+            Assert.Empty(apartados);
+        else
+            Assert.Equal(registro, File.ReadAllBytes(Assert.Single(apartados, a => a.EndsWith(".db-wal", StringComparison.Ordinal))));
+    }
+
+    /// <summary>The school program writes to the profile's data file, as its commands do by default, and is killed mid-write.</summary>
+    async Task EscribirHastaMatarlo()
+    {
+        var inicio = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argumento in new[] { Path.Combine(AppContext.BaseDirectory, "Nuvaro.School.dll"), "soak-writer", "--data", Datos })
+            inicio.ArgumentList.Add(argumento);
+        using var escritor = Process.Start(inicio)!;
+        try
+        {
+            for (var escritas = 0; escritas < 40; escritas++)
+                Assert.NotNull(await escritor.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken).AsTask().WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
+        }
+        finally
+        {
+            escritor.Kill(entireProcessTree: true);
+            await escritor.WaitForExitAsync(TestContext.Current.CancellationToken);
+        }
     }
 
     [Fact]
