@@ -80,7 +80,7 @@ public sealed partial class GestorFirebase
         }
 
         // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-        ultimoEnvioLeido = Aplicados(datos).LastOrDefault();
+        ultimoEnvioLeido = (RutaStudent(uid), Aplicados(datos).LastOrDefault());
         student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)

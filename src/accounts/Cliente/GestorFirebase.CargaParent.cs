@@ -73,10 +73,13 @@ public sealed partial class GestorFirebase
         try
         {
             var enMemoria = KidActual?.KidID == kidId && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
-            var leido = await backend.GetAsync(RutaKid(uid, kidId)).ConfigureAwait(true);
-            var kid = DocumentRecords.Read<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"), DocumentosNube.Mapeo);
+            var ruta = RutaKid(uid, kidId);
+            var datos = (await backend.GetAsync(ruta).ConfigureAwait(true)).Data ?? throw new InvalidOperationException("no kid document");
+            var kid = DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo);
             KidActual = kid;
-            kid.Alumno = enMemoria ?? AlumnoPendiente(RutaKid(uid, kidId)) ?? kid.Alumno;
+            // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
+            ultimoEnvioLeido = (ruta, Aplicados(datos).LastOrDefault());
+            kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {
                 Log("No hay alumno asi q se cre uno nuevo");

@@ -52,13 +52,45 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_childs_save_that_failed_before_quitting_is_played_on_and_stored_at_the_next_start()
     {
-        using var juego = Volver(JugarYSalir(31, guardado: false, c => new BackendConFallas(c) { Falla = (op, ruta) => op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal) }));
+        using var juego = Volver(JugarYSalir(31, guardado: false, SinGuardarHijo));
         Assert.Equal(31, juego.Gestor.AgenteTutor.Alumno.Monedas);
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the kept save sent");
 
         var uid = juego.Nube.ParentActual!.UserUID!;
         Assert.Equal(31L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
     }
+
+    [Fact]
+    public void A_childs_save_left_waiting_on_one_computer_does_not_overwrite_progress_saved_later_on_another()
+    {
+        var perfilX = JugarYSalir(5, guardado: false, SinGuardarHijo);
+
+        // Days of play later on computer Y.
+        using (var y = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, y.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(y.Correr(n => n.EstablecerKidPorDefecto("0")));
+            y.Nube.KidActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Back on X: Y's record stands, and the log says so.
+        using var x = Volver(perfilX);
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the old waiting save sent");
+        var kid = "Parents/" + x.Nube.ParentActual!.UserUID + "/Kids/0";
+        Assert.Equal(40, x.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer(kid)!["Alumno"]!)["Monedas"]);
+        Assert.Contains(x.Lineas, l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // What X plays from now on is saved as usual.
+        x.Gestor.AgenteTutor.Alumno.Monedas = 41;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer(kid)!["Alumno"]!)["Monedas"]);
+    }
+
+    // A back end that cannot store a child's learner record, however the save is sent.
+    static BackendConFallas SinGuardarHijo(IBackendClient real) =>
+        new(real) { Falla = (op, ruta) => op == "transaction" || (op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal)) };
 
     // A family signs up, its child reaches the given coins and the game saves (whether the save
     // lands is checked) and closes; the profile it leaves behind.
