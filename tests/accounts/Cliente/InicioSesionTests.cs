@@ -154,6 +154,28 @@ public sealed class InicioSesionTests : ConEscuela
         Assert.False(juego.Nube.TieneStudentHomeCode);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_whose_load_failed_does_not_turn_the_next_student_away_as_another_device(bool conEnlace)
+    {
+        var ana = escuela.Alumno("ana@school.test");
+        escuela.Alumno("leo@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        var fallar = true;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => fallar && op == "get" && ruta == "Students/" + ana });
+
+        // Ana's card signs her in, but her document cannot be read this time: her session, and her card's code, stay.
+        Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        Assert.True(juego.Nube.TieneStudentHomeCode);
+        fallar = false;
+
+        // Leo signs in on the same computer without a card.
+        var enlace = escuela.Comandos.SignInToken("leo@school.test");
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => conEnlace ? n.AutenticarUsuarioTokenAsync(enlace) : n.AutenticarUsuarioEmailAsync("leo@school.test", Escuela.Clave)));
+        Assert.Equal(("leo@school.test", false), (juego.Nube.StudentActual!.Email, juego.Nube.TieneStudentHomeCode));
+    }
+
     [Fact]
     public void A_sign_in_log_that_cannot_be_written_does_not_stop_the_student()
     {
