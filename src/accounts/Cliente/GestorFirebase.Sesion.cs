@@ -6,6 +6,9 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
+    // One more at every sign-out: a load that finds it changed after an await leaves the session alone.
+    int sesion;
+
     /// <summary>Signs in by e-mail and password (the e-mail page, an e-mail QR card) and loads the user.</summary>
     public async Task<EstadoConsultaFirebase> AutenticarUsuarioEmailAsync(string email, string password)
     {
@@ -91,6 +94,7 @@ public sealed partial class GestorFirebase
     public void CerrarSesion()
     {
         Log("Signing out.");
+        sesion++;
         BorrarCopiaStudent();
         AgenteTutor.Alumno = null;
         (ParentActual, StudentActual, KidActual) = (null, null, null);

@@ -128,7 +128,11 @@ public sealed partial class GestorFirebase
         {
             Log("Se vuelve a intentar la conexión con el servidor de la escuela");
             var antes = StudentActual?.Alumno is { } alumno ? (alumno.MisionActual, alumno.EtapaActual) : default;
+            var carga = sesion;
             var resultado = await CargadoDeDatosUsuarioAutenticado().ConfigureAwait(true);
+            // Signed out meanwhile: whatever signs in next is not this load's to send anywhere.
+            if (carga != sesion)
+                return;
             if (sinConexion && UsuarioAuthActual.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante)
                 return;
             if (resultado == EstadoConsultaFirebase.Exito)
