@@ -345,8 +345,10 @@ public sealed partial class GestorFirebase
         if (uid is not null)
             EscrituraConfirmada(uid, escritos);
         // The newest id the document now holds: this save's last batch, or, when all its batches were
-        // there already (a save sent again after its answer was lost), the last one read.
-        ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
+        // there already (a save sent again after its answer was lost), the last one read. Kept only
+        // while this account is the one played: another child chosen meanwhile keeps her own.
+        if (ruta == CuentaActual())
+            ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
         foreach (var recorte in recortados)

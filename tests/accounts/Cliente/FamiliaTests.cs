@@ -88,6 +88,34 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(41L, ((DocumentData)escuela.Leer(kid)!["Alumno"]!)["Monedas"]);
     }
 
+    [Fact]
+    public void A_childs_save_landing_after_another_child_was_chosen_leaves_that_childs_next_save_whole()
+    {
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 3;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+
+        // Leo's save is slow to come back; meanwhile Ema takes her turn.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
+        var deLeo = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        respuesta.SetResult();
+        juego.Esperar(() => deLeo.IsCompleted, "Leo's save");
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 12;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        Assert.Equal(12L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/1")!["Alumno"]!)["Monedas"]);
+        Assert.Equal(9L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
+    }
+
     // A back end that cannot store a child's learner record, however the save is sent.
     static BackendConFallas SinGuardarHijo(IBackendClient real) =>
         new(real) { Falla = (op, ruta) => op == "transaction" || (op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal)) };
