@@ -99,6 +99,9 @@ public abstract class AccessContractTests : ContractTests
         ["a child's learner record with negative coins"] = new(
             w => w.Papa.UpdateAsync($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["Alumno"] = Learner(monedas: -1) }),
             "Alumno.Monedas"),
+        ["a child's save id that is a path"] = new(
+            w => w.Papa.UpdateAsync($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["UltimoEnvio"] = new List<object?> { "envio-1", "../otro" } }),
+            "UltimoEnvio must be a save's id"),
     };
 
     /// <summary>The other way round: each right of the table, as the game or the staff tools use it.</summary>
@@ -121,6 +124,12 @@ public abstract class AccessContractTests : ContractTests
         }),
         ["one's own learner record, with energy below 0 as the tutors leave it, and a save's id"] = w => w.Ana.UpdateAsync(
             "Students/" + w.AnaUid, new DocumentData { ["Alumno"] = Learner(energia: -4), ["UltimoEnvio"] = "a1B2-c3d4" }),
+        ["a child's record and save ids in a transaction"] = w => w.Papa.RunTransactionAsync(async t =>
+        {
+            await t.GetAsync($"Parents/{w.PapaUid}/Kids/0");
+            t.Update($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["Alumno"] = Learner(monedas: 40), ["UltimoEnvio"] = new List<object?> { "envio-1", "envio-2" } });
+            return true;
+        }),
         ["one's own learner record past mission 7's final game"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["Alumno.MisionActual"] = 8L }),
         ["claiming a room with its key, then releasing both"] = async w =>
         {

@@ -4,8 +4,9 @@ namespace Nuvaro.Accounts.Cliente;
 
 /// <summary>
 /// The signed-in student's document as last read from the school server, with the newest learner
-/// record this computer holds: what the game starts on when the server cannot be reached. One file
-/// per student in the profile, written whole and atomically; a file that does not read is set aside.
+/// record this computer holds and the id of the latest save the document was seen to hold: what
+/// the game starts on when the server cannot be reached. One file per student in the profile,
+/// written whole and atomically; a file that does not read is set aside.
 /// </summary>
 public static class CopiaStudent
 {
@@ -14,15 +15,36 @@ public static class CopiaStudent
     /// <summary>The file that holds a student's copy in <paramref name="perfil"/>.</summary>
     public static string Archivo(string perfil, string uid) => ArchivoPerfil.Archivo(perfil, Carpeta, uid);
 
-    public static void Escribir(string perfil, Student student) =>
-        ArchivoPerfil.Escribir(Archivo(perfil, student.UserUID!), DocumentRecords.Write(student, DocumentosNube.Mapeo));
+    /// <param name="ultimoEnvio">The id of the latest save the student's document held, as in its "UltimoEnvio"; null for none.</param>
+    public static void Escribir(string perfil, Student student, string? ultimoEnvio = null)
+    {
+        var datos = DocumentRecords.Write(student, DocumentosNube.Mapeo);
+        if (ultimoEnvio is not null)
+            datos[CampoUltimoEnvio] = ultimoEnvio;
+        ArchivoPerfil.Escribir(Archivo(perfil, student.UserUID!), datos);
+    }
 
     /// <summary>Removes a student's copy, as a sign-out does: only a remembered session starts on it.</summary>
     public static void Borrar(string perfil, string uid) => File.Delete(Archivo(perfil, uid));
 
     /// <summary>The student's copy, or null when there is none; a damaged one is set aside and <paramref name="danado"/> names it.</summary>
-    public static Student? Leer(string perfil, string uid, out string? danado) =>
-        ArchivoPerfil.Leer(Archivo(perfil, uid), datos => Desde(datos, uid), out danado);
+    public static Student? Leer(string perfil, string uid, out string? danado) => Leer(perfil, uid, out danado, out _);
+
+    /// <summary>The same, with the id of the latest save the document held; null for none, or a copy written before it was kept.</summary>
+    public static Student? Leer(string perfil, string uid, out string? danado, out string? ultimoEnvio)
+    {
+        string? leido = null;
+        var student = ArchivoPerfil.Leer(Archivo(perfil, uid), datos =>
+        {
+            var copia = Desde(datos, uid);
+            leido = datos.GetValueOrDefault(CampoUltimoEnvio) as string;
+            return copia;
+        }, out danado);
+        ultimoEnvio = leido;
+        return student;
+    }
+
+    const string CampoUltimoEnvio = "UltimoEnvio";
 
     static Student Desde(DocumentData datos, string uid)
     {

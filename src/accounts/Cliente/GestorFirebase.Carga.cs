@@ -10,16 +10,20 @@ public sealed partial class GestorFirebase
     /// Loads the signed-in user: the role, the student's document or the parent's and the
     /// remembered child's, the learner record, the game manager's flags and the sign-in log.
     /// Every failure ends in an error result with the session NoAutenticado, apart from the
-    /// single-device refusal, whose message page signs the student out.
+    /// single-device refusal, whose message page signs the student out. A sign-out while it waits
+    /// on the back end ends it there, with ErrorEnConsulta, leaving the signed-out session as it is.
     /// </summary>
     public async Task<EstadoConsultaFirebase> CargadoDeDatosUsuarioAutenticado()
     {
+        var carga = sesion;
         try
         {
             User = backend.CurrentUser ?? User;
             Log("Obteniendo GetRole para UserUID: " + User?.Uid);
             var rol = await GetRole().ConfigureAwait(true);
             Log("GetRole listo " + rol);
+            if (carga != sesion)
+                return CargaDejada();
             if (rol == UserRole.None)
             {
                 Warning("Usuario con rol invalido: " + User?.Uid);
@@ -27,18 +31,27 @@ public sealed partial class GestorFirebase
             }
 
             return rol == UserRole.Student
-                ? await CargarStudent(User!.Uid).ConfigureAwait(true)
-                : await CargarParent(User!.Uid).ConfigureAwait(true);
+                ? await CargarStudent(User!.Uid, carga).ConfigureAwait(true)
+                : await CargarParent(User!.Uid, carga).ConfigureAwait(true);
         }
         catch (Exception error)
         {
             Warning("No se pudieron cargar los datos del usuario: " + error.Message);
+            if (carga != sesion)
+                return CargaDejada();
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
             return EstadoConsultaFirebase.ErrorEnConsulta;
         }
     }
 
-    async Task<EstadoConsultaFirebase> CargarStudent(string uid)
+    /// <summary>The session was signed out while a load waited: what it read is dropped, and nothing of the new session is touched.</summary>
+    EstadoConsultaFirebase CargaDejada()
+    {
+        Warning("Se cerró la sesión mientras se cargaba; no se usa lo leído");
+        return EstadoConsultaFirebase.ErrorEnConsulta;
+    }
+
+    async Task<EstadoConsultaFirebase> CargarStudent(string uid, int carga)
     {
         var linea = "Inicio de sesion en Dispositivo: " + game.Platform.DeviceId;
         DocumentData? datos;
@@ -49,6 +62,8 @@ public sealed partial class GestorFirebase
         catch (Exception error)
         {
             Warning(" Error lectura student: " + error.Message);
+            if (carga != sesion)
+                return CargaDejada();
             if (EsFaltaDeConexion(error) && EntrarSinConexion(uid, EnMemoria(uid)) is { } sinServidor)
                 return sinServidor;
             ConConexion();
@@ -57,6 +72,8 @@ public sealed partial class GestorFirebase
         }
 
         Log("Termino de cargar Student ");
+        if (carga != sesion)
+            return CargaDejada();
         ConConexion();
         if (datos is null)
         {
@@ -80,7 +97,7 @@ public sealed partial class GestorFirebase
         }
 
         // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-        ultimoEnvioLeido = Aplicados(datos).LastOrDefault();
+        ultimoEnvioLeido = (RutaStudent(uid), Aplicados(datos).LastOrDefault());
         student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)
@@ -104,6 +121,8 @@ public sealed partial class GestorFirebase
         if (student.IsDemo)
             linea += " | Truco activado";
         await VerificarStudentPlatform(linea).ConfigureAwait(true);
+        if (carga != sesion)
+            return CargaDejada();
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
         IniciarStudentListener();
         GuardarCopiaStudent();

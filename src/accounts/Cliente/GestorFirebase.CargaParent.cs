@@ -9,7 +9,7 @@ public sealed partial class GestorFirebase
 {
     const string FormatoClaveLog = "yy-MM-dd HH:mm:ss";
 
-    async Task<EstadoConsultaFirebase> CargarParent(string uid)
+    async Task<EstadoConsultaFirebase> CargarParent(string uid, int carga)
     {
         var ruta = RutaPadre(uid);
         try
@@ -17,6 +17,8 @@ public sealed partial class GestorFirebase
             Log("Guardando Parent - LastLoginDate");
             await backend.UpdateAsync(ruta, Campos(("LastLoginDate", ServerTime.Marker))).ConfigureAwait(true);
             var leido = await backend.GetAsync(ruta).ConfigureAwait(true);
+            if (carga != sesion)
+                return CargaDejada();
             var guardado = DocumentRecords.Read<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"), DocumentosNube.Mapeo);
             ParentActual ??= guardado;
             // The stored time, read at every load: a record kept from sign-up would still hold the marker.
@@ -26,7 +28,7 @@ public sealed partial class GestorFirebase
         catch (Exception error)
         {
             Warning("Error al tratar de guardar datos del padre... LastLoginDate " + error.Message);
-            return SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
+            return carga != sesion ? CargaDejada() : SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
         }
 
         Log("TErmino get Parent ");
@@ -37,8 +39,8 @@ public sealed partial class GestorFirebase
         {
             Log("Se encontró el kid recordado: " + kidId);
             linea += " | Kid actual : " + kidId;
-            if (!await CargarKidRecordado(uid, kidId).ConfigureAwait(true))
-                return SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
+            if (!await CargarKidRecordado(uid, kidId, carga).ConfigureAwait(true))
+                return carga != sesion ? CargaDejada() : SalirConError(EstadoConsultaFirebase.ErrorEnConsulta);
         }
         else
         {
@@ -55,10 +57,14 @@ public sealed partial class GestorFirebase
         catch (Exception error)
         {
             Warning("Error al guardar los datos del padre: " + error.Message);
+            if (carga != sesion)
+                return CargaDejada();
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
             return EstadoConsultaFirebase.ErrorEnConsulta;
         }
 
+        if (carga != sesion)
+            return CargaDejada();
         if (ParentActual.NuvaroV2)
             UsuarioAuthActual.EstadoAcceso = EstadoAcceso.CuentaZKIncorrecta;
         GestorJuego.NuvaroV2 = ParentActual.NuvaroV2;
@@ -68,15 +74,21 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
-    async Task<bool> CargarKidRecordado(string uid, string kidId)
+    /// <summary>Loads the remembered child; false when it could not be read, or the session was signed out meanwhile.</summary>
+    async Task<bool> CargarKidRecordado(string uid, string kidId, int carga)
     {
         try
         {
             var enMemoria = KidActual?.KidID == kidId && AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
-            var leido = await backend.GetAsync(RutaKid(uid, kidId)).ConfigureAwait(true);
-            var kid = DocumentRecords.Read<Kid>(leido.Data ?? throw new InvalidOperationException("no kid document"), DocumentosNube.Mapeo);
+            var ruta = RutaKid(uid, kidId);
+            var datos = (await backend.GetAsync(ruta).ConfigureAwait(true)).Data ?? throw new InvalidOperationException("no kid document");
+            if (carga != sesion)
+                return false;
+            var kid = DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo);
             KidActual = kid;
-            kid.Alumno = enMemoria ?? AlumnoPendiente(RutaKid(uid, kidId)) ?? kid.Alumno;
+            // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
+            ultimoEnvioLeido = (ruta, Aplicados(datos).LastOrDefault());
+            kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {
                 Log("No hay alumno asi q se cre uno nuevo");
@@ -96,7 +108,8 @@ public sealed partial class GestorFirebase
     /// <summary>Adds the sign-in line to the parent's log map, archiving the whole map once it passes the limit.</summary>
     async Task GuardarLogsParent(string uid, string linea, DateTime hora)
     {
-        var logs = ParentActual!.LastLogs ?? [];
+        var padre = ParentActual!;
+        var logs = padre.LastLogs ?? [];
         AgregarLinea(logs, hora, linea);
         if (logs.Count > LimiteParentLogs)
         {
@@ -107,7 +120,7 @@ public sealed partial class GestorFirebase
         }
 
         await backend.UpdateAsync(RutaPadre(uid), Campos(("LastLoginDate", ServerTime.Marker), ("LastLogs", logs))).ConfigureAwait(true);
-        ParentActual.LastLogs = logs;
+        padre.LastLogs = logs;
     }
 
     /// <summary>Keys a log line by the server's time; a key already there gets a blank and 5 random letters or digits.</summary>

@@ -55,10 +55,11 @@ public sealed partial class GestorFirebase
         if (ParentActual?.UserUID is not { } padre)
             return false;
         Kid? kid;
+        DocumentData? datos;
         try
         {
-            var leido = await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true);
-            kid = leido.Data is { } datos ? DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo) : null;
+            datos = (await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true)).Data;
+            kid = datos is not null ? DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo) : null;
         }
         catch (Exception error)
         {
@@ -75,7 +76,8 @@ public sealed partial class GestorFirebase
 
         KidActual = kid;
         Log(" Kid encontrado " + kid.ParentUserUID + "/" + kid.KidID);
-        kid.Alumno = AlumnoPendiente(RutaKid(padre, id)) ?? kid.Alumno;
+        ultimoEnvioLeido = (RutaKid(padre, id), Aplicados(datos!).LastOrDefault());
+        kid.Alumno = AlumnoPendiente(RutaKid(padre, id), datos) ?? kid.Alumno;
         if (kid.Alumno is null)
         {
             Log("No hay alumno creado");

@@ -17,6 +17,7 @@ public sealed partial class GestorFirebase
     public async Task<bool> VerificarStudentPlatform(string linea)
     {
         var student = StudentActual!;
+        var carga = sesion;
         var plataforma = TypeLastLoginPlatform.Desktop.ToString();
         var clase = Preferencias.GetString(PrefClassroomLastLoginPlatform, "");
         var enStudent = student.LastLoginPlatform != plataforma;
@@ -58,7 +59,9 @@ public sealed partial class GestorFirebase
             }
         }
 
-        Preferencias.SetString(PrefClassroomLastLoginPlatform, plataforma);
+        // A sign-out meanwhile removed this preference with the session: it stays removed.
+        if (carga == sesion)
+            Preferencias.SetString(PrefClassroomLastLoginPlatform, plataforma);
         return true;
     }
 

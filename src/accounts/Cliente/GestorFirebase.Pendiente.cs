@@ -26,8 +26,8 @@ public sealed partial class GestorFirebase
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
     (long Mision, long Etapa)? asignacionAplicada;
-    // The latest save id the student's document showed at its load or after this computer's last save.
-    string? ultimoEnvioLeido;
+    // The latest save id an account's document showed at its load or after this computer's last save of it.
+    (string Cuenta, string? Id)? ultimoEnvioLeido;
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -37,6 +37,9 @@ public sealed partial class GestorFirebase
 
     EstadoGuardado IGestorFirebaseApp.EstadoGuardado =>
         ProgresoPendienteDanado is not null ? EstadoGuardado.CopiaDanada : HayProgresoPendiente ? EstadoGuardado.Pendiente : EstadoGuardado.AlDia;
+
+    /// <summary>The latest save id <paramref name="cuenta"/>'s document was last seen to hold; null when none, or not seen.</summary>
+    string? UltimoEnvioLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Id : null;
 
     /// <summary>Starts sending the pending save now, as a closing window does; false when nothing waits.</summary>
     public bool EnviarProgresoPendiente()
@@ -146,7 +149,7 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = ultimoEnvioLeido };
+        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta) };
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
@@ -157,22 +160,27 @@ public sealed partial class GestorFirebase
 
         if (lote is not null)
             p.Lotes.Add(lote);
-        // Each save of a student leaves an id of its own on the document, so another computer can tell it saved.
-        if (p.Lotes.Count == 0 && UsuarioAuthActual.Role == UserRole.Student)
+        // Each save leaves an id of its own on the document, so another computer can tell it saved.
+        if (p.Lotes.Count == 0)
             p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
         versionPendiente++;
+        EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+        return true;
+    }
+
+    /// <summary>Writes the pending save to disk; a disk that refuses is told, and the save still goes out from memory.</summary>
+    void EscribirPendiente(GuardadoPendiente p, string aviso)
+    {
         try
         {
             p.Escribir(Perfil);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Warning("No se pudo escribir el progreso pendiente en el equipo: " + error.Message);
+            Warning(aviso + error.Message);
         }
-
-        return true;
     }
 
     /// <summary>Sends the pending save after any send under way, so that two saves never race.</summary>
@@ -193,10 +201,7 @@ public sealed partial class GestorFirebase
         var asignacion = p.Asignacion;
         try
         {
-            if (p.Cuenta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal))
-                await EnviarStudent(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
-            else
-                await backend.UpdateAsync(p.Cuenta, new DocumentData { ["Alumno"] = p.Alumno }).ConfigureAwait(true);
+            await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -204,23 +209,41 @@ public sealed partial class GestorFirebase
         {
             // The classroom refuses these additions, and would refuse them every time: they are kept
             // aside on disk, told, and the rest of the save goes out without them.
-            var aparte = p.Apartar(Perfil, rechazados, error.Message);
+            string aparte;
+            try
+            {
+                aparte = p.Apartar(Perfil, rechazados, error.Message);
+            }
+            catch (Exception fallo) when (fallo is IOException or UnauthorizedAccessException)
+            {
+                // Not kept aside, so not dropped either: everything stays pending and is tried again.
+                game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + " y no se pudieron guardar aparte (" + fallo.Message + "): " + error.Message);
+                return Reintentar();
+            }
+
             versionPendiente++;
+            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
             return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
         }
         catch (Exception error)
         {
             Warning("No se pudo guardar el progreso de " + p.Cuenta + "; queda pendiente en este equipo: " + error.Message);
-            proximoReintento = game.Clock.UnscaledTime + esperaReintento;
-            esperaReintento = Math.Min(esperaReintento * 2, ReintentoMaximoSegundos);
-            return false;
+            return Reintentar();
         }
 
         Quitar(p, version, lotes, asignacion);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
+    }
+
+    /// <summary>A send that failed: all of it stays pending and goes out again later, each wait longer than the last.</summary>
+    bool Reintentar()
+    {
+        proximoReintento = game.Clock.UnscaledTime + esperaReintento;
+        esperaReintento = Math.Min(esperaReintento * 2, ReintentoMaximoSegundos);
+        return false;
     }
 
     /// <summary>Takes what was stored out of the pending save, and removes its file when nothing else came meanwhile.</summary>
@@ -242,7 +265,7 @@ public sealed partial class GestorFirebase
             }
 
             p.Lotes.RemoveAll(lotes.Contains);
-            p.Base = ultimoEnvioLeido;
+            p.Base = UltimoEnvioLeido(p.Cuenta);
             if (p.Asignacion == asignacion)
                 p.Asignacion = null;
             p.Escribir(Perfil);
@@ -254,14 +277,15 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>
-    /// One transaction: the whole learner record on the student's document, the applied assignment
-    /// cleared when the server still shows it, and each classroom batch not yet stored, marked by its
-    /// id in "UltimoEnvio" so that a batch sent again is skipped.
+    /// One transaction: the whole learner record on the student's or the child's document, unless
+    /// another computer saved since; for a student the applied assignment cleared when the server
+    /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
+    /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
     /// </summary>
-    async Task EnviarStudent(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
-        var uid = ruta[(ColeccionStudents.Length + 1)..];
-        var clase = StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
+        var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
+        var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
         // The listener must know this write for the app's own: every field it may write, then those it wrote.
         var previstos = new DocumentData();
         if (alumno is not null)
@@ -270,14 +294,17 @@ public sealed partial class GestorFirebase
             (previstos["MisionPredefinida"], previstos["EtapaPredefinida"]) = (0L, 0L);
         if (lotes.Any(l => l.Pedido is not null))
             previstos["CreationDateExam"] = Timestamp.Epoch;
-        EscrituraIniciada(uid, previstos);
+        if (uid is not null)
+            EscrituraIniciada(uid, previstos);
         DocumentData? escritos = null;
+        string? ultimoLeido = null;
         var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
         {
-            var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the student's document is missing");
+            var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the learner's document is missing");
             // The latest batches applied, by whichever computer: this one's are skipped up to the last of them found.
             var aplicados = Aplicados(guardado);
+            ultimoLeido = aplicados.LastOrDefault();
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
             var campos = new DocumentData();
             if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
@@ -300,7 +327,7 @@ public sealed partial class GestorFirebase
 
                 if (nuevos.Any(ConAdiciones))
                 {
-                    if (clase is null)
+                    if (clase is null || uid is null)
                         throw new InvalidOperationException("the student has no classroom for its use time and results");
                     var (entrada, registro) = EntradaDeClase(await t.GetAsync(clase).ConfigureAwait(false), uid);
                     recortados.Clear();
@@ -313,11 +340,15 @@ public sealed partial class GestorFirebase
             escritos = campos;
             return true;
         }).ConfigureAwait(true);
-        EscrituraConfirmada(uid, escritos!);
         if (escritos is null)
             return;
-        if (escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados)
-            ultimoEnvioLeido = enviados[^1] as string;
+        if (uid is not null)
+            EscrituraConfirmada(uid, escritos);
+        // The newest id the document now holds: this save's last batch, or, when all its batches were
+        // there already (a save sent again after its answer was lost), the last one read. Kept only
+        // while this account is the one played: another child chosen meanwhile keeps her own.
+        if (ruta == CuentaActual())
+            ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
         foreach (var recorte in recortados)

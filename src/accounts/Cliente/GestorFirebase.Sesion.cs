@@ -6,6 +6,9 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
+    // One more at every sign-out: a load that finds it changed after an await leaves the session alone.
+    int sesion;
+
     /// <summary>Signs in by e-mail and password (the e-mail page, an e-mail QR card) and loads the user.</summary>
     public async Task<EstadoConsultaFirebase> AutenticarUsuarioEmailAsync(string email, string password)
     {
@@ -27,6 +30,8 @@ public sealed partial class GestorFirebase
             return ResultadoDeError(error);
         }
 
+        // Signed in without a card: no card's home code is this session's.
+        Preferencias.DeleteKey(PrefCurrentStudentHomeCode);
         UsuarioAuthActual.Estado = UsuarioAuthStates.SoloAutenticado;
         return await CargadoDeDatosUsuarioAutenticado().ConfigureAwait(true);
     }
@@ -40,7 +45,7 @@ public sealed partial class GestorFirebase
             return EstadoConsultaFirebase.ErrorRepeticionLogin;
         UsuarioAuthActual.Estado = UsuarioAuthStates.Autenticando;
         UsuarioAuthActual.Token = token;
-        return await EntrarConToken(token).ConfigureAwait(true);
+        return await EntrarConToken(token, codigoCasa: null).ConfigureAwait(true);
     }
 
     /// <summary>
@@ -82,18 +87,14 @@ public sealed partial class GestorFirebase
             return EstadoConsultaFirebase.ErrorConStudentToken;
         }
 
-        Preferencias.SetString(PrefCurrentStudentHomeCode, codigoCasa);
-        var resultado = await EntrarConToken(tokenSesion).ConfigureAwait(true);
-        // A code kept after a refused sign-in would turn the next e-mail student away as "another device".
-        if (resultado == EstadoConsultaFirebase.ErrorLoginTokenIncorrecto)
-            Preferencias.DeleteKey(PrefCurrentStudentHomeCode);
-        return resultado;
+        return await EntrarConToken(tokenSesion, codigoCasa).ConfigureAwait(true);
     }
 
     /// <summary>Signs out at once: the session, its records and preferences, the learner record and the game manager's flags go.</summary>
     public void CerrarSesion()
     {
         Log("Signing out.");
+        sesion++;
         BorrarCopiaStudent();
         AgenteTutor.Alumno = null;
         (ParentActual, StudentActual, KidActual) = (null, null, null);
@@ -154,7 +155,12 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.ErrorGeneral;
     }
 
-    async Task<EstadoConsultaFirebase> EntrarConToken(string token)
+    /// <summary>
+    /// Signs in with a session token and loads the user. The home code kept on this device is the
+    /// signed-in session's: the card's (<paramref name="codigoCasa"/>) once its session is open, and
+    /// none after a sign-in link, so a code left by an earlier card never turns another student away.
+    /// </summary>
+    async Task<EstadoConsultaFirebase> EntrarConToken(string token, string? codigoCasa)
     {
         Log("Iniciando sesión con token");
         try
@@ -175,6 +181,10 @@ public sealed partial class GestorFirebase
             return EstadoConsultaFirebase.ErrorLoginTokenIncorrecto;
         }
 
+        if (codigoCasa is null)
+            Preferencias.DeleteKey(PrefCurrentStudentHomeCode);
+        else
+            Preferencias.SetString(PrefCurrentStudentHomeCode, codigoCasa);
         UsuarioAuthActual.Estado = UsuarioAuthStates.SoloAutenticado;
         return await CargadoDeDatosUsuarioAutenticado().ConfigureAwait(true);
     }

@@ -26,7 +26,8 @@ public sealed partial class GestorFirebase
     EstadoConsultaFirebase? EntrarSinConexion(string uid, Alumno? enMemoria)
     {
         var enSesion = StudentActual?.UserUID == uid;
-        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid);
+        string? ultimoEnvio = null;
+        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid, out ultimoEnvio);
         var alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? copia?.Alumno;
         if (alumno is null)
             return null;
@@ -36,6 +37,8 @@ public sealed partial class GestorFirebase
         {
             // An assignment counts only as the server shows it: the copy's may be one applied long ago.
             (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
+            // What is played now goes on from the copy's learner, in step with the document as it was then.
+            ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio);
         }
 
         StudentActual = student;
@@ -51,11 +54,12 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
-    Student? LeerCopiaStudent(string uid)
+    Student? LeerCopiaStudent(string uid, out string? ultimoEnvio)
     {
+        ultimoEnvio = null;
         try
         {
-            var copia = CopiaStudent.Leer(Perfil, uid, out var danado);
+            var copia = CopiaStudent.Leer(Perfil, uid, out var danado, out ultimoEnvio);
             if (danado is not null)
             {
                 ProgresoPendienteDanado = danado;
@@ -78,7 +82,7 @@ public sealed partial class GestorFirebase
             return;
         try
         {
-            CopiaStudent.Escribir(Perfil, student);
+            CopiaStudent.Escribir(Perfil, student, UltimoEnvioLeido(RutaStudent(student.UserUID)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -124,7 +128,11 @@ public sealed partial class GestorFirebase
         {
             Log("Se vuelve a intentar la conexión con el servidor de la escuela");
             var antes = StudentActual?.Alumno is { } alumno ? (alumno.MisionActual, alumno.EtapaActual) : default;
+            var carga = sesion;
             var resultado = await CargadoDeDatosUsuarioAutenticado().ConfigureAwait(true);
+            // Signed out meanwhile: whatever signs in next is not this load's to send anywhere.
+            if (carga != sesion)
+                return;
             if (sinConexion && UsuarioAuthActual.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante)
                 return;
             if (resultado == EstadoConsultaFirebase.Exito)

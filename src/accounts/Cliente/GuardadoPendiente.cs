@@ -65,7 +65,8 @@ public sealed class GuardadoPendiente
 
     /// <summary>
     /// Takes batches the server refuses out of the pending save into a file of their own beside it,
-    /// with the refusal, kept and never sent again by itself; returns that file's name.
+    /// with the refusal, kept and never sent again by itself; returns that file's name. The batches
+    /// leave this save only once that file is written; the caller then writes this save again.
     /// </summary>
     public string Apartar(string perfil, List<Lote> rechazados, string motivo)
     {
@@ -76,7 +77,6 @@ public sealed class GuardadoPendiente
         var archivo = Path.ChangeExtension(Archivo(perfil, Cuenta), ".rechazado-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture) + ".json");
         ArchivoPerfil.Escribir(archivo, datos);
         Lotes.RemoveAll(rechazados.Contains);
-        Escribir(perfil);
         return archivo;
     }
 

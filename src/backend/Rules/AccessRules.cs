@@ -11,9 +11,9 @@ namespace Nuvaro.Backend.Rules;
 public static partial class AccessRules
 {
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
-    static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth"];
+    static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth", "UltimoEnvio"];
 
-    /// <summary>How many of the latest saves' ids a student's document may keep in "UltimoEnvio".</summary>
+    /// <summary>How many of the latest saves' ids a student's or a child's document may keep in "UltimoEnvio".</summary>
     public const int SavesKept = 20;
 
     /// <summary>What a student may change in its own document, each with the value it may take.</summary>
@@ -29,9 +29,7 @@ public static partial class AccessRules
             ? null
             : "CreationDateExam is the teacher's; the student may only set it back to 1970-01-01",
         ["LastEvaluationDate"] = v => v is ServerTime ? null : "LastEvaluationDate may only be the server's time",
-        ["UltimoEnvio"] = v => v is string id && SaveId().IsMatch(id) || v is List<object?> { Count: > 0 and <= SavesKept } ids && ids.All(i => i is string s && SaveId().IsMatch(s))
-            ? null
-            : "UltimoEnvio must be a save's id, or a list of at most " + SavesKept + " of them: each up to 64 letters, digits and dashes",
+        ["UltimoEnvio"] = SaveIds,
     };
 
     static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
@@ -156,11 +154,17 @@ public static partial class AccessRules
         return null;
     }
 
-    /// <summary>A child's learner record, when the family writes one, is a learner record too.</summary>
+    /// <summary>The ids of the latest saves, as the game marks a learner's document with them.</summary>
+    static string? SaveIds(object? value) =>
+        value is string id && SaveId().IsMatch(id) || value is List<object?> { Count: > 0 and <= SavesKept } ids && ids.All(i => i is string s && SaveId().IsMatch(s))
+            ? null
+            : "UltimoEnvio must be a save's id, or a list of at most " + SavesKept + " of them: each up to 64 letters, digits and dashes";
+
+    /// <summary>A child's learner record, when the family writes one, is a learner record too, and its save ids are save ids.</summary>
     static string? KidRecord(IReadOnlyList<string> changed, DocumentData after) =>
-        changed.Any(c => c.Split('.')[0] == "Alumno") && after.GetValueOrDefault("Alumno") is { } record
-            ? LearnerRecord.Problem(record)
-            : null;
+        changed.Any(c => c.Split('.')[0] == "UltimoEnvio") && SaveIds(after.GetValueOrDefault("UltimoEnvio")) is { } reason ? reason
+        : changed.Any(c => c.Split('.')[0] == "Alumno") && after.GetValueOrDefault("Alumno") is { } record ? LearnerRecord.Problem(record)
+        : null;
 
     static string? ClassroomChange(DocumentData before, DocumentData after, IReadOnlyList<string> changed, string uid)
     {

@@ -18,6 +18,9 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
     /// <summary>Operations that are carried out but whose answer is lost on the way back, so the caller sees a failure.</summary>
     public Func<string, string, bool> PierdeRespuesta { get; set; } = (_, _) => false;
 
+    /// <summary>Operations whose answer is held until the task given for them ends, as on a slow network.</summary>
+    public Func<string, string, Task?> Retener { get; set; } = (_, _) => null;
+
     public BackendUser? CurrentUser => real.CurrentUser;
 
     public event EventHandler AuthStateChanged
@@ -80,6 +83,8 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
     {
         Revisar(operacion, ruta);
         var resultado = await llamada();
+        if (Retener(operacion, ruta) is { } espera)
+            await espera;
         if (PierdeRespuesta(operacion, ruta))
             throw new BackendException(BackendError.Unavailable, "the answer was lost (made by the test)");
         return resultado;

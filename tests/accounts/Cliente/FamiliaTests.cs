@@ -52,13 +52,73 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_childs_save_that_failed_before_quitting_is_played_on_and_stored_at_the_next_start()
     {
-        using var juego = Volver(JugarYSalir(31, guardado: false, c => new BackendConFallas(c) { Falla = (op, ruta) => op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal) }));
+        using var juego = Volver(JugarYSalir(31, guardado: false, SinGuardarHijo));
         Assert.Equal(31, juego.Gestor.AgenteTutor.Alumno.Monedas);
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the kept save sent");
 
         var uid = juego.Nube.ParentActual!.UserUID!;
         Assert.Equal(31L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
     }
+
+    [Fact]
+    public void A_childs_save_left_waiting_on_one_computer_does_not_overwrite_progress_saved_later_on_another()
+    {
+        var perfilX = JugarYSalir(5, guardado: false, SinGuardarHijo);
+
+        // Days of play later on computer Y.
+        using (var y = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, y.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(y.Correr(n => n.EstablecerKidPorDefecto("0")));
+            y.Nube.KidActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Back on X: Y's record stands, and the log says so.
+        using var x = Volver(perfilX);
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the old waiting save sent");
+        var kid = "Parents/" + x.Nube.ParentActual!.UserUID + "/Kids/0";
+        Assert.Equal(40, x.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer(kid)!["Alumno"]!)["Monedas"]);
+        Assert.Contains(x.Lineas, l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // What X plays from now on is saved as usual.
+        x.Gestor.AgenteTutor.Alumno.Monedas = 41;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer(kid)!["Alumno"]!)["Monedas"]);
+    }
+
+    [Fact]
+    public void A_childs_save_landing_after_another_child_was_chosen_leaves_that_childs_next_save_whole()
+    {
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 3;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+
+        // Leo's save is slow to come back; meanwhile Ema takes her turn.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
+        var deLeo = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        respuesta.SetResult();
+        juego.Esperar(() => deLeo.IsCompleted, "Leo's save");
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 12;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        Assert.Equal(12L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/1")!["Alumno"]!)["Monedas"]);
+        Assert.Equal(9L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
+    }
+
+    // A back end that cannot store a child's learner record, however the save is sent.
+    static BackendConFallas SinGuardarHijo(IBackendClient real) =>
+        new(real) { Falla = (op, ruta) => op == "transaction" || (op == "update" && ruta.Contains("/Kids/", StringComparison.Ordinal)) };
 
     // A family signs up, its child reaches the given coins and the game saves (whether the save
     // lands is checked) and closes; the profile it leaves behind.

@@ -46,7 +46,7 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
-    public void A_save_whose_answer_is_lost_waits_on_disk_and_is_sent_again_by_itself_storing_the_use_time_once()
+    public void A_save_whose_answer_is_lost_waits_on_disk_is_sent_again_by_itself_storing_the_use_time_once_and_later_saves_go_on()
     {
         BackendConFallas? fallas = null;
         using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
@@ -74,6 +74,12 @@ public sealed class GuardadoTests : ConEscuela
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
         Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)Assert.Single((List<object?>)documento["UltimoEnvio"]!)!);
+
+        // The resend carried only a batch the server held already: the next game's save is still this computer's own.
+        alumno.Monedas = 40;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -166,8 +172,10 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(File.Exists(archivo));
     }
 
-    [Fact]
-    public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored(bool sinReescribir)
     {
         var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
         // A result the server refuses, as a file edited by hand or an older game could leave it.
@@ -180,6 +188,9 @@ public sealed class GuardadoTests : ConEscuela
             ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
         });
         File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        // A folder where the pending file's new version would be written: no rewrite of it succeeds.
+        if (sinReescribir)
+            Directory.CreateDirectory(archivo + ".nuevo");
         using var juego = new JuegoNube(escuela, perfil) { ErrorBuscado = l => l.StartsWith("El servidor rechazó", StringComparison.Ordinal) };
 
         juego.EntrarAlumno("ana@school.test");

@@ -154,6 +154,72 @@ public sealed class InicioSesionTests : ConEscuela
         Assert.False(juego.Nube.TieneStudentHomeCode);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_whose_load_failed_does_not_turn_the_next_student_away_as_another_device(bool conEnlace)
+    {
+        var ana = escuela.Alumno("ana@school.test");
+        escuela.Alumno("leo@school.test");
+        var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
+        var fallar = true;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => fallar && op == "get" && ruta == "Students/" + ana });
+
+        // Ana's card signs her in, but her document cannot be read this time: her session, and her card's code, stay.
+        Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
+        Assert.True(juego.Nube.TieneStudentHomeCode);
+        fallar = false;
+
+        // Leo signs in on the same computer without a card.
+        var enlace = escuela.Comandos.SignInToken("leo@school.test");
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => conEnlace ? n.AutenticarUsuarioTokenAsync(enlace) : n.AutenticarUsuarioEmailAsync("leo@school.test", Escuela.Clave)));
+        Assert.Equal(("leo@school.test", false), (juego.Nube.StudentActual!.Email, juego.Nube.TieneStudentHomeCode));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sign_out_during_a_return_checks_slow_read_stays_signed_out_and_keeps_nothing(bool alumna)
+    {
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        string ruta;
+        if (alumna)
+        {
+            ruta = "Students/" + escuela.Alumno("ana@school.test");
+            juego.EntrarAlumno("ana@school.test");
+        }
+        else
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", "papa@home.test", Escuela.Clave, "Leo", 2020, 4)));
+            ruta = "Parents/" + juego.Nube.ParentActual!.UserUID;
+        }
+
+        // The return check's read of the document has come back, but is slow to reach the game.
+        var lectura = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var leida = 0;
+        red!.Retener = (op, leidaEn) =>
+        {
+            if (op != "get" || leidaEn != ruta)
+                return null;
+            Interlocked.Exchange(ref leida, 1);
+            return lectura.Task;
+        };
+        var carga = juego.Iniciar(n => n.ReiniciarSesion());
+        juego.Esperar(() => Volatile.Read(ref leida) == 1, "the slow read");
+        juego.EnCuadro(n => n.CerrarSesion());
+        lectura.SetResult();
+        juego.Esperar(() => carga.IsCompleted, "the return check");
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
+
+        var nube = juego.Nube;
+        Assert.Equal((null, null, null), (nube.StudentActual?.Email, nube.ParentActual?.UserUID, nube.KidActual?.KidID));
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno);
+        var copias = Path.Combine(juego.Perfil, CopiaStudent.Carpeta);
+        Assert.False(Directory.Exists(copias) && Directory.EnumerateFiles(copias).Any());
+        Assert.False(juego.Game.Services.Get<Preferences>().HasKey(GestorFirebase.PrefClassroomLastLoginPlatform));
+    }
+
     [Fact]
     public void A_sign_in_log_that_cannot_be_written_does_not_stop_the_student()
     {

@@ -96,13 +96,7 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
     public void A_kept_session_with_the_server_away_plays_on_what_was_kept_and_loads_once_the_server_is_back(bool guardado)
     {
         var uid = escuela.Alumno("ana@school.test", escuela.Clase());
-        var perfil = escuela.NuevoPerfil();
-        using (var primero = new JuegoNube(escuela, perfil))
-        {
-            primero.EntrarAlumno("ana@school.test");
-            primero.Nube.StudentActual!.Alumno!.Monedas = 7;
-            Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
-        }
+        var perfil = PerfilConSieteMonedas();
 
         if (!guardado)
             Directory.Delete(Path.Combine(perfil, CopiaStudent.Carpeta), recursive: true);
@@ -138,6 +132,51 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         // And the listener runs again: the next assignment reaches the game.
         escuela.Comandos.Assign("ana@school.test", 4, 1);
         juego.Esperar(() => alumno.MisionActual == 4, "the next assignment");
+    }
+
+    /// <summary>Day 1 online, day 2 with the server away and the save waiting, day 3 with it back: day 2's progress is stored.</summary>
+    [Fact]
+    public void Progress_played_on_a_start_without_the_server_is_stored_at_the_next_start_with_it()
+    {
+        var uid = escuela.Alumno("ana@school.test", escuela.Clase());
+        var perfil = PerfilConSieteMonedas();
+
+        escuela.Detener();
+        using (var segundo = new JuegoNube(escuela, perfil))
+        {
+            segundo.EnCuadro(n => n.Iniciar());
+            segundo.Esperar(() => segundo.Nube.SinConexion, "playing on what was kept");
+            segundo.Gestor.AgenteTutor.Alumno.Monedas = 25;
+            Assert.False(segundo.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        escuela.Arrancar();
+        using var tercero = new JuegoNube(escuela, perfil);
+        tercero.EnCuadro(n => n.Iniciar());
+        tercero.Esperar(() => tercero.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante && !tercero.Nube.SinConexion, "the load");
+        tercero.Esperar(() => !tercero.Nube.HayProgresoPendiente, "the waiting save sent");
+
+        Assert.Equal(25, tercero.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Equal(25L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>A copy kept by an earlier version holds no save id: the student still starts on it.</summary>
+    [Fact]
+    public void A_copy_kept_without_the_last_save_id_still_starts_the_student_without_the_server()
+    {
+        var uid = escuela.Alumno("ana@school.test");
+        var perfil = PerfilConSieteMonedas();
+
+        var copia = CopiaStudent.Archivo(perfil, uid);
+        var datos = DocumentJson.Read(File.ReadAllBytes(copia));
+        Assert.True(datos.Remove("UltimoEnvio"));
+        File.WriteAllBytes(copia, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        escuela.Detener();
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        Assert.Equal(7, juego.Gestor.AgenteTutor.Alumno.Monedas);
     }
 
     /// <summary>A damaged copy of the student's document is kept aside and told; she still plays on her waiting save.</summary>
@@ -189,6 +228,17 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
 
         Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
         Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+    }
+
+    /// <summary>A new profile where Ana played to 7 coins, stored, and quit.</summary>
+    string PerfilConSieteMonedas()
+    {
+        var perfil = escuela.NuevoPerfil();
+        using var primero = new JuegoNube(escuela, perfil);
+        primero.EntrarAlumno("ana@school.test");
+        primero.Nube.StudentActual!.Alumno!.Monedas = 7;
+        Assert.True(primero.Correr(n => n.GuardarDatosUsuario()));
+        return perfil;
     }
 
     /// <summary>A new profile where Ana's save of <paramref name="monedas"/> coins waits, the server stopped.</summary>

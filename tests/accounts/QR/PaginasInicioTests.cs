@@ -192,17 +192,11 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         var codigo = escuela.Comandos.IssueStudentCode("ana@school.test");
         using var juego = new JuegoQR(escuela);
         Assert.Equal(EstadoConsultaFirebase.Exito, juego.Auth.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
-        juego.Auth.Correr(n =>
-        {
-            n.CerrarSesion();
-            return Task.FromResult(0);
-        });
-        juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         // The same card used on another device gives the account a new home code.
-        escuela.Comandos.IssueStudentCode("ana@school.test");
-        juego.Auth.Game.Services.Get<Engine.Storage.Preferences>().SetString("CurrentStudentHomeCode", "codigo-viejo");
+        using (var otro = new Cliente.JuegoNube(escuela))
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarEstudianteTokenAsync(codigo)));
 
-        Entrar(juego, "ana@school.test", EstadoConsultaFirebase.ErrorStudentHomeCode);
+        Assert.Equal(EstadoConsultaFirebase.ErrorStudentHomeCode, juego.Auth.Correr(n => n.ReiniciarSesion()));
         juego.Auth.Esperar(() => juego.Auth.Actual == "Auth:PageMensajeLogin" && juego.Pagina(NombresEscena.PageMensajeLogin).IsOn, "the message page");
 
         var texto = juego.Nodo(NombresEscena.PageMensajeLogin).Find("TextMensaje")!.Require<Label>().Text;
