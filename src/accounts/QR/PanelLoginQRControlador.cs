@@ -28,6 +28,9 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     /// <summary>The words in the empty frame while the camera starts.</summary>
     public required Node Encendiendo { get; init; }
 
+    /// <summary>Fills the frame of a refused camera: it is off, and where to allow it.</summary>
+    public required Node CamaraRechazada { get; init; }
+
     public required TextMensajeTemporal TextMensaje { get; init; }
 
     public required Node BotonActivar { get; init; }
@@ -79,6 +82,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     {
         VistaLector.Alpha = 0;
         SinCamara.Active = false;
+        CamaraRechazada.Active = false;
         Encendiendo.Active = true;
         var pagina = Node.Require<Page>();
         yield return Wait.Until(() => pagina.IsOn);
@@ -95,6 +99,8 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         {
             TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
             QuedaApagada();
+            // The message line goes after a few seconds; the frame keeps saying it.
+            CamaraRechazada.Active = true;
             yield break;
         }
 

@@ -142,15 +142,26 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.True(juego.Nodo("BotonActivar").Active);
         Assert.False(juego.Nodo("SinCamara").Active);
 
+        // The message line goes after a few seconds; the frame still says that the camera is off and how to allow it.
+        juego.Auth.Juego.Run(5);
+        Assert.False(juego.Auth.Mensaje(PageLoginQR).Mostrado);
+        var apagada = juego.Nodo("CamaraRechazada");
+        Assert.True(apagada.ActiveInHierarchy);
+        Assert.False(juego.Nodo("Encendiendo").Active);
+        Assert.NotNull(apagada.Find("Dibujo")!.Require<Engine.Controls.Picture>().Image);
+        Assert.Equal(
+            ["La cámara está apagada.", "Permita su uso en la Configuración de este dispositivo y toque «Activar\u00A0cámara»."],
+            [apagada.Find("Titulo")!.Require<Engine.Controls.Label>().Text, apagada.Find("Texto")!.Require<Engine.Controls.Label>().Text]);
+
         // The grown-up allows the camera in the system's settings, and the child taps the button.
         rechazada.Rechazada = false;
-        juego.Auth.Juego.Run(5);
         juego.Tocar("BotonActivar");
         juego.Auth.Juego.Run(2);
 
         Assert.True(rechazada.IsRunning);
         Assert.Equal(1, juego.Nodo("VistaLector").Alpha);
         Assert.False(juego.Nodo("BotonActivar").Active);
+        Assert.False(apagada.Active);
         Assert.Equal("", juego.Auth.Mensaje(PageLoginQR).Texto);
     }
 
