@@ -23,8 +23,11 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/create", (b, _, a) =>
         {
             // Every attempt counts, made or refused: a flood of new accounts, or of e-mails tried, is slowed alike.
-            Check(limits.Creations, a);
-            limits.Creations.Record(a);
+            if (!limits.Creations.TryRecord(a))
+            {
+                throw TooMany();
+            }
+
             return Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password"))));
         });
         Post(app, "/v1/auth/token", async (b, _, a) =>
@@ -154,17 +157,27 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
     }
 
-    Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
+    /// <summary>The work, as one attempt of the key: it holds its place while it runs, and counts when it fails.</summary>
+    static Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
     {
-        Check(limiter, key);
+        if (!limiter.TryBegin(key))
+        {
+            throw TooMany();
+        }
+
+        var failed = false;
         try
         {
             return Task.FromResult(work());
         }
         catch (BackendException)
         {
-            limiter.Record(key);
+            failed = true;
             throw;
+        }
+        finally
+        {
+            limiter.End(key, failed);
         }
     }
 
