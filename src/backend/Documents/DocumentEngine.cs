@@ -65,14 +65,15 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
             results = database.Write(c =>
             {
-                CheckReads(c, caller, request);
+                // The reads were judged with the plan; the same versions mean the same documents.
+                CheckReads(c, request, null);
                 return planned.All(p => DocumentTable.Version(c, p.Path) == p.Previous) ? Store(c, planned) : null;
             });
         }
 
         results ??= database.Write(c =>
         {
-            CheckReads(c, caller, request);
+            CheckReads(c, request, caller);
             return Store(c, PlanAll(c, caller, request, now));
         });
         Committed?.Invoke([.. results.Select(r => new DocumentChange(r.Path, r.Version))]);
@@ -89,7 +90,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         {
             return database.Read(c =>
             {
-                CheckReads(c, caller, request);
+                CheckReads(c, request, caller);
                 return PlanAll(c, caller, request, now);
             });
         }
@@ -100,21 +101,22 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     }
 
     /// <summary>
-    /// Each read version must still be the stored one. A document the caller may not read is
-    /// refused before its version is compared, so a commit tells nobody whether it is there.
+    /// Each read version must still be the stored one. A document that the
+    /// <paramref name="reader"/>, when given, may not read is refused before its version is
+    /// compared, so a commit tells nobody whether it is there.
     /// </summary>
-    static void CheckReads(SqliteConnection connection, Caller caller, CommitRequest request)
+    static void CheckReads(SqliteConnection connection, CommitRequest request, Caller? reader)
     {
         foreach (var read in request.Reads)
         {
             var path = DocumentPath.Document(read.Path);
-            var stored = DocumentTable.Get(connection, path);
-            if (!AccessRules.CanRead(caller, path, () => ClassroomOf(connection, caller), stored.Data))
+            if (reader is not null
+                && !AccessRules.CanRead(reader, path, () => ClassroomOf(connection, reader), DocumentTable.Get(connection, path).Data))
             {
                 throw Denied(read.Path);
             }
 
-            if (stored.Version != read.Version)
+            if (DocumentTable.Version(connection, path) != read.Version)
             {
                 throw new BackendException(BackendError.Aborted, "the document changed since it was read");
             }
