@@ -68,11 +68,11 @@ public sealed class AttemptLimiter(int allowed, TimeSpan window, TimeProvider cl
         return true;
     });
 
-    /// <summary>Lets go of an attempt begun with <see cref="TryBegin"/>; a failed one counts from now.</summary>
-    public void End(string key, bool failed) => Locked(key, entry =>
+    /// <summary>Lets go of an attempt begun with <see cref="TryBegin"/>; one that <paramref name="counts"/> is counted from now.</summary>
+    public void End(string key, bool counts) => Locked(key, entry =>
     {
         entry.Running = Math.Max(0, entry.Running - 1);
-        if (failed)
+        if (counts)
         {
             entry.Times.Enqueue(clock.GetUtcNow());
         }

@@ -61,10 +61,28 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/reset", (b, _, a) =>
         {
             var email = Wire.Text(b, "email");
-            Check(limits.ResetPerAddress, a);
-            Check(limits.ResetPerEmail, EmailKey(email));
-            limits.ResetPerAddress.Record(a);
-            limits.ResetPerEmail.Record(EmailKey(email));
+
+            // The address's place is held while the e-mail's is taken, so that both count, or neither.
+            if (!limits.ResetPerAddress.TryBegin(a))
+            {
+                throw TooMany();
+            }
+
+            var taken = false;
+            try
+            {
+                taken = limits.ResetPerEmail.TryRecord(EmailKey(email));
+            }
+            finally
+            {
+                limits.ResetPerAddress.End(a, counts: taken);
+            }
+
+            if (!taken)
+            {
+                throw TooMany();
+            }
+
             return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", SendReset(email))));
         });
         Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
@@ -177,15 +195,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
         finally
         {
-            limiter.End(key, failed);
-        }
-    }
-
-    static void Check(AttemptLimiter limiter, string key)
-    {
-        if (limiter.IsBlocked(key))
-        {
-            throw TooMany();
+            limiter.End(key, counts: failed);
         }
     }
 

@@ -96,6 +96,7 @@ public sealed class RateLimitTests : IAsyncLifetime
     [Theory]
     [InlineData("v1/auth/create", """{"email":"familia{0}@home.test","password":"corta"}""", 30)]
     [InlineData("v1/auth/sign-in", """{"email":"ana@school.test","password":"equivocada{0}"}""", 10)]
+    [InlineData("v1/auth/reset", """{"email":"ana@school.test","n":{0}}""", 5)]
     public async Task Attempts_sent_all_at_once_are_held_to_the_limit(string route, string body, int allowed)
     {
         NewStudent("ana@school.test");
@@ -111,7 +112,7 @@ public sealed class RateLimitTests : IAsyncLifetime
         start.Release(sent.Count);
 
         var answers = await Task.WhenAll(sent);
-        Assert.Equal(allowed, answers.Count(a => a != System.Net.HttpStatusCode.TooManyRequests));
+        Assert.True(allowed == answers.Count(a => a != System.Net.HttpStatusCode.TooManyRequests), string.Join(",", answers.GroupBy(a => a).Select(g => $"{g.Key}:{g.Count()}")));
     }
 
     /// <summary>
