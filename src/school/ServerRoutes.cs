@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
 
@@ -33,19 +34,24 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/token", async (b, _, a) =>
         {
             var token = Wire.Text(b, "token");
-            if (limits.CodeBlocked(a, token))
+            if (!limits.TryBeginCode(a, token))
             {
                 throw TooMany();
             }
 
+            var failed = false;
             try
             {
                 return Wire.Grant(await service.SignInWithTokenAsync(token));
             }
             catch (BackendException)
             {
-                limits.CodeFailed(a, token);
+                failed = true;
                 throw;
+            }
+            finally
+            {
+                limits.EndCode(a, token, failed);
             }
         });
         Post(app, "/v1/auth/resume", (_, s, _) => Task.FromResult(Wire.Object(w =>
@@ -127,18 +133,29 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     {
         var data = Wire.MapOf(body.GetProperty("data"));
         var code = name == FunctionHandlers.Desencriptar ? data.GetValueOrDefault("codigo") as string ?? "" : null;
-        if (code is not null && limits.CodeBlocked(address, code))
+        if (code is null)
+        {
+            return Reply(service.Functions.Call(service.Accounts.CallerOf(session), name, data));
+        }
+
+        if (!limits.TryBeginCode(address, code))
         {
             throw new FunctionException(FunctionStatus.ResourceExhausted, "too many attempts; wait a few minutes");
         }
 
-        var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
-        if (code is not null && result.GetValueOrDefault("resultado") is false)
+        var failed = false;
+        try
         {
-            limits.CodeFailed(address, code);
+            var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
+            failed = result.GetValueOrDefault("resultado") is false;
+            return Reply(result);
+        }
+        finally
+        {
+            limits.EndCode(address, code, failed);
         }
 
-        return Wire.Object(w => Wire.Data(w, "result", result));
+        static string Reply(DocumentData result) => Wire.Object(w => Wire.Data(w, "result", result));
     }
 
     void Post(WebApplication app, string pattern, Handler handler) => app.MapPost(pattern, (Delegate)((HttpContext http) => Handle(http, handler)));

@@ -97,6 +97,7 @@ public sealed class RateLimitTests : IAsyncLifetime
     [InlineData("v1/auth/create", """{"email":"familia{0}@home.test","password":"corta"}""", 30)]
     [InlineData("v1/auth/sign-in", """{"email":"ana@school.test","password":"equivocada{0}"}""", 10)]
     [InlineData("v1/auth/reset", """{"email":"ana@school.test","n":{0}}""", 5)]
+    [InlineData("v1/auth/token", """{"token":"no-es-un-enlace","n":{0}}""", 10)]
     public async Task Attempts_sent_all_at_once_are_held_to_the_limit(string route, string body, int allowed)
     {
         NewStudent("ana@school.test");
