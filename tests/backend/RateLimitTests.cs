@@ -113,7 +113,8 @@ public sealed class RateLimitTests : IAsyncLifetime
         start.Release(sent.Count);
 
         var answers = await Task.WhenAll(sent);
-        Assert.True(allowed == answers.Count(a => a != System.Net.HttpStatusCode.TooManyRequests), string.Join(",", answers.GroupBy(a => a).Select(g => $"{g.Key}:{g.Count()}")));
+        var seen = string.Join(", ", answers.GroupBy(a => a).Select(g => $"{g.Count()} × {g.Key}"));
+        Assert.True(allowed == answers.Count(a => a != System.Net.HttpStatusCode.TooManyRequests), $"{route} answered {seen}");
     }
 
     /// <summary>
