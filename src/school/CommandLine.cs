@@ -191,6 +191,12 @@ public static class CommandLine
             await Console.Error.WriteLineAsync("nuvaro-school: " + e.Message);
             return 1;
         }
+        catch (FormatException e)
+        {
+            // A stored document that cannot be read back: one line that says so, and the rest of the file stays as it is.
+            await Console.Error.WriteLineAsync("nuvaro-school: a stored document cannot be read: " + e.Message.ReplaceLineEndings(" "));
+            return 1;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             // A data file or picture that cannot be opened or written: the teacher gets its reason, not a trace.

@@ -23,14 +23,31 @@ public sealed class ServerLimits(TimeProvider clock)
     /// <summary>New accounts per address: a family signs up once; a class signing up behind one address still fits.</summary>
     public AttemptLimiter Creations { get; } = new(30, TimeSpan.FromHours(1), clock);
 
-    /// <summary>True when the code may not be tried from the address now.</summary>
-    public bool CodeBlocked(string address, string code) =>
-        CodesPerAddress.IsBlocked(address) || Codes.IsBlocked(CodeKey(address, code));
-
-    public void CodeFailed(string address, string code)
+    /// <summary>
+    /// Holds a try of the code from the address while it is checked, or answers false when it may
+    /// not be tried now. Each true is followed by one <see cref="EndCode"/>.
+    /// </summary>
+    public bool TryBeginCode(string address, string code)
     {
-        CodesPerAddress.Record(address);
-        Codes.Record(CodeKey(address, code));
+        if (!CodesPerAddress.TryBegin(address))
+        {
+            return false;
+        }
+
+        if (Codes.TryBegin(CodeKey(address, code)))
+        {
+            return true;
+        }
+
+        CodesPerAddress.End(address, counts: false);
+        return false;
+    }
+
+    /// <summary>Lets go of the try; a failed one counts against the code and the address.</summary>
+    public void EndCode(string address, string code, bool failed)
+    {
+        Codes.End(CodeKey(address, code), failed);
+        CodesPerAddress.End(address, failed);
     }
 
     static string CodeKey(string address, string code) => address + "|" + Secrets.Digest(code);

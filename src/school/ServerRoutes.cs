@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
 
@@ -23,26 +24,34 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/create", (b, _, a) =>
         {
             // Every attempt counts, made or refused: a flood of new accounts, or of e-mails tried, is slowed alike.
-            Check(limits.Creations, a);
-            limits.Creations.Record(a);
+            if (!limits.Creations.TryRecord(a))
+            {
+                throw TooMany();
+            }
+
             return Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password"))));
         });
         Post(app, "/v1/auth/token", async (b, _, a) =>
         {
             var token = Wire.Text(b, "token");
-            if (limits.CodeBlocked(a, token))
+            if (!limits.TryBeginCode(a, token))
             {
                 throw TooMany();
             }
 
+            var failed = false;
             try
             {
                 return Wire.Grant(await service.SignInWithTokenAsync(token));
             }
             catch (BackendException)
             {
-                limits.CodeFailed(a, token);
+                failed = true;
                 throw;
+            }
+            finally
+            {
+                limits.EndCode(a, token, failed);
             }
         });
         Post(app, "/v1/auth/resume", (_, s, _) => Task.FromResult(Wire.Object(w =>
@@ -58,10 +67,28 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/reset", (b, _, a) =>
         {
             var email = Wire.Text(b, "email");
-            Check(limits.ResetPerAddress, a);
-            Check(limits.ResetPerEmail, EmailKey(email));
-            limits.ResetPerAddress.Record(a);
-            limits.ResetPerEmail.Record(EmailKey(email));
+
+            // The address's place is held while the e-mail's is taken, so that both count, or neither.
+            if (!limits.ResetPerAddress.TryBegin(a))
+            {
+                throw TooMany();
+            }
+
+            var taken = false;
+            try
+            {
+                taken = limits.ResetPerEmail.TryRecord(EmailKey(email));
+            }
+            finally
+            {
+                limits.ResetPerAddress.End(a, counts: taken);
+            }
+
+            if (!taken)
+            {
+                throw TooMany();
+            }
+
             return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", SendReset(email))));
         });
         Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
@@ -106,18 +133,29 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
     {
         var data = Wire.MapOf(body.GetProperty("data"));
         var code = name == FunctionHandlers.Desencriptar ? data.GetValueOrDefault("codigo") as string ?? "" : null;
-        if (code is not null && limits.CodeBlocked(address, code))
+        if (code is null)
+        {
+            return Reply(service.Functions.Call(service.Accounts.CallerOf(session), name, data));
+        }
+
+        if (!limits.TryBeginCode(address, code))
         {
             throw new FunctionException(FunctionStatus.ResourceExhausted, "too many attempts; wait a few minutes");
         }
 
-        var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
-        if (code is not null && result.GetValueOrDefault("resultado") is false)
+        var failed = false;
+        try
         {
-            limits.CodeFailed(address, code);
+            var result = service.Functions.Call(service.Accounts.CallerOf(session), name, data);
+            failed = result.GetValueOrDefault("resultado") is false;
+            return Reply(result);
+        }
+        finally
+        {
+            limits.EndCode(address, code, failed);
         }
 
-        return Wire.Object(w => Wire.Data(w, "result", result));
+        static string Reply(DocumentData result) => Wire.Object(w => Wire.Data(w, "result", result));
     }
 
     void Post(WebApplication app, string pattern, Handler handler) => app.MapPost(pattern, (Delegate)((HttpContext http) => Handle(http, handler)));
@@ -154,25 +192,27 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
     }
 
-    Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
+    /// <summary>The work, as one attempt of the key: it holds its place while it runs, and counts when it fails.</summary>
+    static Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
     {
-        Check(limiter, key);
+        if (!limiter.TryBegin(key))
+        {
+            throw TooMany();
+        }
+
+        var failed = false;
         try
         {
             return Task.FromResult(work());
         }
         catch (BackendException)
         {
-            limiter.Record(key);
+            failed = true;
             throw;
         }
-    }
-
-    static void Check(AttemptLimiter limiter, string key)
-    {
-        if (limiter.IsBlocked(key))
+        finally
         {
-            throw TooMany();
+            limiter.End(key, counts: failed);
         }
     }
 

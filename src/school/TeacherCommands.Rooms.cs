@@ -47,13 +47,16 @@ public sealed partial class TeacherCommands
     public void CloseRoom(string roomId)
     {
         var room = Get("MultiplayerGame/" + Id(roomId, "room")) ?? throw new CommandException($"no room {roomId}");
-        var uids = (room.GetValueOrDefault("MPStudents") as List<object?> ?? [])
-            .OfType<DocumentData>().Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
+        var students = (room.GetValueOrDefault("MPStudents") as List<object?> ?? []).OfType<DocumentData>().ToList();
+        var uids = students.Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
+
+        // Everyone goes offline with the host's claim, so that nobody's old "Host" mark outlives it.
+        var offline = students.Select(s => (object?)new DocumentData(s) { ["TypeConnection"] = "Offline" }).ToList();
         Write(
         [
             .. uids.Where(uid => Get("Students/" + uid) is not null)
                 .Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null })),
-            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "" }),
+            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "", ["MPStudents"] = offline }),
         ]);
     }
 }

@@ -327,7 +327,7 @@ public abstract class AccessContractTests : ContractTests
         await ana.SetAsync($"Students/{world.AnaUid}/M3Logs/260102", new DocumentData { ["Palabras"] = 3L });
 
         var papa = world.Papa;
-        await papa.SetAsync($"Parents/{world.PapaUid}/Kids/0", new DocumentData { ["Nickname"] = "Leo" });
+        await papa.SetAsync($"Parents/{world.PapaUid}/Kids/0", new DocumentData { ["KidID"] = "0", ["Nickname"] = "Leo" });
         await papa.UpdateAsync($"Parents/{world.PapaUid}/Kids/0", new DocumentData { ["BirthYear"] = 2020L });
         await papa.UpdateAsync("Parents/" + world.PapaUid, new DocumentData { ["LastLoginDate"] = ServerTime.Marker, ["ParentName"] = "Pedro" });
 

@@ -11,7 +11,7 @@ public sealed class EmbeddedAuthTests : AuthContractTests
     public async Task A_deleted_family_cannot_be_read_back_from_the_data_file()
     {
         var (client, uid) = await SignedInParent("rigoberta@home.test");
-        await client.SetAsync("Parents/" + uid, new DocumentData { ["UserUID"] = uid, ["Name"] = "Rigoberta Menchaca" });
+        await client.SetAsync("Parents/" + uid, new DocumentData { ["UserUID"] = uid, ["ParentName"] = "Rigoberta Menchaca" });
         await client.DeleteAsync("Parents/" + uid);
 
         await client.DeleteCurrentUserAsync();

@@ -92,6 +92,56 @@ public sealed class RateLimitTests : IAsyncLifetime
         Assert.Null(server.Commands.Service.Accounts.Find("otra@home.test"));
     }
 
+    /// <summary>Requests sent all at once from one address are held to the limit as one after another are.</summary>
+    [Theory]
+    [InlineData("v1/auth/create", """{"email":"familia{0}@home.test","password":"corta"}""", 30)]
+    [InlineData("v1/auth/sign-in", """{"email":"ana@school.test","password":"equivocada{0}"}""", 10)]
+    [InlineData("v1/auth/reset", """{"email":"ana@school.test","n":{0}}""", 5)]
+    [InlineData("v1/auth/token", """{"token":"no-es-un-enlace","n":{0}}""", 10)]
+    public async Task Attempts_sent_all_at_once_are_held_to_the_limit(string route, string body, int allowed)
+    {
+        NewStudent("ana@school.test");
+        using var http = new HttpClient();
+        using var start = new SemaphoreSlim(0);
+        var sent = Enumerable.Range(0, 200).Select(async i =>
+        {
+            await start.WaitAsync(TestContext.Current.CancellationToken);
+            using var content = new StringContent(body.Replace("{0}", $"{i}", StringComparison.Ordinal), System.Text.Encoding.UTF8, "application/json");
+            using var response = await http.PostAsync(new Uri(server.Address, route), content, TestContext.Current.CancellationToken);
+            return response.StatusCode;
+        }).ToList();
+        start.Release(sent.Count);
+
+        var answers = await Task.WhenAll(sent);
+        var seen = string.Join(", ", answers.GroupBy(a => a).Select(g => $"{g.Count()} × {g.Key}"));
+        Assert.True(allowed == answers.Count(a => a != System.Net.HttpStatusCode.TooManyRequests), $"{route} answered {seen}");
+    }
+
+    /// <summary>
+    /// Wrong sign-ins for a hundred thousand made-up e-mails from one address: the lockout of the
+    /// e-mail that was the target holds for its whole window, and then lifts.
+    /// </summary>
+    [Fact]
+    public void A_flood_of_made_up_keys_does_not_lift_a_lockout()
+    {
+        var clock = new ManualClock(DateTimeOffset.UnixEpoch);
+        var limiter = new AttemptLimiter(10, TimeSpan.FromMinutes(15), clock);
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            limiter.Record("192.0.2.1|ANA@SCHOOL.TEST");
+        }
+
+        for (var made = 0; made <= AttemptLimiter.KeysKept; made++)
+        {
+            limiter.Record($"192.0.2.1|ALUMNO{made}@SCHOOL.TEST");
+        }
+
+        Assert.True(limiter.IsBlocked("192.0.2.1|ANA@SCHOOL.TEST"));
+        Assert.False(limiter.TryBegin("192.0.2.1|ANA@SCHOOL.TEST"));
+        clock.Now += TimeSpan.FromMinutes(16);
+        Assert.False(limiter.IsBlocked("192.0.2.1|ANA@SCHOOL.TEST"));
+    }
+
     [Fact]
     public async Task Reset_messages_are_slowed_for_one_email_only()
     {

@@ -10,6 +10,13 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// <summary>The largest document, as stored text.</summary>
     public const int MaxDocumentBytes = 1 << 20;
 
+    /// <summary>
+    /// The deepest nesting of maps and lists a document may hold. The stored text and the wire
+    /// add a few levels of their own (a timestamp, a list answer's wrapping), and readers stop at
+    /// 64; the game's own documents nest below 10.
+    /// </summary>
+    public const int MaxDocumentDepth = 32;
+
     const int OptimisticAttempts = 3;
 
     /// <summary>Raised after a commit with the paths it wrote.</summary>
@@ -58,15 +65,16 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
             results = database.Write(c =>
             {
-                CheckReads(c, request);
+                // The reads were judged with the plan; the same versions mean the same documents.
+                CheckReads(c, request, null);
                 return planned.All(p => DocumentTable.Version(c, p.Path) == p.Previous) ? Store(c, planned) : null;
             });
         }
 
         results ??= database.Write(c =>
         {
-            CheckReads(c, request);
-            return Store(c, [.. request.Writes.Select(w => Plan(c, caller, w, now))]);
+            CheckReads(c, request, caller);
+            return Store(c, PlanAll(c, caller, request, now));
         });
         Committed?.Invoke([.. results.Select(r => new DocumentChange(r.Path, r.Version))]);
         return results;
@@ -82,8 +90,8 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         {
             return database.Read(c =>
             {
-                CheckReads(c, request);
-                return request.Writes.Select(w => Plan(c, caller, w, now)).ToList();
+                CheckReads(c, request, caller);
+                return PlanAll(c, caller, request, now);
             });
         }
         catch (BackendException)
@@ -92,11 +100,23 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         }
     }
 
-    static void CheckReads(SqliteConnection connection, CommitRequest request)
+    /// <summary>
+    /// Each read version must still be the stored one. A document that the
+    /// <paramref name="reader"/>, when given, may not read is refused before its version is
+    /// compared, so a commit tells nobody whether it is there.
+    /// </summary>
+    static void CheckReads(SqliteConnection connection, CommitRequest request, Caller? reader)
     {
         foreach (var read in request.Reads)
         {
-            if (DocumentTable.Version(connection, DocumentPath.Document(read.Path)) != read.Version)
+            var path = DocumentPath.Document(read.Path);
+            if (reader is not null
+                && !AccessRules.CanRead(reader, path, () => ClassroomOf(connection, reader), DocumentTable.Get(connection, path).Data))
+            {
+                throw Denied(read.Path);
+            }
+
+            if (DocumentTable.Version(connection, path) != read.Version)
             {
                 throw new BackendException(BackendError.Aborted, "the document changed since it was read");
             }
@@ -116,30 +136,54 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         return results;
     }
 
-    PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now)
+    /// <summary>The commit's writes in order, each worked out on what the earlier ones left of its document.</summary>
+    List<PlannedWrite> PlanAll(SqliteConnection connection, Caller caller, CommitRequest request, Timestamp now)
+    {
+        var planned = new List<PlannedWrite>();
+        foreach (var write in request.Writes)
+        {
+            planned.Add(Plan(connection, caller, write, now, planned));
+        }
+
+        return planned;
+    }
+
+    PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now, List<PlannedWrite> earlier)
     {
         var path = DocumentPath.Document(write.Path);
         var stored = DocumentTable.Get(connection, path);
+        var before = earlier.LastOrDefault(p => p.Path.Text == path.Text) is { } last ? last.Data : stored.Data;
         var after = write.Kind switch
         {
             WriteKind.Set => write.Data ?? throw new BackendException(BackendError.InvalidArgument, "a set needs data"),
-            WriteKind.Update => stored.Data is null
-                ? throw new BackendException(BackendError.NotFound, $"no document {write.Path} to update")
-                : FieldPaths.Apply(stored.Data, write.Data ?? []),
+            WriteKind.Update => FieldPaths.Apply(before ?? [], write.Data ?? []),
             _ => null,
         };
-        if (AccessRules.WriteRefusal(caller, write.Kind, path, stored.Data, after, () => ClassroomOf(connection, caller)) is { } refusal)
+        if (after is not null && DocumentValues.Depth(after, MaxDocumentDepth) > MaxDocumentDepth)
+        {
+            throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} nests maps and lists more than {MaxDocumentDepth} deep");
+        }
+
+        // An update of a missing document is judged as if it were empty, so that a caller who may
+        // not write there is refused alike whether or not the document exists.
+        if (AccessRules.WriteRefusal(caller, write.Kind, path, before, after, () => ClassroomOf(connection, caller)) is { } refusal)
         {
             throw new BackendException(BackendError.PermissionDenied, $"no access to {write.Path}: {refusal}");
         }
 
-        var text = after is null ? null : DocumentJson.Write(DocumentValues.Resolve(after, now));
+        if (write.Kind == WriteKind.Update && before is null)
+        {
+            throw new BackendException(BackendError.NotFound, $"no document {write.Path} to update");
+        }
+
+        var data = after is null ? null : DocumentValues.Resolve(after, now);
+        var text = data is null ? null : DocumentJson.Write(data);
         if (text?.Length > MaxDocumentBytes)
         {
             throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} is too large");
         }
 
-        return new PlannedWrite(path, stored.Version, text);
+        return new PlannedWrite(path, stored.Version, text, data);
     }
 
     static string? ClassroomOf(SqliteConnection connection, Caller caller) =>
@@ -149,5 +193,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
     static BackendException Denied(string path) => new(BackendError.PermissionDenied, $"no access to {path}");
 
-    sealed record PlannedWrite(DocumentPath Path, long Previous, string? Text);
+    /// <param name="Previous">The version stored before the commit, which the optimistic path checks.</param>
+    /// <param name="Data">What the write leaves, for a later write of the same commit to the same document.</param>
+    sealed record PlannedWrite(DocumentPath Path, long Previous, string? Text, DocumentData? Data);
 }

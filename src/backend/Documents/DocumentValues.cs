@@ -69,5 +69,16 @@ public static class DocumentValues
         _ => false,
     };
 
+    /// <summary>
+    /// How deep maps and lists nest in <paramref name="value"/> (a map of plain values is 1); the
+    /// count stops a level past <paramref name="limit"/>, so an overdeep value is never walked whole.
+    /// </summary>
+    public static int Depth(object? value, int limit) => value switch
+    {
+        DocumentData map => 1 + (limit < 0 ? 0 : map.Values.Select(v => Depth(v, limit - 1)).DefaultIfEmpty(0).Max()),
+        List<object?> list => 1 + (limit < 0 ? 0 : list.Select(v => Depth(v, limit - 1)).DefaultIfEmpty(0).Max()),
+        _ => 0,
+    };
+
     public static DocumentData Resolve(DocumentData data, Timestamp? now) => (DocumentData)ResolveServerTime(data, now)!;
 }

@@ -13,6 +13,22 @@ public static partial class AccessRules
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
     static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth", "UltimoEnvio"];
 
+    /// <summary>
+    /// The fields of a family's documents that are not the family's to set, with the only values a
+    /// new document may give them: a new family starts on the first edition, and a child's teacher
+    /// is the school's to fill in.
+    /// </summary>
+    static readonly Dictionary<string, Func<object?, bool>> ParentNotOwn = new(StringComparer.Ordinal)
+    {
+        ["NuvaroV2"] = v => v is null or false,
+    };
+
+    static readonly Dictionary<string, Func<object?, bool>> KidNotOwn = new(StringComparer.Ordinal)
+    {
+        ["IndividualTeacherName"] = v => v is null,
+        ["IndividualTeacherUserUID"] = v => v is null,
+    };
+
     /// <summary>How many of the latest saves' ids a student's or a child's document may keep in "UltimoEnvio".</summary>
     public const int SavesKept = 20;
 
@@ -120,10 +136,10 @@ public static partial class AccessRules
                 ? "only a student of the room updates it"
                 : RoomHost.Problem(before!, after!, own),
             ["Parents", var uid] => own != uid ? "not one's own family"
-                : Unless(kind != WriteKind.Update || TopLevelIn(changed, ParentFields), "that field of a family is not its own to change"),
+                : Unless(FamilyMay(kind, before, after, changed, ParentFields, ParentNotOwn), "that field of a family is not its own to change"),
             ["Parents", var uid, "Kids", var kid] => own != uid || !Decimal().IsMatch(kid) ? "not one's own child"
-                : kind != WriteKind.Update && kind != WriteKind.Set ? null
-                : kind == WriteKind.Update && !TopLevelIn(changed, KidFields) ? "that field of a child is not the family's to change"
+                : !FamilyMay(kind, before, after, changed, KidFields, KidNotOwn) ? "that field of a child is not the family's to change"
+                : kind == WriteKind.Delete ? null
                 : KidRecord(changed, after!),
             ["Parents", var uid, "Logs", _] =>
                 Unless(own == uid && (kind == WriteKind.Delete || (kind == WriteKind.Set && after!.Keys.All(k => k == "Logs"))),
@@ -160,6 +176,20 @@ public static partial class AccessRules
             ? null
             : "UltimoEnvio must be a save's id, or a list of at most " + SavesKept + " of them: each up to 64 letters, digits and dashes";
 
+    /// <summary>
+    /// A family's write of its own document or a child's: over an existing document, an update and
+    /// a whole write alike change only the family's fields; a new document gives the fields that
+    /// are not the family's only their starting values, so a delete and a new write change nothing more.
+    /// </summary>
+    static bool FamilyMay(
+        WriteKind kind, DocumentData? before, DocumentData? after, IReadOnlyList<string> changed,
+        HashSet<string> fields, Dictionary<string, Func<object?, bool>> notOwn) => kind switch
+        {
+            WriteKind.Delete => true,
+            WriteKind.Set when before is null => after!.All(f => !notOwn.TryGetValue(f.Key, out var starts) || starts(f.Value)),
+            _ => TopLevelIn(changed, fields),
+        };
+
     /// <summary>A child's learner record, when the family writes one, is a learner record too, and its save ids are save ids.</summary>
     static string? KidRecord(IReadOnlyList<string> changed, DocumentData after) =>
         changed.Any(c => c.Split('.')[0] == "UltimoEnvio") && SaveIds(after.GetValueOrDefault("UltimoEnvio")) is { } reason ? reason
@@ -184,7 +214,7 @@ public static partial class AccessRules
         var now = Entry(after, uid) ?? [];
         return fields.Distinct().Select(f => ClassroomEntry.Problem(old, now, f)).FirstOrDefault(r => r is not null) is { } reason
             ? $"MainGroup.{uid}.{reason}"
-            : null;
+            : ClassroomEntry.Size(now) is { } size ? $"MainGroup.{uid} {size}" : null;
     }
 
     static bool TopLevelIn(IReadOnlyList<string> changed, HashSet<string> allowed) =>

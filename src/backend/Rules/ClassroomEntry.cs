@@ -13,6 +13,18 @@ static partial class ClassroomEntry
     /// <summary>The most groups one placement test can reach.</summary>
     const int TestGroups = 8;
 
+    /// <summary>
+    /// The largest entry, as stored text. The whole class shares one document, so one student's
+    /// entry may take only a small part of it; years of daily use and tests stay far below.
+    /// </summary>
+    public const int MaxEntryBytes = 64 * 1024;
+
+    /// <summary>Why the entry is too large to store, or null.</summary>
+    public static string? Size(DocumentData entry) =>
+        DocumentJson.WriteUtf8(entry).WrittenCount > MaxEntryBytes
+            ? $"may hold at most {MaxEntryBytes / 1024} KB of use time and results"
+            : null;
+
     /// <summary>Why the change from <paramref name="before"/> to <paramref name="after"/> is refused, or null.</summary>
     public static string? Problem(DocumentData before, DocumentData after, string field) => field switch
     {
