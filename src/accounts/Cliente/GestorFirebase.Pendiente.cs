@@ -297,6 +297,7 @@ public sealed partial class GestorFirebase
         if (uid is not null)
             EscrituraIniciada(uid, previstos);
         DocumentData? escritos = null;
+        DocumentData? otroAlumno = null;
         string? ultimoLeido = null;
         var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
@@ -307,8 +308,11 @@ public sealed partial class GestorFirebase
             ultimoLeido = aplicados.LastOrDefault();
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
             var campos = new DocumentData();
+            otroAlumno = null;
             if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
                 campos["Alumno"] = alumno;
+            else if (alumno is not null)
+                otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
             if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
             {
                 campos["MisionPredefinida"] = 0L;
@@ -350,10 +354,43 @@ public sealed partial class GestorFirebase
         if (ruta == CuentaActual())
             ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
+        {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
+            if (ruta == CuentaActual())
+                JugarSobreGuardado(ruta, otroAlumno);
+        }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
+    }
+
+    /// <summary>
+    /// The stored learner record a save left standing becomes the one played here, as at a load, so
+    /// the next save builds on it instead of writing this computer's older one over it. A learner
+    /// this computer put into the pending save meanwhile was built on the older one too: only its
+    /// batches still go out. The child is taken back to the menus, which show the stored record.
+    /// </summary>
+    void JugarSobreGuardado(string ruta, DocumentData? datos)
+    {
+        Alumno guardado;
+        try
+        {
+            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo) : throw new InvalidOperationException("the document holds no learner");
+        }
+        catch (Exception error)
+        {
+            Warning("El alumno guardado de " + ruta + " no se pudo leer; se sigue con el de este equipo: " + error.Message);
+            return;
+        }
+
+        if (pendiente is { } p && p.Cuenta == ruta)
+            p.Alumno = null;
+        if (UsuarioAuthActual.Role == UserRole.Student)
+            StudentActual!.Alumno = guardado;
+        else
+            KidActual!.Alumno = guardado;
+        AgenteTutor.Alumno = guardado;
+        GestorJuego.CambioMisionStudentPorMaestro(true);
     }
 
     /// <summary>

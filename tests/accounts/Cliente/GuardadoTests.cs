@@ -154,6 +154,50 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_that_finds_another_computers_record_plays_on_from_it_and_never_writes_the_older_one_over_it(bool otraPartidaEnVuelo)
+    {
+        BackendConFallas? red = null;
+        using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            y.Nube.StudentActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // X still plays on the learner it loaded. Its save's answer is slow, and the child may finish
+        // another game before it comes back.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        var primera = x.Iniciar(n => n.GuardarDatosUsuario());
+        var segunda = Task.FromResult(true);
+        if (otraPartidaEnVuelo)
+        {
+            x.Nube.StudentActual.Alumno.Monedas = 7;
+            segunda = x.Iniciar(n => n.GuardarDatosUsuario());
+        }
+
+        respuesta.SetResult();
+        x.Esperar(() => primera.IsCompleted && segunda.IsCompleted, "X's saves");
+        red.Retener = (_, _) => null;
+        Assert.True(await primera && await segunda);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Contains(x.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // The child now plays on the stored record, and what she plays next is stored on top of it.
+        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Same(x.Nube.StudentActual.Alumno, x.Gestor.AgenteTutor.Alumno);
+        x.Gestor.AgenteTutor.Alumno.Monedas += 1;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.False(x.Nube.HayProgresoPendiente);
+    }
+
     [Fact]
     public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
     {
