@@ -21,7 +21,9 @@ public sealed partial class GestorFirebase
 
     // The signed-in account's save not yet stored, as its file holds it; null when all is stored.
     GuardadoPendiente? pendiente;
-    int versionPendiente;
+    // How many times each account's pending save changed: a save that lands with its account's count
+    // unchanged stored all of it, whatever another child saved meanwhile.
+    readonly Dictionary<string, int> versionesPendiente = [];
     Task<bool> envios = Task.FromResult(true);
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
@@ -165,10 +167,14 @@ public sealed partial class GestorFirebase
             p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
-        versionPendiente++;
+        Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
         return true;
     }
+
+    int VersionDe(string cuenta) => versionesPendiente.GetValueOrDefault(cuenta);
+
+    void Cambiado(string cuenta) => versionesPendiente[cuenta] = VersionDe(cuenta) + 1;
 
     /// <summary>Writes the pending save to disk; a disk that refuses is told, and the save still goes out from memory.</summary>
     void EscribirPendiente(GuardadoPendiente p, string aviso)
@@ -196,7 +202,7 @@ public sealed partial class GestorFirebase
         await anterior.ConfigureAwait(true);
         if (pendiente is not { } p)
             return true;
-        var version = versionPendiente;
+        var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         var asignacion = p.Asignacion;
         try
@@ -221,7 +227,7 @@ public sealed partial class GestorFirebase
                 return Reintentar();
             }
 
-            versionPendiente++;
+            Cambiado(p.Cuenta);
             EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
             return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
@@ -256,19 +262,22 @@ public sealed partial class GestorFirebase
             asignacionAplicada = null;
         try
         {
-            if (version == versionPendiente)
+            if (version == VersionDe(p.Cuenta))
             {
                 GuardadoPendiente.Borrar(Perfil, p.Cuenta);
-                if (pendiente == p)
+                if (pendiente?.Cuenta == p.Cuenta)
                     pendiente = null;
                 return;
             }
 
-            p.Lotes.RemoveAll(lotes.Contains);
-            p.Base = UltimoEnvioLeido(p.Cuenta);
-            if (p.Asignacion == asignacion)
-                p.Asignacion = null;
-            p.Escribir(Perfil);
+            // The account's save changed meanwhile: in memory, or read again from its file when the
+            // family went to another child and back.
+            var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
+            actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
+            actual.Base = UltimoEnvioLeido(p.Cuenta);
+            if (actual.Asignacion == asignacion)
+                actual.Asignacion = null;
+            actual.Escribir(Perfil);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
