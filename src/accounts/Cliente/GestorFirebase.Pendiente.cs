@@ -99,8 +99,9 @@ public sealed partial class GestorFirebase
             return null;
         if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
         {
-            // The stored record is the one played on now: later saves of it go out whole again.
-            (p.Alumno, p.Base) = (null, Aplicados(guardado).LastOrDefault());
+            // The stored record is the one played on now: later saves of it go out whole again. An
+            // assignment the pending learner took on is not in it: the one the server shows is applied to it.
+            (p.Alumno, p.Base, p.Asignacion) = (null, Aplicados(guardado).LastOrDefault(), null);
             return null;
         }
 
@@ -205,9 +206,10 @@ public sealed partial class GestorFirebase
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         var asignacion = p.Asignacion;
+        bool asignacionSigue;
         try
         {
-            await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
+            asignacionSigue = await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -238,7 +240,7 @@ public sealed partial class GestorFirebase
             return Reintentar();
         }
 
-        Quitar(p, version, lotes, asignacion);
+        Quitar(p, version, lotes, asignacionSigue ? null : asignacion);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -290,8 +292,10 @@ public sealed partial class GestorFirebase
     /// another computer saved since; for a student the applied assignment cleared when the server
     /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
+    /// True when the server still shows the applied assignment, as no learner record it moved was
+    /// written with it.
     /// </summary>
-    async Task EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task<bool> EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -307,6 +311,7 @@ public sealed partial class GestorFirebase
             EscrituraIniciada(uid, previstos);
         DocumentData? escritos = null;
         DocumentData? otroAlumno = null;
+        var asignacionSigue = false;
         string? ultimoLeido = null;
         var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
@@ -322,10 +327,13 @@ public sealed partial class GestorFirebase
                 campos["Alumno"] = alumno;
             else if (alumno is not null)
                 otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
-            if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
+            // The assignment is answered only together with the learner it moved.
+            asignacionSigue = asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa;
+            if (asignacionSigue && campos.ContainsKey("Alumno"))
             {
                 campos["MisionPredefinida"] = 0L;
                 campos["EtapaPredefinida"] = 0L;
+                asignacionSigue = false;
             }
 
             if (nuevos.Count > 0)
@@ -354,7 +362,7 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         if (escritos is null)
-            return;
+            return false;
         if (uid is not null)
             EscrituraConfirmada(uid, escritos);
         // The newest id the document now holds: this save's last batch, or, when all its batches were
@@ -366,20 +374,22 @@ public sealed partial class GestorFirebase
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
             if (ruta == CuentaActual())
-                JugarSobreGuardado(ruta, otroAlumno);
+                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null);
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
+        return asignacionSigue;
     }
 
     /// <summary>
     /// The stored learner record a save left standing becomes the one played here, as at a load, so
     /// the next save builds on it instead of writing this computer's older one over it. A learner
     /// this computer put into the pending save meanwhile was built on the older one too: only its
-    /// batches still go out. The child is taken back to the menus, which show the stored record.
+    /// batches still go out. An assignment this computer applied that the server still shows is
+    /// applied to it, to be answered with it. The child is taken back to the menus, which show it.
     /// </summary>
-    void JugarSobreGuardado(string ruta, DocumentData? datos)
+    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion)
     {
         Alumno guardado;
         try
@@ -394,6 +404,8 @@ public sealed partial class GestorFirebase
 
         if (pendiente is { } p && p.Cuenta == ruta)
             p.Alumno = null;
+        if (asignacion is var (mision, etapa))
+            Asignar(guardado, (int)mision, (int)etapa);
         if (UsuarioAuthActual.Role == UserRole.Student)
             StudentActual!.Alumno = guardado;
         else

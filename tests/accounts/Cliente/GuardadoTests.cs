@@ -277,6 +277,49 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_assignment_applied_here_is_kept_when_another_computers_learner_is_taken_at_a_save_or_a_load(bool alCargar)
+    {
+        BackendConFallas? fallas = null;
+        var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            y.Nube.StudentActual!.Alumno!.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Y is closed when the teacher assigns; X takes the assignment on and saves, or fails to and closes.
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        x.Esperar(() => x.Nube.StudentActual!.Alumno!.MisionActual == 6, "the assignment");
+        if (alCargar)
+        {
+            fallas!.Falla = (op, _) => op is "transaction";
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            var perfil = x.Perfil;
+            x.Dispose();
+            x = new JuegoNube(escuela, perfil);
+            x.EntrarAlumno("ana@school.test");
+        }
+        else
+        {
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        using var juego = x;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the pending save sent");
+        var alumno = juego.Nube.StudentActual!.Alumno!;
+        Assert.Equal((40, 6L, 3L), (alumno.Monedas, alumno.MisionActual, alumno.EtapaActual));
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        var documento = escuela.Leer("Students/" + uid)!;
+        var guardado = (DocumentData)documento["Alumno"]!;
+        Assert.Equal((40L, 6L, 3L), (guardado["Monedas"], guardado["MisionActual"], guardado["EtapaActual"]));
+        Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+    }
+
+    [Theory]
     [InlineData("an assignment")]
     [InlineData("a test request")]
     public void A_save_sent_again_leaves_what_the_teacher_asked_meanwhile_standing(string pedido)
