@@ -132,12 +132,7 @@ public sealed class GuardadoTests : ConEscuela
         var perfilX = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (5, 90));
 
         // Days of play later on computer Y.
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
 
         // Back on X: Y's record stands, X's use time is still added once, and the log says so.
         using var x2 = new JuegoNube(escuela, perfilX);
@@ -162,12 +157,7 @@ public sealed class GuardadoTests : ConEscuela
         BackendConFallas? red = null;
         using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
         x.EntrarAlumno("ana@school.test");
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
 
         // X still plays on the learner it loaded. Its save's answer is slow, and the child may finish
         // another game before it comes back.
@@ -284,12 +274,7 @@ public sealed class GuardadoTests : ConEscuela
         BackendConFallas? fallas = null;
         var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
         x.EntrarAlumno("ana@school.test");
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
 
         // Y is closed when the teacher assigns; X takes the assignment on and saves, or fails to and closes.
         escuela.Comandos.Assign("ana@school.test", 6, 3);

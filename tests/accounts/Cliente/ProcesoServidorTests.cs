@@ -79,12 +79,7 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
         var ana = escuela.Alumno("ana@school.test", escuela.Clase());
         using var x = new JuegoNube(escuela);
         x.EntrarAlumno("ana@school.test");
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
 
         escuela.Comandos.Assign("ana@school.test", 3, 2);
         x.Esperar(() => x.Nube.StudentActual!.Alumno!.MisionActual == 3, "the assignment");
