@@ -143,13 +143,18 @@ public sealed partial class GestorFirebase
         if (student.MisionPredefinida <= 0)
             return false;
         asignacionAplicada = (student.MisionPredefinida, student.EtapaPredefinida);
-        alumno.MisionActual = student.MisionPredefinida;
-        alumno.EtapaActual = Math.Max(1, student.EtapaPredefinida);
-        if (alumno.EtapaActual == (int)Content.Etapas.Etapa5)
-            alumno.JuegoActual = (int)Content.Juegos.Juego1;
+        Asignar(alumno, student.MisionPredefinida, student.EtapaPredefinida);
         student.MisionPredefinida = -1;
         student.EtapaPredefinida = -1;
         return true;
+    }
+
+    static void Asignar(Alumno alumno, int mision, int etapa)
+    {
+        alumno.MisionActual = mision;
+        alumno.EtapaActual = Math.Max(1, etapa);
+        if (alumno.EtapaActual == (int)Content.Etapas.Etapa5)
+            alumno.JuegoActual = (int)Content.Juegos.Juego1;
     }
 
     /// <summary>Signs out after a failed load and reports the failure with the session NoAutenticado.</summary>

@@ -46,7 +46,8 @@ public sealed partial class GestorFirebase
 
     /// <summary>
     /// Makes a child of the signed-in family the current learner and remembers it on this device.
-    /// False when the child could not be read; a missing child document also signs out.
+    /// False when the child could not be read, or the family signed out while it was read (the
+    /// session then stays signed out); a missing child document also signs out.
     /// </summary>
     public async Task<bool> EstablecerKidPorDefecto(string id)
     {
@@ -56,6 +57,7 @@ public sealed partial class GestorFirebase
             return false;
         Kid? kid;
         DocumentData? datos;
+        var carga = sesion;
         try
         {
             datos = (await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true)).Data;
@@ -64,6 +66,13 @@ public sealed partial class GestorFirebase
         catch (Exception error)
         {
             Warning("Error en EstablecerKidPorDefecto al leer el kid " + id + ": " + error.Message);
+            return false;
+        }
+
+        // Signed out while the child was read: the session stays as the sign-out left it.
+        if (carga != sesion)
+        {
+            CargaDejada();
             return false;
         }
 

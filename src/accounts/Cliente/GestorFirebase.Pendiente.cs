@@ -21,7 +21,9 @@ public sealed partial class GestorFirebase
 
     // The signed-in account's save not yet stored, as its file holds it; null when all is stored.
     GuardadoPendiente? pendiente;
-    int versionPendiente;
+    // How many times each account's pending save changed: a save that lands with its account's count
+    // unchanged stored all of it, whatever another child saved meanwhile.
+    readonly Dictionary<string, int> versionesPendiente = [];
     Task<bool> envios = Task.FromResult(true);
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
@@ -97,8 +99,9 @@ public sealed partial class GestorFirebase
             return null;
         if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
         {
-            // The stored record is the one played on now: later saves of it go out whole again.
-            (p.Alumno, p.Base) = (null, Aplicados(guardado).LastOrDefault());
+            // The stored record is the one played on now: later saves of it go out whole again. An
+            // assignment the pending learner took on is not in it: the one the server shows is applied to it.
+            (p.Alumno, p.Base, p.Asignacion) = (null, Aplicados(guardado).LastOrDefault(), null);
             return null;
         }
 
@@ -165,10 +168,14 @@ public sealed partial class GestorFirebase
             p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
-        versionPendiente++;
+        Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
         return true;
     }
+
+    int VersionDe(string cuenta) => versionesPendiente.GetValueOrDefault(cuenta);
+
+    void Cambiado(string cuenta) => versionesPendiente[cuenta] = VersionDe(cuenta) + 1;
 
     /// <summary>Writes the pending save to disk; a disk that refuses is told, and the save still goes out from memory.</summary>
     void EscribirPendiente(GuardadoPendiente p, string aviso)
@@ -196,12 +203,13 @@ public sealed partial class GestorFirebase
         await anterior.ConfigureAwait(true);
         if (pendiente is not { } p)
             return true;
-        var version = versionPendiente;
+        var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         var asignacion = p.Asignacion;
+        bool asignacionSigue;
         try
         {
-            await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
+            asignacionSigue = await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -221,7 +229,7 @@ public sealed partial class GestorFirebase
                 return Reintentar();
             }
 
-            versionPendiente++;
+            Cambiado(p.Cuenta);
             EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
             return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
@@ -232,7 +240,7 @@ public sealed partial class GestorFirebase
             return Reintentar();
         }
 
-        Quitar(p, version, lotes, asignacion);
+        Quitar(p, version, lotes, asignacionSigue ? null : asignacion);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -256,19 +264,22 @@ public sealed partial class GestorFirebase
             asignacionAplicada = null;
         try
         {
-            if (version == versionPendiente)
+            if (version == VersionDe(p.Cuenta))
             {
                 GuardadoPendiente.Borrar(Perfil, p.Cuenta);
-                if (pendiente == p)
+                if (pendiente?.Cuenta == p.Cuenta)
                     pendiente = null;
                 return;
             }
 
-            p.Lotes.RemoveAll(lotes.Contains);
-            p.Base = UltimoEnvioLeido(p.Cuenta);
-            if (p.Asignacion == asignacion)
-                p.Asignacion = null;
-            p.Escribir(Perfil);
+            // The account's save changed meanwhile: in memory, or read again from its file when the
+            // family went to another child and back.
+            var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
+            actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
+            actual.Base = UltimoEnvioLeido(p.Cuenta);
+            if (actual.Asignacion == asignacion)
+                actual.Asignacion = null;
+            actual.Escribir(Perfil);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -281,8 +292,10 @@ public sealed partial class GestorFirebase
     /// another computer saved since; for a student the applied assignment cleared when the server
     /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
+    /// True when the server still shows the applied assignment, as no learner record it moved was
+    /// written with it.
     /// </summary>
-    async Task EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task<bool> EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -297,6 +310,8 @@ public sealed partial class GestorFirebase
         if (uid is not null)
             EscrituraIniciada(uid, previstos);
         DocumentData? escritos = null;
+        DocumentData? otroAlumno = null;
+        var asignacionSigue = false;
         string? ultimoLeido = null;
         var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
@@ -307,12 +322,18 @@ public sealed partial class GestorFirebase
             ultimoLeido = aplicados.LastOrDefault();
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
             var campos = new DocumentData();
+            otroAlumno = null;
             if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
                 campos["Alumno"] = alumno;
-            if (asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa)
+            else if (alumno is not null)
+                otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
+            // The assignment is answered only together with the learner it moved.
+            asignacionSigue = asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa;
+            if (asignacionSigue && campos.ContainsKey("Alumno"))
             {
                 campos["MisionPredefinida"] = 0L;
                 campos["EtapaPredefinida"] = 0L;
+                asignacionSigue = false;
             }
 
             if (nuevos.Count > 0)
@@ -341,7 +362,7 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         if (escritos is null)
-            return;
+            return false;
         if (uid is not null)
             EscrituraConfirmada(uid, escritos);
         // The newest id the document now holds: this save's last batch, or, when all its batches were
@@ -350,10 +371,47 @@ public sealed partial class GestorFirebase
         if (ruta == CuentaActual())
             ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
+        {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
+            if (ruta == CuentaActual())
+                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null);
+        }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
+        return asignacionSigue;
+    }
+
+    /// <summary>
+    /// The stored learner record a save left standing becomes the one played here, as at a load, so
+    /// the next save builds on it instead of writing this computer's older one over it. A learner
+    /// this computer put into the pending save meanwhile was built on the older one too: only its
+    /// batches still go out. An assignment this computer applied that the server still shows is
+    /// applied to it, to be answered with it. The child is taken back to the menus, which show it.
+    /// </summary>
+    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion)
+    {
+        Alumno guardado;
+        try
+        {
+            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo) : throw new InvalidOperationException("the document holds no learner");
+        }
+        catch (Exception error)
+        {
+            Warning("El alumno guardado de " + ruta + " no se pudo leer; se sigue con el de este equipo: " + error.Message);
+            return;
+        }
+
+        if (pendiente is { } p && p.Cuenta == ruta)
+            p.Alumno = null;
+        if (asignacion is var (mision, etapa))
+            Asignar(guardado, (int)mision, (int)etapa);
+        if (UsuarioAuthActual.Role == UserRole.Student)
+            StudentActual!.Alumno = guardado;
+        else
+            KidActual!.Alumno = guardado;
+        AgenteTutor.Alumno = guardado;
+        GestorJuego.CambioMisionStudentPorMaestro(true);
     }
 
     /// <summary>

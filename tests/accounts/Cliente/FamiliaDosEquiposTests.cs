@@ -78,6 +78,33 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     }
 
     [Fact]
+    public void A_childs_save_that_finds_the_other_computers_record_plays_on_from_it()
+    {
+        using var juego = Registrar(out var uid);
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
+            otro.Nube.KidActual!.Alumno!.Monedas = 40;
+            Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Leo, still open here on what this computer loaded, finishes a game; the menus then show the stored record.
+        juego.Ir(NombresEscena.MenuZK, NombresEscena.PageMenuSelecMision);
+        juego.Nube.KidActual!.Alumno!.Monedas = 5;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40L, Monedas(uid));
+        juego.Juego.Step(4);
+        Assert.Equal(NombresEscena.MenuZK + ":" + NombresEscena.PageMainMenu, juego.Actual);
+        Assert.Equal(40, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.Same(juego.Nube.KidActual!.Alumno, juego.Gestor.AgenteTutor.Alumno);
+
+        juego.Gestor.AgenteTutor.Alumno.Monedas += 1;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, Monedas(uid));
+    }
+
+    [Fact]
     public void Deleting_the_family_deletes_every_child_it_has_also_one_added_on_the_other_computer()
     {
         using var juego = Registrar(out var uid);
@@ -115,4 +142,6 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     DocumentData Hijos(string uid) => (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
 
     static string Kid(string uid, string id) => "Parents/" + uid + "/Kids/" + id;
+
+    long Monedas(string uid) => (long)((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["Monedas"]!;
 }

@@ -3,6 +3,7 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Engine.Storage;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
 
@@ -89,31 +90,98 @@ public sealed class FamiliaTests : ConEscuela
     }
 
     [Fact]
-    public void A_childs_save_landing_after_another_child_was_chosen_leaves_that_childs_next_save_whole()
+    public async Task A_childs_save_landing_after_another_child_was_chosen_leaves_that_childs_next_save_whole()
     {
-        BackendConFallas? red = null;
-        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
-        Registrar(juego);
-        var uid = juego.Nube.ParentActual!.UserUID!;
-        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        using var juego = ConDosHijos(out var red, out var uid);
         Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
         juego.Gestor.AgenteTutor.Alumno.Monedas = 3;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
 
-        // Leo's save is slow to come back; meanwhile Ema takes her turn.
-        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
-        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
-        var deLeo = juego.Iniciar(n => n.GuardarDatosUsuario());
-        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
-        respuesta.SetResult();
-        juego.Esperar(() => deLeo.IsCompleted, "Leo's save");
+        Assert.All(await GuardarLeoMientrasJuegaEma(juego, red, monedasEma: null), Assert.True);
         juego.Gestor.AgenteTutor.Alumno.Monedas = 12;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
 
         Assert.Equal(12L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/1")!["Alumno"]!)["Monedas"]);
         Assert.Equal(9L, ((DocumentData)escuela.Leer("Parents/" + uid + "/Kids/0")!["Alumno"]!)["Monedas"]);
+    }
+
+    [Fact]
+    public async Task A_childs_save_landing_after_another_child_saved_leaves_nothing_pending_for_it()
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+
+        Assert.All(await GuardarLeoMientrasJuegaEma(juego, red, monedasEma: 4), Assert.True);
+
+        Assert.False(File.Exists(GuardadoPendiente.Archivo(juego.Perfil, "Parents/" + uid + "/Kids/0")));
+        Assert.False(juego.Nube.HayProgresoPendiente);
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.False(juego.Nube.HayProgresoPendiente);
+        Assert.Equal(9, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.DoesNotContain(juego.Lineas, l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Signing_out_while_a_chosen_child_is_read_stays_signed_out()
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+
+        var lectura = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var leida = 0;
+        red.Retener = (op, ruta) =>
+        {
+            if (op != "get" || ruta != "Parents/" + uid + "/Kids/1")
+                return null;
+            Interlocked.Exchange(ref leida, 1);
+            return lectura.Task;
+        };
+        var eleccion = juego.Iniciar(n => n.EstablecerKidPorDefecto("1"));
+        juego.Esperar(() => Volatile.Read(ref leida) == 1, "the slow read");
+        juego.EnCuadro(n => n.CerrarSesion());
+        lectura.SetResult();
+        juego.Esperar(() => eleccion.IsCompleted, "the child's load");
+
+        Assert.False(await eleccion);
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.Null(juego.Nube.KidActual);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno);
+        Assert.False(juego.Game.Services.Get<Preferences>().HasKey(GestorFirebase.PrefCurrentKidId));
+    }
+
+    // A family signed up on a network the test can slow down, with Leo ("0") and Ema ("1").
+    JuegoNube ConDosHijos(out BackendConFallas red, out string uid)
+    {
+        BackendConFallas? envuelto = null;
+        var juego = new JuegoNube(escuela, envolver: c => envuelto = new BackendConFallas(c));
+        Registrar(juego);
+        uid = juego.Nube.ParentActual!.UserUID!;
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        red = envuelto!;
+        return juego;
+    }
+
+    // Leo saves 9 coins and the answer is slow to come back; meanwhile the family chooses Ema, who
+    // may also play a game and save before it lands. Both saves' results, once landed.
+    static Task<bool[]> GuardarLeoMientrasJuegaEma(JuegoNube juego, BackendConFallas red, int? monedasEma)
+    {
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
+        var deLeo = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        var deEma = Task.FromResult(true);
+        if (monedasEma is { } monedas)
+        {
+            juego.Gestor.AgenteTutor.Alumno.Monedas = monedas;
+            deEma = juego.Iniciar(n => n.GuardarDatosUsuario());
+        }
+
+        respuesta.SetResult();
+        var todos = Task.WhenAll(deLeo, deEma);
+        juego.Esperar(() => todos.IsCompleted, "the saves");
+        red.Retener = (_, _) => null;
+        return todos;
     }
 
     // A back end that cannot store a child's learner record, however the save is sent.

@@ -132,12 +132,7 @@ public sealed class GuardadoTests : ConEscuela
         var perfilX = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (5, 90));
 
         // Days of play later on computer Y.
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
 
         // Back on X: Y's record stands, X's use time is still added once, and the log says so.
         using var x2 = new JuegoNube(escuela, perfilX);
@@ -152,6 +147,45 @@ public sealed class GuardadoTests : ConEscuela
         x2.Nube.StudentActual.Alumno.Monedas = 41;
         Assert.True(x2.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_that_finds_another_computers_record_plays_on_from_it_and_never_writes_the_older_one_over_it(bool otraPartidaEnVuelo)
+    {
+        BackendConFallas? red = null;
+        using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+
+        // X still plays on the learner it loaded. Its save's answer is slow, and the child may finish
+        // another game before it comes back.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        var primera = x.Iniciar(n => n.GuardarDatosUsuario());
+        var segunda = Task.FromResult(true);
+        if (otraPartidaEnVuelo)
+        {
+            x.Nube.StudentActual.Alumno.Monedas = 7;
+            segunda = x.Iniciar(n => n.GuardarDatosUsuario());
+        }
+
+        respuesta.SetResult();
+        x.Esperar(() => primera.IsCompleted && segunda.IsCompleted, "X's saves");
+        red.Retener = (_, _) => null;
+        Assert.True(await primera && await segunda);
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Contains(x.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
+
+        // The child now plays on the stored record, and what she plays next is stored on top of it.
+        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Same(x.Nube.StudentActual.Alumno, x.Gestor.AgenteTutor.Alumno);
+        x.Gestor.AgenteTutor.Alumno.Monedas += 1;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.False(x.Nube.HayProgresoPendiente);
     }
 
     [Fact]
@@ -230,6 +264,44 @@ public sealed class GuardadoTests : ConEscuela
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
         Assert.Equal((6L, 3L), (((DocumentData)documento["Alumno"]!)["MisionActual"], ((DocumentData)documento["Alumno"]!)["EtapaActual"]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_assignment_applied_here_is_kept_when_another_computers_learner_is_taken_at_a_save_or_a_load(bool alCargar)
+    {
+        BackendConFallas? fallas = null;
+        var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+
+        // Y is closed when the teacher assigns; X takes the assignment on and saves, or fails to and closes.
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        x.Esperar(() => x.Nube.StudentActual!.Alumno!.MisionActual == 6, "the assignment");
+        if (alCargar)
+        {
+            fallas!.Falla = (op, _) => op is "transaction";
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            var perfil = x.Perfil;
+            x.Dispose();
+            x = new JuegoNube(escuela, perfil);
+            x.EntrarAlumno("ana@school.test");
+        }
+        else
+        {
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        using var juego = x;
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the pending save sent");
+        var alumno = juego.Nube.StudentActual!.Alumno!;
+        Assert.Equal((40, 6L, 3L), (alumno.Monedas, alumno.MisionActual, alumno.EtapaActual));
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        var documento = escuela.Leer("Students/" + uid)!;
+        var guardado = (DocumentData)documento["Alumno"]!;
+        Assert.Equal((40L, 6L, 3L), (guardado["Monedas"], guardado["MisionActual"], guardado["EtapaActual"]));
+        Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
     }
 
     [Theory]

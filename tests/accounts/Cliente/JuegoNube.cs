@@ -112,6 +112,15 @@ internal sealed class JuegoNube : IDisposable
         Nube.EventosListenerDocumentoStudent -= Aviso;
     }
 
+    /// <summary>The student signs in on another computer, reaches <paramref name="monedas"/> coins there, saves and closes it.</summary>
+    public static void GuardarEnOtroEquipo(Escuela escuela, string email, int monedas)
+    {
+        using var otro = new JuegoNube(escuela);
+        otro.EntrarAlumno(email);
+        otro.Nube.StudentActual!.Alumno!.Monedas = monedas;
+        Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+    }
+
     /// <summary>An error line the test brings about on purpose, which <see cref="Dispose"/> lets pass.</summary>
     public Func<string, bool> ErrorBuscado { get; set; } = _ => false;
 

@@ -70,6 +70,32 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// A student open on two computers: the save that finds the other's record keeps it, and the
+    /// computer plays on from it, with the teacher's assignment taken on meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_save_that_keeps_the_other_computers_learner_and_the_next_one_on_top_of_it_both_pass()
+    {
+        var ana = escuela.Alumno("ana@school.test", escuela.Clase());
+        using var x = new JuegoNube(escuela);
+        x.EntrarAlumno("ana@school.test");
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+
+        escuela.Comandos.Assign("ana@school.test", 3, 2);
+        x.Esperar(() => x.Nube.StudentActual!.Alumno!.MisionActual == 3, "the assignment");
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(3L, escuela.Leer("Students/" + ana)!["MisionPredefinida"]);
+
+        x.Gestor.AgenteTutor.Alumno.Monedas += 1;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        var documento = escuela.Leer("Students/" + ana)!;
+        Assert.Equal((41L, 3L), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["MisionActual"]));
+        Assert.Equal(0L, documento["MisionPredefinida"]);
+    }
+
+    /// <summary>
     /// The server takes at most a day of use time in one day's entry, and refuses the whole save
     /// beyond it: seconds gathered past a day are cut to a day, said in the log, and the save stored.
     /// </summary>
