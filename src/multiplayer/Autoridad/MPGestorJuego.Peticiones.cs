@@ -54,19 +54,35 @@ public abstract partial class MPGestorJuego
         return datos.Texto(0) == uid ? datos : throw new FormatException($"habla por \"{datos.Texto(0)}\", no por quien la envía");
     }
 
+    // A card that is not in its sender's hand, as the host dealt it, is put back like a drop
+    // within the lock-out: a card let go as another device left, from the hand before the
+    // re-deal, or one a device never held.
     RespuestaMPJuego[] ProcesarDrop(string uid, string? datoAccion)
     {
         var datos = DelRemitente(uid, datoAccion);
-        var carta = Unidad(datos.Texto(1));
+        var id = datos.Texto(1);
+        var carta = Unidad(id);
         lock (procesamientoDropLock)
         {
+            var mano = manos.GetValueOrDefault(uid);
+            var casilla = mano?.IndexOf(id) ?? -1;
+            if (casilla < 0)
+            {
+                entorno.Log.Message($"La carta {id} no está en la mano de {uid}: vuelve a su sitio.");
+                return [new(TipoRespuestaMPJuego.RespuestaDropNinguno, datoAccion!)];
+            }
+
             RespuestaMPJuego respuesta;
             if (carta.Escritura == unidadEDestinoActual?.Escritura)
             {
                 var todo = esUltimoSubUE;
                 SiguienteUE();
                 var tipo = todo ? TipoRespuestaMPJuego.RespuestaDropAciertoTodo : TipoRespuestaMPJuego.RespuestaDropAcierto;
-                respuesta = new(tipo, DatosMPJuego.Arreglo(uid, datos.Texto(1), Id(SiguienteUEOpcion()), Id(unidadEPrincipalActual)));
+                var nueva = Id(SiguienteUEOpcion());
+                // With nothing left to deal, the hand keeps the card it played, as its screen does.
+                if (nueva.Length > 0)
+                    mano![casilla] = nueva;
+                respuesta = new(tipo, DatosMPJuego.Arreglo(uid, id, nueva, Id(unidadEPrincipalActual)));
             }
             else
             {
@@ -88,7 +104,7 @@ public abstract partial class MPGestorJuego
         entorno.Log.Message("1 ProcesarOpcionesIniciales " + uid);
         lock (procesamientoOpcionesInicialLock)
         {
-            if (manosRepartidas.Contains(uid))
+            if (manos.ContainsKey(uid))
                 return Ignorar(TipoPeticionMPJuego.PeticionOpcionesIniciales, datoAccion, "su mano ya fue repartida");
             entorno.Log.Message("2 ProcesarOpcionesIniciales " + uid);
             return [Mano(uid)];
@@ -110,8 +126,8 @@ public abstract partial class MPGestorJuego
 
     RespuestaMPJuego Mano(string uid)
     {
-        manosRepartidas.Add(uid);
-        var ids = Enumerable.Range(0, CantidadCartillasPorJugador).Select(_ => Id(SiguienteUEOpcion()));
+        List<string> ids = [.. Enumerable.Range(0, CantidadCartillasPorJugador).Select(_ => Id(SiguienteUEOpcion()))];
+        manos[uid] = ids;
         return new(TipoRespuestaMPJuego.RespuestaOpcionesIniciales, DatosMPJuego.Arreglo(uid, DatosMPJuego.Arreglo(ids)));
     }
 

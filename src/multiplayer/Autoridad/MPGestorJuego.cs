@@ -12,7 +12,9 @@ public abstract partial class MPGestorJuego(EntornoAutoridad entorno)
 {
     readonly Lock procesamientoDropLock = new();
     readonly Lock procesamientoOpcionesInicialLock = new();
-    readonly HashSet<string> manosRepartidas = [];
+    // Each dealt player's hand as card ids, in slot order, copies counted: a drop is judged only
+    // for a card its sender holds.
+    readonly Dictionary<string, List<string>> manos = [];
     List<IUnidadEscritura> listaUnidadesEPrincipal = [];
     List<IUnidadEscritura> listaUnidadesEOpciones = [];
     int indiceSigListaUnidadesEOpciones;

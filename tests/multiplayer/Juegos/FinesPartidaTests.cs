@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuvaro.Content;
 using Nuvaro.Multiplayer.Autoridad;
 using Nuvaro.Multiplayer.Cartas;
@@ -91,6 +92,85 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Juegos, j => Assert.DoesNotContain(j.Game.Log.Recent, l => l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal)));
         Assert.All(mesa.Controladores, c => Assert.Equal(2, c.PanelPizarra.PanelVidas.Node.Children.Count(h => h.Active)));
     }
+
+    // A device that names itself rightly, but drops the board's card, which no card of its hand
+    // carries: the host takes it as a drop on nothing and the board's card still wins.
+    [Fact]
+    public void A_drop_of_a_card_the_sender_does_not_hold_is_a_drop_on_nothing()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2);
+        var destino = mesa.Autoridad.UnidadEDestinoActual!;
+        var sinElla = Enumerable.Range(0, 2).First(i => !Tiene(mesa, i, destino.Escritura));
+        var peticion = DatosMPJuego.Arreglo("uid" + (sinElla + 1), destino.GetId());
+
+        MPGestorJuegoRed.Instancia(mesa.Juegos[sinElla].Game)!.EnvioPeticion(TipoPeticionMPJuego.PeticionDrop, peticion);
+        mesa.Hasta(() => mesa.Juegos.All(j => j.Game.Log.Recent.Any(l => l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal))), "every device to hear the answer");
+        mesa.Esperar();
+
+        Assert.Same(destino, mesa.Autoridad.UnidadEDestinoActual);
+        Assert.All(mesa.Juegos, j => Assert.Contains(j.Game.Log.Recent, l => l.Text == "EJecutar Accion -- RespuestaDropNinguno - " + peticion));
+        Assert.Equal([2, 2], Vidas(mesa));
+        mesa.Jugar(correcta: true);
+        Assert.NotSame(destino, mesa.Autoridad.UnidadEDestinoActual);
+        Assert.Equal([2, 2], Vidas(mesa));
+    }
+
+    // A child lets go of the board's card just as another device goes away. The host has dealt
+    // new hands by the time the card reaches it, while the child's device still shows the old
+    // hand: its replies wait behind the host child's card, lifted on every other screen.
+    [Theory]
+    [InlineData(Misiones.Mision5)]
+    [InlineData(Misiones.Mision7)]
+    public void A_card_let_go_as_another_device_leaves_keeps_every_board_on_the_hosts_unit(Misiones mision)
+    {
+        using var mesa = new MesaCartas(mision, Juegos.Juego1, 3, truco: false);
+        // The host's own child cannot drop behind its host: the board's card must be in a client's hand.
+        for (var i = 0; i < 10 && Tiene(mesa, 0, mesa.Autoridad.UnidadEDestinoActual!.Escritura); i++)
+            mesa.Jugar(correcta: true);
+        var destino = mesa.Autoridad.UnidadEDestinoActual!.Escritura;
+        var d = Enumerable.Range(1, 2).First(i => Tiene(mesa, i, destino));
+        var suyo = mesa.Juegos[d];
+        var panel = mesa.Controlador(d).PanelJugadorPrincipal;
+        var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, c => c?.UnidadEscritura?.Escritura == destino)].WorldCentre;
+        var tablero = mesa.Controlador(d).PanelPizarra.cartillaPrincipalVista.Node.WorldCentre;
+        var receptor = MesaCartas.Receptor(mesa.Controlador(d));
+
+        var anfitrion = mesa.Juegos[0];
+        var levantada = mesa.Controlador(0).PanelJugadorPrincipal.Cartillas[0].WorldCentre;
+        anfitrion.Press(levantada);
+        anfitrion.Step();
+        for (var paso = 1; paso <= 4; paso++)
+        {
+            anfitrion.Move(levantada + new Vector2(0, -15 * paso));
+            anfitrion.Step();
+        }
+
+        mesa.Hasta(() => receptor.Ocupado, "the lifted card on the dropper's screen");
+        var juzgadas = 0;
+        anfitrion.Game.Log.Written.Add(l => juzgadas += l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal) ? 1 : 0);
+        mesa.Matar(3 - d);
+        mesa.HastaSolo(0, () => mesa.Autoridad.CantidadJugadores == 2, "the host to deal again");
+        anfitrion.Step();
+        suyo.Drag(carta, tablero, steps: 12);
+        Assert.True(receptor.Ocupado, "The dropper's screen took the new hand before its card was let go.");
+        anfitrion.Release(levantada);
+        anfitrion.Step();
+        mesa.Hasta(() => juzgadas == 2, "the host to judge both cards");
+        mesa.Esperar();
+
+        var principal = mesa.Autoridad.UnidadEPrincipalActual!.Escritura;
+        Assert.All(mesa.Controladores, c => Assert.Equal(principal, c.PanelPizarra.UnidadEscrituraActual!.Escritura));
+        var vidas = Vidas(mesa);
+        mesa.Jugar(correcta: true);
+        Assert.Equal(vidas, Vidas(mesa));
+        Assert.NotEqual(principal, mesa.Autoridad.UnidadEPrincipalActual!.Escritura);
+        Assert.All(mesa.Controladores, c => Assert.Equal(mesa.Autoridad.UnidadEPrincipalActual!.Escritura, c.PanelPizarra.UnidadEscrituraActual!.Escritura));
+    }
+
+    static bool Tiene(MesaCartas mesa, int i, string escritura) =>
+        mesa.Controlador(i).PanelJugadorPrincipal.CajaLetras.Any(c => c?.UnidadEscritura?.Escritura == escritura);
+
+    static int[] Vidas(MesaCartas mesa) => [.. mesa.Controladores.Select(c => c.PanelPizarra.PanelVidas.Node.Children.Count(h => h.Active))];
 
     [Fact]
     public void A_device_left_alone_goes_to_the_menu_without_a_dialog()

@@ -134,6 +134,19 @@ internal sealed class MesaCartas : IDisposable
         }
     }
 
+    /// <summary>Steps one device only, the others standing still, until the condition holds.</summary>
+    public void HastaSolo(int dispositivo, Func<bool> condicion, string que)
+    {
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(90);
+        while (!condicion())
+        {
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for " + que + " on device " + dispositivo + ":\n" + Informe());
+            juegos[dispositivo].Step();
+            Thread.Yield();
+        }
+    }
+
     // The host gives a newcomer 8 s of its game time to say who it is, and each screen gives the
     // start of its match 17 s before it tells the child the connection failed, while the sockets
     // work in real time. The joining and the start therefore never run the game clocks more than
@@ -187,7 +200,7 @@ internal sealed class MesaCartas : IDisposable
         }
     }
 
-    static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();
+    public static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();
 
     // The composer's current slot in game 2; the main card in game 1.
     static Vector2? Destino(MPJuegoControlador c) => c.PanelPizarra is MPJ2PanelPizarra p2
