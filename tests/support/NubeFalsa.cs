@@ -78,8 +78,14 @@ public sealed class NubeFalsa : IGestorFirebaseApp
         return pendiente.Task;
     }
 
-    public void GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision) =>
+    public Task<bool> GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision)
+    {
         Registros.Add((userId, registro, nombreDocumento, mision));
+        return Task.FromResult(RegistroGuardado);
+    }
+
+    /// <summary>Whether each detailed log handed over counts as stored.</summary>
+    public bool RegistroGuardado { get; set; } = true;
 
     public Task<EstadoConsultaFirebase> ReiniciarSesion()
     {

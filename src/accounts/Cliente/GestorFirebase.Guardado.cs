@@ -57,25 +57,31 @@ public sealed partial class GestorFirebase
         return true;
     }
 
-    /// <summary>Stores one mission's learning record as that day's log, off the main thread; nobody waits for it.</summary>
-    public void GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision)
+    /// <summary>
+    /// Stores one mission's learning record as that day's log, off the main thread, and returns at
+    /// once; the task says whether it was stored (a failure is logged, not thrown).
+    /// </summary>
+    public Task<bool> GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision)
     {
         Log("### 1 PersistirRegistrosDetalladosUser ");
         var ruta = RutaStudent(userId) + "/M" + ((int)mision).ToString(CultureInfo.InvariantCulture) + "Logs/" + nombreDocumento;
         var datos = DocumentRecords.Write(registro, DocumentosNube.Mapeo);
-        _ = Task.Run(async () =>
+        var guardado = Task.Run(async () =>
         {
             try
             {
                 await backend.SetAsync(ruta, datos).ConfigureAwait(false);
                 EnHiloPrincipal(() => Log("### 2 PersistirRegistrosDetalladosUser "));
+                return true;
             }
             catch (Exception error)
             {
                 EnHiloPrincipal(() => Warning("No se guardó el registro detallado: " + error.Message));
+                return false;
             }
         });
         Log("GuardarRegistroDetalladoAprendizajeStudent Mision: " + mision);
+        return guardado;
     }
 
     /// <summary>The classroom edition's use-time call. No document holds a teacher's use time, so it stores nothing and succeeds.</summary>

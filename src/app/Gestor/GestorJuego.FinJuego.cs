@@ -59,7 +59,9 @@ public sealed partial class GestorJuego
     /// <summary>
     /// The daily detailed log of a mission, when its menu page opens: for a student with full
     /// logs, a record last stamped on an earlier day is stored under that day; then the record
-    /// is stamped with today. A mission whose record was never made is skipped, not made.
+    /// is stamped with today. A mission whose record was never made is skipped, not made. A log
+    /// the cloud could not store leaves the earlier day's stamp, so a later opening (in this
+    /// session or, through the saved learner record, a later one) stores it.
     /// </summary>
     public void PersistirRegistrosDetalladosUser(Misiones mision)
     {
@@ -71,10 +73,20 @@ public sealed partial class GestorJuego
         {
             Game.Log.Message("### PersistirRegistrosDetalladosUser  ");
             if (registro is { UltimaActualizacion: { Length: > 0 } dia } && dia != hoy)
-                nube.GuardarRegistroDetalladoAprendizajeStudent(estudiante.UserUID, InstantaneaAprendizaje.De(registro), dia, mision);
+            {
+                _ = FecharAlGuardar(nube.GuardarRegistroDetalladoAprendizajeStudent(estudiante.UserUID, InstantaneaAprendizaje.De(registro), dia, mision), registro, dia, hoy);
+                return;
+            }
         }
 
         registro?.UltimaActualizacion = hoy;
+    }
+
+    // Another stamp written meanwhile (a later opening whose log went first) is left as it is.
+    static async Task FecharAlGuardar(Task<bool> guardado, Aprendizaje registro, string dia, string hoy)
+    {
+        if (await guardado.ConfigureAwait(true) && registro.UltimaActualizacion == dia)
+            registro.UltimaActualizacion = hoy;
     }
 
     async Task Guardar(IGestorFirebaseApp nube)

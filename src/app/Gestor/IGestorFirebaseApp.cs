@@ -43,9 +43,10 @@ public interface IGestorFirebaseApp : IGuardadoEvaluacion
 
     /// <summary>
     /// Stores a learning record as one day's detailed log, "Students"/user/"M" + mission + "Logs"/document,
-    /// off the main thread; nobody waits for it. The record handed over is a copy nothing else touches.
+    /// off the main thread; it returns at once, and the task says, without throwing, whether the log was
+    /// stored. The record handed over is a copy nothing else touches.
     /// </summary>
-    void GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision);
+    Task<bool> GuardarRegistroDetalladoAprendizajeStudent(string userId, Aprendizaje registro, string nombreDocumento, Misiones mision);
 
     /// <summary>Stops the document listeners and loads the signed-in user again, as at start-up.</summary>
     Task<EstadoConsultaFirebase> ReiniciarSesion();

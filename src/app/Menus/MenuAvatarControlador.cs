@@ -33,6 +33,8 @@ public sealed class MenuAvatarControlador : Component
 
     public bool PrimeraVez { get; private set; } = true;
 
+    readonly AvatarPedido grande = new();
+
     string Carpeta => gestorJuego.NuvaroV2 ? "Media/Nuvaro2/Avatares/" : "Media/ZK/Menu/Avatares/";
 
     int AvatarDelAlumno => int.TryParse(gestorJuego.AlumnoGetAvatarID(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : -1;
@@ -79,16 +81,13 @@ public sealed class MenuAvatarControlador : Component
         for (var i = 0; i < BotonesAvatar.Count; i++)
         {
             var boton = BotonesAvatar[i];
-            var esDelAlumno = i == marcado;
-            Cargador.AddressableSpriteAvatar(Carpeta + boton.Node.Name, imagen =>
-            {
-                ImagenDe(boton)?.Image = imagen;
-                if (esDelAlumno)
-                    AvatarPrincipal.Image = imagen;
-            });
+            Cargador.AddressableSpriteAvatar(Carpeta + boton.Node.Name, imagen => ImagenDe(boton)?.Image = imagen);
             boton.OnSingleClick += OnClickBotonAvatar;
             boton.IconoCheck = IconoCheck;
         }
+
+        if (marcado < BotonesAvatar.Count)
+            MostrarGrande(BotonesAvatar[marcado]);
 
         Game.Log.Message("AVATAR: " + delAlumno);
         EstablecerAvatar(delAlumno);
@@ -113,7 +112,7 @@ public sealed class MenuAvatarControlador : Component
         if (guion < 0 || !int.TryParse(nombre[(guion + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var numero))
             return;
         indiceAvatarActual = numero;
-        AvatarPrincipal.Image = ImagenDe(boton)?.Image;
+        MostrarGrande(boton);
         Game.Log.Message("Indice de Avatar actual:" + numero);
     }
 
@@ -124,6 +123,14 @@ public sealed class MenuAvatarControlador : Component
         ScenePageController.Instance(Game).IrAtrasEscenaPaginaAnterior(1);
         if (gestorJuego.GestorFirebase is { } nube)
             await nube.GuardarAvatar().ConfigureAwait(true);
+    }
+
+    // The large picture is the marked avatar's, also when its picture arrives after another's
+    // that was asked for earlier; until then it shows what its button shows.
+    void MostrarGrande(BotonAvatar boton)
+    {
+        AvatarPrincipal.Image = ImagenDe(boton)?.Image;
+        grande.Cargar(Cargador, Carpeta + boton.Node.Name, imagen => AvatarPrincipal.Image = imagen);
     }
 
     static Picture? ImagenDe(BotonAvatar boton) => boton.Node.Find("Imagen")?.Get<Picture>();

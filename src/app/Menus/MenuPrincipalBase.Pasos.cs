@@ -44,8 +44,9 @@ public abstract partial class MenuPrincipalBase
         TName.Text = blanco < 0 ? nombre : nombre[..blanco];
     }
 
+    /// <summary>Shows avatar <paramref name="id"/>; a picture of one asked for earlier that arrives later is dropped.</summary>
     protected void CargarAvatar(string id, Action? listo = null) =>
-        Cargador.AddressableSpriteAvatar(CarpetaAvatares + id, imagen =>
+        avatarPedido.Cargar(Cargador, CarpetaAvatares + id, imagen =>
         {
             BAvatarImage.Image = imagen;
             listo?.Invoke();

@@ -70,6 +70,8 @@ public abstract partial class MenuPrincipalBase : Component
     /// <summary>The avatar shown when the menu started, or last loaded.</summary>
     public string avatarIDActual { get; protected set; } = "-1";
 
+    readonly AvatarPedido avatarPedido = new();
+
     public int toquesTrucoDesbloqueo { get; private set; }
 
     public int toquesTrucoReport { get; private set; }

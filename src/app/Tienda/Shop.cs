@@ -70,10 +70,11 @@ public sealed partial class Shop : Component
     void AlMostrar()
     {
         CargarTodosPremios();
+        // Filled at every showing: the child may have changed her avatar or won coins since the last.
+        cuadroPuntaje.EstablecerDatosIniciales(gestorJuego.AlumnoGetMonedas(), 100, gestorJuego.AlumnoGetAvatarID());
         if (!primeraVez)
             return;
         primeraVez = false;
-        cuadroPuntaje.EstablecerDatosIniciales(gestorJuego.AlumnoGetMonedas(), 100, gestorJuego.AlumnoGetAvatarID());
         BotonSi.Clicked.Add(_ => OnClickSi());
         BotonNo.Clicked.Add(_ => OnClickNo());
         PanelConfirmacion.Active = false;

@@ -64,6 +64,8 @@ public sealed partial class CuadroPuntajeControlador : Component
 
     public bool primeraVez { get; private set; } = true;
 
+    readonly AvatarPedido avatarPedido = new();
+
     public void EstablecerDatosIniciales(int monedas, int energia, string _avatarID)
     {
         if (ImgAvatar is not null && _avatarID != avatarID)
@@ -71,10 +73,9 @@ public sealed partial class CuadroPuntajeControlador : Component
             avatarID = _avatarID;
             var clave = (NuvaroV2 ? "Media/Nuvaro2/Avatares/AV_" : "Media/ZK/Menu/Avatares/AV_") + _avatarID;
             var imagen = ImgAvatar;
-            // Only the latest avatar asked for may take the picture, however the loads arrive.
-            Game.Single<LoadResourceManager>().AddressableSpriteAvatar(clave, picture =>
+            avatarPedido.Cargar(Game.Single<LoadResourceManager>(), clave, picture =>
             {
-                if (picture is not null && avatarID == _avatarID && !imagen.Node.IsDestroyed)
+                if (picture is not null && !imagen.Node.IsDestroyed)
                     imagen.Image = picture;
             });
         }

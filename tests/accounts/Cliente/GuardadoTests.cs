@@ -383,6 +383,32 @@ public sealed class GuardadoTests : ConEscuela
         Assert.IsType<DocumentData>(guardado["UnidadesAAprendizaje"]);
     }
 
+    // The cloud cannot take a day's detailed log when the mission's menu opens: the record keeps
+    // that day's stamp, so a later opening stores the log once the cloud is back, and only then is
+    // the record stamped with today.
+    [Fact]
+    public void A_detailed_log_the_cloud_could_not_store_is_stored_at_a_later_opening_of_the_mission()
+    {
+        escuela.Comandos.SetStudentFlag("ana@school.test", "FullLogs", "true");
+        BackendConFallas? fallas = null;
+        using var juego = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        var registro = juego.Nube.StudentActual!.Alumno!.GetAprendizajeM3();
+        registro.UltimaActualizacion = "260301";
+        var log = "Students/" + uid + "/M3Logs/260301";
+
+        fallas!.Falla = (op, ruta) => op == "set" && ruta.Contains("Logs/", StringComparison.Ordinal);
+        juego.EnCuadro(_ => juego.Gestor.PersistirRegistrosDetalladosUser(Misiones.Mision3));
+        juego.Esperar(() => juego.Lineas.Any(l => l.StartsWith("No se guardó el registro detallado", StringComparison.Ordinal)), "the failed store");
+        juego.Juego.Step(2);
+        Assert.Null(escuela.Leer(log));
+        Assert.Equal("260301", registro.UltimaActualizacion);
+
+        fallas.Falla = (_, _) => false;
+        juego.EnCuadro(_ => juego.Gestor.PersistirRegistrosDetalladosUser(Misiones.Mision3));
+        juego.Esperar(() => escuela.Leer(log) is not null && registro.UltimaActualizacion == "260302", "the log stored at the second opening");
+    }
+
     [Fact]
     public void A_placement_test_result_clears_the_request_and_is_appended_with_both_dates()
     {

@@ -2,6 +2,7 @@ using Nuvaro.App.Botones;
 using Nuvaro.App.Menus;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Framework.Loading;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tests.Menus;
@@ -93,5 +94,40 @@ public sealed class MenuAvatarTests
         juego.Tocar("BotonAceptar");
         Assert.EndsWith(":PageMenuOpciones", juego.Actual, StringComparison.Ordinal);
         Assert.Equal(carpeta + "5", figura.Key);
+    }
+
+    // Closing the picker let go of its pictures, so they load again as it reopens, and late on a
+    // loaded machine: the tapped avatar keeps the large picture whether its own had arrived or not.
+    [Theory]
+    [InlineData("AV_7", true)]
+    [InlineData("AV_5", false)]
+    public void A_picture_that_arrives_late_leaves_the_tapped_avatar_large(string tocado, bool yaLlegado)
+    {
+        using var juego = EnSelector("-1");
+        juego.Juego.Tap(juego.Nodo("PageMenuAvatar").Find("BotonAtras")!);
+        juego.Juego.Run(2);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+        if (yaLlegado)
+        {
+            juego.Game.Single<LoadResourceManager>().AddressableSpriteAvatar("Media/ZK/Menu/Avatares/" + tocado, _ => { });
+            juego.Juego.Step(2);
+        }
+
+        var tarde = new CargasRetenidas(juego);
+        tarde.Retener(() =>
+        {
+            juego.Tocar("BAvatar");
+            Assert.Equal("MenuZK:PageMenuAvatar", juego.Actual);
+            juego.Tocar(tocado);
+            Assert.Same(DeBoton(juego, tocado), Grande(juego));
+        });
+
+        tarde.Soltar();
+        Assert.NotNull(DeBoton(juego, "AV_0"));
+        Assert.NotNull(DeBoton(juego, tocado));
+        Assert.Same(DeBoton(juego, tocado), Grande(juego));
+        Assert.Equal(tocado, Estado(juego).ConCheck);
+        juego.Tocar("BotonAceptar");
+        Assert.Equal(tocado[3..], juego.Alumno.AvatarID);
     }
 }

@@ -251,4 +251,37 @@ public sealed class MenuPrincipalTests
         juego.Tocar("BotonPlay");
         Assert.Equal("N2MenuZK:" + NombresEscena.PageMenuSelecMision, juego.Actual);
     }
+
+    // The avatar changes twice while the first change's picture is still on its way: the main page
+    // shows the one chosen last, whichever picture arrives last.
+    [Theory]
+    [InlineData(false, "Media/ZK/Menu/Avatares/AV_")]
+    [InlineData(true, "Media/Nuvaro2/Avatares/AV_")]
+    public void The_main_page_shows_the_latest_avatar_when_an_earlier_ones_picture_arrives_late(bool n2, string carpeta)
+    {
+        using var juego = Menu(n2, j => j.Alumno.AvatarID = "3");
+        var tarde = new CargasRetenidas(juego);
+        void Cambiar(string avatar)
+        {
+            juego.Navegador.IrEscenaPagina(null, NombresEscena.PageMenuOpciones);
+            juego.Juego.Run(1);
+            juego.Alumno.AvatarID = avatar;
+            juego.Navegador.IrEscenaPagina(null, NombresEscena.PageMainMenu);
+            juego.Juego.Run(2);
+            Assert.EndsWith(":" + NombresEscena.PageMainMenu, juego.Actual, StringComparison.Ordinal);
+        }
+
+        // The menu's picker has loaded every avatar; as it does on closing, it lets go of one.
+        var cargador = juego.Game.Single<LoadResourceManager>();
+        cargador.AddressableSpriteAvatarRelease(carpeta + "5");
+        tarde.Retener(() => Cambiar("5"));
+        Cambiar("7");
+        var avatares = cargador.DiccionarioSpriteAvatar;
+        var imagen = juego.Nodo("BAvatar").Find("Imagen")!.Get<Nuvaro.Engine.Controls.Picture>()!;
+        Assert.Same(avatares[carpeta + "7"], imagen.Image);
+
+        tarde.Soltar();
+        Assert.True(avatares.ContainsKey(carpeta + "5"));
+        Assert.Same(avatares[carpeta + "7"], imagen.Image);
+    }
 }

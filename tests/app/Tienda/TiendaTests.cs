@@ -111,4 +111,23 @@ public class TiendaTests
         juego.TocarSticker("avion");
         Assert.True(juego.Shop.PanelConfirmacion.Active);
     }
+
+    // The box is filled each time the shop shows: the avatar and coins the child has now, not those of her first visit.
+    [Theory]
+    [InlineData(false, "Media/ZK/Menu/Avatares/AV_")]
+    [InlineData(true, "Media/Nuvaro2/Avatares/AV_")]
+    public void The_score_box_shows_the_avatar_and_coins_the_child_has_at_each_visit(bool v2, string carpeta)
+    {
+        using var juego = new JuegoTienda(v2, monedas: 200, preparar: a => a.AvatarID = "3");
+        juego.Ir(NombresEscena.PagePanelTienda);
+        Assert.Equal(("3", 200), (juego.Shop.cuadroPuntaje.avatarID, juego.Shop.cuadroPuntaje.numMonedas));
+
+        juego.Ir(NombresEscena.PageMainMenu);
+        (juego.Alumno.AvatarID, juego.Alumno.Monedas) = ("7", 230);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.Juego.Step(2);
+        Assert.Equal(("7", 230), (juego.Shop.cuadroPuntaje.avatarID, juego.Shop.cuadroPuntaje.numMonedas));
+        var avatares = juego.Game.Single<Nuvaro.Framework.Loading.LoadResourceManager>().DiccionarioSpriteAvatar;
+        Assert.Same(avatares[carpeta + "7"], juego.Shop.cuadroPuntaje.ImgAvatar!.Image);
+    }
 }
