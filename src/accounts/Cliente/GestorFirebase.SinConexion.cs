@@ -41,6 +41,8 @@ public sealed partial class GestorFirebase
             ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio);
         }
 
+        // A test answered here whose result still waits is not asked again.
+        OcultarLoRespondido(student);
         StudentActual = student;
         AgenteTutor.Alumno = alumno;
         GestorJuego.NuvaroV2 = student.NuvaroV2;

@@ -1,6 +1,8 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Tutor;
+using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
 
@@ -158,6 +160,37 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
 
         Assert.Equal(25, tercero.Gestor.AgenteTutor.Alumno.Monedas);
         Assert.Equal(25L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>
+    /// A test answered with the server away waits in the profile; a start still without the server
+    /// does not ask it again, and the server's return stores its one result.
+    /// </summary>
+    [Fact]
+    public void A_test_answered_while_the_server_was_away_is_not_asked_again_at_a_start_without_it()
+    {
+        var clase = escuela.Clase();
+        var uid = escuela.Alumno("ana@school.test", clase);
+        escuela.Comandos.RequestTest("ana@school.test");
+        var perfil = escuela.NuevoPerfil();
+        using (var primero = new JuegoNube(escuela, perfil))
+        {
+            primero.EntrarAlumno("ana@school.test");
+            escuela.Detener();
+            Assert.False(primero.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        }
+
+        using var juego = new JuegoNube(escuela, perfil);
+        juego.EnCuadro(n => n.Iniciar());
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        // The main menu offers the test while a request shows.
+        Assert.Equal(Timestamp.Epoch, juego.Nube.StudentActual!.CreationDateExam);
+
+        escuela.Arrancar();
+        juego.Esperar(() => !juego.Nube.SinConexion && !juego.Nube.HayProgresoPendiente, "the server's return");
+        Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+        Assert.Equal(Timestamp.Epoch, escuela.Leer("Students/" + uid)!["CreationDateExam"]);
+        Assert.Equal(Timestamp.Epoch, juego.Nube.StudentActual!.CreationDateExam);
     }
 
     /// <summary>A copy kept by an earlier version holds no save id: the student still starts on it.</summary>
