@@ -8,7 +8,7 @@ namespace Nuvaro.Accounts.Inicio;
 /// <summary>The two edition-mismatch pages, alike but for their names: a message and an OK that signs out.</summary>
 internal static class PaginaLoginIncorrecto
 {
-    public static Node Crear(Theme tema, string nombre)
+    public static Node Crear(string nombre)
     {
         var fondoN1 = Theme.Tesoro.Backdrop(Content.Misiones.Ninguno, Place.Menu);
         var fondoN2 = Theme.Espacio.Backdrop(Content.Misiones.Ninguno, Place.Menu);
@@ -18,12 +18,14 @@ internal static class PaginaLoginIncorrecto
             new Node("TextMensaje") { Size = new(700, 230), Components = { texto } },
             ok);
         tarjeta.Position = new(0, -20);
+        // The page shows one generation's backdrop whatever the account's, and its title takes that backdrop's colours.
+        var titulo = Formulario.Titulo(Theme.Tesoro, "Versión incorrecta");
         return Formulario.Pagina(
             nombre,
-            new PanelZKZMLoginIncorrecto { FondoN1 = fondoN1, FondoN2 = fondoN2, BotonOk = ok.Require<Button>(), TextMensaje = texto },
+            new PanelZKZMLoginIncorrecto { FondoN1 = fondoN1, FondoN2 = fondoN2, Titulo = titulo.Require<Label>(), BotonOk = ok.Require<Button>(), TextMensaje = texto },
             fondoN1,
             fondoN2,
-            Formulario.Titulo(tema, "Versión incorrecta"),
+            titulo,
             tarjeta);
     }
 }

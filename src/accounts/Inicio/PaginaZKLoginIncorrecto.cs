@@ -1,11 +1,10 @@
 using Nuvaro.Accounts.Paginas;
 using Nuvaro.Engine.Scene;
-using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
 
 /// <summary>Shown when a family account of the other edition signs in here ("PageZKLoginIncorrecto").</summary>
 public static class PaginaZKLoginIncorrecto
 {
-    public static Node Crear(Theme tema) => PaginaLoginIncorrecto.Crear(tema, NombresPaginas.PageZKLoginIncorrecto);
+    public static Node Crear() => PaginaLoginIncorrecto.Crear(NombresPaginas.PageZKLoginIncorrecto);
 }

@@ -3,6 +3,7 @@ using Nuvaro.Accounts.Paginas;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.Inicio;
 
@@ -27,6 +28,9 @@ public sealed class PanelZKZMLoginIncorrecto : PaginaCuentas
 
     public required Node FondoN2 { get; init; }
 
+    /// <summary>The page's title, written in the colours of the backdrop shown under it.</summary>
+    public required Label Titulo { get; init; }
+
     public required Button BotonOk { get; init; }
 
     public required Label TextMensaje { get; init; }
@@ -42,6 +46,7 @@ public sealed class PanelZKZMLoginIncorrecto : PaginaCuentas
         MostrarBotonAtras(false);
         FondoN1.Active = !ZM;
         FondoN2.Active = ZM;
+        Titulo.Color = (ZM ? Theme.Espacio : Theme.Tesoro).Palette.Title;
         Conectar(BotonOk.Clicked, _ => OnClickOk());
         TextMensaje.Text = Texto(Mensajes[(ZM, IOS)]);
     }

@@ -15,8 +15,6 @@ namespace Nuvaro.Accounts.QR;
 /// </summary>
 public static class PaginaLoginQR
 {
-    const string DibujoCamaraApagada = "Temas/Camara apagada";
-
     public static Node Crear(Theme tema)
     {
         var vistaPrevia = new Node("VistaPrevia") { Anchor = Anchor.Fill, Size = new(-24, -24), Active = false, Components = { new Picture { Fit = ImageFit.Cover } } };
@@ -31,17 +29,17 @@ public static class PaginaLoginQR
         sinCamara.Active = false;
         // It stands inside the camera's frame, which has a shadow of its own.
         sinCamara.Require<Panel>().Shadow = null;
-        // A refused camera leaves the frame empty: it shows that the camera is off and how to allow it.
-        var rechazada = new Node("CamaraRechazada")
+        // Whenever the camera stays off, the frame says why and what to do instead of staying blank.
+        var aviso = new Node("AvisoCamara")
         {
             Size = new(500, 360),
             Active = false,
             Components = { new Row(gap: 12) { Vertical = true } },
             Children =
             {
-                new Node("Dibujo") { Size = new(150, 150), Components = { new Picture(), new KeyedPicture(DibujoCamaraApagada) } },
-                Formulario.Texto("Titulo", "La cámara está apagada.", 34, ancho: 500, alto: 48),
-                Formulario.Texto("Texto", "Permita su uso en la Configuración de este dispositivo y toque «Activar\u00A0cámara».", 26, ancho: 480, alto: 90),
+                new Node("Dibujo") { Size = new(150, 150), Components = { new Picture(), new KeyedPicture(AvisoMarco.CamaraRechazada.Dibujo) } },
+                Formulario.Texto("Titulo", AvisoMarco.CamaraRechazada.Titulo, 34, ancho: 500, alto: 48),
+                Formulario.Texto("Texto", AvisoMarco.CamaraRechazada.Texto, 26, ancho: 480, alto: 90),
             },
         };
         var activar = Formulario.Boton("BotonActivar", "Activar cámara", Palette.Purple, 420, 96);
@@ -57,7 +55,7 @@ public static class PaginaLoginQR
                 VistaLector = vista,
                 SinCamara = sinCamara,
                 Encendiendo = encendiendo,
-                CamaraRechazada = rechazada,
+                AvisoCamara = aviso,
                 TextMensaje = linea,
                 BotonActivar = activar,
                 BotonCambiarCamara = cambiar,
@@ -68,7 +66,7 @@ public static class PaginaLoginQR
                 Position = new(0, 20),
                 Size = new(560, 400),
                 Components = { new Panel(SKColors.White, 28) { Shadow = new Shadow(new SKColor(0, 0, 0, 0x50), 0, 8, 20) }, lector },
-                Children = { encendiendo, rechazada, vista, sinCamara },
+                Children = { encendiendo, aviso, vista, sinCamara },
             },
             activar,
             cambiar,

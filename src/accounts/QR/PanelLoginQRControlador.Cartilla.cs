@@ -14,6 +14,7 @@ public sealed partial class PanelLoginQRControlador
     {
         TextMensaje.MensajeError = Texto(TextoConexion);
         QuedaApagada();
+        Avisar(AvisoMarco.SinConexion);
     });
 
     async Task LeerCartilla(string codigo)
@@ -45,8 +46,10 @@ public sealed partial class PanelLoginQRControlador
         {
             case EstadoConsultaFirebase.Exito when estado is UsuarioAuthStates.Autenticando or UsuarioAuthStates.SoloAutenticado:
                 QuedaApagada();
+                Avisar(AvisoMarco.Entrando);
                 break;
             case EstadoConsultaFirebase.Exito when estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante:
+                Avisar(AvisoMarco.Entrando);
                 RuteoIngreso.Rutear(Game, gestorFirebase);
                 break;
             case EstadoConsultaFirebase.Exito or EstadoConsultaFirebase.ErrorConStudentToken:
@@ -54,12 +57,15 @@ public sealed partial class PanelLoginQRControlador
                 Reiniciar();
                 break;
             case EstadoConsultaFirebase.ErrorRepeticionLogin:
+                // Another sign-in is still running: this one waits for it.
                 Game.Log.Message("Se esta repitiendo login");
                 QuedaApagada();
+                Avisar(AvisoMarco.Entrando);
                 break;
             default:
                 TextMensaje.MensajeError = Texto(TextoConexion);
                 QuedaApagada();
+                Avisar(AvisoMarco.SinConexion);
                 break;
         }
     }
@@ -77,12 +83,15 @@ public sealed partial class PanelLoginQRControlador
         {
             case EstadoConsultaFirebase.ErrorLoginEmailNoExiste or EstadoConsultaFirebase.ErrorLoginPasswordIncorrecto:
                 TextMensaje.MensajeError = Texto("Email y/o contraseña incorrecta.");
+                Avisar(AvisoMarco.ClaveIncorrecta);
                 return true;
             case EstadoConsultaFirebase.Exito:
+                Avisar(AvisoMarco.Entrando);
                 RuteoIngreso.Rutear(Game, gestorFirebase);
                 return true;
             case EstadoConsultaFirebase.ErrorRepeticionLogin:
                 Game.Log.Message("Se esta repitiendo login");
+                Avisar(AvisoMarco.Entrando);
                 return true;
             default:
                 TextMensaje.MensajeError = Texto(TextoConexion);

@@ -5,6 +5,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
+using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Accounts.QR;
 
@@ -28,8 +29,8 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     /// <summary>The words in the empty frame while the camera starts.</summary>
     public required Node Encendiendo { get; init; }
 
-    /// <summary>Fills the frame of a refused camera: it is off, and where to allow it.</summary>
-    public required Node CamaraRechazada { get; init; }
+    /// <summary>Fills the frame while the camera stays off: why, and what to do (<see cref="AvisoMarco"/>).</summary>
+    public required Node AvisoCamara { get; init; }
 
     public required TextMensajeTemporal TextMensaje { get; init; }
 
@@ -82,7 +83,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     {
         VistaLector.Alpha = 0;
         SinCamara.Active = false;
-        CamaraRechazada.Active = false;
+        AvisoCamara.Active = false;
         Encendiendo.Active = true;
         var pagina = Node.Require<Page>();
         yield return Wait.Until(() => pagina.IsOn);
@@ -99,8 +100,7 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         {
             TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
             QuedaApagada();
-            // The message line goes after a few seconds; the frame keeps saying it.
-            CamaraRechazada.Active = true;
+            Avisar(AvisoMarco.CamaraRechazada);
             yield break;
         }
 
@@ -184,6 +184,15 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         BotonActivar.Active = true;
         EnEjecucionBotonActivar = false;
         cambiandoDeACamara = false;
+    }
+
+    /// <summary>The frame says why the camera is off and what to do, until the camera starts again.</summary>
+    void Avisar(AvisoMarco aviso)
+    {
+        AvisoCamara.Find("Dibujo")!.Require<KeyedPicture>().Key = aviso.Dibujo;
+        AvisoCamara.Find("Titulo")!.Require<TextoLocalizado>().Clave = aviso.Titulo;
+        AvisoCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = aviso.Texto;
+        AvisoCamara.Active = true;
     }
 
     void Reiniciar() => readQRCode.ActivarRawImage(true);

@@ -72,7 +72,7 @@ internal sealed class JuegoQR : IDisposable
                 PaginaLoginQR.Crear(tema),
                 PaginaOlvidoContrasena.Crear(tema),
                 PaginaInicioEstudiante.Crear(tema),
-                PaginaZKLoginIncorrecto.Crear(tema),
+                PaginaZKLoginIncorrecto.Crear(),
                 PaginaMensajeLogin.Crear(tema),
                 atras,
             },

@@ -23,6 +23,25 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         return juego;
     }
 
+    /// <summary>
+    /// Once the message line has gone, the frame of a camera left off is not blank: it says why
+    /// with a drawing and two lines.
+    /// </summary>
+    static Engine.Scene.Node FrameSays(JuegoQR juego, string titulo, string texto)
+    {
+        juego.Auth.Juego.Run(5);
+        Assert.False(juego.Auth.Mensaje(PageLoginQR).Mostrado);
+        var aviso = juego.Nodo("AvisoCamara");
+        Assert.True(aviso.ActiveInHierarchy);
+        Assert.False(juego.Nodo("Encendiendo").Active);
+        Assert.False(juego.Nodo("SinCamara").Active);
+        Assert.NotNull(aviso.Find("Dibujo")!.Require<Engine.Controls.Picture>().Image);
+        Assert.Equal(
+            [titulo, texto],
+            [aviso.Find("Titulo")!.Require<Engine.Controls.Label>().Text, aviso.Find("Texto")!.Require<Engine.Controls.Label>().Text]);
+        return aviso;
+    }
+
     [Fact]
     public void A_student_code_card_signs_in_and_opens_the_main_menu()
     {
@@ -52,9 +71,12 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         juego.Auth.Juego.Run(2);
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
+        var aviso = FrameSays(juego, "Email y/o contraseña incorrecta.", "Compruebe que sea su tarjeta y toque «Activar\u00A0cámara» para mostrarla de nuevo.");
 
         camara.Delante = FotosDeCartillas.Con("  ana@school.test " + Escuela.Clave + "  ");
         juego.Tocar("BotonActivar");
+        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera again");
+        Assert.False(aviso.Active);
         juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
         Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
     }
@@ -128,6 +150,7 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
         Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
+        FrameSays(juego, "No se pudo entrar.", "Compruebe su conexión a internet y toque «Activar\u00A0cámara» para intentarlo de nuevo.");
     }
 
     [Fact]
@@ -143,15 +166,7 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.False(juego.Nodo("SinCamara").Active);
 
         // The message line goes after a few seconds; the frame still says that the camera is off and how to allow it.
-        juego.Auth.Juego.Run(5);
-        Assert.False(juego.Auth.Mensaje(PageLoginQR).Mostrado);
-        var apagada = juego.Nodo("CamaraRechazada");
-        Assert.True(apagada.ActiveInHierarchy);
-        Assert.False(juego.Nodo("Encendiendo").Active);
-        Assert.NotNull(apagada.Find("Dibujo")!.Require<Engine.Controls.Picture>().Image);
-        Assert.Equal(
-            ["La cámara está apagada.", "Permita su uso en la Configuración de este dispositivo y toque «Activar\u00A0cámara»."],
-            [apagada.Find("Titulo")!.Require<Engine.Controls.Label>().Text, apagada.Find("Texto")!.Require<Engine.Controls.Label>().Text]);
+        var apagada = FrameSays(juego, "La cámara está apagada.", "Permita su uso en la Configuración de este dispositivo y toque «Activar\u00A0cámara».");
 
         // The grown-up allows the camera in the system's settings, and the child taps the button.
         rechazada.Rechazada = false;
