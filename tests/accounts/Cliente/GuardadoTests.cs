@@ -188,6 +188,107 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(x.Nube.HayProgresoPendiente);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar)
+    {
+        // Computer X: the day's first save moves 60 s; the save of 600 s more fails.
+        var perfilX = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        var x = new JuegoNube(escuela, perfilX, envolver: c => fallas = new BackendConFallas(c));
+        try
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 60;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+            fallas!.Falla = (op, _) => op is "transaction";
+            x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+
+            // Meanwhile on computer Y: 30 s and 40 coins, saved.
+            using (var y = new JuegoNube(escuela))
+            {
+                y.EntrarAlumno("ana@school.test");
+                y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
+                y.Nube.StudentActual.Alumno.Monedas = 40;
+                Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+            }
+
+            // X's save goes out again by itself, or at X's next start.
+            if (alCargar)
+            {
+                x.Dispose();
+                x = new JuegoNube(escuela, perfilX);
+                x.EntrarAlumno("ana@school.test");
+            }
+            else
+            {
+                fallas.Falla = (_, _) => false;
+            }
+
+            x.Esperar(() => !x.Nube.HayProgresoPendiente, "X's waiting save");
+
+            // Y's record stands and X's 600 s wait in it beside Y's 30, to be moved on a later day.
+            var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
+            Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+            Assert.Equal(60d, UsoDeHoy());
+            Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+        }
+        finally
+        {
+            x.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seconds_gathered_before_today_are_moved_once_when_two_computers_of_the_child_save_today(bool alCargar)
+    {
+        // Yesterday's play left 100 s to move in the stored record.
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+
+        // Today she is signed in on two computers; each ends a game, and Y's save may have to wait.
+        var perfilY = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela);
+        x.EntrarAlumno("ana@school.test");
+        var y = new JuegoNube(escuela, perfilY, envolver: c => fallas = new BackendConFallas(c));
+        try
+        {
+            y.EntrarAlumno("ana@school.test");
+            if (alCargar)
+                fallas!.Falla = (op, _) => op is "transaction";
+            y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 20;
+            Assert.Equal(!alCargar, y.Correr(n => n.GuardarDatosUsuario()));
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+            if (alCargar)
+            {
+                y.Dispose();
+                y = new JuegoNube(escuela, perfilY);
+                y.EntrarAlumno("ana@school.test");
+                y.Esperar(() => !y.Nube.HayProgresoPendiente, "Y's waiting save");
+            }
+
+            // The 100 s once, and what each computer played.
+            Assert.Equal(100d + 10 + 20, UsoDeHoy());
+            Assert.Equal(0d, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["LastDayTimeUse"]);
+        }
+        finally
+        {
+            y.Dispose();
+        }
+    }
+
+    double UsoDeHoy() => (double)((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]!;
+
     [Fact]
     public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
     {
