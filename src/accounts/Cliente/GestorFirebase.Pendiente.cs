@@ -426,7 +426,7 @@ public sealed partial class GestorFirebase
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
             if (ruta == CuentaActual())
-                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null);
+                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes);
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
@@ -438,10 +438,12 @@ public sealed partial class GestorFirebase
     /// The stored learner record a save left standing becomes the one played here, as at a load, so
     /// the next save builds on it instead of writing this computer's older one over it. A learner
     /// this computer put into the pending save meanwhile was built on the older one too: only its
-    /// batches still go out. An assignment this computer applied that the server still shows is
-    /// applied to it, to be answered with it. The child is taken back to the menus, which show it.
+    /// batches still go out, and the seconds played on it since <paramref name="segundosEnviados"/>
+    /// (what the send took along) go on top of the stored one. An assignment this computer applied
+    /// that the server still shows is applied to it, to be answered with it. The child is taken back
+    /// to the menus, which show it.
     /// </summary>
-    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion)
+    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion, double segundosEnviados, List<GuardadoPendiente.Lote> enviados)
     {
         Alumno guardado;
         try
@@ -454,10 +456,21 @@ public sealed partial class GestorFirebase
             return;
         }
 
-        if (pendiente is { } p && p.Cuenta == ruta)
-            p.Alumno = null;
+        var sinMover = 0d;
+        if (pendiente is { Alumno: { } mientras } p && p.Cuenta == ruta)
+        {
+            var despues = p.Lotes.Where(l => !enviados.Any(e => e.Id == l.Id)).ToList();
+            (var propios, sinMover) = SoloDeEsteEquipo(despues, segundosEnviados, Segundos(mientras));
+            foreach (var propio in propios)
+                p.Lotes[p.Lotes.FindIndex(l => l.Id == propio.Id)] = propio;
+        }
+
         if (asignacion is var (mision, etapa))
             Asignar(guardado, (int)mision, (int)etapa);
+        guardado.LastDayTimeUse += (float)sinMover;
+        // With seconds of its own added, the stored record goes out whole at the save that follows.
+        if (pendiente is { } q && q.Cuenta == ruta)
+            q.Alumno = sinMover > 0 ? (DocumentData)DocumentRecords.ToValue(guardado, DocumentosNube.Mapeo)! : null;
         if (UsuarioAuthActual.Role == UserRole.Student)
             StudentActual!.Alumno = guardado;
         else

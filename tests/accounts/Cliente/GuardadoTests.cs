@@ -164,11 +164,13 @@ public sealed class GuardadoTests : ConEscuela
         var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
         x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        x.Nube.StudentActual.Alumno.LastDayTimeUse = 50;
         var primera = x.Iniciar(n => n.GuardarDatosUsuario());
         var segunda = Task.FromResult(true);
         if (otraPartidaEnVuelo)
         {
             x.Nube.StudentActual.Alumno.Monedas = 7;
+            x.Nube.StudentActual.Alumno.LastDayTimeUse += 20;
             segunda = x.Iniciar(n => n.GuardarDatosUsuario());
         }
 
@@ -179,8 +181,13 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
         Assert.Contains(x.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
 
+        // The day's first 50 s were moved; the 20 s played during the slow answer wait in the stored record.
+        var segundos = otraPartidaEnVuelo ? 20d : 0d;
+        Assert.Equal(50d, UsoDeHoy());
+        Assert.Equal(segundos, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["LastDayTimeUse"]);
+
         // The child now plays on the stored record, and what she plays next is stored on top of it.
-        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Equal((40, (float)segundos), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
         Assert.Same(x.Nube.StudentActual.Alumno, x.Gestor.AgenteTutor.Alumno);
         x.Gestor.AgenteTutor.Alumno.Monedas += 1;
         Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
