@@ -521,8 +521,17 @@ public sealed partial class GestorFirebase
         return true;
     }
 
-    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado) =>
-        Aplicados(guardado).LastOrDefault() is var ultimo && ultimo != base_ && !lotes.Any(l => l.Id == ultimo);
+    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado)
+    {
+        var aplicados = Aplicados(guardado);
+        var ultimo = aplicados.LastOrDefault();
+        if (!lotes.Any(l => l.Id == ultimo))
+            return ultimo != base_;
+        // The last batches stored are this save's, sent before and unheard: that send found another
+        // computer's save when the id before its first batch is not the one it was in step with.
+        var primero = aplicados.FindIndex(id => lotes.Any(l => l.Id == id));
+        return primero > 0 && aplicados[primero - 1] != base_;
+    }
 
     /// <summary>
     /// What this computer played since it was last in step with the document, when the stored learner

@@ -106,6 +106,42 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void A_save_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record_it_found()
+    {
+        // The day's use time has moved already; the child then plays on two computers.
+        using (var z = new JuegoNube(escuela))
+        {
+            z.EntrarAlumno("ana@school.test");
+            z.Nube.StudentActual!.Alumno!.LastDayTimeUse = 10;
+            Assert.True(z.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        using (var y = new JuegoNube(escuela))
+        {
+            y.EntrarAlumno("ana@school.test");
+            y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
+            y.Nube.StudentActual.Alumno.Monedas = 40;
+            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // X's save finds Y's record and is stored on it, but its answer is lost: it goes out again.
+        fallas!.PierdeRespuesta = (op, _) => op == "transaction";
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        fallas.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+
+        var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
+        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+        Assert.Equal(10d, UsoDeHoy());
+        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+    }
+
+    [Fact]
     public void A_pending_save_that_does_not_read_is_kept_aside_told_and_the_stored_learner_loads()
     {
         escuela.Escribir("Students/" + uid, new() { ["Alumno.Monedas"] = 40L });
