@@ -119,13 +119,7 @@ public sealed class GuardadoTests : ConEscuela
         BackendConFallas? fallas = null;
         using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
         x.EntrarAlumno("ana@school.test");
-        using (var y = new JuegoNube(escuela))
-        {
-            y.EntrarAlumno("ana@school.test");
-            y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
-            y.Nube.StudentActual.Alumno.Monedas = 40;
-            Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-        }
+        JugarEnY();
 
         // X's save finds Y's record and is stored on it, but its answer is lost: it goes out again.
         fallas!.PierdeRespuesta = (op, _) => op == "transaction";
@@ -135,10 +129,7 @@ public sealed class GuardadoTests : ConEscuela
         fallas.PierdeRespuesta = (_, _) => false;
         x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
 
-        var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
-        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
-        Assert.Equal(10d, UsoDeHoy());
-        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+        SeQuedaElDeY(x, hoy: 10);
     }
 
     [Fact]
@@ -249,14 +240,7 @@ public sealed class GuardadoTests : ConEscuela
             x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
             Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
 
-            // Meanwhile on computer Y: 30 s and 40 coins, saved.
-            using (var y = new JuegoNube(escuela))
-            {
-                y.EntrarAlumno("ana@school.test");
-                y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
-                y.Nube.StudentActual.Alumno.Monedas = 40;
-                Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
-            }
+            JugarEnY();
 
             // X's save goes out again by itself, or at X's next start.
             if (alCargar)
@@ -272,11 +256,7 @@ public sealed class GuardadoTests : ConEscuela
 
             x.Esperar(() => !x.Nube.HayProgresoPendiente, "X's waiting save");
 
-            // Y's record stands and X's 600 s wait in it beside Y's 30, to be moved on a later day.
-            var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
-            Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
-            Assert.Equal(60d, UsoDeHoy());
-            Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+            SeQuedaElDeY(x, hoy: 60);
         }
         finally
         {
@@ -328,6 +308,25 @@ public sealed class GuardadoTests : ConEscuela
         {
             y.Dispose();
         }
+    }
+
+    /// <summary>Meanwhile on computer Y: 30 s and 40 coins, saved.</summary>
+    void JugarEnY()
+    {
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+        y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
+        y.Nube.StudentActual.Alumno.Monedas = 40;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+    }
+
+    /// <summary>Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move on a later day.</summary>
+    void SeQuedaElDeY(JuegoNube x, double hoy)
+    {
+        var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
+        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+        Assert.Equal(hoy, UsoDeHoy());
+        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
     }
 
     double UsoDeHoy() => (double)((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]!;
