@@ -97,7 +97,7 @@ public sealed partial class GestorFirebase
         }
 
         // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-        ultimoEnvioLeido = (RutaStudent(uid), Aplicados(datos).LastOrDefault());
+        Leido(RutaStudent(uid), datos);
         student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)

@@ -87,7 +87,7 @@ public sealed partial class GestorFirebase
             var kid = DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo);
             KidActual = kid;
             // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-            ultimoEnvioLeido = (ruta, Aplicados(datos).LastOrDefault());
+            Leido(ruta, datos);
             kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {

@@ -85,7 +85,7 @@ public sealed partial class GestorFirebase
 
         KidActual = kid;
         Log(" Kid encontrado " + kid.ParentUserUID + "/" + kid.KidID);
-        ultimoEnvioLeido = (RutaKid(padre, id), Aplicados(datos!).LastOrDefault());
+        Leido(RutaKid(padre, id), datos!);
         kid.Alumno = AlumnoPendiente(RutaKid(padre, id), datos) ?? kid.Alumno;
         if (kid.Alumno is null)
         {

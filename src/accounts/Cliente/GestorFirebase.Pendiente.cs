@@ -30,6 +30,8 @@ public sealed partial class GestorFirebase
     (long Mision, long Etapa)? asignacionAplicada;
     // The latest save id an account's document showed at its load or after this computer's last save of it.
     (string Cuenta, string? Id)? ultimoEnvioLeido;
+    // The learner's seconds not yet moved that the document held with that save id.
+    (string Cuenta, string? Id, double Segundos)? tiempoLeido;
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -42,6 +44,18 @@ public sealed partial class GestorFirebase
 
     /// <summary>The latest save id <paramref name="cuenta"/>'s document was last seen to hold; null when none, or not seen.</summary>
     string? UltimoEnvioLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Id : null;
+
+    /// <summary>The learner's seconds not yet moved that <paramref name="cuenta"/>'s document held with its latest save id seen; null when not known.</summary>
+    double? TiempoLeido(string cuenta) =>
+        tiempoLeido is { } t && t.Cuenta == cuenta && ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta && leido.Id == t.Id ? t.Segundos : null;
+
+    /// <summary>Keeps what an account's document, as just read, shows of the saves stored so far.</summary>
+    void Leido(string cuenta, DocumentData datos)
+    {
+        var id = Aplicados(datos).LastOrDefault();
+        ultimoEnvioLeido = (cuenta, id);
+        tiempoLeido = (cuenta, id, SinMover(datos));
+    }
 
     /// <summary>Starts sending the pending save now, as a closing window does; false when nothing waits.</summary>
     public bool EnviarProgresoPendiente()
@@ -101,8 +115,23 @@ public sealed partial class GestorFirebase
         {
             // The stored record is the one played on now: later saves of it go out whole again. An
             // assignment the pending learner took on is not in it: the one the server shows is applied to it.
-            (p.Alumno, p.Base, p.Asignacion) = (null, Aplicados(guardado).LastOrDefault(), null);
-            return null;
+            // The seconds played here since this computer was last in step are not in it either: the
+            // batches keep only those, and the ones not yet moved are added to the stored record.
+            var aplicados = Aplicados(guardado);
+            DocumentData? conLoDeAqui = null;
+            if (!p.Lotes.Any(l => aplicados.Contains(l.Id)))
+            {
+                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes, p.TiempoBase, Segundos(datos));
+                p.Lotes.Clear();
+                p.Lotes.AddRange(propios);
+                if (sinMover > 0)
+                    conLoDeAqui = ConSegundos(guardado.GetValueOrDefault("Alumno") as DocumentData, sinMover);
+            }
+
+            (p.Alumno, p.Base, p.TiempoBase, p.Asignacion) = (conLoDeAqui, aplicados.LastOrDefault(), SinMover(guardado), null);
+            if (conLoDeAqui is null)
+                return null;
+            datos = conLoDeAqui;
         }
 
         try
@@ -152,7 +181,7 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta) };
+        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
@@ -209,7 +238,7 @@ public sealed partial class GestorFirebase
         bool asignacionSigue;
         try
         {
-            asignacionSigue = await EnviarRegistro(p.Cuenta, p.Alumno, p.Base, asignacion, lotes).ConfigureAwait(true);
+            asignacionSigue = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -277,6 +306,7 @@ public sealed partial class GestorFirebase
             var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
             actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
             actual.Base = UltimoEnvioLeido(p.Cuenta);
+            actual.TiempoBase = TiempoLeido(p.Cuenta);
             if (actual.Asignacion == asignacion)
                 actual.Asignacion = null;
             actual.Escribir(Perfil);
@@ -289,13 +319,14 @@ public sealed partial class GestorFirebase
 
     /// <summary>
     /// One transaction: the whole learner record on the student's or the child's document, unless
-    /// another computer saved since; for a student the applied assignment cleared when the server
+    /// another computer saved since (then only the seconds played here since go on top of the stored
+    /// one); for a student the applied assignment cleared when the server
     /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
     /// True when the server still shows the applied assignment, as no learner record it moved was
     /// written with it.
     /// </summary>
-    async Task<bool> EnviarRegistro(string ruta, DocumentData? alumno, string? base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task<bool> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -313,6 +344,7 @@ public sealed partial class GestorFirebase
         DocumentData? otroAlumno = null;
         var asignacionSigue = false;
         string? ultimoLeido = null;
+        var segundosTras = 0d;
         var recortados = new List<string>();
         await backend.RunTransactionAsync(async t =>
         {
@@ -323,10 +355,27 @@ public sealed partial class GestorFirebase
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
             var campos = new DocumentData();
             otroAlumno = null;
-            if (alumno is not null && !GuardadoEnOtroEquipo(base_, lotes, guardado))
+            var sinMover = 0d;
+            if (alumno is not null && !GuardadoEnOtroEquipo(base_.Id, lotes, guardado))
                 campos["Alumno"] = alumno;
             else if (alumno is not null)
+            {
                 otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
+                // The stored record stands: only the seconds played here since this computer was last in
+                // step go on top of it, those not yet moved into its own count. Once one of these batches
+                // is stored, that is done already.
+                if (nuevos.Count > 0 && nuevos.Count == lotes.Count)
+                {
+                    (nuevos, sinMover) = SoloDeEsteEquipo(nuevos, base_.Segundos, Segundos(alumno));
+                    if (sinMover > 0 && ConSegundos(otroAlumno, sinMover) is { } conLoDeAqui)
+                    {
+                        otroAlumno = conLoDeAqui;
+                        campos["Alumno.LastDayTimeUse"] = conLoDeAqui["LastDayTimeUse"];
+                    }
+                }
+            }
+
+            segundosTras = campos.ContainsKey("Alumno") ? Segundos(alumno!) : otroAlumno is not null ? Segundos(otroAlumno) : SinMover(guardado);
             // The assignment is answered only together with the learner it moved.
             asignacionSigue = asignacion is var (mision, etapa) && Numero(guardado, "MisionPredefinida") == mision && Numero(guardado, "EtapaPredefinida") == etapa;
             if (asignacionSigue && campos.ContainsKey("Alumno"))
@@ -369,12 +418,15 @@ public sealed partial class GestorFirebase
         // there already (a save sent again after its answer was lost), the last one read. Kept only
         // while this account is the one played: another child chosen meanwhile keeps her own.
         if (ruta == CuentaActual())
+        {
             ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
+            tiempoLeido = (ruta, ultimoEnvioLeido.Value.Id, segundosTras);
+        }
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
             if (ruta == CuentaActual())
-                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null);
+                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes);
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
@@ -386,10 +438,12 @@ public sealed partial class GestorFirebase
     /// The stored learner record a save left standing becomes the one played here, as at a load, so
     /// the next save builds on it instead of writing this computer's older one over it. A learner
     /// this computer put into the pending save meanwhile was built on the older one too: only its
-    /// batches still go out. An assignment this computer applied that the server still shows is
-    /// applied to it, to be answered with it. The child is taken back to the menus, which show it.
+    /// batches still go out, and the seconds played on it since <paramref name="segundosEnviados"/>
+    /// (what the send took along) go on top of the stored one. An assignment this computer applied
+    /// that the server still shows is applied to it, to be answered with it. The child is taken back
+    /// to the menus, which show it.
     /// </summary>
-    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion)
+    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion, double segundosEnviados, List<GuardadoPendiente.Lote> enviados)
     {
         Alumno guardado;
         try
@@ -402,10 +456,21 @@ public sealed partial class GestorFirebase
             return;
         }
 
-        if (pendiente is { } p && p.Cuenta == ruta)
-            p.Alumno = null;
+        var sinMover = 0d;
+        if (pendiente is { Alumno: { } mientras } p && p.Cuenta == ruta)
+        {
+            var despues = p.Lotes.Where(l => !enviados.Any(e => e.Id == l.Id)).ToList();
+            (var propios, sinMover) = SoloDeEsteEquipo(despues, segundosEnviados, Segundos(mientras));
+            foreach (var propio in propios)
+                p.Lotes[p.Lotes.FindIndex(l => l.Id == propio.Id)] = propio;
+        }
+
         if (asignacion is var (mision, etapa))
             Asignar(guardado, (int)mision, (int)etapa);
+        guardado.LastDayTimeUse += (float)sinMover;
+        // With seconds of its own added, the stored record goes out whole at the save that follows.
+        if (pendiente is { } q && q.Cuenta == ruta)
+            q.Alumno = sinMover > 0 ? (DocumentData)DocumentRecords.ToValue(guardado, DocumentosNube.Mapeo)! : null;
         if (UsuarioAuthActual.Role == UserRole.Student)
             StudentActual!.Alumno = guardado;
         else
@@ -456,8 +521,55 @@ public sealed partial class GestorFirebase
         return true;
     }
 
-    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado) =>
-        Aplicados(guardado).LastOrDefault() is var ultimo && ultimo != base_ && !lotes.Any(l => l.Id == ultimo);
+    static bool GuardadoEnOtroEquipo(string? base_, List<GuardadoPendiente.Lote> lotes, DocumentData guardado)
+    {
+        var aplicados = Aplicados(guardado);
+        var ultimo = aplicados.LastOrDefault();
+        if (!lotes.Any(l => l.Id == ultimo))
+            return ultimo != base_;
+        // The last batches stored are this save's, sent before and unheard: that send found another
+        // computer's save when the id before its first batch is not the one it was in step with.
+        var primero = aplicados.FindIndex(id => lotes.Any(l => l.Id == id));
+        return primero > 0 && aplicados[primero - 1] != base_;
+    }
+
+    /// <summary>
+    /// What this computer played since it was last in step with the document, when the stored learner
+    /// record stands: the batches without the seconds that record held then (the first move here took
+    /// them along, and the stored record still counts them), and the seconds gathered here not yet moved.
+    /// </summary>
+    static (List<GuardadoPendiente.Lote> Lotes, double SinMover) SoloDeEsteEquipo(List<GuardadoPendiente.Lote> lotes, double? segundosBase, double sinMover)
+    {
+        var resta = segundosBase ?? 0;
+        var propios = new List<GuardadoPendiente.Lote>();
+        foreach (var lote in lotes)
+        {
+            var propio = new GuardadoPendiente.Lote { Id = lote.Id, Pedido = lote.Pedido };
+            propio.Evaluaciones.AddRange(lote.Evaluaciones);
+            foreach (var (dia, segundos) in lote.Dias)
+            {
+                var quitados = Math.Min(resta, segundos);
+                resta -= quitados;
+                if (segundos > quitados)
+                    propio.Dias[dia] = segundos - quitados;
+            }
+
+            propios.Add(propio);
+        }
+
+        return (propios, Math.Max(0, sinMover - resta));
+    }
+
+    /// <summary>A stored learner record with <paramref name="segundos"/> more not yet moved; null when there is none.</summary>
+    static DocumentData? ConSegundos(DocumentData? alumno, double segundos) =>
+        alumno is null ? null : new DocumentData(alumno) { ["LastDayTimeUse"] = Segundos(alumno) + segundos };
+
+    /// <summary>The seconds a learner record holds not yet moved to the classroom.</summary>
+    static double Segundos(DocumentData alumno) =>
+        alumno.GetValueOrDefault("LastDayTimeUse") is { } valor ? Convert.ToDouble(valor, CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>The seconds not yet moved of the learner record a document holds.</summary>
+    static double SinMover(DocumentData documento) => documento.GetValueOrDefault("Alumno") is DocumentData alumno ? Segundos(alumno) : 0;
 
     static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
 

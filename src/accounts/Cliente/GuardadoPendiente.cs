@@ -29,6 +29,12 @@ public sealed class GuardadoPendiente
     /// </summary>
     public string? Base { get; set; }
 
+    /// <summary>
+    /// The learner's seconds not yet moved (<c>LastDayTimeUse</c>) as the document held them at
+    /// <see cref="Base"/>; null in a file from an earlier version, read as 0.
+    /// </summary>
+    public double? TiempoBase { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -85,7 +91,7 @@ public sealed class GuardadoPendiente
 
     DocumentData Datos()
     {
-        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base };
+        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base, ["TiempoBase"] = TiempoBase };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
@@ -107,6 +113,7 @@ public sealed class GuardadoPendiente
             Cuenta = cuenta,
             Alumno = datos.GetValueOrDefault("Alumno") as DocumentData,
             Base = datos.GetValueOrDefault("Base") as string,
+            TiempoBase = datos.GetValueOrDefault("TiempoBase") is { } tiempo ? Convert.ToDouble(tiempo, CultureInfo.InvariantCulture) : null,
         };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));

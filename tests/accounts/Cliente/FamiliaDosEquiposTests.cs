@@ -86,14 +86,19 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
             Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
             Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
             otro.Nube.KidActual!.Alumno!.Monedas = 40;
+            otro.Nube.KidActual.Alumno.LastDayTimeUse += 30;
             Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
         }
 
-        // Leo, still open here on what this computer loaded, finishes a game; the menus then show the stored record.
+        // Leo, still open here on what this computer loaded, finishes a game; the menus then show the
+        // stored record, with the seconds he played here added to it.
         juego.Ir(NombresEscena.MenuZK, NombresEscena.PageMenuSelecMision);
         juego.Nube.KidActual!.Alumno!.Monedas = 5;
+        juego.Nube.KidActual.Alumno.LastDayTimeUse += 50;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(40L, Monedas(uid));
+        Assert.Equal(80d, ((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["LastDayTimeUse"]);
+        Assert.Equal(80f, juego.Nube.KidActual!.Alumno!.LastDayTimeUse);
         juego.Juego.Step(4);
         Assert.Equal(NombresEscena.MenuZK + ":" + NombresEscena.PageMainMenu, juego.Actual);
         Assert.Equal(40, juego.Gestor.AgenteTutor.Alumno.Monedas);

@@ -106,6 +106,33 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Fact]
+    public void A_save_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record_it_found()
+    {
+        // The day's use time has moved already; the child then plays on two computers.
+        using (var z = new JuegoNube(escuela))
+        {
+            z.EntrarAlumno("ana@school.test");
+            z.Nube.StudentActual!.Alumno!.LastDayTimeUse = 10;
+            Assert.True(z.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        JugarEnY();
+
+        // X's save finds Y's record and is stored on it, but its answer is lost: it goes out again.
+        fallas!.PierdeRespuesta = (op, _) => op == "transaction";
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        fallas.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+
+        SeQuedaElDeY(x, hoy: 10);
+    }
+
+    [Fact]
     public void A_pending_save_that_does_not_read_is_kept_aside_told_and_the_stored_learner_loads()
     {
         escuela.Escribir("Students/" + uid, new() { ["Alumno.Monedas"] = 40L });
@@ -164,11 +191,13 @@ public sealed class GuardadoTests : ConEscuela
         var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
         x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        x.Nube.StudentActual.Alumno.LastDayTimeUse = 50;
         var primera = x.Iniciar(n => n.GuardarDatosUsuario());
         var segunda = Task.FromResult(true);
         if (otraPartidaEnVuelo)
         {
             x.Nube.StudentActual.Alumno.Monedas = 7;
+            x.Nube.StudentActual.Alumno.LastDayTimeUse += 20;
             segunda = x.Iniciar(n => n.GuardarDatosUsuario());
         }
 
@@ -179,14 +208,128 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
         Assert.Contains(x.Game.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
 
+        // The day's first 50 s were moved; the 20 s played during the slow answer wait in the stored record.
+        var segundos = otraPartidaEnVuelo ? 20d : 0d;
+        Assert.Equal(50d, UsoDeHoy());
+        Assert.Equal(segundos, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["LastDayTimeUse"]);
+
         // The child now plays on the stored record, and what she plays next is stored on top of it.
-        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
+        Assert.Equal((40, (float)segundos), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
         Assert.Same(x.Nube.StudentActual.Alumno, x.Gestor.AgenteTutor.Alumno);
         x.Gestor.AgenteTutor.Alumno.Monedas += 1;
         Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
         Assert.False(x.Nube.HayProgresoPendiente);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar)
+    {
+        // Computer X: the day's first save moves 60 s; the save of 600 s more fails.
+        var perfilX = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        var x = new JuegoNube(escuela, perfilX, envolver: c => fallas = new BackendConFallas(c));
+        try
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 60;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+            fallas!.Falla = (op, _) => op is "transaction";
+            x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+
+            JugarEnY();
+
+            // X's save goes out again by itself, or at X's next start.
+            if (alCargar)
+            {
+                x.Dispose();
+                x = new JuegoNube(escuela, perfilX);
+                x.EntrarAlumno("ana@school.test");
+            }
+            else
+            {
+                fallas.Falla = (_, _) => false;
+            }
+
+            x.Esperar(() => !x.Nube.HayProgresoPendiente, "X's waiting save");
+
+            SeQuedaElDeY(x, hoy: 60);
+        }
+        finally
+        {
+            x.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seconds_gathered_before_today_are_moved_once_when_two_computers_of_the_child_save_today(bool alCargar)
+    {
+        // Yesterday's play left 100 s to move in the stored record.
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+
+        // Today she is signed in on two computers; each ends a game, and Y's save may have to wait.
+        var perfilY = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela);
+        x.EntrarAlumno("ana@school.test");
+        var y = new JuegoNube(escuela, perfilY, envolver: c => fallas = new BackendConFallas(c));
+        try
+        {
+            y.EntrarAlumno("ana@school.test");
+            if (alCargar)
+                fallas!.Falla = (op, _) => op is "transaction";
+            y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 20;
+            Assert.Equal(!alCargar, y.Correr(n => n.GuardarDatosUsuario()));
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+            if (alCargar)
+            {
+                y.Dispose();
+                y = new JuegoNube(escuela, perfilY);
+                y.EntrarAlumno("ana@school.test");
+                y.Esperar(() => !y.Nube.HayProgresoPendiente, "Y's waiting save");
+            }
+
+            // The 100 s once, and what each computer played.
+            Assert.Equal(100d + 10 + 20, UsoDeHoy());
+            Assert.Equal(0d, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["LastDayTimeUse"]);
+        }
+        finally
+        {
+            y.Dispose();
+        }
+    }
+
+    /// <summary>Meanwhile on computer Y: 30 s and 40 coins, saved.</summary>
+    void JugarEnY()
+    {
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+        y.Nube.StudentActual!.Alumno!.LastDayTimeUse += 30;
+        y.Nube.StudentActual.Alumno.Monedas = 40;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+    }
+
+    /// <summary>Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move on a later day.</summary>
+    void SeQuedaElDeY(JuegoNube x, double hoy)
+    {
+        var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
+        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+        Assert.Equal(hoy, UsoDeHoy());
+        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+    }
+
+    double UsoDeHoy() => (double)((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]!;
 
     [Fact]
     public void A_pending_save_locked_for_a_moment_is_not_taken_for_damaged_and_goes_out_once_it_reads()
