@@ -262,6 +262,28 @@ public sealed class ServerProcessRightsTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// A release that keeps the releaser marked "Host" is refused, so no stale mark outlives a
+    /// claim; and the child who released gets no right over the next child's claim.
+    /// </summary>
+    [Fact]
+    public async Task A_release_leaves_no_host_mark_and_no_right_over_the_next_claim()
+    {
+        server.Commands.OpenRoom("sala", 2, 1, 0, ["ana@school.test", "beto@school.test"]);
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "192.0.2.5", "k-ana", "Host"))), HttpStatusCode.OK);
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", "Host"))), HttpStatusCode.Forbidden);
+        Assert.Equal("192.0.2.5", Stored("MultiplayerGame/sala")!["IPServerClient"]);
+
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", "Offline"))), HttpStatusCode.OK);
+        await Expect("beto", Commit(Write("Update", "MultiplayerGame/sala", Claim("beto", "192.0.2.6", "k-beto", "Host"))), HttpStatusCode.OK);
+        foreach (var mark in new[] { "Host", "Offline" })
+        {
+            await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", mark))), HttpStatusCode.Forbidden);
+        }
+
+        Assert.Equal("192.0.2.6", Stored("MultiplayerGame/sala")!["IPServerClient"]);
+    }
+
+    /// <summary>
     /// A room closed while it had a host and then claimed again: its new host releases it, and
     /// the old host, whose game may still send its release, cannot clear the new claim.
     /// </summary>
