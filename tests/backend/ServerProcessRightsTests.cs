@@ -262,6 +262,54 @@ public sealed class ServerProcessRightsTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// A class of thirty, each with years of play in the classroom, still saves: a classmate's
+    /// save, his learner record and a school year's use time in one commit, lands. The classroom
+    /// still stops growing at its own limit.
+    /// </summary>
+    [Fact]
+    public async Task A_class_of_thirty_with_years_of_play_each_still_saves()
+    {
+        for (var i = 0; i < 29; i++)
+        {
+            var name = "s" + i;
+            uids[name] = server.Commands.CreateStudent(new School.NewStudent(name + "@school.test", name, "R", "1", "E", "1", "c1", "g1"), TestBackend.Password);
+            sessions[name] = server.Commands.Service.Accounts.SignIn(name + "@school.test", TestBackend.Password).Session;
+            await Expect(name, Commit(Write("Update", "Classrooms/c1", YearsOfPlay().Replace("{ana}", "{" + name + "}", StringComparison.Ordinal))), HttpStatusCode.OK);
+        }
+
+        var year = string.Join(",", Enumerable.Range(0, 180).Select(i => $"\"MainGroup.{{beto}}.MonthlyTimeUse.{new DateTime(2026, 9, 1).AddDays(i):yyyyMMdd}\":1800.0"));
+        await Expect("beto", Commit(Write("Update", "Students/{beto}", Learner(12)), Write("Update", "Classrooms/c1", "{" + year + "}")), HttpStatusCode.OK);
+        Assert.Equal(12L, ((DocumentData)Stored("Students/{beto}")!["Alumno"]!)["Monedas"]);
+
+        var past = new DocumentData { ["Filler"] = new string('x', DocumentEngine.MaxClassroomBytes) };
+        var refused = Assert.Throws<BackendException>(() => server.Commands.Service.Documents.Commit(
+            Rules.Caller.Commands, new CommitRequest([new DocumentWrite(Rules.WriteKind.Update, "Classrooms/c1", past)], [])));
+        Assert.Equal("document Classrooms/c1 is too large", refused.Message);
+    }
+
+    /// <summary>
+    /// A release that keeps the releaser marked "Host" is refused, so no stale mark outlives a
+    /// claim; and the child who released gets no right over the next child's claim.
+    /// </summary>
+    [Fact]
+    public async Task A_release_leaves_no_host_mark_and_no_right_over_the_next_claim()
+    {
+        server.Commands.OpenRoom("sala", 2, 1, 0, ["ana@school.test", "beto@school.test"]);
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "192.0.2.5", "k-ana", "Host"))), HttpStatusCode.OK);
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", "Host"))), HttpStatusCode.Forbidden);
+        Assert.Equal("192.0.2.5", Stored("MultiplayerGame/sala")!["IPServerClient"]);
+
+        await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", "Offline"))), HttpStatusCode.OK);
+        await Expect("beto", Commit(Write("Update", "MultiplayerGame/sala", Claim("beto", "192.0.2.6", "k-beto", "Host"))), HttpStatusCode.OK);
+        foreach (var mark in new[] { "Host", "Offline" })
+        {
+            await Expect("ana", Commit(Write("Update", "MultiplayerGame/sala", Claim("ana", "", "", mark))), HttpStatusCode.Forbidden);
+        }
+
+        Assert.Equal("192.0.2.6", Stored("MultiplayerGame/sala")!["IPServerClient"]);
+    }
+
+    /// <summary>
     /// A room closed while it had a host and then claimed again: its new host releases it, and
     /// the old host, whose game may still send its release, cannot clear the new claim.
     /// </summary>

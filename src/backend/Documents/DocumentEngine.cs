@@ -7,8 +7,15 @@ namespace Nuvaro.Backend.Documents;
 /// <summary>Reads and commits documents for a caller, under the access rules; the same code serves both forms.</summary>
 public sealed class DocumentEngine(Database database, TimeProvider clock)
 {
-    /// <summary>The largest document, as stored text.</summary>
+    /// <summary>The largest document, as stored text; a classroom, which holds a whole class, has a limit of its own.</summary>
     public const int MaxDocumentBytes = 1 << 20;
+
+    /// <summary>
+    /// The largest classroom, as stored text: every entry of the largest class at its limit, and
+    /// one entry's room more for the classroom's own fields. The whole document is read and
+    /// written again at each save of a classmate, so it may not grow without a bound.
+    /// </summary>
+    public const int MaxClassroomBytes = (ClassroomEntry.LargestClass + 1) * ClassroomEntry.MaxEntryBytes;
 
     /// <summary>
     /// The deepest nesting of maps and lists a document may hold. The stored text and the wire
@@ -178,7 +185,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
         var data = after is null ? null : DocumentValues.Resolve(after, now);
         var text = data is null ? null : DocumentJson.Write(data);
-        if (text?.Length > MaxDocumentBytes)
+        if (text?.Length > (path.Segments[0] == "Classrooms" ? MaxClassroomBytes : MaxDocumentBytes))
         {
             throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} is too large");
         }

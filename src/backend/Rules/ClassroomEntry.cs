@@ -19,6 +19,9 @@ static partial class ClassroomEntry
     /// </summary>
     public const int MaxEntryBytes = 64 * 1024;
 
+    /// <summary>The most students a classroom holds with every entry at its largest.</summary>
+    public const int LargestClass = 40;
+
     /// <summary>Why the entry is too large to store, or null.</summary>
     public static string? Size(DocumentData entry) =>
         DocumentJson.WriteUtf8(entry).WrittenCount > MaxEntryBytes

@@ -39,9 +39,19 @@ static class RoomHost
 
         // A claim is given back by the device that made it; were any member free to clear it, a
         // classmate could clear it and claim the room for himself while its host still plays.
-        if (was.Length > 0 && now.Length == 0 && Host(before) is { } host && host != uid)
+        if (was.Length > 0 && now.Length == 0)
         {
-            return Address + " may be cleared only by the room's host";
+            if (Host(before) is { } host && host != uid)
+            {
+                return Address + " may be cleared only by the room's host";
+            }
+
+            // A release that kept its "Host" mark would still count as the room's host over the
+            // next child's claim, and could clear that claim while he plays.
+            if (Host(after) is not null)
+            {
+                return "a release leaves no member of the room marked Host";
+            }
         }
 
         if (!DocumentValues.Same(before.GetValueOrDefault(Key), after.GetValueOrDefault(Key)))
