@@ -85,7 +85,8 @@ public abstract partial class JuegoEscena : JuegoBase
             ModalPierde.AlMostrar -= ModalPierdeVozAlMostrar;
         foreach (var seguir in seguidores)
             seguir(false);
-        Gestor.SeguirCierre(FinAlCerrar, false);
+        // As the game closes the manager may have ended first; no new one is made for this.
+        Game.RecordedSingle<GestorJuego>()?.SeguirCierre(FinAlCerrar, false);
     }
 
     /// <summary>
