@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nuvaro.Accounts.Cliente;
+using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Client;
 using Nuvaro.Desktop.Loop;
 using Nuvaro.Engine.Running;
@@ -8,8 +9,9 @@ using Nuvaro.Multiplayer.Sala;
 namespace Nuvaro.Desktop;
 
 /// <summary>
-/// The game with its cloud client and back end. Closing ends the scenes first, sends progress still
-/// waiting to be stored, then lets that save, and a room's address given back on the way out, land:
+/// The game with its cloud client and back end. Closing first saves a game already won whose own
+/// save was still to come (its window closing), then ends the scenes, sends progress still waiting
+/// to be stored, and lets those saves, and a room's address given back on the way out, land:
 /// their completions come back through the frame loop, so frames keep running for a short while.
 /// What does not land stays in the profile and goes out at the next start.
 /// </summary>
@@ -17,6 +19,8 @@ internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClien
 {
     static readonly TimeSpan EsperaGuardado = TimeSpan.FromSeconds(2);
     static readonly TimeSpan Cuadro = TimeSpan.FromMilliseconds(16);
+
+    protected override void BeforeScenesEnd() => Game.RecordedSingle<GestorJuego>()?.CerrarPrograma();
 
     protected override void CloseServices()
     {

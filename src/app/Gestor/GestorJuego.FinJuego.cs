@@ -43,6 +43,39 @@ public sealed partial class GestorJuego
         PersistirDatosUser();
     }
 
+    readonly List<Func<bool>> finesAlCerrar = [];
+
+    /// <summary>
+    /// A game in play follows the program's close (<paramref name="seguir"/> true) or stops
+    /// following it: at the close <paramref name="fin"/> settles the game's end, if it is already
+    /// decided, and says whether there is a win to save.
+    /// </summary>
+    public void SeguirCierre(Func<bool> fin, bool seguir)
+    {
+        if (seguir && !finesAlCerrar.Contains(fin))
+            finesAlCerrar.Add(fin);
+        else if (!seguir)
+            finesAlCerrar.Remove(fin);
+    }
+
+    /// <summary>
+    /// The program is closing, its scenes still standing. A game already won (or a recharge already
+    /// full) saves on its way out, after its window has closed; closed before that, it is saved
+    /// here, so the win is not lost. A game left part-way saves nothing, as its way out would not
+    /// have either without the exit button. True when a save was started.
+    /// </summary>
+    public bool CerrarPrograma()
+    {
+        var guardar = false;
+        foreach (var fin in finesAlCerrar.ToArray())
+            guardar |= fin();
+        if (!guardar)
+            return false;
+        Game.Log.Message("Cerrando tras terminar un juego - persistiendo");
+        PersistirDatosUser();
+        return true;
+    }
+
     /// <summary>Starts saving the learner record and returns at once; nothing is shown to the child.</summary>
     public void PersistirDatosUser()
     {

@@ -42,8 +42,14 @@ internal abstract class GameWithServices(Game game) : IHostedGame
 
     public void Dispose()
     {
+        BeforeScenesEnd();
         game.Dispose();
         CloseServices();
+    }
+
+    /// <summary>Runs once the frames have stopped, while the game's scenes still stand.</summary>
+    protected virtual void BeforeScenesEnd()
+    {
     }
 
     /// <summary>Runs once the game's scenes have ended.</summary>

@@ -35,6 +35,9 @@ public abstract class JuegoBase : Component, IJugable
     /// <summary>The game has asked the game manager to leave; nothing of it runs on after that.</summary>
     public bool Finalizado { get; private set; }
 
+    /// <summary>The game has taken a way out through the game manager, the closing-film page of a final map included.</summary>
+    protected bool SalidaPedida { get; private set; }
+
     protected GestorJuego Gestor => GestorJuego.Instance(Game);
 
     protected bool NuvaroV2 => Gestor.NuvaroV2;
@@ -58,6 +61,7 @@ public abstract class JuegoBase : Component, IJugable
     {
         if (Finalizado)
             return;
+        SalidaPedida = true;
         Finalizado = opcion != OpcionFinJuego.TerminoEtapa5Juego;
         EventosHabilitados = false;
         Game.Log.Message($"[{GetType().Name}] fin: {opcion}");

@@ -69,6 +69,7 @@ public abstract partial class JuegoEscena : JuegoBase
             ModalPierde.AlMostrar += ModalPierdeVozAlMostrar;
         foreach (var seguir in seguidores)
             seguir(true);
+        Gestor.SeguirCierre(FinAlCerrar, true);
     }
 
     protected virtual void QuitarEventos()
@@ -84,7 +85,16 @@ public abstract partial class JuegoEscena : JuegoBase
             ModalPierde.AlMostrar -= ModalPierdeVozAlMostrar;
         foreach (var seguir in seguidores)
             seguir(false);
+        // As the game closes the manager may have ended first; no new one is made for this.
+        Game.RecordedSingle<GestorJuego>()?.SeguirCierre(FinAlCerrar, false);
     }
+
+    /// <summary>
+    /// The program is closing while this game is in play: a game whose end is already decided
+    /// settles it now and says so, for the save its way out would have started; a game left
+    /// part-way says no.
+    /// </summary>
+    protected virtual bool FinAlCerrar() => false;
 
     /// <summary>Something of the board that follows the game's events: on with them, off with them.</summary>
     protected void SeguirConEventos(Action<bool> seguir) => seguidores.Add(seguir);

@@ -96,6 +96,15 @@ public abstract partial class JuegoPractica
         TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
     }
 
+    /// <summary>Closed after the round that met the target, before the window's close: the win is kept and saved.</summary>
+    protected override bool FinAlCerrar()
+    {
+        if (SalidaPedida || !exitoJuego || isJugando || HayMasMiniJuegos)
+            return false;
+        GuardarVictoria();
+        return true;
+    }
+
     protected override void ModalSalirCancelar()
     {
         isSalirJuego = false;

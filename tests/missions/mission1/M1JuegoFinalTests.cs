@@ -41,6 +41,28 @@ public sealed class M1JuegoFinalTests
             Assert.DoesNotContain(jugados, i => i is 3 or 4);
     }
 
+    /// <summary>
+    /// The program closed as the map is won, its all-won dialog showing and its own save still to
+    /// come: the close saves the won map once; closed mid-map it saves nothing.
+    /// </summary>
+    [Fact]
+    public void Closed_as_the_map_is_won_the_close_saves_it_and_closed_mid_map_nothing()
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, energia: 100, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        Ronda(partida, mapa, correcta: true);
+        Assert.False(partida.Gestor.CerrarPrograma());
+        Assert.Empty(partida.Nube.Guardados);
+
+        for (var i = 1; i < 10; i++)
+            Ronda(partida, mapa, correcta: true);
+        Assert.Equal((2, 1, 1), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
+        Assert.Empty(partida.Nube.Guardados);
+        Assert.True(partida.Gestor.CerrarPrograma());
+        Assert.Equal((2, 1, 1), (partida.Nube.Guardados[^1].Mision, partida.Nube.Guardados[^1].Etapa, partida.Nube.Guardados[^1].Juego));
+        Assert.Equal(partida.Alumno.Monedas, partida.Nube.Guardados[^1].Monedas);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(false, 2)]
