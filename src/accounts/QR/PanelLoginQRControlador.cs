@@ -136,6 +136,9 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     void MostrarApagada()
     {
         VistaLector.Alpha = 0;
+        // There is no camera running to switch from.
+        BotonCambiarCamara.Alpha = 0;
+        BotonCambiarCamara.Active = false;
         if (readQRCode.SinImagen)
         {
             MostrarSinCamara("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.");

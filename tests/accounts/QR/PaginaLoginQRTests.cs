@@ -206,6 +206,7 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.Equal("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.", juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
         Assert.False(trasera.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("BotonCambiarCamara").Active);
     }
 
     [Theory]
