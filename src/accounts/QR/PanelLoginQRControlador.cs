@@ -90,29 +90,16 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         Game.Log.Message("Iniciando camara");
         readQRCode.ActivarRawImage(true);
         yield return Wait.While(() => readQRCode.Estado == EstadoReadQRCode.EnPeticion && !readQRCode.SinImagen);
-        if (readQRCode.SinImagen)
+        if (readQRCode.Estado != EstadoReadQRCode.Autorizado || readQRCode.SinImagen)
         {
-            MostrarSinImagen();
-            yield break;
-        }
-
-        if (readQRCode.Estado != EstadoReadQRCode.Autorizado)
-        {
-            TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
-            QuedaApagada();
-            Avisar(AvisoMarco.CamaraRechazada);
+            MostrarApagada();
             yield break;
         }
 
         yield return Wait.Until(() => readQRCode.IsReading || readQRCode.SinCamara);
         if (readQRCode.SinCamara)
         {
-            // A camera that is listed but will not open is busy, or was refused to this program.
-            SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = readQRCode.TieneCamaras
-                ? "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando."
-                : "No se encontró ninguna cámara en este dispositivo.";
-            SinCamara.Active = true;
-            QuedaApagada();
+            MostrarApagada();
             yield break;
         }
 
@@ -127,18 +114,55 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         yield return Wait.Until(() => VistaLector.Alpha >= 1);
         BotonActivar.Active = false;
         Encendiendo.Active = false;
-        // A camera that was allowed before may still go silent on this start.
-        yield return Wait.While(() => readQRCode.IsReading);
-        if (readQRCode.SinImagen)
-            MostrarSinImagen();
+        // Once shown, the camera may still stop: refused, silent or gone, also after a switch or a
+        // card that restarts it. The frame then says so instead of staying blank.
+        while (true)
+        {
+            yield return Wait.While(() => readQRCode.IsReading);
+            if (ApagadaPorFalla)
+            {
+                MostrarApagada();
+                yield break;
+            }
+
+            yield return Wait.Until(() => readQRCode.IsReading || ApagadaPorFalla);
+        }
     }
 
-    void MostrarSinImagen()
+    /// <summary>The reader's last start ended in a camera refused, silent, missing or that would not open.</summary>
+    bool ApagadaPorFalla => readQRCode.SinImagen || readQRCode.SinCamara || readQRCode.Estado == EstadoReadQRCode.NoAutorizado;
+
+    /// <summary>Says in the frame why the camera is off, and leaves the button that starts it again.</summary>
+    void MostrarApagada()
     {
         VistaLector.Alpha = 0;
-        SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = "La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.";
-        SinCamara.Active = true;
+        // There is no camera running to switch from.
+        BotonCambiarCamara.Alpha = 0;
+        BotonCambiarCamara.Active = false;
+        if (readQRCode.SinImagen)
+        {
+            MostrarSinCamara("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.");
+        }
+        else if (readQRCode.Estado != EstadoReadQRCode.Autorizado)
+        {
+            TextMensaje.Mensaje = Texto("No se acepto el uso de la cámara, vaya a Configuración de este Dispositivo para activarlo.");
+            Avisar(AvisoMarco.CamaraRechazada);
+        }
+        else
+        {
+            // A camera that is listed but will not open is busy, or was refused to this program.
+            MostrarSinCamara(readQRCode.TieneCamaras
+                ? "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando."
+                : "No se encontró ninguna cámara en este dispositivo.");
+        }
+
         QuedaApagada();
+    }
+
+    void MostrarSinCamara(string clave)
+    {
+        SinCamara.Find("Texto")!.Require<TextoLocalizado>().Clave = clave;
+        SinCamara.Active = true;
     }
 
     public void BotonActivarCamara()

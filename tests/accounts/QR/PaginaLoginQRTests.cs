@@ -180,6 +180,35 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.Equal("", juego.Auth.Mensaje(PageLoginQR).Texto);
     }
 
+    [Fact]
+    public void A_camera_refused_once_its_picture_shows_leaves_the_frame_saying_so_and_its_button()
+    {
+        using var juego = AbrirConCamara();
+
+        camara.Rechazada = true;
+        juego.Auth.Esperar(() => juego.Nodo("BotonActivar").Active, "the button");
+
+        Assert.False(juego.Nodo("VistaPrevia").ActiveInHierarchy);
+        FrameSays(juego, "La cámara está apagada.", "Permita su uso en la Configuración de este dispositivo y toque «Activar\u00A0cámara».");
+    }
+
+    [Fact]
+    public void Switching_to_a_camera_that_sends_no_picture_is_told_in_the_frame()
+    {
+        var trasera = new CamaraFalsa("Trasera", frontal: false) { Delante = null };
+        using var juego = new JuegoQR(escuela, camara, trasera);
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && !juego.Nodo("BotonActivar").Active && juego.Nodo("BotonCambiarCamara").Alpha >= 1, "the switch button");
+
+        juego.Tocar("BotonCambiarCamara");
+        juego.Auth.Esperar(() => juego.Nodo("SinCamara").ActiveInHierarchy, "the silent camera's card", cuadros: 600);
+
+        Assert.Equal("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.", juego.Nodo("SinCamara").Find("Texto")!.Require<Engine.Controls.Label>().Text);
+        Assert.False(trasera.IsRunning);
+        Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("BotonCambiarCamara").Active);
+    }
+
     [Theory]
     [InlineData(false, "No se encontró ninguna cámara en este dispositivo.")]
     [InlineData(true, "No se pudo abrir la cámara. Compruebe que otro programa no la esté usando.")]
