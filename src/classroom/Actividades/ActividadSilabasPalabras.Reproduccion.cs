@@ -37,7 +37,13 @@ public abstract partial class ActividadSilabasPalabras
             ReproductorPizarra.PausaReproduccion();
     }
 
-    protected override void OnStop() => ReproductorPizarra.StopReproduccion();
+    // The stopped unit's routine still winds down (mission 6's closing wait), but nothing of it is left
+    // to resume: a play from now on starts the unit again, and the start cuts that routine off.
+    protected override void OnStop()
+    {
+        ReproductorPizarra.StopReproduccion();
+        estaReproduciendo = false;
+    }
 
     protected override void OnAnterior()
     {

@@ -194,6 +194,21 @@ public class ZPAM4ControladorTests
         Assert.Equal(1, p.Actividad.indiceReproduccion);
     }
 
+    // A stopped unit's run winds down for a moment (mission 6's closing wait). Play pressed in that
+    // moment has no board to resume: it plays the unit again, and the bar stays on. A second later is the plain case.
+    [Theory]
+    [InlineData("ZPM4", 0.1)]
+    [InlineData("ZPM6", 0.1)]
+    [InlineData("ZPN2M6", 0.1)]
+    [InlineData("ZPM6", 1.0)]
+    public void Play_pressed_while_a_stopped_unit_winds_down_plays_that_unit_again(string escena, double espera)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        var primera = p.ParadaYPlay(espera);
+        Assert.Equal(primera, p.Oido.Durante(0.3).FirstOrDefault());
+        Assert.True(p.Barra.EstaEnPlenaReproduccion);
+    }
+
     // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
     [Fact]
     public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()
