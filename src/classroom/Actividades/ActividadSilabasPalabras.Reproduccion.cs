@@ -45,11 +45,15 @@ public abstract partial class ActividadSilabasPalabras
         estaReproduciendo = false;
     }
 
+    // A unit held by a pause is on the cursor already, unheard: back goes before the last one heard.
     protected override void OnAnterior()
     {
+        var pendiente = continuacionPendiente != null;
         ReproductorPizarra.StopReproduccion();
         barraMultimedia.StopMultimedia();
         cursor.Anterior();
+        if (pendiente)
+            cursor.Anterior();
         ReproducirPalabraSiguiente();
     }
 
