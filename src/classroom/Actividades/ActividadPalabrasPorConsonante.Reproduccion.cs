@@ -51,6 +51,9 @@ public abstract partial class ActividadPalabrasPorConsonante
             yield return Wait.Seconds(0.8);
             if (barra.RepContinuaMultimedia)
                 yield return EsperaDePausa();
+            // A stopped run ends here and leaves the bar be: it may already show the run a new play started.
+            if (!turno.EsVigente(ticket))
+                yield break;
             if (barra.EstaEnReproduccion && barra.RepContinuaMultimedia && Recorrido.SiguientePalabra())
             {
                 MostrarConsonante();

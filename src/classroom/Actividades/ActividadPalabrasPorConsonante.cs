@@ -163,9 +163,10 @@ public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
         Recorrido.Ubicar(palabra);
     }
 
+    // A run stopped but still winding down has nothing left to resume: play starts the word again.
     protected override void OnPlay()
     {
-        if (estaReproduciendo)
+        if (turno.EnCurso)
             ReproductorPizarra.PlayReproduccion();
         else
             ReproducirPalabraSiguiente();

@@ -37,13 +37,23 @@ public abstract partial class ActividadSilabasPalabras
             ReproductorPizarra.PausaReproduccion();
     }
 
-    protected override void OnStop() => ReproductorPizarra.StopReproduccion();
+    // The stopped unit's routine still winds down (mission 6's closing wait), but nothing of it is left
+    // to resume: a play from now on starts the unit again, and the start cuts that routine off.
+    protected override void OnStop()
+    {
+        ReproductorPizarra.StopReproduccion();
+        estaReproduciendo = false;
+    }
 
+    // A unit held by a pause is on the cursor already, unheard: back goes before the last one heard.
     protected override void OnAnterior()
     {
+        var pendiente = continuacionPendiente != null;
         ReproductorPizarra.StopReproduccion();
         barraMultimedia.StopMultimedia();
         cursor.Anterior();
+        if (pendiente)
+            cursor.Anterior();
         ReproducirPalabraSiguiente();
     }
 

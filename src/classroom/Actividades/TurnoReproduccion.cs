@@ -22,6 +22,12 @@ public sealed class TurnoReproduccion
     /// <summary>A run holds the lock.</summary>
     public bool Ocupado { get; private set; }
 
+    /// <summary>
+    /// A run holds the lock and nothing has voided its ticket since: false while a stopped or
+    /// superseded run winds down, so there is nothing of it left to resume.
+    /// </summary>
+    public bool EnCurso => Ocupado && EsVigente(dueno);
+
     /// <summary>A ticket for a new run; every older waiting ticket is void from now on.</summary>
     public int Pedir() => ++ultimo;
 

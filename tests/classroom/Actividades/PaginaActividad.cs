@@ -46,6 +46,21 @@ internal abstract class PaginaActividad<T> : IDisposable
     /// <summary>Turns option <paramref name="indice"/> of an options group on.</summary>
     public void Opcion(string grupo, int indice) => Tocar(Nodo(grupo).Children[indice]);
 
+    /// <summary>
+    /// Plays, stops as the first voice sounds, lets <paramref name="espera"/> seconds pass and
+    /// presses play again; tells that first voice.
+    /// </summary>
+    public string ParadaYPlay(double espera)
+    {
+        Tocar(Barra.BPlayPausa.Node);
+        var primero = Oido.Durante(0.3);
+        Assert.Single(primero);
+        Tocar(Barra.BStop.Node);
+        Juego.Run(espera);
+        Tocar(Barra.BPlayPausa.Node);
+        return primero[0];
+    }
+
     /// <summary>Runs until the page is idle, no run and the bar stopped, and tells what was heard.</summary>
     public List<string> HastaElFin(double limite = 120) => Oido.Escuchar(() => Ocupada || Barra.EstaEnReproduccion, limite);
 

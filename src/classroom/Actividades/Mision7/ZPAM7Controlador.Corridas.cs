@@ -11,7 +11,9 @@ public sealed partial class ZPAM7Controlador
 {
     const string Figuras = "Media/Figuras/FigurasM7/";
 
-    bool EnReproduccion => barraMultimedia.EstaEnReproduccion;
+    // Only the run of the current ticket goes on: one stopped winds down as if the bar had stayed
+    // stopped, also once a new play has the bar playing for the run it started.
+    bool EnReproduccion => barraMultimedia.EstaEnReproduccion && turno.EnCurso;
 
     // A word of a continuous pass is held, unheard, by a pause.
     bool palabraRetenida;

@@ -37,9 +37,10 @@ public sealed partial class ZPAM7Controlador
         StartRoutine(MAPackParametros.EtapaActual == Etapas.Etapa4 ? CorridaOracion(k, ticket) : CorridaPalabra(k, ticket));
     }
 
+    // A run stopped but still winding down (its picture closing) is left to end: play starts the item again.
     protected override void OnPlay()
     {
-        if (!estaReproduciendo)
+        if (!turno.EnCurso)
             ReproducirSiguiente();
         else if (MAPackParametros.EtapaActual == Etapas.Etapa4)
             ReproductorPizarraOraciones.ReproducirPizarra();

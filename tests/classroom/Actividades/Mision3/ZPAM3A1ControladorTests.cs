@@ -90,6 +90,26 @@ public class ZPAM3A1ControladorTests
         Assert.Empty(p.HastaElFin());
     }
 
+    // A stopped word winds down for a moment after its board stops. Play pressed in that moment has
+    // no board to resume: it plays the word again, and the stopped run neither stops the bar under
+    // it nor, in continuous play, steps on to the next word. A second later is the plain case.
+    [Theory]
+    [InlineData("ZPM3", false, 0.1)]
+    [InlineData("ZPN2M3", false, 0.1)]
+    [InlineData("ZPM5", false, 0.1)]
+    [InlineData("ZPM3", true, 0.1)]
+    [InlineData("ZPM3", true, 1.0)]
+    public void Play_pressed_while_a_stopped_word_winds_down_plays_that_word_again(string escena, bool continua, double espera)
+    {
+        using var p = new PaginaPalabras(escena);
+        p.SoloPalabra();
+        if (continua)
+            p.Tocar(p.Barra.BRepContinua.Node);
+        var primera = p.ParadaYPlay(espera);
+        Assert.Equal(primera, p.Oido.Durante(1.5).FirstOrDefault());
+        Assert.True(p.Barra.EstaEnReproduccion);
+    }
+
     // After a word of a continuous pass the board has ended; a pause in the closing wait holds the next word.
     [Fact]
     public void In_continuous_play_a_pause_between_two_words_holds_the_next_until_play()

@@ -194,6 +194,43 @@ public class ZPAM4ControladorTests
         Assert.Equal(1, p.Actividad.indiceReproduccion);
     }
 
+    // Units 0 and 1 heard, unit 2 held by a pause: back goes to the unit before the last one heard, as it
+    // does after a plain stop on unit 1.
+    [Theory]
+    [MemberData(nameof(PasesDeUnSonido))]
+    public void Back_from_a_held_unit_or_after_a_stop_plays_the_unit_before_the_last_heard(string escena, string cuenta1, string cuenta2)
+    {
+        using var p = EnPaseContinuo(escena, cuenta1, cuenta2);
+        var silabas = Silabas(p, 3);
+        Assert.Equal(silabas.Take(2), p.Oido.Escuchar(() => p.Actividad.indiceReproduccion != 2, 20));
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(1));
+
+        p.Tocar(p.Barra.BAnterior.Node);
+        Assert.Equal([silabas[0]], p.Oido.Durante(0.7));
+
+        p.Tocar(p.Unidad(1));
+        p.Juego.RunUntil(() => p.Actividad.ReproductorPizarra.EstaEnReproduccion, 2, "unit 1 on the board");
+        p.Tocar(p.Barra.BStop.Node);
+        p.Tocar(p.Barra.BAnterior.Node);
+        Assert.Equal(silabas[0], p.Oido.Durante(1.5).FirstOrDefault());
+    }
+
+    // A stopped unit's run winds down for a moment (mission 6's closing wait). Play pressed in that
+    // moment has no board to resume: it plays the unit again, and the bar stays on. A second later is the plain case.
+    [Theory]
+    [InlineData("ZPM4", 0.1)]
+    [InlineData("ZPM6", 0.1)]
+    [InlineData("ZPN2M6", 0.1)]
+    [InlineData("ZPM6", 1.0)]
+    public void Play_pressed_while_a_stopped_unit_winds_down_plays_that_unit_again(string escena, double espera)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        var primera = p.ParadaYPlay(espera);
+        Assert.Equal(primera, p.Oido.Durante(0.3).FirstOrDefault());
+        Assert.True(p.Barra.EstaEnPlenaReproduccion);
+    }
+
     // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
     [Fact]
     public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()

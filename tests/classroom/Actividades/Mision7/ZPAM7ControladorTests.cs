@@ -79,6 +79,27 @@ public class ZPAM7ControladorTests
         Assert.Equal([Persona, "PAL_POLICI1A"], p.Oido.Durante(2));
     }
 
+    // Stopped while its picture shows, a word's run winds down as the picture closes. Play pressed
+    // then starts the word afresh rather than leaving it to a run that has been stopped; a second later is the plain case.
+    [Theory]
+    [InlineData("ZPM7", 0.05)]
+    [InlineData("ZPN2M7", 0.05)]
+    [InlineData("ZPM7", 1.0)]
+    public void Play_pressed_while_a_word_stopped_on_its_picture_winds_down_plays_the_word_again(string escena, double espera)
+    {
+        using var p = new PaginaM7(escena);
+        var imagen = p.Actividad.LayoutDinamicoImagen;
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => imagen.Activado, 10, "the picture");
+        p.Juego.Run(0.5);
+        p.Tocar(p.Barra.BStop.Node);
+        p.Juego.Run(espera);
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([Persona, "PAL_POLICI1A"], p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion);
+    }
+
     // The pause holds every voice of the game, so leaving it behind in a run that ended would keep
     // the next page's voices from ever ending: mission 3's board would never move past its first syllable.
     [Theory]
