@@ -3,7 +3,6 @@ using Nuvaro.Backend.Documents;
 using Nuvaro.Content;
 using Nuvaro.Missions.Common;
 using Nuvaro.Playtest;
-using Nuvaro.School;
 
 namespace Nuvaro.Desktop.Tests.Nube;
 
@@ -11,18 +10,8 @@ namespace Nuvaro.Desktop.Tests.Nube;
 /// The window closed at a chosen moment of mission 1, as the program closes it, on the real cloud
 /// client of a school server: what the server holds afterwards is what the child had earned.
 /// </summary>
-public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : IDisposable
+public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : EscuelaYPerfil
 {
-    const string Correo = "ana@escuela.test";
-    readonly EscuelaEnRed escuela = new();
-    readonly string perfil = Directory.CreateTempSubdirectory("nuvaro-perfil-").FullName;
-
-    public void Dispose()
-    {
-        escuela.Dispose();
-        Directory.Delete(perfil, recursive: true);
-    }
-
     /// <summary>
     /// "objetivo": the first frame after the winning round's coins and target, its win dialog
     /// showing; "ganada": the first frame after the winning round moves the child on, the game's own save
@@ -39,8 +28,7 @@ public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : IDisposable
     [InlineData("ronda")]
     public void The_window_closed_after_the_winning_round_keeps_the_win_and_a_game_left_part_way_keeps_the_last_save(string momento)
     {
-        escuela.Comandos.CreateClassroom("clase-1", "Primero A", "1", "A1");
-        var uid = escuela.Comandos.CreateStudent(new NewStudent(Correo, "Ana", "Pérez", "S-1", "Escuela", "1", "clase-1", null), EscuelaEnRed.Clave);
+        var uid = AltaDeAna();
         string esperado;
         using (var juego = new PartidaEscolar(escuela.Direccion, perfil))
         {

@@ -6,7 +6,6 @@ using Nuvaro.Backend.Documents;
 using Nuvaro.Content;
 using Nuvaro.Engine.Running;
 using Nuvaro.Playtest;
-using Nuvaro.School;
 
 namespace Nuvaro.Desktop.Tests.Nube;
 
@@ -15,23 +14,12 @@ namespace Nuvaro.Desktop.Tests.Nube;
 /// started again: the progress of the games played meanwhile waits in the profile and reaches the
 /// server once when it is back, without undoing what the teacher did in the meantime.
 /// </summary>
-public sealed class GuardadoSinConexionTests : IDisposable
+public sealed class GuardadoSinConexionTests : EscuelaYPerfil
 {
-    const string Correo = "ana@escuela.test";
-    readonly EscuelaEnRed escuela = new();
-    readonly string perfil = Directory.CreateTempSubdirectory("nuvaro-perfil-").FullName;
-
-    public void Dispose()
-    {
-        escuela.Dispose();
-        Directory.Delete(perfil, recursive: true);
-    }
-
     [Fact]
     public void Three_games_played_while_the_server_is_away_across_a_restart_are_stored_once_and_the_teachers_assignment_stands()
     {
-        escuela.Comandos.CreateClassroom("clase-1", "Primero A", "1", "A1");
-        var uid = escuela.Comandos.CreateStudent(new NewStudent(Correo, "Ana", "Pérez", "S-1", "Escuela", "1", "clase-1", null), EscuelaEnRed.Clave);
+        var uid = AltaDeAna();
         var segundos = 0d;
 
         using (var partida = Abrir())

@@ -5,7 +5,6 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Content;
 using Nuvaro.Playtest;
-using Nuvaro.School;
 
 namespace Nuvaro.Desktop.Tests.Nube;
 
@@ -14,26 +13,21 @@ namespace Nuvaro.Desktop.Tests.Nube;
 /// at a chosen moment, as a crash or a pulled plug would end it; the game then starts again on the
 /// same profile. What was saved is what comes back, and nothing is counted twice.
 /// </summary>
-public sealed class ProcesoMatadoTests : IDisposable
+public sealed class ProcesoMatadoTests : EscuelaYPerfil
 {
-    const string Correo = "ana@escuela.test";
     const string Parar = "NUVARO_PARAR_EN";
     const string Servidor = "NUVARO_SERVIDOR";
     const string Perfil = "NUVARO_PERFIL";
     const string Lineas = "NUVARO_LINEAS";
-    readonly EscuelaEnRed escuela = new();
-    readonly string perfil = Directory.CreateTempSubdirectory("nuvaro-perfil-").FullName;
     readonly string lineas = Path.Combine(Path.GetTempPath(), "nuvaro-hijo-" + Guid.NewGuid().ToString("N") + ".txt");
     Process? hijo;
 
-    public void Dispose()
+    protected override void Terminar()
     {
         if (hijo is { HasExited: false })
             hijo.Kill(entireProcessTree: true);
         hijo?.Dispose();
-        escuela.Dispose();
         File.Delete(lineas);
-        Directory.Delete(perfil, recursive: true);
     }
 
     /// <summary>
@@ -47,8 +41,7 @@ public sealed class ProcesoMatadoTests : IDisposable
     [InlineData("pago")]
     public void Killed_during_a_save_or_after_a_payout_the_next_start_has_what_was_saved_once(string momento)
     {
-        escuela.Comandos.CreateClassroom("clase-1", "Primero A", "1", "A1");
-        var uid = escuela.Comandos.CreateStudent(new NewStudent(Correo, "Ana", "Pérez", "S-1", "Escuela", "1", "clase-1", null), EscuelaEnRed.Clave);
+        var uid = AltaDeAna();
         using (var juego = new PartidaEscolar(escuela.Direccion, perfil))
             new Alta(juego.Partida, escuela.Comandos).Entrar(Correo, EscuelaEnRed.Clave);
 
