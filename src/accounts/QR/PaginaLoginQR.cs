@@ -45,7 +45,9 @@ public static class PaginaLoginQR
         var activar = Formulario.Boton("BotonActivar", "Activar cámara", Palette.Purple, 420, 96);
         activar.Position = new(0, -240);
         var cambiar = Formulario.Boton("BotonCambiarCamara", "Cambiar cámara", Palette.Blue, 240, 80);
-        cambiar.Position = new(450, 20);
+        // Low on the left, on open ground in both backdrops, beside the frame's corner and under
+        // neither "Activar cámara" nor the back button.
+        cambiar.Position = new(-450, -225);
         var mensaje = Formulario.LineaMensajeInferior(out var linea);
         return Formulario.Pagina(
             NombresEscena.PageLoginQR,

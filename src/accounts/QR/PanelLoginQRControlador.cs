@@ -136,9 +136,6 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
     void MostrarApagada()
     {
         VistaLector.Alpha = 0;
-        // There is no camera running to switch from.
-        BotonCambiarCamara.Alpha = 0;
-        BotonCambiarCamara.Active = false;
         if (readQRCode.SinImagen)
         {
             MostrarSinCamara("La cámara está encendida pero no envía imagen. Compruebe que esté bien conectada.");
@@ -201,10 +198,15 @@ public sealed partial class PanelLoginQRControlador : PaginaCuentas
         }
     }
 
-    /// <summary>The camera is off and stays off: the child can start it again by hand.</summary>
+    /// <summary>
+    /// The camera is off and stays off: the child can start it again by hand, and there is no
+    /// camera running to switch from until a start shows one.
+    /// </summary>
     void QuedaApagada()
     {
         Encendiendo.Active = false;
+        BotonCambiarCamara.Alpha = 0;
+        BotonCambiarCamara.Active = false;
         BotonActivar.Active = true;
         EnEjecucionBotonActivar = false;
         cambiandoDeACamara = false;

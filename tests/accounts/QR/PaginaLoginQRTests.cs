@@ -63,7 +63,9 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
     public void An_email_card_with_blanks_around_it_signs_in_and_a_wrong_password_leaves_the_camera_off_with_its_button()
     {
         escuela.Alumno("ana@school.test");
-        using var juego = AbrirConCamara();
+        using var juego = new JuegoQR(escuela, camara, new CamaraFalsa("Trasera", frontal: false));
+        juego.Tocar("BotonLoginQR");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && juego.Nodo("BotonCambiarCamara").Alpha >= 1, "the switch button");
 
         camara.Delante = FotosDeCartillas.Con("ana@school.test otraclave");
         juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message");
@@ -71,11 +73,13 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         juego.Auth.Juego.Run(2);
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
+        // No camera runs to switch from until "Activar cámara" starts one.
+        Assert.False(juego.Nodo("BotonCambiarCamara").Active);
         var aviso = FrameSays(juego, "Email y/o contraseña incorrecta.", "Compruebe que sea su tarjeta y toque «Activar\u00A0cámara» para mostrarla de nuevo.");
 
         camara.Delante = FotosDeCartillas.Con("  ana@school.test " + Escuela.Clave + "  ");
         juego.Tocar("BotonActivar");
-        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera again");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && juego.Nodo("BotonCambiarCamara").Alpha >= 1, "the camera again with its switch button");
         Assert.False(aviso.Active);
         juego.Auth.Esperar(() => juego.Auth.Actual == "MenuZK:PageMainMenu", "the main menu");
         Assert.DoesNotContain(juego.Auth.Lineas, l => l.Contains(Escuela.Clave, StringComparison.Ordinal));
@@ -139,9 +143,9 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         lejos.Alumno("ana@school.test");
         var codigo = lejos.Comandos.IssueStudentCode("ana@school.test");
         lejos.Detener();
-        using var juego = new JuegoQR(lejos, camara);
+        using var juego = new JuegoQR(lejos, camara, new CamaraFalsa("Trasera", frontal: false));
         juego.Tocar("BotonLoginQR");
-        juego.Auth.Esperar(() => juego.Lector.IsReading, "the camera");
+        juego.Auth.Esperar(() => juego.Lector.IsReading && juego.Nodo("BotonCambiarCamara").Alpha >= 1, "the switch button");
 
         camara.Delante = FotosDeCartillas.Con(codigo);
         juego.Auth.Esperar(() => juego.Auth.Mensaje(PageLoginQR).Texto.Length > 0, "the message", cuadros: 6000);
@@ -149,6 +153,7 @@ public sealed class PaginaLoginQRTests : IAsyncLifetime
         Assert.Equal("Compruebe su conexion a internet, o intentelo mas tarde.", juego.Auth.Mensaje(PageLoginQR).Texto);
         Assert.False(camara.IsRunning);
         Assert.True(juego.Nodo("BotonActivar").Active);
+        Assert.False(juego.Nodo("BotonCambiarCamara").Active);
         Assert.False(juego.Nodo(PageLoginQR).Get<Nuvaro.Accounts.QR.PanelLoginQRControlador>()!.EnEjecucionBotonActivar);
         FrameSays(juego, "No se pudo entrar.", "Compruebe su conexión a internet y toque «Activar\u00A0cámara» para intentarlo de nuevo.");
     }
