@@ -19,7 +19,8 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         Post(app, "/v1/auth/sign-in", (b, _, a) =>
         {
             var email = Wire.Text(b, "email");
-            return Limited(limits.SignIn, a + "|" + EmailKey(email), () => Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password"))));
+            var key = a + "|" + EmailKey(email);
+            return Limited(() => limits.SignIn.TryBegin(key), failed => limits.SignIn.End(key, counts: failed), () => Task.FromResult(Wire.Grant(service.Accounts.SignIn(email, Wire.Text(b, "password")))));
         });
         Post(app, "/v1/auth/create", (b, _, a) =>
         {
@@ -31,28 +32,10 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
 
             return Task.FromResult(Wire.Grant(service.Accounts.Create(Wire.Text(b, "email"), Wire.Text(b, "password"))));
         });
-        Post(app, "/v1/auth/token", async (b, _, a) =>
+        Post(app, "/v1/auth/token", (b, _, a) =>
         {
             var token = Wire.Text(b, "token");
-            if (!limits.TryBeginCode(a, token))
-            {
-                throw TooMany();
-            }
-
-            var failed = false;
-            try
-            {
-                return Wire.Grant(await service.SignInWithTokenAsync(token));
-            }
-            catch (BackendException)
-            {
-                failed = true;
-                throw;
-            }
-            finally
-            {
-                limits.EndCode(a, token, failed);
-            }
+            return Limited(() => limits.TryBeginCode(a, token), failed => limits.EndCode(a, token, failed), async () => Wire.Grant(await service.SignInWithTokenAsync(token)));
         });
         Post(app, "/v1/auth/resume", (_, s, _) => Task.FromResult(Wire.Object(w =>
         {
@@ -192,10 +175,13 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
     }
 
-    /// <summary>The work, as one attempt of the key: it holds its place while it runs, and counts when it fails.</summary>
-    static Task<string> Limited(AttemptLimiter limiter, string key, Func<string> work)
+    /// <summary>
+    /// The work, as one attempt: <paramref name="begin"/> takes its place (or refuses it), which it
+    /// holds while it runs, and <paramref name="end"/> gives it back, told whether the work failed.
+    /// </summary>
+    static async Task<string> Limited(Func<bool> begin, Action<bool> end, Func<Task<string>> work)
     {
-        if (!limiter.TryBegin(key))
+        if (!begin())
         {
             throw TooMany();
         }
@@ -203,7 +189,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         var failed = false;
         try
         {
-            return Task.FromResult(work());
+            return await work();
         }
         catch (BackendException)
         {
@@ -212,7 +198,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
         finally
         {
-            limiter.End(key, counts: failed);
+            end(failed);
         }
     }
 
