@@ -21,26 +21,6 @@ public sealed class AttemptLimiter(int allowed, TimeSpan window, TimeProvider cl
     int sweepAt = KeysKept;
     int sweeping;
 
-    public bool IsBlocked(string key)
-    {
-        if (!attempts.TryGetValue(key, out var entry))
-        {
-            return false;
-        }
-
-        lock (entry)
-        {
-            Expire(entry.Times);
-            return Used(entry) >= allowed;
-        }
-    }
-
-    public void Record(string key) => Locked(key, entry =>
-    {
-        entry.Times.Enqueue(clock.GetUtcNow());
-        return true;
-    });
-
     /// <summary>Counts an attempt, unless the key has used all of its own: then it counts nothing and answers false.</summary>
     public bool TryRecord(string key) => Locked(key, entry =>
     {

@@ -126,20 +126,26 @@ public sealed class RateLimitTests : IAsyncLifetime
     {
         var clock = new ManualClock(DateTimeOffset.UnixEpoch);
         var limiter = new AttemptLimiter(10, TimeSpan.FromMinutes(15), clock);
+        // A wrong sign-in as the server makes it: its place taken while it runs, then counted.
+        void Wrong(string key)
+        {
+            Assert.True(limiter.TryBegin(key));
+            limiter.End(key, counts: true);
+        }
+
         for (var attempt = 0; attempt < 10; attempt++)
         {
-            limiter.Record("192.0.2.1|ANA@SCHOOL.TEST");
+            Wrong("192.0.2.1|ANA@SCHOOL.TEST");
         }
 
         for (var made = 0; made <= AttemptLimiter.KeysKept; made++)
         {
-            limiter.Record($"192.0.2.1|ALUMNO{made}@SCHOOL.TEST");
+            Wrong($"192.0.2.1|ALUMNO{made}@SCHOOL.TEST");
         }
 
-        Assert.True(limiter.IsBlocked("192.0.2.1|ANA@SCHOOL.TEST"));
         Assert.False(limiter.TryBegin("192.0.2.1|ANA@SCHOOL.TEST"));
         clock.Now += TimeSpan.FromMinutes(16);
-        Assert.False(limiter.IsBlocked("192.0.2.1|ANA@SCHOOL.TEST"));
+        Assert.True(limiter.TryBegin("192.0.2.1|ANA@SCHOOL.TEST"));
     }
 
     [Fact]
