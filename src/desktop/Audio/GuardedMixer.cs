@@ -4,8 +4,9 @@ namespace Nuvaro.Desktop.Audio;
 
 /// <summary>
 /// Pulls samples from the game on the audio thread. An exception must not reach SDL's thread:
-/// the first one is logged and sound stays off from then on, while the game runs on. The game
-/// is still pulled, its samples thrown away, since a sound under way moves on only as the
+/// the first one is logged and sound stays off from then on, while the game runs on. A sound
+/// that cannot be read is no such failure: the game's mixer stops that one and plays on. The
+/// game is still pulled, its samples thrown away, since a sound under way moves on only as the
 /// device pulls it: a voice a game waits for still ends.
 /// </summary>
 internal sealed class GuardedMixer(IHostedGame game, TextWriter log)

@@ -9,7 +9,9 @@ namespace Nuvaro.Engine.Audio;
 /// Mixes every sound under way into the host's float stereo stream. Safe to use from the main
 /// thread while the audio thread calls <see cref="Mix"/>. With no audio device, or on the
 /// headless host, the game clock drives it instead (<see cref="Advance"/>): a clip then plays
-/// for exactly its length in game time and nothing is heard.
+/// for exactly its length in game time and nothing is heard. A sound whose samples cannot be read
+/// (a damaged file, a decoder that throws) is stopped where it throws, and the frame loop logs it
+/// once (<see cref="TakeFailures"/>); the others play on.
 /// </summary>
 /// <remarks>
 /// Looping music plays from its decoder for its first ten seconds; then a pass of it is decoded
@@ -26,7 +28,7 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
     readonly bool[] paused = new bool[3];
     readonly bool[] held = new bool[3];
     readonly List<Voice> decoding = [];
-    // What failed off the audio thread, for the frame loop to log.
+    // What failed off the frame loop, or in a sound that had to be stopped, for the frame loop to log.
     readonly ConcurrentQueue<string> failures = new();
     long begun;
     long clockTicks;
@@ -236,7 +238,17 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
             }
         }
         foreach (var voice in decoding)
-            voice.Prefetch(frames);
+        {
+            try
+            {
+                voice.Prefetch(frames);
+            }
+            catch (Exception error)
+            {
+                lock (gate)
+                    Drop(voice, error);
+            }
+        }
         decoding.Clear();
 
         lock (gate)
@@ -248,15 +260,34 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
                 ended |= voice.Ended;
                 if (!Audible(voice))
                     continue;
-                if (voice.Played == 0)
+                var first = voice.Played == 0;
+                try
+                {
+                    voice.MixInto(output, frames, volumes[(int)voice.Group]);
+                }
+                catch (Exception error)
+                {
+                    // Nothing of it was added: its samples are read before they are mixed in.
+                    Drop(voice, error);
+                    ended = true;
+                    continue;
+                }
+                if (first)
                     Interlocked.Increment(ref begun);
-                voice.MixInto(output, frames, volumes[(int)voice.Group]);
                 ended |= voice.Ended;
             }
             if (ended)
                 voices.RemoveAll(v => v.Ended);
         }
         Clamp(output);
+    }
+
+    // A voice that threw is ended, as one stopped is, so that whoever waits for it sees it end,
+    // and the mix drops it from the list; it throws no more, so it is logged once. Under the lock.
+    void Drop(Voice voice, Exception error)
+    {
+        voice.Ended = true;
+        failures.Enqueue($"The sound '{voice.Name}' could not be played on and was stopped: {error.Message}");
     }
 
     static void Clamp(Span<float> samples)

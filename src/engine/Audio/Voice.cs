@@ -57,6 +57,8 @@ sealed class Voice
     /// </summary>
     internal const int PassAfterFrames = 10 * Hosting.AudioFormat.SampleRate;
 
+    public string Name => clip?.Name ?? track!.Name;
+
     public SoundGroup Group { get; }
 
     public bool Loop { get; }

@@ -1,4 +1,3 @@
-using Nuvaro.Assets;
 using Nuvaro.Engine.Audio;
 
 namespace Nuvaro.Engine.Tests.Audio;
@@ -9,16 +8,8 @@ public class MusicPassTests
     static readonly Action<Action> Never = _ => { };
     static readonly Action<Action> AtOnce = decode => decode();
 
-    static byte[] MenuMusic()
-    {
-        using var file = EmbeddedAssets.Open("sounds/Musica_Happy.ogg")!;
-        using var bytes = new MemoryStream();
-        file.CopyTo(bytes);
-        return bytes.ToArray();
-    }
-
     static MusicTrack Track(string name) =>
-        OggVorbis.ReadMusic(name, new MemoryStream(name == "tone" ? OggFixtures.MonoTenth : MenuMusic()));
+        OggVorbis.ReadMusic(name, new MemoryStream(name == "tone" ? OggFixtures.MonoTenth : OggFixtures.MenuMusic()));
 
     /// <summary>What the device takes in periods of 512 frames, fading in over its first 50 ms unless told; <paramref name="between"/> runs before each period.</summary>
     static float[] Heard(MusicTrack track, Action<Action> decodeOn, long frames, Action<Mixer, long>? between = null, double fadeIn = 0.05, long fadeOutAt = -1)

@@ -1,6 +1,8 @@
+using Nuvaro.Assets;
+
 namespace Nuvaro.Engine.Tests.Audio;
 
-/// <summary>Two tiny Ogg Vorbis files made for these tests from sine tones.</summary>
+/// <summary>Two tiny Ogg Vorbis files made for these tests from sine tones, the menus' music, and damage done to such files.</summary>
 static class OggFixtures
 {
     /// <summary>0.1 s of 440 Hz, mono, 44,100 Hz: 4,410 frames.</summary>
@@ -8,6 +10,56 @@ static class OggFixtures
 
     /// <summary>0.2 s of 330 Hz, stereo, 22,050 Hz.</summary>
     public static byte[] StereoFifthAtHalfRate => Convert.FromBase64String(Stereo);
+
+    /// <summary>The menus' music: long enough for a pass of it to be decoded whole.</summary>
+    public static byte[] MenuMusic()
+    {
+        using var file = EmbeddedAssets.Open("sounds/Musica_Happy.ogg")!;
+        using var bytes = new MemoryStream();
+        file.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// <paramref name="file"/> with every byte of its sound past the headers, in its first two
+    /// pages, put through <paramref name="damage"/>, and each page's checksum made again: the file
+    /// opens as it did, and only decoding finds the damage.
+    /// </summary>
+    public static byte[] Damaged(byte[] file, Func<byte, byte> damage)
+    {
+        var damaged = (byte[])file.Clone();
+        var page = 0;
+        for (var index = 0; page + 27 <= damaged.Length; index++)
+        {
+            var segments = damaged[page + 26];
+            var header = 27 + segments;
+            var length = header;
+            for (var i = 0; i < segments; i++)
+                length += damaged[page + 27 + i];
+            if (index >= 2)
+            {
+                for (var i = page + header; i < page + length; i++)
+                    damaged[i] = damage(damaged[i]);
+                Array.Clear(damaged, page + 22, 4);
+                BitConverter.GetBytes(PageChecksum(damaged.AsSpan(page, length))).CopyTo(damaged, page + 22);
+            }
+            page += length;
+        }
+        return damaged;
+    }
+
+    // The pages' CRC-32: polynomial 0x04C11DB7, not reflected, starting from 0, over the page with its checksum field zeroed.
+    static uint PageChecksum(ReadOnlySpan<byte> page)
+    {
+        var crc = 0u;
+        foreach (var b in page)
+        {
+            crc ^= (uint)b << 24;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 0x8000_0000) != 0 ? (crc << 1) ^ 0x04C1_1DB7 : crc << 1;
+        }
+        return crc;
+    }
 
     const string Mono =
         "T2dnUwACAAAAAAAAAACEE5xfAAAAAOx6xVUBHgF2b3JiaXMAAAAAAUSsAAAAAAAAgDgBAAAAAAC4AU9nZ1MAAAAAAAAAAAAAhBOc" +
