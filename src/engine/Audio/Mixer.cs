@@ -76,7 +76,17 @@ public sealed class Mixer(bool byGameClock, Action<Action>? decodeMusicOn = null
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.LetGoOfPass();
+            {
+                // Its decoder may not find its place again in a damaged file.
+                try
+                {
+                    voice.LetGoOfPass();
+                }
+                catch (Exception error)
+                {
+                    Drop(voice, error);
+                }
+            }
         }
     }
 

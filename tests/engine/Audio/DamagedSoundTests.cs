@@ -72,4 +72,30 @@ public sealed class DamagedSoundTests
         var failure = Assert.Single(failures);
         Assert.Contains("pista dañada", failure, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Music_whose_decoder_cannot_take_over_from_its_pass_is_stopped_when_the_pass_is_let_go()
+    {
+        // The menus' music garbled: it decodes, pass and all, but its decoder cannot find its
+        // place again in the middle of it.
+        var track = OggVorbis.ReadMusic("música dañada", new MemoryStream(OggFixtures.Damaged(OggFixtures.MenuMusic(), b => (byte)(b ^ 0x5A))));
+        var mixer = new Mixer(byGameClock: false, decode => decode());
+        var music = mixer.Play(track, SoundGroup.Music);
+        var voice = mixer.Play(PcmClips.Constant("voz", 2 * Voice.PassAfterFrames, 0.25f), SoundGroup.Effects);
+        var period = new float[2 * 512];
+        mixer.Mix(new float[2 * Voice.PassAfterFrames]);
+        mixer.Mix(period);
+        mixer.Mix(period);
+        Assert.Equal(1, mixer.PlayingFromPasses);
+
+        mixer.LetGoOfMusicPasses();
+        mixer.Mix(period);
+
+        Assert.False(music.IsPlaying);
+        Assert.All(period, sample => Assert.Equal(0.25f, sample));
+        Assert.True(voice.IsPlaying);
+        var failures = new List<string>();
+        mixer.TakeFailures(failures.Add);
+        Assert.Contains("música dañada", Assert.Single(failures), StringComparison.Ordinal);
+    }
 }
