@@ -7,63 +7,59 @@ namespace Nuvaro.Accounts.Cliente;
 public sealed partial class GestorFirebase
 {
     /// <summary>
-    /// Adds a child to the signed-in family; the new child does not become the current one. The
-    /// family's list is read again first, so that a child added on another computer keeps her id
-    /// and joins the list here, and a child's document that exists is never written over.
+    /// Adds a child to the signed-in family; the new child does not become the current one. One
+    /// transaction reads the family's list and writes the child's document with her summary, so
+    /// that a child added on another computer keeps her id and joins the list here, and a child's
+    /// document that exists is never written over: when another computer takes the id first, the
+    /// server refuses the commit and the next free id is tried, a bounded number of times.
     /// </summary>
     public async Task<bool> CrearNuevoKid(string nickname, int birthYear, int birthMonth)
     {
         if (ParentActual is not { UserUID: { } uid } padre)
             return false;
         var items = padre.KidItems ??= [];
-        string id;
-        try
-        {
-            TomarKidItemsGuardados(items, await backend.GetAsync(RutaPadre(uid)).ConfigureAwait(true));
-            if (NuevoKidId(items) is not { } numero)
-            {
-                Warning("El padre tiene un KidId que no es un número; no se crea el kid");
-                return false;
-            }
-
-            // A document whose summary an earlier version dropped from the list is still a child's.
-            while ((await backend.GetAsync(RutaKid(uid, numero.ToString(CultureInfo.InvariantCulture))).ConfigureAwait(true)).Exists)
-                numero++;
-            id = numero.ToString(CultureInfo.InvariantCulture);
-        }
-        catch (Exception error)
-        {
-            Warning("Error al tratar de leer los kids del padre... CrearNuevoKid " + error.Message);
-            return false;
-        }
-
-        var kid = new Kid(id, uid, nickname, birthYear, birthMonth);
-        items[id] = new KidItem(kidAvatarInicial, nickname);
         var logs = padre.LastLogs ??= [];
         AgregarLinea(logs, TiempoServidorActual, "Creado nuevo Kid: " + nickname);
+        // Taken here, on this thread: the transaction's function runs off it, and again on each try.
+        var idsAqui = items.Keys.ToList();
+        var lineas = Campos(("LastLogs", logs));
+        var resumen = new KidItem(kidAvatarInicial, nickname);
+        Dictionary<string, KidItem>? guardados = null;
+        string? id;
         try
         {
-            await backend.UpdateAsync(RutaPadre(uid), Campos((CampoKidItem(id), items[id]), ("LastLogs", logs))).ConfigureAwait(true);
+            id = await backend.RunTransactionAsync(async t =>
+            {
+                guardados = KidItemsGuardados(await t.GetAsync(RutaPadre(uid)).ConfigureAwait(false));
+                if (NuevoKidId(idsAqui.Union(guardados.Keys)) is not { } numero)
+                    return null;
+
+                // A document whose summary an earlier version dropped from the list is still a child's.
+                while ((await t.GetAsync(RutaKid(uid, numero.ToString(CultureInfo.InvariantCulture))).ConfigureAwait(false)).Exists)
+                    numero++;
+                var nuevo = numero.ToString(CultureInfo.InvariantCulture);
+                t.Set(RutaKid(uid, nuevo), DocumentRecords.Write(new Kid(nuevo, uid, nickname, birthYear, birthMonth), DocumentosNube.Mapeo));
+                var campos = new DocumentData(lineas) { [CampoKidItem(nuevo)] = DocumentRecords.ToValue(resumen, DocumentosNube.Mapeo) };
+                t.Update(RutaPadre(uid), campos);
+                return nuevo;
+            }).ConfigureAwait(true);
         }
         catch (Exception error)
         {
-            items.Remove(id);
             Warning("Error al tratar de guardar datos del padre... CrearNuevoKid " + error.Message);
             return false;
         }
 
-        try
+        foreach (var (guardado, item) in guardados ?? [])
+            items[guardado] = item;
+        if (id is null)
         {
-            await backend.SetAsync(RutaKid(uid, id), DocumentRecords.Write(kid, DocumentosNube.Mapeo)).ConfigureAwait(true);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Warning("Error al tratar de guardar datos de KID ... CrearNuevoKid, restaurando KidItems de Parent " + error.Message);
-            items.Remove(id);
-            await Intentar(() => backend.UpdateAsync(RutaPadre(uid), Campos(("KidItems", items))), "No se pudo restaurar KidItems").ConfigureAwait(true);
+            Warning("El padre tiene un KidId que no es un número; no se crea el kid");
             return false;
         }
+
+        items[id] = resumen;
+        return true;
     }
 
     /// <summary>Changes a child's name (an empty name keeps it) and birth date; the current child's record follows.</summary>
@@ -117,20 +113,15 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>The next child id: one past the greatest, "1" for a family with none; null for an id that is not a number.</summary>
-    static int? NuevoKidId(Dictionary<string, KidItem> items)
+    static int? NuevoKidId(IEnumerable<string> ids)
     {
-        var numeros = items.Keys.Select(k => int.TryParse(k, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToList();
+        var numeros = ids.Select(k => int.TryParse(k, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToList();
         return numeros.Contains(-1) ? null : numeros.DefaultIfEmpty(0).Max() + 1;
     }
 
-    /// <summary>Takes the stored summaries into <paramref name="items"/>: they win over the ones in memory, which stay for the ids they hold.</summary>
-    static void TomarKidItemsGuardados(Dictionary<string, KidItem> items, DocumentSnapshot padre)
-    {
-        if (padre.Data is not { } datos || DocumentRecords.Read<Parent>(datos, DocumentosNube.Mapeo).KidItems is not { } guardados)
-            return;
-        foreach (var (id, item) in guardados)
-            items[id] = item;
-    }
+    /// <summary>The stored summaries, which win over the ones in memory; those stay for the ids they hold.</summary>
+    static Dictionary<string, KidItem> KidItemsGuardados(DocumentSnapshot padre) =>
+        padre.Data is { } datos && DocumentRecords.Read<Parent>(datos, DocumentosNube.Mapeo).KidItems is { } guardados ? guardados : [];
 
     /// <summary>The field path of one child's summary, or of one of its fields, in the parent's document.</summary>
     static string CampoKidItem(string kidId, string? campo = null) => "KidItems." + kidId + (campo is null ? "" : "." + campo);

@@ -29,6 +29,9 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// <summary>Raised after a commit with the paths it wrote.</summary>
     public event Action<IReadOnlyCollection<DocumentChange>>? Committed;
 
+    /// <summary>Called once a commit's writes are worked out without the lock, before they are stored: where another writer may come in between.</summary>
+    internal Action? Planned { get; set; }
+
     public StoredDocument Get(Caller caller, string path)
     {
         var documentPath = DocumentPath.Document(path);
@@ -70,18 +73,23 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
                 break;
             }
 
+            Planned?.Invoke();
             results = database.Write(c =>
             {
-                // The reads were judged with the plan; the same versions mean the same documents.
-                CheckReads(c, request, null);
-                return planned.All(p => DocumentTable.Version(c, p.Path) == p.Previous) ? Store(c, planned) : null;
+                // The reads were judged with the plan; the same versions mean the same documents,
+                // and the caller's own document the same classroom rights.
+                CheckReads(c, request, null, () => null);
+                return planned.Writes.All(p => DocumentTable.Version(c, p.Path) == p.Previous)
+                    && (planned.Rights is not { } rights || DocumentTable.Version(c, DocumentPath.Document(rights.Path)) == rights.Version)
+                    ? Store(c, planned.Writes)
+                    : null;
             });
         }
 
         results ??= database.Write(c =>
         {
-            CheckReads(c, request, caller);
-            return Store(c, PlanAll(c, caller, request, now));
+            CheckReads(c, request, caller, () => ClassroomOf(c, caller));
+            return Store(c, PlanAll(c, caller, request, now, () => ClassroomOf(c, caller)));
         });
         Committed?.Invoke([.. results.Select(r => new DocumentChange(r.Path, r.Version))]);
         return results;
@@ -89,16 +97,23 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
     /// <summary>
     /// The writes worked out without the lock, or null when that met an error: the answer then
-    /// comes from the locked path, where stale reads are told apart from refusals.
+    /// comes from the locked path, where stale reads are told apart from refusals. When the
+    /// caller's classroom was needed to judge them, the plan keeps the version of the caller's
+    /// own document it was read from: a student moved to another class meanwhile is judged again.
     /// </summary>
-    List<PlannedWrite>? TryPlan(Caller caller, CommitRequest request, Timestamp now)
+    LockFreePlan? TryPlan(Caller caller, CommitRequest request, Timestamp now)
     {
         try
         {
             return database.Read(c =>
             {
-                CheckReads(c, request, caller);
-                return PlanAll(c, caller, request, now);
+                // Read once, when first needed, so that every right of the plan is judged on one version.
+                StoredDocument? own = null;
+                string? JudgedClassroom() => Classroom(own ??= OwnDocument(c, caller));
+
+                CheckReads(c, request, caller, JudgedClassroom);
+                var writes = PlanAll(c, caller, request, now, JudgedClassroom);
+                return new LockFreePlan(writes, own is null ? null : new ReadVersion(own.Path, own.Version));
             });
         }
         catch (BackendException)
@@ -112,13 +127,13 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// <paramref name="reader"/>, when given, may not read is refused before its version is
     /// compared, so a commit tells nobody whether it is there.
     /// </summary>
-    static void CheckReads(SqliteConnection connection, CommitRequest request, Caller? reader)
+    static void CheckReads(SqliteConnection connection, CommitRequest request, Caller? reader, Func<string?> classroomOf)
     {
         foreach (var read in request.Reads)
         {
             var path = DocumentPath.Document(read.Path);
             if (reader is not null
-                && !AccessRules.CanRead(reader, path, () => ClassroomOf(connection, reader), DocumentTable.Get(connection, path).Data))
+                && !AccessRules.CanRead(reader, path, classroomOf, DocumentTable.Get(connection, path).Data))
             {
                 throw Denied(read.Path);
             }
@@ -144,18 +159,18 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     }
 
     /// <summary>The commit's writes in order, each worked out on what the earlier ones left of its document.</summary>
-    List<PlannedWrite> PlanAll(SqliteConnection connection, Caller caller, CommitRequest request, Timestamp now)
+    List<PlannedWrite> PlanAll(SqliteConnection connection, Caller caller, CommitRequest request, Timestamp now, Func<string?> classroomOf)
     {
         var planned = new List<PlannedWrite>();
         foreach (var write in request.Writes)
         {
-            planned.Add(Plan(connection, caller, write, now, planned));
+            planned.Add(Plan(connection, caller, write, now, planned, classroomOf));
         }
 
         return planned;
     }
 
-    PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now, List<PlannedWrite> earlier)
+    PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now, List<PlannedWrite> earlier, Func<string?> classroomOf)
     {
         var path = DocumentPath.Document(write.Path);
         var stored = DocumentTable.Get(connection, path);
@@ -173,7 +188,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
         // An update of a missing document is judged as if it were empty, so that a caller who may
         // not write there is refused alike whether or not the document exists.
-        if (AccessRules.WriteRefusal(caller, write.Kind, path, before, after, () => ClassroomOf(connection, caller)) is { } refusal)
+        if (AccessRules.WriteRefusal(caller, write.Kind, path, before, after, classroomOf) is { } refusal)
         {
             throw new BackendException(BackendError.PermissionDenied, $"no access to {write.Path}: {refusal}");
         }
@@ -193,12 +208,18 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         return new PlannedWrite(path, stored.Version, text, data);
     }
 
-    static string? ClassroomOf(SqliteConnection connection, Caller caller) =>
-        caller.Uid is null
-            ? null
-            : DocumentTable.Get(connection, DocumentPath.Document("Students/" + caller.Uid)).Data?.GetValueOrDefault("ClassroomPath") as string;
+    static string? ClassroomOf(SqliteConnection connection, Caller caller) => Classroom(OwnDocument(connection, caller));
+
+    /// <summary>The caller's own student document, its data and version read together; null for nobody signed in.</summary>
+    static StoredDocument? OwnDocument(SqliteConnection connection, Caller caller) =>
+        caller.Uid is null ? null : DocumentTable.Get(connection, DocumentPath.Document("Students/" + caller.Uid));
+
+    static string? Classroom(StoredDocument? own) => own?.Data?.GetValueOrDefault("ClassroomPath") as string;
 
     static BackendException Denied(string path) => new(BackendError.PermissionDenied, $"no access to {path}");
+
+    /// <param name="Rights">The caller's own document as the classroom rights were judged on it; null when they were not needed.</param>
+    sealed record LockFreePlan(List<PlannedWrite> Writes, ReadVersion? Rights);
 
     /// <param name="Previous">The version stored before the commit, which the optimistic path checks.</param>
     /// <param name="Data">What the write leaves, for a later write of the same commit to the same document.</param>

@@ -21,6 +21,13 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
     /// <summary>Operations whose answer is held until the task given for them ends, as on a slow network.</summary>
     public Func<string, string, Task?> Retener { get; set; } = (_, _) => null;
 
+    /// <summary>
+    /// Writes held before they reach the back end until the task given for them ends: a set, an
+    /// update or a delete before it is sent, a transaction on each try once its function has read
+    /// and staged, before its commit. So another computer can write in between.
+    /// </summary>
+    public Func<string, string, Task?> Demorar { get; set; } = (_, _) => null;
+
     public BackendUser? CurrentUser => real.CurrentUser;
 
     public event EventHandler AuthStateChanged
@@ -58,13 +65,19 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
 
     public Task<IReadOnlyList<DocumentSnapshot>> ListAsync(string collection) => real.ListAsync(collection);
 
-    public Task SetAsync(string path, IEnumerable<KeyValuePair<string, object?>> data) => Probar("set", path, () => real.SetAsync(path, data));
+    public Task SetAsync(string path, IEnumerable<KeyValuePair<string, object?>> data) => Probar("set", path, Tras("set", path, () => real.SetAsync(path, data)));
 
-    public Task UpdateAsync(string path, IEnumerable<KeyValuePair<string, object?>> fields) => Probar("update", path, () => real.UpdateAsync(path, fields));
+    public Task UpdateAsync(string path, IEnumerable<KeyValuePair<string, object?>> fields) => Probar("update", path, Tras("update", path, () => real.UpdateAsync(path, fields)));
 
-    public Task DeleteAsync(string path) => Probar("delete", path, () => real.DeleteAsync(path));
+    public Task DeleteAsync(string path) => Probar("delete", path, Tras("delete", path, () => real.DeleteAsync(path)));
 
-    public Task<T> RunTransactionAsync<T>(Func<ITransaction, Task<T>> function) => Probar("transaction", "", () => real.RunTransactionAsync(function));
+    public Task<T> RunTransactionAsync<T>(Func<ITransaction, Task<T>> function) => Probar("transaction", "", () => real.RunTransactionAsync(async t =>
+    {
+        var resultado = await function(t).ConfigureAwait(false);
+        if (Demorar("transaction", "") is { } espera)
+            await espera.ConfigureAwait(false);
+        return resultado;
+    }));
 
     /// <summary>A failing "listen" follows nothing: no snapshot ever comes.</summary>
     public IDisposable Listen(string path, Action<DocumentSnapshot> onSnapshot, Action<Exception>? onError = null) =>
@@ -96,6 +109,14 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
             await llamada();
             return true;
         });
+
+    /// <summary>The write, sent once <see cref="Demorar"/> lets it.</summary>
+    Func<Task> Tras(string operacion, string ruta, Func<Task> escritura) => async () =>
+    {
+        if (Demorar(operacion, ruta) is { } espera)
+            await espera.ConfigureAwait(false);
+        await escritura().ConfigureAwait(false);
+    };
 
     void Revisar(string operacion, string ruta)
     {

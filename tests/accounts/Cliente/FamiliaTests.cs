@@ -286,7 +286,7 @@ public sealed class FamiliaTests : ConEscuela
     public void A_child_is_not_added_while_the_familys_list_cannot_be_read()
     {
         var fallar = false;
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => fallar && op == "get" && ruta.StartsWith("Parents/", StringComparison.Ordinal) });
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op == "transaction" });
         Registrar(juego);
         var uid = juego.Nube.ParentActual!.UserUID!;
         fallar = true;
@@ -299,6 +299,47 @@ public sealed class FamiliaTests : ConEscuela
         fallar = false;
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
         Assert.Equal("Ema", escuela.Leer("Parents/" + uid + "/Kids/1")!["Nickname"]);
+    }
+
+    [Fact]
+    public void A_child_whose_new_id_another_computer_takes_on_every_try_is_not_added_and_nothing_is_written_over()
+    {
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        var tomados = 0;
+        red!.Demorar = (op, _) =>
+        {
+            // Between this computer's reads and its commit, the other one adds a child under the id it found free.
+            var id = (1 + tomados++).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            escuela.Escribir("Parents/" + uid + "/Kids/" + id, new() { ["KidID"] = id, ["Nickname"] = "Otro " + id }, entero: true);
+            escuela.Escribir("Parents/" + uid, new() { ["KidItems." + id] = new DocumentData { ["AvatarID"] = "-1", ["Nickname"] = "Otro " + id } });
+            return null;
+        };
+
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+
+        Assert.InRange(tomados, 2, 100);
+        var hijos = (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
+        Assert.Equal(tomados + 1, hijos.Count);
+        Assert.DoesNotContain(hijos.Values, h => (string?)((DocumentData)h!)["Nickname"] == "Ema");
+        Assert.All(Enumerable.Range(1, tomados), i => Assert.Equal("Otro " + i, escuela.Leer("Parents/" + uid + "/Kids/" + i)!["Nickname"]));
+        Assert.Contains(juego.Lineas, l => l.StartsWith("Error al tratar de guardar datos del padre... CrearNuevoKid", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_child_is_not_added_to_a_family_whose_list_holds_an_id_that_is_no_number()
+    {
+        using var juego = new JuegoNube(escuela);
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        escuela.Escribir("Parents/" + uid, new() { ["KidItems.x"] = new DocumentData { ["AvatarID"] = "-1", ["Nickname"] = "Raro" } });
+
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
+        Assert.Equal(["Parents/" + uid + "/Kids/0"], escuela.Listar("Parents/" + uid + "/Kids"));
+        Assert.Equal(["0", "x"], ((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!).Keys);
+        Assert.Contains(juego.Lineas, l => l.StartsWith("El padre tiene un KidId que no es un número", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -135,4 +135,45 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
         Assert.Equal(90_000d, Dia());
         Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
     }
+
+    /// <summary>
+    /// Two computers of one family add a child at the same moment: the first has found the next id
+    /// free and is about to write when the second adds its child under that id. Neither child is lost.
+    /// </summary>
+    [Fact]
+    public async Task Two_computers_of_a_family_adding_a_child_at_once_each_keep_their_own()
+    {
+        using var primero = new JuegoNube(escuela);
+        Assert.Equal(
+            EstadoConsultaFirebase.Exito,
+            primero.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Mamá", "mama@home.test", Escuela.Clave, "Leo", 2020, 4)));
+        var uid = primero.Nube.ParentActual!.UserUID!;
+        BackendConFallas? red = null;
+        using var segundo = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        Assert.Equal(EstadoConsultaFirebase.Exito, segundo.Correr(n => n.AutenticarUsuarioEmailAsync("mama@home.test", Escuela.Clave)));
+
+        // The second computer's first write waits until the first computer has added its child.
+        var listo = new TaskCompletionSource();
+        var llego = false;
+        red!.Demorar = (_, _) =>
+        {
+            llego = true;
+            return listo.Task;
+        };
+        var deSegundo = segundo.Iniciar(n => n.CrearNuevoKid("Ema", 2021, 2));
+        segundo.Esperar(() => llego, "the second computer's check of the new id");
+        Assert.True(primero.Correr(n => n.CrearNuevoKid("Ana", 2019, 1)));
+        listo.SetResult();
+        segundo.Esperar(() => deSegundo.IsCompleted, "the second computer's child");
+        Assert.True(await deSegundo);
+
+        var hijos = (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
+        Assert.Equal(["0", "1", "2"], hijos.Keys.Order());
+        string[] nuevos = ["1", "2"];
+        var nombres = nuevos.ToDictionary(id => id, id => escuela.Leer("Parents/" + uid + "/Kids/" + id)!);
+        Assert.Equal(["Ana", "Ema"], nombres.Values.Select(k => (string)k["Nickname"]!).Order());
+        foreach (var (id, kid) in nombres)
+            Assert.Equal((id, kid["Nickname"]), ((string)kid["KidID"]!, ((DocumentData)hijos[id]!)["Nickname"]));
+        Assert.Equal(["0", "1", "2"], segundo.Nube.ParentActual!.KidItems!.Keys.Order());
+    }
 }
