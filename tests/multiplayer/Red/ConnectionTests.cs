@@ -103,7 +103,7 @@ public class ConnectionTests
     public static TheoryData<string, int, TimeSpan, string> NotReading => new()
     {
         // It still talks, so only what it leaves unread tells that it is gone.
-        { "a write that has waited longer than the time-out", 1024 * 1024, TimeSpan.FromSeconds(31), "read nothing" },
+        { "a frame left untaken for longer than the time-out", 1024 * 1024, TimeSpan.FromSeconds(31), "read nothing" },
         { "more waiting than a peer may leave", 64 * 1024, TimeSpan.Zero, "waiting" },
     };
 
