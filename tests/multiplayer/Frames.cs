@@ -31,4 +31,29 @@ static class Frames
             Thread.Sleep(1);
         }
     }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on a thread of its own and fails when it has not ended within
+    /// a limit far beyond what it needs: for a call that must not wait on a peer.
+    /// </summary>
+    public static void MustNotWait(Action action, string what)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        })
+        { IsBackground = true };
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(20)), what);
+        if (failure is not null)
+            throw new InvalidOperationException("It failed: " + failure.Message, failure);
+    }
 }

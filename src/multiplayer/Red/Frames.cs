@@ -8,9 +8,12 @@ namespace Nuvaro.Multiplayer.Red;
 /// </summary>
 public static class Frames
 {
+    /// <summary>The length before each frame.</summary>
+    public const int HeaderBytes = 4;
+
     public static void Write(Stream stream, ReadOnlySpan<byte> payload)
     {
-        Span<byte> header = stackalloc byte[4];
+        Span<byte> header = stackalloc byte[HeaderBytes];
         BinaryPrimitives.WriteInt32BigEndian(header, payload.Length);
         stream.Write(header);
         stream.Write(payload);
@@ -22,7 +25,7 @@ public static class Frames
     /// <exception cref="EndOfStreamException">The stream ended inside a frame.</exception>
     public static byte[]? Read(Stream stream, int maxBytes)
     {
-        Span<byte> header = stackalloc byte[4];
+        Span<byte> header = stackalloc byte[HeaderBytes];
         var first = stream.Read(header);
         if (first == 0)
             return null;

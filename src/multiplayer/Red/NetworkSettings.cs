@@ -19,6 +19,12 @@ public sealed record NetworkSettings
 
     public int MaxConnections { get; init; } = 4;
 
+    /// <summary>
+    /// The most bytes of frames that may wait for one peer to take them: a peer that lets more pile
+    /// up is not reading, and is let go like a broken link.
+    /// </summary>
+    public int MaxQueuedBytes { get; init; } = 1024 * 1024;
+
     /// <summary>A peer that has sent nothing for this long has written its last frame once more.</summary>
     public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(1);
 

@@ -14,4 +14,16 @@ static class Dispositivo
             Nuvaro.Multiplayer.Red.Frames.Write(socket.GetStream(), new NetWriter().Byte((byte)MessageKind.Hello).String(clave).ToArray());
         return socket;
     }
+
+    /// <summary>
+    /// A device that joins and then reads nothing: its receive buffer is as small as the system
+    /// allows, so what the host sends it fills the buffers between them soon.
+    /// </summary>
+    public static TcpClient QueNoLee(int port, string clave)
+    {
+        var socket = new TcpClient { ReceiveBufferSize = 4096 };
+        socket.Connect("127.0.0.1", port);
+        Nuvaro.Multiplayer.Red.Frames.Write(socket.GetStream(), new NetWriter().Byte((byte)MessageKind.Hello).String(clave).ToArray());
+        return socket;
+    }
 }

@@ -14,9 +14,16 @@ sealed class TestRoom : IDisposable
 
     readonly List<HeadlessGame> games = [];
 
-    public TestRoom(ManualTime? time = null) => Time = time;
+    public TestRoom(ManualTime? time = null, TimeSpan? timeout = null)
+    {
+        Time = time;
+        Timeout = timeout ?? TimeSpan.FromSeconds(3);
+    }
 
     public ManualTime? Time { get; }
+
+    /// <summary>How long each peer waits on a silent one.</summary>
+    public TimeSpan Timeout { get; }
 
     public IReadOnlyList<HeadlessGame> Games => games;
 
@@ -33,7 +40,7 @@ sealed class TestRoom : IDisposable
         game.Game.Services.Set(new NetworkSettings
         {
             Port = 0,
-            Timeout = TimeSpan.FromSeconds(3),
+            Timeout = Timeout,
             Time = (TimeProvider?)Time ?? TimeProvider.System,
         });
         games.Add(game);
@@ -41,9 +48,9 @@ sealed class TestRoom : IDisposable
     }
 
     /// <summary>A host, and <paramref name="clients"/> clients joined one after the other.</summary>
-    public static TestRoom WithPlayers(int clients, ManualTime? time = null)
+    public static TestRoom WithPlayers(int clients, ManualTime? time = null, TimeSpan? timeout = null)
     {
-        var room = new TestRoom(time);
+        var room = new TestRoom(time, timeout);
         room.NewGame();
         room.Host.RoomKey = Key;
         Assert.True(room.Host.StartHost());

@@ -114,6 +114,56 @@ public class WireTests
         Assert.True(room.Manager(1).IsClientConnected);
     }
 
+    // A device whose game froze stops taking what the host sends it, and the match goes on
+    // without it: the host's frame loop never waits on it, the other device hears every move in
+    // order, and the frozen one is let go as a device that left.
+    [Fact]
+    public void A_peer_that_stops_reading_never_holds_up_the_host_and_is_let_go_while_the_match_goes_on()
+    {
+        var time = new ManualTime();
+        using var room = TestRoom.WithPlayers(1, time, timeout: TimeSpan.FromSeconds(30));
+        using var frozen = Dispositivo.QueNoLee(room.Host.ListeningPort, TestRoom.Key);
+        room.RunUntil(() => room.Host.RoomSlots.Count == 3, "the frozen device's slot");
+        room.Host.ServerChangeScene("Play");
+        Multiplayer.Red.Frames.Write(frozen.GetStream(), new NetWriter().Byte((byte)MessageKind.SceneReady).String("Play").ToArray());
+        var authorities = new TestAuthority[2];
+        room.RunUntil(() =>
+        {
+            for (var peer = 0; peer < 2; peer++)
+                authorities[peer] = room.Games[peer].Game.SceneRoot?.Find("Authority")?.Get<TestAuthority>()!;
+            return authorities.All(a => a is { IsClient: true })
+                && room.Host.Game.World.Descendants().SelectMany(n => n.GetAll<TestGamePlayer>()).Count() == 3;
+        }, "every device in the match");
+
+        // Far more than the buffers between host and frozen device hold, one move a frame.
+        var moves = Enumerable.Range(0, 200).Select(i => i + new string('x', 32 * 1024)).ToArray();
+        Tests.Frames.MustNotWait(() =>
+        {
+            foreach (var move in moves)
+            {
+                authorities[0].Ask(move);
+                foreach (var game in room.Games)
+                    game.Step();
+                Thread.Sleep(1);
+            }
+        }, "The host's frame loop waited on a device that reads nothing.");
+        room.RunUntil(() => authorities[1].Answers.Count == moves.Length, "every move on the live device");
+        Assert.Equal(moves.Select(m => "0:" + m), authorities[1].Answers);
+
+        for (var second = 0; second < 40 && room.Host.RoomSlots.Count == 3; second++)
+        {
+            time.Advance(TimeSpan.FromSeconds(1));
+            room.Settle(frames: 5);
+        }
+        room.RunUntil(() => room.Host.RoomSlots.Count == 2 && room.Manager(1).RoomSlots.Count == 2, "the frozen device to be let go");
+        Assert.Contains("exit 2", room.Manager(1).Heard);
+
+        authorities[0].Ask("after");
+        room.RunUntil(() => authorities[1].Answers.Count == moves.Length + 1, "the next move on the live device");
+        Assert.Equal("0:after", authorities[1].Answers[^1]);
+        Assert.True(room.Manager(1).IsClientConnected);
+    }
+
     [Fact]
     public void A_killed_client_is_noticed_at_once()
     {
