@@ -9,10 +9,11 @@ using Nuvaro.Multiplayer.Sala;
 namespace Nuvaro.Desktop;
 
 /// <summary>
-/// The game with its cloud client and back end. Closing first saves a game already won whose own
-/// save was still to come (its window closing), then ends the scenes, sends progress still waiting
-/// to be stored, and lets those saves, and a room's address given back on the way out, land:
-/// their completions come back through the frame loop, so frames keep running for a short while.
+/// The game with its cloud client and back end. Closing first saves a game in play as its exit
+/// would (what the child earned since the last save, a win whose own save was still to come),
+/// then ends the scenes, sends progress still waiting to be stored, and lets those saves, and a
+/// room's address given back on the way out, land: their completions come back through the frame
+/// loop, so frames keep running for a short while.
 /// What does not land stays in the profile and goes out at the next start.
 /// </summary>
 internal sealed class JuegoConNube(Game game, GestorFirebase nube, IBackendClient backend) : GameWithServices(game)

@@ -47,8 +47,8 @@ public sealed partial class GestorJuego
 
     /// <summary>
     /// A game in play follows the program's close (<paramref name="seguir"/> true) or stops
-    /// following it: at the close <paramref name="fin"/> settles the game's end, if it is already
-    /// decided, and says whether there is a win to save.
+    /// following it: at the close <paramref name="fin"/> settles what leaving the game then keeps
+    /// and says whether the learner record is to be saved, as the game's exit would save it.
     /// </summary>
     public void SeguirCierre(Func<bool> fin, bool seguir)
     {
@@ -59,10 +59,11 @@ public sealed partial class GestorJuego
     }
 
     /// <summary>
-    /// The program is closing, its scenes still standing. A game already won (or a recharge already
-    /// full) saves on its way out, after its window has closed; closed before that, it is saved
-    /// here, so the win is not lost. A game left part-way saves nothing, as its way out would not
-    /// have either without the exit button. True when a save was started.
+    /// The program is closing, its scenes still standing. Closing is a way out of a game as plain
+    /// as its exit: a game in play that has not taken a way out yet (left part-way, or won with its
+    /// own save still to come once its window has closed) is saved here, once, as its exit would
+    /// save it, so nothing the child earned since the last save is lost. On the menus, or in a
+    /// game whose exit keeps nothing, nothing is saved. True when a save was started.
     /// </summary>
     public bool CerrarPrograma()
     {
@@ -71,7 +72,7 @@ public sealed partial class GestorJuego
             guardar |= fin();
         if (!guardar)
             return false;
-        Game.Log.Message("Cerrando tras terminar un juego - persistiendo");
+        Game.Log.Message("Cerrando en un juego - persistiendo");
         PersistirDatosUser();
         return true;
     }

@@ -90,11 +90,23 @@ public abstract partial class JuegoEscena : JuegoBase
     }
 
     /// <summary>
-    /// The program is closing while this game is in play: a game whose end is already decided
-    /// settles it now and says so, for the save its way out would have started; a game left
-    /// part-way says no.
+    /// The program is closing while this game is in play: a close is a way out as plain as the
+    /// exit, so unless the game has already taken one (whose save has begun, or which carries the
+    /// record on to the recharge game), what leaving now keeps is settled and the learner record is
+    /// saved as the exit would save it, coins and energy as they stand.
     /// </summary>
-    protected virtual bool FinAlCerrar() => false;
+    bool FinAlCerrar()
+    {
+        if (SalidaPedida)
+            return false;
+        AsentarSalida();
+        return true;
+    }
+
+    /// <summary>Settles what leaving the game now keeps, before the way out's save: the exit's, the energy question's or the close's.</summary>
+    protected virtual void AsentarSalida()
+    {
+    }
 
     /// <summary>Something of the board that follows the game's events: on with them, off with them.</summary>
     protected void SeguirConEventos(Action<bool> seguir) => seguidores.Add(seguir);

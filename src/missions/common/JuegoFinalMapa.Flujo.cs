@@ -30,9 +30,6 @@ public abstract partial class JuegoFinalMapa
         }
     }
 
-    /// <summary>Closed once the map is won, while its all-won dialog shows: the win is saved.</summary>
-    protected override bool FinAlCerrar() => enFin && !SalidaPedida;
-
     IEnumerable<Wait> FinJuego()
     {
         TutorAlumno.TerminoJuegoActual(mision, etapa, juego);

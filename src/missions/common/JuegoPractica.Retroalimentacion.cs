@@ -67,7 +67,7 @@ public abstract partial class JuegoPractica
         if (!SalidaPorRutina)
         {
             isSalirJuego = true;
-            GuardarVictoria();
+            AsentarSalida();
             FinalizarJuego(OpcionFinJuego.TerminoJuego);
             return;
         }
@@ -78,7 +78,7 @@ public abstract partial class JuegoPractica
 
     protected override void ModalCargarEnergiaAceptar()
     {
-        GuardarVictoria();
+        AsentarSalida();
         base.ModalCargarEnergiaAceptar();
     }
 
@@ -86,23 +86,16 @@ public abstract partial class JuegoPractica
 
     /// <summary>
     /// Leaving after the round that met the game's target keeps that win, whichever way out the
-    /// child takes: the game was done. The win is kept once.
+    /// child takes, the close of the program included: the game was done. The win is kept once.
     /// </summary>
+    protected override void AsentarSalida() => GuardarVictoria();
+
     void GuardarVictoria()
     {
         if (victoriaGuardada || !exitoJuego || isJugando || HayMasMiniJuegos)
             return;
         victoriaGuardada = true;
         TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
-    }
-
-    /// <summary>Closed after the round that met the target, before the window's close: the win is kept and saved.</summary>
-    protected override bool FinAlCerrar()
-    {
-        if (SalidaPedida || !exitoJuego || isJugando || HayMasMiniJuegos)
-            return false;
-        GuardarVictoria();
-        return true;
     }
 
     protected override void ModalSalirCancelar()

@@ -81,15 +81,9 @@ public abstract class JuegoRecarga : JuegoEscena
     /// <summary>The energy shown, as the score box and the learner record take it.</summary>
     protected int EnergiaMostrada => (int)EnergiaAcumulada;
 
-    bool recargaCompleta;
-
-    /// <summary>Closed once the recharge is complete, while its finished dialog shows: the full energy is saved.</summary>
-    protected override bool FinAlCerrar() => recargaCompleta && !SalidaPedida;
-
     /// <summary>The recharge is complete: the learner's energy becomes the maximum, through the tutor.</summary>
     protected void CompletarRecarga()
     {
-        recargaCompleta = true;
         TutorAlumno.AlumnoEnergia = (int)Math.Clamp(energiaMaxima, 1, 100);
         energiaAcumulada = TutorAlumno.AlumnoEnergia;
         Game.Log.Message("EnergiaAcumulada FIN:" + EnergiaAcumulada.ToString(System.Globalization.CultureInfo.InvariantCulture));

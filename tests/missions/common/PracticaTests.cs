@@ -98,6 +98,47 @@ public sealed class PracticaTests
         Assert.Equal((1, 1, 3), (mesa.Alumno.MisionActual, mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
 
+    /// <summary>
+    /// Mid-game, one round paid: leaving by the exit, closing the program, and closing it right
+    /// after the charge-energy offer was taken (the recharge then holds the record) each save the
+    /// learner record once, with the round's coins and the position as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("salida")]
+    [InlineData("cierre")]
+    [InlineData("cierre camino a recargar")]
+    public void Left_part_way_by_the_exit_or_by_closing_the_program_the_same_save_keeps_the_coins(string como)
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+        mesa.Tocar(juego.Correcta);
+        mesa.Hasta(() => juego.isJugando && juego.Rondas == 2, 10, "the next round");
+        Assert.Empty(mesa.Nube.Guardados);
+
+        if (como == "salida")
+        {
+            mesa.Tocar(juego.BSalirdelJuego!.Node);
+            mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalSalir).EstaMostrado, 5);
+            mesa.Aceptar(DialogosJuego.ModalSalir);
+            mesa.Correr(1);
+        }
+        else
+        {
+            if (como == "cierre camino a recargar")
+            {
+                mesa.Tocar(juego.Node.Find("BotonEnergia")!);
+                mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalCargarEnergia).EstaMostrado, 5);
+                mesa.Aceptar(DialogosJuego.ModalCargarEnergia);
+                Assert.True(juego.Finalizado);
+            }
+            Assert.True(mesa.Gestor.CerrarPrograma());
+        }
+
+        Assert.Equal((3, 100, 1, 1, 3), Assert.Single(mesa.Nube.Guardados));
+    }
+
     [Fact]
     public void When_a_round_ends_the_score_box_shows_the_stored_energy_again()
     {

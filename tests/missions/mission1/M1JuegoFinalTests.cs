@@ -42,22 +42,25 @@ public sealed class M1JuegoFinalTests
     }
 
     /// <summary>
-    /// The program closed as the map is won, its all-won dialog showing and its own save still to
-    /// come: the close saves the won map once; closed mid-map it saves nothing.
+    /// The program closed mid-map saves as the map's exit would: the coins and the energy of the
+    /// rounds played, the map not won. Closed as the map is won, its all-won dialog showing and its
+    /// own save still to come, the close saves the won map.
     /// </summary>
     [Fact]
-    public void Closed_as_the_map_is_won_the_close_saves_it_and_closed_mid_map_nothing()
+    public void Closed_mid_map_the_close_saves_the_rounds_played_and_closed_as_the_map_is_won_the_win()
     {
         using var partida = new PartidaM1(Juegos.Juego1, energia: 100, etapa: Etapas.Etapa5);
         var mapa = partida.Controlador<M1JuegoFControlador>();
         Ronda(partida, mapa, correcta: true);
-        Assert.False(partida.Gestor.CerrarPrograma());
+        Ronda(partida, mapa, correcta: false);
         Assert.Empty(partida.Nube.Guardados);
+        Assert.True(partida.Gestor.CerrarPrograma());
+        Assert.Equal((3, 91, 1, 5, 1), Assert.Single(partida.Nube.Guardados));
 
         for (var i = 1; i < 10; i++)
             Ronda(partida, mapa, correcta: true);
         Assert.Equal((2, 1, 1), (partida.Alumno.MisionActual, partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
-        Assert.Empty(partida.Nube.Guardados);
+        Assert.Single(partida.Nube.Guardados);
         Assert.True(partida.Gestor.CerrarPrograma());
         Assert.Equal((2, 1, 1), (partida.Nube.Guardados[^1].Mision, partida.Nube.Guardados[^1].Etapa, partida.Nube.Guardados[^1].Juego));
         Assert.Equal(partida.Alumno.Monedas, partida.Nube.Guardados[^1].Monedas);

@@ -156,6 +156,20 @@ public class ExamenTests
         Assert.All(juego.Panel.Descendants().Select(n => n.Get<Toggle>()).OfType<Toggle>(), t => Assert.False(t.IsOn));
     }
 
+    /// <summary>The test keeps nothing until its end: closed part-way, the program saves nothing of it.</summary>
+    [Fact]
+    public void Closed_part_way_the_test_saves_nothing()
+    {
+        using var juego = new JuegoExamen();
+        juego.Juego.RunUntil(() => juego.Controlador.Oscurecer.EstaMostrado, 10, "the first overlay");
+        juego.Responder(bien: true);
+        juego.EsperarPregunta();
+
+        Assert.False(juego.Gestor.CerrarPrograma());
+        Assert.Empty(juego.Nube.Guardados);
+        Assert.Empty(juego.Nube.Evaluaciones);
+    }
+
     [Fact]
     public void Without_the_cloud_to_keep_a_result_the_exam_says_why_and_goes_back()
     {

@@ -68,22 +68,24 @@ public sealed class M1Juego0Tests
 
     /// <summary>
     /// The program closed while the finished dialog shows, its own save still to come: the close
-    /// saves the full energy; closed halfway it saves nothing, and the energy stays as it came.
+    /// saves the full energy. Closed halfway it saves as the exit would: the energy as it came, the
+    /// bar's growth not yet earned.
     /// </summary>
     [Fact]
-    public void Closed_on_the_finished_dialog_the_close_saves_the_full_energy_and_closed_halfway_nothing()
+    public void Closed_on_the_finished_dialog_the_close_saves_the_full_energy_and_closed_halfway_the_energy_it_came_with()
     {
         using var mesa = new Mesa();
         mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego0, energia: 5);
         var juego = mesa.Juego<M1Juego0Controlador>();
         mesa.JugarHasta(() => juego.repeticionDeCiclo == 2);
         var guardados = mesa.Nube.Guardados.Count;
-        Assert.False(mesa.Gestor.CerrarPrograma());
-        Assert.Equal(guardados, mesa.Nube.Guardados.Count);
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        Assert.Equal(guardados + 1, mesa.Nube.Guardados.Count);
+        Assert.Equal((0, 5, 1, 1, 1), mesa.Nube.Guardados[^1]);
 
         mesa.JugarHasta(() => juego.terminoCiclo);
         mesa.Hasta(() => mesa.Alumno.Energia == 100, 10, "the finished dialog");
-        Assert.Equal(guardados, mesa.Nube.Guardados.Count);
+        Assert.Equal(guardados + 1, mesa.Nube.Guardados.Count);
         Assert.True(mesa.Gestor.CerrarPrograma());
         Assert.Equal((0, 100, 1, 1, 1), mesa.Nube.Guardados[^1]);
     }

@@ -10,15 +10,16 @@ namespace Nuvaro.Desktop.Tests.Nube;
 /// The window closed at a chosen moment of mission 1, as the program closes it, on the real cloud
 /// client of a school server: what the server holds afterwards is what the child had earned.
 /// </summary>
-public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : EscuelaYPerfil
+public sealed class CierreEnJuegoTests(ITestOutputHelper salida) : EscuelaYPerfil
 {
     /// <summary>
     /// "objetivo": the first frame after the winning round's coins and target, its win dialog
     /// showing; "ganada": the first frame after the winning round moves the child on, the game's own save
     /// still to come once its window has closed; "guardando": the first frame of that save;
     /// "menu": back on the stage's page with that save stored. Each keeps the won game and its
-    /// coins. "ronda": mid-game, right after a paid round: the game was not won and the server
-    /// keeps what it held when the game began.
+    /// coins. "ronda": mid-game, right after a paid round, with nothing waiting to be stored: the
+    /// close saves as the exit button would, so the server keeps the round's coins and the game's
+    /// position as it was, not won.
     /// </summary>
     [Theory]
     [InlineData("objetivo")]
@@ -26,7 +27,7 @@ public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : EscuelaYPer
     [InlineData("guardando")]
     [InlineData("menu")]
     [InlineData("ronda")]
-    public void The_window_closed_after_the_winning_round_keeps_the_win_and_a_game_left_part_way_keeps_the_last_save(string momento)
+    public void The_window_closed_in_a_game_keeps_what_the_child_earned_and_a_win_once_its_round_is_won(string momento)
     {
         var uid = AltaDeAna();
         string esperado;
@@ -72,7 +73,10 @@ public sealed class CierreTrasGanarTests(ITestOutputHelper salida) : EscuelaYPer
                     }
                     else if (momento == "ronda" && alGanar is null && alumno.Monedas > monedas && !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted)
                     {
-                        enCierre = Almacenado(uid);
+                        // The server has the game's start, not the round's coins: only the close can keep them.
+                        enCierre = Enunciado(alumno);
+                        Assert.NotEqual(enCierre, Almacenado(uid));
+                        Assert.Equal(antes, Posicion(alumno));
                     }
                 }
 
