@@ -27,7 +27,8 @@ public sealed partial class GestorFirebase
     {
         var enSesion = StudentActual?.UserUID == uid;
         string? ultimoEnvio = null;
-        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid, out ultimoEnvio);
+        double? tiempoDeLaCopia = null;
+        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid, out ultimoEnvio, out tiempoDeLaCopia);
         var alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? copia?.Alumno;
         if (alumno is null)
             return null;
@@ -39,6 +40,7 @@ public sealed partial class GestorFirebase
             (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
             // What is played now goes on from the copy's learner, in step with the document as it was then.
             ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio);
+            tiempoLeido = tiempoDeLaCopia is { } segundos ? (RutaStudent(uid), ultimoEnvio, segundos) : null;
         }
 
         // A test answered here whose result still waits is not asked again.
@@ -56,12 +58,12 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
-    Student? LeerCopiaStudent(string uid, out string? ultimoEnvio)
+    Student? LeerCopiaStudent(string uid, out string? ultimoEnvio, out double? segundosSinMover)
     {
-        ultimoEnvio = null;
+        (ultimoEnvio, segundosSinMover) = (null, null);
         try
         {
-            var copia = CopiaStudent.Leer(Perfil, uid, out var danado, out ultimoEnvio);
+            var copia = CopiaStudent.Leer(Perfil, uid, out var danado, out ultimoEnvio, out segundosSinMover);
             if (danado is not null)
             {
                 ProgresoPendienteDanado = danado;
@@ -84,7 +86,8 @@ public sealed partial class GestorFirebase
             return;
         try
         {
-            CopiaStudent.Escribir(Perfil, student, UltimoEnvioLeido(RutaStudent(student.UserUID)));
+            var ruta = RutaStudent(student.UserUID);
+            CopiaStudent.Escribir(Perfil, student, UltimoEnvioLeido(ruta), TiempoLeido(ruta));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -163,6 +163,53 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
     }
 
     /// <summary>
+    /// Yesterday left 100 s to move in Ana's stored record. Computer Y starts on its copy with the
+    /// server away, plays 20 s and its save waits; X plays 10 s and saves first. When Y's save goes
+    /// out, the 100 s X moved already are not moved a second time.
+    /// </summary>
+    [Fact]
+    public void Seconds_before_today_are_moved_once_when_one_computer_started_without_the_server()
+    {
+        var clase = escuela.Clase();
+        var uid = escuela.Alumno("ana@school.test", clase);
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+        var perfilY = escuela.NuevoPerfil();
+        using (var y = new JuegoNube(escuela, perfilY))
+            y.EntrarAlumno("ana@school.test");
+
+        escuela.Detener();
+        using (var y = new JuegoNube(escuela, perfilY))
+        {
+            y.EnCuadro(n => n.Iniciar());
+            y.Esperar(() => y.Nube.SinConexion, "playing on what was kept");
+            y.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
+            Assert.False(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        escuela.Arrancar();
+        using (var x = new JuegoNube(escuela))
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        using (var y = new JuegoNube(escuela, perfilY))
+        {
+            y.EnCuadro(n => n.Iniciar());
+            y.Esperar(() => y.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante && !y.Nube.SinConexion, "the load");
+            y.Esperar(() => !y.Nube.HayProgresoPendiente, "Y's waiting save");
+        }
+
+        Assert.Equal(100d + 10 + 20, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+    }
+
+    /// <summary>
     /// A test answered with the server away waits in the profile; a start still without the server
     /// does not ask it again, and the server's return stores its one result.
     /// </summary>
