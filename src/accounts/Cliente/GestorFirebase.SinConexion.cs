@@ -32,7 +32,9 @@ public sealed partial class GestorFirebase
         var alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? copia?.Alumno;
         if (alumno is null)
             return null;
-        var student = copia ?? new Student { UserUID = uid };
+        var student = copia ?? DesdePendiente(uid);
+        if (student is null)
+            return null;
         student.Alumno = alumno;
         if (!enSesion)
         {
@@ -56,6 +58,19 @@ public sealed partial class GestorFirebase
         esperaReconexion = Math.Min(esperaReconexion * 2, ReintentoMaximoSegundos);
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoEstudiante;
         return EstadoConsultaFirebase.Exito;
+    }
+
+    /// <summary>
+    /// With no copy of her document, what the student's waiting save keeps of it: her generation and
+    /// classroom. A waiting save from an earlier version keeps neither, and she does not start then:
+    /// the wrong generation's course would be worse than waiting for the server.
+    /// </summary>
+    Student? DesdePendiente(string uid)
+    {
+        if (PendienteDe(RutaStudent(uid)) is { NuvaroV2: { } nuvaroV2 } p)
+            return new Student { UserUID = uid, NuvaroV2 = nuvaroV2, ClassroomPath = p.ClassroomPath };
+        Warning("No hay copia del estudiante " + uid + " y su progreso pendiente no dice su edición: se espera al servidor");
+        return null;
     }
 
     Student? LeerCopiaStudent(string uid, out string? ultimoEnvio, out double? segundosSinMover)

@@ -259,20 +259,44 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         Assert.Equal(7, juego.Gestor.AgenteTutor.Alumno.Monedas);
     }
 
-    /// <summary>A damaged copy of the student's document is kept aside and told; she still plays on her waiting save.</summary>
-    [Fact]
-    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on()
+    /// <summary>
+    /// A damaged copy of the student's document is kept aside and told; she still plays on her
+    /// waiting save, in her generation and with her classroom, which the waiting save keeps. One
+    /// written by an earlier version keeps neither: she does not start without the server then,
+    /// rather than in the wrong generation, and her waiting save stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on(bool generacionGuardada)
     {
-        var uid = escuela.Alumno("ana@school.test");
+        var uid = escuela.Alumno("ana@school.test", escuela.Clase());
+        escuela.Comandos.SetStudentFlag("ana@school.test", "NuvaroV2", "true");
         var perfil = PerfilConPendiente(11);
+        var pendiente = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        if (!generacionGuardada)
+        {
+            var anterior = DocumentJson.Read(File.ReadAllBytes(pendiente));
+            Assert.True(anterior.Remove("NuvaroV2") && anterior.Remove("ClassroomPath"));
+            File.WriteAllBytes(pendiente, DocumentJson.WriteUtf8(anterior).WrittenSpan.ToArray());
+        }
 
         var copia = CopiaStudent.Archivo(perfil, uid);
         File.WriteAllText(copia, "{\"UserUID\": \"" + uid + "\", \"Alu");
         using var juego = new JuegoNube(escuela, perfil);
         juego.EnCuadro(n => n.Iniciar());
-        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        if (!generacionGuardada)
+        {
+            juego.Esperar(() => juego.Estado is not (UsuarioAuthStates.EstadoInicial or UsuarioAuthStates.SoloAutenticado), "the load");
+            Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+            Assert.True(File.Exists(pendiente));
+            return;
+        }
 
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
         Assert.Equal(11, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.True(juego.Gestor.NuvaroV2);
+        Assert.Equal("clase-1", juego.Nube.StudentActual!.ClassroomPath?.Split('/')[^1]);
         var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copia)!, "*.danado-*"));
         Assert.StartsWith("{\"UserUID\"", File.ReadAllText(aparte), StringComparison.Ordinal);
         Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
