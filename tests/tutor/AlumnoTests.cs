@@ -91,6 +91,25 @@ public class AlumnoTests
         Assert.Equal(1, alumno.GetAprendizajeM6().UnidadesAAprendizajeEspeciales!["GÜ"].NPracticas);
     }
 
+    /// <summary>A damaged or hand-edited record can hold a unit with no statistics: it starts as new, and the next games play on it.</summary>
+    [Fact]
+    public void A_stored_unit_with_no_statistics_starts_as_new_and_is_logged()
+    {
+        var alumno = JsonSerializer.Deserialize<Alumno>("""
+            {"AprendizajeM1v2":{"UnidadesAAprendizaje":{"O":{"NEnsenanzas":1,"NPracticas":3,"PorcentajeAcierto":1,"NivelAprendizaje":1},"M":null}},
+             "AprendizajeM7v2":{"UnidadesAAprendizajeTipos":{"Verbo":null}}}
+            """)!;
+
+        alumno.Vincular(contexto.Aprendizaje);
+        alumno.GetAprendizajeM7().AgregarEstadisticaPractica(TiposUnidadesAprendizajeM7.Verbo, true);
+
+        Assert.Equal(10, alumno.GetAprendizajeM1().GetListaAAprender(10, Etapas.Etapa2).Count);
+        Assert.Equal(0, alumno.GetAprendizajeM1().UnidadesAAprendizaje!["M"].NPracticas);
+        Assert.Equal(1f, alumno.GetAprendizajeM1().UnidadesAAprendizaje!["O"].NivelAprendizaje);
+        Assert.Equal(1, alumno.GetAprendizajeM7().UnidadesAAprendizajeTipos!["Verbo"].NPracticas);
+        Assert.Contains("La unidad almacenada \"M\" no tiene estadísticas; empieza de nuevo", contexto.Lineas);
+    }
+
     [Fact]
     public void The_position_helpers_name_the_newest_game_and_its_first_recharge()
     {

@@ -87,7 +87,9 @@ public sealed partial class GestorFirebase
             var kid = DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo);
             KidActual = kid;
             // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-            Leido(ruta, datos);
+            // A learner kept in memory stays in step with the save it was last in step with.
+            if (enMemoria is null)
+                Leido(ruta, datos);
             kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {

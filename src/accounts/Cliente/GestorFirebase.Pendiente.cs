@@ -184,6 +184,7 @@ public sealed partial class GestorFirebase
         var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
+            (p.NuvaroV2, p.ClassroomPath) = (student.NuvaroV2, student.ClassroomPath);
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
                 p.Lotes.Add(tiempo);
             if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)

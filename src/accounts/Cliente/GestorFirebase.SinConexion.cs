@@ -27,11 +27,14 @@ public sealed partial class GestorFirebase
     {
         var enSesion = StudentActual?.UserUID == uid;
         string? ultimoEnvio = null;
-        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid, out ultimoEnvio);
+        double? tiempoDeLaCopia = null;
+        var copia = enSesion ? StudentActual : LeerCopiaStudent(uid, out ultimoEnvio, out tiempoDeLaCopia);
         var alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid)) ?? copia?.Alumno;
         if (alumno is null)
             return null;
-        var student = copia ?? new Student { UserUID = uid };
+        var student = copia ?? DesdePendiente(uid);
+        if (student is null)
+            return null;
         student.Alumno = alumno;
         if (!enSesion)
         {
@@ -39,6 +42,7 @@ public sealed partial class GestorFirebase
             (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
             // What is played now goes on from the copy's learner, in step with the document as it was then.
             ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio);
+            tiempoLeido = tiempoDeLaCopia is { } segundos ? (RutaStudent(uid), ultimoEnvio, segundos) : null;
         }
 
         // A test answered here whose result still waits is not asked again.
@@ -56,12 +60,25 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
-    Student? LeerCopiaStudent(string uid, out string? ultimoEnvio)
+    /// <summary>
+    /// With no copy of her document, what the student's waiting save keeps of it: her generation and
+    /// classroom. A waiting save from an earlier version keeps neither, and she does not start then:
+    /// the wrong generation's course would be worse than waiting for the server.
+    /// </summary>
+    Student? DesdePendiente(string uid)
     {
-        ultimoEnvio = null;
+        if (PendienteDe(RutaStudent(uid)) is { NuvaroV2: { } nuvaroV2 } p)
+            return new Student { UserUID = uid, NuvaroV2 = nuvaroV2, ClassroomPath = p.ClassroomPath };
+        Warning("No hay copia del estudiante " + uid + " y su progreso pendiente no dice su edición: se espera al servidor");
+        return null;
+    }
+
+    Student? LeerCopiaStudent(string uid, out string? ultimoEnvio, out double? segundosSinMover)
+    {
+        (ultimoEnvio, segundosSinMover) = (null, null);
         try
         {
-            var copia = CopiaStudent.Leer(Perfil, uid, out var danado, out ultimoEnvio);
+            var copia = CopiaStudent.Leer(Perfil, uid, out var danado, out ultimoEnvio, out segundosSinMover);
             if (danado is not null)
             {
                 ProgresoPendienteDanado = danado;
@@ -84,7 +101,8 @@ public sealed partial class GestorFirebase
             return;
         try
         {
-            CopiaStudent.Escribir(Perfil, student, UltimoEnvioLeido(RutaStudent(student.UserUID)));
+            var ruta = RutaStudent(student.UserUID);
+            CopiaStudent.Escribir(Perfil, student, UltimoEnvioLeido(ruta), TiempoLeido(ruta));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

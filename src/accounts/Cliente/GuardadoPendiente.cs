@@ -35,6 +35,15 @@ public sealed class GuardadoPendiente
     /// </summary>
     public double? TiempoBase { get; set; }
 
+    /// <summary>
+    /// A student's generation and classroom path as her document showed them, for a start without
+    /// the server when the copy of her document is lost; null for a child, or in a file from an
+    /// earlier version.
+    /// </summary>
+    public bool? NuvaroV2 { get; set; }
+
+    public string? ClassroomPath { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -91,7 +100,7 @@ public sealed class GuardadoPendiente
 
     DocumentData Datos()
     {
-        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base, ["TiempoBase"] = TiempoBase };
+        var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base, ["TiempoBase"] = TiempoBase, ["NuvaroV2"] = NuvaroV2, ["ClassroomPath"] = ClassroomPath };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
@@ -114,6 +123,8 @@ public sealed class GuardadoPendiente
             Alumno = datos.GetValueOrDefault("Alumno") as DocumentData,
             Base = datos.GetValueOrDefault("Base") as string,
             TiempoBase = datos.GetValueOrDefault("TiempoBase") is { } tiempo ? Convert.ToDouble(tiempo, CultureInfo.InvariantCulture) : null,
+            NuvaroV2 = datos.GetValueOrDefault("NuvaroV2") as bool?,
+            ClassroomPath = datos.GetValueOrDefault("ClassroomPath") as string,
         };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));

@@ -4,7 +4,8 @@ namespace Nuvaro.Tutor;
 /// The statistics of a mission's units, keyed in memory by the unit (or its key) and stored by
 /// member name. A map read from storage stays in its stored form until it is bound to the
 /// catalogue; binding takes the catalogue's units in its order, keeps each stored statistic,
-/// adds units the stored map lacks as new, and skips (and logs) stored names it does not know.
+/// adds units the stored map lacks as new, starts again (and logs) a stored unit with no
+/// statistics, and skips (and logs) stored names it does not know.
 /// </summary>
 public sealed class MapaAprendizaje<TClave>
     where TClave : notnull
@@ -56,7 +57,18 @@ public sealed class MapaAprendizaje<TClave>
                 continue;
             }
 
-            unidades.Add(clave, pendientes.Remove(nombre(clave), out var guardada) ? guardada : new UnidadAAprendizaje());
+            if (!pendientes.Remove(nombre(clave), out var guardada))
+            {
+                guardada = new UnidadAAprendizaje();
+            }
+            else if (guardada is null)
+            {
+                // A damaged or hand-edited record: the unit's statistics start again.
+                log($"La unidad almacenada \"{nombre(clave)}\" no tiene estadísticas; empieza de nuevo");
+                guardada = new UnidadAAprendizaje();
+            }
+
+            unidades.Add(clave, guardada);
         }
 
         foreach (var desconocida in pendientes.Keys)

@@ -73,6 +73,26 @@ public sealed class DocumentosNubeTests
         Assert.Contains("field " + campo + " of Alumno", error.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>A stored unit held as null, which the reader hands through as it is, starts as new once the learner is bound: mission 1 plays on.</summary>
+    [Fact]
+    public void A_stored_unit_held_as_null_reads_and_the_learner_still_plays()
+    {
+        var datos = new DocumentData
+        {
+            ["UserUID"] = "uid-ana",
+            ["Alumno"] = new DocumentData
+            {
+                ["AprendizajeM1v2"] = new DocumentData { ["UnidadesAAprendizaje"] = new DocumentData { ["M"] = null } },
+            },
+        };
+
+        var alumno = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo).Alumno!;
+        alumno.Vincular(new ContextoAprendizaje(new RepositorioUA(), () => new DateTimeOffset(2026, 3, 9, 10, 0, 0, TimeSpan.Zero), _ => { }));
+
+        Assert.Equal(10, alumno.GetAprendizajeM1().GetListaAAprender(10, Etapas.Etapa2).Count);
+        Assert.NotNull(((DocumentData)((DocumentData)((DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!)["AprendizajeM1v2"]!)["UnidadesAAprendizaje"]!)["M"]);
+    }
+
     /// <summary>The four kinds of document the client writes, every field set that the app or the school sets.</summary>
     static object Registro(string documento) => documento switch
     {

@@ -77,8 +77,10 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         }
     }
 
-    [Fact]
-    public void A_childs_save_that_finds_the_other_computers_record_plays_on_from_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_childs_save_that_finds_the_other_computers_record_plays_on_from_it(bool reinicio)
     {
         using var juego = Registrar(out var uid);
         using (var otro = new JuegoNube(escuela))
@@ -89,6 +91,10 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
             otro.Nube.KidActual.Alumno.LastDayTimeUse += 30;
             Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
         }
+
+        // A return check here keeps Leo's learner in memory, which is still the one this computer loaded.
+        if (reinicio)
+            Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
 
         // Leo, still open here on what this computer loaded, finishes a game; the menus then show the
         // stored record, with the seconds he played here added to it.

@@ -222,6 +222,43 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(x.Nube.HayProgresoPendiente);
     }
 
+    /// <summary>
+    /// Ana leaves computer X on what it loaded and saves 40 coins on Y. A return check on X, or X
+    /// finding the server again after a while without it, keeps X's learner in memory: that is
+    /// still the older record, and X's next save leaves Y's standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_return_check_or_a_reconnection_keeping_the_older_learner_does_not_let_it_overwrite_another_computers_save(bool reconexion)
+    {
+        BackendConFallas? red = null;
+        using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        if (reconexion)
+        {
+            red!.Falla = (op, _) => op == "get";
+            Assert.Equal(EstadoConsultaFirebase.Exito, x.Correr(n => n.ReiniciarSesion()));
+            Assert.True(x.Nube.SinConexion);
+        }
+
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+        if (reconexion)
+        {
+            red!.Falla = (_, _) => false;
+            x.Esperar(() => !x.Nube.SinConexion, "the reconnection");
+        }
+        else
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, x.Correr(n => n.ReiniciarSesion()));
+        }
+
+        x.Nube.StudentActual!.Alumno!.Monedas = 5;
+        Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(40, x.Gestor.AgenteTutor.Alumno.Monedas);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

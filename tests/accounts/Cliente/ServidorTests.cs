@@ -163,6 +163,53 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
     }
 
     /// <summary>
+    /// Yesterday left 100 s to move in Ana's stored record. Computer Y starts on its copy with the
+    /// server away, plays 20 s and its save waits; X plays 10 s and saves first. When Y's save goes
+    /// out, the 100 s X moved already are not moved a second time.
+    /// </summary>
+    [Fact]
+    public void Seconds_before_today_are_moved_once_when_one_computer_started_without_the_server()
+    {
+        var clase = escuela.Clase();
+        var uid = escuela.Alumno("ana@school.test", clase);
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+        var perfilY = escuela.NuevoPerfil();
+        using (var y = new JuegoNube(escuela, perfilY))
+            y.EntrarAlumno("ana@school.test");
+
+        escuela.Detener();
+        using (var y = new JuegoNube(escuela, perfilY))
+        {
+            y.EnCuadro(n => n.Iniciar());
+            y.Esperar(() => y.Nube.SinConexion, "playing on what was kept");
+            y.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
+            Assert.False(y.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        escuela.Arrancar();
+        using (var x = new JuegoNube(escuela))
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+            Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        using (var y = new JuegoNube(escuela, perfilY))
+        {
+            y.EnCuadro(n => n.Iniciar());
+            y.Esperar(() => y.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante && !y.Nube.SinConexion, "the load");
+            y.Esperar(() => !y.Nube.HayProgresoPendiente, "Y's waiting save");
+        }
+
+        Assert.Equal(100d + 10 + 20, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+    }
+
+    /// <summary>
     /// A test answered with the server away waits in the profile; a start still without the server
     /// does not ask it again, and the server's return stores its one result.
     /// </summary>
@@ -212,20 +259,44 @@ public sealed class ServidorTests() : ConEscuela(conServidor: true)
         Assert.Equal(7, juego.Gestor.AgenteTutor.Alumno.Monedas);
     }
 
-    /// <summary>A damaged copy of the student's document is kept aside and told; she still plays on her waiting save.</summary>
-    [Fact]
-    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on()
+    /// <summary>
+    /// A damaged copy of the student's document is kept aside and told; she still plays on her
+    /// waiting save, in her generation and with her classroom, which the waiting save keeps. One
+    /// written by an earlier version keeps neither: she does not start without the server then,
+    /// rather than in the wrong generation, and her waiting save stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_that_does_not_read_is_kept_aside_and_told_and_the_waiting_save_plays_on(bool generacionGuardada)
     {
-        var uid = escuela.Alumno("ana@school.test");
+        var uid = escuela.Alumno("ana@school.test", escuela.Clase());
+        escuela.Comandos.SetStudentFlag("ana@school.test", "NuvaroV2", "true");
         var perfil = PerfilConPendiente(11);
+        var pendiente = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        if (!generacionGuardada)
+        {
+            var anterior = DocumentJson.Read(File.ReadAllBytes(pendiente));
+            Assert.True(anterior.Remove("NuvaroV2") && anterior.Remove("ClassroomPath"));
+            File.WriteAllBytes(pendiente, DocumentJson.WriteUtf8(anterior).WrittenSpan.ToArray());
+        }
 
         var copia = CopiaStudent.Archivo(perfil, uid);
         File.WriteAllText(copia, "{\"UserUID\": \"" + uid + "\", \"Alu");
         using var juego = new JuegoNube(escuela, perfil);
         juego.EnCuadro(n => n.Iniciar());
-        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
+        if (!generacionGuardada)
+        {
+            juego.Esperar(() => juego.Estado is not (UsuarioAuthStates.EstadoInicial or UsuarioAuthStates.SoloAutenticado), "the load");
+            Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+            Assert.True(File.Exists(pendiente));
+            return;
+        }
 
+        juego.Esperar(() => juego.Nube.SinConexion, "playing on what was kept");
         Assert.Equal(11, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.True(juego.Gestor.NuvaroV2);
+        Assert.Equal("clase-1", juego.Nube.StudentActual!.ClassroomPath?.Split('/')[^1]);
         var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copia)!, "*.danado-*"));
         Assert.StartsWith("{\"UserUID\"", File.ReadAllText(aparte), StringComparison.Ordinal);
         Assert.Equal(EstadoGuardado.CopiaDanada, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
