@@ -97,19 +97,23 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// A save stored whose answer was lost waits on computer A, switched off; the student then plays
-    /// on computer B, whose every game's way out saves, more times than the document keeps the ids of
-    /// the latest saves. Back on A, the waiting save goes out again: its use time and result are not
-    /// added a second time, and B's record stands.
+    /// A save stored whose answer was lost waits on computer A, switched off or left on; the student
+    /// then plays on computer B, whose every game's way out saves, more times than the document keeps
+    /// the ids of the latest saves. On A, the waiting save goes out again, at its next start or by
+    /// itself: its use time and result are not added a second time, and B's record stands.
     /// </summary>
-    [Fact]
-    public void A_save_sent_again_after_many_saves_on_another_computer_stores_its_use_time_and_result_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_sent_again_after_many_saves_on_another_computer_stores_its_use_time_and_result_once(bool alCargar)
     {
         var clase = escuela.Clase();
         var ana = escuela.Alumno("ana@school.test", clase);
         escuela.Comandos.RequestTest("ana@school.test");
         var perfilA = escuela.NuevoPerfil();
-        using (var a = new JuegoNube(escuela, perfilA, envolver: c => new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" }))
+        BackendConFallas? fallas = null;
+        var a = new JuegoNube(escuela, perfilA, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
+        try
         {
             a.EntrarAlumno("ana@school.test");
             a.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
@@ -118,27 +122,41 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
             resultado.AgregarEstadistica(0, true);
             Assert.False(a.Correr(n => n.GuardarEvaluacion(resultado)));
             Assert.True(a.Nube.HayProgresoPendiente);
-        }
+            Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
+            if (alCargar)
+                a.Dispose();
 
-        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
-        using (var b = new JuegoNube(escuela))
-        {
-            b.EntrarAlumno("ana@school.test");
-            for (var i = 1; i <= AccessRules.SavesKept + 1; i++)
+            using (var b = new JuegoNube(escuela))
             {
-                b.Nube.StudentActual!.Alumno!.Monedas = 100 + i;
-                Assert.True(b.Correr(n => n.GuardarDatosUsuario()));
+                b.EntrarAlumno("ana@school.test");
+                for (var i = 1; i <= AccessRules.SavesKept + 1; i++)
+                {
+                    b.Nube.StudentActual!.Alumno!.Monedas = 100 + i;
+                    Assert.True(b.Correr(n => n.GuardarDatosUsuario()));
+                }
             }
+
+            if (alCargar)
+            {
+                a = new JuegoNube(escuela, perfilA);
+                a.EntrarAlumno("ana@school.test");
+            }
+            else
+            {
+                fallas!.PierdeRespuesta = (_, _) => false;
+            }
+
+            a.Esperar(() => !a.Nube.HayProgresoPendiente, "A's waiting save");
+
+            Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
+            Assert.Single((List<object?>)escuela.Entrada(clase, ana)["Evaluaciones"]!);
+            Assert.Equal(100L + AccessRules.SavesKept + 1, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
+            Assert.Equal(100 + AccessRules.SavesKept + 1, a.Nube.StudentActual!.Alumno!.Monedas);
         }
-
-        using var deNuevo = new JuegoNube(escuela, perfilA);
-        deNuevo.EntrarAlumno("ana@school.test");
-        deNuevo.Esperar(() => !deNuevo.Nube.HayProgresoPendiente, "A's waiting save");
-
-        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
-        Assert.Single((List<object?>)escuela.Entrada(clase, ana)["Evaluaciones"]!);
-        Assert.Equal(100L + AccessRules.SavesKept + 1, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
-        Assert.Equal(100 + AccessRules.SavesKept + 1, deNuevo.Nube.StudentActual!.Alumno!.Monedas);
+        finally
+        {
+            a.Dispose();
+        }
     }
 
     /// <summary>
