@@ -70,6 +70,12 @@ public abstract class AccessContractTests : ContractTests
         ["a list of save ids holding a path"] = new(w => Own(w, "UltimoEnvio", new List<object?> { "envio-1", "../otro" }), "UltimoEnvio must be a save's id"),
         ["a list of 21 save ids"] = new(w => Own(w, "UltimoEnvio", Enumerable.Range(0, 21).Select(i => (object?)("envio-" + i)).ToList()), "a list of at most 20"),
         ["an empty list of save ids"] = new(w => Own(w, "UltimoEnvio", new List<object?>()), "UltimoEnvio must be a save's id"),
+        ["a computer's save number under a path"] = new(w => Own(w, "UltimoEnvioPorEquipo", new DocumentData { ["a1"] = 3L, ["../otro"] = 4L }), "UltimoEnvioPorEquipo must map"),
+        ["a computer's save number of 0"] = new(w => Own(w, "UltimoEnvioPorEquipo", new DocumentData { ["a1"] = 0L }), "a save's number above 0"),
+        ["a computer's save number as a text"] = new(w => Own(w, "UltimoEnvioPorEquipo", new DocumentData { ["a1"] = "3" }), "a save's number above 0"),
+        ["save numbers of 65 computers"] = new(
+            w => Own(w, "UltimoEnvioPorEquipo", new DocumentData(Enumerable.Range(0, 65).Select(i => KeyValuePair.Create("e" + i, (object?)1L)))), "at most 64 computers"),
+        ["save numbers as a list"] = new(w => Own(w, "UltimoEnvioPorEquipo", new List<object?> { 3L }), "UltimoEnvioPorEquipo must map"),
         ["a day of 86,400,000 s"] = new(w => Entry(w, "MonthlyTimeUse.20260102", 86_400_000.0), "MonthlyTimeUse.20260102 must be seconds from 0 to 86400"),
         ["use time that shrinks"] = new(w => Entry(w, "MonthlyTimeUse.20260101", 50.0), "MonthlyTimeUse.20260101 may only grow"),
         ["a day of use time removed"] = new(w => Entry(w, "MonthlyTimeUse", new DocumentData()), "MonthlyTimeUse.20260101 may not be removed"),
@@ -102,6 +108,9 @@ public abstract class AccessContractTests : ContractTests
         ["a child's save id that is a path"] = new(
             w => w.Papa.UpdateAsync($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["UltimoEnvio"] = new List<object?> { "envio-1", "../otro" } }),
             "UltimoEnvio must be a save's id"),
+        ["a child's save numbers emptied"] = new(
+            w => w.Papa.UpdateAsync($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["UltimoEnvioPorEquipo"] = new DocumentData() }),
+            "UltimoEnvioPorEquipo must map"),
     };
 
     /// <summary>The other way round: each right of the table, as the game or the staff tools use it.</summary>
@@ -124,10 +133,18 @@ public abstract class AccessContractTests : ContractTests
         }),
         ["one's own learner record, with energy below 0 as the tutors leave it, and a save's id"] = w => w.Ana.UpdateAsync(
             "Students/" + w.AnaUid, new DocumentData { ["Alumno"] = Learner(energia: -4), ["UltimoEnvio"] = "a1B2-c3d4" }),
+        ["the save numbers of 64 computers, one a dotted update"] = async w =>
+        {
+            await w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData
+            {
+                ["UltimoEnvioPorEquipo"] = new DocumentData(Enumerable.Range(0, 64).Select(i => KeyValuePair.Create("e" + i, (object?)(i + 1L)))),
+            });
+            await w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["UltimoEnvioPorEquipo.e0"] = 9_000_000_000L });
+        },
         ["a child's record and save ids in a transaction"] = w => w.Papa.RunTransactionAsync(async t =>
         {
             await t.GetAsync($"Parents/{w.PapaUid}/Kids/0");
-            t.Update($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["Alumno"] = Learner(monedas: 40), ["UltimoEnvio"] = new List<object?> { "envio-1", "envio-2" } });
+            t.Update($"Parents/{w.PapaUid}/Kids/0", new DocumentData { ["Alumno"] = Learner(monedas: 40), ["UltimoEnvio"] = new List<object?> { "envio-1", "envio-2" }, ["UltimoEnvioPorEquipo"] = new DocumentData { ["c0ffee"] = 2L } });
             return true;
         }),
         ["one's own learner record past mission 7's final game"] = w => w.Ana.UpdateAsync("Students/" + w.AnaUid, new DocumentData { ["Alumno.MisionActual"] = 8L }),

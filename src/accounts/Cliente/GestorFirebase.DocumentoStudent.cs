@@ -5,7 +5,7 @@ namespace Nuvaro.Accounts.Cliente;
 public sealed partial class GestorFirebase
 {
     // Fields the app writes itself and no screen follows: a change there brings no teacher's news.
-    static readonly HashSet<string> CamposPropios = ["Alumno", "LastLoginPlatform", "LastEvaluationDate", "UltimoEnvio"];
+    static readonly HashSet<string> CamposPropios = ["Alumno", "LastLoginPlatform", "LastEvaluationDate", "UltimoEnvio", CampoNumeros];
 
     static readonly string[] CamposAsignacion = ["MisionPredefinida", "EtapaPredefinida"];
 

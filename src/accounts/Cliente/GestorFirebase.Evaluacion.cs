@@ -23,7 +23,7 @@ public sealed partial class GestorFirebase
         evaluacion.FechaCreacion = ATutor(pedido);
         var resultado = (DocumentData)DocumentRecords.ToValue(evaluacion, DocumentosNube.Mapeo)!;
         resultado[nameof(Evaluacion.FechaEvaluacion)] = ServerTime.Marker;
-        var lote = new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId(), Pedido = pedido };
+        var lote = new GuardadoPendiente.Lote { Id = NuevoIdLote(), Pedido = pedido };
         lote.Evaluaciones.Add(resultado);
         student.CreationDateExam = Timestamp.Epoch;
         if (!Anotar(lote) || !await EnviarEnOrden().ConfigureAwait(true))

@@ -69,6 +69,9 @@ public sealed partial class GestorFirebase
 
     string Perfil => game.Host.ProfileDirectory;
 
+    /// <summary>The id of a new batch made on this computer: its own id and its next number.</summary>
+    string NuevoIdLote() => NumeracionLotes.NuevoId(Perfil, Warning);
+
     /// <summary>The signed-in account's document, whose learner record a save writes; null when none.</summary>
     string? CuentaActual() => UsuarioAuthActual.Role == UserRole.Student
         ? StudentActual?.UserUID is { } uid ? RutaStudent(uid) : null
@@ -119,7 +122,7 @@ public sealed partial class GestorFirebase
             // batches keep only those, and the ones not yet moved are added to the stored record.
             var aplicados = Aplicados(guardado);
             DocumentData? conLoDeAqui = null;
-            if (!p.Lotes.Any(l => aplicados.Contains(l.Id)))
+            if (!p.Lotes.Any(l => Aplicado(guardado, l.Id)))
             {
                 var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes, p.TiempoBase, Segundos(datos));
                 p.Lotes.Clear();
@@ -195,7 +198,7 @@ public sealed partial class GestorFirebase
             p.Lotes.Add(lote);
         // Each save leaves an id of its own on the document, so another computer can tell it saved.
         if (p.Lotes.Count == 0)
-            p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
+            p.Lotes.Add(new GuardadoPendiente.Lote { Id = NuevoIdLote() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
         pendiente = p;
         Cambiado(cuenta);
@@ -350,10 +353,10 @@ public sealed partial class GestorFirebase
         await backend.RunTransactionAsync(async t =>
         {
             var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the learner's document is missing");
-            // The latest batches applied, by whichever computer: this one's are skipped up to the last of them found.
+            // The batches applied, by whichever computer: this one's are skipped up to the last of them found.
             var aplicados = Aplicados(guardado);
             ultimoLeido = aplicados.LastOrDefault();
-            var nuevos = lotes.Skip(lotes.FindLastIndex(l => aplicados.Contains(l.Id)) + 1).ToList();
+            var nuevos = lotes.Skip(lotes.FindLastIndex(l => Aplicado(guardado, l.Id)) + 1).ToList();
             var campos = new DocumentData();
             otroAlumno = null;
             var sinMover = 0d;
@@ -389,6 +392,8 @@ public sealed partial class GestorFirebase
             if (nuevos.Count > 0)
             {
                 campos["UltimoEnvio"] = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept).Select(id => (object?)id).ToList();
+                if (NumerosConLotes(guardado, nuevos, aplicados) is { } numeros)
+                    campos[CampoNumeros] = numeros;
                 var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
                 if (pedido > Timestamp.Epoch && nuevos.Any(l => l.Pedido == pedido))
                 {
@@ -573,6 +578,50 @@ public sealed partial class GestorFirebase
     static double SinMover(DocumentData documento) => documento.GetValueOrDefault("Alumno") is DocumentData alumno ? Segundos(alumno) : 0;
 
     static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
+
+    /// <summary>
+    /// Whether the batch <paramref name="id"/> is stored on the document: among the ids of the latest
+    /// saves, or, for an id that carries its computer and number, not above the number the document
+    /// took last from that computer, however many saves came between. A document written only by
+    /// earlier versions, and a batch id of the earlier form, have the window of latest ids alone.
+    /// </summary>
+    static bool Aplicado(DocumentData guardado, string id) =>
+        Aplicados(guardado).Contains(id)
+        || NumeracionLotes.Leer(id) is var (equipo, numero) && Numeros(guardado).GetValueOrDefault(equipo) >= numero;
+
+    // The number of the latest batch the document took from each computer, by the computer's id.
+    const string CampoNumeros = "UltimoEnvioPorEquipo";
+
+    static Dictionary<string, long> Numeros(DocumentData guardado) =>
+        guardado.GetValueOrDefault(CampoNumeros) is DocumentData numeros
+            ? numeros.Where(n => n.Value is long).ToDictionary(n => n.Key, n => (long)n.Value!, StringComparer.Ordinal)
+            : [];
+
+    /// <summary>
+    /// The numbers of the document with those <paramref name="nuevos"/> carry taken in; null when they
+    /// carry none. At most <see cref="AccessRules.ComputersKept"/> computers are kept: room for a new
+    /// one is made by leaving out computers with no save among the latest ids, in the order of their ids.
+    /// </summary>
+    static DocumentData? NumerosConLotes(DocumentData guardado, List<GuardadoPendiente.Lote> nuevos, List<string> aplicados)
+    {
+        var numeros = Numeros(guardado);
+        var cambiados = false;
+        foreach (var (equipo, numero) in nuevos.Select(l => NumeracionLotes.Leer(l.Id)).OfType<(string, long)>())
+        {
+            if (numeros.GetValueOrDefault(equipo) >= numero)
+                continue;
+            numeros[equipo] = numero;
+            cambiados = true;
+        }
+
+        if (!cambiados)
+            return null;
+        var recientes = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept)
+            .Select(NumeracionLotes.Leer).OfType<(string Equipo, long)>().Select(l => l.Equipo).ToHashSet(StringComparer.Ordinal);
+        foreach (var viejo in numeros.Keys.Where(e => !recientes.Contains(e)).Order(StringComparer.Ordinal).Take(numeros.Count - AccessRules.ComputersKept).ToList())
+            numeros.Remove(viejo);
+        return new DocumentData(numeros.Select(n => KeyValuePair.Create(n.Key, (object?)n.Value)));
+    }
 
     /// <summary>The ids of the latest batches stored, oldest first: a list, or the single id older saves wrote.</summary>
     static List<string> Aplicados(DocumentData guardado) => guardado.GetValueOrDefault("UltimoEnvio") switch

@@ -24,7 +24,7 @@ public sealed partial class GestorFirebase
         }
 
         var medianoche = Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset));
-        var lote = new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() };
+        var lote = new GuardadoPendiente.Lote { Id = NuevoIdLote() };
         lote.Dias[hoy.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = alumno.LastDayTimeUse;
         alumno.LastDayTimeUse = 0;
         Log("Guardando timeUse en alumno - fecha de hoy:" + medianoche);

@@ -62,7 +62,7 @@ public sealed class GuardadoPendiente
         public Timestamp? Pedido { get; set; }
     }
 
-    /// <summary>A new batch id: letters, digits and dashes, under 64 characters.</summary>
+    /// <summary>A random batch id, the form earlier versions made and the one used when this computer's numbering cannot be kept: letters, digits and dashes, under 64 characters.</summary>
     public static string NuevoId() => Guid.NewGuid().ToString("D");
 
     /// <summary>The file that holds an account's pending save in <paramref name="perfil"/>.</summary>

@@ -11,7 +11,7 @@ namespace Nuvaro.Backend.Rules;
 public static partial class AccessRules
 {
     static readonly HashSet<string> ParentFields = ["LastLoginDate", "LastLogs", "KidItems", "ParentName"];
-    static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth", "UltimoEnvio"];
+    static readonly HashSet<string> KidFields = ["Alumno", "Nickname", "BirthYear", "BirthMonth", "UltimoEnvio", "UltimoEnvioPorEquipo"];
 
     /// <summary>
     /// The fields of a family's documents that are not the family's to set, with the only values a
@@ -32,6 +32,9 @@ public static partial class AccessRules
     /// <summary>How many of the latest saves' ids a student's or a child's document may keep in "UltimoEnvio".</summary>
     public const int SavesKept = 20;
 
+    /// <summary>How many computers a student's or a child's document may keep the latest save number of, in "UltimoEnvioPorEquipo".</summary>
+    public const int ComputersKept = 64;
+
     /// <summary>What a student may change in its own document, each with the value it may take.</summary>
     static readonly Dictionary<string, Func<object?, string?>> StudentFields = new(StringComparer.Ordinal)
     {
@@ -46,6 +49,7 @@ public static partial class AccessRules
             : "CreationDateExam is the teacher's; the student may only set it back to 1970-01-01",
         ["LastEvaluationDate"] = v => v is ServerTime ? null : "LastEvaluationDate may only be the server's time",
         ["UltimoEnvio"] = SaveIds,
+        ["UltimoEnvioPorEquipo"] = SaveNumbers,
     };
 
     static readonly HashSet<string> ClassroomEntryFields = ["LastLoginPlatform", "MonthlyTimeUse", "Evaluaciones"];
@@ -176,6 +180,12 @@ public static partial class AccessRules
             ? null
             : "UltimoEnvio must be a save's id, or a list of at most " + SavesKept + " of them: each up to 64 letters, digits and dashes";
 
+    /// <summary>The number of the latest save taken from each computer, by the computer's short id.</summary>
+    static string? SaveNumbers(object? value) =>
+        value is DocumentData { Count: > 0 and <= ComputersKept } numbers && numbers.All(n => ComputerId().IsMatch(n.Key) && n.Value is long and > 0)
+            ? null
+            : "UltimoEnvioPorEquipo must map at most " + ComputersKept + " computers, each an id of up to 32 letters and digits, to a save's number above 0";
+
     /// <summary>
     /// A family's write of its own document or a child's: over an existing document, an update and
     /// a whole write alike change only the family's fields; a new document gives the fields that
@@ -193,6 +203,7 @@ public static partial class AccessRules
     /// <summary>A child's learner record, when the family writes one, is a learner record too, and its save ids are save ids.</summary>
     static string? KidRecord(IReadOnlyList<string> changed, DocumentData after) =>
         changed.Any(c => c.Split('.')[0] == "UltimoEnvio") && SaveIds(after.GetValueOrDefault("UltimoEnvio")) is { } reason ? reason
+        : changed.Any(c => c.Split('.')[0] == "UltimoEnvioPorEquipo") && SaveNumbers(after.GetValueOrDefault("UltimoEnvioPorEquipo")) is { } numbers ? numbers
         : changed.Any(c => c.Split('.')[0] == "Alumno") && after.GetValueOrDefault("Alumno") is { } record ? LearnerRecord.Problem(record)
         : null;
 
@@ -243,4 +254,7 @@ public static partial class AccessRules
 
     [GeneratedRegex("^[A-Za-z0-9-]{1,64}$")]
     private static partial Regex SaveId();
+
+    [GeneratedRegex("^[A-Za-z0-9]{1,32}$")]
+    private static partial Regex ComputerId();
 }

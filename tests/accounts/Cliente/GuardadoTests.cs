@@ -1,6 +1,7 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
 using Nuvaro.Engine.Running;
 using Nuvaro.Content;
 using Nuvaro.Tutor;
@@ -103,6 +104,29 @@ public sealed class GuardadoTests : ConEscuela
         x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+    }
+
+    /// <summary>
+    /// A document that keeps the latest save number of as many computers as the server allows still
+    /// takes a save from one more: a computer with no save among the latest ids makes room for it.
+    /// </summary>
+    [Fact]
+    public void A_save_from_one_computer_more_than_the_document_keeps_is_stored_and_the_recent_computers_kept()
+    {
+        var llenos = Enumerable.Range(0, AccessRules.ComputersKept).Select(i => KeyValuePair.Create("e" + i, (object?)1L));
+        escuela.Escribir("Students/" + uid, new() { ["UltimoEnvio"] = new List<object?> { "e5-1" }, ["UltimoEnvioPorEquipo"] = new DocumentData(llenos) });
+        using var juego = new JuegoNube(escuela);
+        juego.EntrarAlumno("ana@school.test");
+        juego.Nube.StudentActual!.Alumno!.Monedas = 9;
+
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        var documento = escuela.Leer("Students/" + uid)!;
+        var (equipo, numero) = NumeracionLotes.Leer((string)((List<object?>)documento["UltimoEnvio"]!)[^1]!)!.Value;
+        var numeros = (DocumentData)documento["UltimoEnvioPorEquipo"]!;
+        Assert.Equal(AccessRules.ComputersKept, numeros.Count);
+        Assert.Equal((numero, 1L), (numeros[equipo], numeros["e5"]));
+        Assert.Equal(9L, ((DocumentData)documento["Alumno"]!)["Monedas"]);
     }
 
     [Fact]

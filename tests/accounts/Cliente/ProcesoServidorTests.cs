@@ -1,6 +1,7 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 
@@ -93,6 +94,69 @@ public sealed class ProcesoServidorTests : IAsyncLifetime
         var documento = escuela.Leer("Students/" + ana)!;
         Assert.Equal((41L, 3L), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["MisionActual"]));
         Assert.Equal(0L, documento["MisionPredefinida"]);
+    }
+
+    /// <summary>
+    /// A save stored whose answer was lost waits on computer A, switched off or left on; the student
+    /// then plays on computer B, whose every game's way out saves, more times than the document keeps
+    /// the ids of the latest saves. On A, the waiting save goes out again, at its next start or by
+    /// itself: its use time and result are not added a second time, and B's record stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_sent_again_after_many_saves_on_another_computer_stores_its_use_time_and_result_once(bool alCargar)
+    {
+        var clase = escuela.Clase();
+        var ana = escuela.Alumno("ana@school.test", clase);
+        escuela.Comandos.RequestTest("ana@school.test");
+        var perfilA = escuela.NuevoPerfil();
+        BackendConFallas? fallas = null;
+        var a = new JuegoNube(escuela, perfilA, envolver: c => fallas = new BackendConFallas(c) { PierdeRespuesta = (op, _) => op == "transaction" });
+        try
+        {
+            a.EntrarAlumno("ana@school.test");
+            a.Nube.StudentActual!.Alumno!.LastDayTimeUse = 90;
+            var resultado = new Evaluacion();
+            resultado.Inicializar();
+            resultado.AgregarEstadistica(0, true);
+            Assert.False(a.Correr(n => n.GuardarEvaluacion(resultado)));
+            Assert.True(a.Nube.HayProgresoPendiente);
+            Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
+            if (alCargar)
+                a.Dispose();
+
+            using (var b = new JuegoNube(escuela))
+            {
+                b.EntrarAlumno("ana@school.test");
+                for (var i = 1; i <= AccessRules.SavesKept + 1; i++)
+                {
+                    b.Nube.StudentActual!.Alumno!.Monedas = 100 + i;
+                    Assert.True(b.Correr(n => n.GuardarDatosUsuario()));
+                }
+            }
+
+            if (alCargar)
+            {
+                a = new JuegoNube(escuela, perfilA);
+                a.EntrarAlumno("ana@school.test");
+            }
+            else
+            {
+                fallas!.PierdeRespuesta = (_, _) => false;
+            }
+
+            a.Esperar(() => !a.Nube.HayProgresoPendiente, "A's waiting save");
+
+            Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, ana)["MonthlyTimeUse"]!)["20260302"]);
+            Assert.Single((List<object?>)escuela.Entrada(clase, ana)["Evaluaciones"]!);
+            Assert.Equal(100L + AccessRules.SavesKept + 1, ((DocumentData)escuela.Leer("Students/" + ana)!["Alumno"]!)["Monedas"]);
+            Assert.Equal(100 + AccessRules.SavesKept + 1, a.Nube.StudentActual!.Alumno!.Monedas);
+        }
+        finally
+        {
+            a.Dispose();
+        }
     }
 
     /// <summary>

@@ -1,0 +1,54 @@
+using Nuvaro.Accounts.Cliente;
+
+namespace Nuvaro.Accounts.Tests.Cliente;
+
+/// <summary>The batch ids a computer makes: its own id and a number that never goes back, whatever becomes of the file that keeps them.</summary>
+public sealed class NumeracionLotesTests : IDisposable
+{
+    readonly string perfil = Directory.CreateTempSubdirectory("nuvaro-numeracion-").FullName;
+    readonly List<string> avisos = [];
+
+    public void Dispose() => Directory.Delete(perfil, recursive: true);
+
+    [Fact]
+    public void Numbers_grow_under_one_computer_id_and_a_damaged_file_numbers_on_under_a_new_one()
+    {
+        var (equipo, primero) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
+        Assert.Equal((equipo, primero + 1), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+        Assert.Empty(avisos);
+
+        // Numbers already handed out are never handed out again under the same id.
+        File.WriteAllText(NumeracionLotes.Archivo(perfil), "{\"Equipo\": \"" + equipo + "\", \"Num");
+        var (otro, numero) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
+        Assert.NotEqual(equipo, otro);
+        Assert.Equal(1, numero);
+        var aparte = Assert.Single(Directory.GetFiles(perfil, "*.danado-*"));
+        Assert.Contains(avisos, a => a.Contains(aparte, StringComparison.Ordinal));
+        Assert.Equal((otro, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so()
+    {
+        var archivo = Path.Combine(perfil, "no-es-carpeta");
+        File.WriteAllText(archivo, "");
+
+        var id = NumeracionLotes.NuevoId(archivo, avisos.Add);
+
+        Assert.Null(NumeracionLotes.Leer(id));
+        Assert.Matches("^[A-Za-z0-9-]{1,64}$", id);
+        Assert.Contains(avisos, a => a.StartsWith("No se pudo llevar la numeración", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("3f9a0c1b2d4e5f67-12", "3f9a0c1b2d4e5f67", 12L)]
+    [InlineData("e5-1", "e5", 1L)]
+    [InlineData("8c6f1e4a-0b2d-4c3e-9f10-123456789012", null, 0L)]
+    [InlineData("e5-0", null, 0L)]
+    [InlineData("-7", null, 0L)]
+    [InlineData("e5-", null, 0L)]
+    [InlineData("e5-1234567890123456789", null, 0L)]
+    [InlineData("012345678901234567890123456789012-1", null, 0L)]
+    public void Only_ids_of_a_computer_and_a_number_above_0_are_read_as_numbered(string id, string? equipo, long numero) =>
+        Assert.Equal(equipo is null ? null : (equipo, numero), NumeracionLotes.Leer(id));
+}
