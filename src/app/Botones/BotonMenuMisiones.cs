@@ -3,6 +3,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
 
 namespace Nuvaro.App.Botones;
 
@@ -16,6 +17,9 @@ public sealed class BotonMenuMisiones : Component
 {
     const string RutinaAnimar = "animar";
     bool habilitado;
+
+    // Its bounce is under way and it opens its position when the bounce ends.
+    bool abriendo;
     BotonMenuMisionesEstado estado;
 
     /// <summary>The look of a done position.</summary>
@@ -57,6 +61,7 @@ public sealed class BotonMenuMisiones : Component
     protected override void OnEnable()
     {
         gestorJuego = GestorJuego.Instance(Game);
+        abriendo = false;
         BotonMMisionesEstado = gestorJuego.EsPosibleIrMisionEtapaJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);
         if (habilitado)
             return;
@@ -94,18 +99,35 @@ public sealed class BotonMenuMisiones : Component
             return;
         }
 
+        // One stop of a page opens: the navigator would drop the other's page, but not before the
+        // game manager had taken its position and energy.
+        if (OtraParadaAbriendo())
+            return;
         SonidoSeleccion.Reproducir(Game);
         StopRoutine(RutinaAnimar);
         if (!UsaAnimacion || animator is null)
+        {
             Abrir();
-        else
-            StartRoutine(AnimarYAbrir(animator), RutinaAnimar);
+            return;
+        }
+
+        abriendo = true;
+        StartRoutine(AnimarYAbrir(animator), RutinaAnimar);
     }
 
     IEnumerable<Wait> AnimarYAbrir(Animator animator)
     {
         yield return SonidoSeleccion.Animar(animator);
+        abriendo = false;
         Abrir();
+    }
+
+    bool OtraParadaAbriendo()
+    {
+        var pagina = Node;
+        while (pagina.Parent is { } padre && pagina.Get<Page>() is null)
+            pagina = padre;
+        return pagina.Descendants().Select(n => n.Get<BotonMenuMisiones>()).Any(b => b is { abriendo: true } && b != this);
     }
 
     void Abrir() => gestorJuego.IrPaginaMenuOJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);

@@ -149,16 +149,8 @@ public sealed class MenuController : MenuPrincipalBase
         }
         else
         {
-            var id = agenteTutor.Alumno.AvatarID ?? "-1";
-            Game.Log.Message("AVATAR:" + id);
-            if (id != avatarIDActual)
-            {
-                Game.Log.Message("Nuevo avatar " + id);
-                avatarIDActual = id;
-                CargarAvatar(id);
-            }
-
-            AnimarAvatarSinElegir(id);
+            Game.Log.Message("AVATAR:" + agenteTutor.Alumno.AvatarID);
+            MostrarAvatarDelAlumno();
             StartRoutine(EsperarLogoReproducido(), nameof(EsperarLogoReproducido));
         }
 

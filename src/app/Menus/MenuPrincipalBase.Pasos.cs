@@ -52,6 +52,20 @@ public abstract partial class MenuPrincipalBase
             listo?.Invoke();
         });
 
+    /// <summary>Loads the learner's avatar when it is not the one shown; it beats while none is chosen.</summary>
+    protected void MostrarAvatarDelAlumno()
+    {
+        var id = agenteTutor.Alumno.AvatarID ?? "-1";
+        if (id != avatarIDActual)
+        {
+            Game.Log.Message("Nuevo avatar " + id);
+            avatarIDActual = id;
+            CargarAvatar(id);
+        }
+
+        AnimarAvatarSinElegir(id);
+    }
+
     /// <summary>The avatar beats while none is chosen, and rests once one is.</summary>
     protected void AnimarAvatarSinElegir(string id)
     {

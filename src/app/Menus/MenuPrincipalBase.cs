@@ -112,6 +112,17 @@ public abstract partial class MenuPrincipalBase : Component
     {
         Iniciado = true;
         IniciarMenu();
+        gestorJuego.EventoCambioMisionStudentPorMaestro += AlCambiarAlumno;
+    }
+
+    // A save that finds the record another computer stored since puts that one in play; the main
+    // page, if it is up, shows its avatar (the other pages show it as they open).
+    void AlCambiarAlumno()
+    {
+        if (scenePageController.EscenaPaginaActual?.Pagina != NombresEscena.PageMainMenu)
+            return;
+        EstablecerNombre();
+        MostrarAvatarDelAlumno();
     }
 
     protected override void OnDestroy()
@@ -130,6 +141,7 @@ public abstract partial class MenuPrincipalBase : Component
         soundSlider.Changed.Remove(UpdateSoundVolume);
         sliderDragSonido.PointerUp -= ProbarSonido;
         QuitarManejadoresPropios();
+        gestorJuego.EventoCambioMisionStudentPorMaestro -= AlCambiarAlumno;
         if (nubeEscuchada is { } nube)
             nube.EventosListenerDocumentoStudent -= EventoBotonesMultijugadorTest;
         nubeEscuchada = null;

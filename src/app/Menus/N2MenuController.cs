@@ -115,15 +115,8 @@ public sealed class N2MenuController : MenuPrincipalBase
             // The play button stays up: only the logo and the cards play their opening again.
             VentanaOpciones.isOn = false;
             (CanvasLogo.Alpha, CanvasLogo.Scale) = (0, System.Numerics.Vector2.Zero);
-            var id = agenteTutor.Alumno.AvatarID ?? "-1";
-            Game.Log.Message("AvatarId: " + avatarIDActual + " - " + id);
-            if (id != avatarIDActual)
-            {
-                avatarIDActual = id;
-                CargarAvatar(id);
-            }
-
-            AnimarAvatarSinElegir(id);
+            Game.Log.Message("AvatarId: " + avatarIDActual + " - " + (agenteTutor.Alumno.AvatarID ?? "-1"));
+            MostrarAvatarDelAlumno();
             StartRoutine(EsperarLogoReproducido(), nameof(EsperarLogoReproducido));
         }
 

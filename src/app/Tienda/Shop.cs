@@ -65,19 +65,38 @@ public sealed partial class Shop : Component
     }
 
     // The tiles are made when the page first shows, not when the menu scene loads.
-    protected override void OnStart() => Pagina.EventoIniciarCarga.Add(_ => AlMostrar());
+    protected override void OnStart()
+    {
+        Pagina.EventoIniciarCarga.Add(_ => AlMostrar());
+        gestorJuego.EventoCambioMisionStudentPorMaestro += AlCambiarAlumno;
+    }
+
+    protected override void OnDestroy() => gestorJuego.EventoCambioMisionStudentPorMaestro -= AlCambiarAlumno;
+
+    // A save that finds the record another computer stored since puts that one in play and leaves
+    // the child here: the tiles and the coins follow it.
+    void AlCambiarAlumno()
+    {
+        if (Node.ActiveInHierarchy)
+            MostrarAlumno();
+    }
 
     void AlMostrar()
     {
-        CargarTodosPremios();
-        // Filled at every showing: the child may have changed her avatar or won coins since the last.
-        cuadroPuntaje.EstablecerDatosIniciales(gestorJuego.AlumnoGetMonedas(), 100, gestorJuego.AlumnoGetAvatarID());
+        MostrarAlumno();
         if (!primeraVez)
             return;
         primeraVez = false;
         BotonSi.Clicked.Add(_ => OnClickSi());
         BotonNo.Clicked.Add(_ => OnClickNo());
         PanelConfirmacion.Active = false;
+    }
+
+    // Filled at every showing: the child may have changed her avatar or won coins since the last.
+    void MostrarAlumno()
+    {
+        CargarTodosPremios();
+        cuadroPuntaje.EstablecerDatosIniciales(gestorJuego.AlumnoGetMonedas(), 100, gestorJuego.AlumnoGetAvatarID());
     }
 
     public void OnShopItemBtnClicked(ShopItem item)
@@ -103,11 +122,26 @@ public sealed partial class Shop : Component
         Game.Log.Message("You don't have enough coins!!");
     }
 
-    /// <summary>Buys the sticker waiting for confirmation, and saves the learner record at once so that no purchase is lost.</summary>
+    /// <summary>
+    /// Buys the sticker waiting for confirmation, and saves the learner record at once so that no
+    /// purchase is lost. The purchase goes to the record in play now, which may have replaced the
+    /// one the sticker was asked about: one that already has the sticker buys nothing, one that
+    /// cannot pay for it is told so.
+    /// </summary>
     public void OnClickSi()
     {
         if (ItemSeleccionado is not { } item)
             return;
+        ListaPremiosComprados = ListaDelAlumno();
+        if (ListaPremiosComprados.Contains(item.TipoPremio) || !gestorJuego.AlumnoHasEnoughCoins(item.Precio))
+        {
+            OnClickNo();
+            MostrarAlumno();
+            if (!ListaPremiosComprados.Contains(item.TipoPremio))
+                OnShopItemBtnClicked(item);
+            return;
+        }
+
         var monedas = gestorJuego.AlumnoUseCoins(item.Precio);
         if (ListaPremiosGO.TryGetValue(item.TipoPremio, out var tarjeta))
             ActivarBuyButton(tarjeta, false);
@@ -151,7 +185,7 @@ public sealed partial class Shop : Component
 
     void CargarTodosPremios()
     {
-        ListaPremiosComprados = gestorJuego.NuvaroV2 ? gestorJuego.AlumnoListaPremiosN2().Comprados : gestorJuego.AlumnoListaPremios().Comprados;
+        ListaPremiosComprados = ListaDelAlumno();
         foreach (var item in ListaItemsTienda)
         {
             var comprado = ListaPremiosComprados.Contains(item.TipoPremio);
@@ -175,6 +209,8 @@ public sealed partial class Shop : Component
             ListaPremiosGO[item.TipoPremio] = tarjeta;
         }
     }
+
+    List<string> ListaDelAlumno() => gestorJuego.NuvaroV2 ? gestorJuego.AlumnoListaPremiosN2().Comprados : gestorJuego.AlumnoListaPremios().Comprados;
 
     // The gallery's picture of a sticker; a sticker without one is logged and shown without it.
     string? Figura(bool brillante, string id)

@@ -2,6 +2,7 @@ using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Client;
 using Nuvaro.Content;
+using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
@@ -21,11 +22,15 @@ internal sealed class JuegoNube : IDisposable
         .Add(NombresEscena.Auth, _ => Escena(NombresEscena.Auth, "PageLogin", NombresEscena.PageMensajeLogin, NombresEscena.PageInicioPadre))
         .Add(NombresEscena.MenuZK, _ => Escena(NombresEscena.MenuZK, NombresEscena.PageMainMenu, NombresEscena.PageMenuSelecMision));
 
-    public JuegoNube(Escuela escuela, string? perfil = null, Func<IBackendClient, IBackendClient>? envolver = null)
+    /// <param name="escenas">Scenes of its own, in place of the one-page stand-ins, with the game's media.</param>
+    public JuegoNube(Escuela escuela, string? perfil = null, Func<IBackendClient, IBackendClient>? envolver = null, SceneCatalog? escenas = null)
     {
         Perfil = perfil ?? escuela.NuevoPerfil();
-        Juego = new HeadlessGame(Escenas, profileDirectory: Perfil);
-        Game.Services.Set(CatalogoSonidos.Crear(_ => false));
+        Juego = new HeadlessGame(escenas ?? Escenas, profileDirectory: Perfil);
+        if (escenas is null)
+            Game.Services.Set(CatalogoSonidos.Crear(_ => false));
+        else
+            MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
         Backend = envolver is null ? escuela.Cliente(Perfil) : envolver(escuela.Cliente(Perfil));
         Nube = new GestorFirebase(Game, Backend);
         Game.Services.Set<IGestorFirebaseApp>(Nube);

@@ -1,8 +1,10 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.App.Menus;
 using Nuvaro.Engine.Audio;
+using Nuvaro.Engine.Controls;
 using Nuvaro.Framework.Loading;
 using Nuvaro.Testing;
+using Nuvaro.Tutor;
 using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.App.Tests.Menus;
@@ -283,5 +285,28 @@ public sealed class MenuPrincipalTests
         tarde.Soltar();
         Assert.True(avatares.ContainsKey(carpeta + "5"));
         Assert.Same(avatares[carpeta + "7"], imagen.Image);
+    }
+
+    // Accepting an avatar goes back to the main page and saves; that save may find the record another
+    // computer stored since, which the game then plays on while the main page is up.
+    [Theory]
+    [InlineData(false, "Media/ZK/Menu/Avatares/AV_")]
+    [InlineData(true, "Media/Nuvaro2/Avatares/AV_")]
+    public void The_main_page_shows_the_avatar_of_a_record_put_in_play_while_it_is_up(bool n2, string carpeta)
+    {
+        using var juego = Menu(n2, j => j.Alumno.AvatarID = "3");
+        var avatar = juego.Nodo("BAvatar").Find("Imagen")!.Get<Picture>()!;
+        var avatares = juego.Game.Single<LoadResourceManager>().DiccionarioSpriteAvatar;
+        Assert.Same(avatares[carpeta + "3"], avatar.Image);
+
+        var otro = new Alumno { AvatarID = "7" };
+        otro.SetJuegoActual(1, 1, 1);
+        juego.Gestor.AgenteTutor.Alumno = otro;
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Run(1);
+
+        Assert.EndsWith(NombresEscena.PageMainMenu, juego.Actual);
+        Assert.True(avatares.TryGetValue(carpeta + "7", out var siete));
+        Assert.Same(siete, avatar.Image);
     }
 }

@@ -26,6 +26,23 @@ public sealed class RecorridoMenuTests
         Assert.Equal("MenuZK:PageMenuSelecMision", juego.Actual);
     }
 
+    // The mission's menu loads the voices of the game manager's mission: it must be the one that opens.
+    [Fact]
+    public void A_mission_tapped_while_another_ones_stop_bounces_leaves_the_manager_on_the_mission_that_opens()
+    {
+        using var juego = new JuegoApp();
+        juego.Alumno.SetJuegoActual(2, 1, 1);
+        juego.HastaMenu();
+        juego.Tocar("BotonPlay");
+        var seleccion = juego.Nodo(NombresEscena.PageMenuSelecMision);
+        juego.Juego.Tap(seleccion.Find("Mision2")!.Children.First(c => c.Active));
+        juego.Juego.Run(0.1);
+        juego.Juego.Tap(seleccion.Find("Mision1")!.Children.First(c => c.Active));
+        juego.Juego.Run(1);
+
+        Assert.Equal(("MenuZK:PageMenuIntroMision2", Nuvaro.Content.Misiones.Mision2), (juego.Actual, juego.Gestor.MisionActual));
+    }
+
     [Fact]
     public void A_missing_intro_film_is_logged_and_the_child_still_reaches_the_mission_s_menu()
     {

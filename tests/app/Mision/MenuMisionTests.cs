@@ -47,6 +47,29 @@ public class MenuMisionTests
         Assert.Equal(n2 + "MenuZK:PageMenuSelecMision", juego.Actual);
     }
 
+    // Back from a game of stage 2 with the energy she earned, a child taps stage 2 and, while its stop
+    // bounces, stage 1: stage 2 opens, and its energy and position are those of stage 2.
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_second_stop_tapped_while_the_first_bounces_changes_nothing_of_the_one_that_opens(bool nuvaroV2)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        var n2 = nuvaroV2 ? "N2" : "";
+        juego.Alumno.SetJuegoActual(2, 3, 1);
+        juego.Ir(n2 + "MenuZKM2", null);
+        juego.Tocar("Etapa2");
+        juego.Alumno.Energia = 80;
+        juego.Atras();
+        Assert.Equal(n2 + "MenuZKM2:PageMenuMision2", juego.Actual);
+
+        juego.Juego.Tap(juego.Pagina().Find("Etapa2")!.Children.First(c => c.Active));
+        juego.Juego.Run(0.1);
+        juego.Juego.Tap(juego.Pagina().Find("Etapa1")!.Children.First(c => c.Active));
+        juego.Juego.Run(2);
+
+        Assert.Equal(n2 + "MenuZKM2:PageMenuM2Etapa2", juego.Actual);
+        Assert.Equal((80, Etapas.Etapa2), (juego.Alumno.Energia, juego.Gestor.EtapaActual));
+    }
+
     [Theory, InlineData(false, false), InlineData(true, true)]
     public void The_mission_page_speaks_only_in_the_second_generation_and_always_writes_the_days_log(bool nuvaroV2, bool voz)
     {

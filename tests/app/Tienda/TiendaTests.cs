@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Tutor;
 
 namespace Nuvaro.App.Tests.Tienda;
 
@@ -129,5 +130,57 @@ public class TiendaTests
         Assert.Equal(("7", 230), (juego.Shop.cuadroPuntaje.avatarID, juego.Shop.cuadroPuntaje.numMonedas));
         var avatares = juego.Game.Single<Nuvaro.Framework.Loading.LoadResourceManager>().DiccionarioSpriteAvatar;
         Assert.Same(avatares[carpeta + "7"], juego.Shop.cuadroPuntaje.ImgAvatar!.Image);
+    }
+
+    // A save that finds the record another computer stored since plays on that one, and leaves the
+    // child on the shop page: the page must show that record and buy into it.
+    static Alumno Relevo(JuegoTienda juego, int monedas, List<string> comprados)
+    {
+        var otro = new Alumno { Monedas = monedas, PremiosComprados = comprados, AvatarID = juego.Alumno.AvatarID };
+        otro.SetJuegoActual(juego.Alumno.MisionActual, juego.Alumno.EtapaActual, juego.Alumno.JuegoActual);
+        juego.Gestor.AgenteTutor.Alumno = otro;
+        return otro;
+    }
+
+    [Fact]
+    public void A_record_put_in_play_while_the_shop_is_up_is_shown_and_its_purchases_are_kept_in_it()
+    {
+        using var juego = new JuegoTienda(monedas: 600);
+        juego.Ir(NombresEscena.PagePanelTienda);
+
+        var guardado = Relevo(juego, 500, ["gato"]);
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Step(2);
+        Assert.True(juego.Pagina(NombresEscena.PagePanelTienda).Active);
+        Assert.Equal(500, juego.Shop.cuadroPuntaje.numMonedas);
+        Assert.False(juego.Shop.ListaPremiosGO["gato"].Children[0].Active);
+
+        juego.TocarSticker("avion");
+        juego.Tocar(juego.Shop.BotonSi.Node);
+        Assert.Equal((340, 340), (guardado.Monedas, juego.Shop.cuadroPuntaje.numMonedas));
+        Assert.Equal(["gato", "avion"], guardado.PremiosComprados!);
+        Assert.Equal(340, juego.Nube.Guardados[^1].Monedas);
+    }
+
+    // The panel asked about a sticker of the old record; "Sí" answers against the one in play now.
+    [Theory]
+    [InlineData(100, new string[0], true)]          // it can no longer pay
+    [InlineData(600, new[] { "avestruz" }, false)]  // it has the sticker already
+    public void Confirming_after_the_record_is_replaced_under_the_panel_never_overspends_nor_buys_twice(int monedas, string[] comprados, bool sinMonedas)
+    {
+        using var juego = new JuegoTienda(monedas: 300);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("avestruz");   // 270
+        Assert.True(juego.Shop.PanelConfirmacion.Active);
+
+        var guardado = Relevo(juego, monedas, [.. comprados]);
+        juego.Tocar(juego.Shop.BotonSi.Node);
+        juego.Juego.Run(0.5);
+
+        Assert.False(juego.Shop.PanelConfirmacion.Active);
+        Assert.Equal(monedas, guardado.Monedas);
+        Assert.Equal(comprados, guardado.PremiosComprados!);
+        Assert.Equal(sinMonedas, juego.Shop.PanelNoMonedas.isOn);
+        Assert.Empty(juego.Nube.Guardados);
     }
 }
