@@ -352,8 +352,16 @@ public sealed class FamiliaTests : ConEscuela
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
         escuela.Escribir("Parents/" + uid + "/Logs/a to b", new() { ["Logs"] = new DocumentData() }, entero: true);
 
+        // Cut off on its way: the family stays whole, and signs in on another computer as before.
         Assert.False(juego.Correr(n => n.EliminarUsuario()));
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Estado);
+        Assert.Equal(2, escuela.Listar("Parents/" + uid + "/Kids").Count);
+        Assert.Single(escuela.Listar("Parents/" + uid + "/Logs"));
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("1")));
+        }
 
         fallar = false;
         Assert.True(juego.Correr(n => n.EliminarUsuario()));
