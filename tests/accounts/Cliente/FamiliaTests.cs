@@ -227,6 +227,7 @@ public sealed class FamiliaTests : ConEscuela
         using var juego = new JuegoNube(escuela);
         Assert.Equal(EstadoConsultaFirebase.ErrorEmailAlreadyInUse, Registrar(juego));
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.Equal((null, null), (juego.Nube.ParentActual, juego.Nube.User));
     }
 
     [Fact]
@@ -241,18 +242,28 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Empty(escuela.Listar("Parents"));
     }
 
-    [Fact]
-    public void A_sign_up_whose_undoing_fails_on_a_document_still_removes_the_account_and_says_what_stayed()
+    [Theory]
+    [InlineData("set", EstadoConsultaFirebase.ErrorAlGuardarDatosPadre)]
+    [InlineData("function", EstadoConsultaFirebase.ErrorGeneral)]
+    public void A_sign_up_cut_off_with_its_undoing_is_finished_by_signing_up_again_with_the_same_password(string cortada, EstadoConsultaFirebase esperado)
     {
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "function" || (op == "delete" && ruta.EndsWith("/Kids/0", StringComparison.Ordinal)) });
+        using (var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == cortada || op == "delete-user" }))
+        {
+            Assert.Equal(esperado, Registrar(juego));
+            Assert.Contains(juego.Lineas, l => l.StartsWith("No se pudo deshacer el registro: queda la cuenta", StringComparison.Ordinal));
+        }
 
-        Assert.Equal(EstadoConsultaFirebase.ErrorGeneral, Registrar(juego));
+        using var otro = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.ErrorRolInvalido, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal(EstadoConsultaFirebase.ErrorEmailAlreadyInUse, otro.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", Correo, "otra-clave", "Leo", 2020, 4)));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, otro.Estado);
 
-        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
-        Assert.Empty(escuela.Listar("Parents"));
-        var aviso = Assert.Single(juego.Game.Log.Recent, l => l.Text.StartsWith("No se pudo deshacer el registro", StringComparison.Ordinal));
-        Assert.Equal(Engine.Running.LogLevel.Warning, aviso.Level);
-        Assert.Contains("/Kids/0", aviso.Text, StringComparison.Ordinal);
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", Correo, Escuela.Clave, "Beto", 2021, 2)));
+        var uid = otro.Nube.ParentActual!.UserUID!;
+        Assert.Equal(("0", "Beto"), (otro.Nube.KidActual!.KidID, escuela.Leer("Parents/" + uid + "/Kids/0")!["Nickname"]));
+        otro.EnCuadro(n => n.CerrarSesion());
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal(UserRole.Parent, otro.Nube.UsuarioAuthActual.Role);
     }
 
     [Fact]
