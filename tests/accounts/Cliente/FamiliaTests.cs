@@ -406,13 +406,11 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_load_that_cannot_store_the_sign_in_line_ends_unauthenticated()
     {
-        var actualizaciones = 0;
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c)
-        {
-            Falla = (op, ruta) => op == "update" && ruta.StartsWith("Parents/", StringComparison.Ordinal) && ++actualizaciones == 2,
-        });
+        var fallar = false;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op == "transaction" });
         Registrar(juego);
         juego.EnCuadro(n => n.CerrarSesion());
+        fallar = true;
 
         Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);

@@ -150,6 +150,33 @@ public sealed class FamiliaTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_child_added_here_after_the_other_computer_gave_the_family_its_third_gets_the_limit_dialog()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        EntrarALaZona(juego);
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync("marta@casa.test", Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.CrearNuevoKid("Lola", 2020, 1)));
+        }
+
+        juego.Tocar(Zona, "BAgregar");
+        juego.EsperarPagina(Editar);
+        juego.Escribir(Editar, "InputNombreHijo", "Tito");
+        juego.Tocar(Editar, "BotonContinuar");
+        juego.Tocar(Editar, "Anyo1");
+        juego.Tocar(Editar, "Mes3");
+        juego.Tocar(Editar, "BotonGuardar");
+        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+
+        Assert.Equal("Límite de hijos", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        juego.Juego.Tap(juego.Pagina(Editar).Find("Modal")!.Find("Ok")!);
+        juego.EsperarPagina(Zona);
+        Assert.Equal(["Sofía", "Mateo", "Lola"], Filas(juego));
+        Assert.Equal(3, ((Backend.Documents.DocumentData)escuela.Leer("Parents/" + juego.Nube!.ParentActual!.UserUID)!["KidItems"]!).Count);
+    }
+
+    [Fact]
     public void Editing_a_child_with_the_same_name_typed_again_keeps_the_name_and_stores_the_new_birth_date()
     {
         using var juego = Familia(escuela, "Sofía");
