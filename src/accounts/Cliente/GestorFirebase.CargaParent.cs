@@ -18,10 +18,12 @@ public sealed partial class GestorFirebase
             Log("Guardando Parent - LastLoginDate");
             await backend.UpdateAsync(ruta, Campos(("LastLoginDate", ServerTime.Marker))).ConfigureAwait(true);
             var leido = await backend.GetAsync(ruta).ConfigureAwait(true);
+            var hijos = await backend.ListAsync(ruta + "/" + ColeccionKids).ConfigureAwait(true);
             if (carga != sesion)
                 return CargaDejada();
             var guardado = DocumentRecords.Read<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"), DocumentosNube.Mapeo);
             ParentActual ??= guardado;
+            SoloHijosConDocumento(ParentActual, hijos);
             // The stored time, read at every load: a record kept from sign-up would still hold the marker.
             ParentActual.LastLoginDate = guardado.LastLoginDate;
             TomarHoraDelServidor(ParentActual.LastLoginDate);
@@ -73,6 +75,23 @@ public sealed partial class GestorFirebase
         UsuarioAuthActual.Estado = UsuarioAuthStates.AutenticadoAlumnoPadre;
         EnviarTrasCargar();
         return EstadoConsultaFirebase.Exito;
+    }
+
+    /// <summary>
+    /// Leaves out of the family's list in memory every summary whose child's document is missing:
+    /// one an earlier version stored for a child whose own write was then cut off names no child,
+    /// and choosing it could only fail.
+    /// </summary>
+    void SoloHijosConDocumento(Parent padre, IReadOnlyList<DocumentSnapshot> documentos)
+    {
+        if (padre.KidItems is not { } items)
+            return;
+        var ids = documentos.Select(d => d.Path[(d.Path.LastIndexOf('/') + 1)..]).ToHashSet(StringComparer.Ordinal);
+        foreach (var id in items.Keys.Where(k => !ids.Contains(k)).ToList())
+        {
+            Warning("El kid " + id + " de la lista del padre no tiene documento; no se muestra");
+            items.Remove(id);
+        }
     }
 
     /// <summary>Loads the remembered child; false when it could not be read, or the session was signed out meanwhile.</summary>
