@@ -21,6 +21,7 @@ public sealed partial class GestorFirebase
             return false;
         }
 
+        var uid = backend.CurrentUser.Uid;
         try
         {
             await backend.DeleteCurrentUserAsync().ConfigureAwait(true);
@@ -32,9 +33,31 @@ public sealed partial class GestorFirebase
         }
 
         Log("Usuario borrado");
+        BorrarProgresoDeFamilia(uid);
         CerrarSesion();
         UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
         return true;
+    }
+
+    /// <summary>
+    /// Removes what this computer kept of a deleted family's children: their waiting saves and the
+    /// files set aside beside them, which would never be sent or read again.
+    /// </summary>
+    void BorrarProgresoDeFamilia(string uid)
+    {
+        var carpeta = Path.Combine(Perfil, GuardadoPendiente.Carpeta);
+        var prefijo = Path.GetFileNameWithoutExtension(GuardadoPendiente.Archivo(Perfil, RutaKid(uid, "")));
+        try
+        {
+            if (!Directory.Exists(carpeta))
+                return;
+            foreach (var archivo in Directory.EnumerateFiles(carpeta, prefijo + "*"))
+                File.Delete(archivo);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo borrar el progreso guardado en este equipo de la familia borrada: " + error.Message);
+        }
     }
 
     /// <summary>

@@ -386,6 +386,25 @@ public sealed class FamiliaTests : ConEscuela
     }
 
     [Fact]
+    public void Deleting_the_account_removes_the_childrens_progress_kept_on_this_computer()
+    {
+        using var juego = new JuegoNube(escuela, envolver: SinGuardarHijo);
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        juego.Nube.KidActual!.Alumno!.Monedas = 12;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        var pendiente = GuardadoPendiente.Archivo(juego.Perfil, "Parents/" + uid + "/Kids/0");
+        var aparte = Path.ChangeExtension(pendiente, ".danado-20260101000000.json");
+        File.Copy(pendiente, aparte);
+        var deOtro = GuardadoPendiente.Archivo(juego.Perfil, "Parents/otra/Kids/0");
+        File.Copy(pendiente, deOtro);
+
+        Assert.True(juego.Correr(n => n.EliminarUsuario()));
+
+        Assert.Equal((false, false, true), (File.Exists(pendiente), File.Exists(aparte), File.Exists(deOtro)));
+    }
+
+    [Fact]
     public void The_fifty_first_sign_in_line_archives_the_whole_map()
     {
         using var juego = new JuegoNube(escuela);
