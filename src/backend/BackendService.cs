@@ -71,7 +71,9 @@ public sealed class BackendService
 
     /// <summary>
     /// Only a family's account deletes itself (also one not yet marked, whose sign-up is undone);
-    /// a student's and a teacher's belong to the school and are refused.
+    /// a student's and a teacher's belong to the school and are refused. The family's documents
+    /// (its own, its children's and its log archive) go with the account in one write, so a
+    /// deletion cut off on its way leaves the family whole, never a sign-in without its documents.
     /// </summary>
     public void DeleteUser(string session)
     {
@@ -81,7 +83,7 @@ public sealed class BackendService
             throw new BackendException(BackendError.PermissionDenied, "only a family's account can delete itself");
         }
 
-        Accounts.Delete(account.Uid);
+        Accounts.Delete(account.Uid, "Parents/" + account.Uid);
     }
 
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>

@@ -326,4 +326,24 @@ public abstract class AuthContractTests : ContractTests
         var error = await Assert.ThrowsAsync<BackendException>(() => Form.NewClient().SignInWithEmailAsync("papa@home.test", TestBackend.Password));
         Assert.Equal(BackendError.WrongPassword, error.Error);
     }
+
+    [Fact]
+    public async Task A_familys_documents_go_with_its_account_and_no_other_familys()
+    {
+        var (client, uid) = await SignedInParent();
+        var (other, otherUid) = await SignedInParent("mama@home.test");
+        string[] family = ["Parents/" + uid + "/Kids/0", "Parents/" + uid + "/Kids/1", "Parents/" + uid + "/Logs/a to b"];
+        foreach (var path in family)
+        {
+            await client.SetAsync(path, path.Contains("/Logs/", StringComparison.Ordinal) ? new DocumentData { ["Logs"] = new DocumentData() } : new DocumentData { ["Nickname"] = "Leo" });
+        }
+
+        await other.SetAsync("Parents/" + otherUid + "/Kids/0", new DocumentData { ["Nickname"] = "Ana" });
+
+        await client.DeleteCurrentUserAsync();
+
+        Assert.All(family.Append("Parents/" + uid), path => Assert.Null(Commands.Service.Documents.Get(Rules.Caller.Commands, path).Data));
+        Assert.NotNull(Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + otherUid).Data);
+        Assert.Equal("Ana", Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + otherUid + "/Kids/0").Data!["Nickname"]);
+    }
 }

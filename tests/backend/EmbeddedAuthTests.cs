@@ -12,7 +12,7 @@ public sealed class EmbeddedAuthTests : AuthContractTests
     {
         var (client, uid) = await SignedInParent("rigoberta@home.test");
         await client.SetAsync("Parents/" + uid, new DocumentData { ["UserUID"] = uid, ["ParentName"] = "Rigoberta Menchaca" });
-        await client.DeleteAsync("Parents/" + uid);
+        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = "Ixchel Menchaca" });
 
         await client.DeleteCurrentUserAsync();
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nuvaro.App.Gestor;
+using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Framework.Utilities;
 
@@ -17,10 +18,12 @@ public sealed partial class GestorFirebase
             Log("Guardando Parent - LastLoginDate");
             await backend.UpdateAsync(ruta, Campos(("LastLoginDate", ServerTime.Marker))).ConfigureAwait(true);
             var leido = await backend.GetAsync(ruta).ConfigureAwait(true);
+            var hijos = await backend.ListAsync(ruta + "/" + ColeccionKids).ConfigureAwait(true);
             if (carga != sesion)
                 return CargaDejada();
             var guardado = DocumentRecords.Read<Parent>(leido.Data ?? throw new InvalidOperationException("no parent document"), DocumentosNube.Mapeo);
             ParentActual ??= guardado;
+            SoloHijosConDocumento(ParentActual, hijos);
             // The stored time, read at every load: a record kept from sign-up would still hold the marker.
             ParentActual.LastLoginDate = guardado.LastLoginDate;
             TomarHoraDelServidor(ParentActual.LastLoginDate);
@@ -74,6 +77,23 @@ public sealed partial class GestorFirebase
         return EstadoConsultaFirebase.Exito;
     }
 
+    /// <summary>
+    /// Leaves out of the family's list in memory every summary whose child's document is missing:
+    /// one an earlier version stored for a child whose own write was then cut off names no child,
+    /// and choosing it could only fail.
+    /// </summary>
+    void SoloHijosConDocumento(Parent padre, IReadOnlyList<DocumentSnapshot> documentos)
+    {
+        if (padre.KidItems is not { } items)
+            return;
+        var ids = documentos.Select(d => d.Path[(d.Path.LastIndexOf('/') + 1)..]).ToHashSet(StringComparer.Ordinal);
+        foreach (var id in items.Keys.Where(k => !ids.Contains(k)).ToList())
+        {
+            Warning("El kid " + id + " de la lista del padre no tiene documento; no se muestra");
+            items.Remove(id);
+        }
+    }
+
     /// <summary>Loads the remembered child; false when it could not be read, or the session was signed out meanwhile.</summary>
     async Task<bool> CargarKidRecordado(string uid, string kidId, int carga)
     {
@@ -107,32 +127,54 @@ public sealed partial class GestorFirebase
         }
     }
 
-    /// <summary>Adds the sign-in line to the parent's log map, archiving the whole map once it passes the limit.</summary>
+    /// <summary>
+    /// Adds the sign-in line to the parent's log map, archiving the whole map once it passes the
+    /// limit. The map is read and written in one transaction, and a line is written as a field of
+    /// its own, so the lines another computer of the family logged meanwhile stay.
+    /// </summary>
     async Task GuardarLogsParent(string uid, string linea, DateTime hora)
     {
         var padre = ParentActual!;
-        var logs = padre.LastLogs ?? [];
-        AgregarLinea(logs, hora, linea);
-        if (logs.Count > LimiteParentLogs)
+        var claves = ClavesLog(hora);
+        var ruta = RutaPadre(uid);
+        padre.LastLogs = await backend.RunTransactionAsync(async t =>
         {
-            var claves = logs.Keys.Order(StringComparer.Ordinal).ToList();
-            var archivo = RutaPadre(uid) + "/" + ColeccionLogs + "/" + claves[0] + " to " + claves[^1];
-            await backend.SetAsync(archivo, Campos(("Logs", logs))).ConfigureAwait(true);
-            logs = [];
-        }
+            var logs = LogsGuardados(await t.GetAsync(ruta).ConfigureAwait(false));
+            var clave = ClaveLibre(logs, claves);
+            logs[clave] = linea;
+            if (logs.Count <= LimiteParentLogs)
+            {
+                t.Update(ruta, Campos(("LastLoginDate", ServerTime.Marker), (CampoLog(clave), linea)));
+                return logs;
+            }
 
-        await backend.UpdateAsync(RutaPadre(uid), Campos(("LastLoginDate", ServerTime.Marker), ("LastLogs", logs))).ConfigureAwait(true);
-        padre.LastLogs = logs;
+            var orden = logs.Keys.Order(StringComparer.Ordinal).ToList();
+            t.Set(ruta + "/" + ColeccionLogs + "/" + orden[0] + " to " + orden[^1], Campos(("Logs", logs)));
+            t.Update(ruta, Campos(("LastLoginDate", ServerTime.Marker), ("LastLogs", new Dictionary<string, string>())));
+            return [];
+        }).ConfigureAwait(true);
     }
 
-    /// <summary>Keys a log line by the server's time; a key already there gets a blank and 5 random letters or digits.</summary>
-    void AgregarLinea(Dictionary<string, string> logs, DateTime hora, string linea)
+    /// <summary>
+    /// A log line's key by the server's time, and the same with a blank and 5 random letters or
+    /// digits for when the map holds it already. Both are made here, on the main thread: the
+    /// transaction that picks one runs off it.
+    /// </summary>
+    (string Clave, string Otra) ClavesLog(DateTime hora)
     {
         var clave = hora.ToString(FormatoClaveLog, CultureInfo.InvariantCulture);
-        if (logs.ContainsKey(clave))
-            clave += " " + Aleatorio.GenerateRandomString(5, Aleatoriedad);
-        logs[clave] = linea;
+        return (clave, clave + " " + Aleatorio.GenerateRandomString(5, Aleatoriedad));
     }
+
+    static string ClaveLibre(Dictionary<string, string> logs, (string Clave, string Otra) claves) =>
+        logs.ContainsKey(claves.Clave) ? claves.Otra : claves.Clave;
+
+    /// <summary>The field path of one line of the parent's log map; its keys hold no dots.</summary>
+    static string CampoLog(string clave) => "LastLogs." + clave;
+
+    /// <summary>The parent's log map as stored, a new map when it has none.</summary>
+    static Dictionary<string, string> LogsGuardados(DocumentSnapshot padre) =>
+        padre.Data is { } datos && DocumentRecords.Read<Parent>(datos, DocumentosNube.Mapeo).LastLogs is { } logs ? new(logs) : [];
 
     void TomarHoraDelServidor(object? guardada)
     {

@@ -6,9 +6,10 @@ namespace Nuvaro.Accounts.Cliente;
 public sealed partial class GestorFirebase
 {
     /// <summary>
-    /// Deletes the signed-in family account: its children, its log archive, its document and its
-    /// sign-in, then signs out. False, with the session as it was, when any step failed; the
-    /// documents deleted before the failure stay deleted.
+    /// Deletes the signed-in family account and signs out. The server deletes the sign-in with
+    /// every document of the family (its children, also one added on another computer or whose
+    /// summary is missing from the list, its log archive and its own) in one write, so a deletion
+    /// cut off on its way leaves the family whole. False, with the session as it was, when it failed.
     /// </summary>
     public async Task<bool> EliminarUsuario()
     {
@@ -20,16 +21,9 @@ public sealed partial class GestorFirebase
             return false;
         }
 
-        var padre = RutaPadre(backend.CurrentUser.Uid);
+        var uid = backend.CurrentUser.Uid;
         try
         {
-            // Every child the family has, also one added on another computer since this one
-            // loaded, or one whose summary is missing from the list.
-            foreach (var kid in await backend.ListAsync(padre + "/" + ColeccionKids).ConfigureAwait(true))
-                await backend.DeleteAsync(kid.Path).ConfigureAwait(true);
-            foreach (var archivo in await backend.ListAsync(padre + "/" + ColeccionLogs).ConfigureAwait(true))
-                await backend.DeleteAsync(archivo.Path).ConfigureAwait(true);
-            await backend.DeleteAsync(padre).ConfigureAwait(true);
             await backend.DeleteCurrentUserAsync().ConfigureAwait(true);
         }
         catch (Exception error)
@@ -39,9 +33,31 @@ public sealed partial class GestorFirebase
         }
 
         Log("Usuario borrado");
+        BorrarProgresoDeFamilia(uid);
         CerrarSesion();
         UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
         return true;
+    }
+
+    /// <summary>
+    /// Removes what this computer kept of a deleted family's children: their waiting saves and the
+    /// files set aside beside them, which would never be sent or read again.
+    /// </summary>
+    void BorrarProgresoDeFamilia(string uid)
+    {
+        var carpeta = Path.Combine(Perfil, GuardadoPendiente.Carpeta);
+        var prefijo = Path.GetFileNameWithoutExtension(GuardadoPendiente.Archivo(Perfil, RutaKid(uid, "")));
+        try
+        {
+            if (!Directory.Exists(carpeta))
+                return;
+            foreach (var archivo in Directory.EnumerateFiles(carpeta, prefijo + "*"))
+                File.Delete(archivo);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning("No se pudo borrar el progreso guardado en este equipo de la familia borrada: " + error.Message);
+        }
     }
 
     /// <summary>

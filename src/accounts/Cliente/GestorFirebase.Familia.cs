@@ -10,7 +10,8 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Signs a parent up: makes the account, the parent's document and the first child's, marks the
     /// account as a parent and leaves it signed in with that child current. Any failure after the
-    /// account exists deletes what was made, so an address is never left half registered.
+    /// account exists deletes what was made; should that fail too, signing up again with the same
+    /// e-mail and password finishes the account, so an address is never left blocked.
     /// </summary>
     public async Task<EstadoConsultaFirebase> CrearUsuarioFamiliaEmailPasswordAsync(
         string parentName, string email, string password, string nickname, int birthYear, int birthMonth)
@@ -39,12 +40,21 @@ public sealed partial class GestorFirebase
         {
             usuario = await backend.CreateUserAsync(email, password).ConfigureAwait(true);
         }
+        catch (Exception error) when (CheckError(error, 8))
+        {
+            Log("task.Status: Faulted");
+            if (await RegistroSinTerminar(email, password).ConfigureAwait(true) is not { } previo)
+            {
+                UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+                return EstadoConsultaFirebase.ErrorEmailAlreadyInUse;
+            }
+
+            usuario = previo;
+        }
         catch (Exception error)
         {
             Log("task.Status: Faulted");
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
-            if (CheckError(error, 8))
-                return EstadoConsultaFirebase.ErrorEmailAlreadyInUse;
             Warning("Error al crear usuario con email: " + email + " : " + error.Message);
             return EstadoConsultaFirebase.ErrorGeneral;
         }
@@ -67,13 +77,13 @@ public sealed partial class GestorFirebase
         padre.LastLoginDate = ServerTime.Marker;
         if (!await Intentar(() => backend.SetAsync(RutaPadre(uid), DocumentRecords.Write(padre, DocumentosNube.Mapeo)), "Error al tratar de guardar datos del padre... eliminando usuario creado").ConfigureAwait(true))
         {
-            await DeshacerFamilia(uid, conKid: false, conPadre: false).ConfigureAwait(true);
+            await DeshacerFamilia(uid).ConfigureAwait(true);
             return EstadoConsultaFirebase.ErrorAlGuardarDatosPadre;
         }
 
         if (!await Intentar(() => backend.SetAsync(RutaKid(uid, kidIDInicial), DocumentRecords.Write(kid, DocumentosNube.Mapeo)), "Error al tratar de guardar datos del Kid... eliminando usuario creado y documento del padre").ConfigureAwait(true))
         {
-            await DeshacerFamilia(uid, conKid: false, conPadre: true).ConfigureAwait(true);
+            await DeshacerFamilia(uid).ConfigureAwait(true);
             return EstadoConsultaFirebase.ErrorAlGuardarDatosKid;
         }
 
@@ -81,7 +91,7 @@ public sealed partial class GestorFirebase
         if (!await Intentar(() => backend.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, Campos(("useruid", uid))), "No se pudo marcar la cuenta como padre, eliminando la cuenta creada").ConfigureAwait(true)
             || !await Intentar(async () => padre.LastLoginDate = (await backend.GetAsync(RutaPadre(uid)).ConfigureAwait(true)).Data?.GetValueOrDefault("LastLoginDate"), "No se pudo leer la hora del registro").ConfigureAwait(true))
         {
-            await DeshacerFamilia(uid, conKid: true, conPadre: true).ConfigureAwait(true);
+            await DeshacerFamilia(uid).ConfigureAwait(true);
             return EstadoConsultaFirebase.ErrorGeneral;
         }
 
@@ -101,17 +111,38 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>
-    /// Undoes a sign-up that could not finish. Each step is tried even when one before it failed, so
-    /// a document that stays behind never keeps the account alive, and each failure is told in the
-    /// log with what it left behind.
+    /// Undoes a sign-up that could not finish: the server deletes the account with the documents
+    /// made for it. When that fails too, the account keeps its documents and no role, and a
+    /// sign-up again with the same e-mail and password finishes it (<see cref="RegistroSinTerminar"/>).
     /// </summary>
-    async Task DeshacerFamilia(string uid, bool conKid, bool conPadre)
+    Task<bool> DeshacerFamilia(string uid) =>
+        Intentar(backend.DeleteCurrentUserAsync, "No se pudo deshacer el registro: queda la cuenta " + uid + ":");
+
+    /// <summary>
+    /// The account of an e-mail already in use when it is a sign-up that never finished (it has no
+    /// role yet: marking it as a parent is the sign-up's last step, so a sign-up undone while the
+    /// connection was lost leaves one), signed in with the password given; null, and signed out
+    /// again, for any other account or a wrong password.
+    /// </summary>
+    async Task<Backend.BackendUser?> RegistroSinTerminar(string email, string password)
     {
-        if (conKid)
-            await Intentar(() => backend.DeleteAsync(RutaKid(uid, kidIDInicial)), "No se pudo deshacer el registro: queda el documento del kid " + RutaKid(uid, kidIDInicial) + ":").ConfigureAwait(true);
-        if (conPadre)
-            await Intentar(() => backend.DeleteAsync(RutaPadre(uid)), "No se pudo deshacer el registro: queda el documento del padre " + RutaPadre(uid) + ":").ConfigureAwait(true);
-        await Intentar(backend.DeleteCurrentUserAsync, "No se pudo deshacer el registro: queda la cuenta " + uid + ":").ConfigureAwait(true);
+        try
+        {
+            var usuario = await backend.SignInWithEmailAsync(email, password).ConfigureAwait(true);
+            if (RolDelToken(await backend.GetIdTokenAsync(forceRefresh: true).ConfigureAwait(true)) is null)
+            {
+                Warning("El email tiene una cuenta sin rol de un registro que no terminó; se termina ahora: " + email);
+                return usuario;
+            }
+        }
+        catch (Exception error)
+        {
+            Log("El email ya tiene una cuenta: " + email + " : " + error.Message);
+        }
+
+        if (backend.CurrentUser is not null)
+            backend.SignOut();
+        return null;
     }
 
     async Task<bool> Intentar(Func<Task> escritura, string aviso)

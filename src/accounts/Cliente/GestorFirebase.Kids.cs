@@ -6,41 +6,54 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
+    /// <summary>The most children a family account keeps.</summary>
+    public const int LimiteDeHijos = 3;
+
     /// <summary>
     /// Adds a child to the signed-in family; the new child does not become the current one. One
-    /// transaction reads the family's list and writes the child's document with her summary, so
-    /// that a child added on another computer keeps her id and joins the list here, and a child's
-    /// document that exists is never written over: when another computer takes the id first, the
-    /// server refuses the commit and the next free id is tried, a bounded number of times.
+    /// transaction reads the family's list and writes the child's document with her summary and
+    /// the log line, so that a child added on another computer keeps her id and joins the list
+    /// here, a family that has its three children there gets no fourth, and a child's document that
+    /// exists is never written over: when another computer takes the id first, the server refuses
+    /// the commit and the next free id is tried, a bounded number of times.
     /// </summary>
     public async Task<bool> CrearNuevoKid(string nickname, int birthYear, int birthMonth)
     {
         if (ParentActual is not { UserUID: { } uid } padre)
             return false;
         var items = padre.KidItems ??= [];
-        var logs = padre.LastLogs ??= [];
-        AgregarLinea(logs, TiempoServidorActual, "Creado nuevo Kid: " + nickname);
+        var linea = "Creado nuevo Kid: " + nickname;
         // Taken here, on this thread: the transaction's function runs off it, and again on each try.
+        var claves = ClavesLog(TiempoServidorActual);
         var idsAqui = items.Keys.ToList();
-        var lineas = Campos(("LastLogs", logs));
         var resumen = new KidItem(kidAvatarInicial, nickname);
-        Dictionary<string, KidItem>? guardados = null;
+        Dictionary<string, KidItem>? hijos = null;
+        Dictionary<string, string>? logs = null;
+        var completa = false;
         string? id;
         try
         {
             id = await backend.RunTransactionAsync(async t =>
             {
-                guardados = KidItemsGuardados(await t.GetAsync(RutaPadre(uid)).ConfigureAwait(false));
+                var leido = await t.GetAsync(RutaPadre(uid)).ConfigureAwait(false);
+                var guardados = KidItemsGuardados(leido);
+                (hijos, logs, completa) = (await ConDocumento(t, uid, guardados).ConfigureAwait(false), LogsGuardados(leido), false);
                 if (NuevoKidId(idsAqui.Union(guardados.Keys)) is not { } numero)
                     return null;
+                if (hijos.Count >= LimiteDeHijos)
+                {
+                    completa = true;
+                    return null;
+                }
 
                 // A document whose summary an earlier version dropped from the list is still a child's.
                 while ((await t.GetAsync(RutaKid(uid, numero.ToString(CultureInfo.InvariantCulture))).ConfigureAwait(false)).Exists)
                     numero++;
                 var nuevo = numero.ToString(CultureInfo.InvariantCulture);
+                var clave = ClaveLibre(logs, claves);
+                logs[clave] = linea;
                 t.Set(RutaKid(uid, nuevo), DocumentRecords.Write(new Kid(nuevo, uid, nickname, birthYear, birthMonth), DocumentosNube.Mapeo));
-                var campos = new DocumentData(lineas) { [CampoKidItem(nuevo)] = DocumentRecords.ToValue(resumen, DocumentosNube.Mapeo) };
-                t.Update(RutaPadre(uid), campos);
+                t.Update(RutaPadre(uid), Campos((CampoKidItem(nuevo), resumen), (CampoLog(clave), linea)));
                 return nuevo;
             }).ConfigureAwait(true);
         }
@@ -50,8 +63,14 @@ public sealed partial class GestorFirebase
             return false;
         }
 
-        foreach (var (guardado, item) in guardados ?? [])
+        foreach (var (guardado, item) in hijos ?? [])
             items[guardado] = item;
+        if (completa)
+        {
+            Warning("La familia ya tiene " + LimiteDeHijos + " hijos; no se crea el kid " + nickname);
+            return false;
+        }
+
         if (id is null)
         {
             Warning("El padre tiene un KidId que no es un número; no se crea el kid");
@@ -59,6 +78,7 @@ public sealed partial class GestorFirebase
         }
 
         items[id] = resumen;
+        padre.LastLogs = logs;
         return true;
     }
 
@@ -118,6 +138,24 @@ public sealed partial class GestorFirebase
         var numeros = ids.Select(k => int.TryParse(k, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToList();
         return numeros.Contains(-1) ? null : numeros.DefaultIfEmpty(0).Max() + 1;
     }
+
+    /// <summary>
+    /// The stored summaries whose child's document exists: a summary that an earlier version stored
+    /// without its document (cut off between the two writes) names no child, and takes no place.
+    /// </summary>
+    static async Task<Dictionary<string, KidItem>> ConDocumento(ITransaction t, string uid, Dictionary<string, KidItem> guardados)
+    {
+        var hijos = new Dictionary<string, KidItem>();
+        foreach (var (id, item) in guardados)
+        {
+            if (Decimal(id) && (await t.GetAsync(RutaKid(uid, id)).ConfigureAwait(false)).Exists)
+                hijos[id] = item;
+        }
+
+        return hijos;
+    }
+
+    static bool Decimal(string id) => int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>The stored summaries, which win over the ones in memory; those stay for the ids they hold.</summary>
     static Dictionary<string, KidItem> KidItemsGuardados(DocumentSnapshot padre) =>

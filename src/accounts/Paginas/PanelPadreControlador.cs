@@ -12,7 +12,7 @@ namespace Nuvaro.Accounts.Paginas;
 /// </summary>
 public sealed class PanelPadreControlador : PaginaCuentas
 {
-    public const int limiteDeHijos = 3;
+    public const int limiteDeHijos = GestorFirebase.LimiteDeHijos;
 
     public required Func<Node> KidItemsModelo { get; init; }
 
@@ -78,8 +78,12 @@ public sealed class PanelPadreControlador : PaginaCuentas
             Editar("");
             return;
         }
-        ModalWindow.Open(Node, Texto("Límite de hijos"), Texto("Tu cuenta familiar ya tiene tres hijos, el máximo permitido."), "Ok");
+        AbrirLimite(Node, Texto);
     }
+
+    /// <summary>The limit dialog, also for a child the family could not add since it has its three children on another computer.</summary>
+    internal static ModalWindow AbrirLimite(Node pagina, Func<string, string> texto) =>
+        ModalWindow.Open(pagina, texto("Límite de hijos"), texto("Tu cuenta familiar ya tiene tres hijos, el máximo permitido."), "Ok");
 
     public void OnClickBotonCerrarSesion()
     {

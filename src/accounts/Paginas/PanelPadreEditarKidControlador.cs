@@ -68,11 +68,15 @@ public sealed class PanelPadreEditarKidControlador : PaginaDatosHijo
         Avisar(guardado);
     }
 
-    // Either way the dialog's OK returns to the parent zone.
+    // Either way the dialog's OK returns to the parent zone. A new child refused because the
+    // family, as just read, has its three children (added on another computer) gets the limit dialog.
     void Avisar(bool guardado)
     {
+        var completa = !guardado && string.IsNullOrEmpty(KidID)
+            && (gestorFirebase.ParentActual?.KidItems?.Count ?? 0) >= PanelPadreControlador.limiteDeHijos;
         var ventana = guardado
             ? ModalWindow.Open(Node, Texto("Guardado exitoso"), Texto("Se guardo con éxito los datos del niño"), "Ok")
+            : completa ? PanelPadreControlador.AbrirLimite(Node, Texto)
             : ModalWindow.Open(Node, Texto("Error al Guardar"), Texto("No se pudo guardar los datos del niño, intentelo más tarde."), "Ok");
         ventana.Closed.Add(_ => scenePageController.IrAtrasEscenaPaginaAnterior(1));
         BotonGuardar.EnEsperaBotonIngresar = false;

@@ -166,10 +166,19 @@ public sealed class Accounts
         return 0;
     });
 
-    public void Delete(string uid)
+    /// <summary>
+    /// Deletes the account, its sessions and codes; with <paramref name="documents"/>, also the
+    /// document at that path and every one under it, in the same write: all of it goes, or nothing.
+    /// </summary>
+    public void Delete(string uid, string? documents = null)
     {
         database.Write(c =>
         {
+            if (documents is not null)
+            {
+                DocumentTable.DeleteTree(c, documents);
+            }
+
             foreach (var table in OwnedTables)
             {
                 Database.Execute(c, $"DELETE FROM {table} WHERE uid = $u", ("$u", uid));

@@ -95,6 +95,28 @@ public static class DocumentTable
         return ([.. paths.Select(p => new DocumentChange(p.Key, p.Value))], last, complete);
     }
 
+    /// <summary>Deletes the document at <paramref name="root"/> and every document under it, each as a write of its own in the log.</summary>
+    public static void DeleteTree(SqliteConnection connection, string root)
+    {
+        var paths = new List<string>();
+        using (var command = Database.Command(
+            connection,
+            "SELECT path FROM documents WHERE path = $r OR (path >= $r || '/' AND path < $r || '0')",
+            ("$r", root)))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                paths.Add(reader.GetString(0));
+            }
+        }
+
+        foreach (var path in paths)
+        {
+            Put(connection, DocumentPath.Document(path), null);
+        }
+    }
+
     /// <summary>
     /// Blanks the log's record of every path that names <paramref name="id"/> as one of its parts,
     /// so that a deleted account's id leaves the file. The sequence stays whole: readers still see

@@ -42,6 +42,39 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         Assert.Equal(["0", "2"], Hijos(uid).Keys.Order());
     }
 
+    [Fact]
+    public void A_family_whose_three_children_are_on_the_other_computer_gets_no_fourth_from_this_one()
+    {
+        using var juego = Registrar(out var uid);
+        AgregarEnOtroEquipo("Ana", monedas: 60);
+        AgregarEnOtroEquipo("Eva", monedas: 10);
+
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Beto", 2021, 2)));
+
+        Assert.Equal(["0", "1", "2"], Hijos(uid).Keys.Order());
+        Assert.Null(escuela.Leer(Kid(uid, "3")));
+        Assert.Equal(["0", "1", "2"], juego.Nube.ParentActual!.KidItems!.Keys.Order());
+        Assert.Contains(juego.Lineas, l => l.StartsWith("La familia ya tiene 3 hijos", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Adding_a_child_and_checking_the_session_again_keep_the_lines_the_other_computer_logged()
+    {
+        using var juego = Registrar(out var uid);
+        using (var otro = new JuegoNube(escuela))
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        var deOtro = Assert.Single(Logs(uid));
+
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Beto", 2021, 2)));
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.ReiniciarSesion()));
+
+        var logs = Logs(uid);
+        Assert.Equal(3, logs.Count);
+        Assert.Equal(deOtro.Value, logs[deOtro.Key]);
+        Assert.Contains("Creado nuevo Kid: Beto", logs.Values);
+        Assert.Equal(logs.Count, juego.Nube.ParentActual!.LastLogs!.Count);
+    }
+
     [Theory]
     [InlineData("avatar")]
     [InlineData("hijo")]
@@ -151,6 +184,8 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     }
 
     DocumentData Hijos(string uid) => (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
+
+    DocumentData Logs(string uid) => (DocumentData)escuela.Leer("Parents/" + uid)!["LastLogs"]!;
 
     static string Kid(string uid, string id) => "Parents/" + uid + "/Kids/" + id;
 

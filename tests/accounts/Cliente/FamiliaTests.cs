@@ -227,6 +227,7 @@ public sealed class FamiliaTests : ConEscuela
         using var juego = new JuegoNube(escuela);
         Assert.Equal(EstadoConsultaFirebase.ErrorEmailAlreadyInUse, Registrar(juego));
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);
+        Assert.Equal((null, null), (juego.Nube.ParentActual, juego.Nube.User));
     }
 
     [Fact]
@@ -241,18 +242,28 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Empty(escuela.Listar("Parents"));
     }
 
-    [Fact]
-    public void A_sign_up_whose_undoing_fails_on_a_document_still_removes_the_account_and_says_what_stayed()
+    [Theory]
+    [InlineData("set", EstadoConsultaFirebase.ErrorAlGuardarDatosPadre)]
+    [InlineData("function", EstadoConsultaFirebase.ErrorGeneral)]
+    public void A_sign_up_cut_off_with_its_undoing_is_finished_by_signing_up_again_with_the_same_password(string cortada, EstadoConsultaFirebase esperado)
     {
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, ruta) => op == "function" || (op == "delete" && ruta.EndsWith("/Kids/0", StringComparison.Ordinal)) });
+        using (var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => op == cortada || op == "delete-user" }))
+        {
+            Assert.Equal(esperado, Registrar(juego));
+            Assert.Contains(juego.Lineas, l => l.StartsWith("No se pudo deshacer el registro: queda la cuenta", StringComparison.Ordinal));
+        }
 
-        Assert.Equal(EstadoConsultaFirebase.ErrorGeneral, Registrar(juego));
+        using var otro = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.ErrorRolInvalido, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal(EstadoConsultaFirebase.ErrorEmailAlreadyInUse, otro.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", Correo, "otra-clave", "Leo", 2020, 4)));
+        Assert.Equal(UsuarioAuthStates.NoAutenticado, otro.Estado);
 
-        Assert.Null(escuela.Servicio.Accounts.Find(Correo));
-        Assert.Empty(escuela.Listar("Parents"));
-        var aviso = Assert.Single(juego.Game.Log.Recent, l => l.Text.StartsWith("No se pudo deshacer el registro", StringComparison.Ordinal));
-        Assert.Equal(Engine.Running.LogLevel.Warning, aviso.Level);
-        Assert.Contains("/Kids/0", aviso.Text, StringComparison.Ordinal);
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Papá", Correo, Escuela.Clave, "Beto", 2021, 2)));
+        var uid = otro.Nube.ParentActual!.UserUID!;
+        Assert.Equal(("0", "Beto"), (otro.Nube.KidActual!.KidID, escuela.Leer("Parents/" + uid + "/Kids/0")!["Nickname"]));
+        otro.EnCuadro(n => n.CerrarSesion());
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.Equal(UserRole.Parent, otro.Nube.UsuarioAuthActual.Role);
     }
 
     [Fact]
@@ -352,8 +363,16 @@ public sealed class FamiliaTests : ConEscuela
         Assert.True(juego.Correr(n => n.CrearNuevoKid("Ema", 2019, 8)));
         escuela.Escribir("Parents/" + uid + "/Logs/a to b", new() { ["Logs"] = new DocumentData() }, entero: true);
 
+        // Cut off on its way: the family stays whole, and signs in on another computer as before.
         Assert.False(juego.Correr(n => n.EliminarUsuario()));
         Assert.Equal(UsuarioAuthStates.AutenticadoAlumnoPadre, juego.Estado);
+        Assert.Equal(2, escuela.Listar("Parents/" + uid + "/Kids").Count);
+        Assert.Single(escuela.Listar("Parents/" + uid + "/Logs"));
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("1")));
+        }
 
         fallar = false;
         Assert.True(juego.Correr(n => n.EliminarUsuario()));
@@ -364,6 +383,25 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Null(escuela.Leer("Parents/" + uid));
         Assert.Empty(escuela.Listar("Parents/" + uid + "/Kids"));
         Assert.Empty(escuela.Listar("Parents/" + uid + "/Logs"));
+    }
+
+    [Fact]
+    public void Deleting_the_account_removes_the_childrens_progress_kept_on_this_computer()
+    {
+        using var juego = new JuegoNube(escuela, envolver: SinGuardarHijo);
+        Registrar(juego);
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        juego.Nube.KidActual!.Alumno!.Monedas = 12;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        var pendiente = GuardadoPendiente.Archivo(juego.Perfil, "Parents/" + uid + "/Kids/0");
+        var aparte = Path.ChangeExtension(pendiente, ".danado-20260101000000.json");
+        File.Copy(pendiente, aparte);
+        var deOtro = GuardadoPendiente.Archivo(juego.Perfil, "Parents/otra/Kids/0");
+        File.Copy(pendiente, deOtro);
+
+        Assert.True(juego.Correr(n => n.EliminarUsuario()));
+
+        Assert.Equal((false, false, true), (File.Exists(pendiente), File.Exists(aparte), File.Exists(deOtro)));
     }
 
     [Fact]
@@ -387,13 +425,11 @@ public sealed class FamiliaTests : ConEscuela
     [Fact]
     public void A_load_that_cannot_store_the_sign_in_line_ends_unauthenticated()
     {
-        var actualizaciones = 0;
-        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c)
-        {
-            Falla = (op, ruta) => op == "update" && ruta.StartsWith("Parents/", StringComparison.Ordinal) && ++actualizaciones == 2,
-        });
+        var fallar = false;
+        using var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op == "transaction" });
         Registrar(juego);
         juego.EnCuadro(n => n.CerrarSesion());
+        fallar = true;
 
         Assert.Equal(EstadoConsultaFirebase.ErrorEnConsulta, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Estado);

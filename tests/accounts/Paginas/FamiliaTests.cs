@@ -150,6 +150,54 @@ public sealed class FamiliaTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_child_added_here_after_the_other_computer_gave_the_family_its_third_gets_the_limit_dialog()
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        EntrarALaZona(juego);
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync("marta@casa.test", Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.CrearNuevoKid("Lola", 2020, 1)));
+        }
+
+        juego.Tocar(Zona, "BAgregar");
+        juego.EsperarPagina(Editar);
+        juego.Escribir(Editar, "InputNombreHijo", "Tito");
+        juego.Tocar(Editar, "BotonContinuar");
+        juego.Tocar(Editar, "Anyo1");
+        juego.Tocar(Editar, "Mes3");
+        juego.Tocar(Editar, "BotonGuardar");
+        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+
+        Assert.Equal("Límite de hijos", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        juego.Juego.Tap(juego.Pagina(Editar).Find("Modal")!.Find("Ok")!);
+        juego.EsperarPagina(Zona);
+        Assert.Equal(["Sofía", "Mateo", "Lola"], Filas(juego));
+        Assert.Equal(3, ((Backend.Documents.DocumentData)escuela.Leer("Parents/" + juego.Nube!.ParentActual!.UserUID)!["KidItems"]!).Count);
+    }
+
+    [Fact]
+    public void A_childs_summary_stored_without_her_document_is_left_out_of_the_chooser_and_takes_no_place()
+    {
+        using var juego = Familia(escuela, "Sofía");
+        var uid = juego.Nube!.ParentActual!.UserUID!;
+        // An earlier version stored the summary, then lost the connection before the child's own document.
+        escuela.Escribir("Parents/" + uid, new() { ["KidItems.1"] = new Backend.Documents.DocumentData { ["AvatarID"] = "-1", ["Nickname"] = "Fantasma" } });
+        juego.Nube.CerrarSesion();
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, NombresEscena.PageLogin);
+        juego.EsperarPagina(NombresEscena.PageLogin);
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("marta@casa.test", Escuela.Clave)));
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, Elegir);
+        juego.EsperarPagina(Elegir);
+
+        Assert.Equal(["Sofía"], Botones(juego));
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Mateo", 2019, 8)));
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Lola", 2020, 1)));
+        Assert.False(juego.Correr(n => n.CrearNuevoKid("Tito", 2021, 1)));
+        Assert.Equal(["0", "2", "3"], juego.Nube!.ParentActual!.KidItems!.Keys.Order());
+    }
+
+    [Fact]
     public void Editing_a_child_with_the_same_name_typed_again_keeps_the_name_and_stores_the_new_birth_date()
     {
         using var juego = Familia(escuela, "Sofía");
