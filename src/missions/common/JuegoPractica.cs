@@ -171,6 +171,9 @@ public abstract partial class JuegoPractica : JuegoEscena
         {
             InicializarCajas();
             yield return StartRoutine(MostrarTablero());
+            // An exit accepted while the board was dealt (the question came up over the last round) opens no round.
+            if (isSalirJuego || Finalizado)
+                break;
             isJugando = true;
             exitoJuego = false;
             HabilitarEventosJuego(true);
