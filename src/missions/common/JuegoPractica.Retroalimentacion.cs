@@ -90,7 +90,7 @@ public abstract partial class JuegoPractica
     /// </summary>
     void GuardarVictoria()
     {
-        if (victoriaGuardada || !exitoJuego || isJugando || HayMasMiniJuegos)
+        if (victoriaGuardada || !RondaGanada || HayMasMiniJuegos)
             return;
         victoriaGuardada = true;
         TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
@@ -99,7 +99,7 @@ public abstract partial class JuegoPractica
     /// <summary>Closed after the round that met the target, before the window's close: the win is kept and saved.</summary>
     protected override bool FinAlCerrar()
     {
-        if (SalidaPedida || !exitoJuego || isJugando || HayMasMiniJuegos)
+        if (SalidaPedida || !RondaGanada || HayMasMiniJuegos)
             return false;
         GuardarVictoria();
         return true;
