@@ -92,7 +92,7 @@ public abstract partial class JuegoPractica
 
     void GuardarVictoria()
     {
-        if (victoriaGuardada || !exitoJuego || isJugando || HayMasMiniJuegos)
+        if (victoriaGuardada || !RondaGanada || HayMasMiniJuegos)
             return;
         victoriaGuardada = true;
         TutorAlumno.TerminoJuegoActual(mision, etapa, juego);

@@ -88,6 +88,12 @@ public abstract partial class JuegoPractica : JuegoEscena
     /// </summary>
     protected virtual UnidadEscritura? UnidadGanadora => null;
 
+    /// <summary>
+    /// The round last played is won, for the ways out that keep a win: by default once it has
+    /// closed on a right answer; a game whose won round is still celebrated may say so sooner.
+    /// </summary>
+    protected virtual bool RondaGanada => exitoJuego && !isJugando;
+
     /// <summary>Game 1 of mission 1 opens its window before the introduction.</summary>
     protected virtual bool AbrirVentanaAntesDeIntroduccion => false;
 
@@ -171,6 +177,9 @@ public abstract partial class JuegoPractica : JuegoEscena
         {
             InicializarCajas();
             yield return StartRoutine(MostrarTablero());
+            // An exit accepted while the board was dealt (the question came up over the last round) opens no round.
+            if (isSalirJuego || Finalizado)
+                break;
             isJugando = true;
             exitoJuego = false;
             HabilitarEventosJuego(true);

@@ -25,8 +25,15 @@ public sealed class SalidaM56Tests
     public void An_accepted_exit_closes_the_game_window_first_unless_the_game_leaves_at_once(Misiones mision, Juegos numero, bool alaVez) =>
         SalidaDePractica.AceptarEnMedioDeRonda(mision, numero, alaVez);
 
-    [Fact]
-    public void An_exit_accepted_while_the_last_word_of_a_board_is_said_still_leaves_and_opens_nothing()
+    /// <summary>
+    /// The last word of a board is placed and the exit asked while it is said: the board is won
+    /// under the question, whose answer comes as that word is said, or only once the next board is
+    /// filled and dealt. Either way the game leaves with no round opened and nothing more paid.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_exit_accepted_over_a_board_won_under_the_question_leaves_and_opens_no_round(bool trasRepartir)
     {
         using var mesa = new Mesa();
         mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
@@ -35,15 +42,27 @@ public sealed class SalidaM56Tests
         while (juego.Tablero.Palabras.Count(p => p.Node.Active) > 1)
             mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
 
-        // The last word is placed and the exit asked while it is said: the board is won under the question.
         mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
         mesa.Tocar(juego.BSalirdelJuego!.Node);
         var salir = mesa.Dialogo(DialogosJuego.ModalSalir);
         mesa.Hasta(() => !juego.isJugando && salir.EstaMostrado, 10, "the board won under the question");
+        Assert.True(juego.Tutor.HayMas);
+        if (trasRepartir)
+        {
+            var primera = juego.palabrasOpciones;
+            mesa.Hasta(() => !ReferenceEquals(juego.palabrasOpciones, primera), 20, "the next board");
+            Assert.True(salir.EstaMostrado && !juego.isJugando);
+        }
+        var monedas = mesa.Alumno.Monedas;
         mesa.Aceptar(DialogosJuego.ModalSalir);
+        var abierta = false;
+        mesa.Hasta(() => (abierta |= juego.isJugando) || juego.Finalizado, 15, "the way out");
 
-        mesa.Hasta(() => juego.Finalizado, 15, "the way out");
+        Assert.False(abierta, "a board opened after the exit was accepted");
         Assert.Equal((2, 4), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+        if (trasRepartir)
+            Assert.Equal(monedas, mesa.Alumno.Monedas);
+        Assert.Contains(mesa.Lineas, l => l.EndsWith("fin: TerminoJuego", StringComparison.Ordinal));
     }
 
     [Theory]

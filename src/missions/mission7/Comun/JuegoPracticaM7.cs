@@ -18,6 +18,7 @@ namespace Nuvaro.Missions.Mission7;
 public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : JuegoPractica(Misiones.Mision7, juego)
 {
     int celebraciones;
+    bool ganada;
 
     public ITutorM7 aTutor { get; private set; } = null!;
 
@@ -31,6 +32,9 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     protected override bool HayMasMiniJuegos => aTutor.HayMasMiniJuegos;
 
     protected override bool BotonesSiempreActivos => true;
+
+    /// <summary>A round decided won counts as won at once, its celebrations still running, for every way out.</summary>
+    protected override bool RondaGanada => RondaDecidida ? ganada : base.RondaGanada;
 
     /// <summary>An answer now counts: the round is open and not yet decided.</summary>
     protected bool RondaAbierta => isJugando && !RondaDecidida && !Finalizado;
@@ -115,8 +119,34 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
         if (!RondaAbierta)
             return;
         RondaDecidida = true;
+        ganada = exito;
         BloquearTablero(true);
         StartRoutine(CerrarRonda(exito));
+    }
+
+    /// <summary>
+    /// A right answer about a word: its statistic is recorded as it is judged, its celebration
+    /// runs beside the round, and the answer that wins the round decides it at once, so a child
+    /// who leaves during the celebration keeps what the answer won.
+    /// </summary>
+    protected void Acertar(ICOUPalabra palabra, IEnumerable<Wait> celebracion, bool ganaRonda)
+    {
+        aTutor.AgregarEstadisticaPractica(palabra, true);
+        Celebrar(celebracion, ganaRonda);
+    }
+
+    /// <summary>A right answer about a sentence, taken as <see cref="Acertar(ICOUPalabra, IEnumerable{Wait}, bool)"/>.</summary>
+    protected void Acertar(UOracion oracion, IEnumerable<Wait> celebracion, bool ganaRonda)
+    {
+        aTutor.AgregarEstadisticaPracticaOracion(oracion, true);
+        Celebrar(celebracion, ganaRonda);
+    }
+
+    void Celebrar(IEnumerable<Wait> celebracion, bool ganaRonda)
+    {
+        Celebrar(celebracion);
+        if (ganaRonda)
+            Decidir(true);
     }
 
     /// <summary>Runs a right answer's celebration beside the round; the round waits for it before it closes.</summary>

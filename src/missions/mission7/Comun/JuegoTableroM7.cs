@@ -18,6 +18,8 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
     /// <summary>Mistakes still forgiven in this round.</summary>
     public int numeroIntentos { get; private set; } = 3;
 
+    int aciertosRonda;
+
     /// <summary>Where the last judged drop landed, for the coins and the energy splash.</summary>
     protected Vector2 AnclaDrop => DragDropController.ultimaOpcionSeleccionada?.Node.WorldCentre ?? Vector2.Zero;
 
@@ -48,10 +50,14 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
         DragDropController.MostrarCajasDrop(true);
         LlenarTablero();
         numeroIntentos = 1;
+        aciertosRonda = 0;
     }
 
     /// <summary>Asks the tutor for the round and fills the board's items.</summary>
     protected abstract void LlenarTablero();
+
+    /// <summary>The round's words: as many right drops fill the board and win the round.</summary>
+    protected abstract int PalabrasRonda { get; }
 
     /// <summary>Whether the item now at start <paramref name="inicio"/> belongs on arrival <paramref name="llegada"/>.</summary>
     protected abstract bool EsPareja(int inicio, int llegada);
@@ -63,17 +69,18 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
     protected abstract void ReproducirOpcion(int Indice, Elemento.TipoElemento tipo);
 
     /// <summary>
-    /// The mistake rule of a drop: a right one starts its celebration and is taken; a wrong one is
-    /// refused, and costs energy and a wrong statistic for <paramref name="fallada"/> while a
-    /// mistake is still forgiven, else loses the round at no further cost.
+    /// The mistake rule of a drop, whose statistic is about <paramref name="palabra"/>: a right one
+    /// is recorded, celebrated and taken, and the one that fills the board wins the round; a wrong
+    /// one is refused, and costs energy and a wrong statistic while a mistake is still forgiven,
+    /// else loses the round at no further cost.
     /// </summary>
-    protected bool Juzgar(bool correcta, Func<IEnumerable<Wait>> celebracion, ICOUPalabra fallada)
+    protected bool Juzgar(bool correcta, Func<IEnumerable<Wait>> celebracion, ICOUPalabra palabra)
     {
         if (!RondaAbierta)
             return false;
         if (correcta)
         {
-            Celebrar(celebracion());
+            Acertar(palabra, celebracion(), ++aciertosRonda >= PalabrasRonda);
             return true;
         }
         if (numeroIntentos <= 0)
@@ -82,21 +89,13 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
             return false;
         }
         Fallar();
-        aTutor.AgregarEstadisticaPractica(fallada, false);
+        aTutor.AgregarEstadisticaPractica(palabra, false);
         numeroIntentos--;
         return false;
     }
 
     /// <summary>The cue and the energy of a forgiven mistake.</summary>
     protected virtual void Fallar() => Penalizar(quitarEnergia, AnclaDrop);
-
-    /// <summary>The end of a right drop's celebration: its statistic, and the round won when the board is done.</summary>
-    protected void Acertar(ICOUPalabra palabra, bool tableroCompleto)
-    {
-        aTutor.AgregarEstadisticaPractica(palabra, true);
-        if (tableroCompleto)
-            Decidir(true);
-    }
 
     protected void FiguraAlLado(Elemento elemento, ICOUPalabra? palabra) => TableroEmparejar.FiguraAlLado(elemento, palabra);
 

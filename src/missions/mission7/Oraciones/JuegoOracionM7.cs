@@ -30,12 +30,8 @@ public abstract class JuegoOracionM7(Juegos juego) : JuegoPracticaM7(juego, Etap
         numeroIntentos--;
     }
 
-    /// <summary>A right answer: its reward runs, and the round closes, won, once the reward has ended.</summary>
-    protected void Ganar(IEnumerable<Engine.Routines.Wait> premio)
-    {
-        Celebrar(premio);
-        Decidir(true);
-    }
+    /// <summary>A right answer: recorded at once, the round won; it closes once the reward has ended.</summary>
+    protected void Ganar(UOracion oracion, IEnumerable<Engine.Routines.Wait> premio) => Acertar(oracion, premio, ganaRonda: true);
 
     /// <summary>The sentence's picture on the card's face, the card showing its back.</summary>
     protected void InicializarCartilla(Cartilla carta, UOracion oracion)

@@ -63,7 +63,7 @@ public sealed class M7E4Juego1Controlador() : JuegoElegirOracionM7(Juegos.Juego1
         if (EsCorrecta(posicion))
         {
             posicionRespuesta = OracionesCajas[posicion];
-            Ganar(ProcesoAcertoPalabra());
+            Ganar(oracionRespuesta, ProcesoAcertoPalabra());
             return;
         }
         Game.Log.Message(numeroIntentos.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -77,7 +77,6 @@ public sealed class M7E4Juego1Controlador() : JuegoElegirOracionM7(Juegos.Juego1
         var respuesta = oracionRespuesta;
         yield return StartRoutine(Leer(respuesta));
         Pagar(Ancla(true));
-        aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
     }
 
     protected override void ReproducirOracion(Cartilla carta) => oracionRespuesta.ReproducirOracion(this);

@@ -69,7 +69,7 @@ public sealed class M7E4Juego2Controlador() : JuegoElegirOracionM7(Juegos.Juego2
             if (EstaPremiando)
                 return;
             EstaPremiando = true;
-            Ganar(ProcesoAcertoPalabra(posicion));
+            Ganar(oracionRespuesta, ProcesoAcertoPalabra(posicion));
             return;
         }
         Fallar(OracionesCajas[posicion].WorldCentre, oracionRespuesta, conVozPierde: true);
@@ -83,7 +83,6 @@ public sealed class M7E4Juego2Controlador() : JuegoElegirOracionM7(Juegos.Juego2
         Pagar(OracionesCajas[posicion].WorldCentre);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Leer(respuesta));
-        aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
     }
 
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)

@@ -71,7 +71,7 @@ public sealed class M7E4Juego3Controlador() : JuegoOracionM7(Juegos.Juego3)
             return false;
         if (palabrasOpciones[IndicePalabra] == palabraRespuesta)
         {
-            Ganar(ProcesoAcertoPalabra());
+            Ganar(oracion, ProcesoAcertoPalabra());
             return true;
         }
         Fallar(Ancla(false), oracion);
@@ -86,7 +86,6 @@ public sealed class M7E4Juego3Controlador() : JuegoOracionM7(Juegos.Juego3)
         DragDropOracion.LimpiarOracion();
         yield return StartRoutine(Leer(respuesta));
         Pagar(Ancla(true));
-        aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
     }
 
     protected override Vector2 Ancla(bool acierto) => DragDropOracion.OracionRollo.WorldCentre;

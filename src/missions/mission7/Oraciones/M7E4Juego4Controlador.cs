@@ -72,7 +72,7 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
             return;
         if (respuesta)
         {
-            Ganar(Premio());
+            Ganar(oracion, Premio());
             return;
         }
         PararSonidos();
@@ -91,7 +91,6 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
         var respuesta = oracion;
         yield return StartRoutine(Leer(respuesta));
         Pagar(Ancla(true));
-        aTutor.AgregarEstadisticaPracticaOracion(respuesta, true);
     }
 
     IEnumerable<Wait> Reintento()

@@ -18,8 +18,12 @@ public abstract class JuegoClasesM7(Etapas etapaFija) : JuegoTableroM7(Juegos.Ju
     /// <summary>The word now carried from start item <paramref name="inicio"/>.</summary>
     protected abstract ICOUPalabra Arrastrada(int inicio);
 
-    /// <summary>After the celebration: whether the board is done, and what to make ready for the next word.</summary>
-    protected abstract bool DespuesDeAcertar(Elemento caja);
+    /// <summary>After the celebration: what to make ready for the next word.</summary>
+    protected virtual void DespuesDeAcertar(Elemento caja)
+    {
+    }
+
+    protected override int PalabrasRonda => palabrasOpciones.Count;
 
     protected override bool EsPareja(int inicio, int llegada) => Arrastrada(inicio).TipoGramaticalPalabra == listaGramatica[llegada];
 
@@ -49,7 +53,7 @@ public abstract class JuegoClasesM7(Etapas etapaFija) : JuegoTableroM7(Juegos.Ju
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(w));
         yield return StartRoutine(DecirSonido(ClasesPalabra.Voz(w)));
-        Acertar(w, DespuesDeAcertar(caja));
+        DespuesDeAcertar(caja);
     }
 
     /// <summary>A press on a class box says the class; stage 2 cuts what is sounding first, stage 3 speaks over it.</summary>

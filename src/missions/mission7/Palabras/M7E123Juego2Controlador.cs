@@ -55,6 +55,8 @@ public sealed class M7E123Juego2Controlador() : JuegoTableroM7(Juegos.Juego2)
         DragDropController.ObtenerSizePromedio();
     }
 
+    protected override int PalabrasRonda => palabrasOpciones.Count;
+
     protected override bool EsPareja(int inicio, int llegada) => palabrasPrincipales[inicio] == palabrasOpciones[llegada];
 
     protected override bool VerificarResultado(int IndiceInicio, int IndiceLlegada)
@@ -80,7 +82,6 @@ public sealed class M7E123Juego2Controlador() : JuegoTableroM7(Juegos.Juego2)
                 Sonar(tipo);
             yield return Wait.While(() => Suena(tipo));
         }
-        Acertar(w, DragDropController.IsElementosInicioCompletos());
     }
 
     /// <summary>A press on a word says its noun type in stage 1 and the word itself in stages 2 and 3.</summary>

@@ -119,8 +119,15 @@ public sealed class M7E123Juego4Controlador() : JuegoPracticaM7(Juegos.Juego4)
             return false;
         var correcta = EsPareja(IndiceInicio, IndiceLlegada);
         Game.Log.Message(correcta ? "acerto" : "error");
-        Celebrar(correcta ? ProcesoAcertoPalabra(IndiceInicio, IndiceLlegada) : ProcesoErrorPalabra(IndiceInicio, IndiceLlegada));
-        return correcta;
+        if (!correcta)
+        {
+            Celebrar(ProcesoErrorPalabra(IndiceInicio, IndiceLlegada));
+            return false;
+        }
+        // The pair's two cards lie face up now: the last pair completes the board as it is judged.
+        completados = MemoriaComponente.verificarCompletados();
+        Acertar(palabrasOpciones[IndiceInicio], ProcesoAcertoPalabra(IndiceInicio, IndiceLlegada), completados);
+        return true;
     }
 
     IEnumerable<Wait> ProcesoAcertoPalabra(int IndiceInicio, int IndiceLlegada)
@@ -132,13 +139,7 @@ public sealed class M7E123Juego4Controlador() : JuegoPracticaM7(Juegos.Juego4)
         Pagar(Carta(IndiceLlegada));
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(l));
-        aTutor.AgregarEstadisticaPractica(l, true);
-        if (MemoriaComponente.verificarCompletados())
-        {
-            completados = true;
-            Decidir(true);
-        }
-        else
+        if (!completados)
             MemoriaComponente.ReiniciarLatirCartillasIzquierdaDorso();
     }
 

@@ -80,6 +80,8 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
         DragDropController.ObtenerSizePromedio();
     }
 
+    protected override int PalabrasRonda => palabrasDrag.Count;
+
     protected override bool EsPareja(int inicio, int llegada) =>
         ClasesPalabra.TipoSustantivo(Ofrecido) == ClasesPalabra.TipoSustantivo(palabrasOpcionesDrop[llegada]);
 
@@ -118,9 +120,7 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
         yield return StartRoutine(Decir(n));
         yield return StartRoutine(DecirSonido(voz));
         IndiceOpcionesParaMostrar++;
-        var completo = IndiceOpcionesParaMostrar >= palabrasDrag.Count;
-        Acertar(n, completo);
-        if (completo)
+        if (IndiceOpcionesParaMostrar >= palabrasDrag.Count)
             yield break;
         yield return Wait.Seconds(0.5);
         MostrarPalabraDrag();

@@ -47,6 +47,8 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
         DragDropController.ObtenerSizePromedio();
     }
 
+    protected override int PalabrasRonda => palabrasOpciones.Count;
+
     protected override bool EsPareja(int inicio, int llegada) =>
         ClasesPalabra.TipoSustantivo(palabrasPrincipales[inicio]) == ClasesPalabra.TipoSustantivo(palabrasOpciones[llegada]);
 
@@ -54,7 +56,9 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
     {
         var n = palabrasOpciones[IndiceLlegada];
         var desde = AnclaDrop;
-        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), () => ProcesoAcertoPalabra(n, desde), palabrasPrincipales[IndiceInicio]);
+        var correcta = EsPareja(IndiceInicio, IndiceLlegada);
+        // A right drop counts for the noun it landed on, a wrong one for the label's own noun.
+        return Juzgar(correcta, () => ProcesoAcertoPalabra(n, desde), correcta ? n : palabrasPrincipales[IndiceInicio]);
     }
 
     // The noun is the one the label was dropped on, bound at the drop.
@@ -70,7 +74,6 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(n));
         yield return StartRoutine(DecirSonido(voz));
-        Acertar(n, DragDropController.IsElementosInicioCompletos());
         estaReproduciendoProcesoAciertoP = false;
     }
 

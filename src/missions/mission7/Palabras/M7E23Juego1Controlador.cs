@@ -45,6 +45,8 @@ public sealed class M7E23Juego1Controlador() : JuegoTableroM7(Juegos.Juego1)
         }
     }
 
+    protected override int PalabrasRonda => palabrasRespuesta.Count;
+
     protected override bool EsPareja(int inicio, int llegada) => palabrasRespuesta[llegada] == palabrasOpciones[inicio];
 
     protected override bool VerificarResultado(int IndiceInicio, int IndiceLlegada)
@@ -67,7 +69,6 @@ public sealed class M7E23Juego1Controlador() : JuegoTableroM7(Juegos.Juego1)
         Pagar(desde);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(w));
-        Acertar(w, DragDropController.IsElementosLlegadaCompletos());
     }
 
     /// <summary>A press on a speaker says its word, over what is playing; pictures are silent.</summary>

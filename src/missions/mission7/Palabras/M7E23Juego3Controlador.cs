@@ -47,6 +47,4 @@ public sealed class M7E23Juego3Controlador() : JuegoClasesM7(Etapas.Etapa2)
     }
 
     protected override ICOUPalabra Arrastrada(int inicio) => palabrasOpciones[inicio];
-
-    protected override bool DespuesDeAcertar(Elemento caja) => DragDropController.IsElementosInicioCompletos();
 }

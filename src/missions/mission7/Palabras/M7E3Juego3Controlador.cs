@@ -57,14 +57,12 @@ public sealed class M7E3Juego3Controlador() : JuegoClasesM7(Etapas.Etapa3)
 
     protected override ICOUPalabra Arrastrada(int inicio) => palabrasOpciones[IndiceOpcionesParaMostrar];
 
-    protected override bool DespuesDeAcertar(Elemento caja)
+    protected override void DespuesDeAcertar(Elemento caja)
     {
         IndiceOpcionesParaMostrar++;
-        var completo = IndiceOpcionesParaMostrar >= palabrasOpciones.Count;
-        if (!completo)
+        if (IndiceOpcionesParaMostrar < palabrasOpciones.Count)
             MostrarPalabraDrag();
         PrepararCaja(caja.uid);
-        return completo;
     }
 
     // A box named by its class, empty and not matched, ready for the next word.
