@@ -194,9 +194,10 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Puts the account's newest learner record, and <paramref name="lote"/> when given, into its
     /// pending save and writes that to disk before anything is sent. A classroom student's use time
-    /// due to move goes into a batch of its own.
+    /// due to move goes into a batch of its own. <paramref name="avatarPorEnviar"/>: the family's list
+    /// still lacks the child's avatar.
     /// </summary>
-    bool Anotar(GuardadoPendiente.Lote? lote = null)
+    bool Anotar(GuardadoPendiente.Lote? lote = null, bool avatarPorEnviar = false)
     {
         if (CuentaActual() is not { } cuenta)
         {
@@ -222,6 +223,7 @@ public sealed partial class GestorFirebase
         if (p.Lotes.Count == 0)
             p.Lotes.Add(new GuardadoPendiente.Lote { Id = GuardadoPendiente.NuevoId() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+        p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
         Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
@@ -264,7 +266,7 @@ public sealed partial class GestorFirebase
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         var asignacion = p.Asignacion;
-        (bool AsignacionSigue, string? Ultimo, double Segundos) enviado;
+        (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
             enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, p).ConfigureAwait(true);
@@ -298,6 +300,8 @@ public sealed partial class GestorFirebase
             return Reintentar();
         }
 
+        if (p.AvatarPorEnviar && !await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true))
+            return Reintentar();
         Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos));
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
@@ -358,10 +362,11 @@ public sealed partial class GestorFirebase
     /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
     /// Gives whether the server still shows the applied assignment (no learner record it moved was
-    /// written with it), and the newest save id and seconds not yet moved the document holds after
-    /// it. <paramref name="desde"/> is the pending save it goes out from.
+    /// written with it), the newest save id and seconds not yet moved the document holds after it,
+    /// and the learner record it holds, as far as this send knows it. <paramref name="desde"/> is the
+    /// pending save it goes out from.
     /// </summary>
-    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, GuardadoPendiente desde)
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, GuardadoPendiente desde)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -446,7 +451,7 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         if (escritos is null)
-            return (false, ultimoLeido, segundosTras);
+            return (false, ultimoLeido, segundosTras, null);
         if (uid is not null)
             EscrituraConfirmada(uid, escritos);
         // The newest id the document now holds: this save's last batch, or, when all its batches were
@@ -466,7 +471,7 @@ public sealed partial class GestorFirebase
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
-        return (asignacionSigue, ultimo, segundosTras);
+        return (asignacionSigue, ultimo, segundosTras, escritos.ContainsKey("Alumno") ? alumno : otroAlumno);
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed class GuardadoPendiente
     /// </summary>
     public double? TiempoBase { get; set; }
 
+    /// <summary>A child's avatar chosen here that the family's list could not take: it is written there once her learner record is stored.</summary>
+    public bool AvatarPorEnviar { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -94,6 +97,8 @@ public sealed class GuardadoPendiente
         var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base, ["TiempoBase"] = TiempoBase };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
+        if (AvatarPorEnviar)
+            datos["AvatarPorEnviar"] = true;
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
         {
             ["Id"] = l.Id,
@@ -114,6 +119,7 @@ public sealed class GuardadoPendiente
             Alumno = datos.GetValueOrDefault("Alumno") as DocumentData,
             Base = datos.GetValueOrDefault("Base") as string,
             TiempoBase = datos.GetValueOrDefault("TiempoBase") is { } tiempo ? Convert.ToDouble(tiempo, CultureInfo.InvariantCulture) : null,
+            AvatarPorEnviar = datos.GetValueOrDefault("AvatarPorEnviar") is true,
         };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));

@@ -200,6 +200,46 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(otroEquipoGuardo, juego.Lineas.Any(l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("mientras")]
+    [InlineData("al volver")]
+    public void An_avatar_chosen_while_the_server_is_away_reaches_the_childs_record_and_the_familys_list(string cuando)
+    {
+        var fallar = true;
+        var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op is "update" or "transaction" });
+        try
+        {
+            fallar = false;
+            Registrar(juego);
+            var uid = juego.Nube.ParentActual!.UserUID!;
+            fallar = true;
+
+            juego.Gestor.AgenteTutor.Alumno.AvatarID = "4";
+            Assert.False(juego.Correr(n => n.GuardarAvatar()));
+            Assert.True(juego.Nube.HayProgresoPendiente);
+
+            if (cuando == "al volver")
+            {
+                juego.Dispose();
+                juego = Volver(juego.Perfil);
+            }
+            else
+            {
+                fallar = false;
+                juego.Juego.Step(60 * (int)GestorFirebase.ReintentoMaximoSegundos);
+            }
+
+            juego.Esperar(() => !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting save");
+            Assert.Equal("4", ((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["AvatarID"]);
+            Assert.Equal("4", ((DocumentData)((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!)["0"]!)["AvatarID"]);
+            Assert.Equal("4", juego.Nube.ParentActual!.KidItems!["0"].AvatarID);
+        }
+        finally
+        {
+            juego.Dispose();
+        }
+    }
+
     [Fact]
     public async Task Signing_out_while_a_chosen_child_is_read_stays_signed_out()
     {
