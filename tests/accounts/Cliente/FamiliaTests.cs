@@ -124,8 +124,9 @@ public sealed class FamiliaTests : ConEscuela
 
     [Theory]
     [InlineData("mientras")]
+    [InlineData("al cerrar")]
     [InlineData("al volver")]
-    public void A_childs_save_left_waiting_when_the_family_chose_another_child_is_stored_while_the_server_is_up_or_at_the_next_start(string cuando)
+    public void A_childs_save_left_waiting_when_the_family_chose_another_child_is_stored_while_the_server_is_up_at_closing_or_at_the_next_start(string cuando)
     {
         var juego = ConDosHijos(out var red, out var uid);
         try
@@ -143,6 +144,17 @@ public sealed class FamiliaTests : ConEscuela
                 juego.Dispose();
                 juego = Volver(juego.Perfil);
                 Assert.Equal("1", juego.Nube.KidActual!.KidID);
+            }
+            else if (cuando == "al cerrar")
+            {
+                // The window closes: what it waits for holds Leo's save too.
+                red.Falla = (_, _) => false;
+                var enviado = false;
+                Task? enCurso = null;
+                juego.EnCuadro(n => (enviado, enCurso) = (n.EnviarProgresoPendiente(), n.GuardadosEnCurso));
+                Assert.True(enviado);
+                juego.Esperar(() => enCurso!.IsCompleted, "the saves a closing window waits for");
+                Assert.False(File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))));
             }
             else
             {
