@@ -30,7 +30,11 @@ public sealed partial class GestorFirebase
     /// </summary>
     public Task<bool> GuardarDatosUsuario() => Seguir(Guardar());
 
-    /// <summary>Copies a child's avatar into the parent's child list, then saves the learner record.</summary>
+    /// <summary>
+    /// Copies a child's avatar into the parent's child list, then saves the learner record. False when
+    /// the list could not take it: the learner record is saved all the same, and the list gets the
+    /// avatar once that save is stored.
+    /// </summary>
     public async Task<bool> GuardarAvatar()
     {
         Log(" GuardarAvatarKidEnParent Avatar: " + (AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno.AvatarID : ""));
@@ -48,6 +52,7 @@ public sealed partial class GestorFirebase
             catch (Exception error)
             {
                 Warning("No se pudo guardar el avatar en el padre: " + error.Message);
+                await Seguir(Guardar(avatarPorEnviar: true)).ConfigureAwait(true);
                 return false;
             }
         }
@@ -91,7 +96,7 @@ public sealed partial class GestorFirebase
         return Task.FromResult(true);
     }
 
-    async Task<bool> Guardar()
+    async Task<bool> Guardar(bool avatarPorEnviar = false)
     {
         if (backend.CurrentUser is null)
         {
@@ -102,9 +107,37 @@ public sealed partial class GestorFirebase
         Log("### 1 GuardarDatosUsuario ");
         var hoy = game.Clock.Now;
         Log("fecha de hoy:" + Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset)));
-        if (!Anotar())
+        if (!Anotar(avatarPorEnviar: avatarPorEnviar))
             return false;
         return await EnviarEnOrden().ConfigureAwait(true);
+    }
+
+    /// <summary>
+    /// Writes the avatar of a child's learner record, as now stored, into the family's list, which
+    /// could not take it when it was chosen; false when it is still not written, so that it waits.
+    /// </summary>
+    async Task<bool> AvatarALaLista(string cuenta, DocumentData? alumno)
+    {
+        if (cuenta.Split('/') is not [ColeccionParents, var padre, ColeccionKids, var id] || alumno?.GetValueOrDefault("AvatarID") is not string avatar)
+            return true;
+        // Signed out meanwhile: it waits in the child's file for the family's next sign-in.
+        if (ParentActual is not { KidItems: { } items } || ParentActual.UserUID != padre)
+            return false;
+        if (!items.TryGetValue(id, out var item))
+            return true;
+        try
+        {
+            await backend.UpdateAsync(RutaPadre(padre), Campos((CampoKidItem(id, nameof(KidItem.AvatarID)), avatar))).ConfigureAwait(true);
+        }
+        catch (Exception error)
+        {
+            Warning("No se pudo guardar el avatar en el padre: " + error.Message);
+            return false;
+        }
+
+        item.AvatarID = avatar;
+        Log("Guardado el avatar de " + cuenta + " en la lista de la familia");
+        return true;
     }
 
     async Task<bool> Seguir(Task<bool> guardado)

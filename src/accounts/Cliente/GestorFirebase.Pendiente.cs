@@ -57,14 +57,37 @@ public sealed partial class GestorFirebase
         tiempoLeido = (cuenta, id, SinMover(datos));
     }
 
-    /// <summary>Starts sending the pending save now, as a closing window does; false when nothing waits.</summary>
+    /// <summary>
+    /// Starts sending every save waiting on this computer now, as a closing window does: the
+    /// signed-in account's, and for a family each other child's kept in her file. False when nothing waits.
+    /// </summary>
     public bool EnviarProgresoPendiente()
     {
-        if (pendiente is null || CuentaActual() != pendiente.Cuenta)
-            return false;
-        Warning("Reenviando el progreso pendiente de " + pendiente.Cuenta);
-        _ = GuardarDatosUsuario();
-        return true;
+        var actual = CuentaActual();
+        var cuentas = CuentasEnEspera().ToList();
+        foreach (var cuenta in cuentas)
+        {
+            Warning("Reenviando el progreso pendiente de " + cuenta);
+            _ = cuenta == actual ? GuardarDatosUsuario() : Seguir(EnviarEnOrden(cuenta));
+        }
+
+        return cuentas.Count > 0;
+    }
+
+    /// <summary>The accounts whose save waits: the signed-in one's, then each other child of the family with a file kept.</summary>
+    IEnumerable<string> CuentasEnEspera()
+    {
+        var actual = CuentaActual();
+        if (actual is not null && pendiente?.Cuenta == actual)
+            yield return actual;
+        if (ParentActual is not { UserUID: { } padre, KidItems: { } hijos })
+            yield break;
+        foreach (var id in hijos.Keys.ToList())
+        {
+            var cuenta = RutaKid(padre, id);
+            if (cuenta != actual && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+                yield return cuenta;
+        }
     }
 
     string Perfil => game.Host.ProfileDirectory;
@@ -77,14 +100,18 @@ public sealed partial class GestorFirebase
         ? StudentActual?.UserUID is { } uid ? RutaStudent(uid) : null
         : KidActual is { KidID: { } kid, ParentUserUID: { } padre } ? RutaKid(padre, kid) : null;
 
+    /// <summary>The pending save kept for the account being loaded or saved, read from its file the first time.</summary>
+    GuardadoPendiente? PendienteDe(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : pendiente = LeerPendiente(cuenta);
+
+    /// <summary>An account's pending save as it goes out: the signed-in one's as held, another's as its file holds it.</summary>
+    GuardadoPendiente? PendienteParaEnviar(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : LeerPendiente(cuenta);
+
     /// <summary>
-    /// The pending save kept for an account, read from its file the first time. A file that does not
-    /// read is kept aside, logged and told on the menus; the account then starts with nothing pending.
+    /// An account's pending save as its file holds it. A file that does not read is kept aside,
+    /// logged and told on the menus; the account then starts with nothing pending.
     /// </summary>
-    GuardadoPendiente? PendienteDe(string cuenta)
+    GuardadoPendiente? LeerPendiente(string cuenta)
     {
-        if (pendiente?.Cuenta == cuenta)
-            return pendiente;
         GuardadoPendiente? leido;
         try
         {
@@ -101,7 +128,6 @@ public sealed partial class GestorFirebase
             leido = null;
         }
 
-        pendiente = leido;
         return leido;
     }
 
@@ -171,9 +197,10 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Puts the account's newest learner record, and <paramref name="lote"/> when given, into its
     /// pending save and writes that to disk before anything is sent. A classroom student's use time
-    /// due to move goes into a batch of its own.
+    /// due to move goes into a batch of its own. <paramref name="avatarPorEnviar"/>: the family's list
+    /// still lacks the child's avatar.
     /// </summary>
-    bool Anotar(GuardadoPendiente.Lote? lote = null)
+    bool Anotar(GuardadoPendiente.Lote? lote = null, bool avatarPorEnviar = false)
     {
         if (CuentaActual() is not { } cuenta)
         {
@@ -200,6 +227,7 @@ public sealed partial class GestorFirebase
         if (p.Lotes.Count == 0)
             p.Lotes.Add(new GuardadoPendiente.Lote { Id = NuevoIdLote() });
         p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+        p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
         Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
@@ -223,26 +251,29 @@ public sealed partial class GestorFirebase
         }
     }
 
-    /// <summary>Sends the pending save after any send under way, so that two saves never race.</summary>
-    Task<bool> EnviarEnOrden()
+    /// <summary>
+    /// Sends an account's pending save, the signed-in one's by default, after any send under way, so
+    /// that two saves never race. It goes out as that account's whichever account is current by then.
+    /// </summary>
+    Task<bool> EnviarEnOrden(string? cuenta = null)
     {
         var anterior = envios;
-        envios = Enviar(anterior);
+        envios = Enviar(anterior, cuenta ?? CuentaActual());
         return envios;
     }
 
-    async Task<bool> Enviar(Task<bool> anterior)
+    async Task<bool> Enviar(Task<bool> anterior, string? cuenta)
     {
         await anterior.ConfigureAwait(true);
-        if (pendiente is not { } p)
+        if (cuenta is null || PendienteParaEnviar(cuenta) is not { } p)
             return true;
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         var asignacion = p.Asignacion;
-        bool asignacionSigue;
+        (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
-            asignacionSigue = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes).ConfigureAwait(true);
+            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, p).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -265,7 +296,7 @@ public sealed partial class GestorFirebase
             Cambiado(p.Cuenta);
             EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
-            return await Enviar(Task.FromResult(true)).ConfigureAwait(true);
+            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -273,7 +304,9 @@ public sealed partial class GestorFirebase
             return Reintentar();
         }
 
-        Quitar(p, version, lotes, asignacionSigue ? null : asignacion);
+        if (p.AvatarPorEnviar && !await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true))
+            return Reintentar();
+        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos));
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -287,10 +320,16 @@ public sealed partial class GestorFirebase
         return false;
     }
 
-    /// <summary>Takes what was stored out of the pending save, and removes its file when nothing else came meanwhile.</summary>
-    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion)
+    /// <summary>
+    /// Takes what was stored out of the pending save, and removes its file when nothing else came
+    /// meanwhile; what is left is now in step with <paramref name="leido"/>, the newest save id and
+    /// seconds not yet moved that the send left on the account's document.
+    /// </summary>
+    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido)
     {
-        proximoReintento = null;
+        // Another account's save that failed still waits its turn.
+        if (!CuentasEnEspera().Any(c => c != p.Cuenta))
+            proximoReintento = null;
         esperaReintento = ReintentoInicialSegundos;
         // The assignment is answered: the same one made again later is the teacher's new request.
         if (asignacion is not null && asignacionAplicada == asignacion)
@@ -309,8 +348,7 @@ public sealed partial class GestorFirebase
             // family went to another child and back.
             var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
             actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
-            actual.Base = UltimoEnvioLeido(p.Cuenta);
-            actual.TiempoBase = TiempoLeido(p.Cuenta);
+            (actual.Base, actual.TiempoBase) = leido;
             if (actual.Asignacion == asignacion)
                 actual.Asignacion = null;
             actual.Escribir(Perfil);
@@ -327,10 +365,12 @@ public sealed partial class GestorFirebase
     /// one); for a student the applied assignment cleared when the server
     /// still shows it, and each classroom batch not yet stored. Every batch is marked by its id in
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
-    /// True when the server still shows the applied assignment, as no learner record it moved was
-    /// written with it.
+    /// Gives whether the server still shows the applied assignment (no learner record it moved was
+    /// written with it), the newest save id and seconds not yet moved the document holds after it,
+    /// and the learner record it holds, as far as this send knows it. <paramref name="desde"/> is the
+    /// pending save it goes out from.
     /// </summary>
-    async Task<bool> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes)
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, GuardadoPendiente desde)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -417,27 +457,27 @@ public sealed partial class GestorFirebase
             return true;
         }).ConfigureAwait(true);
         if (escritos is null)
-            return false;
+            return (false, ultimoLeido, segundosTras, null);
         if (uid is not null)
             EscrituraConfirmada(uid, escritos);
         // The newest id the document now holds: this save's last batch, or, when all its batches were
-        // there already (a save sent again after its answer was lost), the last one read. Kept only
-        // while this account is the one played: another child chosen meanwhile keeps her own.
+        // there already (a save sent again after its answer was lost), the last one read. Kept here
+        // only while this account is the one played: another child chosen meanwhile keeps her own.
+        var ultimo = escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido;
         if (ruta == CuentaActual())
         {
-            ultimoEnvioLeido = (ruta, escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido);
-            tiempoLeido = (ruta, ultimoEnvioLeido.Value.Id, segundosTras);
+            ultimoEnvioLeido = (ruta, ultimo);
+            tiempoLeido = (ruta, ultimo, segundosTras);
         }
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
-            if (ruta == CuentaActual())
-                JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes);
+            JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes, pendiente?.Cuenta == ruta ? pendiente : desde);
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
         Log("Guardado Alumno completo");
-        return asignacionSigue;
+        return (asignacionSigue, ultimo, segundosTras, escritos.ContainsKey("Alumno") ? alumno : otroAlumno);
     }
 
     /// <summary>
@@ -447,9 +487,10 @@ public sealed partial class GestorFirebase
     /// batches still go out, and the seconds played on it since <paramref name="segundosEnviados"/>
     /// (what the send took along) go on top of the stored one. An assignment this computer applied
     /// that the server still shows is applied to it, to be answered with it. The child is taken back
-    /// to the menus, which show it.
+    /// to the menus, which show it; a child the family left meanwhile finds it when chosen again.
+    /// <paramref name="p"/> is the account's pending save as it stays.
     /// </summary>
-    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion, double segundosEnviados, List<GuardadoPendiente.Lote> enviados)
+    void JugarSobreGuardado(string ruta, DocumentData? datos, (long Mision, long Etapa)? asignacion, double segundosEnviados, List<GuardadoPendiente.Lote> enviados, GuardadoPendiente p)
     {
         Alumno guardado;
         try
@@ -463,7 +504,7 @@ public sealed partial class GestorFirebase
         }
 
         var sinMover = 0d;
-        if (pendiente is { Alumno: { } mientras } p && p.Cuenta == ruta)
+        if (p.Alumno is { } mientras)
         {
             var despues = p.Lotes.Where(l => !enviados.Any(e => e.Id == l.Id)).ToList();
             (var propios, sinMover) = SoloDeEsteEquipo(despues, segundosEnviados, Segundos(mientras));
@@ -475,8 +516,9 @@ public sealed partial class GestorFirebase
             Asignar(guardado, (int)mision, (int)etapa);
         guardado.LastDayTimeUse += (float)sinMover;
         // With seconds of its own added, the stored record goes out whole at the save that follows.
-        if (pendiente is { } q && q.Cuenta == ruta)
-            q.Alumno = sinMover > 0 ? (DocumentData)DocumentRecords.ToValue(guardado, DocumentosNube.Mapeo)! : null;
+        p.Alumno = sinMover > 0 ? (DocumentData)DocumentRecords.ToValue(guardado, DocumentosNube.Mapeo)! : null;
+        if (ruta != CuentaActual())
+            return;
         if (UsuarioAuthActual.Role == UserRole.Student)
             StudentActual!.Alumno = guardado;
         else
@@ -634,7 +676,7 @@ public sealed partial class GestorFirebase
     // A missing field reads as 0, as the stored record writes it.
     static long Numero(DocumentData datos, string campo) => GuardadoPendiente.Numero(datos.GetValueOrDefault(campo));
 
-    /// <summary>Sends a waiting save again when its time comes, while its account is signed in.</summary>
+    /// <summary>Sends the waiting saves again when their time comes, while their account is signed in.</summary>
     void ReintentarSiToca()
     {
         // While the server is away its return is awaited instead: the load that follows sends the save.
@@ -645,12 +687,8 @@ public sealed partial class GestorFirebase
             proximoReintento = game.Clock.UnscaledTime + esperaReintento;
     }
 
-    /// <summary>After a load: a save left waiting by an earlier run or session goes out now.</summary>
-    void EnviarTrasCargar()
-    {
-        if (pendiente is not null)
-            EnviarProgresoPendiente();
-    }
+    /// <summary>After a load: a save left waiting by an earlier run or session, or by a child the family chose another over, goes out now.</summary>
+    void EnviarTrasCargar() => EnviarProgresoPendiente();
 
     static TimestampTutor ATutor(Timestamp t) => new(t.Seconds, t.Nanoseconds);
 }

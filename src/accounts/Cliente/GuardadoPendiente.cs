@@ -44,6 +44,9 @@ public sealed class GuardadoPendiente
 
     public string? ClassroomPath { get; set; }
 
+    /// <summary>A child's avatar chosen here that the family's list could not take: it is written there once her learner record is stored.</summary>
+    public bool AvatarPorEnviar { get; set; }
+
     /// <summary>The classroom additions, oldest first.</summary>
     public List<Lote> Lotes { get; } = [];
 
@@ -103,6 +106,8 @@ public sealed class GuardadoPendiente
         var datos = new DocumentData { ["Cuenta"] = Cuenta, ["Alumno"] = Alumno, ["Base"] = Base, ["TiempoBase"] = TiempoBase, ["NuvaroV2"] = NuvaroV2, ["ClassroomPath"] = ClassroomPath };
         if (Asignacion is var (mision, etapa))
             datos["Asignacion"] = new DocumentData { ["Mision"] = mision, ["Etapa"] = etapa };
+        if (AvatarPorEnviar)
+            datos["AvatarPorEnviar"] = true;
         datos["Lotes"] = Lotes.Select(l => (object?)new DocumentData
         {
             ["Id"] = l.Id,
@@ -125,6 +130,7 @@ public sealed class GuardadoPendiente
             TiempoBase = datos.GetValueOrDefault("TiempoBase") is { } tiempo ? Convert.ToDouble(tiempo, CultureInfo.InvariantCulture) : null,
             NuvaroV2 = datos.GetValueOrDefault("NuvaroV2") as bool?,
             ClassroomPath = datos.GetValueOrDefault("ClassroomPath") as string,
+            AvatarPorEnviar = datos.GetValueOrDefault("AvatarPorEnviar") is true,
         };
         if (datos.GetValueOrDefault("Asignacion") is DocumentData asignacion)
             pendiente.Asignacion = (Numero(asignacion["Mision"]), Numero(asignacion["Etapa"]));

@@ -149,6 +149,38 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     }
 
     [Fact]
+    public void A_childs_save_that_failed_while_the_server_was_away_goes_out_as_the_family_chooses_another_child()
+    {
+        using var juego = Registrar(out var uid);
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ana", 2019, 1)));
+        juego.Nube.KidActual!.Alumno!.Monedas = 10;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        // Leo finishes a game while the server is away; once it is back his sister takes a turn
+        // before his save is due to be sent again.
+        escuela.Detener();
+        juego.Nube.KidActual.Alumno.Monedas = 70;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        escuela.Arrancar();
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        juego.Esperar(() => Monedas(uid) == 70, "Leo's waiting save");
+
+        // He then plays on the other computer, and back here goes on from there.
+        using (var otro = new JuegoNube(escuela))
+        {
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
+            otro.Nube.KidActual!.Alumno!.Monedas += 5;
+            Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.False(juego.Nube.HayProgresoPendiente);
+        Assert.Equal(75, juego.Nube.KidActual!.Alumno!.Monedas);
+        Assert.Equal(75L, Monedas(uid));
+    }
+
+    [Fact]
     public void Deleting_the_family_deletes_every_child_it_has_also_one_added_on_the_other_computer()
     {
         using var juego = Registrar(out var uid);

@@ -122,6 +122,136 @@ public sealed class FamiliaTests : ConEscuela
         Assert.DoesNotContain(juego.Lineas, l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("mientras")]
+    [InlineData("al cerrar")]
+    [InlineData("al volver")]
+    public void A_childs_save_left_waiting_when_the_family_chose_another_child_is_stored_while_the_server_is_up_at_closing_or_at_the_next_start(string cuando)
+    {
+        var juego = ConDosHijos(out var red, out var uid);
+        try
+        {
+            // Leo's save cannot be stored, nor sent again as the family chooses Ema.
+            red.Falla = (op, _) => op == "transaction";
+            juego.Gestor.AgenteTutor.Alumno.Monedas = 31;
+            Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+            Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+            Assert.True(File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))));
+
+            if (cuando == "al volver")
+            {
+                // The game is closed with Ema chosen, and started again once the connection is back.
+                juego.Dispose();
+                juego = Volver(juego.Perfil);
+                Assert.Equal("1", juego.Nube.KidActual!.KidID);
+            }
+            else if (cuando == "al cerrar")
+            {
+                // The window closes: what it waits for holds Leo's save too.
+                red.Falla = (_, _) => false;
+                var enviado = false;
+                Task? enCurso = null;
+                juego.EnCuadro(n => (enviado, enCurso) = (n.EnviarProgresoPendiente(), n.GuardadosEnCurso));
+                Assert.True(enviado);
+                juego.Esperar(() => enCurso!.IsCompleted, "the saves a closing window waits for");
+                Assert.False(File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))));
+            }
+            else
+            {
+                red.Falla = (_, _) => false;
+                juego.Juego.Step(60 * (int)GestorFirebase.ReintentoMaximoSegundos);
+            }
+
+            juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))), "Leo's waiting save");
+            Assert.Equal(31L, MonedasDe(uid, "0"));
+            Assert.Equal("1", juego.Nube.KidActual!.KidID);
+        }
+        finally
+        {
+            juego.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Two_saves_of_a_child_landing_after_another_child_was_chosen_leave_her_newest_record_stored(bool otroEquipoGuardo)
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+        if (otroEquipoGuardo)
+        {
+            using var otro = new JuegoNube(escuela);
+            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
+            otro.Nube.KidActual!.Alumno!.Monedas = 40;
+            Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        // Leo saves twice, the first slow to be answered, and Ema is chosen before it lands.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 10;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        var ambas = Task.WhenAll(primera, segunda);
+        juego.Esperar(() => ambas.IsCompleted, "the two saves");
+        Assert.All(await ambas, Assert.True);
+
+        // His newest record is his second, unless the other computer saved since he was loaded here:
+        // then that one stands, also against the second save built on the older one.
+        var esperadas = otroEquipoGuardo ? 40 : 20;
+        Assert.Equal(esperadas, MonedasDe(uid, "0"));
+        Assert.Equal("1", juego.Nube.KidActual!.KidID);
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(esperadas, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.False(juego.Nube.HayProgresoPendiente);
+        Assert.Equal(otroEquipoGuardo, juego.Lineas.Any(l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("mientras")]
+    [InlineData("al volver")]
+    public void An_avatar_chosen_while_the_server_is_away_reaches_the_childs_record_and_the_familys_list(string cuando)
+    {
+        var fallar = true;
+        var juego = new JuegoNube(escuela, envolver: c => new BackendConFallas(c) { Falla = (op, _) => fallar && op is "update" or "transaction" });
+        try
+        {
+            fallar = false;
+            Registrar(juego);
+            var uid = juego.Nube.ParentActual!.UserUID!;
+            fallar = true;
+
+            juego.Gestor.AgenteTutor.Alumno.AvatarID = "4";
+            Assert.False(juego.Correr(n => n.GuardarAvatar()));
+            Assert.True(juego.Nube.HayProgresoPendiente);
+
+            if (cuando == "al volver")
+            {
+                juego.Dispose();
+                juego = Volver(juego.Perfil);
+            }
+            else
+            {
+                fallar = false;
+                juego.Juego.Step(60 * (int)GestorFirebase.ReintentoMaximoSegundos);
+            }
+
+            juego.Esperar(() => !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting save");
+            Assert.Equal("4", ((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["AvatarID"]);
+            Assert.Equal("4", ((DocumentData)((DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!)["0"]!)["AvatarID"]);
+            Assert.Equal("4", juego.Nube.ParentActual!.KidItems!["0"].AvatarID);
+        }
+        finally
+        {
+            juego.Dispose();
+        }
+    }
+
     [Fact]
     public async Task Signing_out_while_a_chosen_child_is_read_stays_signed_out()
     {
@@ -461,6 +591,10 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Null(juego.Correr(n => n.EnviarPasswordResetEmail("nadie@home.test")));
         Assert.Equal(new PasswordResetSent(false, Assert.Single(Directory.GetFiles(escuela.Servicio.Options.Outbox))), envio);
     }
+
+    static string Kid(string uid, string id) => "Parents/" + uid + "/Kids/" + id;
+
+    long MonedasDe(string uid, string id) => (long)((DocumentData)escuela.Leer(Kid(uid, id))!["Alumno"]!)["Monedas"]!;
 
     static EstadoConsultaFirebase Registrar(JuegoNube juego, string padre = "Papá", string hijo = "Leo") =>
         juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync(padre, Correo, Escuela.Clave, hijo, 2020, 4));
