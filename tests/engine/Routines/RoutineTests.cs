@@ -298,6 +298,55 @@ public sealed class RoutineTests
     }
 
     [Theory]
+    [InlineData("stopped by its handle")]
+    [InlineData("stopped by name")]
+    [InlineData("its host deactivated")]
+    [InlineData("its steps ran out")]
+    public void An_exception_from_a_finally_as_a_routine_ends_is_logged_once(string how)
+    {
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
+        var end = false;
+        IEnumerable<Wait> Loop()
+        {
+            try
+            {
+                while (!end)
+                    yield return Wait.Frame;
+            }
+            finally
+            {
+                CleanUp();
+            }
+        }
+        var routine = host.StartRoutine(Loop(), "loop");
+        game.Step();
+
+        switch (how)
+        {
+            case "stopped by its handle":
+                routine.Stop();
+                break;
+            case "stopped by name":
+                host.StopRoutine("loop");
+                break;
+            case "its host deactivated":
+                host.Node.Active = false;
+                break;
+            default:
+                end = true;
+                break;
+        }
+        game.Step(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("cleanup failed", game.Game.Log.Recent.Last().Text);
+    }
+
+    static void CleanUp() => throw new InvalidOperationException("cleanup failed");
+
+    [Theory]
     [InlineData("as its wait is tested")]
     [InlineData("as a still window asks how long it may sleep")]
     public void A_wait_condition_that_throws_ends_only_its_own_routine(string when)
