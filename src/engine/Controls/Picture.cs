@@ -100,6 +100,9 @@ public sealed class Picture : Component
         // A picture being made ready off the frame loop leaves the one before it on screen; its
         // shadow is made from it, so both wait.
         var image = this.image is { Pending: true } ? shown : this.image;
+        // The kept shadow is of the picture shown before: another shape casts another shadow.
+        if (image != shown)
+            shadows.Release();
         shown = image;
         if (image is null || fillAmount <= 0)
             return;

@@ -153,8 +153,11 @@ internal sealed class Renderer(Action<Component, Exception> failed) : IDisposabl
         // Its surface goes with it: two images of the window are held only while one is hidden.
         if (hidden.End is { } hiddenEnd && (stale || first is not null && first < hiddenEnd))
             hidden.Dispose();
+        // Only an image that still shows what it holds is set aside: a change within it in the very
+        // frame the backdrop comes to cover it (or a picture made meanwhile) leaves it old.
         if (floor is { } cover && hidden.End is null && underlay.End is { } end && !underlay.Serves(pixels, clear, onTop, floor) &&
-            end <= cover.Position && underlay.Serves(pixels, clear, onTop, underlay.Floor))
+            end <= cover.Position && underlay.Serves(pixels, clear, onTop, underlay.Floor) &&
+            !stale && (first is null || first >= end))
         {
             (underlay, hidden) = (hidden, underlay);
             // What the backdrop shows is kept on a surface of its own, made meanwhile.

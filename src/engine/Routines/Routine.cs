@@ -9,12 +9,15 @@ namespace Nuvaro.Engine.Routines;
 public sealed class Routine : Wait
 {
     readonly IEnumerator<Wait> steps;
+    // Told once it has ended with an error, however it ended: a stop by its handle too.
+    readonly Action<Routine> failed;
 
-    internal Routine(Component host, IEnumerator<Wait> steps, string? name)
+    internal Routine(Component host, IEnumerator<Wait> steps, string? name, Action<Routine> failed)
     {
         Host = host;
         this.steps = steps;
         Name = name;
+        this.failed = failed;
     }
 
     public Component Host { get; }
@@ -99,6 +102,8 @@ public sealed class Routine : Wait
         {
             Error ??= disposeError;
         }
+        if (Error is not null)
+            failed(this);
     }
 
     protected internal override bool IsOver(in WaitContext context) => !IsRunning;

@@ -13,7 +13,7 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
 
     internal Routine Start(Component host, IEnumerable<Wait> steps, string? name)
     {
-        var routine = new Routine(host, steps.GetEnumerator(), name);
+        var routine = new Routine(host, steps.GetEnumerator(), name, Report);
         if (!host.CanHostRoutines)
         {
             log.Warning($"Routine {routine} not started: its host is inactive.");
@@ -29,10 +29,6 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
         {
             running.Remove(routine);
             running.Add(routine);
-        }
-        else
-        {
-            Report(routine);
         }
         return routine;
     }
@@ -75,14 +71,12 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
             if (routine.Broken is { } broken)
             {
                 routine.Fail(broken);
-                Report(routine);
                 continue;
             }
             if (!over)
                 continue;
             Mark(routine);
-            if (!routine.Step())
-                Report(routine);
+            routine.Step();
         }
         running.RemoveAll(r => !r.IsRunning);
     }
@@ -129,9 +123,5 @@ public sealed class RoutineScheduler(GameClock clock, GameLog log)
         routine.StartFixedSteps = clock.FixedSteps;
     }
 
-    void Report(Routine routine)
-    {
-        if (routine.Error is { } error)
-            log.Error($"Routine {routine} failed: {error}");
-    }
+    void Report(Routine routine) => log.Error($"Routine {routine} failed: {routine.Error}");
 }

@@ -1,7 +1,11 @@
 namespace Nuvaro.Engine.Running;
 
-/// <summary>Links that reach the game. Links that come before anybody listens are kept for the first listener.</summary>
-public sealed class DeepLinks
+/// <summary>
+/// Links that reach the game. Links that come before anybody listens are kept for the first
+/// listener. A listener that throws on a link is told to <paramref name="failed"/>, and the other
+/// listeners, and the links after it, still reach where they go.
+/// </summary>
+public sealed class DeepLinks(Action<Exception> failed)
 {
     readonly List<Action<string>> listeners = [];
     readonly Queue<string> waiting = new();
@@ -10,13 +14,13 @@ public sealed class DeepLinks
     {
         listeners.Add(listener);
         while (waiting.TryDequeue(out var uri))
-            listener(uri);
+            Hand(listener, uri);
     }
 
     public void Unsubscribe(Action<string> listener) => listeners.Remove(listener);
 
-    /// <summary>Hands <paramref name="uri"/> to every listener; one that throws is told to <paramref name="failed"/> and the rest still get it.</summary>
-    internal void Arrive(string uri, Action<Exception> failed)
+    /// <summary>Hands <paramref name="uri"/> to every listener, or keeps it for the first one.</summary>
+    internal void Arrive(string uri)
     {
         if (listeners.Count == 0)
         {
@@ -24,15 +28,18 @@ public sealed class DeepLinks
             return;
         }
         foreach (var listener in listeners.ToArray())
+            Hand(listener, uri);
+    }
+
+    void Hand(Action<string> listener, string uri)
+    {
+        try
         {
-            try
-            {
-                listener(uri);
-            }
-            catch (Exception error)
-            {
-                failed(error);
-            }
+            listener(uri);
+        }
+        catch (Exception error)
+        {
+            failed(error);
         }
     }
 }

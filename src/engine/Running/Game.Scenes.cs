@@ -128,5 +128,5 @@ public sealed partial class Game
     }
 
     /// <summary>Deep links the game was opened with or received; the first subscriber gets those that came before it.</summary>
-    public DeepLinks DeepLinks { get; } = new();
+    public DeepLinks DeepLinks { get; }
 }

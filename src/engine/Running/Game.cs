@@ -47,6 +47,7 @@ public sealed partial class Game : IHostedGame
             Log.Error($"{component.GetType().Name} on {component.Node.Path} failed to draw and is drawn no more: {error}"));
         Keyboard = new KeyboardFocus(World, host.Platform);
         Pointer = new PointerRouter(World, Clock, Keyboard);
+        DeepLinks = new DeepLinks(error => Log.Error($"Failed while handling a link: {error}"));
     }
 
     public HostServices Host { get; }
@@ -291,7 +292,7 @@ public sealed partial class Game : IHostedGame
                 Guard(() => FocusChanged.Raise(f), "telling of the window's focus");
                 break;
             case DeepLinkInput d:
-                DeepLinks.Arrive(d.Uri, error => Log.Error($"Failed while handling a link: {error}"));
+                DeepLinks.Arrive(d.Uri);
                 break;
         }
     }

@@ -61,6 +61,8 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
             pendingStarts.Remove(component);
             if (component.Created)
                 Call(component, c => c.RunDestroy(), "destroying");
+            // Its node is not yet marked destroyed: what the hook started would outlive it.
+            routines.StopAll(component);
         }
     }
 
@@ -167,6 +169,9 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
             fixedUpdating.Remove(component);
         routines.StopAll(component);
         Call(component, c => c.RunDisable(), "disabling");
+        // A routine the hook started, as a node is destroyed or taken out of the tree, would run on
+        // after it: only a node made inactive refuses one.
+        routines.StopAll(component);
     }
 
     (bool Update, bool FixedUpdate) Overrides(Type type)

@@ -21,6 +21,10 @@ public sealed class Preferences
     // A write failed: what is held differs from the file until one succeeds.
     bool unsaved;
 
+    // The file could be neither read nor copied aside, as one another program holds: it is
+    // written over only once a copy of it is kept.
+    bool unread;
+
     /// <summary>Reads the file of <paramref name="profileDirectory"/>; a damaged one is set aside, not lost.</summary>
     /// <param name="warn">Told when the file could not be read.</param>
     public Preferences(string profileDirectory, Action<string>? warn = null)
@@ -37,18 +41,22 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = path + ".damaged";
             try
             {
-                File.Copy(path, aside, overwrite: true);
-                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}); a copy is kept as {aside} and they start empty.");
+                File.Copy(path, Aside, overwrite: true);
+                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}); a copy is kept as {Aside} and they start empty.");
             }
             catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
-                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}) and could not be copied to {aside} ({copyError.Message}); they start empty.");
+                // A file that holds no preferences is written over; one that may hold them is kept.
+                unread = e is not JsonException;
+                warn?.Invoke($"The preferences in {path} could not be read ({e.Message}) and could not be copied to {Aside} ({copyError.Message}); they start empty" +
+                    (unread ? ", and the file is not written over until it can be copied." : "."));
             }
         }
     }
+
+    string Aside => path + ".damaged";
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -88,6 +96,13 @@ public sealed class Preferences
     void Save()
     {
         unsaved = true;
+        if (unread)
+        {
+            // Throws while it still cannot be copied: the change stays held.
+            if (File.Exists(path))
+                File.Copy(path, Aside, overwrite: true);
+            unread = false;
+        }
         var temporary = path + ".new";
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {

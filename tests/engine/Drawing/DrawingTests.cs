@@ -280,6 +280,32 @@ public sealed class DrawingTests
         shadows.Release();
     }
 
+    [Fact]
+    public void A_picture_given_another_shape_casts_the_new_shape_s_shadow()
+    {
+        const string disc = "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><circle cx='50' cy='50' r='50' fill='#3070e0'/></svg>";
+        const string square = "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='100' height='100' fill='#e03030'/></svg>";
+        static Node Shadowed(string svg) => Scene(new Node("Card")
+        {
+            Size = new(300, 300),
+            Components = { new Picture(SvgImage.FromText(svg)) { Shadow = new Shadow(new SKColor(0, 0, 0, 0xc0), 40, 40, 16) } },
+        });
+        using var changed = TestGames.With(() => Shadowed(disc));
+        using (changed.Screenshot())
+        {
+        }
+        changed.World.Find("Card")!.Require<Picture>().Image = SvgImage.FromText(square);
+        changed.Step();
+        using var fresh = TestGames.With(() => Shadowed(square));
+
+        using var shown = changed.Screenshot();
+        using var expected = fresh.Screenshot();
+
+        // Just past the square's lower right corner, where its shadow falls and a disc's does not.
+        Assert.Equal(expected.GetPixel(810, 530), shown.GetPixel(810, 530));
+        Assert.True(expected.GetPixelSpan().SequenceEqual(shown.GetPixelSpan()));
+    }
+
     [Theory]
     [InlineData(1f, 900, 500, 22)]
     [InlineData(1.5f, 900, 500, 22)]

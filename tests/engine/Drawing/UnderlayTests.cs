@@ -298,6 +298,32 @@ public sealed class UnderlayTests
             Assert.Equal(0, live);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_map_that_changes_as_a_window_comes_to_cover_it_shows_its_change_as_the_window_closes(bool moverMovedLast)
+    {
+        Counted still = new(SKColors.Gold), top = new(SKColors.SeaGreen), inside = new(SKColors.Crimson);
+        using var game = TestGames.With(() => WithWindow(still, top, inside, SKColors.Navy));
+        var window = game.World.Find("Window")!;
+        var step = 0;
+        // The mover on the map's upper layer keeps the kept image short of it; standing still, the
+        // whole window is kept instead.
+        for (var i = 0; i < 4; i++)
+            Frame(game, step++, move: moverMovedLast);
+        window.Active = true;
+        window.Alpha = 1;
+        Frame(game, step++, move: false);
+        // The frame in which the backdrop first hides the map is the one in which the map changes.
+        game.World.Find("Still")!.Require<Panel>().Color = SKColors.HotPink;
+        Frame(game, step++, move: false);
+        for (var i = 0; i < 3; i++)
+            Frame(game, step++, move: false);
+        window.Active = false;
+        for (var i = 0; i < 3; i++)
+            Frame(game, step++, move: false);
+    }
+
     [Fact]
     public async Task A_window_open_before_its_map_was_kept_has_the_map_kept_once_it_stays_still_under_it_and_painted_from_there_as_the_window_fades_out()
     {

@@ -1,3 +1,4 @@
+using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Routines;
 
 namespace Nuvaro.Engine.Tests.Routines;
@@ -202,6 +203,69 @@ public sealed class RoutineTests
         Assert.False(inner.IsRunning || other.IsRunning);
     }
 
+    // Starts a routine from the hook its going away calls, as a page fading out as it closes would.
+    sealed class StartsAsItGoes(bool inOnDestroy) : Component
+    {
+        public int Steps { get; private set; }
+
+        IEnumerable<Wait> Fade()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return Wait.Frame;
+            }
+        }
+
+        protected override void OnDisable()
+        {
+            if (!inOnDestroy)
+                StartRoutine(Fade(), "fade");
+        }
+
+        protected override void OnDestroy()
+        {
+            if (inOnDestroy)
+                StartRoutine(Fade(), "fade");
+        }
+    }
+
+    [Theory]
+    [InlineData("destroyed", false)]
+    [InlineData("destroyed", true)]
+    [InlineData("taken out of the tree", false)]
+    [InlineData("left by a scene change", false)]
+    [InlineData("left by a scene change", true)]
+    public void A_routine_started_as_its_host_goes_away_runs_no_further(string how, bool inOnDestroy)
+    {
+        var goes = new StartsAsItGoes(inOnDestroy);
+        var scenes = new SceneCatalog()
+            .Add("Test", _ => new Node("Test") { new Node("Page") { goes } })
+            .Add("Next", _ => new Node("Next"));
+        using var game = HeadlessGame.Start(scenes, "Test", 1, TestGames.Fonts);
+        var page = game.World.Find("Page")!;
+        game.Step();
+
+        switch (how)
+        {
+            case "destroyed":
+                page.Destroy();
+                break;
+            case "taken out of the tree":
+                page.SetParent(null);
+                break;
+            default:
+                game.Game.LoadScene("Next");
+                break;
+        }
+        game.Step(2);
+        var steps = goes.Steps;
+        game.Step(5);
+
+        Assert.Equal(0, game.Game.Routines.Count);
+        Assert.Equal(steps, goes.Steps);
+    }
+
     [Fact]
     public void An_exception_is_logged_and_ends_only_its_own_routine()
     {
@@ -232,6 +296,55 @@ public sealed class RoutineTests
         Assert.Contains("broken step", game.Game.Log.Recent.Last().Text);
         Assert.Equal(4, ticks);
     }
+
+    [Theory]
+    [InlineData("stopped by its handle")]
+    [InlineData("stopped by name")]
+    [InlineData("its host deactivated")]
+    [InlineData("its steps ran out")]
+    public void An_exception_from_a_finally_as_a_routine_ends_is_logged_once(string how)
+    {
+        var (game, host) = TestGames.WithRoutineHost();
+        using var running = game;
+        var end = false;
+        IEnumerable<Wait> Loop()
+        {
+            try
+            {
+                while (!end)
+                    yield return Wait.Frame;
+            }
+            finally
+            {
+                CleanUp();
+            }
+        }
+        var routine = host.StartRoutine(Loop(), "loop");
+        game.Step();
+
+        switch (how)
+        {
+            case "stopped by its handle":
+                routine.Stop();
+                break;
+            case "stopped by name":
+                host.StopRoutine("loop");
+                break;
+            case "its host deactivated":
+                host.Node.Active = false;
+                break;
+            default:
+                end = true;
+                break;
+        }
+        game.Step(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("cleanup failed", game.Game.Log.Recent.Last().Text);
+    }
+
+    static void CleanUp() => throw new InvalidOperationException("cleanup failed");
 
     [Theory]
     [InlineData("as its wait is tested")]

@@ -59,6 +59,29 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Links_that_came_before_anyone_listened_reach_the_first_listener_even_past_one_it_throws_on()
+    {
+        using var game = TestGames.With(() => new Node("Test"));
+        game.Game.Feed(new DeepLinkInput("nuvaro://bad"));
+        game.Game.Feed(new DeepLinkInput("nuvaro://login?token=1"));
+        game.Step();
+        var heard = new List<string>();
+
+        // As a page subscribes in its own creation hook, which must go on after it.
+        var thrown = Record.Exception(() => game.Game.DeepLinks.Subscribe(uri =>
+        {
+            if (uri == "nuvaro://bad")
+                throw new InvalidOperationException("bad link");
+            heard.Add(uri);
+        }));
+
+        Assert.Null(thrown);
+        Assert.Equal(["nuvaro://login?token=1"], heard);
+        Assert.Equal(1, game.Game.Log.ErrorCount);
+        Assert.Contains("bad link", game.Game.Log.Recent.Last().Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_unseen_game_keeps_all_of_its_time_in_one_frame_a_wake_and_frames_as_before_once_seen()
     {
         using var game = TestGames.With(() => new Node("Test"));

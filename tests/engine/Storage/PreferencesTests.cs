@@ -116,5 +116,27 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, new Preferences(profile.Folder).GetInt("CurrentUserRole"));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_read_nor_copied_aside_is_not_replaced_and_the_change_is_written_once_it_can_be()
+    {
+        new Preferences(profile.Folder).SetString("CurrentUserUId", "uno");
+        Preferences preferences;
+        // Held by another program, so that neither a read nor a copy of it gets through.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            preferences = new Preferences(profile.Folder, warnings.Add);
+            Assert.Contains(warnings, w => w.Contains("not be copied", StringComparison.Ordinal));
+
+            Assert.ThrowsAny<IOException>(() => preferences.SetInt("CurrentUserRole", 2));
+        }
+        Assert.Equal("uno", new Preferences(profile.Folder).GetString("CurrentUserUId"));
+
+        preferences.SetString("CurrentKidId", "ana");
+
+        var next = new Preferences(profile.Folder);
+        Assert.Equal((2, "ana"), (next.GetInt("CurrentUserRole"), next.GetString("CurrentKidId")));
+        Assert.Contains("uno", File.ReadAllText(FilePath + ".damaged"), StringComparison.Ordinal);
+    }
+
     public void Dispose() => profile.Dispose();
 }
