@@ -170,6 +170,54 @@ public sealed class ServerProcessRightsTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// Several writes of one document in one commit: each takes a version of its own, one after
+    /// the other, and the document is stored as the last leaves it, with the last one's version.
+    /// </summary>
+    [Theory]
+    [InlineData("Delete", "Set", true)]
+    [InlineData("Set", "Delete", false)]
+    public async Task A_document_written_twice_in_one_commit_is_stored_as_the_last_write_leaves_it(string first, string second, bool kept)
+    {
+        var child = "Parents/{papa}/Kids/0";
+        var body = await Expect(
+            "papa",
+            Commit(Write(first, child, first == "Set" ? Child("0") : "null"), Write(second, child, second == "Set" ? Child("0") : "null")),
+            HttpStatusCode.OK);
+
+        var results = body.GetProperty("results").EnumerateArray().Select(r => (Previous: r.GetProperty("previous").GetInt64(), Version: r.GetProperty("version").GetInt64())).ToList();
+        Assert.Equal(results[0].Version, results[1].Previous);
+        Assert.True(results[1].Version > results[0].Version, $"versions {results[0].Version} then {results[1].Version}");
+        var stored = server.Commands.Service.Documents.Get(Rules.Caller.Commands, Named(child));
+        Assert.Equal(results[1].Version, stored.Version);
+        Assert.Equal(kept ? "Leo" : null, stored.Data?["Nickname"]);
+    }
+
+    /// <summary>
+    /// A commit carries a bounded number of writes, the game's own one or two far below it: past
+    /// it the commit is refused whole with a message that says so, and what it would have written
+    /// stays as it was; at it, the last write's value is stored.
+    /// </summary>
+    [Theory]
+    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxCommitWrites + 1)]
+    [InlineData("papa", "Parents/{papa}/Kids/0", DocumentEngine.MaxCommitWrites + 1)]
+    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxCommitWrites)]
+    public async Task A_commit_of_more_writes_than_the_limit_is_refused_whole(string caller, string own, int count)
+    {
+        await Expect(caller, Commit(Write("Update", own, Learner(3))), HttpStatusCode.OK);
+        var coins = Enumerable.Range(0, count).Select(i => Write("Update", own, $$"""{"Alumno.Monedas":{{i + 4}}}""")).ToArray();
+        var refused = count > DocumentEngine.MaxCommitWrites;
+
+        var body = await Expect(caller, Commit(coins), refused ? HttpStatusCode.BadRequest : HttpStatusCode.OK);
+
+        var learner = (DocumentData)Stored(own)!["Alumno"]!;
+        Assert.Equal(refused ? 3L : count + 3L, learner["Monedas"]);
+        if (refused)
+        {
+            Assert.Equal($"a commit may carry at most {DocumentEngine.MaxCommitWrites} writes, not {count}", body.GetProperty("message").GetString());
+        }
+    }
+
+    /// <summary>
     /// A save whose field path nests deeper than a document may is refused and stores nothing, so
     /// the staff's list and the teacher's commands on that student go on working.
     /// </summary>

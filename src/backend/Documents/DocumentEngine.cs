@@ -24,6 +24,14 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// </summary>
     public const int MaxDocumentDepth = 32;
 
+    /// <summary>
+    /// The most writes one commit may carry. The game's own carry one or two (a save with its
+    /// classroom entry, a child added with the family's list) and the teacher's opening of a room
+    /// one more than the room has students; each write is worked out on the whole document it
+    /// changes, so their number may not grow without a bound.
+    /// </summary>
+    public const int MaxCommitWrites = 500;
+
     const int OptimisticAttempts = 3;
 
     /// <summary>Raised after a commit with the paths it wrote.</summary>
@@ -60,9 +68,14 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// Applies the writes together. The new documents are worked out before the write lock is
     /// taken, and stored only if nothing changed meanwhile; under contention the work moves inside the lock.
     /// </summary>
-    /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied.</exception>
+    /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied, InvalidArgument for too many writes or a document too large or too deep.</exception>
     public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request)
     {
+        if (request.Writes.Count > MaxCommitWrites)
+        {
+            throw new BackendException(BackendError.InvalidArgument, $"a commit may carry at most {MaxCommitWrites} writes, not {request.Writes.Count}");
+        }
+
         var now = Timestamp.FromDateTimeOffset(clock.GetUtcNow());
         List<WriteResult>? results = null;
         for (var attempt = 0; attempt < OptimisticAttempts && results is null; attempt++)
@@ -150,15 +163,20 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         var results = new List<WriteResult>();
         foreach (var write in planned)
         {
-            // A later write of the same commit to the same document follows the earlier one.
+            // A later write of the same commit to the same document follows the earlier one, which
+            // takes a version of its own; the document is stored once, as its last write leaves it.
             var previous = results.LastOrDefault(r => r.Path == write.Path.Text)?.Version ?? write.Previous;
-            results.Add(new WriteResult(write.Path.Text, previous, DocumentTable.Put(connection, write.Path, write.Text)));
+            var version = write.Last ? DocumentTable.Put(connection, write.Path, write.Text) : DocumentTable.Logged(connection, write.Path);
+            results.Add(new WriteResult(write.Path.Text, previous, version));
         }
 
         return results;
     }
 
-    /// <summary>The commit's writes in order, each worked out on what the earlier ones left of its document.</summary>
+    /// <summary>
+    /// The commit's writes in order, each worked out on what the earlier ones left of its
+    /// document; then each document is turned into text once, from its last write, and judged on that.
+    /// </summary>
     List<PlannedWrite> PlanAll(SqliteConnection connection, Caller caller, CommitRequest request, Timestamp now, Func<string?> classroomOf)
     {
         var planned = new List<PlannedWrite>();
@@ -167,14 +185,34 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
             planned.Add(Plan(connection, caller, write, now, planned, classroomOf));
         }
 
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = planned.Count - 1; i >= 0; i--)
+        {
+            if (written.Add(planned[i].Path.Text))
+            {
+                planned[i] = Finished(planned[i]);
+            }
+        }
+
         return planned;
+    }
+
+    /// <summary>The last write of the commit to its document, with the text the document is stored as.</summary>
+    static PlannedWrite Finished(PlannedWrite write)
+    {
+        var text = write.Data is null ? null : DocumentJson.Write(write.Data);
+        return text?.Length > (write.Path.Segments[0] == "Classrooms" ? MaxClassroomBytes : MaxDocumentBytes)
+            ? throw new BackendException(BackendError.InvalidArgument, $"document {write.Path.Text} is too large")
+            : write with { Last = true, Text = text };
     }
 
     PlannedWrite Plan(SqliteConnection connection, Caller caller, DocumentWrite write, Timestamp now, List<PlannedWrite> earlier, Func<string?> classroomOf)
     {
         var path = DocumentPath.Document(write.Path);
-        var stored = DocumentTable.Get(connection, path);
-        var before = earlier.LastOrDefault(p => p.Path.Text == path.Text) is { } last ? last.Data : stored.Data;
+        // A document is read once a commit: a later write to it goes on from what the earlier one left.
+        var last = earlier.LastOrDefault(p => p.Path.Text == path.Text);
+        var stored = last is null ? DocumentTable.Get(connection, path) : null;
+        var before = last is null ? stored!.Data : last.Data;
         var after = write.Kind switch
         {
             WriteKind.Set => write.Data ?? throw new BackendException(BackendError.InvalidArgument, "a set needs data"),
@@ -198,14 +236,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
             throw new BackendException(BackendError.NotFound, $"no document {write.Path} to update");
         }
 
-        var data = after is null ? null : DocumentValues.Resolve(after, now);
-        var text = data is null ? null : DocumentJson.Write(data);
-        if (text?.Length > (path.Segments[0] == "Classrooms" ? MaxClassroomBytes : MaxDocumentBytes))
-        {
-            throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} is too large");
-        }
-
-        return new PlannedWrite(path, stored.Version, text, data);
+        return new PlannedWrite(path, last?.Previous ?? stored!.Version, after is null ? null : DocumentValues.Resolve(after, now));
     }
 
     static string? ClassroomOf(SqliteConnection connection, Caller caller) => Classroom(OwnDocument(connection, caller));
@@ -223,5 +254,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
     /// <param name="Previous">The version stored before the commit, which the optimistic path checks.</param>
     /// <param name="Data">What the write leaves, for a later write of the same commit to the same document.</param>
-    sealed record PlannedWrite(DocumentPath Path, long Previous, string? Text, DocumentData? Data);
+    /// <param name="Last">The commit's last write to the document, the one that stores it.</param>
+    /// <param name="Text">The document as stored, given with the last write only; null for a delete.</param>
+    sealed record PlannedWrite(DocumentPath Path, long Previous, DocumentData? Data, bool Last = false, string? Text = null);
 }

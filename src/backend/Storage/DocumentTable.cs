@@ -49,8 +49,7 @@ public static class DocumentTable
     /// <summary>Stores the document's text (or deletes it when null) and returns the new version.</summary>
     public static long Put(SqliteConnection connection, DocumentPath path, string? text)
     {
-        Database.Execute(connection, "INSERT INTO changes(path) VALUES ($p)", ("$p", path.Text));
-        var version = (long)Database.Scalar(connection, "SELECT last_insert_rowid()")!;
+        var version = Logged(connection, path);
         if (text is null)
         {
             Database.Execute(connection, "DELETE FROM documents WHERE path = $p", ("$p", path.Text));
@@ -67,6 +66,17 @@ public static class DocumentTable
                 ("$v", version));
         }
 
+        return version;
+    }
+
+    /// <summary>
+    /// A write of the document in the change log, and its new version, leaving the stored
+    /// document as it is: for a write that a later one of the same commit stores over.
+    /// </summary>
+    public static long Logged(SqliteConnection connection, DocumentPath path)
+    {
+        Database.Execute(connection, "INSERT INTO changes(path) VALUES ($p)", ("$p", path.Text));
+        var version = (long)Database.Scalar(connection, "SELECT last_insert_rowid()")!;
         if (version % 1000 == 0)
         {
             Database.Execute(connection, "DELETE FROM changes WHERE seq < $s", ("$s", version - KeptChanges));
