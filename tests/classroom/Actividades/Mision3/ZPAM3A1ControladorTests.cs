@@ -154,6 +154,19 @@ public class ZPAM3A1ControladorTests
         Assert.Equal(5, p.Actividad.Recorrido.Orden.Count);
     }
 
+    // A word's picture still on its way when the next word starts is not shown over that word's.
+    [Theory, InlineData("ZPM3"), InlineData("ZPM5")]
+    public void A_picture_that_arrives_after_the_next_word_started_is_dropped(string escena)
+    {
+        using var p = new PaginaPalabras(escena);
+        FigurasTardias.LaSegundaQueda(
+            p.Juego,
+            () => p.Tocar(p.Palabra(0)),
+            () => p.Tocar(p.Palabra(1)),
+            (escena == "ZPM3" ? "Media/Figuras/FigurasM3/" : "Media/Figuras/FigurasM5/") + p.Actividad.Recorrido.Palabras[1].NombreFuente,
+            p.Actividad.ImagenFigura);
+    }
+
     [Fact]
     public void The_bar_s_mute_and_volume_reach_the_voices()
     {
