@@ -93,7 +93,7 @@ public abstract partial class ActividadPalabrasPorConsonante
     void EstablecerValores(UPalabra palabra)
     {
         ReproductorPizarra.InicializarPizarra(palabra, false);
-        Game.Single<LoadResourceManager>().AddressableSpriteFigura(pagina.CarpetaFiguras + palabra.NombreFuente, figura => ImagenFigura.Image = figura);
+        figuraPedida.CargarFigura(Game.Single<LoadResourceManager>(), pagina.CarpetaFiguras + palabra.NombreFuente, figura => ImagenFigura.Image = figura);
         Game.Log.Message("Reproducir Palabra: " + palabra.Escritura);
     }
 }

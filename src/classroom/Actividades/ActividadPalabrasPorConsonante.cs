@@ -4,6 +4,7 @@ using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Framework.Utilities;
 using Nuvaro.Widgets.Layout;
@@ -58,6 +59,9 @@ public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
     public LayoutDinamico LayoutDinamicoImagen { get; }
 
     public Picture ImagenFigura { get; }
+
+    // Only the word started last may put its picture up, however late an earlier one's arrives.
+    readonly AvatarPedido figuraPedida = new();
 
     public ToggleGroupConEvento TGReproducirPausa { get; }
 

@@ -16,6 +16,7 @@ public sealed class RecorridoPorConsonante(PalabrasPorConsonante fila, Random ra
     /// <summary>The current word in list order; -1 after a consonant button: none chosen yet.</summary>
     public int indiceReproduccion => cursor.Posicion;
 
+    /// <summary>The position in the random order; -1 after a consonant button, as in list order.</summary>
     public int indiceReproduccionAleatorio => cursor.PosicionAleatoria;
 
     public IReadOnlyList<int> Orden => cursor.Orden;
@@ -27,7 +28,7 @@ public sealed class RecorridoPorConsonante(PalabrasPorConsonante fila, Random ra
     {
         indiceConsonanteBase = indice;
         NuevaLista();
-        cursor.Posicion = -1;
+        cursor.Posicion = cursor.PosicionAleatoria = -1;
     }
 
     /// <summary>Random order switched on (a fresh order, from its start) or off (list order where it was).</summary>
@@ -44,6 +45,7 @@ public sealed class RecorridoPorConsonante(PalabrasPorConsonante fila, Random ra
         if (cursor.Actual < 0)
             return null;
         cursor.Posicion = Math.Max(0, cursor.Posicion);
+        cursor.PosicionAleatoria = Math.Max(0, cursor.PosicionAleatoria);
         return Palabras[cursor.Actual];
     }
 

@@ -11,7 +11,8 @@ namespace Nuvaro.Classroom.Barra;
 /// <summary>
 /// A button of the media bar. Every press toggles it between released and pressed and then
 /// reports the new state through <see cref="OnClick"/>; a disabled button ignores presses and
-/// the setter alike. The pressed look is a ring that grows over the disc.
+/// the setter alike. A press shows a ring that grows over the disc; only a button that keeps its
+/// pressed look (<see cref="MantenersePresionado"/>) keeps the ring and a darker disc while pressed.
 /// </summary>
 public sealed class BotonMultimedia : BotonConSonidos, IPressHandler, IHoverHandler
 {
@@ -161,7 +162,7 @@ public sealed class BotonMultimedia : BotonConSonidos, IPressHandler, IHoverHand
         var lado = MathF.Min(r.Width, r.Height);
         var disco = SKRect.Create(r.MidX - lado / 2, r.MidY - lado / 2, lado, lado);
         var habilitado = EstadoBoton != EstadoBoton.Desabilitado;
-        var fondo = !habilitado ? new SKColor(0xA8, 0xAD, 0xB8) : Presionado ? Palette.Darker(Color) : Color;
+        var fondo = !habilitado ? new SKColor(0xA8, 0xAD, 0xB8) : Presionado && MantenersePresionado ? Palette.Darker(Color) : Color;
         using (var paint = context.Fill(fondo))
             context.Canvas.DrawOval(disco, paint);
         if (alfaResaltado > 0)

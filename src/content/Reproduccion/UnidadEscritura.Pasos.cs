@@ -108,7 +108,8 @@ public abstract partial class UnidadEscritura
         sonidos.Play(id);
         while (sonidos.IsPlaying(id))
         {
-            foreach (var paso in PausaRep(anfitrion))
+            // A compound syllable's part plays its clip under the syllable's run: its pause cuts that clip too.
+            foreach (var paso in PausaRep(anfitrion, id))
             {
                 yield return paso;
             }
@@ -152,10 +153,11 @@ public abstract partial class UnidadEscritura
     }
 
     /// <summary>
-    /// The pause step: a stopped unit silences every sound; a paused one cuts its own clip and
-    /// waits for Play or Stop (that clip is not played again on resume).
+    /// The pause step: a stopped unit silences every sound; a paused one cuts its own clip, and
+    /// <paramref name="otroClip"/> when given, and waits for Play or Stop (what was cut is not
+    /// played again on resume).
     /// </summary>
-    private protected IEnumerable<Wait> PausaRep(Component anfitrion)
+    private protected IEnumerable<Wait> PausaRep(Component anfitrion, int? otroClip = null)
     {
         var sonidos = Sonidos(anfitrion);
         if (Detenida)
@@ -169,6 +171,11 @@ public abstract partial class UnidadEscritura
             if (NombreSonido is not null && sonidos.IsPlaying((int)Sonido))
             {
                 sonidos.Stop((int)Sonido);
+            }
+
+            if (otroClip is { } otro && sonidos.IsPlaying(otro))
+            {
+                sonidos.Stop(otro);
             }
 
             yield return Wait.Frame;

@@ -3,6 +3,7 @@ using Nuvaro.App.Menus;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Framework.Loading;
+using Nuvaro.Testing;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tests.Menus;
@@ -113,7 +114,7 @@ public sealed class MenuAvatarTests
             juego.Juego.Step(2);
         }
 
-        var tarde = new CargasRetenidas(juego);
+        var tarde = new CargasRetenidas(juego.Juego);
         tarde.Retener(() =>
         {
             juego.Tocar("BAvatar");

@@ -262,7 +262,7 @@ public sealed class MenuPrincipalTests
     public void The_main_page_shows_the_latest_avatar_when_an_earlier_ones_picture_arrives_late(bool n2, string carpeta)
     {
         using var juego = Menu(n2, j => j.Alumno.AvatarID = "3");
-        var tarde = new CargasRetenidas(juego);
+        var tarde = new CargasRetenidas(juego.Juego);
         void Cambiar(string avatar)
         {
             juego.Navegador.IrEscenaPagina(null, NombresEscena.PageMenuOpciones);

@@ -65,8 +65,14 @@ public class RecorridoPorConsonanteTests
         var vacia = new RecorridoPorConsonante(corta, new Random(1));
         vacia.CambiarAleatorio(true);
         Assert.Null(vacia.Actual());
+        // A consonant button chooses no word yet: a step forward or the first play starts its order.
         r.ElegirConsonante(0);
         Assert.Equal(2, r.Orden.Count);
-        Assert.Equal(0, r.indiceReproduccionAleatorio);
+        Assert.True(r.SiguientePalabra());
+        Assert.Equal(r.Palabras[r.Orden[0]], r.Actual());
+        r.ElegirConsonante(0);
+        Assert.Equal(r.Palabras[r.Orden[0]], r.Actual());
+        Assert.True(r.SiguientePalabra());
+        Assert.Equal(r.Palabras[r.Orden[1]], r.Actual());
     }
 }

@@ -10,9 +10,9 @@ namespace Nuvaro.Classroom.Tests.Barra;
 
 public class BarraMultimediaTests
 {
-    static (HeadlessGame Juego, BarraMultimedia Barra, List<string> Eventos) Barra()
+    static (HeadlessGame Juego, BarraMultimedia Barra, List<string> Eventos) Barra(bool nuvaroV2 = false)
     {
-        var nodo = BarraMultimediaVista.Crear(Theme.Tesoro);
+        var nodo = BarraMultimediaVista.Crear(Theme.For(nuvaroV2));
         var juego = Mesa.Con(nodo);
         var barra = nodo.Get<BarraMultimedia>()!;
         var eventos = new List<string>();
@@ -79,6 +79,42 @@ public class BarraMultimediaTests
         Assert.Equal(["siguiente", "siguiente", "anterior", "aleatorio True", "aleatorio False"], eventos);
         Assert.True(barra.RepContinuaMultimedia);
         Assert.False(barra.BSiguiente.Presionado);
+    }
+
+    // Next and previous toggle their state as every bar button does, but only flash: one press leaves
+    // their face as it was. A toggle keeps its pressed face.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_press_leaves_next_and_previous_looking_released_and_a_toggle_looking_pressed(bool nuvaroV2)
+    {
+        var (juego, barra, _) = Barra(nuvaroV2);
+        using var _j = juego;
+        BotonMultimedia[] botones = [barra.BSiguiente, barra.BAnterior, barra.BAleatorio];
+        var antes = botones.Select(b => Cara(juego, b)).ToList();
+        foreach (var boton in botones)
+        {
+            juego.Tap(boton.Node);
+            juego.Step();
+        }
+
+        juego.Move(new(0, CanvasSpace.Height / 2 - 20));
+        juego.Run(2);
+
+        var despues = botones.Select(b => Cara(juego, b)).ToList();
+        Assert.Equal(antes.Take(2), despues.Take(2));
+        Assert.NotEqual(antes[2], despues[2]);
+        Assert.True(barra.BSiguiente.Presionado);
+        Vistas.Guardar(juego, nuvaroV2 ? "barra-n2-tras-pulsar" : "barra-tras-pulsar");
+    }
+
+    // A point of the button's disc beside its icon, as drawn.
+    static SkiaSharp.SKColor Cara(HeadlessGame juego, BotonMultimedia boton)
+    {
+        var r = Rectangulo.En(boton.Node);
+        var punto = CanvasSpace.FromWorldPoint(new(r.MidX, r.MidY - 0.44f * r.Height));
+        using var foto = juego.Screenshot();
+        return foto.GetPixel((int)punto.X, (int)punto.Y);
     }
 
     [Fact]

@@ -8,22 +8,34 @@ public sealed class PausaYParadaTests : IDisposable
 
     private UPalabra Mesa => escenario.Repositorio.DiccionarioUPalabras[Palabra.MESA];
 
-    [Fact]
-    public void A_pause_cuts_the_clip_and_play_goes_on_without_playing_it_again()
+    // A compound syllable's part sounds under the syllable's run, with no state of its own: the
+    // syllable's pause cuts it as it cuts the syllable's own clip.
+    [Theory]
+    [InlineData("P MESA", "PAL_MESA", "")]
+    [InlineData("S CIN", "SIL_CI", "SIL_N SIL_CIN")]
+    public void A_pause_cuts_the_clip_and_play_goes_on_without_playing_it_again(string clave, string cortado, string despues)
     {
-        var mesa = Mesa;
-        escenario.ConVoces(mesa, segundos: 1);
-        mesa.ReproducirPalabra(escenario.Anfitrion);
-        escenario.Juego.Run(0.5);
+        var unidad = clave == "P MESA" ? (UnidadEscritura)Mesa : escenario.Repositorio.DiccionarioUSilabas[Silaba.CIN];
+        escenario.ConVoces(unidad, segundos: 1);
+        unidad.ReproducirSonido(escenario.Anfitrion, clave == "P MESA"
+            ? CorridasTests.Ajustes(palabra: Reproducir)
+            : CorridasTests.Ajustes(letra: Reproducir, subSilaba: Reproducir, silaba: Reproducir));
+        for (var cuadro = 0; escenario.Sonando() != cortado; cuadro++)
+        {
+            Assert.True(cuadro < 600, cortado + " never sounded");
+            escenario.Juego.Step();
+        }
 
-        mesa.PauseReproduccion();
+        escenario.Juego.Step(3);
+        unidad.PauseReproduccion();
         escenario.Juego.Step(2);
         Assert.Equal("", escenario.Sonando());
         escenario.Juego.Run(2);
-        Assert.True(mesa.EstaReproduciendoSonido);
+        Assert.Equal("", escenario.Sonando());
+        Assert.True(unidad.EstaReproduciendoSonido);
 
-        mesa.PlayReproduccion();
-        Assert.Equal("", escenario.Escuchar(mesa));
+        unidad.PlayReproduccion();
+        Assert.Equal(despues, escenario.Escuchar(unidad));
     }
 
     [Theory]

@@ -254,7 +254,8 @@ public sealed partial class ZPAM2A1Controlador
         PararReproduccion();
     }
 
-    // A held pass has already moved on to the syllable it holds, unheard: next plays that one.
+    // A held pass has already moved on to the syllable it holds, unheard: next plays that one,
+    // and back the one before the last heard.
     protected override void OnSiguiente()
     {
         var retenida = esperaElPase;
@@ -266,8 +267,11 @@ public sealed partial class ZPAM2A1Controlador
 
     protected override void OnAnterior()
     {
+        var retenida = esperaElPase;
         PararReproduccion();
         AnteriorSilaba();
+        if (retenida)
+            AnteriorSilaba();
         Reproducir();
     }
 

@@ -33,6 +33,9 @@ public sealed class ZPAM6Controlador(PaginaSilabasPalabrasVista.Partes partes) :
 
     public Picture ImagenFigura { get; } = partes.Figura!;
 
+    // Only the word started last may put its picture up, however late an earlier one's arrives.
+    readonly AvatarPedido figuraPedida = new();
+
     public ToggleGroupConEvento TGMostrarFiguraPalabra { get; } = OpcionesVista.De(partes.SelectorMostrarFigura!);
 
     public SelectoresM6 Selectores => SelectoresM6.Para(MAPackParametros.EtapaActual, MAPackParametros.TipoUnidadesSilabasPalabras);
@@ -107,7 +110,7 @@ public sealed class ZPAM6Controlador(PaginaSilabasPalabrasVista.Partes partes) :
     protected override void PrepararUnidad(IUnidadEscritura unidad)
     {
         if ((unidad.GetType() == typeof(UPalabra) || unidad.GetType() == typeof(USustantivo)) && unidad is UPalabra { TieneFigura: true } palabra)
-            Game.Single<LoadResourceManager>().AddressableSpriteFigura("Media/Figuras/FigurasM6/" + palabra.NombreFuente, f => ImagenFigura.Image = f);
+            figuraPedida.CargarFigura(Game.Single<LoadResourceManager>(), "Media/Figuras/FigurasM6/" + palabra.NombreFuente, f => ImagenFigura.Image = f);
         ReproductorPizarra.DetenerParaMostrarImagen = true;
     }
 

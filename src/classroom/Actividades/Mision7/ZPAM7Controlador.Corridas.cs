@@ -139,7 +139,7 @@ public sealed partial class ZPAM7Controlador
         for (var vez = 0; vez < MAPackParametros.NumReproducciones; vez++)
         {
             lector.InicializarDatos(oracion);
-            Game.Single<LoadResourceManager>().AddressableSpriteFigura(Figuras + "Oraciones/" + oracion.Figura, f => ImagenFigura.Image = f);
+            figuraPedida.CargarFigura(Game.Single<LoadResourceManager>(), Figuras + "Oraciones/" + oracion.Figura, f => ImagenFigura.Image = f);
             lector.SetSubrayadoSujetoPredicado(MAPackParametros.MostrarSujetoPredicado).SetSubrayadoSustantivo(MAPackParametros.MostrarSustantivos)
                 .SetSubrayadoVerbo(MAPackParametros.MostrarVerbos).SetSubrayadoAdjetivo(MAPackParametros.MostrarAjetivos);
             if (!EnReproduccion)
@@ -200,7 +200,7 @@ public sealed partial class ZPAM7Controlador
         Ajustar(TextPalabra, GOTablero);
         TextTitulo.Text = palabra is USustantivo { TipoGramaticalSustantivo: { } tipo } ? tipo.Nombre : palabra.TipoGramaticalPalabra?.Nombre ?? "";
         Ajustar(TextTitulo, GOTitulo);
-        Game.Single<LoadResourceManager>().AddressableSpriteFigura(Figuras + palabra.NombreFuente, f => ImagenFigura.Image = f);
+        figuraPedida.CargarFigura(Game.Single<LoadResourceManager>(), Figuras + palabra.NombreFuente, f => ImagenFigura.Image = f);
     }
 
     static void Ajustar(Engine.Controls.Label texto, Engine.Scene.Node marco)

@@ -6,6 +6,7 @@ using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Sound;
 using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;
@@ -46,6 +47,9 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
     public required LayoutDinamico LayoutDinamicoTitulo { get; init; }
 
     public required Picture ImagenFigura { get; init; }
+
+    // Only the word or sentence started last may put its picture up, however late an earlier one's arrives.
+    readonly AvatarPedido figuraPedida = new();
 
     public required Label TextPalabra { get; init; }
 

@@ -212,14 +212,17 @@ public class ZPAM2A1Tests
         Assert.Equal(["ru"], Blendings(juego, actividad, 3));
     }
 
-    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it. The held
-    // syllable is the one after the last heard, so next from the hold plays it, as play does.
+    // The gap between two blendings of a pass is a frame or two: the pause is pressed in it, after two
+    // syllables. The held syllable is the one after the last heard: play and next play it, and back
+    // plays the one before the last heard; the pass then goes on from there.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play_or_next(bool fila, bool siguiente)
+    [InlineData(false, "play", "mi mo")]
+    [InlineData(true, "play", "pi po")]
+    [InlineData(false, "next", "mi mo")]
+    [InlineData(true, "next", "pi po")]
+    [InlineData(false, "back", "ma me")]
+    [InlineData(true, "back", "pa pe")]
+    public void A_pause_between_two_syllables_of_a_pass_holds_the_next_until_play_next_or_back(bool fila, string boton, string despues)
     {
         var (juego, actividad) = Abrir();
         using var _ = juego;
@@ -234,18 +237,24 @@ public class ZPAM2A1Tests
             juego.Tap(barra.BRepContinua.Node);
             juego.Tap(barra.BPlayPausa.Node);
         }
-        juego.RunUntil(() => actividad.estaEnReproduccion, 5);
-        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        for (var oidas = 0; oidas < 2; oidas++)
+        {
+            juego.RunUntil(() => actividad.estaEnReproduccion, 5);
+            juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        }
         juego.Tap(barra.BPlayPausa.Node);
 
         Assert.Empty(Blendings(juego, actividad, 6));
         Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
-        juego.Tap((siguiente ? barra.BSiguiente : barra.BPlayPausa).Node);
-        juego.RunUntil(() => actividad.estaEnReproduccion, 0.1);
-        Assert.Equal(fila ? "pe" : "me", actividad.Blending.TextSilaba.Text);
-        juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
-        juego.RunUntil(() => actividad.estaEnReproduccion, 1);
-        Assert.Equal(fila ? "pi" : "mi", actividad.Blending.TextSilaba.Text);
+        juego.Tap((boton switch { "next" => barra.BSiguiente, "back" => barra.BAnterior, _ => barra.BPlayPausa }).Node);
+        var oidas2 = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            juego.RunUntil(() => actividad.estaEnReproduccion, 1);
+            oidas2.Add(actividad.Blending.TextSilaba.Text);
+            juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
+        }
+        Assert.Equal(despues, string.Join(' ', oidas2));
     }
 
     [Fact]

@@ -130,8 +130,12 @@ public class ZPAM3A1ControladorTests
         Assert.Equal(["PAL_MONO"], p.Oido.Durante(0.7));
     }
 
-    [Fact]
-    public void At_random_a_consonant_button_draws_an_order_over_its_own_shorter_list_and_continuous_play_plays_it_once()
+    // A consonant button leaves no word chosen, at random too: play and next both start the new
+    // order's first word, and the pass says every word of the consonant once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_random_a_consonant_button_draws_an_order_over_its_own_shorter_list_and_continuous_play_plays_it_once(bool siguiente)
     {
         using var p = new PaginaPalabras();
         p.SoloPalabra();
@@ -139,12 +143,28 @@ public class ZPAM3A1ControladorTests
         Assert.Equal(5, p.Actividad.Recorrido.Orden.Count);
         p.Tocar(p.Consonante(25));
         Assert.Equal(4, p.Actividad.Recorrido.Orden.Count);
+        var palabras = p.Actividad.Fila.PalabrasDe(25);
+        var primera = "PAL_" + palabras[p.Actividad.Recorrido.Orden[0]].NombreFuente;
         p.Tocar(p.Barra.BRepContinua.Node);
-        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Tocar((siguiente ? p.Barra.BSiguiente : p.Barra.BPlayPausa).Node);
         var oido = p.HastaElFin();
-        Assert.Equal(p.Actividad.Fila.PalabrasDe(25).Select(w => "PAL_" + w.NombreFuente).Order(), oido.Order());
+        Assert.Equal(primera, oido.FirstOrDefault());
+        Assert.Equal(palabras.Select(w => "PAL_" + w.NombreFuente).Order(), oido.Order());
         Assert.Equal(0, p.Actividad.Recorrido.indiceConsonanteBase);
         Assert.Equal(5, p.Actividad.Recorrido.Orden.Count);
+    }
+
+    // A word's picture still on its way when the next word starts is not shown over that word's.
+    [Theory, InlineData("ZPM3"), InlineData("ZPM5")]
+    public void A_picture_that_arrives_after_the_next_word_started_is_dropped(string escena)
+    {
+        using var p = new PaginaPalabras(escena);
+        FigurasTardias.LaSegundaQueda(
+            p.Juego,
+            () => p.Tocar(p.Palabra(0)),
+            () => p.Tocar(p.Palabra(1)),
+            (escena == "ZPM3" ? "Media/Figuras/FigurasM3/" : "Media/Figuras/FigurasM5/") + p.Actividad.Recorrido.Palabras[1].NombreFuente,
+            p.Actividad.ImagenFigura);
     }
 
     [Fact]

@@ -44,6 +44,22 @@ public class ZPAM6ControladorTests
         Assert.Equal(k + 1, p.Actividad.indiceReproduccion);
     }
 
+    // A word's picture still on its way when the next word starts is not shown over that word's.
+    [Fact]
+    public void A_picture_that_arrives_after_the_next_word_started_is_dropped()
+    {
+        using var p = new PaginaSilabasPalabras("ZPM6");
+        var c = (ZPAM6Controlador)p.Actividad;
+        p.Opcion("TGOpcionSonidoPalabra", 1);
+        var conFigura = p.Actividad.todasIUnidades.Select((u, i) => (u, i)).Where(x => x.u is UPalabra { TieneFigura: true }).Take(2).ToList();
+        FigurasTardias.LaSegundaQueda(
+            p.Juego,
+            () => p.Tocar(p.Unidad(conFigura[0].i)),
+            () => p.Tocar(p.Unidad(conFigura[1].i)),
+            "Media/Figuras/FigurasM6/" + ((UPalabra)conFigura[1].u).NombreFuente,
+            c.ImagenFigura);
+    }
+
     [Fact]
     public void Stage_4_offers_only_the_syllable_and_whole_word_passes()
     {

@@ -62,6 +62,19 @@ public class ZPAM7ControladorTests
         Assert.Contains("PAL_" + retenida.NombreFuente, p.Oido.Durante(3));
     }
 
+    // A word's picture still on its way when the next word starts is not shown over that word's.
+    [Fact]
+    public void A_picture_that_arrives_after_the_next_word_started_is_dropped()
+    {
+        using var p = new PaginaM7();
+        FigurasTardias.LaSegundaQueda(
+            p.Juego,
+            () => p.Tocar(p.Item(0)),
+            () => p.Tocar(p.Item(1)),
+            "Media/Figuras/FigurasM7/" + ((ICOUPalabra)p.Actividad.todasIUnidades[1]).NombreFuente,
+            p.Actividad.ImagenFigura);
+    }
+
     [Fact]
     public void Stop_during_the_class_name_stops_its_sound_and_the_next_play_starts_the_same_word_afresh()
     {

@@ -1,21 +1,25 @@
 using Nuvaro.Assets;
 using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Assets;
+using Nuvaro.Engine.Headless;
 
-namespace Nuvaro.App.Tests.Menus;
+namespace Nuvaro.Testing;
 
 /// <summary>
 /// Pictures that arrive late, as on a loaded machine, but on the game's thread: what the game asks
 /// the store for inside <see cref="Retener"/> goes to a second store that finishes its loads only
 /// when <see cref="Soltar"/> is called.
 /// </summary>
-internal sealed class CargasRetenidas(JuegoApp juego)
+public sealed class CargasRetenidas(HeadlessGame juego)
 {
     readonly AssetStore retenida = new(
         new MappedAssetFiles(MediosDelJuego.Embebidos.ArchivoDe, EmbeddedAssets.Open),
         AssetLoading.NextFrame,
         juego.Game.Log.Warning,
         MediosDelJuego.Embebidos.SvgDe);
+
+    /// <summary>The loads held back and not yet let go.</summary>
+    public int Pendientes => retenida.Pending;
 
     public void Retener(Action pedir)
     {
@@ -33,8 +37,9 @@ internal sealed class CargasRetenidas(JuegoApp juego)
 
     public void Soltar()
     {
-        Assert.True(retenida.Pending > 0, "nothing was held back");
+        if (retenida.Pending == 0)
+            throw new InvalidOperationException("nothing was held back");
         retenida.Update();
-        juego.Juego.Step();
+        juego.Step();
     }
 }
