@@ -9,6 +9,7 @@ public sealed partial class ScenePageController
     string? _loadingPage;
     SceneLoadDelegate? _sceneLoadDelegate;
     bool _sceneIsLoading;
+    Stack<DatosEscenaPagina>? _quitadasDeLaCarga;
 
     /// <summary>
     /// Asks for a scene, to show <paramref name="pageTargetScene"/> there (its default page when
@@ -16,7 +17,7 @@ public sealed partial class ScenePageController
     /// another scene is loading, and for the current scene unless <paramref name="reload"/>.
     /// </summary>
     public void LoadScenePage(string scene, SceneLoadDelegate? sceneLoadDelegate, bool reload, string? loadingPage, string? pageTargetScene) =>
-        Solicitar(scene, sceneLoadDelegate, reload, loadingPage, pageTargetScene, atras: false);
+        Solicitar(scene, sceneLoadDelegate, reload, loadingPage, pageTargetScene, quitadas: null);
 
     protected override void OnEnable()
     {
@@ -28,7 +29,7 @@ public sealed partial class ScenePageController
         Game.SceneLoaded.Remove(AlCargarEscena);
     }
 
-    bool Solicitar(string scene, SceneLoadDelegate? alCargar, bool reload, string? loadingPage, string? pageTargetScene, bool atras)
+    bool Solicitar(string scene, SceneLoadDelegate? alCargar, bool reload, string? loadingPage, string? pageTargetScene, Stack<DatosEscenaPagina>? quitadas)
     {
         if (scene == CurrentSceneName && !reload)
         {
@@ -49,7 +50,8 @@ public sealed partial class ScenePageController
         _loadingPage = loadingPage;
         _sceneLoadDelegate = alCargar;
         _paginaDeEntradaPorDefecto = null;
-        estaYendoAtras = atras;
+        estaYendoAtras = quitadas is not null;
+        _quitadasDeLaCarga = quitadas;
         StartRoutine(Cargar(scene), "LoadScene");
         return true;
     }
@@ -88,9 +90,10 @@ public sealed partial class ScenePageController
         }
 
         _sceneIsLoading = false;
+        _quitadasDeLaCarga = null;
     }
 
-    // The scene did not change: its pages, the lock and the loading flag go back to how they were.
+    // The scene did not change: its pages, the lock, the loading flag and the history go back to how they were.
     void Fallo(SceneLoad carga, Page[] paginas)
     {
         Game.Log.Warning(Prefijo + "Unable to load scene [" + carga.Name + "]: " + carga.Failure + ". Staying in [" + CurrentSceneName + "].");
@@ -98,6 +101,9 @@ public sealed partial class ScenePageController
             _pagesDictionary.TryAdd(pagina.NombrePagina, pagina);
         _sceneIsLoading = false;
         estaYendoAtras = false;
+        if (_quitadasDeLaCarga is { } quitadas)
+            Devolver(quitadas);
+        _quitadasDeLaCarga = null;
         LiberarBloqueo();
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class ScenePageController
     /// <summary>
     /// Goes back <paramref name="numeroPaginasIrAtras"/> entries, pushing neither the page it leaves
     /// nor the one it shows. A count above the history's goes to its oldest entry; a step that is
-    /// refused (a page change or a load under way) leaves the history as it was.
+    /// refused (a page change or a load under way), or whose scene fails to load, leaves the
+    /// history as it was.
     /// </summary>
     public void IrAtrasEscenaPaginaAnterior(int numeroPaginasIrAtras)
     {
@@ -29,20 +30,25 @@ public sealed partial class ScenePageController
         }
 
         // The entries leave before the move, since the page shown may clear the history as it opens;
-        // a refused move puts them back.
+        // a refused move puts them back, and so does a scene that then fails to load.
         var cuantas = Math.Min(numeroPaginasIrAtras, historialPaginas.Count);
         var quitadas = new Stack<DatosEscenaPagina>();
         for (var i = 0; i < cuantas; i++)
             quitadas.Push(historialPaginas.Pop());
         var destino = quitadas.Peek();
-        if (!Ir(destino.Escena, destino.Pagina, atras: true))
+        if (!Ir(destino.Escena, destino.Pagina, quitadas))
         {
-            while (quitadas.Count > 0)
-                historialPaginas.Push(quitadas.Pop());
+            Devolver(quitadas);
             return;
         }
 
         Registro("POP: " + destino.Escena + " : " + destino.Pagina);
+    }
+
+    void Devolver(Stack<DatosEscenaPagina> quitadas)
+    {
+        while (quitadas.Count > 0)
+            historialPaginas.Push(quitadas.Pop());
     }
 
     /// <summary>Goes back to the entry <paramref name="numeroPaginasSigAInicial"/> places above the oldest one; 0 is the oldest.</summary>

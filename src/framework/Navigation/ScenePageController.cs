@@ -35,7 +35,7 @@ public sealed partial class ScenePageController : Singleton<ScenePageController>
     /// one, is a page change here (nothing without a page); another scene is loaded and shows
     /// that page, or its default page when <paramref name="pagina"/> is null.
     /// </summary>
-    public void IrEscenaPagina(string? escena, string? pagina) => Ir(escena, pagina, atras: false);
+    public void IrEscenaPagina(string? escena, string? pagina) => Ir(escena, pagina, quitadas: null);
 
     public void RegistrarPagina(Page page, bool paginaPorDefecto)
     {
@@ -130,12 +130,13 @@ public sealed partial class ScenePageController : Singleton<ScenePageController>
             _pagesDictionary.Remove(pagina.NombrePagina);
     }
 
-    bool Ir(string? escena, string? pagina, bool atras)
+    // A back step names the entries it took off the history.
+    bool Ir(string? escena, string? pagina, Stack<DatosEscenaPagina>? quitadas)
     {
         Game.Log.Message("Yendo a Escena: " + escena + " Pagina:" + pagina);
         if (escena is not null && escena != CurrentSceneName)
-            return Solicitar(escena, null, false, null, pagina, atras);
-        return CambiarPagina(pagina, atras);
+            return Solicitar(escena, null, false, null, pagina, quitadas);
+        return CambiarPagina(pagina, atras: quitadas is not null);
     }
 
     bool CambiarPagina(string? pagina, bool atras)

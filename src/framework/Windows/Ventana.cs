@@ -10,6 +10,7 @@ namespace Nuvaro.Framework.Windows;
 public sealed class Ventana : VistaAnimada
 {
     bool encendida;
+    bool? rumbo;
 
     /// <summary>Starts shown, without animation.</summary>
     public bool IniciarActivoYMostrado { get; set; }
@@ -24,6 +25,8 @@ public sealed class Ventana : VistaAnimada
         set
         {
             encendida = value;
+            if (!value)
+                rumbo = null;
             Node.Active = value;
             Node.PassesPointer = false;
             if (!value || targetState == FLAG_NONE)
@@ -37,6 +40,17 @@ public sealed class Ventana : VistaAnimada
     public override StartStage StartStage => StartStage.Widget;
 
     protected override void OnStart() => isOn = IniciarActivoYMostrado;
+
+    // A parent hidden mid-transition stops its wait, which would leave the window half faded and
+    // counting as shown or not by where it began: it takes that transition's end instead, as when
+    // asked with its parent already hidden. A window destroyed with its scene is left as it is.
+    protected override void OnDisable()
+    {
+        if (rumbo is not { } on || !Node.Active || Node.ActiveInHierarchy)
+            return;
+        rumbo = null;
+        isOn = on;
+    }
 
     /// <summary>Shows or hides the window; a call during a transition turns it around from where it is.</summary>
     public void Mostrar(bool on)
@@ -63,8 +77,10 @@ public sealed class Ventana : VistaAnimada
         // A window on its way out may still lie over what the child sees and taps next: taps go through it.
         Node.PassesPointer = !on;
         animador.Play(on ? FLAG_ON : FLAG_OFF);
+        rumbo = on;
         Animar(animador, on, () =>
         {
+            rumbo = null;
             encendida = on;
             Node.Active = on;
             Node.PassesPointer = false;

@@ -9,12 +9,15 @@ namespace Nuvaro.Widgets.Input;
 /// takes as its target the first candidate, in order, whose centre lies nearer than
 /// <see cref="Threshold"/> canvas units to its own; it lights that target, and on release goes
 /// back to where the drag began and reports the target or none. The target is forgotten at every
-/// release, and a release while <see cref="HabilitarEventos"/> is off reports none.
+/// release, and a release while <see cref="HabilitarEventos"/> is off reports none. A node hidden
+/// or switched off mid-drag ends its drag there, as a cancelled release, and the rest of that
+/// press moves it no more.
 /// </summary>
 public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
     where T : class
 {
     Vector2 start;
+    bool dragging;
 
     /// <summary>The candidates, in the order they are searched.</summary>
     public required Func<IEnumerable<T>> Targets { get; init; }
@@ -95,12 +98,13 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
     public void OnDragStart(PointerEvent e)
     {
         start = Node.Position;
+        dragging = true;
         BeginDrag?.Invoke();
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (!HabilitarEventos)
+        if (!dragging || !HabilitarEventos)
             return;
         Follow(e.Position);
         Check();
@@ -113,16 +117,30 @@ public sealed class DragCore<T> : Component, IPressHandler, IDragHandler
 
     public void OnDragEnd(PointerEvent e)
     {
+        if (dragging)
+            End(HabilitarEventos && !e.Cancelled ? Target : null);
+    }
+
+    protected override void OnEnable() => Fade(false);
+
+    // The pointer tells only active nodes that the finger lifted: a board hidden under a held tile
+    // would leave it where the finger was, its target lit. A node destroyed has nothing to put back.
+    protected override void OnDisable()
+    {
+        if (dragging && !(Enabled && Node.ActiveInHierarchy))
+            End(null);
+    }
+
+    void End(T? target)
+    {
+        dragging = false;
         if (ReturnOnRelease)
             Node.Position = start;
-        var target = HabilitarEventos && !e.Cancelled ? Target : null;
         Forget();
         Estado = EstadosDD.ninguno;
         Fade(false);
         Released?.Invoke(target);
     }
-
-    protected override void OnEnable() => Fade(false);
 
     void Fade(bool carried)
     {

@@ -11,13 +11,17 @@ namespace Nuvaro.Framework.Tests.Navigation;
 /// A headless game of three scenes: "Menu" (PageA by default, PageB, PageC, PageLenta, which
 /// takes a whole second to hide, PageQuieta, which does not animate, and PageInicio, a start page
 /// that empties the history as it shows), "Juego" (PageJuego by
-/// default, PageFin) and "Rota", which cannot be built.
+/// default, PageFin) and "Rota", which cannot be built; "Menu" cannot be built either while
+/// <see cref="MenuRoto"/> is set.
 /// </summary>
 internal sealed class Navegacion : IDisposable
 {
-    public Navegacion(int semilla = 1) => Juego = HeadlessGame.Start(Escenas(), "Menu", semilla);
+    public Navegacion(int semilla = 1) => Juego = HeadlessGame.Start(Escenas(() => MenuRoto), "Menu", semilla);
 
     public HeadlessGame Juego { get; }
+
+    /// <summary>Makes the next loads of "Menu" fail.</summary>
+    public bool MenuRoto { get; set; }
 
     public ScenePageController Controlador => ScenePageController.Instance(Juego.Game);
 
@@ -43,8 +47,8 @@ internal sealed class Navegacion : IDisposable
 
     public void Dispose() => Juego.Dispose();
 
-    static SceneCatalog Escenas() => new SceneCatalog()
-        .Add("Menu", _ => new Node("Menu")
+    static SceneCatalog Escenas(Func<bool> menuRoto) => new SceneCatalog()
+        .Add("Menu", _ => menuRoto() ? throw new InvalidOperationException("sin menú") : new Node("Menu")
         {
             Pagina("PageA", porDefecto: true),
             Pagina("PageB"),

@@ -273,6 +273,30 @@ public sealed class ScenePageControllerTests
         Assert.Equal(["PageJuego"], nav.Visibles);
     }
 
+    [Theory]
+    [InlineData(1, "PageB")]
+    [InlineData(2, "PageA")]
+    public void A_back_step_whose_scene_fails_to_load_keeps_its_entries_for_the_next_one(int paginas, string destino)
+    {
+        using var nav = new Navegacion();
+        nav.Ir(null, "PageB");
+        nav.Ir("Juego", null);
+        Assert.Equal(["Menu:PageB", "Menu:PageA"], nav.Historial);
+
+        nav.MenuRoto = true;
+        nav.Controlador.IrAtrasEscenaPaginaAnterior(paginas);
+        nav.Asentar();
+        Assert.Equal("Juego:PageJuego", nav.Actual);
+        Assert.Equal(["Menu:PageB", "Menu:PageA"], nav.Historial);
+
+        nav.MenuRoto = false;
+        nav.Controlador.IrAtrasEscenaPaginaAnterior(paginas);
+        nav.Asentar();
+        Assert.Equal("Menu:" + destino, nav.Actual);
+        Assert.Equal([destino], nav.Visibles);
+        Assert.Equal(2 - paginas, nav.Historial.Length);
+    }
+
     [Fact]
     public void A_failing_scene_loaded_callback_is_logged_and_the_next_load_is_accepted()
     {

@@ -139,6 +139,30 @@ public sealed class VentanaTests
         Assert.Equal(Ventana.FLAG_NONE, ventana.targetState);
     }
 
+    // Its page hidden mid-transition, a window stops its wait with the page: it takes that
+    // transition's end there and then, and is found so when the page comes back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_whose_page_is_hidden_mid_transition_is_back_with_the_page_in_the_state_it_was_going_to(bool on)
+    {
+        var ventana = new Ventana { IniciarActivoYMostrado = !on };
+        var pagina = new Node("Pagina") { new Node("Tablero") { ventana, Transicion.Emergente.Ventana() } };
+        using var juego = HeadlessGame.Start(new SceneCatalog().Add("Juego", _ => new Node("Juego") { pagina }), "Juego");
+        juego.Step();
+
+        ventana.Mostrar(on);
+        juego.Run(0.15);
+        pagina.Active = false;
+        juego.Run(0.5);
+        pagina.Active = true;
+        juego.Step();
+
+        Assert.Equal((on, on, Ventana.FLAG_NONE), (ventana.isOn, ventana.Node.Active, ventana.targetState));
+        if (on)
+            Assert.Equal(1f, ventana.Node.Alpha);
+    }
+
     [Fact]
     public void A_window_opened_by_a_controllers_first_run_is_not_reset_by_its_own()
     {

@@ -1,6 +1,8 @@
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Dialogs;
 using Nuvaro.Widgets.Themes;
 
@@ -140,5 +142,49 @@ public sealed class ModalCuadroDialogoTests : IDisposable
         Assert.True(modal.EstaMostrado);
         game.Run(0.35);
         Assert.Equal(["mostrar", "ocultar"], sucesos);
+    }
+
+    // Its page hides in the same 0.3 s as the dialog closes, a frame ahead of it.
+    [Fact]
+    public void A_dialog_whose_answer_leaves_its_page_is_closed_when_the_child_comes_back()
+    {
+        static Node Pagina(string nombre, bool porDefecto, params Node[] hijos)
+        {
+            var pagina = new Node(nombre) { Anchor = Anchor.Fill, Size = new(0, 0), Components = { new Page { EsPaginaPorDefecto = porDefecto }, Transicion.Acercar.Pagina() } };
+            foreach (var hijo in hijos)
+                pagina.Add(hijo);
+            return pagina;
+        }
+
+        var abajo = 0;
+        using var juego = ThemeGames.With(() => new Node("Raiz")
+        {
+            Anchor = Anchor.Fill,
+            Size = new(0, 0),
+            Children =
+            {
+                Pagina("PageJuego", true,
+                    new Node("Abajo") { Size = new(200, 150), Position = new(500, -260), Components = { new Button(() => abajo++) } },
+                    DialogoVista.Crear(Theme.Tesoro, DialogosJuego.ModalSalir)),
+                Pagina("PageMenu", false),
+            },
+        });
+        var nav = ScenePageController.Instance(juego.Game);
+        juego.Run(1.5);
+        var salir = juego.World.Find("ModalSalir")!.Get<ModalCuadroDialogo>()!;
+        salir.OnClickAceptar += () => nav.IrEscenaPagina(null, "PageMenu");
+
+        salir.Mostrar(0);
+        juego.Run(1);
+        juego.Tap(juego.World.Find("BotonAceptar")!);
+        juego.Run(1.5);
+        Assert.Equal("PageMenu", nav.EscenaPaginaActual!.Pagina);
+        nav.IrAtrasEscenaPaginaAnterior(1);
+        juego.Run(1.5);
+
+        Assert.Equal("PageJuego", nav.EscenaPaginaActual!.Pagina);
+        Assert.Equal((false, false), (salir.EstaMostrado, salir.VentanaModal.Node.Active));
+        juego.Tap(juego.World.Find("Abajo")!);
+        Assert.Equal(1, abajo);
     }
 }

@@ -32,4 +32,44 @@ public class DragCoreTests
         Assert.Equal(taken, dropped);
         Assert.Null(drag.Target);
     }
+
+    // The round ends while the finger still holds the tile: its board goes away, and the finger
+    // lifts while the board is hidden or once it is back. The drag ends as the board goes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tile_whose_board_is_hidden_mid_drag_is_home_again_with_its_target_dimmed_and_a_release_of_none(bool liftsWhileHidden)
+    {
+        var a = new Node("A") { Position = new(60, 0) };
+        var tile = new Node("Ficha") { Size = new(80, 80), Position = new(-400, 0) };
+        var board = new Node("Tablero") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { a, tile } };
+        var lit = new List<string>();
+        var drag = tile.AddComponent(new DragCore<Node>
+        {
+            Targets = () => [a],
+            CentreOf = t => t.WorldCentre,
+            Highlight = (t, on) => lit.Add(t.Name + (on ? "+" : "-")),
+            Threshold = 64,
+        });
+        var released = new List<string>();
+        drag.Released += t => released.Add(t?.Name ?? "none");
+        using var game = Mesa.Con(board);
+        var home = tile.Position;
+
+        game.Arrastrar(tile, new Vector2(-200, 0), a.WorldCentre);
+        Assert.Equal(["A+"], lit);
+        board.Active = false;
+        game.Step();
+        if (liftsWhileHidden)
+            game.Soltar();
+        board.Active = true;
+        game.Step(2);
+        if (!liftsWhileHidden)
+            game.Soltar();
+        Assert.Equal((home, EstadosDD.ninguno, null, "A+ A-", "none"), (tile.Position, drag.Estado, drag.Target, string.Join(' ', lit), string.Join(' ', released)));
+
+        game.Arrastrar(tile, new Vector2(-300, 200));
+        game.Soltar();
+        Assert.Equal((home, "none none"), (tile.Position, string.Join(' ', released)));
+    }
 }
