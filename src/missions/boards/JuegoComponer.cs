@@ -120,8 +120,7 @@ public abstract class JuegoComponer(Misiones mision, Juegos juego) : JuegoTutora
         {
             yield return Wait.Seconds(0.4);
             yield return StartRoutine(VozDeAcierto());
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            PremiarRonda(Ancla(true));
             yield return Wait.Seconds(1.5);
         }
         else

@@ -24,7 +24,11 @@ public abstract partial class JuegoEscena
     {
     }
 
-    protected virtual void ModalSalirAceptar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    protected virtual void ModalSalirAceptar()
+    {
+        AsentarSalida();
+        FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    }
 
     protected virtual void ModalSalirCancelar() => IniciarInactividadUsuario();
 
@@ -43,7 +47,11 @@ public abstract partial class JuegoEscena
         ModalCargarEnergia.Mostrar(0);
     }
 
-    protected virtual void ModalCargarEnergiaAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
+    protected virtual void ModalCargarEnergiaAceptar()
+    {
+        AsentarSalida();
+        FinalizarJuego(OpcionFinJuego.IrARecargar);
+    }
 
     protected virtual void ModalCargarEnergiaCancelar() => IniciarInactividadUsuario();
 

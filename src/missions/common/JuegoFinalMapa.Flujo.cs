@@ -32,7 +32,10 @@ public abstract partial class JuegoFinalMapa
 
     IEnumerable<Wait> FinJuego()
     {
-        TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
+        // A close during the last round's win dialog has kept the map won already.
+        if (!victoriaAsentada)
+            TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
+        victoriaAsentada = true;
         PararSonidos();
         Voz(IdSonido.Voz_M1JF_Cumpliste_Mision);
         if (ModalGanoTodo is not null)

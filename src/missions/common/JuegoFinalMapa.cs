@@ -23,6 +23,7 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
 
     bool rondaEnCurso;
     bool enFin;
+    bool victoriaAsentada;
 
     /// <param name="victoriasPorPaso">Right rounds that win a step: 1 in mission 1, 3 in mission 2, 2 elsewhere.</param>
     protected JuegoFinalMapa(Misiones mision, int victoriasPorPaso)
@@ -183,6 +184,21 @@ public abstract partial class JuegoFinalMapa : JuegoEscena
             EstadoPaso(indicePasoActual, EstadoPasoMapa.Abierto);
         }
         Pasos[indicePasoActual].Select();
+    }
+
+    /// <summary>
+    /// The map is left, by the exit, the energy question or the close of the program, while a
+    /// round runs: what its mini-game has judged is settled, and a right answer that wins the last
+    /// step keeps the map won, once, before the way out's save.
+    /// </summary>
+    protected override void AsentarSalida()
+    {
+        if (enFin || victoriaAsentada || MiniJuegos.FirstOrDefault(m => m.EnRonda) is not { } miniJuego)
+            return;
+        if (!miniJuego.AsentarRonda() || vecesGanadas < NroRepeticionesPasos || indicePasoActual != Pasos.Length - 1)
+            return;
+        victoriaAsentada = true;
+        TutorAlumno.TerminoJuegoActual(mision, etapa, juego);
     }
 
     /// <summary>Starts the end sequence at once.</summary>

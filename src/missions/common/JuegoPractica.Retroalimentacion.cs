@@ -26,8 +26,7 @@ public abstract partial class JuegoPractica
         if (acierto)
         {
             yield return Wait.Seconds(PausaAntesDePremio);
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            PremiarRonda(Ancla(true));
             yield return Wait.Seconds(1.5);
         }
         else
@@ -67,8 +66,7 @@ public abstract partial class JuegoPractica
         if (!SalidaPorRutina)
         {
             isSalirJuego = true;
-            AsentarSalida();
-            FinalizarJuego(OpcionFinJuego.TerminoJuego);
+            base.ModalSalirAceptar();
             return;
         }
         // The routine closes the window and keeps a win the closed round already made.
@@ -76,19 +74,54 @@ public abstract partial class JuegoPractica
         isJugando = false;
     }
 
-    protected override void ModalCargarEnergiaAceptar()
-    {
-        AsentarSalida();
-        base.ModalCargarEnergiaAceptar();
-    }
-
     bool victoriaGuardada;
+    int premiosPendientes;
+
+    /// <summary>A right answer is judged: its reward is owed until its feedback, or a way out taken first, pays it.</summary>
+    protected void AnunciarPremio() => premiosPendientes++;
 
     /// <summary>
-    /// Leaving after the round that met the game's target keeps that win, whichever way out the
-    /// child takes, the close of the program included: the game was done. The win is kept once.
+    /// Takes an owed reward for the feedback to pay now; false when none is owed: a way out has
+    /// paid it already, or the game has left, after which nothing is paid.
     /// </summary>
-    protected override void AsentarSalida() => GuardarVictoria();
+    protected bool TomarPremio()
+    {
+        if (premiosPendientes == 0 || Finalizado)
+            return false;
+        premiosPendientes--;
+        return true;
+    }
+
+    /// <summary>The reward of the round's right answer, once: the cue, coins through the tutor, the flight, then the statistic.</summary>
+    protected void PremiarRonda(System.Numerics.Vector2 desde, bool pararSonidos = true)
+    {
+        if (!TomarPremio())
+            return;
+        Premiar(agregarMonedas, desde, pararSonidos);
+        RegistrarEstadistica(true);
+    }
+
+    /// <summary>What a way out pays for a right answer whose feedback has not rewarded it yet: its coins through the tutor, and its statistic.</summary>
+    protected virtual void SaldarPremio()
+    {
+        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        RegistrarEstadistica(true);
+    }
+
+    /// <summary>
+    /// Whatever way out the child takes, the close of the program included, a right answer
+    /// already judged is kept whole, its coins and its statistic paid once, before the way out's
+    /// save; and leaving after the round that met the game's target keeps that win, once.
+    /// </summary>
+    protected override void AsentarSalida()
+    {
+        while (premiosPendientes > 0)
+        {
+            premiosPendientes--;
+            SaldarPremio();
+        }
+        GuardarVictoria();
+    }
 
     void GuardarVictoria()
     {

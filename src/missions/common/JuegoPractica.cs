@@ -94,6 +94,12 @@ public abstract partial class JuegoPractica : JuegoEscena
     /// </summary>
     protected virtual bool RondaGanada => exitoJuego && !isJugando;
 
+    /// <summary>
+    /// A right answer given through <see cref="Responder"/> is rewarded by the feedback that
+    /// follows, through <see cref="PremiarRonda"/>; false for a game that has paid its moves already.
+    /// </summary>
+    protected virtual bool PremioEnRetroalimentacion => Puntuacion == Puntuacion.PorRonda;
+
     /// <summary>Game 1 of mission 1 opens its window before the introduction.</summary>
     protected virtual bool AbrirVentanaAntesDeIntroduccion => false;
 
@@ -112,6 +118,7 @@ public abstract partial class JuegoPractica : JuegoEscena
         isJugando = false;
         isSalirJuego = false;
         victoriaGuardada = false;
+        premiosPendientes = 0;
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
         // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
@@ -133,6 +140,8 @@ public abstract partial class JuegoPractica : JuegoEscena
             return false;
         exitoJuego = exito;
         isJugando = false;
+        if (exito && PremioEnRetroalimentacion)
+            AnunciarPremio();
         HabilitarEventosJuego(false);
         return true;
     }

@@ -20,6 +20,9 @@ public abstract class MiniJuegoBase : JuegoBase
     public const string NombreVentana = "VentanaMinijuego";
 
     ITutorAlumno? tutor;
+    bool ganada;
+    bool premioPendiente;
+    bool asentada;
 
     public Ventana VentanaMinijuego { get; set; } = null!;
 
@@ -72,6 +75,9 @@ public abstract class MiniJuegoBase : JuegoBase
         EnRonda = true;
         estaJugando = false;
         exitoJuego = false;
+        ganada = false;
+        premioPendiente = false;
+        asentada = false;
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
     }
@@ -125,7 +131,35 @@ public abstract class MiniJuegoBase : JuegoBase
         estaJugando = false;
         EventosHabilitados = false;
         BloquearTablero(true);
+        if (acierto && !ganada)
+            AnunciarAcierto();
         return true;
+    }
+
+    /// <summary>The round is judged right: its reward is owed until the round pays it, or the map's way out does.</summary>
+    protected void AnunciarAcierto()
+    {
+        ganada = true;
+        premioPendiente = true;
+    }
+
+    /// <summary>
+    /// The map is left while this round runs, by its exit, its energy question or the close of the
+    /// program: a right answer whose reward has not come yet is paid now, its coins and its
+    /// statistic, and nothing of the round is scored after. Returns whether the round is won.
+    /// </summary>
+    public bool AsentarRonda()
+    {
+        if (!EnRonda || asentada)
+            return false;
+        asentada = true;
+        if (premioPendiente)
+        {
+            premioPendiente = false;
+            TutorAlumno.AlumnoMonedas += agregarMonedas;
+            RegistrarEstadistica(true);
+        }
+        return ganada;
     }
 
     IEnumerable<Wait> FlujoDelJuego()
@@ -148,8 +182,12 @@ public abstract class MiniJuegoBase : JuegoBase
         {
             MostrarGanador();
             yield return StartRoutine(AntesDePremiar());
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            if (premioPendiente && !asentada)
+            {
+                premioPendiente = false;
+                Premiar(agregarMonedas, Ancla(true));
+                RegistrarEstadistica(true);
+            }
             yield return Wait.Seconds(PausaAcierto);
             StartRoutine(RetirarTablero());
             VentanaMinijuego.Mostrar(false);
@@ -159,8 +197,11 @@ public abstract class MiniJuegoBase : JuegoBase
         }
         else
         {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            if (!asentada)
+            {
+                Penalizar(quitarEnergia, Ancla(false));
+                RegistrarEstadistica(false);
+            }
             yield return Wait.Seconds(PausaError);
             StartRoutine(RetirarTablero());
             VentanaMinijuego.Mostrar(false);

@@ -15,7 +15,8 @@ namespace Nuvaro.Missions.Placement;
 /// <summary>
 /// Runs the placement test on screen: introduces each question group on the darkening overlay,
 /// presents the tutor's questions one by one, scores each choice, and at the end starts the save
-/// of the result and goes back one page without waiting for it.
+/// of the result and goes back one page without waiting for it. Once the last answer is given the
+/// test is finished: closed before its end dialog has gone, the program starts that save itself.
 /// </summary>
 public sealed class ExamenControlador : Component
 {
@@ -23,6 +24,8 @@ public sealed class ExamenControlador : Component
 
     GestorJuego gestorJuego = null!;
     SoundPlayer sonidos = null!;
+    bool terminado;
+    bool resultadoEntregado;
 
     public Page PageJuego { get; set; } = null!;
 
@@ -69,9 +72,39 @@ public sealed class ExamenControlador : Component
         }
     }
 
-    protected override void OnEnable() => AgregarEventos();
+    protected override void OnEnable()
+    {
+        AgregarEventos();
+        GestorJuego.Instance(Game).SeguirCierre(FinAlCerrar, true);
+    }
 
-    protected override void OnDisable() => QuitarEventos();
+    protected override void OnDisable()
+    {
+        QuitarEventos();
+        // As the scene closes the manager may have ended first; no new one is made for this.
+        Game.RecordedSingle<GestorJuego>()?.SeguirCierre(FinAlCerrar, false);
+    }
+
+    /// <summary>
+    /// The program is closing: a test whose last answer is given is handed to the cloud now, as
+    /// its end would hand it; one closed part-way keeps nothing. The learner record is not saved
+    /// for it, as the test's end saves none.
+    /// </summary>
+    bool FinAlCerrar()
+    {
+        if (terminado && aTutor is { } tutor)
+            EntregarResultado(tutor);
+        return false;
+    }
+
+    /// <summary>Starts the result's save, once, whichever comes first: the end of the test or the close.</summary>
+    void EntregarResultado(ATutorEvaluacion tutor)
+    {
+        if (resultadoEntregado)
+            return;
+        resultadoEntregado = true;
+        _ = Guardar(tutor);
+    }
 
     protected override void OnStart()
     {
@@ -115,7 +148,7 @@ public sealed class ExamenControlador : Component
         Reproducir(IntroduccionGrupo.Final);
         yield return StartRoutine(ModalTermino.MostrarCorutina(TerminoSegundos));
         Game.Log.Message("FIN JUEGO");
-        _ = Guardar(tutor);
+        EntregarResultado(tutor);
         yield return Wait.Seconds(0);
         gestorJuego.FinalizoJuego(OpcionFinJuego.TerminoTest);
     }
@@ -186,6 +219,7 @@ public sealed class ExamenControlador : Component
         Game.Log.Message(respuesta ? "True" : "False");
         sonidos.StopAll();
         aTutor!.AgregarEstadistica(respuesta, esDemo);
+        terminado = !aTutor.HayMasMiniJuegos;
         isJugando = false;
     }
 

@@ -176,4 +176,56 @@ public sealed class PracticaTests
 
         Assert.False(palabra.EstaReproduciendoSonido);
     }
+
+    /// <summary>
+    /// The answer that meets the game's target is judged right; closed during the pause before its
+    /// reward, or after it, the game is kept won with every round's coins, paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(2.5)]
+    public void Closed_right_after_the_answer_that_wins_the_game_the_win_and_its_coins_are_saved(double trasRespuesta)
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        var objetivo = mesa.Gestor.JuegosSettings[Misiones.Mision1][Juegos.Juego3].CantidadDeJugadas;
+        for (var ronda = 1; ronda <= objetivo; ronda++)
+        {
+            mesa.Hasta(() => juego.isJugando && juego.Rondas == ronda, 20, "round " + ronda);
+            mesa.Tocar(juego.Correcta);
+        }
+        mesa.Correr(trasRespuesta);
+        Assert.False(juego.Finalizado);
+
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        mesa.Correr(5);
+        var guardado = mesa.Nube.Guardados[^1];
+        Assert.Equal((objetivo * juego.agregarMonedas, 1, 1, 4), (guardado.Monedas, guardado.Mision, guardado.Etapa, guardado.Juego));
+        Assert.Equal(objetivo * juego.agregarMonedas, mesa.Alumno.Monedas);
+    }
+
+    /// <summary>Real games whose feedback is their own or the skeleton's: closed in the pause after the winning answer, the game is kept won.</summary>
+    [Theory]
+    [InlineData(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3)]
+    [InlineData(Misiones.Mision3, Etapas.Etapa1, Juegos.Juego1)]
+    public void Closed_right_after_the_answer_that_wins_a_real_game_the_win_is_saved(Misiones mision, Etapas etapa, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, etapa, numero);
+        var juego = mesa.Partida.Game.World.GetInChildren<Missions.Common.JuegoPractica>()!;
+        var objetivo = mesa.Gestor.JuegosSettings[mision][numero].CantidadDeJugadas;
+        for (var ronda = 1; ronda <= objetivo; ronda++)
+        {
+            mesa.JugarHasta(() => juego.isJugando);
+            mesa.JugarHasta(() => !juego.isJugando);
+        }
+        mesa.Correr(0.5);
+        Assert.False(juego.Finalizado);
+        Assert.True(juego.exitoJuego);
+
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        var guardado = mesa.Nube.Guardados[^1];
+        Assert.Equal(((int)etapa, (int)numero + 1, objetivo * juego.agregarMonedas), (guardado.Etapa, guardado.Juego, guardado.Monedas));
+    }
 }

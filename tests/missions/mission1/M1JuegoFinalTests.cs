@@ -164,4 +164,38 @@ public sealed class M1JuegoFinalTests
             .Concat(mapa.MiniJuegos.OfType<MiniJuegoConModelo>().Select(m => m.CajaPrincipal));
         Assert.All(cajas, caja => Assert.False(caja.EstaResaltado));
     }
+
+    /// <summary>
+    /// The last step's round is answered right and paid; left during its win dialog, by the exit
+    /// or by closing the program, before the mini-game has reported, the map is kept won.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Left_during_the_last_steps_win_dialog_the_map_is_saved_won(bool cerrar)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, energia: 100, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        for (var i = 0; i < 9; i++)
+            Ronda(partida, mapa, correcta: true);
+        var monedas = partida.Alumno.Monedas;
+        partida.Jugar(true);
+        partida.JugarHasta(() => partida.Alumno.Monedas > monedas, true);
+        Assert.True(mapa.RondaEnCurso, "the last mini-game had already reported");
+
+        if (cerrar)
+            Assert.True(partida.Gestor.CerrarPrograma());
+        else
+        {
+            partida.Juego.Tap(mapa.BSalirdelJuego!.Node);
+            var salir = mapa.ModalSalir!;
+            partida.Juego.RunUntil(() => salir.EstaMostrado, 5, "the exit question");
+            partida.Juego.Tap(salir.BAceptar!.Node);
+            partida.Juego.Run(5);
+            Assert.True(mapa.Finalizado);
+        }
+        var guardado = partida.Nube.Guardados[^1];
+        Assert.Equal((monedas + mapa.agregarMonedas, 2, 1, 1), (guardado.Monedas, guardado.Mision, guardado.Etapa, guardado.Juego));
+        Assert.Equal(monedas + mapa.agregarMonedas, partida.Alumno.Monedas);
+    }
 }

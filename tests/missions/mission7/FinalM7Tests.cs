@@ -59,4 +59,29 @@ public sealed class FinalM7Tests
         Assert.Equal([true], resultados);
         Assert.Equal((3, 100), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
+
+    /// <summary>
+    /// The program is closed while a right answer of a mini-game is still celebrated: the save
+    /// holds that answer's coins, and the mini-game pays nothing more after the save.
+    /// </summary>
+    [Fact]
+    public void Closed_while_a_right_answer_is_celebrated_the_save_holds_its_coins_and_nothing_is_paid_after()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision7, Etapas.Etapa5, Juegos.Juego1);
+        mesa.Hasta(() => mesa.Partida.Game.World.GetInChildren<M7JuegoFControlador>() is { isJugando: true }, 30, "the map");
+        var mapa = mesa.Juego<M7JuegoFControlador>();
+        var miniJuego = mesa.Juego<M7JuegoFMJ4Controlador>();
+        var (oracion, opciones) = mapa.aTutor.GenerarDatosMiniJuegoUOracionOpciones(4);
+        miniJuego.IniciarJuego(oracion, opciones, null, null, null, null);
+        mesa.Hasta(() => miniJuego.estaJugando, 10, "the question");
+
+        mesa.Tocar(miniJuego.radioButtons[opciones.IndexOf(oracion)].Node);
+        mesa.Correr(0.2);
+        Assert.Equal(0, mesa.Alumno.Monedas);
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        mesa.Correr(10);
+
+        Assert.Equal((3, 3), (mesa.Nube.Guardados[^1].Monedas, mesa.Alumno.Monedas));
+    }
 }

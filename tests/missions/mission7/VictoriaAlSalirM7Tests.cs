@@ -72,4 +72,41 @@ public sealed class VictoriaAlSalirM7Tests
         Assert.True(juego.Finalizado);
         Assert.Equal(((int)etapa, siguiente), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
     }
+
+    /// <summary>
+    /// A right answer is recorded as it is judged; left while it is still celebrated, by the exit
+    /// or by closing the program, the save that counts it holds its coins too, paid once, and the
+    /// celebration pays nothing more after the way out.
+    /// </summary>
+    [Theory]
+    [InlineData(Etapas.Etapa1, Juegos.Juego2, 1, Salida.Cerrar)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego2, 1, Salida.Salir)]
+    [InlineData(Etapas.Etapa4, Juegos.Juego1, 1, Salida.Cerrar)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego4, 2, Salida.Cerrar)]
+    [InlineData(Etapas.Etapa1, Juegos.Juego4, 2, Salida.Salir)]
+    public void Leaving_while_a_right_answer_is_celebrated_keeps_its_coins_with_its_statistic(Etapas etapa, Juegos numero, int jugadas, Salida salida)
+    {
+        using var mesa = MesaM7.Abrir(etapa, numero);
+        var juego = mesa.Juego<JuegoPracticaM7>();
+        var tutor = (Tutor.ATutorM7Base)juego.aTutor;
+        var monedas = mesa.Alumno.Monedas;
+        for (var jugada = 0; jugada < jugadas; jugada++)
+            mesa.Jugar(correcta: true);
+        mesa.Correr(0.3);
+        Assert.Equal(1, tutor.NAciertos);
+
+        if (salida == Salida.Cerrar)
+            Assert.True(mesa.Gestor.CerrarPrograma());
+        else
+        {
+            mesa.Tocar(juego.BSalirdelJuego!.Node);
+            mesa.HastaDialogo(DialogosJuego.ModalSalir, 5);
+            mesa.Aceptar(DialogosJuego.ModalSalir);
+        }
+        mesa.Correr(5);
+
+        Assert.Equal(1, tutor.NAciertos);
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Alumno.Monedas);
+    }
 }

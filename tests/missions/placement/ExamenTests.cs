@@ -178,4 +178,23 @@ public class ExamenTests
         Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
         Assert.Contains(juego.Game.Log.Recent, l => l.Text.StartsWith("No se puede tomar la prueba", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// Once the last answer is given the test is finished, whatever way the child leaves: closed
+    /// during the end dialog, the result is handed to the cloud, and once only.
+    /// </summary>
+    [Fact]
+    public void Closed_on_the_end_dialog_the_finished_test_is_kept_once()
+    {
+        using var juego = new JuegoExamen();
+        juego.Juego.RunUntil(() => juego.Controlador.Oscurecer.EstaMostrado, 10, "the first overlay");
+        for (var i = 0; i < 16; i++)
+            juego.Responder(bien: true);
+        juego.Juego.RunUntil(() => juego.Controlador.ModalTermino.EstaMostrado, 10, "the end dialog");
+
+        juego.Gestor.CerrarPrograma();
+        Assert.Single(juego.Nube.Evaluaciones);
+        juego.Juego.Run(5);
+        Assert.Single(juego.Nube.Evaluaciones);
+    }
 }

@@ -101,8 +101,7 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
             Tablero.ExplosionPS.Play();
             yield return Wait.Seconds(1);
             // The word just tapped is still being said: the success cue plays over it.
-            Premiar(agregarMonedas, Ancla(true), pararSonidos: false);
-            RegistrarEstadistica(true);
+            PremiarRonda(Ancla(true), pararSonidos: false);
             yield return Wait.Seconds(0.5);
             Tablero.ExplosionPS.Stop();
             yield return Wait.Seconds(2);

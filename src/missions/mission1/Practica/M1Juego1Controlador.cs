@@ -41,6 +41,9 @@ public sealed partial class M1Juego1Controlador(TableroM1Juego1 tablero) : Pract
 
     protected override bool AbrirVentanaAntesDeIntroduccion => true;
 
+    /// <summary>Each card explored is paid as its film ends; the last one closes the round with nothing more owed.</summary>
+    protected override bool PremioEnRetroalimentacion => false;
+
     protected override void CrearTutor(int cantidadDeJugadas)
     {
         base.CrearTutor(cantidadDeJugadas);

@@ -79,12 +79,13 @@ public sealed class M1Juego2Controlador(TableroM1Juego2 tablero) : PracticaM1<AT
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
     {
         if (acierto)
-            Premiar(agregarMonedas, Ancla(true));
+            PremiarRonda(Ancla(true));
         else
+        {
             Penalizar(quitarEnergia, Ancla(false));
-        if (!acierto)
             Game.Log.Message("Energia:" + TutorAlumno.AlumnoEnergia);
-        RegistrarEstadistica(acierto);
+            RegistrarEstadistica(false);
+        }
         yield return Wait.Seconds(acierto ? 2.5 : 1);
         yield return StartRoutine(OcultarTablero());
         if (acierto)

@@ -68,8 +68,7 @@ public sealed partial class M1Juego3Controlador
         if (NuvaroV2)
             burbuja.Marco.Active = true;
         yield return Wait.Seconds(0.5);
-        Premiar(agregarMonedas, Ancla(true));
-        RegistrarEstadistica(true);
+        PremiarRonda(Ancla(true));
         yield return Wait.Seconds(0.5);
         (NuvaroV2 ? ExplosionEsfera : ExplosionPS).Stop();
         yield return Wait.Seconds(2);

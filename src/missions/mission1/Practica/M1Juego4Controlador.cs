@@ -108,10 +108,12 @@ public sealed class M1Juego4Controlador(TableroM1Juego4 tablero) : PracticaM1<AT
         yield return Wait.Seconds(0.5);
         PararSonidos();
         if (acierto)
-            Premiar(agregarMonedas, Ancla(true));
+            PremiarRonda(Ancla(true));
         else
+        {
             Penalizar(quitarEnergia, Ancla(false));
-        RegistrarEstadistica(acierto);
+            RegistrarEstadistica(false);
+        }
         yield return Wait.Seconds(acierto ? 2 : 1);
         yield return StartRoutine(OcultarTablero());
         if (acierto)

@@ -38,6 +38,9 @@ public sealed partial class M1Juego5Controlador(TableroM1Juego5 tablero) : Pract
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M1J5_Presentacion;
 
+    /// <summary>Each pair is paid as it is found; the last one closes the round with nothing more owed.</summary>
+    protected override bool PremioEnRetroalimentacion => false;
+
     protected override void AgregarEventos()
     {
         base.AgregarEventos();

@@ -87,8 +87,7 @@ public sealed class M2Juego1Controlador() : JuegoEleccionSilaba(Juegos.Juego1)
             PararSonidos();
             silabaPrincipal.ReproducirLetrasYSilaba(this);
             yield return Wait.Seconds(2);
-            Premiar(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            PremiarRonda(Ancla(true));
             yield return Wait.Seconds(2.5);
             yield return StartRoutine(OcultarTablero());
             ConTexto(cartillaOpciones, PiezasMision2.Ocultar);

@@ -37,8 +37,7 @@ public sealed partial class M2Juego2Controlador
         PararSonidos();
         silabaPrincipal.ReproducirSilaba(this);
         yield return Wait.Seconds(1.5);
-        Premiar(agregarMonedas, Ancla(true));
-        RegistrarEstadistica(true);
+        PremiarRonda(Ancla(true));
         yield return Wait.Seconds(0.5);
         if (!NuvaroV2)
             ExplosionPS.Stop();

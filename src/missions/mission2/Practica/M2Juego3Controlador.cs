@@ -81,9 +81,12 @@ public sealed class M2Juego3Controlador() : JuegoEleccionSilaba(Juegos.Juego3)
             Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
             yield return Wait.Seconds(0.5);
             // The coins come half a second after the success cue, so they are written here without a second cue.
-            aTutor.AlumnoMonedas += agregarMonedas;
-            cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            if (TomarPremio())
+            {
+                aTutor.AlumnoMonedas += agregarMonedas;
+                cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
+                RegistrarEstadistica(true);
+            }
             yield return Wait.Seconds(2);
             yield return StartRoutine(OcultarTablero());
             silabaPrincipal.ReproducirSilaba(this);

@@ -118,8 +118,7 @@ public sealed partial class M2Juego4Controlador() : JuegoPracticaM2(Juegos.Juego
         PararSonidos();
         silabaPrincipal.ReproducirLetrasYSilaba(this);
         yield return Wait.Seconds(2.5);
-        Premiar(agregarMonedas, Ancla(true));
-        RegistrarEstadistica(true);
+        PremiarRonda(Ancla(true));
         yield return Wait.Seconds(2.5);
         CerrarTodaVentana();
         CajaBlending.Ocultar(null);

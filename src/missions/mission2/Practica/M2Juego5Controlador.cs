@@ -113,8 +113,7 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
             yield return Wait.Seconds(1);
             yield break;
         }
-        Premiar(agregarMonedas, Ancla(true));
-        RegistrarEstadistica(true);
+        PremiarRonda(Ancla(true));
         yield return Wait.Seconds(2);
         paresEncontrados++;
         if (paresEncontrados < numLetrasParaJuego)

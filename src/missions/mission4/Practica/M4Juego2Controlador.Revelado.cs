@@ -32,9 +32,12 @@ public sealed partial class M4Juego2Controlador
             PararSonidos();
             Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
             yield return Wait.Seconds(0.5);
-            aTutor.AlumnoMonedas += agregarMonedas;
-            cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
-            RegistrarEstadistica(true);
+            if (TomarPremio())
+            {
+                aTutor.AlumnoMonedas += agregarMonedas;
+                cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
+                RegistrarEstadistica(true);
+            }
             yield return Wait.Seconds(2.5);
         }
         else

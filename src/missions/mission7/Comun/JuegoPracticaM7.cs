@@ -76,6 +76,9 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     {
     }
 
+    /// <summary>A way out pays a right answer's owed coins; its statistic was recorded as it was judged.</summary>
+    protected sealed override void SaldarPremio() => aTutor.AlumnoMonedas += agregarMonedas;
+
     /// <summary>A new generator for one shuffle, seeded from the game's own.</summary>
     protected Random NuevoGenerador() => new(Game.Random.Next(int.MaxValue));
 
@@ -125,13 +128,15 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     }
 
     /// <summary>
-    /// A right answer about a word: its statistic is recorded as it is judged, its celebration
-    /// runs beside the round, and the answer that wins the round decides it at once, so a child
-    /// who leaves during the celebration keeps what the answer won.
+    /// A right answer about a word: its statistic is recorded as it is judged and its coins are
+    /// owed until its celebration pays them, or a way out taken first does; the celebration runs
+    /// beside the round, and the answer that wins the round decides it at once, so a child who
+    /// leaves during the celebration keeps what the answer won, its coins with its statistic.
     /// </summary>
     protected void Acertar(ICOUPalabra palabra, IEnumerable<Wait> celebracion, bool ganaRonda)
     {
         aTutor.AgregarEstadisticaPractica(palabra, true);
+        AnunciarPremio();
         Celebrar(celebracion, ganaRonda);
     }
 
@@ -139,6 +144,7 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     protected void Acertar(UOracion oracion, IEnumerable<Wait> celebracion, bool ganaRonda)
     {
         aTutor.AgregarEstadisticaPracticaOracion(oracion, true);
+        AnunciarPremio();
         Celebrar(celebracion, ganaRonda);
     }
 
@@ -156,9 +162,14 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
         StartRoutine(Contar(celebracion));
     }
 
-    /// <summary>The reward of a right answer: the success cue and the coins, without cutting the voice before it.</summary>
+    /// <summary>
+    /// The reward of a right answer as its celebration gives it: the success cue and the coins,
+    /// without cutting the voice before it; nothing once a way out has paid it, or the game has left.
+    /// </summary>
     protected void Pagar(Vector2 desde)
     {
+        if (!TomarPremio())
+            return;
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
         aTutor.AlumnoMonedas += agregarMonedas;
         cuadroPuntaje.AgregarMonedas(agregarMonedas, desde);

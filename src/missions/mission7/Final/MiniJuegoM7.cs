@@ -9,8 +9,9 @@ namespace Nuvaro.Missions.Mission7;
 
 /// <summary>
 /// A mini-game of mission 7's final map: one answer decides the question. A right one is
-/// celebrated first (voices) and only then scored, half a second later; from the deciding answer
-/// on the board takes nothing more, so a late tap or drop can neither pay twice nor turn the result.
+/// celebrated first (voices) and only then scored, half a second later, but counts as won from
+/// its judging on, for a way out taken meanwhile; from the deciding answer on the board takes
+/// nothing more, so a late tap or drop can neither pay twice nor turn the result.
 /// </summary>
 public abstract class MiniJuegoM7 : MiniJuegoBase, IM7JuegoFinalMiniJuego
 {
@@ -50,6 +51,7 @@ public abstract class MiniJuegoM7 : MiniJuegoBase, IM7JuegoFinalMiniJuego
             return false;
         decidido = true;
         BloquearTablero(true);
+        AnunciarAcierto();
         StartRoutine(Celebrar(celebracion));
         return true;
     }
