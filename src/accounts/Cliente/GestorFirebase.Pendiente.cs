@@ -32,6 +32,9 @@ public sealed partial class GestorFirebase
     (string Cuenta, string? Id)? ultimoEnvioLeido;
     // The learner's seconds not yet moved that the document held with that save id.
     (string Cuenta, string? Id, double Segundos)? tiempoLeido;
+    // The batches put into a pending save that no send has taken yet: only those are sure not to be
+    // stored already, so a newer learner record needs one of them to leave an id of its own.
+    readonly HashSet<string> lotesSinEnviar = new(StringComparer.Ordinal);
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -216,23 +219,41 @@ public sealed partial class GestorFirebase
         {
             (p.NuvaroV2, p.ClassroomPath) = (student.NuvaroV2, student.ClassroomPath);
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
-                p.Lotes.Add(tiempo);
+                Agregar(p, tiempo);
             if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)
                 p.Asignacion = aplicada;
         }
 
         if (lote is not null)
-            p.Lotes.Add(lote);
-        // Each save leaves an id of its own on the document, so another computer can tell it saved.
-        if (p.Lotes.Count == 0)
-            p.Lotes.Add(new GuardadoPendiente.Lote { Id = NuevoIdLote() });
-        p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+            Agregar(p, lote);
+        var registro = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+        // Each save leaves an id of its own on the document, so another computer can tell it saved. A
+        // batch a send has taken may be stored already (its answer lost, or still on its way): a newer
+        // record sent with it would go unseen, so it gets a new one. The same record sent again does not.
+        if (p.Lotes.Count == 0 || !lotesSinEnviar.Contains(p.Lotes[^1].Id) && !MismoValor(p.Alumno, registro))
+            Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        p.Alumno = registro;
         p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
         Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
         return true;
     }
+
+    void Agregar(GuardadoPendiente p, GuardadoPendiente.Lote lote)
+    {
+        p.Lotes.Add(lote);
+        lotesSinEnviar.Add(lote.Id);
+    }
+
+    /// <summary>Whether two stored values are the same, maps and lists by their contents and numbers by value.</summary>
+    static bool MismoValor(object? a, object? b) => (a, b) switch
+    {
+        (DocumentData x, DocumentData y) => x.Count == y.Count && x.All(campo => y.TryGetValue(campo.Key, out var otro) && MismoValor(campo.Value, otro)),
+        (List<object?> x, List<object?> y) => x.Count == y.Count && x.Zip(y).All(par => MismoValor(par.First, par.Second)),
+        (long or double, long or double) => Convert.ToDouble(a, CultureInfo.InvariantCulture) == Convert.ToDouble(b, CultureInfo.InvariantCulture),
+        _ => Equals(a, b),
+    };
 
     int VersionDe(string cuenta) => versionesPendiente.GetValueOrDefault(cuenta);
 
@@ -269,6 +290,7 @@ public sealed partial class GestorFirebase
             return true;
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
+        lotesSinEnviar.ExceptWith(lotes.Select(l => l.Id));
         var asignacion = p.Asignacion;
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try

@@ -74,9 +74,11 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)Assert.Single((List<object?>)documento["UltimoEnvio"]!)!);
+        // The resend carried a newer record (15 coins) than the batch the server held already: it left an id of its own.
+        Assert.All((List<object?>)documento["UltimoEnvio"]!, id => Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)id!));
+        Assert.Equal(2, ((List<object?>)documento["UltimoEnvio"]!).Count);
 
-        // The resend carried only a batch the server held already: the next game's save is still this computer's own.
+        // The next game's save is still this computer's own.
         alumno.Monedas = 40;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
@@ -245,6 +247,50 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(41L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
         Assert.False(x.Nube.HayProgresoPendiente);
     }
+
+    /// <summary>
+    /// X's first save (12 coins) is stored but its answer is lost, or slow; Y loads the child then.
+    /// X's next save (30 coins) goes out with the first one still waiting: it leaves an id of its
+    /// own, so Y's save on what it loaded finds it and leaves it standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_made_while_an_earlier_one_is_unanswered_is_seen_by_the_other_computer(bool lenta)
+    {
+        BackendConFallas? red = null;
+        using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (lenta)
+            red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        else
+            red!.PierdeRespuesta = (op, _) => op == "transaction";
+        x.Nube.StudentActual!.Alumno!.Monedas = 12;
+        var primera = x.Iniciar(n => n.GuardarDatosUsuario());
+        x.Esperar(() => MonedasGuardadas() == 12 && (lenta || primera.IsCompleted), "X's first save stored");
+        red.PierdeRespuesta = (_, _) => false;
+
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+        Assert.Equal(12, y.Nube.StudentActual!.Alumno!.Monedas);
+
+        x.Nube.StudentActual.Alumno.Monedas = 30;
+        var segunda = x.Iniciar(n => n.GuardarDatosUsuario());
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        x.Esperar(() => primera.IsCompleted && segunda.IsCompleted, "X's saves");
+        Assert.Equal(lenta, await primera);
+        Assert.True(await segunda);
+        Assert.Equal(30, MonedasGuardadas());
+
+        y.Nube.StudentActual.Alumno.Monedas = 13;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(30, MonedasGuardadas());
+        Assert.Equal(30, y.Nube.StudentActual.Alumno.Monedas);
+    }
+
+    long? MonedasGuardadas() => (escuela.Leer("Students/" + uid)?.GetValueOrDefault("Alumno") as DocumentData)?.GetValueOrDefault("Monedas") as long?;
 
     /// <summary>
     /// Ana leaves computer X on what it loaded and saves 40 coins on Y. A return check on X, or X
