@@ -292,10 +292,15 @@ public sealed partial class GestorFirebase
         var lotes = p.Lotes.ToList();
         lotesSinEnviar.ExceptWith(lotes.Select(l => l.Id));
         var asignacion = p.Asignacion;
+        // The account's pending save as it stays once this send lands, the same one for all that the
+        // send leaves in it: the one held while the account is signed in; else, when it changed meanwhile
+        // (the family went to another child and back, and she saved again), its file as it stands now.
+        GuardadoPendiente? queda = null;
+        GuardadoPendiente Queda() => queda ??= pendiente?.Cuenta == p.Cuenta ? pendiente : version == VersionDe(p.Cuenta) ? p : LeerPendiente(p.Cuenta) ?? p;
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
-            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, p).ConfigureAwait(true);
+            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, Queda).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -328,7 +333,7 @@ public sealed partial class GestorFirebase
 
         if (p.AvatarPorEnviar && !await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true))
             return Reintentar();
-        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos));
+        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos), Queda);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -345,9 +350,10 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Takes what was stored out of the pending save, and removes its file when nothing else came
     /// meanwhile; what is left is now in step with <paramref name="leido"/>, the newest save id and
-    /// seconds not yet moved that the send left on the account's document.
+    /// seconds not yet moved that the send left on the account's document. <paramref name="queda"/> gives
+    /// the account's pending save as it stays.
     /// </summary>
-    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido)
+    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido, Func<GuardadoPendiente> queda)
     {
         // Another account's save that failed still waits its turn.
         if (!CuentasEnEspera().Any(c => c != p.Cuenta))
@@ -366,9 +372,9 @@ public sealed partial class GestorFirebase
                 return;
             }
 
-            // The account's save changed meanwhile: in memory, or read again from its file when the
-            // family went to another child and back.
-            var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
+            // The account's save changed meanwhile: in memory, or in its file when the family went to
+            // another child and back.
+            var actual = queda();
             actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
             (actual.Base, actual.TiempoBase) = leido;
             if (actual.Asignacion == asignacion)
@@ -389,10 +395,10 @@ public sealed partial class GestorFirebase
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
     /// Gives whether the server still shows the applied assignment (no learner record it moved was
     /// written with it), the newest save id and seconds not yet moved the document holds after it,
-    /// and the learner record it holds, as far as this send knows it. <paramref name="desde"/> is the
-    /// pending save it goes out from.
+    /// and the learner record it holds, as far as this send knows it. <paramref name="queda"/> gives the
+    /// account's pending save as it stays.
     /// </summary>
-    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, GuardadoPendiente desde)
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, Func<GuardadoPendiente> queda)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -494,7 +500,7 @@ public sealed partial class GestorFirebase
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
-            JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes, pendiente?.Cuenta == ruta ? pendiente : desde);
+            JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes, queda());
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);

@@ -212,6 +212,35 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(otroEquipoGuardo, juego.Lineas.Any(l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public async Task A_childs_save_made_after_she_was_chosen_again_survives_her_earlier_save_landing_while_another_child_plays()
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+
+        // Leo's save of 9 coins is slow to be answered; the family goes to Ema and back to Leo, who
+        // wins 20 coins and saves, and goes to Ema again before the first answer lands.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(9, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        var ambas = Task.WhenAll(primera, segunda);
+        juego.Esperar(() => ambas.IsCompleted, "Leo's saves");
+        Assert.All(await ambas, Assert.True);
+        juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))), "Leo's file to go");
+
+        Assert.Equal(20L, MonedasDe(uid, "0"));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(20, juego.Gestor.AgenteTutor.Alumno.Monedas);
+    }
+
     [Theory]
     [InlineData("mientras")]
     [InlineData("al volver")]
