@@ -151,9 +151,9 @@ public sealed partial class GestorFirebase
             // batches keep only those, and the ones not yet moved are added to the stored record.
             var aplicados = Aplicados(guardado);
             DocumentData? conLoDeAqui = null;
-            if (!p.Lotes.Any(l => Aplicado(guardado, l.Id)))
+            if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
             {
-                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes, p.TiempoBase, Segundos(datos));
+                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, Segundos(datos));
                 p.Lotes.Clear();
                 p.Lotes.AddRange(propios);
                 if (sinMover > 0)
@@ -291,6 +291,13 @@ public sealed partial class GestorFirebase
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
         lotesSinEnviar.ExceptWith(lotes.Select(l => l.Id));
+        // Kept on disk before it goes: should its answer be lost, a later send knows what it took along.
+        if (p.Alumno is { } llevado && lotes.Count > 0 && lotes[^1].Segundos != Segundos(llevado))
+        {
+            lotes[^1].Segundos = Segundos(llevado);
+            EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+        }
+
         var asignacion = p.Asignacion;
         // The account's pending save as it stays once this send lands, the same one for all that the
         // send leaves in it: the one held while the account is signed in; else, when it changed meanwhile
@@ -435,10 +442,10 @@ public sealed partial class GestorFirebase
                 otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
                 // The stored record stands: only the seconds played here since this computer was last in
                 // step go on top of it, those not yet moved into its own count. Once one of these batches
-                // is stored, that is done already.
-                if (nuevos.Count > 0 && nuevos.Count == lotes.Count)
+                // is stored, the record counts what the send that stored it took along.
+                if (nuevos.Count > 0 && ContadosYa(lotes, lotes.Count - nuevos.Count - 1, base_.Segundos) is var (_, contados))
                 {
-                    (nuevos, sinMover) = SoloDeEsteEquipo(nuevos, base_.Segundos, Segundos(alumno));
+                    (nuevos, sinMover) = SoloDeEsteEquipo(nuevos, contados, Segundos(alumno));
                     if (sinMover > 0 && ConSegundos(otroAlumno, sinMover) is { } conLoDeAqui)
                     {
                         otroAlumno = conLoDeAqui;
@@ -635,6 +642,15 @@ public sealed partial class GestorFirebase
 
         return (propios, Math.Max(0, sinMover - resta));
     }
+
+    /// <summary>
+    /// How many of <paramref name="lotes"/> are stored, the last of them at <paramref name="ultimo"/>
+    /// (-1: none), and the seconds not yet moved of this computer's that the stored record counts: those
+    /// at the base, or those the send that stored the last of them took along. Null when that is not
+    /// known (a file from an earlier version): nothing more is then added.
+    /// </summary>
+    static (int Guardados, double? Contados)? ContadosYa(List<GuardadoPendiente.Lote> lotes, int ultimo, double? segundosBase) =>
+        ultimo < 0 ? (0, segundosBase) : lotes[ultimo].Segundos is { } llevados ? (ultimo + 1, llevados) : null;
 
     /// <summary>A stored learner record with <paramref name="segundos"/> more not yet moved; null when there is none.</summary>
     static DocumentData? ConSegundos(DocumentData? alumno, double segundos) =>

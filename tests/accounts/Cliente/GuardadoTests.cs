@@ -330,11 +330,14 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar, bool respuestaPerdida)
     {
-        // Computer X: the day's first save moves 60 s; the save of 600 s more fails.
+        // Computer X: the day's first save moves 60 s; the save of 600 s more fails, or is stored and
+        // its answer lost, and then the one of 50 s more played meanwhile fails.
         var perfilX = escuela.NuevoPerfil();
         BackendConFallas? fallas = null;
         var x = new JuegoNube(escuela, perfilX, envolver: c => fallas = new BackendConFallas(c));
@@ -343,11 +346,21 @@ public sealed class GuardadoTests : ConEscuela
             x.EntrarAlumno("ana@school.test");
             x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 60;
             Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
-            fallas!.Falla = (op, _) => op is "transaction";
+            if (respuestaPerdida)
+                fallas!.PierdeRespuesta = (op, _) => op is "transaction";
+            else
+                fallas!.Falla = (op, _) => op is "transaction";
             x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
             Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            fallas.PierdeRespuesta = (_, _) => false;
+            fallas.Falla = (op, _) => op is "transaction";
 
             JugarEnY();
+            if (respuestaPerdida)
+            {
+                x.Nube.StudentActual.Alumno.LastDayTimeUse += 50;
+                Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            }
 
             // X's save goes out again by itself, or at X's next start.
             if (alCargar)
@@ -363,7 +376,7 @@ public sealed class GuardadoTests : ConEscuela
 
             x.Esperar(() => !x.Nube.HayProgresoPendiente, "X's waiting save");
 
-            SeQuedaElDeY(x, hoy: 60);
+            SeQuedaElDeY(x, hoy: 60, segundos: respuestaPerdida ? 680 : 630);
         }
         finally
         {
@@ -427,13 +440,16 @@ public sealed class GuardadoTests : ConEscuela
         Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
     }
 
-    /// <summary>Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move on a later day.</summary>
-    void SeQuedaElDeY(JuegoNube x, double hoy)
+    /// <summary>
+    /// Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move
+    /// on a later day, and any seconds X played after Y loaded them.
+    /// </summary>
+    void SeQuedaElDeY(JuegoNube x, double hoy, double segundos = 630)
     {
         var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
-        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+        Assert.Equal((40L, segundos), (alumno["Monedas"], alumno["LastDayTimeUse"]));
         Assert.Equal(hoy, UsoDeHoy());
-        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+        Assert.Equal((40, (float)segundos), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
     }
 
     double UsoDeHoy() => (double)((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]!;
