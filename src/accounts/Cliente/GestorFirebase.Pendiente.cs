@@ -466,7 +466,7 @@ public sealed partial class GestorFirebase
 
             if (nuevos.Count > 0)
             {
-                campos["UltimoEnvio"] = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept).Select(id => (object?)id).ToList();
+                campos["UltimoEnvio"] = UltimosIds(aplicados, nuevos, lotes).Select(id => (object?)id).ToList();
                 if (NumerosConLotes(guardado, nuevos, aplicados) is { } numeros)
                     campos[CampoNumeros] = numeros;
                 var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
@@ -614,6 +614,21 @@ public sealed partial class GestorFirebase
         // computer's save when the id before its first batch is not the one it was in step with.
         var primero = aplicados.FindIndex(id => lotes.Any(l => l.Id == id));
         return primero > 0 && aplicados[primero - 1] != base_;
+    }
+
+    /// <summary>
+    /// The ids of the latest batches once <paramref name="nuevos"/> are stored. When this save's batches
+    /// alone would fill them, the id stored just before its first batch stays in front of the last of
+    /// them: sent again after its answer was lost, the save can still tell whether it found another
+    /// computer's. A batch of this save left out is still known by its computer's number.
+    /// </summary>
+    static List<string> UltimosIds(List<string> aplicados, List<GuardadoPendiente.Lote> nuevos, List<GuardadoPendiente.Lote> lotes)
+    {
+        var ids = aplicados.Concat(nuevos.Select(l => l.Id)).ToList();
+        var primero = ids.FindIndex(id => lotes.Any(l => l.Id == id));
+        if (primero > 0 && ids.Count - primero >= AccessRules.SavesKept)
+            return [ids[primero - 1], .. ids.TakeLast(AccessRules.SavesKept - 1)];
+        return ids.TakeLast(AccessRules.SavesKept).ToList();
     }
 
     /// <summary>

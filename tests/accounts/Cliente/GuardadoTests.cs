@@ -158,6 +158,36 @@ public sealed class GuardadoTests : ConEscuela
         SeQuedaElDeY(x, hoy: 10);
     }
 
+    /// <summary>
+    /// X saves more games than the document lists ids while the server cannot take them; their send
+    /// finds the record another computer saved meanwhile and is stored, its answer lost. Sent again, it
+    /// still leaves that record standing, though the ids the document lists are now all X's.
+    /// </summary>
+    [Fact]
+    public void A_save_of_more_batches_than_the_document_lists_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record()
+    {
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+        fallas!.Falla = (op, _) => op == "transaction";
+        for (var monedas = 1; monedas <= AccessRules.SavesKept + 1; monedas++)
+        {
+            x.Nube.StudentActual!.Alumno!.Monedas = monedas;
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        fallas.Falla = (_, _) => false;
+        fallas.PierdeRespuesta = (op, _) => op == "transaction";
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40, MonedasGuardadas());
+        fallas.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+
+        Assert.Equal(40, MonedasGuardadas());
+        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
+    }
+
     [Fact]
     public void A_pending_save_that_does_not_read_is_kept_aside_told_and_the_stored_learner_loads()
     {
