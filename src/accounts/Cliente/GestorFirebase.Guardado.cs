@@ -38,27 +38,47 @@ public sealed partial class GestorFirebase
     public async Task<bool> GuardarAvatar()
     {
         Log(" GuardarAvatarKidEnParent Avatar: " + (AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno.AvatarID : ""));
-        if (UsuarioAuthActual.Role == UserRole.Parent && ParentActual?.KidItems is { } items && KidActual is { KidID: { } id, Alumno: { } alumno })
+        if (UsuarioAuthActual.Role == UserRole.Parent && ParentActual?.KidItems is { } items && KidActual is { KidID: { } id, Alumno: { } alumno }
+            && items.TryGetValue(id, out var item) && CuentaActual() is { } cuenta)
         {
-            // Only this child's avatar is written: the list as this computer holds it would drop a
-            // child added on another.
-            if (items.TryGetValue(id, out var item))
-                item.AvatarID = alumno.AvatarID;
+            if (backend.CurrentUser is null)
+            {
+                Log("Intentando guardar el avatar pero no esta autenticado el usuario");
+                return false;
+            }
+
+            // The child's record goes into her own pending save first, marked until the list has her
+            // avatar: the family may choose another child while the list is written, and what is sent
+            // then is still hers. Only this child's avatar is written: the list as this computer holds
+            // it would drop a child added on another.
+            item.AvatarID = alumno.AvatarID;
+            if (!Anotar(avatarPorEnviar: true))
+                return false;
+            bool enLista;
             try
             {
-                if (item is not null)
-                    await backend.UpdateAsync(RutaPadre(ParentActual.UserUID!), Campos((CampoKidItem(id, nameof(KidItem.AvatarID)), alumno.AvatarID))).ConfigureAwait(true);
+                await backend.UpdateAsync(RutaPadre(ParentActual.UserUID!), Campos((CampoKidItem(id, nameof(KidItem.AvatarID)), alumno.AvatarID))).ConfigureAwait(true);
+                enLista = true;
             }
             catch (Exception error)
             {
                 Warning("No se pudo guardar el avatar en el padre: " + error.Message);
-                await Seguir(Guardar(avatarPorEnviar: true)).ConfigureAwait(true);
-                return false;
+                enLista = false;
             }
+
+            if (enLista && PendienteParaEnviar(cuenta) is { AvatarPorEnviar: true } p)
+            {
+                p.AvatarPorEnviar = false;
+                EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+            }
+
+            await Seguir(EnviarEnOrden(cuenta)).ConfigureAwait(true);
+            if (enLista)
+                Log("Guardado con exito AvatarKit Parent en ParentActual");
+            return enLista;
         }
 
         await GuardarDatosUsuario().ConfigureAwait(true);
-        Log("Guardado con exito AvatarKit Parent en ParentActual");
         return true;
     }
 
@@ -96,7 +116,7 @@ public sealed partial class GestorFirebase
         return Task.FromResult(true);
     }
 
-    async Task<bool> Guardar(bool avatarPorEnviar = false)
+    async Task<bool> Guardar()
     {
         if (backend.CurrentUser is null)
         {
@@ -107,7 +127,7 @@ public sealed partial class GestorFirebase
         Log("### 1 GuardarDatosUsuario ");
         var hoy = game.Clock.Now;
         Log("fecha de hoy:" + Timestamp.FromDateTimeOffset(new DateTimeOffset(hoy.Date, hoy.Offset)));
-        if (!Anotar(avatarPorEnviar: avatarPorEnviar))
+        if (!Anotar())
             return false;
         return await EnviarEnOrden().ConfigureAwait(true);
     }

@@ -32,6 +32,9 @@ public sealed partial class GestorFirebase
     (string Cuenta, string? Id)? ultimoEnvioLeido;
     // The learner's seconds not yet moved that the document held with that save id.
     (string Cuenta, string? Id, double Segundos)? tiempoLeido;
+    // The batches put into a pending save that no send has taken yet: only those are sure not to be
+    // stored already, so a newer learner record needs one of them to leave an id of its own.
+    readonly HashSet<string> lotesSinEnviar = new(StringComparer.Ordinal);
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
     public bool HayProgresoPendiente => pendiente is not null;
@@ -148,9 +151,9 @@ public sealed partial class GestorFirebase
             // batches keep only those, and the ones not yet moved are added to the stored record.
             var aplicados = Aplicados(guardado);
             DocumentData? conLoDeAqui = null;
-            if (!p.Lotes.Any(l => Aplicado(guardado, l.Id)))
+            if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
             {
-                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes, p.TiempoBase, Segundos(datos));
+                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, Segundos(datos));
                 p.Lotes.Clear();
                 p.Lotes.AddRange(propios);
                 if (sinMover > 0)
@@ -216,23 +219,41 @@ public sealed partial class GestorFirebase
         {
             (p.NuvaroV2, p.ClassroomPath) = (student.NuvaroV2, student.ClassroomPath);
             if (MoverTiempoDeUso(alumno, student) is { } tiempo)
-                p.Lotes.Add(tiempo);
+                Agregar(p, tiempo);
             if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)
                 p.Asignacion = aplicada;
         }
 
         if (lote is not null)
-            p.Lotes.Add(lote);
-        // Each save leaves an id of its own on the document, so another computer can tell it saved.
-        if (p.Lotes.Count == 0)
-            p.Lotes.Add(new GuardadoPendiente.Lote { Id = NuevoIdLote() });
-        p.Alumno = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+            Agregar(p, lote);
+        var registro = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
+        // Each save leaves an id of its own on the document, so another computer can tell it saved. A
+        // batch a send has taken may be stored already (its answer lost, or still on its way): a newer
+        // record sent with it would go unseen, so it gets a new one. The same record sent again does not.
+        if (p.Lotes.Count == 0 || !lotesSinEnviar.Contains(p.Lotes[^1].Id) && !MismoValor(p.Alumno, registro))
+            Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        p.Alumno = registro;
         p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
         Cambiado(cuenta);
         EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
         return true;
     }
+
+    void Agregar(GuardadoPendiente p, GuardadoPendiente.Lote lote)
+    {
+        p.Lotes.Add(lote);
+        lotesSinEnviar.Add(lote.Id);
+    }
+
+    /// <summary>Whether two stored values are the same, maps and lists by their contents and numbers by value.</summary>
+    static bool MismoValor(object? a, object? b) => (a, b) switch
+    {
+        (DocumentData x, DocumentData y) => x.Count == y.Count && x.All(campo => y.TryGetValue(campo.Key, out var otro) && MismoValor(campo.Value, otro)),
+        (List<object?> x, List<object?> y) => x.Count == y.Count && x.Zip(y).All(par => MismoValor(par.First, par.Second)),
+        (long or double, long or double) => Convert.ToDouble(a, CultureInfo.InvariantCulture) == Convert.ToDouble(b, CultureInfo.InvariantCulture),
+        _ => Equals(a, b),
+    };
 
     int VersionDe(string cuenta) => versionesPendiente.GetValueOrDefault(cuenta);
 
@@ -269,11 +290,24 @@ public sealed partial class GestorFirebase
             return true;
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
+        lotesSinEnviar.ExceptWith(lotes.Select(l => l.Id));
+        // Kept on disk before it goes: should its answer be lost, a later send knows what it took along.
+        if (p.Alumno is { } llevado && lotes.Count > 0 && lotes[^1].Segundos != Segundos(llevado))
+        {
+            lotes[^1].Segundos = Segundos(llevado);
+            EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+        }
+
         var asignacion = p.Asignacion;
+        // The account's pending save as it stays once this send lands, the same one for all that the
+        // send leaves in it: the one held while the account is signed in; else, when it changed meanwhile
+        // (the family went to another child and back, and she saved again), its file as it stands now.
+        GuardadoPendiente? queda = null;
+        GuardadoPendiente Queda() => queda ??= pendiente?.Cuenta == p.Cuenta ? pendiente : version == VersionDe(p.Cuenta) ? p : LeerPendiente(p.Cuenta) ?? p;
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
-            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, p).ConfigureAwait(true);
+            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, Queda).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -306,7 +340,7 @@ public sealed partial class GestorFirebase
 
         if (p.AvatarPorEnviar && !await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true))
             return Reintentar();
-        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos));
+        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos), Queda);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -323,9 +357,10 @@ public sealed partial class GestorFirebase
     /// <summary>
     /// Takes what was stored out of the pending save, and removes its file when nothing else came
     /// meanwhile; what is left is now in step with <paramref name="leido"/>, the newest save id and
-    /// seconds not yet moved that the send left on the account's document.
+    /// seconds not yet moved that the send left on the account's document. <paramref name="queda"/> gives
+    /// the account's pending save as it stays.
     /// </summary>
-    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido)
+    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido, Func<GuardadoPendiente> queda)
     {
         // Another account's save that failed still waits its turn.
         if (!CuentasEnEspera().Any(c => c != p.Cuenta))
@@ -344,9 +379,9 @@ public sealed partial class GestorFirebase
                 return;
             }
 
-            // The account's save changed meanwhile: in memory, or read again from its file when the
-            // family went to another child and back.
-            var actual = pendiente?.Cuenta == p.Cuenta ? pendiente : p;
+            // The account's save changed meanwhile: in memory, or in its file when the family went to
+            // another child and back.
+            var actual = queda();
             actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
             (actual.Base, actual.TiempoBase) = leido;
             if (actual.Asignacion == asignacion)
@@ -367,10 +402,10 @@ public sealed partial class GestorFirebase
     /// "UltimoEnvio", so that a batch sent again is skipped and other computers see this save.
     /// Gives whether the server still shows the applied assignment (no learner record it moved was
     /// written with it), the newest save id and seconds not yet moved the document holds after it,
-    /// and the learner record it holds, as far as this send knows it. <paramref name="desde"/> is the
-    /// pending save it goes out from.
+    /// and the learner record it holds, as far as this send knows it. <paramref name="queda"/> gives the
+    /// account's pending save as it stays.
     /// </summary>
-    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, GuardadoPendiente desde)
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, Func<GuardadoPendiente> queda)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -407,10 +442,10 @@ public sealed partial class GestorFirebase
                 otroAlumno = guardado.GetValueOrDefault("Alumno") as DocumentData;
                 // The stored record stands: only the seconds played here since this computer was last in
                 // step go on top of it, those not yet moved into its own count. Once one of these batches
-                // is stored, that is done already.
-                if (nuevos.Count > 0 && nuevos.Count == lotes.Count)
+                // is stored, the record counts what the send that stored it took along.
+                if (nuevos.Count > 0 && ContadosYa(lotes, lotes.Count - nuevos.Count - 1, base_.Segundos) is var (_, contados))
                 {
-                    (nuevos, sinMover) = SoloDeEsteEquipo(nuevos, base_.Segundos, Segundos(alumno));
+                    (nuevos, sinMover) = SoloDeEsteEquipo(nuevos, contados, Segundos(alumno));
                     if (sinMover > 0 && ConSegundos(otroAlumno, sinMover) is { } conLoDeAqui)
                     {
                         otroAlumno = conLoDeAqui;
@@ -431,7 +466,7 @@ public sealed partial class GestorFirebase
 
             if (nuevos.Count > 0)
             {
-                campos["UltimoEnvio"] = aplicados.Concat(nuevos.Select(l => l.Id)).TakeLast(AccessRules.SavesKept).Select(id => (object?)id).ToList();
+                campos["UltimoEnvio"] = UltimosIds(aplicados, nuevos, lotes).Select(id => (object?)id).ToList();
                 if (NumerosConLotes(guardado, nuevos, aplicados) is { } numeros)
                     campos[CampoNumeros] = numeros;
                 var pedido = guardado.GetValueOrDefault("CreationDateExam") as Timestamp?;
@@ -472,7 +507,7 @@ public sealed partial class GestorFirebase
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");
-            JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes, pendiente?.Cuenta == ruta ? pendiente : desde);
+            JugarSobreGuardado(ruta, otroAlumno, asignacionSigue ? asignacion : null, Segundos(alumno), lotes, queda());
         }
         foreach (var recorte in recortados)
             Warning("Tiempo de uso recortado a un día: " + recorte);
@@ -582,6 +617,21 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>
+    /// The ids of the latest batches once <paramref name="nuevos"/> are stored. When this save's batches
+    /// alone would fill them, the id stored just before its first batch stays in front of the last of
+    /// them: sent again after its answer was lost, the save can still tell whether it found another
+    /// computer's. A batch of this save left out is still known by its computer's number.
+    /// </summary>
+    static List<string> UltimosIds(List<string> aplicados, List<GuardadoPendiente.Lote> nuevos, List<GuardadoPendiente.Lote> lotes)
+    {
+        var ids = aplicados.Concat(nuevos.Select(l => l.Id)).ToList();
+        var primero = ids.FindIndex(id => lotes.Any(l => l.Id == id));
+        if (primero > 0 && ids.Count - primero >= AccessRules.SavesKept)
+            return [ids[primero - 1], .. ids.TakeLast(AccessRules.SavesKept - 1)];
+        return ids.TakeLast(AccessRules.SavesKept).ToList();
+    }
+
+    /// <summary>
     /// What this computer played since it was last in step with the document, when the stored learner
     /// record stands: the batches without the seconds that record held then (the first move here took
     /// them along, and the stored record still counts them), and the seconds gathered here not yet moved.
@@ -607,6 +657,15 @@ public sealed partial class GestorFirebase
 
         return (propios, Math.Max(0, sinMover - resta));
     }
+
+    /// <summary>
+    /// How many of <paramref name="lotes"/> are stored, the last of them at <paramref name="ultimo"/>
+    /// (-1: none), and the seconds not yet moved of this computer's that the stored record counts: those
+    /// at the base, or those the send that stored the last of them took along. Null when that is not
+    /// known (a file from an earlier version): nothing more is then added.
+    /// </summary>
+    static (int Guardados, double? Contados)? ContadosYa(List<GuardadoPendiente.Lote> lotes, int ultimo, double? segundosBase) =>
+        ultimo < 0 ? (0, segundosBase) : lotes[ultimo].Segundos is { } llevados ? (ultimo + 1, llevados) : null;
 
     /// <summary>A stored learner record with <paramref name="segundos"/> more not yet moved; null when there is none.</summary>
     static DocumentData? ConSegundos(DocumentData? alumno, double segundos) =>

@@ -63,6 +63,13 @@ public sealed class GuardadoPendiente
 
         /// <summary>The test request answered by <see cref="Evaluaciones"/>: cleared with them unless the teacher asked again meanwhile.</summary>
         public Timestamp? Pedido { get; set; }
+
+        /// <summary>
+        /// The seconds not yet moved of the learner record that the last send to take this batch as its
+        /// last one took along: once the batch is found stored, the stored record counted them. Null
+        /// when no send took it so, or in a file from an earlier version.
+        /// </summary>
+        public double? Segundos { get; set; }
     }
 
     /// <summary>A random batch id, the form earlier versions made and the one used when this computer's numbering cannot be kept: letters, digits and dashes, under 64 characters.</summary>
@@ -114,6 +121,7 @@ public sealed class GuardadoPendiente
             ["Dias"] = new DocumentData(l.Dias.Select(d => KeyValuePair.Create(d.Key, (object?)d.Value))),
             ["Evaluaciones"] = l.Evaluaciones.Cast<object?>().ToList(),
             ["Pedido"] = l.Pedido,
+            ["Segundos"] = l.Segundos,
         }).ToList();
         return datos;
     }
@@ -138,7 +146,12 @@ public sealed class GuardadoPendiente
         {
             var lote = (DocumentData)valor!;
             var id = (string)lote["Id"]!;
-            var nuevo = new Lote { Id = id, Pedido = lote.GetValueOrDefault("Pedido") as Timestamp? };
+            var nuevo = new Lote
+            {
+                Id = id,
+                Pedido = lote.GetValueOrDefault("Pedido") as Timestamp?,
+                Segundos = lote.GetValueOrDefault("Segundos") is { } llevados ? Convert.ToDouble(llevados, CultureInfo.InvariantCulture) : null,
+            };
             foreach (var (dia, segundos) in (DocumentData)lote["Dias"]!)
                 nuevo.Dias[dia] = Convert.ToDouble(segundos, CultureInfo.InvariantCulture);
             nuevo.Evaluaciones.AddRange(((List<object?>)lote["Evaluaciones"]!).Cast<DocumentData>());

@@ -212,6 +212,64 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(otroEquipoGuardo, juego.Lineas.Any(l => l.Contains("se guardó después en otro equipo", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public async Task A_childs_save_made_after_she_was_chosen_again_survives_her_earlier_save_landing_while_another_child_plays()
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+
+        // Leo's save of 9 coins is slow to be answered; the family goes to Ema and back to Leo, who
+        // wins 20 coins and saves, and goes to Ema again before the first answer lands.
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 9;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(9, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        var ambas = Task.WhenAll(primera, segunda);
+        juego.Esperar(() => ambas.IsCompleted, "Leo's saves");
+        Assert.All(await ambas, Assert.True);
+        juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))), "Leo's file to go");
+
+        Assert.Equal(20L, MonedasDe(uid, "0"));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(20, juego.Gestor.AgenteTutor.Alumno.Monedas);
+    }
+
+    /// <summary>Leo picks an avatar; the family's list is slow to take it (or answers with an error), and the family chooses Ema meanwhile.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_avatar_chosen_while_the_familys_list_is_slow_stays_with_its_own_child(bool listaFalla)
+    {
+        using var juego = ConDosHijos(out var red, out var uid);
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        red.Retener = (op, ruta) => op == "update" && ruta == "Parents/" + uid ? respuesta.Task : null;
+        if (listaFalla)
+            red.PierdeRespuesta = (op, ruta) => op == "update" && ruta == "Parents/" + uid;
+        juego.Gestor.AgenteTutor.Alumno.AvatarID = "4";
+        var avatar = juego.Iniciar(n => n.GuardarAvatar());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        juego.Esperar(() => avatar.IsCompleted, "Leo's avatar");
+        red.PierdeRespuesta = (_, _) => false;
+        Assert.Equal(!listaFalla, await avatar);
+        juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))) && !juego.Nube.HayProgresoPendiente, "the saves");
+
+        string? Avatar(string id) => (escuela.Leer(Kid(uid, id))!.GetValueOrDefault("Alumno") as DocumentData)?.GetValueOrDefault("AvatarID") as string;
+        var lista = (DocumentData)escuela.Leer("Parents/" + uid)!["KidItems"]!;
+        Assert.Equal("4", Avatar("0"));
+        Assert.NotEqual("4", Avatar("1"));
+        Assert.Equal(("4", false), (((DocumentData)lista["0"]!)["AvatarID"], Equals(((DocumentData)lista["1"]!)["AvatarID"], "4")));
+        Assert.Equal("1", juego.Nube.KidActual!.KidID);
+    }
+
     [Theory]
     [InlineData("mientras")]
     [InlineData("al volver")]

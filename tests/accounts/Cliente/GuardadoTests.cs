@@ -74,9 +74,11 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((15L, 0d), (((DocumentData)documento["Alumno"]!)["Monedas"], ((DocumentData)documento["Alumno"]!)["LastDayTimeUse"]));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)Assert.Single((List<object?>)documento["UltimoEnvio"]!)!);
+        // The resend carried a newer record (15 coins) than the batch the server held already: it left an id of its own.
+        Assert.All((List<object?>)documento["UltimoEnvio"]!, id => Assert.Matches("^[A-Za-z0-9-]{1,64}$", (string)id!));
+        Assert.Equal(2, ((List<object?>)documento["UltimoEnvio"]!).Count);
 
-        // The resend carried only a batch the server held already: the next game's save is still this computer's own.
+        // The next game's save is still this computer's own.
         alumno.Monedas = 40;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(40L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
@@ -154,6 +156,36 @@ public sealed class GuardadoTests : ConEscuela
         x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
 
         SeQuedaElDeY(x, hoy: 10);
+    }
+
+    /// <summary>
+    /// X saves more games than the document lists ids while the server cannot take them; their send
+    /// finds the record another computer saved meanwhile and is stored, its answer lost. Sent again, it
+    /// still leaves that record standing, though the ids the document lists are now all X's.
+    /// </summary>
+    [Fact]
+    public void A_save_of_more_batches_than_the_document_lists_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record()
+    {
+        BackendConFallas? fallas = null;
+        using var x = new JuegoNube(escuela, envolver: c => fallas = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 40);
+        fallas!.Falla = (op, _) => op == "transaction";
+        for (var monedas = 1; monedas <= AccessRules.SavesKept + 1; monedas++)
+        {
+            x.Nube.StudentActual!.Alumno!.Monedas = monedas;
+            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        fallas.Falla = (_, _) => false;
+        fallas.PierdeRespuesta = (op, _) => op == "transaction";
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(40, MonedasGuardadas());
+        fallas.PierdeRespuesta = (_, _) => false;
+        x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent again");
+
+        Assert.Equal(40, MonedasGuardadas());
+        Assert.Equal(40, x.Nube.StudentActual!.Alumno!.Monedas);
     }
 
     [Fact]
@@ -247,6 +279,50 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     /// <summary>
+    /// X's first save (12 coins) is stored but its answer is lost, or slow; Y loads the child then.
+    /// X's next save (30 coins) goes out with the first one still waiting: it leaves an id of its
+    /// own, so Y's save on what it loaded finds it and leaves it standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_made_while_an_earlier_one_is_unanswered_is_seen_by_the_other_computer(bool lenta)
+    {
+        BackendConFallas? red = null;
+        using var x = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        x.EntrarAlumno("ana@school.test");
+        var respuesta = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (lenta)
+            red!.Retener = (op, _) => op == "transaction" ? respuesta.Task : null;
+        else
+            red!.PierdeRespuesta = (op, _) => op == "transaction";
+        x.Nube.StudentActual!.Alumno!.Monedas = 12;
+        var primera = x.Iniciar(n => n.GuardarDatosUsuario());
+        x.Esperar(() => MonedasGuardadas() == 12 && (lenta || primera.IsCompleted), "X's first save stored");
+        red.PierdeRespuesta = (_, _) => false;
+
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+        Assert.Equal(12, y.Nube.StudentActual!.Alumno!.Monedas);
+
+        x.Nube.StudentActual.Alumno.Monedas = 30;
+        var segunda = x.Iniciar(n => n.GuardarDatosUsuario());
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        x.Esperar(() => primera.IsCompleted && segunda.IsCompleted, "X's saves");
+        Assert.Equal(lenta, await primera);
+        Assert.True(await segunda);
+        Assert.Equal(30, MonedasGuardadas());
+
+        y.Nube.StudentActual.Alumno.Monedas = 13;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(30, MonedasGuardadas());
+        Assert.Equal(30, y.Nube.StudentActual.Alumno.Monedas);
+    }
+
+    long? MonedasGuardadas() => (escuela.Leer("Students/" + uid)?.GetValueOrDefault("Alumno") as DocumentData)?.GetValueOrDefault("Monedas") as long?;
+
+    /// <summary>
     /// Ana leaves computer X on what it loaded and saves 40 coins on Y. A return check on X, or X
     /// finding the server again after a while without it, keeps X's learner in memory: that is
     /// still the older record, and X's next save leaves Y's standing.
@@ -284,11 +360,14 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Seconds_played_on_a_computer_whose_save_waited_are_kept_when_another_computer_saved_first(bool alCargar, bool respuestaPerdida)
     {
-        // Computer X: the day's first save moves 60 s; the save of 600 s more fails.
+        // Computer X: the day's first save moves 60 s; the save of 600 s more fails, or is stored and
+        // its answer lost, and then the one of 50 s more played meanwhile fails.
         var perfilX = escuela.NuevoPerfil();
         BackendConFallas? fallas = null;
         var x = new JuegoNube(escuela, perfilX, envolver: c => fallas = new BackendConFallas(c));
@@ -297,11 +376,21 @@ public sealed class GuardadoTests : ConEscuela
             x.EntrarAlumno("ana@school.test");
             x.Nube.StudentActual!.Alumno!.LastDayTimeUse = 60;
             Assert.True(x.Correr(n => n.GuardarDatosUsuario()));
-            fallas!.Falla = (op, _) => op is "transaction";
+            if (respuestaPerdida)
+                fallas!.PierdeRespuesta = (op, _) => op is "transaction";
+            else
+                fallas!.Falla = (op, _) => op is "transaction";
             x.Nube.StudentActual.Alumno.LastDayTimeUse += 600;
             Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            fallas.PierdeRespuesta = (_, _) => false;
+            fallas.Falla = (op, _) => op is "transaction";
 
             JugarEnY();
+            if (respuestaPerdida)
+            {
+                x.Nube.StudentActual.Alumno.LastDayTimeUse += 50;
+                Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            }
 
             // X's save goes out again by itself, or at X's next start.
             if (alCargar)
@@ -317,7 +406,7 @@ public sealed class GuardadoTests : ConEscuela
 
             x.Esperar(() => !x.Nube.HayProgresoPendiente, "X's waiting save");
 
-            SeQuedaElDeY(x, hoy: 60);
+            SeQuedaElDeY(x, hoy: 60, segundos: respuestaPerdida ? 680 : 630);
         }
         finally
         {
@@ -381,13 +470,16 @@ public sealed class GuardadoTests : ConEscuela
         Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
     }
 
-    /// <summary>Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move on a later day.</summary>
-    void SeQuedaElDeY(JuegoNube x, double hoy)
+    /// <summary>
+    /// Y's record stands, stored and played on X, with X's 600 s waiting in it beside Y's 30 to move
+    /// on a later day, and any seconds X played after Y loaded them.
+    /// </summary>
+    void SeQuedaElDeY(JuegoNube x, double hoy, double segundos = 630)
     {
         var alumno = (DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!;
-        Assert.Equal((40L, 630d), (alumno["Monedas"], alumno["LastDayTimeUse"]));
+        Assert.Equal((40L, segundos), (alumno["Monedas"], alumno["LastDayTimeUse"]));
         Assert.Equal(hoy, UsoDeHoy());
-        Assert.Equal((40, 630f), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
+        Assert.Equal((40, (float)segundos), (x.Nube.StudentActual!.Alumno!.Monedas, x.Nube.StudentActual.Alumno.LastDayTimeUse));
     }
 
     double UsoDeHoy() => (double)((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]!;
