@@ -68,10 +68,11 @@ public static class DocumentValues
                 return now;
             case DocumentData map when !ReferenceEquals(map, earlier):
                 DocumentData? copy = null;
-                foreach (var (key, inner) in map)
+                for (var i = 0; i < map.Count; i++)
                 {
-                    var resolved = ResolveServerTime(inner, (earlier as DocumentData)?.GetValueOrDefault(key), now);
-                    if (!ReferenceEquals(resolved, inner))
+                    if (map.GetAt(i) is (var key, var inner and (ServerTime or DocumentData or List<object?>))
+                        && ResolveServerTime(inner, Kept(earlier, i, key), now) is var resolved
+                        && !ReferenceEquals(resolved, inner))
                     {
                         (copy ??= new DocumentData(map))[key] = resolved;
                     }
@@ -105,12 +106,44 @@ public static class DocumentValues
     /// nests no deeper than <paramref name="limit"/>: the count passes the limit exactly when the
     /// whole value's does, but walks only what a change made and the maps on its way.
     /// </summary>
-    public static int Depth(object? value, object? earlier, int limit) => value switch
+    public static int Depth(object? value, object? earlier, int limit)
     {
-        _ when ReferenceEquals(value, earlier) => 0,
-        DocumentData map => 1 + (limit < 0 ? 0 : map.Select(p => Depth(p.Value, (earlier as DocumentData)?.GetValueOrDefault(p.Key), limit - 1)).DefaultIfEmpty(0).Max()),
-        List<object?> list => 1 + (limit < 0 ? 0 : list.Select(v => Depth(v, null, limit - 1)).DefaultIfEmpty(0).Max()),
-        _ => 0,
+        if (ReferenceEquals(value, earlier) || value is not (DocumentData or List<object?>))
+        {
+            return 0;
+        }
+
+        var deepest = 0;
+        if (limit >= 0 && value is DocumentData map)
+        {
+            for (var i = 0; i < map.Count; i++)
+            {
+                if (map.GetAt(i) is (var key, var inner and (DocumentData or List<object?>)))
+                {
+                    deepest = Math.Max(deepest, Depth(inner, Kept(earlier, i, key), limit - 1));
+                }
+            }
+        }
+        else if (limit >= 0 && value is List<object?> list)
+        {
+            foreach (var inner in list)
+            {
+                deepest = Math.Max(deepest, Depth(inner, null, limit - 1));
+            }
+        }
+
+        return 1 + deepest;
+    }
+
+    /// <summary>
+    /// What <paramref name="earlier"/> holds under <paramref name="key"/>, found first where a copy
+    /// of it keeps the key, at the same <paramref name="index"/>: a wide map is passed in one step.
+    /// </summary>
+    static object? Kept(object? earlier, int index, string key) => earlier switch
+    {
+        DocumentData map when index < map.Count && map.GetAt(index) is var (found, value) && string.Equals(found, key, StringComparison.Ordinal) => value,
+        DocumentData map => map.GetValueOrDefault(key),
+        _ => null,
     };
 
     public static DocumentData Resolve(DocumentData data, Timestamp? now) => Resolve(data, null, now);
