@@ -219,7 +219,13 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
             WriteKind.Update => FieldPaths.Apply(before ?? [], write.Data ?? []),
             _ => null,
         };
-        if (after is not null && DocumentValues.Depth(after, MaxDocumentDepth) > MaxDocumentDepth)
+
+        // An update leaves what it does not change as it was, and what it was is known to nest
+        // within bounds and to hold no server-time marker when an earlier write of the commit left
+        // it, or once the stored document is looked at, once a commit: the update is then judged
+        // and resolved on what it changed, not on the whole document again.
+        var kept = write.Kind == WriteKind.Update && (last is not null || Plain(before)) ? before : null;
+        if (after is not null && DocumentValues.Depth(after, kept, MaxDocumentDepth) > MaxDocumentDepth)
         {
             throw new BackendException(BackendError.InvalidArgument, $"document {write.Path} nests maps and lists more than {MaxDocumentDepth} deep");
         }
@@ -236,8 +242,12 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
             throw new BackendException(BackendError.NotFound, $"no document {write.Path} to update");
         }
 
-        return new PlannedWrite(path, last?.Previous ?? stored!.Version, after is null ? null : DocumentValues.Resolve(after, now));
+        return new PlannedWrite(path, last?.Previous ?? stored!.Version, after is null ? null : DocumentValues.Resolve(after, kept, now));
     }
+
+    /// <summary>Whether a stored document nests within bounds and holds no server-time marker, as every document this engine stores does.</summary>
+    static bool Plain(DocumentData? stored) =>
+        stored is null || (DocumentValues.Depth(stored, MaxDocumentDepth) <= MaxDocumentDepth && !DocumentValues.HoldsServerTime(stored));
 
     static string? ClassroomOf(SqliteConnection connection, Caller caller) => Classroom(OwnDocument(connection, caller));
 
@@ -253,7 +263,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     sealed record LockFreePlan(List<PlannedWrite> Writes, ReadVersion? Rights);
 
     /// <param name="Previous">The version stored before the commit, which the optimistic path checks.</param>
-    /// <param name="Data">What the write leaves, for a later write of the same commit to the same document.</param>
+    /// <param name="Data">What the write leaves, for a later write of the same commit to the same document: within bounds, and resolved.</param>
     /// <param name="Last">The commit's last write to the document, the one that stores it.</param>
     /// <param name="Text">The document as stored, given with the last write only; null for a delete.</param>
     sealed record PlannedWrite(DocumentPath Path, long Previous, DocumentData? Data, bool Last = false, string? Text = null);

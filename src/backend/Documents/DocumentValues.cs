@@ -53,13 +53,38 @@ public static class DocumentValues
     /// Replaces every server-time marker with <paramref name="now"/>, or with null when it is null.
     /// Only maps and lists that hold a marker are copied; the rest is the value itself.
     /// </summary>
-    public static object? ResolveServerTime(object? value, Timestamp? now) => value switch
+    public static object? ResolveServerTime(object? value, Timestamp? now) => ResolveServerTime(value, null, now);
+
+    /// <summary>
+    /// As <see cref="ResolveServerTime(object?, Timestamp?)"/>, passing over each map or list that
+    /// <paramref name="value"/> shares, at the same place, with <paramref name="earlier"/>, which
+    /// holds no marker: a change is resolved on what it changed and the maps on its way.
+    /// </summary>
+    static object? ResolveServerTime(object? value, object? earlier, Timestamp? now)
     {
-        ServerTime => now,
-        DocumentData map when HoldsServerTime(map) => new DocumentData(map.Select(p => KeyValuePair.Create(p.Key, ResolveServerTime(p.Value, now)))),
-        List<object?> list when HoldsServerTime(list) => list.Select(v => ResolveServerTime(v, now)).ToList(),
-        _ => value,
-    };
+        switch (value)
+        {
+            case ServerTime:
+                return now;
+            case DocumentData map when !ReferenceEquals(map, earlier):
+                DocumentData? copy = null;
+                for (var i = 0; i < map.Count; i++)
+                {
+                    if (map.GetAt(i) is (var key, var inner and (ServerTime or DocumentData or List<object?>))
+                        && ResolveServerTime(inner, Kept(earlier, i, key), now) is var resolved
+                        && !ReferenceEquals(resolved, inner))
+                    {
+                        (copy ??= new DocumentData(map))[key] = resolved;
+                    }
+                }
+
+                return copy ?? map;
+            case List<object?> list when !ReferenceEquals(list, earlier) && HoldsServerTime(list):
+                return list.Select(v => ResolveServerTime(v, null, now)).ToList();
+            default:
+                return value;
+        }
+    }
 
     public static bool HoldsServerTime(object? value) => value switch
     {
@@ -73,12 +98,56 @@ public static class DocumentValues
     /// How deep maps and lists nest in <paramref name="value"/> (a map of plain values is 1); the
     /// count stops a level past <paramref name="limit"/>, so an overdeep value is never walked whole.
     /// </summary>
-    public static int Depth(object? value, int limit) => value switch
+    public static int Depth(object? value, int limit) => Depth(value, null, limit);
+
+    /// <summary>
+    /// As <see cref="Depth(object?, int)"/>, counting as plain each map or list that
+    /// <paramref name="value"/> shares, at the same place, with <paramref name="earlier"/>, which
+    /// nests no deeper than <paramref name="limit"/>: the count passes the limit exactly when the
+    /// whole value's does, but walks only what a change made and the maps on its way.
+    /// </summary>
+    public static int Depth(object? value, object? earlier, int limit)
     {
-        DocumentData map => 1 + (limit < 0 ? 0 : map.Values.Select(v => Depth(v, limit - 1)).DefaultIfEmpty(0).Max()),
-        List<object?> list => 1 + (limit < 0 ? 0 : list.Select(v => Depth(v, limit - 1)).DefaultIfEmpty(0).Max()),
-        _ => 0,
+        if (ReferenceEquals(value, earlier) || value is not (DocumentData or List<object?>))
+        {
+            return 0;
+        }
+
+        var deepest = 0;
+        if (limit >= 0 && value is DocumentData map)
+        {
+            for (var i = 0; i < map.Count; i++)
+            {
+                if (map.GetAt(i) is (var key, var inner and (DocumentData or List<object?>)))
+                {
+                    deepest = Math.Max(deepest, Depth(inner, Kept(earlier, i, key), limit - 1));
+                }
+            }
+        }
+        else if (limit >= 0 && value is List<object?> list)
+        {
+            foreach (var inner in list)
+            {
+                deepest = Math.Max(deepest, Depth(inner, null, limit - 1));
+            }
+        }
+
+        return 1 + deepest;
+    }
+
+    /// <summary>
+    /// What <paramref name="earlier"/> holds under <paramref name="key"/>, found first where a copy
+    /// of it keeps the key, at the same <paramref name="index"/>: a wide map is passed in one step.
+    /// </summary>
+    static object? Kept(object? earlier, int index, string key) => earlier switch
+    {
+        DocumentData map when index < map.Count && map.GetAt(index) is var (found, value) && string.Equals(found, key, StringComparison.Ordinal) => value,
+        DocumentData map => map.GetValueOrDefault(key),
+        _ => null,
     };
 
-    public static DocumentData Resolve(DocumentData data, Timestamp? now) => (DocumentData)ResolveServerTime(data, now)!;
+    public static DocumentData Resolve(DocumentData data, Timestamp? now) => Resolve(data, null, now);
+
+    /// <summary>The document with its markers resolved, passing over what it shares with <paramref name="earlier"/>, which holds none.</summary>
+    public static DocumentData Resolve(DocumentData data, DocumentData? earlier, Timestamp? now) => (DocumentData)ResolveServerTime(data, earlier, now)!;
 }
