@@ -25,7 +25,18 @@ internal sealed class MesaCartas : IDisposable
         .Add("MenuZK", _ => new Node("MenuZK"))
         .Add("N2MenuZK", _ => new Node("N2MenuZK")));
 
+    // The line every device logs as it takes one of the authority's replies.
+    const string Respuesta = "EJecutar Accion -- ";
+
     readonly List<HeadlessGame> juegos = [];
+
+    // The replies each device has taken, in order. The host takes each as it sends it; a client
+    // takes them in the same order, later, and from its arrival in the game on.
+    readonly Dictionary<HeadlessGame, List<string>> respuestas = [];
+    readonly HeadlessGame anfitrion;
+
+    // The wall time since the last frame, for the start-up's pace.
+    readonly System.Diagnostics.Stopwatch ritmo = System.Diagnostics.Stopwatch.StartNew();
 
     /// <param name="hastaJugar">False stops on the first frame that every device shows the card screen, before its players are set up.</param>
     public MesaCartas(Misiones mision, Juegos juego, int jugadores, bool nuvaroV2 = false, bool truco = true, Etapas etapa = Etapas.Ninguno, bool hastaJugar = true)
@@ -37,6 +48,12 @@ internal sealed class MesaCartas : IDisposable
         {
             var dispositivo = HeadlessGame.Start(Escenas, "MPLobby");
             var game = dispositivo.Game;
+            var tomadas = respuestas[dispositivo] = [];
+            game.Log.Written.Add(l =>
+            {
+                if (l.Text.StartsWith(Respuesta, StringComparison.Ordinal))
+                    tomadas.Add(l.Text[Respuesta.Length..]);
+            });
             MediosDelJuego.Embebidos.Instalar(game, audioDevice: false);
             // The main menu's music plays on through the lobby, as it does when a child comes from the menu.
             game.Services.Find<Engine.Audio.SoundPlayer>()!.PlayMusic((int)(nuvaroV2 ? IdMusica.Musica_Space : IdMusica.Musica_Happy));
@@ -56,6 +73,7 @@ internal sealed class MesaCartas : IDisposable
                 sala.IniciarCliente("127.0.0.1:" + Sala(0).ListeningPort);
         }
 
+        anfitrion = juegos[0];
         EnTiempoReal(() => juegos.All(j => MiNetworkRoomManager.Instance(j.Game).RoomSlots.Count == jugadores
             && MiNetworkRoomManager.Instance(j.Game).RoomSlots.Cast<MiNetworkRoomPlayer>().All(p => p.CargadoYListo)), "every student in every room");
         Sala(0).ServerChangeScene(Escena);
@@ -104,17 +122,44 @@ internal sealed class MesaCartas : IDisposable
         // In game 2 a device takes its next word a moment after the host: until then its composer has no slot open.
         Hasta(() => Destino(Controlador(dispositivo)) is not null, "device " + dispositivo + "'s composer to open a slot");
         var destino = Destino(Controlador(dispositivo))!.Value;
+        var juzgadas = Juzgadas();
         juego.Drag(carta.WorldCentre, destino, steps: 12);
+        // A client's drop still has to reach the host, which answers every drop, judged or put back.
+        Hasta(() => Juzgadas() > juzgadas, "the host to answer device " + dispositivo + "'s drop");
         Esperar();
     }
 
-    /// <summary>Steps until every device has played every reply and the board is open again, then past the drop lock-out.</summary>
+    int Juzgadas() => respuestas[anfitrion].Count(r => r.StartsWith(nameof(TipoRespuestaMPJuego.RespuestaDropAcierto), StringComparison.Ordinal)
+        || r.StartsWith(nameof(TipoRespuestaMPJuego.RespuestaDropFallo), StringComparison.Ordinal)
+        || r.StartsWith(nameof(TipoRespuestaMPJuego.RespuestaDropNinguno), StringComparison.Ordinal));
+
+    /// <summary>
+    /// Every client still in the session has taken every reply the host sent since it arrived: its
+    /// replies are the host's last ones. The links carry them a moment after the host sent them,
+    /// on threads that a busy machine may keep waiting for any number of frames.
+    /// </summary>
+    bool AlDia()
+    {
+        if (!juegos.Contains(anfitrion) || !Sala(0).IsServerActive)
+            return true;
+        var enviadas = respuestas[anfitrion];
+        return juegos.Where(j => j != anfitrion && MiNetworkRoomManager.Instance(j.Game).IsClientConnected).All(j =>
+        {
+            var tomadas = respuestas[j];
+            return tomadas.Count <= enviadas.Count && tomadas.SequenceEqual(enviadas.Skip(enviadas.Count - tomadas.Count));
+        });
+    }
+
+    /// <summary>
+    /// Steps until every device has taken and played every reply the host sent and the board is
+    /// open again, then past the drop lock-out.
+    /// </summary>
     public void Esperar()
     {
         for (var vuelta = 0; vuelta < 2; vuelta++)
         {
             Pasar(10);
-            Hasta(() => Controladores.All(c => !c.PanelPizarra.EventosBloqueados && !Receptor(c).Ocupado), "every device to play its replies");
+            Hasta(() => AlDia() && Controladores.All(c => !c.PanelPizarra.EventosBloqueados && !Receptor(c).Ocupado), "every device to play its replies");
         }
 
         Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
@@ -128,9 +173,7 @@ internal sealed class MesaCartas : IDisposable
         {
             if (DateTime.UtcNow > limite)
                 throw new InvalidOperationException("Still waiting for " + que + ":\n" + (informe ?? Informe)());
-            foreach (var juego in juegos)
-                juego.Step();
-            Thread.Yield();
+            Paso(juegos);
         }
     }
 
@@ -142,9 +185,22 @@ internal sealed class MesaCartas : IDisposable
         {
             if (DateTime.UtcNow > limite)
                 throw new InvalidOperationException("Still waiting for " + que + " on device " + dispositivo + ":\n" + Informe());
-            juegos[dispositivo].Step();
-            Thread.Yield();
+            Paso([juegos[dispositivo]]);
         }
+    }
+
+    // One frame of the devices given. While a screen still in its session sets up its match, a
+    // frame takes at least half of its game time in wall time, as in EnTiempoReal: the 17 s
+    // that the start-up gives its replies must not run out before a busy machine has carried them.
+    void Paso(IEnumerable<HeadlessGame> cuales)
+    {
+        if (Controladores.Any(c => c.EstadoDeTodoElJuego < EstadoJuego.TodosJugando && MiNetworkRoomManager.Instance(c.Game).Mode != NetworkMode.Offline)
+            && HeadlessGame.FrameSeconds / 2 - ritmo.Elapsed.TotalSeconds is var falta and > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(falta));
+        ritmo.Restart();
+        foreach (var juego in cuales)
+            juego.Step();
+        Thread.Yield();
     }
 
     // The host gives a newcomer 8 s of its game time to say who it is, and each screen gives the
@@ -193,11 +249,7 @@ internal sealed class MesaCartas : IDisposable
     public void Pasar(int cuadros)
     {
         for (var i = 0; i < cuadros; i++)
-        {
-            foreach (var juego in juegos)
-                juego.Step();
-            Thread.Yield();
-        }
+            Paso(juegos);
     }
 
     public static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();

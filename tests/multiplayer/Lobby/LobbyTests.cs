@@ -44,10 +44,13 @@ public class LobbyTests
         using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla");
         aula.Anfitrion("ana");
         aula.Dispositivo("beto");
+        // The host counts from the arrival it sees; beto's own screen hears of it a little later.
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 2, "beto's arrival on the host");
+        var llegada = aula.Game(0).Clock.UnscaledTime;
         aula.Hasta(() => aula.Marcados(0) == 2 && aula.Marcados(1) == 2, "both students ticked on both devices");
 
         var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
-        aula.Correr(14);
+        aula.Hasta(() => aula.Game(0).Clock.UnscaledTime >= llegada + 14, "14 s of the host's time since the arrival");
         Assert.False(boton.ActiveInHierarchy);
         aula.Hasta(() => boton.ActiveInHierarchy && !aula.Lobby(0)!.BotonIniciarBloqueado, "the start button");
         Assert.False(aula.Lobby(1)!.BotonIniciarJuego.Node.ActiveInHierarchy);

@@ -81,6 +81,25 @@ sealed class TestRoom : IDisposable
 
     public void Settle(int frames = 60) => Frames.Settle(games, frames);
 
+    /// <summary>
+    /// Moves the room's clock a second on, then steps until the host and every client still in
+    /// the session have heard each other since: each client's room player sends a word, which
+    /// the host syncs back to it. The links carry it on threads of their own, which a busy
+    /// machine may keep waiting for any number of frames; a fixed number of frames could end
+    /// before they have, and the next second would find a live peer silent.
+    /// </summary>
+    public void PassSecond()
+    {
+        Time!.Advance(TimeSpan.FromSeconds(1));
+        var word = "second " + Time.GetTimestamp() / Time.TimestampFrequency;
+        var clients = Enumerable.Range(1, games.Count - 1).Where(peer => Manager(peer).IsClientConnected)
+            .Select(peer => Manager(peer).RoomSlots.OfType<TestRoomPlayer>().Single(p => p.IsOwned)).ToArray();
+        foreach (var own in clients)
+            own.SendDatos(word);
+        RunUntil(() => clients.All(own => own.Datos == word && ((TestRoomPlayer)Host.RoomSlots[own.Index]).Datos == word),
+            "the host and its clients to hear each other at " + word);
+    }
+
     public void Dispose()
     {
         foreach (var game in games)

@@ -65,7 +65,7 @@ public class WireTests
         stranger.ReceiveTimeout = 20_000;
         for (var second = 0; second < 5; second++)
         {
-            time.Advance(TimeSpan.FromSeconds(1));
+            room.PassSecond();
             room.Settle(frames: 5);
             Assert.Equal(2, room.Host.RoomSlots.Count);
         }
@@ -101,12 +101,9 @@ public class WireTests
         using var silent = Dispositivo.Crudo(room.Host.ListeningPort, TestRoom.Key);
         room.RunUntil(() => room.Host.RoomSlots.Count == 3, "the silent peer's slot");
 
-        // Every second the live peers trade keep-alives; the raw socket never answers.
+        // Every second the live peers hear from each other; the raw socket never answers.
         for (var second = 0; second < 4; second++)
-        {
-            time.Advance(TimeSpan.FromSeconds(1));
-            room.Settle(frames: 5);
-        }
+            room.PassSecond();
         room.RunUntil(() => room.Host.RoomSlots.Count == 2, "the silent peer to be dropped");
 
         // The host's word of the drop reaches the live peer a moment later, over its own link.
@@ -151,10 +148,7 @@ public class WireTests
         Assert.Equal(moves.Select(m => "0:" + m), authorities[1].Answers);
 
         for (var second = 0; second < 40 && room.Host.RoomSlots.Count == 3; second++)
-        {
-            time.Advance(TimeSpan.FromSeconds(1));
-            room.Settle(frames: 5);
-        }
+            room.PassSecond();
         room.RunUntil(() => room.Host.RoomSlots.Count == 2 && room.Manager(1).RoomSlots.Count == 2, "the frozen device to be let go");
         Assert.Contains("exit 2", room.Manager(1).Heard);
 
