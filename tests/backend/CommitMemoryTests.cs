@@ -44,7 +44,7 @@ public sealed class CommitMemoryTests : IDisposable
         };
         documents.Commit(ana, CommitRequest.Of(new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["Alumno"] = learner })));
         var textBytes = 2L * DocumentJson.Write(documents.Get(Caller.Commands, "Students/" + uid).Data!).Length;
-        var coins = Enumerable.Range(0, 100)
+        var coins = Enumerable.Range(0, DocumentEngine.MaxOwnCommitWrites)
             .Select(i => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["Alumno.Monedas"] = i + 2L }))
             .ToList();
 
@@ -60,8 +60,8 @@ public sealed class CommitMemoryTests : IDisposable
             documents.Planned = null;
         }
 
-        // The stored document read, and its new text: about two copies, where a copy a write is a hundred.
+        // The stored document read, and its new text: about two copies, where a copy a write is sixteen.
         Assert.True(held < 10 * textBytes, $"{coins.Count} writes held {held >> 20} MB for a document of {textBytes >> 20} MB");
-        Assert.Equal(101L, ((DocumentData)documents.Get(Caller.Commands, "Students/" + uid).Data!["Alumno"]!)["Monedas"]);
+        Assert.Equal(DocumentEngine.MaxOwnCommitWrites + 1L, ((DocumentData)documents.Get(Caller.Commands, "Students/" + uid).Data!["Alumno"]!)["Monedas"]);
     }
 }

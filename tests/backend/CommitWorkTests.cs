@@ -119,9 +119,10 @@ public sealed class CommitWorkTests : IDisposable
         }
 
         var few = Cost(2);
-        var many = Cost(200);
+        var many = Cost(DocumentEngine.MaxOwnCommitWrites);
+        var more = DocumentEngine.MaxOwnCommitWrites - 2;
 
         // Walking the document a write would take several times its text a write.
-        Assert.True(many - few < 198L * text / 10, $"198 more writes took {(many - few) >> 10} KB for a document of {text >> 10} KB");
+        Assert.True(many - few < more * text / 10, $"{more} more writes took {(many - few) >> 10} KB for a document of {text >> 10} KB");
     }
 }

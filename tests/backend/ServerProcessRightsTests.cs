@@ -193,28 +193,61 @@ public sealed class ServerProcessRightsTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// A commit carries a bounded number of writes, the game's own one or two far below it: past
-    /// it the commit is refused whole with a message that says so, and what it would have written
-    /// stays as it was; at it, the last write's value is stored.
+    /// A commit carries a bounded number of writes: a student's or a family's far fewer than the
+    /// teacher's commands', the game's own one or two below both. Past it the commit is refused
+    /// whole with a message that says so, and what it would have written stays as it was; at it,
+    /// the last write's value is stored.
     /// </summary>
     [Theory]
-    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxCommitWrites + 1)]
-    [InlineData("papa", "Parents/{papa}/Kids/0", DocumentEngine.MaxCommitWrites + 1)]
-    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxCommitWrites)]
-    public async Task A_commit_of_more_writes_than_the_limit_is_refused_whole(string caller, string own, int count)
+    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxOwnCommitWrites + 1, DocumentEngine.MaxOwnCommitWrites)]
+    [InlineData("papa", "Parents/{papa}/Kids/0", DocumentEngine.MaxOwnCommitWrites + 1, DocumentEngine.MaxOwnCommitWrites)]
+    [InlineData("ana", "Students/{ana}", DocumentEngine.MaxOwnCommitWrites, DocumentEngine.MaxOwnCommitWrites)]
+    [InlineData("papa", "Parents/{papa}/Kids/0", DocumentEngine.MaxOwnCommitWrites, DocumentEngine.MaxOwnCommitWrites)]
+    [InlineData("commands", "Students/{ana}", DocumentEngine.MaxCommitWrites + 1, DocumentEngine.MaxCommitWrites)]
+    [InlineData("commands", "Students/{ana}", DocumentEngine.MaxCommitWrites, DocumentEngine.MaxCommitWrites)]
+    public async Task A_commit_of_more_writes_than_the_limit_is_refused_whole(string caller, string own, int count, int limit)
     {
-        await Expect(caller, Commit(Write("Update", own, Learner(3))), HttpStatusCode.OK);
+        await Expect(caller == "commands" ? "ana" : caller, Commit(Write("Update", own, Learner(3))), HttpStatusCode.OK);
         var coins = Enumerable.Range(0, count).Select(i => Write("Update", own, $$"""{"Alumno.Monedas":{{i + 4}}}""")).ToArray();
-        var refused = count > DocumentEngine.MaxCommitWrites;
+        var refused = count > limit;
 
-        var body = await Expect(caller, Commit(coins), refused ? HttpStatusCode.BadRequest : HttpStatusCode.OK);
+        string? message;
+        if (caller == "commands")
+        {
+            var request = Enumerable.Range(0, count)
+                .Select(i => new DocumentWrite(Rules.WriteKind.Update, Named(own), new DocumentData { ["Alumno.Monedas"] = i + 4L }))
+                .ToList();
+            message = Record.Exception(() => server.Commands.Service.Documents.Commit(Rules.Caller.Commands, new CommitRequest(request, [])))?.Message;
+            Assert.Equal(refused, message is not null);
+        }
+        else
+        {
+            var body = await Expect(caller, Commit(coins), refused ? HttpStatusCode.BadRequest : HttpStatusCode.OK);
+            message = refused ? body.GetProperty("message").GetString() : null;
+        }
 
         var learner = (DocumentData)Stored(own)!["Alumno"]!;
         Assert.Equal(refused ? 3L : count + 3L, learner["Monedas"]);
         if (refused)
         {
-            Assert.Equal($"a commit may carry at most {DocumentEngine.MaxCommitWrites} writes, not {count}", body.GetProperty("message").GetString());
+            Assert.Equal($"a commit may carry at most {limit} writes, not {count}", message);
         }
+    }
+
+    /// <summary>The teacher's command opens a room for a class of forty, a write more than the class, however few a student may send.</summary>
+    [Fact]
+    public async Task The_teacher_opens_a_room_for_a_class_of_forty()
+    {
+        var emails = Enumerable.Range(0, 40).Select(i => $"s{i}@school.test").ToList();
+        foreach (var email in emails)
+        {
+            server.Commands.CreateStudent(new School.NewStudent(email, email[..email.IndexOf('@')], "R", "1", "E", "1", "c1", "g1"), TestBackend.Password);
+        }
+
+        var (exit, error) = await Teacher(["open-room", "--id", "sala40", "--mission", "2", "--game", "1", "--students", .. emails, "--data", server.Commands.Service.Database.File]);
+
+        Assert.True(exit == 0, $"open-room ended {exit}: {error}");
+        Assert.Equal(40, ((List<object?>)Stored("MultiplayerGame/sala40")!["MPStudents"]!).Count);
     }
 
     /// <summary>

@@ -25,12 +25,19 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     public const int MaxDocumentDepth = 32;
 
     /// <summary>
-    /// The most writes one commit may carry. The game's own carry one or two (a save with its
-    /// classroom entry, a child added with the family's list) and the teacher's opening of a room
-    /// one more than the room has students; each write is worked out on the whole document it
-    /// changes, so their number may not grow without a bound.
+    /// The most writes one commit of the staff or the teacher's commands may carry: the teacher's
+    /// opening of a room carries one more than the room has students. Each write is worked out on
+    /// the whole document it changes, so their number may not grow without a bound.
     /// </summary>
     public const int MaxCommitWrites = 500;
+
+    /// <summary>
+    /// The most writes one commit of a student, a family or nobody may carry. The game's own carry
+    /// one or two (a save with its classroom entry, a child added with the family's list); anyone
+    /// may make a family and fill its document, and many writes to a large document would hold
+    /// every save of the school while they are judged.
+    /// </summary>
+    public const int MaxOwnCommitWrites = 16;
 
     const int OptimisticAttempts = 3;
 
@@ -71,9 +78,10 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied, InvalidArgument for too many writes or a document too large or too deep.</exception>
     public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request)
     {
-        if (request.Writes.Count > MaxCommitWrites)
+        var limit = caller.Administrator || caller.Staff ? MaxCommitWrites : MaxOwnCommitWrites;
+        if (request.Writes.Count > limit)
         {
-            throw new BackendException(BackendError.InvalidArgument, $"a commit may carry at most {MaxCommitWrites} writes, not {request.Writes.Count}");
+            throw new BackendException(BackendError.InvalidArgument, $"a commit may carry at most {limit} writes, not {request.Writes.Count}");
         }
 
         var now = Timestamp.FromDateTimeOffset(clock.GetUtcNow());
