@@ -17,6 +17,9 @@ public abstract partial class JuegoRecargaPorUnidades(Misiones mision) : JuegoRe
     Routine? flujoDelJuegoCorutina;
     bool reiniciando;
 
+    // The running pass has taught its last unit; its board may still be going away.
+    bool pasadaEnsenada;
+
     /// <summary>The exit was pressed; the question opens at the presentation's next check point.</summary>
     public bool _preguntaSalirDelJuego { get; private set; }
 
@@ -90,6 +93,7 @@ public abstract partial class JuegoRecargaPorUnidades(Misiones mision) : JuegoRe
         cuadroPuntaje.ManitoAyuda.Active = false;
         isJugando = true;
         Pasadas++;
+        pasadaEnsenada = false;
         InicializarTutor(esPrimeraVezRecarga ? cantidadEnsenanzasCompletas : cantidadEnsenanzasReducidas, esPrimeraVezRecarga);
         while (HayMasUnidades)
         {
@@ -99,6 +103,7 @@ public abstract partial class JuegoRecargaPorUnidades(Misiones mision) : JuegoRe
             yield return StartRoutine(ReproducirAnimaciones(), RutinaPresentacion);
             Ensenar();
             UnidadesMostradas++;
+            pasadaEnsenada = !HayMasUnidades;
             VentanaJuego.Mostrar(false);
             yield return Wait.Until(() => !VentanaJuego.isOn);
             if (!isJugando)
@@ -110,12 +115,30 @@ public abstract partial class JuegoRecargaPorUnidades(Misiones mision) : JuegoRe
         cuadroPuntaje.StopAnimacionEnergia();
         cuadroPuntaje.EstablecerEnergia(EnergiaMostrada);
         cuadroPuntaje.ManitoAyuda.Active = false;
-        Terminado = true;
-        esPrimeraVezRecarga = false;
-        CompletarRecarga();
+        if (!Terminado)
+            Terminar();
         if (ModalTermino is not null)
             yield return StartRoutine(ModalTermino.MostrarCorutina(3));
         FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    }
+
+    void Terminar()
+    {
+        Terminado = true;
+        esPrimeraVezRecarga = false;
+        CompletarRecarga();
+    }
+
+    /// <summary>
+    /// Leaving once the pass in play has taught its last unit, before its board has gone and the
+    /// recharge has finished, keeps the full energy the units earned; leaving earlier keeps the
+    /// energy as it came.
+    /// </summary>
+    protected override void AsentarSalida()
+    {
+        base.AsentarSalida();
+        if (pasadaEnsenada && isJugando && !Terminado)
+            Terminar();
     }
 
     /// <summary>Starts a new pass, playing, once the abandoned one has taken its board away and ended.</summary>
