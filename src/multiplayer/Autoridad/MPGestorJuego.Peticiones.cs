@@ -98,15 +98,18 @@ public abstract partial class MPGestorJuego
         TipoRespuestaMPJuego.RespuestaDatosIniciales,
         DatosMPJuego.Arreglo(uid, CantidadCartillasParaJugar, CantidadVidasParaJugar, Tiempos.Oro, Tiempos.Plata, Tiempos.Bronce, Tiempos.Total, Id(unidadEPrincipalActual)));
 
+    // A player already dealt, by a re-deal that reached its device before its panel listened or by
+    // an earlier request, is sent the hand the host holds for it again: no card is taken twice
+    // from the options, and no child is left with an empty hand.
     RespuestaMPJuego[] ProcesarOpcionesIniciales(string uid, string? datoAccion)
     {
         DelRemitente(uid, datoAccion);
         entorno.Log.Message("1 ProcesarOpcionesIniciales " + uid);
         lock (procesamientoOpcionesInicialLock)
         {
-            if (manos.ContainsKey(uid))
-                return Ignorar(TipoPeticionMPJuego.PeticionOpcionesIniciales, datoAccion, "su mano ya fue repartida");
             entorno.Log.Message("2 ProcesarOpcionesIniciales " + uid);
+            if (manos.TryGetValue(uid, out var mano))
+                return [RespuestaMano(uid, mano)];
             return [Mano(uid)];
         }
     }
@@ -128,8 +131,11 @@ public abstract partial class MPGestorJuego
     {
         List<string> ids = [.. Enumerable.Range(0, CantidadCartillasPorJugador).Select(_ => Id(SiguienteUEOpcion()))];
         manos[uid] = ids;
-        return new(TipoRespuestaMPJuego.RespuestaOpcionesIniciales, DatosMPJuego.Arreglo(uid, DatosMPJuego.Arreglo(ids)));
+        return RespuestaMano(uid, ids);
     }
+
+    static RespuestaMPJuego RespuestaMano(string uid, List<string> ids) =>
+        new(TipoRespuestaMPJuego.RespuestaOpcionesIniciales, DatosMPJuego.Arreglo(uid, DatosMPJuego.Arreglo(ids)));
 
     IUnidadEscritura Unidad(string id)
     {

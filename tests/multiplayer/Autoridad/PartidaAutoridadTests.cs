@@ -41,6 +41,41 @@ public sealed class PartidaAutoridadTests
         Assert.Empty(mesa.Avisos);
     }
 
+    // A device may ask for its hand after the host dealt it: a re-deal sent before its panel
+    // listened, or its own request sent twice. It is sent the hand the host holds, and the options
+    // still to come stay where they were: the match goes on as on a table where nobody asked again.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    [InlineData(5, true)]
+    public void A_device_that_asks_again_for_its_hand_gets_the_one_the_host_holds(int jugadas, bool salio)
+    {
+        var mesa = new MesaAutoridad(Juegos.Juego1, Misiones.Mision3, jugadores: 3);
+        var testigo = new MesaAutoridad(Juegos.Juego1, Misiones.Mision3, jugadores: 3);
+        foreach (var m in new[] { mesa, testigo })
+        {
+            if (salio)
+                m.Salir("uid3");
+            for (var i = 0; i < jugadas; i++)
+                m.JugarAcierto();
+        }
+
+        foreach (var uid in mesa.Jugadores)
+        {
+            var respuesta = mesa.Pedir(uid, TipoPeticionMPJuego.PeticionOpcionesIniciales, DatosMPJuego.Arreglo(uid)).Single();
+            Assert.Equal(TipoRespuestaMPJuego.RespuestaOpcionesIniciales, respuesta.TipoRespuestaMPJuego);
+            var datos = DatosMPJuego.Leer(respuesta.DatoAccion);
+            var ids = DatosMPJuego.Leer(datos.Texto(1));
+            Assert.Equal(uid, datos.Texto(0));
+            Assert.Equal(testigo.Manos[uid], Enumerable.Range(0, ids.Count).Select(ids.Texto));
+        }
+
+        for (var i = 0; i < 12; i++)
+            Assert.Equal(testigo.JugarAcierto(), mesa.JugarAcierto());
+        Assert.Empty(mesa.Avisos);
+    }
+
     [Fact]
     public void Game_1_with_two_players_of_four_cards_deals_windows_of_the_next_eight_main_units()
     {

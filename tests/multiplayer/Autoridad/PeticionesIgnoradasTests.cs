@@ -20,7 +20,6 @@ public sealed class PeticionesIgnoradasTests
         { "uid2", TipoPeticionMPJuego.PeticionEmpiezaDrag, "[\"uid2\"]" },
         { "uid2", TipoPeticionMPJuego.PeticionDropNinguno, "[\"uid2\",\"P999999\"]" },
         { "uid2", TipoPeticionMPJuego.PeticionDatosIniciales, "uid1" },
-        { "uid2", TipoPeticionMPJuego.PeticionOpcionesIniciales, "[\"uid2\"]" },
         { "uid2", TipoPeticionMPJuego.PeticionOpcionesIniciales, "[\"uid1\"]" },
         { "uid2", TipoPeticionMPJuego.PeticionOpcionesReinicio, "uid1" },
         { null, TipoPeticionMPJuego.PeticionDatosIniciales, "uid2" },
