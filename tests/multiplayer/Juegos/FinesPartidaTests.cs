@@ -236,16 +236,25 @@ public sealed class FinesPartidaTests
 
     // A device that goes away while the card screens still set up their players: the authority has
     // counted its hand, so the two who stay are dealt again, or the board's card may be in no hand at all
-    // and the match cannot be won. Played to its award over the full pile, every turn the right card.
+    // and the match cannot be won. The client stands still until the host has dealt again, so that deal
+    // reaches it before its panels listen: its own request must still bring it the hand the host holds.
+    // Played to its award over the full pile, every turn the right card.
     [Fact]
     public void A_device_lost_while_the_game_starts_leaves_every_card_of_the_board_in_some_hand()
     {
         using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, truco: false, hastaJugar: false);
         Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.Inicializando, c.EstadoDeTodoElJuego));
         mesa.Matar(2);
+        mesa.HastaSolo(0, () => mesa.Controlador(0).EstadoDeTodoElJuego == EstadoJuego.TodosJugando
+            && mesa.Juegos[0].Game.Log.Recent.Any(l => l.Text.Contains(nameof(TipoRespuestaMPJuego.RespuestaUEPrincipalReinicio), StringComparison.Ordinal)), "the host to deal again");
+        Assert.Null(mesa.Controlador(1).PanelJugadorPrincipal.MPPlayer);
+
         mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando)
             && mesa.Controladores.All(c => c.PanelJugadorPrincipal.CajaLetras.Any(l => l is not null)), "both screens playing");
         mesa.Esperar();
+        var cliente = mesa.Controlador(1).PanelJugadorPrincipal;
+        var suyaEnElAnfitrion = mesa.Controlador(0).PanelesJugador.Single(p => p.MPPlayer?.UserUID == cliente.MPPlayer!.UserUID);
+        Assert.Equal(suyaEnElAnfitrion.CajaLetras.Select(l => l?.UnidadEscritura?.GetId()), cliente.CajaLetras.Select(l => l?.UnidadEscritura?.GetId()));
 
         for (var i = 0; i < 60 && mesa.Controladores.All(c => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando); i++)
             mesa.Jugar(correcta: true);
