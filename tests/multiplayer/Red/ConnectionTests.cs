@@ -33,7 +33,8 @@ public class ConnectionTests
         link.Send([7]);
 
         link.StartReading();
-        SpinWait.SpinUntil(() => link.IsClosed, TimeSpan.FromSeconds(10));
+        // The link is marked closed a moment before its departure reaches the inbox: wait for the departure.
+        SpinWait.SpinUntil(() => inbox.Any(e => e is TransportEvent.Closed), TimeSpan.FromSeconds(10));
         var events = inbox.ToArray();
         Assert.Equal([1, 2, 3], Assert.IsType<TransportEvent.Received>(events[0]).Payload);
         Assert.IsType<TransportEvent.Closed>(Assert.Single(events, e => e is TransportEvent.Closed));
