@@ -201,11 +201,15 @@ public static partial class AccessRules
         };
 
     /// <summary>A child's learner record, when the family writes one, is a learner record too, and its save ids are save ids.</summary>
-    static string? KidRecord(IReadOnlyList<string> changed, DocumentData after) =>
-        changed.Any(c => c.Split('.')[0] == "UltimoEnvio") && SaveIds(after.GetValueOrDefault("UltimoEnvio")) is { } reason ? reason
-        : changed.Any(c => c.Split('.')[0] == "UltimoEnvioPorEquipo") && SaveNumbers(after.GetValueOrDefault("UltimoEnvioPorEquipo")) is { } numbers ? numbers
-        : changed.Any(c => c.Split('.')[0] == "Alumno") && after.GetValueOrDefault("Alumno") is { } record ? LearnerRecord.Problem(record)
-        : null;
+    static string? KidRecord(IReadOnlyList<string> changed, DocumentData after)
+    {
+        bool Touches(string field) => changed.Any(c => c.Split('.')[0] == field);
+
+        return Touches("UltimoEnvio") && SaveIds(after.GetValueOrDefault("UltimoEnvio")) is { } reason ? reason
+            : Touches("UltimoEnvioPorEquipo") && SaveNumbers(after.GetValueOrDefault("UltimoEnvioPorEquipo")) is { } numbers ? numbers
+            : Touches("Alumno") && after.GetValueOrDefault("Alumno") is { } record ? LearnerRecord.Problem(record)
+            : null;
+    }
 
     static string? ClassroomChange(DocumentData before, DocumentData after, IReadOnlyList<string> changed, string uid)
     {
