@@ -69,7 +69,7 @@ public sealed partial class GestorFirebase
             if (enLista && PendienteParaEnviar(cuenta) is { AvatarPorEnviar: true } p)
             {
                 p.AvatarPorEnviar = false;
-                EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+                EscribirPendiente(p);
             }
 
             await Seguir(EnviarEnOrden(cuenta)).ConfigureAwait(true);

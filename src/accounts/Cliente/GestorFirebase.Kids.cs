@@ -135,9 +135,12 @@ public sealed partial class GestorFirebase
     /// <summary>The next child id: one past the greatest, "1" for a family with none; null for an id that is not a number.</summary>
     static int? NuevoKidId(IEnumerable<string> ids)
     {
-        var numeros = ids.Select(k => int.TryParse(k, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).ToList();
-        return numeros.Contains(-1) ? null : numeros.DefaultIfEmpty(0).Max() + 1;
+        var numeros = ids.Select(NumeroDeKid).ToList();
+        return numeros.Contains(null) ? null : numeros.DefaultIfEmpty(0).Max() + 1;
     }
+
+    /// <summary>A child id's number; null for an id that is not a decimal number.</summary>
+    static int? NumeroDeKid(string id) => int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     /// <summary>
     /// The stored summaries whose child's document exists: a summary that an earlier version stored
@@ -148,14 +151,12 @@ public sealed partial class GestorFirebase
         var hijos = new Dictionary<string, KidItem>();
         foreach (var (id, item) in guardados)
         {
-            if (Decimal(id) && (await t.GetAsync(RutaKid(uid, id)).ConfigureAwait(false)).Exists)
+            if (NumeroDeKid(id) is not null && (await t.GetAsync(RutaKid(uid, id)).ConfigureAwait(false)).Exists)
                 hijos[id] = item;
         }
 
         return hijos;
     }
-
-    static bool Decimal(string id) => int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>The stored summaries, which win over the ones in memory; those stay for the ids they hold.</summary>
     static Dictionary<string, KidItem> KidItemsGuardados(DocumentSnapshot padre) =>

@@ -28,10 +28,9 @@ public sealed partial class GestorFirebase
     double? proximoReintento;
     double esperaReintento = ReintentoInicialSegundos;
     (long Mision, long Etapa)? asignacionAplicada;
-    // The latest save id an account's document showed at its load or after this computer's last save of it.
-    (string Cuenta, string? Id)? ultimoEnvioLeido;
-    // The learner's seconds not yet moved that the document held with that save id.
-    (string Cuenta, string? Id, double Segundos)? tiempoLeido;
+    // The latest save id an account's document showed at its load or after this computer's last save of it,
+    // and the learner's seconds not yet moved that the document held with that save id (null when not known).
+    (string Cuenta, string? Id, double? Segundos)? ultimoEnvioLeido;
     // The batches put into a pending save that no send has taken yet: only those are sure not to be
     // stored already, so a newer learner record needs one of them to leave an id of its own.
     readonly HashSet<string> lotesSinEnviar = new(StringComparer.Ordinal);
@@ -49,15 +48,13 @@ public sealed partial class GestorFirebase
     string? UltimoEnvioLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Id : null;
 
     /// <summary>The learner's seconds not yet moved that <paramref name="cuenta"/>'s document held with its latest save id seen; null when not known.</summary>
-    double? TiempoLeido(string cuenta) =>
-        tiempoLeido is { } t && t.Cuenta == cuenta && ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta && leido.Id == t.Id ? t.Segundos : null;
+    double? TiempoLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Segundos : null;
 
     /// <summary>Keeps what an account's document, as just read, shows of the saves stored so far.</summary>
     void Leido(string cuenta, DocumentData datos)
     {
         var id = Aplicados(datos).LastOrDefault();
-        ultimoEnvioLeido = (cuenta, id);
-        tiempoLeido = (cuenta, id, SinMover(datos));
+        ultimoEnvioLeido = (cuenta, id, SinMover(datos));
     }
 
     /// <summary>
@@ -236,7 +233,7 @@ public sealed partial class GestorFirebase
         p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
         Cambiado(cuenta);
-        EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+        EscribirPendiente(p);
         return true;
     }
 
@@ -260,7 +257,7 @@ public sealed partial class GestorFirebase
     void Cambiado(string cuenta) => versionesPendiente[cuenta] = VersionDe(cuenta) + 1;
 
     /// <summary>Writes the pending save to disk; a disk that refuses is told, and the save still goes out from memory.</summary>
-    void EscribirPendiente(GuardadoPendiente p, string aviso)
+    void EscribirPendiente(GuardadoPendiente p, string aviso = "No se pudo escribir el progreso pendiente en el equipo: ")
     {
         try
         {
@@ -295,7 +292,7 @@ public sealed partial class GestorFirebase
         if (p.Alumno is { } llevado && lotes.Count > 0 && lotes[^1].Segundos != Segundos(llevado))
         {
             lotes[^1].Segundos = Segundos(llevado);
-            EscribirPendiente(p, "No se pudo escribir el progreso pendiente en el equipo: ");
+            EscribirPendiente(p);
         }
 
         var asignacion = p.Asignacion;
@@ -500,10 +497,7 @@ public sealed partial class GestorFirebase
         // only while this account is the one played: another child chosen meanwhile keeps her own.
         var ultimo = escritos.GetValueOrDefault("UltimoEnvio") is List<object?> { Count: > 0 } enviados ? enviados[^1] as string : ultimoLeido;
         if (ruta == CuentaActual())
-        {
-            ultimoEnvioLeido = (ruta, ultimo);
-            tiempoLeido = (ruta, ultimo, segundosTras);
-        }
+            ultimoEnvioLeido = (ruta, ultimo, segundosTras);
         if (alumno is not null && !escritos.ContainsKey("Alumno"))
         {
             Warning("El alumno de " + ruta + " se guardó después en otro equipo; se conserva ese y solo se suman el tiempo de uso y los resultados pendientes");

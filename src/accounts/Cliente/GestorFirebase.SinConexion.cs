@@ -41,8 +41,7 @@ public sealed partial class GestorFirebase
             // An assignment counts only as the server shows it: the copy's may be one applied long ago.
             (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
             // What is played now goes on from the copy's learner, in step with the document as it was then.
-            ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio);
-            tiempoLeido = tiempoDeLaCopia is { } segundos ? (RutaStudent(uid), ultimoEnvio, segundos) : null;
+            ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio, tiempoDeLaCopia);
         }
 
         // A test answered here whose result still waits is not asked again.
