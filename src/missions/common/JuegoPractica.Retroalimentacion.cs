@@ -63,14 +63,13 @@ public abstract partial class JuegoPractica
 
     protected override void ModalSalirAceptar()
     {
+        isSalirJuego = true;
         if (!SalidaPorRutina)
         {
-            isSalirJuego = true;
             base.ModalSalirAceptar();
             return;
         }
         // The routine closes the window and keeps a win the closed round already made.
-        isSalirJuego = true;
         isJugando = false;
     }
 
