@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nuvaro.Backend.Documents;
+using Nuvaro.Backend.Rules;
 
 namespace Nuvaro.Accounts.Cliente;
 
@@ -22,23 +23,76 @@ public static class NumeracionLotes
     /// the earlier form, which the document then judges by its window of latest ids alone; a file
     /// that does not read is set aside, and this computer numbers on under a new id.
     /// </summary>
+    /// <remarks>
+    /// The file names the computer and the profile folder its id was made for. A file found on
+    /// another, as when a school images its computers after a child played or restores a backup
+    /// elsewhere, is a copy: the original numbers on under the same id, so the copy takes one of its
+    /// own. A profile that moves between computers in turn keeps the id each one made, so it uses one
+    /// id a computer however often it moves. A file of the version before names no computer: it is
+    /// taken as this one's.
+    /// </remarks>
     /// <param name="aviso">Told what went wrong, for the log.</param>
-    public static string NuevoId(string perfil, Action<string> aviso)
+    /// <param name="maquina">This computer's name; by default the system's.</param>
+    public static string NuevoId(string perfil, Action<string> aviso, string? maquina = null)
     {
         var archivo = Archivo(perfil);
         try
         {
-            var (equipo, numero) = ArchivoPerfil.Leer(archivo, Desde, out var danado) ?? new Guardada(NuevoEquipo(), 0);
+            var aqui = new Lugar(maquina ?? NombreDeEsteEquipo(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(perfil)));
+            var guardada = ArchivoPerfil.Leer(archivo, Desde, out var danado);
             if (danado is not null)
                 aviso("La numeración de los lotes no se pudo leer; se guardó aparte en " + danado + " y este equipo sigue con otro id");
-            numero++;
-            ArchivoPerfil.Escribir(archivo, new DocumentData { ["Equipo"] = equipo, ["Numero"] = numero });
-            return Id(equipo, numero);
+            var (actual, otras) = Aqui(guardada, aqui, aviso);
+            actual = actual with { Numero = actual.Numero + 1 };
+            var datos = actual.Datos();
+            if (otras.Count > 0)
+                datos["Otros"] = otras.Select(o => (object?)o.Datos()).ToList();
+            ArchivoPerfil.Escribir(archivo, datos);
+            return Id(actual.Equipo, actual.Numero);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             aviso("No se pudo llevar la numeración de los lotes en el equipo: " + error.Message);
             return GuardadoPendiente.NuevoId();
+        }
+    }
+
+    /// <summary>
+    /// The numbering of <paramref name="aqui"/> and the others the file keeps, the one last used
+    /// first; at most as many in all as the document keeps computers.
+    /// </summary>
+    static (Guardada Actual, List<Guardada> Otras) Aqui(Archivada? archivada, Lugar aqui, Action<string> aviso)
+    {
+        if (archivada is null)
+            return (new Guardada(NuevoEquipo(), 0, aqui), []);
+        var todas = new List<Guardada> { archivada.Actual };
+        todas.AddRange(archivada.Otras);
+        // A file of the version before was made here, as far as anyone can tell.
+        var propia = archivada.Actual.Lugar is null ? 0 : todas.FindIndex(g => aqui.Es(g.Lugar));
+        Guardada actual;
+        if (propia >= 0)
+        {
+            actual = todas[propia] with { Lugar = aqui };
+            todas.RemoveAt(propia);
+        }
+        else
+        {
+            actual = new Guardada(NuevoEquipo(), 0, aqui);
+            aviso("La numeración de los lotes se hizo en " + archivada.Actual.Lugar + "; en " + aqui + " se sigue con el id " + actual.Equipo);
+        }
+
+        return (actual, todas.Take(AccessRules.ComputersKept - 1).ToList());
+    }
+
+    static string NombreDeEsteEquipo()
+    {
+        try
+        {
+            return Environment.MachineName;
+        }
+        catch (InvalidOperationException)
+        {
+            return "";
         }
     }
 
@@ -58,10 +112,31 @@ public static class NumeracionLotes
 
     static string NuevoEquipo() => Guid.NewGuid().ToString("N")[..16];
 
-    sealed record Guardada(string Equipo, long Numero);
+    /// <summary>The computer and the profile folder a numbering was made for.</summary>
+    sealed record Lugar(string Maquina, string Carpeta)
+    {
+        static readonly StringComparer Carpetas = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal;
 
-    static Guardada Desde(DocumentData datos) =>
+        public bool Es(Lugar? otro) => otro is not null && string.Equals(Maquina, otro.Maquina, StringComparison.OrdinalIgnoreCase) && Carpetas.Equals(Carpeta, otro.Carpeta);
+
+        public override string ToString() => Maquina + " (" + Carpeta + ")";
+    }
+
+    /// <summary>One computer id and its last number; the place is null in a file of the version before.</summary>
+    sealed record Guardada(string Equipo, long Numero, Lugar? Lugar)
+    {
+        // "Equipo" and "Numero" stay where the version before reads them.
+        public DocumentData Datos() => new() { ["Equipo"] = Equipo, ["Numero"] = Numero, ["Maquina"] = Lugar?.Maquina, ["Carpeta"] = Lugar?.Carpeta };
+    }
+
+    sealed record Archivada(Guardada Actual, List<Guardada> Otras);
+
+    static Archivada Desde(DocumentData datos) =>
+        new(Numeracion(datos) ?? throw new InvalidDataException("the batch numbering holds no computer id and number"),
+            datos.GetValueOrDefault("Otros") is List<object?> otros ? otros.OfType<DocumentData>().Select(Numeracion).OfType<Guardada>().Where(g => g.Lugar is not null).ToList() : []);
+
+    static Guardada? Numeracion(DocumentData datos) =>
         datos.GetValueOrDefault("Equipo") is string equipo && datos.GetValueOrDefault("Numero") is long numero and >= 0 && Leer(Id(equipo, numero + 1)) is not null
-            ? new Guardada(equipo, numero)
-            : throw new InvalidDataException("the batch numbering holds no computer id and number");
+            ? new Guardada(equipo, numero, datos.GetValueOrDefault("Maquina") is string maquina && datos.GetValueOrDefault("Carpeta") is string carpeta ? new Lugar(maquina, carpeta) : null)
+            : null;
 }

@@ -131,6 +131,45 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(9L, ((DocumentData)documento["Alumno"]!)["Monedas"]);
     }
 
+    /// <summary>
+    /// Ana's profile, after a save, is copied onto a second computer (an image, a backup restored):
+    /// the copy's batches must not be taken for the first's, or one computer's results are skipped as stored.
+    /// </summary>
+    [Fact]
+    public void A_profile_copied_after_a_save_numbers_its_batches_apart_and_both_computers_results_are_stored()
+    {
+        var perfilX = escuela.NuevoPerfil();
+        using (var antes = new JuegoNube(escuela, perfilX))
+        {
+            antes.EntrarAlumno("ana@school.test");
+            Assert.True(antes.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var perfilY = escuela.NuevoPerfil();
+        CopiarCarpeta(perfilX, perfilY);
+        using var x = new JuegoNube(escuela, perfilX);
+        using var y = new JuegoNube(escuela, perfilY);
+        x.EntrarAlumno("ana@school.test");
+        y.EntrarAlumno("ana@school.test");
+
+        Assert.True(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        Assert.True(y.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+
+        Assert.Equal(2, ((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!).Count);
+        var equipos = (DocumentData)escuela.Leer("Students/" + uid)!["UltimoEnvioPorEquipo"]!;
+        Assert.Equal(2, equipos.Count);
+    }
+
+    static void CopiarCarpeta(string desde, string hasta)
+    {
+        foreach (var archivo in Directory.GetFiles(desde, "*", SearchOption.AllDirectories))
+        {
+            var destino = Path.Combine(hasta, Path.GetRelativePath(desde, archivo));
+            Directory.CreateDirectory(Path.GetDirectoryName(destino)!);
+            File.Copy(archivo, destino, overwrite: true);
+        }
+    }
+
     [Fact]
     public void A_save_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record_it_found()
     {

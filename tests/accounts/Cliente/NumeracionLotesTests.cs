@@ -28,6 +28,57 @@ public sealed class NumeracionLotesTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_the_profile_in_another_folder_numbers_on_under_an_id_of_its_own_and_the_original_keeps_its()
+    {
+        var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01"))!.Value;
+        var copia = Directory.CreateDirectory(perfil + "-copia").FullName;
+        try
+        {
+            File.Copy(NumeracionLotes.Archivo(perfil), NumeracionLotes.Archivo(copia));
+
+            var (otro, numero) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(copia, avisos.Add, "AULA-01"))!.Value;
+
+            Assert.NotEqual(equipo, otro);
+            Assert.Equal(1, numero);
+            Assert.Contains(avisos, a => a.Contains(otro, StringComparison.Ordinal));
+            Assert.Equal((otro, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(copia, avisos.Add, "AULA-01")));
+            Assert.Equal((equipo, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01")));
+        }
+        finally
+        {
+            Directory.Delete(copia, recursive: true);
+        }
+    }
+
+    /// <summary>A profile that follows the child from computer to computer takes one id on each, however often it moves.</summary>
+    [Fact]
+    public void A_profile_moving_between_computers_in_turn_keeps_one_id_a_computer_and_each_numbers_on()
+    {
+        string[] turnos = ["AULA-01", "AULA-02", "AULA-01", "AULA-02", "aula-01"];
+        var ids = turnos.Select(maquina => NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, maquina))!.Value).ToList();
+
+        var (a, b) = (ids[0].Equipo, ids[1].Equipo);
+        Assert.NotEqual(a, b);
+        Assert.Equal([(a, 1L), (b, 1L), (a, 2L), (b, 2L), (a, 3L)], ids);
+    }
+
+    [Fact]
+    public void A_file_of_the_version_before_is_this_computers_and_stays_readable_by_it()
+    {
+        File.WriteAllText(NumeracionLotes.Archivo(perfil), "{\"Equipo\": \"3f9a0c1b2d4e5f67\", \"Numero\": 12}");
+
+        Assert.Equal(("3f9a0c1b2d4e5f67", 13L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01")));
+        NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-02");
+
+        // The version before reads the id and number last used at the top, whatever else the file holds.
+        var datos = Nuvaro.Backend.Documents.DocumentJson.Read(File.ReadAllBytes(NumeracionLotes.Archivo(perfil)));
+        Assert.Equal(1L, datos["Numero"]);
+        Assert.NotEqual("3f9a0c1b2d4e5f67", datos["Equipo"]);
+        Assert.Equal(("3f9a0c1b2d4e5f67", 14L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01")));
+        Assert.DoesNotContain(avisos, a => a.Contains("3f9a0c1b2d4e5f67", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so()
     {
         var archivo = Path.Combine(perfil, "no-es-carpeta");
