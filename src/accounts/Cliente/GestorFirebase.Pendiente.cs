@@ -287,7 +287,10 @@ public sealed partial class GestorFirebase
             return true;
         var version = VersionDe(p.Cuenta);
         var lotes = p.Lotes.ToList();
-        lotesSinEnviar.ExceptWith(lotes.Select(l => l.Id));
+        var sinEnviar = lotes.Select(l => l.Id).Where(lotesSinEnviar.Contains).ToList();
+        lotesSinEnviar.ExceptWith(sinEnviar);
+        // Set once the send has built its write: from then on the server may hold it, answer or not.
+        var escrito = false;
         // Kept on disk before it goes: should its answer be lost, a later send knows what it took along.
         if (p.Alumno is { } llevado && lotes.Count > 0 && lotes[^1].Segundos != Segundos(llevado))
         {
@@ -304,7 +307,7 @@ public sealed partial class GestorFirebase
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
-            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, Queda).ConfigureAwait(true);
+            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, Queda, () => escrito = true).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -331,6 +334,12 @@ public sealed partial class GestorFirebase
         }
         catch (Exception error)
         {
+            // A send that failed before it had a write to commit (the server not reached, say) stored
+            // none of them: what no send had taken is still sure not to be stored, so a newer learner
+            // record takes the place of the one its last batch waits with, and the file does not grow a
+            // batch at each retry while the server is away.
+            if (!escrito)
+                lotesSinEnviar.UnionWith(sinEnviar);
             Warning("No se pudo guardar el progreso de " + p.Cuenta + "; queda pendiente en este equipo: " + error.Message);
             return Reintentar();
         }
@@ -400,9 +409,10 @@ public sealed partial class GestorFirebase
     /// Gives whether the server still shows the applied assignment (no learner record it moved was
     /// written with it), the newest save id and seconds not yet moved the document holds after it,
     /// and the learner record it holds, as far as this send knows it. <paramref name="queda"/> gives the
-    /// account's pending save as it stays.
+    /// account's pending save as it stays; <paramref name="escribiendo"/> is told once a write is built
+    /// to be committed, after which the server may hold it though the send fails.
     /// </summary>
-    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, Func<GuardadoPendiente> queda)
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, Func<GuardadoPendiente> queda, Action escribiendo)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
@@ -486,6 +496,7 @@ public sealed partial class GestorFirebase
 
             t.Update(ruta, campos);
             escritos = campos;
+            escribiendo();
             return true;
         }).ConfigureAwait(true);
         if (escritos is null)

@@ -310,6 +310,44 @@ public sealed class FamiliaTests : ConEscuela
         }
     }
 
+    /// <summary>
+    /// A family plays on for a long while with the school server stopped: each retry takes the newest
+    /// record, and the waiting file keeps one batch for all of them rather than one a retry.
+    /// </summary>
+    [Fact]
+    public async Task A_child_playing_on_while_the_school_server_is_stopped_keeps_the_waiting_file_small_and_stores_her_newest_record()
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        using var juego = new JuegoNube(servidor);
+        Assert.Equal(EstadoConsultaFirebase.Exito, Registrar(juego));
+        var uid = juego.Nube.ParentActual!.UserUID!;
+        servidor.Detener();
+        var alumno = juego.Nube.KidActual!.Alumno!;
+        alumno.Monedas = 1;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        // Each retry, every 15 s at most, finds the record changed by what she played meanwhile.
+        for (var monedas = 2; monedas <= 21; monedas++)
+        {
+            alumno.Monedas = monedas;
+            var intentos = juego.Lineas.Count(l => l.StartsWith("Reenviando el progreso pendiente", StringComparison.Ordinal));
+            juego.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
+            juego.Esperar(() => juego.Lineas.Count(l => l.StartsWith("Reenviando el progreso pendiente", StringComparison.Ordinal)) > intentos && juego.Nube.GuardadosEnCurso.IsCompleted, "a retry");
+        }
+
+        var archivo = GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"));
+        var espera = DocumentJson.Read(File.ReadAllBytes(archivo));
+        Assert.Single((List<object?>)espera["Lotes"]!);
+        Assert.Equal(21L, ((DocumentData)espera["Alumno"]!)["Monedas"]);
+
+        servidor.Arrancar();
+        juego.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting save");
+        var documento = servidor.Leer(Kid(uid, "0"))!;
+        Assert.Equal(21L, ((DocumentData)documento["Alumno"]!)["Monedas"]);
+        Assert.False(File.Exists(archivo));
+    }
+
     [Fact]
     public async Task Signing_out_while_a_chosen_child_is_read_stays_signed_out()
     {

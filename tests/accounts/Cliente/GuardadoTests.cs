@@ -198,9 +198,9 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     /// <summary>
-    /// X saves more games than the document lists ids while the server cannot take them; their send
-    /// finds the record another computer saved meanwhile and is stored, its answer lost. Sent again, it
-    /// still leaves that record standing, though the ids the document lists are now all X's.
+    /// X saves more test results than the document lists ids while the server cannot take them; their
+    /// send finds the record another computer saved meanwhile and is stored, its answer lost. Sent again,
+    /// it still leaves that record standing, though the ids the document lists are now all X's.
     /// </summary>
     [Fact]
     public void A_save_of_more_batches_than_the_document_lists_sent_again_after_its_answer_was_lost_keeps_the_other_computers_record()
@@ -213,9 +213,11 @@ public sealed class GuardadoTests : ConEscuela
         for (var monedas = 1; monedas <= AccessRules.SavesKept + 1; monedas++)
         {
             x.Nube.StudentActual!.Alumno!.Monedas = monedas;
-            Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+            Assert.False(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
         }
 
+        var espera = DocumentJson.Read(File.ReadAllBytes(GuardadoPendiente.Archivo(x.Perfil, "Students/" + uid)));
+        Assert.True(((List<object?>)espera["Lotes"]!).Count > AccessRules.SavesKept);
         fallas.Falla = (_, _) => false;
         fallas.PierdeRespuesta = (op, _) => op == "transaction";
         Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
