@@ -344,9 +344,12 @@ public sealed partial class GestorFirebase
             return Reintentar();
         }
 
-        if (p.AvatarPorEnviar && !await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true))
+        // What was stored leaves the pending save even when the family's list refuses the avatar, so
+        // the next send starts in step with the document this one left, and only the avatar waits.
+        var avatarEnLista = !p.AvatarPorEnviar || await AvatarALaLista(p.Cuenta, enviado.Alumno).ConfigureAwait(true);
+        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos), Queda, avatarEnLista);
+        if (!avatarEnLista)
             return Reintentar();
-        Quitar(p, version, lotes, enviado.AsignacionSigue ? null : asignacion, (enviado.Ultimo, enviado.Segundos), Queda);
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
@@ -364,9 +367,10 @@ public sealed partial class GestorFirebase
     /// Takes what was stored out of the pending save, and removes its file when nothing else came
     /// meanwhile; what is left is now in step with <paramref name="leido"/>, the newest save id and
     /// seconds not yet moved that the send left on the account's document. <paramref name="queda"/> gives
-    /// the account's pending save as it stays.
+    /// the account's pending save as it stays. Without <paramref name="completo"/> (the family's list
+    /// still lacks the avatar) the file stays, with the learner record and the mark, for the avatar.
     /// </summary>
-    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido, Func<GuardadoPendiente> queda)
+    void Quitar(GuardadoPendiente p, int version, List<GuardadoPendiente.Lote> lotes, (long, long)? asignacion, (string? Id, double Segundos) leido, Func<GuardadoPendiente> queda, bool completo)
     {
         // Another account's save that failed still waits its turn.
         if (!CuentasEnEspera().Any(c => c != p.Cuenta))
@@ -377,7 +381,7 @@ public sealed partial class GestorFirebase
             asignacionAplicada = null;
         try
         {
-            if (version == VersionDe(p.Cuenta))
+            if (completo && version == VersionDe(p.Cuenta))
             {
                 GuardadoPendiente.Borrar(Perfil, p.Cuenta);
                 if (pendiente?.Cuenta == p.Cuenta)
@@ -385,8 +389,8 @@ public sealed partial class GestorFirebase
                 return;
             }
 
-            // The account's save changed meanwhile: in memory, or in its file when the family went to
-            // another child and back.
+            // The account's save changed meanwhile (in memory, or in its file when the family went to
+            // another child and back), or still holds the avatar to write.
             var actual = queda();
             actual.Lotes.RemoveAll(l => lotes.Any(enviado => enviado.Id == l.Id));
             (actual.Base, actual.TiempoBase) = leido;
@@ -440,7 +444,8 @@ public sealed partial class GestorFirebase
             ultimoLeido = aplicados.LastOrDefault();
             var nuevos = lotes.Skip(lotes.FindLastIndex(l => Aplicado(guardado, l.Id)) + 1).ToList();
             var campos = new DocumentData();
-            otroAlumno = null;
+            // A send with no learner record of its own knows the one stored, whose avatar the family's list takes.
+            otroAlumno = alumno is null ? guardado.GetValueOrDefault("Alumno") as DocumentData : null;
             var sinMover = 0d;
             if (alumno is not null && !GuardadoEnOtroEquipo(base_.Id, lotes, guardado))
                 campos["Alumno"] = alumno;

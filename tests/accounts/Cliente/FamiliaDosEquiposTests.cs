@@ -116,14 +116,7 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     public void A_childs_save_that_finds_the_other_computers_record_plays_on_from_it(bool reinicio)
     {
         using var juego = Registrar(out var uid);
-        using (var otro = new JuegoNube(escuela))
-        {
-            Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
-            Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
-            otro.Nube.KidActual!.Alumno!.Monedas = 40;
-            otro.Nube.KidActual.Alumno.LastDayTimeUse += 30;
-            Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
-        }
+        LeoJuegaEnOtroEquipo();
 
         // A return check here keeps Leo's learner in memory, which is still the one this computer loaded.
         if (reinicio)
@@ -146,6 +139,35 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         juego.Gestor.AgenteTutor.Alumno.Monedas += 1;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(41L, Monedas(uid));
+    }
+
+    /// <summary>
+    /// Leo's new avatar goes out with a save that finds the other computer's record, and the family's
+    /// list cannot take it. What he then plays on the stored record is stored whole, his seconds once.
+    /// </summary>
+    [Fact]
+    public void A_childs_save_whose_avatar_the_list_refused_after_finding_the_other_computers_record_lets_what_he_plays_next_be_stored()
+    {
+        BackendConFallas? red = null;
+        using var juego = Registrar(out var uid, c => red = new BackendConFallas(c));
+        LeoJuegaEnOtroEquipo(avatar: "7");
+        red!.Falla = (op, ruta) => op == "update" && ruta == "Parents/" + uid;
+        juego.Nube.KidActual!.Alumno!.AvatarID = "4";
+        juego.Nube.KidActual.Alumno.LastDayTimeUse += 50;
+        Assert.False(juego.Correr(n => n.GuardarAvatar()));
+        Assert.Equal((40L, 80d), (Monedas(uid), Segundos(uid)));
+
+        juego.Nube.KidActual!.Alumno!.Monedas += 1;
+        juego.Nube.KidActual.Alumno.LastDayTimeUse += 20;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal((41L, 100d), (Monedas(uid), Segundos(uid)));
+
+        red.Falla = (_, _) => false;
+        juego.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
+        juego.Esperar(() => !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting avatar");
+        Assert.Equal((41L, 100d), (Monedas(uid), Segundos(uid)));
+        // The list takes the avatar of the record stored: the one chosen there, as this one's was left.
+        Assert.Equal("7", ((DocumentData)Hijos(uid)["0"]!)["AvatarID"]);
     }
 
     [Fact]
@@ -195,12 +217,25 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     }
 
     /// <summary>The family signs up on this computer, with Leo, who stays current.</summary>
-    JuegoNube Registrar(out string uid)
+    JuegoNube Registrar(out string uid, Func<Nuvaro.Backend.Client.IBackendClient, Nuvaro.Backend.Client.IBackendClient>? envolver = null)
     {
-        var juego = new JuegoNube(escuela);
+        var juego = new JuegoNube(escuela, envolver: envolver);
         Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync("Mamá", Correo, Escuela.Clave, "Leo", 2020, 4)));
         uid = juego.Nube.ParentActual!.UserUID!;
         return juego;
+    }
+
+    /// <summary>On the other computer Leo reaches 40 coins in 30 s more, saved; with the avatar given, that record wears it.</summary>
+    void LeoJuegaEnOtroEquipo(string? avatar = null)
+    {
+        using var otro = new JuegoNube(escuela);
+        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+        Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
+        otro.Nube.KidActual!.Alumno!.Monedas = 40;
+        otro.Nube.KidActual.Alumno.LastDayTimeUse += 30;
+        if (avatar is not null)
+            otro.Nube.KidActual.Alumno.AvatarID = avatar;
+        Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
     }
 
     /// <summary>On the other computer the family adds a child, who plays and saves.</summary>
@@ -222,4 +257,6 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
     static string Kid(string uid, string id) => "Parents/" + uid + "/Kids/" + id;
 
     long Monedas(string uid) => (long)((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["Monedas"]!;
+
+    double Segundos(string uid) => (double)((DocumentData)escuela.Leer(Kid(uid, "0"))!["Alumno"]!)["LastDayTimeUse"]!;
 }
