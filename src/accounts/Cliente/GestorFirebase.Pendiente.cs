@@ -151,6 +151,15 @@ public sealed partial class GestorFirebase
             if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
             {
                 var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, Segundos(datos));
+                // A batch a send took along may yet be stored by it (a send still on its way), which then
+                // leaves on the stored record this computer's seconds since it was in step: the batch keeps
+                // them as that record counts them, for the send after it to add only what came since.
+                for (var i = 0; i < propios.Count; i++)
+                {
+                    if (p.Lotes[guardados + i].Segundos is { } llevados)
+                        propios[i].Segundos = SinMover(guardado) + SoloDeEsteEquipo(p.Lotes[guardados..(guardados + i + 1)], contados, llevados).SinMover;
+                }
+
                 p.Lotes.Clear();
                 p.Lotes.AddRange(propios);
                 if (sinMover > 0)
