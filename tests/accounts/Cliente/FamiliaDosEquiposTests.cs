@@ -143,13 +143,18 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
 
     /// <summary>
     /// Leo's new avatar goes out with a save that finds the other computer's record, and the family's
-    /// list cannot take it. What he then plays on the stored record is stored whole, his seconds once.
+    /// list cannot take it. What he then plays on the stored record is stored whole, his seconds once;
+    /// or his sister is chosen, and his waiting save goes out without a record of its own. Either way
+    /// the list gets the avatar of the record stored.
     /// </summary>
-    [Fact]
-    public void A_childs_save_whose_avatar_the_list_refused_after_finding_the_other_computers_record_lets_what_he_plays_next_be_stored()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_childs_save_whose_avatar_the_list_refused_after_finding_the_other_computers_record_leaves_the_next_save_in_step(bool otroHijo)
     {
         BackendConFallas? red = null;
         using var juego = Registrar(out var uid, c => red = new BackendConFallas(c));
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ana", 2019, 1)));
         LeoJuegaEnOtroEquipo(avatar: "7");
         red!.Falla = (op, ruta) => op == "update" && ruta == "Parents/" + uid;
         juego.Nube.KidActual!.Alumno!.AvatarID = "4";
@@ -157,15 +162,25 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         Assert.False(juego.Correr(n => n.GuardarAvatar()));
         Assert.Equal((40L, 80d), (Monedas(uid), Segundos(uid)));
 
-        juego.Nube.KidActual!.Alumno!.Monedas += 1;
-        juego.Nube.KidActual.Alumno.LastDayTimeUse += 20;
-        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
-        Assert.Equal((41L, 100d), (Monedas(uid), Segundos(uid)));
+        var esperado = (40L, 80d);
+        if (otroHijo)
+        {
+            red.Falla = (_, _) => false;
+            Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        }
+        else
+        {
+            juego.Nube.KidActual!.Alumno!.Monedas += 1;
+            juego.Nube.KidActual.Alumno.LastDayTimeUse += 20;
+            Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+            esperado = (41L, 100d);
+            Assert.Equal(esperado, (Monedas(uid), Segundos(uid)));
+            red.Falla = (_, _) => false;
+            juego.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
+        }
 
-        red.Falla = (_, _) => false;
-        juego.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
-        juego.Esperar(() => !juego.Nube.HayProgresoPendiente && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting avatar");
-        Assert.Equal((41L, 100d), (Monedas(uid), Segundos(uid)));
+        juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))) && juego.Nube.GuardadosEnCurso.IsCompleted, "the waiting avatar");
+        Assert.Equal(esperado, (Monedas(uid), Segundos(uid)));
         // The list takes the avatar of the record stored: the one chosen there, as this one's was left.
         Assert.Equal("7", ((DocumentData)Hijos(uid)["0"]!)["AvatarID"]);
     }
