@@ -185,6 +185,44 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         Assert.Equal("7", ((DocumentData)Hijos(uid)["0"]!)["AvatarID"]);
     }
 
+    /// <summary>
+    /// Leo's save of 100 s is on its way when the family goes to Ana and back: his record, loaded
+    /// again, stands on the one the other computer stored, with his seconds added. That save is then
+    /// stored, unheard, and the other computer saves again before the next one: his 20 s played since
+    /// still go on top of the other computer's record, once.
+    /// </summary>
+    [Fact]
+    public void Seconds_a_child_plays_after_being_chosen_again_while_his_save_was_on_its_way_are_added_once_when_the_other_computer_saves_after_it()
+    {
+        BackendConFallas? red = null;
+        using var juego = Registrar(out var uid, c => red = new BackendConFallas(c));
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ana", 2019, 1)));
+        LeoJuegaEnOtroEquipo();
+        var commits = new[] { new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously) };
+        var intentos = 0;
+        red!.Demorar = (op, _) => op == "transaction" && Interlocked.Increment(ref intentos) is var n && n <= commits.Length ? commits[n - 1].Task : null;
+        var respuestas = 0;
+        red.PierdeRespuesta = (op, _) => op == "transaction" && Interlocked.Increment(ref respuestas) == 1;
+
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 100;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        Assert.Equal(130f, juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse);
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+
+        // The first is stored with the 100 s and its answer lost; the next waits to commit while the other computer saves.
+        commits[0].SetResult();
+        juego.Esperar(() => primera.IsCompleted && Volatile.Read(ref intentos) >= 2, "the next save to wait");
+        Assert.Equal(130d, Segundos(uid));
+        LeoJuegaEnOtroEquipo(monedas: 41, segundos: 5);
+        commits[1].SetResult();
+        juego.Esperar(() => segunda.IsCompleted && juego.Nube.GuardadosEnCurso.IsCompleted && !juego.Nube.HayProgresoPendiente, "Leo's saves");
+
+        Assert.Equal((41L, 130d + 5 + 20), (Monedas(uid), Segundos(uid)));
+    }
+
     [Fact]
     public void A_childs_save_that_failed_while_the_server_was_away_goes_out_as_the_family_chooses_another_child()
     {
@@ -240,14 +278,14 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         return juego;
     }
 
-    /// <summary>On the other computer Leo reaches 40 coins in 30 s more, saved; with the avatar given, that record wears it.</summary>
-    void LeoJuegaEnOtroEquipo(string? avatar = null)
+    /// <summary>On the other computer Leo reaches <paramref name="monedas"/> coins in <paramref name="segundos"/> more, saved; with the avatar given, that record wears it.</summary>
+    void LeoJuegaEnOtroEquipo(int monedas = 40, float segundos = 30, string? avatar = null)
     {
         using var otro = new JuegoNube(escuela);
         Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
         Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
-        otro.Nube.KidActual!.Alumno!.Monedas = 40;
-        otro.Nube.KidActual.Alumno.LastDayTimeUse += 30;
+        otro.Nube.KidActual!.Alumno!.Monedas = monedas;
+        otro.Nube.KidActual.Alumno.LastDayTimeUse += segundos;
         if (avatar is not null)
             otro.Nube.KidActual.Alumno.AvatarID = avatar;
         Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));

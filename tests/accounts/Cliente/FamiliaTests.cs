@@ -241,55 +241,6 @@ public sealed class FamiliaTests : ConEscuela
         Assert.Equal(20, juego.Gestor.AgenteTutor.Alumno.Monedas);
     }
 
-    /// <summary>
-    /// Leo's save of 100 s is on its way when the family goes to Ema and back: his record, loaded
-    /// again, stands on the one the other computer stored, with his seconds added. That save is then
-    /// stored, unheard, and the other computer saves again before the next one: his 20 s played since
-    /// still go on top of the other computer's record, once.
-    /// </summary>
-    [Fact]
-    public void Seconds_a_child_plays_after_being_chosen_again_while_her_save_was_on_its_way_are_added_once_when_another_computer_saves_after_it()
-    {
-        using var juego = ConDosHijos(out var red, out var uid);
-        LeoEnOtroEquipo(segundos: 30);
-        var commits = new[] { new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously) };
-        var intentos = 0;
-        red.Demorar = (op, _) => op == "transaction" && Interlocked.Increment(ref intentos) is var n && n <= commits.Length ? commits[n - 1].Task : null;
-        var respuestas = 0;
-        red.PierdeRespuesta = (op, _) => op == "transaction" && Interlocked.Increment(ref respuestas) == 1;
-
-        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 100;
-        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
-        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
-        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
-        Assert.Equal(130f, juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse);
-        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
-        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
-
-        // The first is stored with the 100 s and its answer lost; the next waits to commit while the other computer saves.
-        commits[0].SetResult();
-        juego.Esperar(() => primera.IsCompleted && Volatile.Read(ref intentos) >= 2, "the next save to wait");
-        Assert.Equal(130d, SegundosDe(uid, "0"));
-        LeoEnOtroEquipo(segundos: 5);
-        commits[1].SetResult();
-        juego.Esperar(() => segunda.IsCompleted && juego.Nube.GuardadosEnCurso.IsCompleted && !juego.Nube.HayProgresoPendiente, "Leo's saves");
-
-        Assert.Equal(130d + 5 + 20, SegundosDe(uid, "0"));
-    }
-
-    /// <summary>On another computer Leo plays <paramref name="segundos"/> more on the stored record, and saves.</summary>
-    void LeoEnOtroEquipo(float segundos)
-    {
-        using var otro = new JuegoNube(escuela);
-        Assert.Equal(EstadoConsultaFirebase.Exito, otro.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
-        Assert.True(otro.Correr(n => n.EstablecerKidPorDefecto("0")));
-        otro.Nube.KidActual!.Alumno!.LastDayTimeUse += segundos;
-        otro.Nube.KidActual.Alumno.Monedas += 1;
-        Assert.True(otro.Correr(n => n.GuardarDatosUsuario()));
-    }
-
-    double SegundosDe(string uid, string id) => (double)((DocumentData)escuela.Leer(Kid(uid, id))!["Alumno"]!)["LastDayTimeUse"]!;
-
     /// <summary>Leo picks an avatar; the family's list is slow to take it (or answers with an error), and the family chooses Ema meanwhile.</summary>
     [Theory]
     [InlineData(false)]

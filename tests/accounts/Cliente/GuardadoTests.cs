@@ -136,28 +136,29 @@ public sealed class GuardadoTests : ConEscuela
     /// the copy's batches must not be taken for the first's, or one computer's results are skipped as stored.
     /// </summary>
     [Fact]
-    public void A_profile_copied_after_a_save_numbers_its_batches_apart_and_both_computers_results_are_stored()
+    public async Task A_profile_copied_after_a_save_numbers_its_batches_apart_and_both_computers_results_are_stored()
     {
-        var perfilX = escuela.NuevoPerfil();
-        using (var antes = new JuegoNube(escuela, perfilX))
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var perfilX = servidor.NuevoPerfil();
+        using (var antes = new JuegoNube(servidor, perfilX))
         {
             antes.EntrarAlumno("ana@school.test");
             Assert.True(antes.Correr(n => n.GuardarDatosUsuario()));
         }
 
-        var perfilY = escuela.NuevoPerfil();
+        var perfilY = servidor.NuevoPerfil();
         CopiarCarpeta(perfilX, perfilY);
-        using var x = new JuegoNube(escuela, perfilX);
-        using var y = new JuegoNube(escuela, perfilY);
+        using var x = new JuegoNube(servidor, perfilX);
+        using var y = new JuegoNube(servidor, perfilY);
         x.EntrarAlumno("ana@school.test");
         y.EntrarAlumno("ana@school.test");
 
         Assert.True(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
         Assert.True(y.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
 
-        Assert.Equal(2, ((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!).Count);
-        var equipos = (DocumentData)escuela.Leer("Students/" + uid)!["UltimoEnvioPorEquipo"]!;
-        Assert.Equal(2, equipos.Count);
+        Assert.Equal(2, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
+        Assert.Equal(2, ((DocumentData)servidor.Leer("Students/" + enServidor)!["UltimoEnvioPorEquipo"]!).Count);
     }
 
     static void CopiarCarpeta(string desde, string hasta)
