@@ -33,6 +33,13 @@ public abstract partial class ActividadPalabrasPorConsonante
             yield break;
         try
         {
+            // A pause pressed while this word waited for the one before to wind down holds it until play.
+            if (EnPausa)
+            {
+                yield return EsperaDePausa();
+                if (!barraMultimedia.EstaEnReproduccion || !turno.EsVigente(ticket))
+                    yield break;
+            }
             barraMultimedia.PlayMultimedia();
             EstablecerValores(palabra);
             var comando = ReproductorPizarra.RPizarraCommand;

@@ -29,7 +29,13 @@ public sealed partial class ZPAM2A1Controlador
     /// <summary>The box queued to go on with a continuous pass or a row or column, until the consumer takes it.</summary>
     CajaLetra? siguienteDelPase;
 
-    /// <summary>The consumer holds that box through a pause; play then lets it go on.</summary>
+    /// <summary>The box queued while the bar played, until the consumer takes it: a pause pressed since holds it.</summary>
+    CajaLetra? pedidaSonando;
+
+    /// <summary>The consumer holds a box through a pause; play then lets it go on.</summary>
+    bool enEspera;
+
+    /// <summary>The box held is the one a pass has moved on to, unheard.</summary>
     bool esperaElPase;
 
     void Reproducir(bool delPase = false)
@@ -39,16 +45,19 @@ public sealed partial class ZPAM2A1Controlador
         StartRoutine(AgregarReproduccion(caja, delPase));
     }
 
-    // Only the newest box waiting for the running blending gets queued: a stop, a step or a
-    // click voids the older ones, so quick presses do not stack up plays for later.
+    // Only the newest box waiting for the running blending gets queued: a stop, a step, a click
+    // or a later play voids the older ones, so quick presses do not stack up plays for later.
     IEnumerable<Wait> AgregarReproduccion(CajaLetra caja, bool delPase = false)
     {
         var ticket = turno.Pedir();
+        var sonando = !EnPausa;
         yield return Wait.Until(() => !estaEnReproduccion || !turno.EsVigente(ticket));
         if (!turno.EsVigente(ticket))
             yield break;
+        colaCajaLReproduccion.Clear();
         colaCajaLReproduccion.Enqueue(caja);
         siguienteDelPase = delPase ? caja : null;
+        pedidaSonando = sonando ? caja : null;
     }
 
     IEnumerable<Wait> GestionReproduccionBlending()
@@ -59,14 +68,16 @@ public sealed partial class ZPAM2A1Controlador
             if (colaCajaLReproduccion.TryDequeue(out var caja))
             {
                 var delPase = ReferenceEquals(caja, siguienteDelPase);
-                siguienteDelPase = null;
-                if (delPase && EnPausa)
+                var retenible = ReferenceEquals(caja, pedidaSonando);
+                siguienteDelPase = pedidaSonando = null;
+                if (retenible && EnPausa)
                 {
-                    // A pause pressed between two syllables of a pass holds the next until play;
-                    // a stop, step or click meanwhile takes its place.
-                    esperaElPase = true;
+                    // A pause pressed after the box was asked for, between two syllables of a pass or
+                    // while a blending cut off closed, holds it until play; a stop, step or click
+                    // meanwhile takes its place. Asked for while paused, it plays and presses play.
+                    (enEspera, esperaElPase) = (true, delPase);
                     yield return Wait.While(() => EnPausa && colaCajaLReproduccion.Count == 0);
-                    esperaElPase = false;
+                    (enEspera, esperaElPase) = (false, false);
                     if (colaCajaLReproduccion.Count > 0 || !barraMultimedia.EstaEnReproduccion)
                         continue;
                 }
@@ -76,7 +87,8 @@ public sealed partial class ZPAM2A1Controlador
                 foreach (var paso in ReproducirBlending(caja))
                     yield return paso;
                 estaEnReproduccion = false;
-                if (!barraMultimedia.RepContinuaMultimedia && !reproduccionColumnaFila.EstaReproduciendoLista)
+                // A box queued behind a blending cut off plays next: the bar stays as the teacher left it.
+                if (!barraMultimedia.RepContinuaMultimedia && !reproduccionColumnaFila.EstaReproduciendoLista && colaCajaLReproduccion.Count == 0)
                     barraMultimedia.StopMultimedia();
             }
             yield return Wait.Frame;
@@ -233,12 +245,12 @@ public sealed partial class ZPAM2A1Controlador
         Game.Log.Message("Array: " + string.Concat(aleatorio.Orden.Select(i => TablaEnUso[i].USilaba!.Escritura + " ")));
     }
 
-    /// <summary>Resumes a frozen blending, or lets a held pass go on; else plays the current syllable.</summary>
+    /// <summary>Resumes a frozen blending, or lets a held box go on; else plays the current syllable.</summary>
     protected override void OnPlay()
     {
         if (estaEnReproduccion)
             Blending.Congelar(false);
-        else if (!esperaElPase)
+        else if (!enEspera)
             Reproducir();
     }
 

@@ -1,6 +1,7 @@
 using Nuvaro.Classroom.Actividades.Mision2;
 using Nuvaro.Classroom.Shell;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Boxes;
 using static Nuvaro.Widgets.Boxes.CajaLetra;
 
@@ -255,6 +256,58 @@ public class ZPAM2A1Tests
             juego.RunUntil(() => !actividad.estaEnReproduccion, 10);
         }
         Assert.Equal(despues, string.Join(' ', oidas2));
+    }
+
+    // Stop or next leaves the blending it cut off closing for a moment, and the syllable that play
+    // or next asked for waits behind it. What is pressed in that moment is what the bar shows from
+    // then on: after a pause or a stop nothing blends until play, which then blends that syllable
+    // once; a pause and a play blend it once too. Next pressed while paused still plays.
+    [Theory]
+    [InlineData("stop play", "pause", "", "ma")]
+    [InlineData("stop play", "stop", "", "ma")]
+    [InlineData("next", "pause", "", "me")]
+    [InlineData("stop play", "pause play", "ma", "")]
+    [InlineData("pause", "next", "me", "")]
+    public void A_press_while_a_cut_off_blending_closes_is_what_the_bar_shows_for_the_syllable_behind_it(string antes, string despues, string enSeguida, string trasPlay)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        Node Boton(string nombre) => (nombre switch { "stop" => barra.BStop, "next" => barra.BSiguiente, _ => barra.BPlayPausa }).Node;
+        actividad.TGTipoReproduccion.ActivarToggle(2, true);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(1);
+        foreach (var boton in antes.Split(' '))
+        {
+            juego.Tap(Boton(boton));
+            juego.Run(0.1);
+        }
+        foreach (var boton in despues.Split(' '))
+        {
+            juego.Tap(Boton(boton));
+            juego.Step();
+        }
+
+        var mostrado = (barra.EstaEnReproduccion, barra.EstaPausado);
+        var vistas = new List<string>();
+        var previo = actividad.estaEnReproduccion;
+        for (var t = 0.0; t < 6; t += HeadlessGame.FrameSeconds)
+        {
+            juego.Step();
+            if (actividad.estaEnReproduccion && !previo)
+                vistas.Add(actividad.Blending.TextSilaba.Text);
+            previo = actividad.estaEnReproduccion;
+            if (vistas.Count == 0)
+                Assert.Equal(mostrado, (barra.EstaEnReproduccion, barra.EstaPausado));
+        }
+        Assert.Equal(enSeguida, string.Join(' ', vistas));
+        if (trasPlay.Length > 0)
+        {
+            juego.Tap(barra.BPlayPausa.Node);
+            juego.RunUntil(() => actividad.estaEnReproduccion, 1);
+            Assert.Equal([trasPlay], Blendings(juego, actividad, 8).Prepend(actividad.Blending.TextSilaba.Text));
+        }
+        Assert.False(barra.EstaEnReproduccion);
     }
 
     [Fact]

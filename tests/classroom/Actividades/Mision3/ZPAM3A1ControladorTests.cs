@@ -110,6 +110,31 @@ public class ZPAM3A1ControladorTests
         Assert.True(p.Barra.EstaEnReproduccion);
     }
 
+    // A pause pressed in that moment holds the word, and a stop drops it: the bar shows either until
+    // play, which then plays the word once.
+    [Theory]
+    [InlineData("ZPM3", "pause")]
+    [InlineData("ZPN2M3", "pause")]
+    [InlineData("ZPM5", "pause")]
+    [InlineData("ZPM3", "stop")]
+    public void A_pause_or_stop_pressed_while_a_stopped_word_winds_down_is_what_the_bar_shows_until_play(string escena, string boton)
+    {
+        using var p = new PaginaPalabras(escena);
+        p.SoloPalabra();
+        var primera = p.ParadaYPlay(0.1);
+        p.Juego.Run(0.1);
+        p.Tocar((boton == "stop" ? p.Barra.BStop : p.Barra.BPlayPausa).Node);
+        var mostrado = (p.Barra.EstaEnReproduccion, p.Barra.EstaPausado);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.Equal((boton == "pause", true), mostrado);
+        Assert.Equal(mostrado, (p.Barra.EstaEnReproduccion, p.Barra.EstaPausado));
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.HastaElFin();
+        Assert.Equal(primera, oido[0]);
+        Assert.Single(oido, primera);
+    }
+
     // After a word of a continuous pass the board has ended; a pause in the closing wait holds the next word.
     [Fact]
     public void In_continuous_play_a_pause_between_two_words_holds_the_next_until_play()
