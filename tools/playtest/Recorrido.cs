@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
+using Nuvaro.Missions.Placement;
 
 namespace Nuvaro.Playtest;
 
@@ -202,11 +204,14 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     bool EnMenu() => partida.Escena is { } e && e.Contains(NombresEscena.MenuZK, StringComparison.Ordinal);
 
     // What changes as a game goes on: the page, the learner's coins, energy, use time and position.
+    // The placement test moves nothing of the learner's between its questions: the question
+    // on screen is its progress.
     string Huella()
     {
         var a = partida.Alumno;
+        var pregunta = partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<ExamenControlador>().FirstOrDefault()?.pregunta;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{partida.Actual}|{a.Monedas}|{a.Energia}|{a.LastDayTimeUse:0.###}|{a.MisionActual}.{a.EtapaActual}.{a.JuegoActual}");
+            $"{partida.Actual}|{a.Monedas}|{a.Energia}|{a.LastDayTimeUse:0.###}|{a.MisionActual}.{a.EtapaActual}.{a.JuegoActual}|{(pregunta is null ? 0 : RuntimeHelpers.GetHashCode(pregunta))}");
     }
 
     void Informar(string? escena, double segundos, int jugadas)

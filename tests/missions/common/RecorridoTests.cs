@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
 using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -41,5 +42,19 @@ public sealed class RecorridoTests
 
         Assert.Single(recorrido.Atascos);
         Assert.StartsWith("M1Juego1:PageJuego", recorrido.Atascos[0], StringComparison.Ordinal);
+    }
+    [Fact]
+    public void The_placement_test_played_at_random_is_not_reported_stuck_while_its_questions_go_on()
+    {
+        // As the monkey opens it for seed 11: the child answers well, and the test runs long.
+        using var nube = new NubeDePrueba();
+        using var partida = new Partida(false, 11, crearNube: nube.Crear);
+        partida.Juego.Platform.Cameras = [new StillCamera()];
+        var jugador = new Jugador(partida.Juego, new Random(11)) { ProbabilidadError = 0.3 };
+        var recorrido = new Recorrido(partida, jugador, TextWriter.Null) { ProbabilidadAzar = 0.4, SemillaAzar = 11 };
+
+        var terminado = recorrido.Explorar(NombresEscena.Examen, 120);
+
+        Assert.True(terminado, "reported stuck: " + string.Join(", ", recorrido.Atascos) + $"; then at {partida.Actual}, {partida.Game.Clock.Time:0} s");
     }
 }
