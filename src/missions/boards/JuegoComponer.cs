@@ -126,10 +126,13 @@ public abstract class JuegoComponer(Misiones mision, Juegos juego) : JuegoTutora
         else
         {
             // The cue came with each wrong part; the record pays the lost round once.
-            TutorAlumno.AlumnoEnergia -= quitarEnergia;
-            if (MostrarPerdidaDeRonda)
-                cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            if (TomarPenalizacion())
+            {
+                TutorAlumno.AlumnoEnergia -= quitarEnergia;
+                if (MostrarPerdidaDeRonda)
+                    cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
+                RegistrarEstadistica(false);
+            }
             yield return Wait.Seconds(1);
         }
         yield return StartRoutine(OcultarTablero());

@@ -31,8 +31,7 @@ public abstract partial class JuegoPractica
         }
         else
         {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            PenalizarRonda(Ancla(false));
             yield return Wait.Seconds(1);
         }
         yield return StartRoutine(OcultarTablero());
@@ -75,6 +74,7 @@ public abstract partial class JuegoPractica
 
     bool victoriaGuardada;
     int premiosPendientes;
+    int penalizacionesPendientes;
 
     /// <summary>A right answer is judged: its reward is owed until its feedback, or a way out taken first, pays it.</summary>
     protected void AnunciarPremio() => premiosPendientes++;
@@ -83,13 +83,7 @@ public abstract partial class JuegoPractica
     /// Takes an owed reward for the feedback to pay now; false when none is owed: a way out has
     /// paid it already, or the game has left, after which nothing is paid.
     /// </summary>
-    protected bool TomarPremio()
-    {
-        if (premiosPendientes == 0 || Finalizado)
-            return false;
-        premiosPendientes--;
-        return true;
-    }
+    protected bool TomarPremio() => Tomar(ref premiosPendientes);
 
     /// <summary>The reward of the round's right answer, once: the cue, coins through the tutor, the flight, then the statistic.</summary>
     protected void PremiarRonda(System.Numerics.Vector2 desde, bool pararSonidos = true)
@@ -107,10 +101,44 @@ public abstract partial class JuegoPractica
         RegistrarEstadistica(true);
     }
 
+    /// <summary>A wrong answer is judged: its penalty is owed until its feedback, or a way out taken first, charges it.</summary>
+    protected void AnunciarPenalizacion() => penalizacionesPendientes++;
+
     /// <summary>
-    /// Whatever way out the child takes, the close of the program included, a right answer
-    /// already judged is kept whole, its coins and its statistic paid once, before the way out's
-    /// save; and leaving after the round that met the game's target keeps that win, once.
+    /// Takes an owed penalty for the feedback to charge now; false when none is owed: a way out has
+    /// charged it already, or the game has left, after which nothing is charged.
+    /// </summary>
+    protected bool TomarPenalizacion() => Tomar(ref penalizacionesPendientes);
+
+    bool Tomar(ref int pendientes)
+    {
+        if (pendientes == 0 || Finalizado)
+            return false;
+        pendientes--;
+        return true;
+    }
+
+    /// <summary>The penalty of the round's wrong answer, once: the cue, energy through the tutor, the splash, then the statistic.</summary>
+    protected void PenalizarRonda(System.Numerics.Vector2 desde)
+    {
+        if (!TomarPenalizacion())
+            return;
+        Penalizar(quitarEnergia, desde);
+        RegistrarEstadistica(false);
+    }
+
+    /// <summary>What a way out charges for a wrong answer whose feedback has not charged it yet: its energy through the tutor, and its statistic.</summary>
+    protected virtual void SaldarPenalizacion()
+    {
+        TutorAlumno.AlumnoEnergia -= quitarEnergia;
+        RegistrarEstadistica(false);
+    }
+
+    /// <summary>
+    /// Whatever way out the child takes, the close of the program included, an answer already
+    /// judged is kept whole, a right one's coins or a wrong one's energy with its statistic, paid
+    /// once, before the way out's save; and leaving after the round that met the game's target
+    /// keeps that win, once.
     /// </summary>
     protected override void AsentarSalida()
     {
@@ -118,6 +146,11 @@ public abstract partial class JuegoPractica
         {
             premiosPendientes--;
             SaldarPremio();
+        }
+        while (penalizacionesPendientes > 0)
+        {
+            penalizacionesPendientes--;
+            SaldarPenalizacion();
         }
         GuardarVictoria();
     }

@@ -119,6 +119,7 @@ public abstract partial class JuegoPractica : JuegoEscena
         isSalirJuego = false;
         victoriaGuardada = false;
         premiosPendientes = 0;
+        penalizacionesPendientes = 0;
         cuadroPuntaje.EstablecerDatosIniciales(TutorAlumno.AlumnoMonedas, TutorAlumno.AlumnoEnergia, TutorAlumno.AlumnoAvatarID ?? "-1");
         primeraVezJuego = TutorAlumno.AlumnoEsPrimeraVezJuego();
         // The board takes taps only while a round is open; a card turned while the board is dealt would hold the deal for ever.
@@ -132,7 +133,8 @@ public abstract partial class JuegoPractica : JuegoEscena
 
     /// <summary>
     /// The board's answer: taken only while a round waits for the child, and the first is final, so
-    /// a second tap during the feedback changes nothing. Returns whether it was taken.
+    /// a second tap during the feedback changes nothing. From here its reward, or scored by round its
+    /// penalty, is owed until the feedback pays it or a way out does. Returns whether it was taken.
     /// </summary>
     protected bool Responder(bool exito)
     {
@@ -142,6 +144,9 @@ public abstract partial class JuegoPractica : JuegoEscena
         isJugando = false;
         if (exito && PremioEnRetroalimentacion)
             AnunciarPremio();
+        // Scored by round, the feedback charges a wrong answer, after its own pause.
+        else if (!exito && Puntuacion == Puntuacion.PorRonda)
+            AnunciarPenalizacion();
         HabilitarEventosJuego(false);
         return true;
     }

@@ -228,4 +228,43 @@ public sealed class PracticaTests
         var guardado = mesa.Nube.Guardados[^1];
         Assert.Equal(((int)etapa, (int)numero + 1, objetivo * juego.agregarMonedas), (guardado.Etapa, guardado.Juego, guardado.Monedas));
     }
+
+    /// <summary>
+    /// A wrong answer is judged and its feedback charges it after a pause, in which neither the exit
+    /// nor the energy button answers: the program closed then saves the answer's energy with its
+    /// statistic, and the feedback that follows charges nothing more. The skeleton's own feedback,
+    /// mission 2's, mission 4's reveal and the composer's lost round.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3)]
+    [InlineData(false, Misiones.Mision2, Etapas.Etapa1, Juegos.Juego3)]
+    [InlineData(false, Misiones.Mision4, Etapas.Etapa1, Juegos.Juego2)]
+    [InlineData(false, Misiones.Mision5, Etapas.Etapa1, Juegos.Juego5)]
+    public void Closed_in_the_pause_after_a_wrong_answer_the_answer_is_charged_once(bool prueba, Misiones mision, Etapas etapa, Juegos numero)
+    {
+        using var mesa = prueba ? Mesa() : new Mesa();
+        mesa.Abrir(mision, etapa, numero, energia: 60);
+        var juego = mesa.Partida.Game.World.GetInChildren<Missions.Common.JuegoPractica>()!;
+        mesa.JugarHasta(() => juego.isJugando);
+        var practicas = Practicas(mesa.Alumno, mision);
+        mesa.JugarHasta(() => !juego.isJugando, correctas: false);
+        // The move was made a third of a second ago: its feedback has not charged it yet.
+        Assert.False(juego.exitoJuego);
+        Assert.Equal((60, practicas), (mesa.Alumno.Energia, Practicas(mesa.Alumno, mision)));
+
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        var guardado = mesa.Nube.Guardados[^1];
+        Assert.Equal(60 - juego.quitarEnergia, guardado.Energia);
+        Assert.Equal(practicas + 1, Practicas(mesa.Alumno, mision));
+        mesa.Correr(3);
+        Assert.Equal((60 - juego.quitarEnergia, practicas + 1), (mesa.Alumno.Energia, Practicas(mesa.Alumno, mision)));
+    }
+
+    static int Practicas(Tutor.Alumno alumno, Misiones mision) => mision switch
+    {
+        Misiones.Mision1 => alumno.GetAprendizajeM1().NPracticasT,
+        Misiones.Mision2 => alumno.GetAprendizajeM2().NPracticasT,
+        Misiones.Mision4 => alumno.GetAprendizajeM4().NPracticasT,
+        _ => alumno.GetAprendizajeM5().NPracticasT,
+    };
 }

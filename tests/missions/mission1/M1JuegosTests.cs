@@ -46,6 +46,25 @@ public sealed class M1JuegosTests
         Assert.Equal((2, 1), (partida.Alumno.EtapaActual, partida.Alumno.JuegoActual));
     }
 
+    /// <summary>A missed pair is charged a moment after its cue, the board and buttons locked: the program closed then saves the miss, charged once.</summary>
+    [Fact]
+    public void Closed_in_the_pause_after_a_missed_pair_the_miss_is_charged_once()
+    {
+        using var partida = new PartidaM1(Juegos.Juego5, energia: 60);
+        var juego = partida.Controlador<M1Juego5Controlador>();
+        partida.Jugar(correcta: false);
+        partida.Juego.RunUntil(() => juego.letraVolteada.Length > 0, 10, "the first card up");
+        partida.Jugar(correcta: false);
+        partida.Juego.RunUntil(() => !juego.isJugandoPor1Pareja, 10, "the miss");
+        var practicas = partida.Alumno.GetAprendizajeM1().NPracticasT;
+        Assert.Equal(60, partida.Alumno.Energia);
+
+        Assert.True(partida.Gestor.CerrarPrograma());
+        Assert.Equal(60 - juego.quitarEnergia, partida.Nube.Guardados[^1].Energia);
+        partida.Juego.Run(3);
+        Assert.Equal((60 - juego.quitarEnergia, practicas + 1), (partida.Alumno.Energia, partida.Alumno.GetAprendizajeM1().NPracticasT));
+    }
+
     [Fact]
     public void A_double_tap_on_the_attempts_face_up_card_leaves_the_attempt_open()
     {

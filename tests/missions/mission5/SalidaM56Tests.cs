@@ -81,7 +81,7 @@ public sealed class SalidaM56Tests
         while (true)
         {
             Jugada? jugada = null;
-            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, "a right drop");
+            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, $"a right drop {mesa.Alumno.Monedas} {juego.Finalizado} {juego.Tutor.HayMas} {mesa.Actual} {juego.isJugando}");
             mesa.Jugador.Hacer(jugada!);
             mesa.Tocar(boton);
             mesa.Hasta(() => mesa.Dialogo(pregunta).EstaMostrado, 10, "the question");
@@ -96,5 +96,70 @@ public sealed class SalidaM56Tests
         mesa.Hasta(() => juego.Finalizado, 15, "the way out");
 
         Assert.Equal((2, 5), (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+
+    /// <summary>
+    /// A right drop pays once its word has been said. Closed while it is said, the program saves
+    /// the drop's coins and statistic, paid once; and when that drop met the game's target, the
+    /// game won, with the next one open.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closed_while_a_right_drops_word_is_said_the_drop_and_the_win_it_makes_are_saved(bool alcanzaObjetivo)
+    {
+        var drops = alcanzaObjetivo ? DropsDelObjetivo() : 1;
+        using var mesa = AbrirArrastre(out var juego);
+        for (var drop = 1; drop < drops; drop++)
+            SoltarYCobrar(mesa, juego);
+        Assert.True(juego.Tutor.HayMas);
+        var (monedas, practicas) = (mesa.Alumno.Monedas, mesa.Alumno.GetAprendizajeM5().NPracticasT);
+
+        SoltarBien(mesa, juego);
+        mesa.Correr(0.2);
+        Assert.True(juego.palabrasOpciones[juego.ultimaOpcionSeleccionada!.Value].EstaReproduciendoSonido);
+        Assert.Equal(monedas, mesa.Alumno.Monedas);
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        var guardado = mesa.Nube.Guardados[^1];
+        mesa.Correr(5);
+
+        Assert.Equal((monedas + juego.agregarMonedas, 2, alcanzaObjetivo ? 5 : 4), (guardado.Monedas, guardado.Etapa, guardado.Juego));
+        Assert.Equal((monedas + juego.agregarMonedas, practicas + 1), (mesa.Alumno.Monedas, mesa.Alumno.GetAprendizajeM5().NPracticasT));
+    }
+
+    /// <summary>
+    /// The right drops that meet the target: the tutor counts them up to the row's rounds, four a
+    /// board, while four of the stage's words are left to learn. A game played alike counts them.
+    /// </summary>
+    static int DropsDelObjetivo()
+    {
+        using var mesa = AbrirArrastre(out var juego);
+        var drops = 0;
+        for (; juego.Tutor.HayMas; drops++)
+            SoltarYCobrar(mesa, juego);
+        return drops;
+    }
+
+    static Mesa AbrirArrastre(out Missions.Mission5.M5Juego4Controlador juego)
+    {
+        var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
+        mesa.Jugador.ProbabilidadError = 0;
+        juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        return mesa;
+    }
+
+    static void SoltarYCobrar(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego)
+    {
+        var antes = mesa.Alumno.Monedas;
+        SoltarBien(mesa, juego);
+        mesa.Hasta(() => mesa.Alumno.Monedas == antes + juego.agregarMonedas, 10, "the drop's coins");
+    }
+
+    static void SoltarBien(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego)
+    {
+        Jugada? jugada = null;
+        mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, "a right drop");
+        mesa.Jugador.Hacer(jugada!);
     }
 }

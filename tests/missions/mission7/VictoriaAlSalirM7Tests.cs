@@ -6,9 +6,10 @@ using Nuvaro.Widgets.Dialogs;
 namespace Nuvaro.Missions.Tests.Mission7;
 
 /// <summary>
-/// Mission 7's rounds are celebrated for seconds after their deciding answer, with the exit and
-/// energy buttons live: a child who leaves at once after the answer that wins the game, by either
-/// button or by closing the program, keeps the game won and the next one open.
+/// Mission 7's rounds are celebrated or corrected for seconds after their deciding answer, with the
+/// exit and energy buttons live: a child who leaves at once after the answer that wins the game, by
+/// either button or by closing the program, keeps the game won and the next one open, and one who
+/// leaves after a sentence that loses its round is charged for it.
 /// </summary>
 public sealed class VictoriaAlSalirM7Tests
 {
@@ -108,5 +109,85 @@ public sealed class VictoriaAlSalirM7Tests
         Assert.Equal(1, tutor.NAciertos);
         Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
         Assert.Equal(monedas + juego.agregarMonedas, mesa.Alumno.Monedas);
+    }
+
+    /// <summary>
+    /// The second wrong sentence of stage 4's building game loses its round as it is judged, and its
+    /// correction shows the loss 3 s later: a child who leaves in between, by either button or by
+    /// closing the program, is charged that sentence's energy and failure, once.
+    /// </summary>
+    [Theory]
+    [InlineData(Salida.Salir)]
+    [InlineData(Salida.Recargar)]
+    [InlineData(Salida.Cerrar)]
+    public void Leaving_while_a_lost_sentence_is_corrected_keeps_its_loss(Salida salida)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa4, Juegos.Juego4);
+        var juego = mesa.Juego<M7E4Juego4Controlador>();
+        var perdida = juego.quitarEnergia;
+        var practicas = mesa.Alumno.GetAprendizajeM7().NPracticasT;
+        PerderOracion(mesa, juego);
+        Assert.True(juego.RondaDecidida);
+
+        int? guardada = null;
+        if (salida == Salida.Cerrar)
+        {
+            Assert.Equal(100 - perdida, juego.cuadroPuntaje.cantEnergia);
+            Assert.True(mesa.Gestor.CerrarPrograma());
+            guardada = mesa.Nube.Guardados[^1].Energia;
+        }
+        else
+        {
+            var (boton, pregunta) = salida == Salida.Salir
+                ? (juego.BSalirdelJuego!.Node, DialogosJuego.ModalSalir)
+                : (juego.Node.Find("BotonEnergia")!, DialogosJuego.ModalCargarEnergia);
+            mesa.Tocar(boton);
+            mesa.HastaDialogo(pregunta, 5);
+            Assert.Equal(100 - perdida, juego.cuadroPuntaje.cantEnergia);
+            mesa.Aceptar(pregunta);
+            if (salida == Salida.Salir)
+            {
+                mesa.Hasta(() => mesa.Nube.Guardados.Count > 0, 5, "the exit's save");
+                guardada = mesa.Nube.Guardados[^1].Energia;
+            }
+        }
+        mesa.Correr(5);
+
+        Assert.Equal((100 - 2 * perdida, practicas + 2), (mesa.Alumno.Energia, mesa.Alumno.GetAprendizajeM7().NPracticasT));
+        if (guardada is { } energia)
+            Assert.Equal(100 - 2 * perdida, energia);
+    }
+
+    /// <summary>
+    /// A lost sentence's loss comes with its correction, 3 s after the sentence, and so does the order
+    /// to recharge when the loss leaves too little energy, not before.
+    /// </summary>
+    [Fact]
+    public void A_lost_sentence_that_leaves_too_little_energy_orders_a_recharge_as_its_correction_shows_the_loss()
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa4, Juegos.Juego4, energia: 27);
+        var juego = mesa.Juego<M7E4Juego4Controlador>();
+        Assert.Equal((10, 9), (juego.energiaMinimaParaJugar, juego.quitarEnergia));
+        PerderOracion(mesa, juego);
+
+        var recargar = mesa.Dialogo(DialogosJuego.ModalMandarACargar);
+        mesa.Correr(2.5);
+        Assert.False(recargar.EstaMostrado);
+        Assert.Equal(18, juego.cuadroPuntaje.cantEnergia);
+        mesa.HastaDialogo(DialogosJuego.ModalMandarACargar, 2);
+        Assert.True(juego.RolloOracionCorrecta.Active);
+        Assert.Equal((9, 9), (mesa.Alumno.Energia, juego.cuadroPuntaje.cantEnergia));
+    }
+
+    /// <summary>A wrong sentence, its retry once the board is reset, and a second wrong one, which loses the round.</summary>
+    static void PerderOracion(Mesa mesa, M7E4Juego4Controlador juego)
+    {
+        var respuestas = new List<bool>();
+        juego.ConstructorOracion.OnSendOracion += respuestas.Add;
+        while (respuestas.Count == 0)
+            mesa.Jugar(correcta: false);
+        mesa.Correr(3.5);
+        while (respuestas.Count == 1)
+            mesa.Jugar(correcta: false);
     }
 }

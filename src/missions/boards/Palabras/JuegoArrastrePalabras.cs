@@ -31,6 +31,9 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     /// <summary>The picture of the latest drop that landed on one: where the coins fly from.</summary>
     public int? ultimaOpcionSeleccionada { get; private set; }
 
+    // Right drops judged whose word is still being said, in the order they were made: each owes its reward.
+    readonly List<UPalabra> porPagar = [];
+
     public override Puntuacion Puntuacion => Puntuacion.PorJugada;
 
     /// <summary>A right drop pays once its word has been said, and the last one wins the board then (mission 5); else both at once.</summary>
@@ -86,6 +89,18 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
 
     protected override Jugada? JugadaDelTablero(bool correcta) => Tablero.Jugada(correcta);
 
+    /// <summary>The board is won once its last word is placed, while that word is still said and before it pays.</summary>
+    protected override bool RondaGanada => base.RondaGanada || (ultimaOpcionSeleccionada is not null && Tablero.Completo);
+
+    /// <summary>A way out pays a right drop whose word is still being said: its coins and its word's statistic.</summary>
+    protected override void SaldarPremio()
+    {
+        var palabra = porPagar[0];
+        porPagar.RemoveAt(0);
+        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        Tutor.Practica(palabra, true);
+    }
+
     /// <summary>The pauses, then the dialog; the win voice plays at once, since a board has no single answer.</summary>
     protected override IEnumerable<Wait> Retroalimentacion(bool acierto)
     {
@@ -106,6 +121,8 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
             Tablero.Emparejar(palabra, destino);
             if (PagarTrasLaPalabra)
             {
+                porPagar.Add(objetivo);
+                AnunciarPremio();
                 StartRoutine(ProcesoAcertoPalabra(objetivo));
                 return;
             }
@@ -125,14 +142,15 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
         }
     }
 
-    /// <summary>A right drop pays after its word; the last word placed wins the board.</summary>
+    /// <summary>A right drop pays after its word, unless a way out has paid it; the last word placed wins the board.</summary>
     IEnumerable<Wait> ProcesoAcertoPalabra(UPalabra palabra)
     {
         palabra.ReproducirPalabra(this);
         yield return Wait.Frame;
         yield return Wait.While(() => palabra.EstaReproduciendoSonido);
-        if (Finalizado)
+        if (!TomarPremio())
             yield break;
+        porPagar.Remove(palabra);
         // Several words may be sounding at once: the cue plays over them.
         Acertar(palabra, pararSonidos: false);
     }

@@ -108,8 +108,7 @@ public abstract class JuegoTableroFigura(Misiones mision, Juegos juego) : JuegoP
         }
         else
         {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            PenalizarRonda(Ancla(false));
             yield return Wait.Seconds(1);
         }
         if (CerrarAntesDelDialogo)

@@ -82,9 +82,8 @@ public sealed class M1Juego2Controlador(TableroM1Juego2 tablero) : PracticaM1<AT
             PremiarRonda(Ancla(true));
         else
         {
-            Penalizar(quitarEnergia, Ancla(false));
+            PenalizarRonda(Ancla(false));
             Game.Log.Message("Energia:" + TutorAlumno.AlumnoEnergia);
-            RegistrarEstadistica(false);
         }
         yield return Wait.Seconds(acierto ? 2.5 : 1);
         yield return StartRoutine(OcultarTablero());

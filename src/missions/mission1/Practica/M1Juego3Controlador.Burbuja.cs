@@ -44,8 +44,7 @@ public sealed partial class M1Juego3Controlador
         }
         if (!acierto)
         {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            PenalizarRonda(Ancla(false));
             yield return Wait.Seconds(1);
             yield return StartRoutine(OcultarTablero());
             if (ModalPierde is not null)

@@ -110,10 +110,7 @@ public sealed class M1Juego4Controlador(TableroM1Juego4 tablero) : PracticaM1<AT
         if (acierto)
             PremiarRonda(Ancla(true));
         else
-        {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
-        }
+            PenalizarRonda(Ancla(false));
         yield return Wait.Seconds(acierto ? 2 : 1);
         yield return StartRoutine(OcultarTablero());
         if (acierto)

@@ -40,9 +40,12 @@ public sealed partial class M1Juego5Controlador
             Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
             yield return Wait.Seconds(0.2);
             VozPierde();
-            TutorAlumno.AlumnoEnergia -= quitarEnergia;
-            cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            if (TomarPenalizacion())
+            {
+                TutorAlumno.AlumnoEnergia -= quitarEnergia;
+                cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
+                RegistrarEstadistica(false);
+            }
             cartillaVolteada1!.Voltear(false);
             cartillaVolteada2!.Voltear(false);
             yield return Wait.Seconds(1);
@@ -86,6 +89,9 @@ public sealed partial class M1Juego5Controlador
         }
         cartillaVolteada2 = carta;
         Game.Log.Message("letraVolteada 2:" + escritura);
+        // A miss is owed as it is seen: the attempt charges it after its cue's pause, unless a way out taken first has.
+        if (escritura != letraVolteada)
+            AnunciarPenalizacion();
         isJugandoPor1Pareja = false;
     }
 

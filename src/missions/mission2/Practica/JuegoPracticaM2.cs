@@ -84,8 +84,7 @@ public abstract class JuegoPracticaM2(Juegos juego) : JuegoPractica(Misiones.Mis
     protected IEnumerable<Wait> Fallar()
     {
         PararSonidos();
-        Penalizar(quitarEnergia, Ancla(false));
-        RegistrarEstadistica(false);
+        PenalizarRonda(Ancla(false));
         yield return Wait.Seconds(1);
         yield return StartRoutine(OcultarTablero());
     }

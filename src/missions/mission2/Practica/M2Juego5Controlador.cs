@@ -104,10 +104,9 @@ public sealed class M2Juego5Controlador() : JuegoPracticaM2(Juegos.Juego5)
         PararSonidos();
         if (!acierto)
         {
-            Penalizar(quitarEnergia, Ancla(false));
+            PenalizarRonda(Ancla(false));
             yield return Wait.Seconds(0.2);
             VozPierde();
-            RegistrarEstadistica(false);
             cartillaVolteada1?.Voltear(false);
             cartillaVolteada2?.Voltear(false);
             yield return Wait.Seconds(1);

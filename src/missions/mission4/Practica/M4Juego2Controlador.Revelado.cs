@@ -42,8 +42,7 @@ public sealed partial class M4Juego2Controlador
         }
         else
         {
-            Penalizar(quitarEnergia, Ancla(false));
-            RegistrarEstadistica(false);
+            PenalizarRonda(Ancla(false));
             yield return Wait.Seconds(1.5);
         }
         VentanaJuego.Mostrar(false);

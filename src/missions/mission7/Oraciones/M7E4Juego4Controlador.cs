@@ -82,6 +82,8 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
             StartRoutine(Reintento());
             return;
         }
+        // The round is lost as the sentence is judged; its loss is owed until the correction shows it, or a way out taken first charges it.
+        AnunciarPenalizacion();
         Celebrar(Correccion());
         Decidir(false);
     }
@@ -111,7 +113,8 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
         ConstructorOracion.ReiniciarOracion.Active = false;
         RolloOracionCorrecta.Active = true;
         ConstructorOracion.RolloOracion.ColorTo(Gris, 1);
-        Penalizacion();
+        if (TomarPenalizacion())
+            Penalizacion();
         yield return StartRoutine(Leer(corregida));
         StartRoutine(Restaurar());
     }
@@ -126,8 +129,14 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
     // Both wrong cases cost energy from the row of placed words and record a failure.
     void Penalizacion()
     {
-        aTutor.AlumnoEnergia -= quitarEnergia;
+        SaldarPenalizacion();
         cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
+    }
+
+    /// <summary>A wrong sentence in the record: the energy through the tutor, then the failure.</summary>
+    protected override void SaldarPenalizacion()
+    {
+        aTutor.AlumnoEnergia -= quitarEnergia;
         aTutor.AgregarEstadisticaPracticaOracion(oracion, false);
     }
 
