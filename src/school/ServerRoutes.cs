@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
@@ -202,8 +203,12 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
     }
 
-    /// <summary>One key for every spelling that reaches the same account: accounts ignore case and blanks around.</summary>
-    static string EmailKey(string email) => email.Trim().ToUpperInvariant();
+    /// <summary>
+    /// One key for every spelling that reaches the same account (accounts ignore case and blanks
+    /// around), kept as its digest: a failure holds its key for minutes, and the e-mail is whatever
+    /// a stranger sent, of any length.
+    /// </summary>
+    static string EmailKey(string email) => Secrets.Digest(email.Trim().ToUpperInvariant());
 
     static BackendException TooMany() => new(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
 
