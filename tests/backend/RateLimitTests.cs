@@ -162,6 +162,7 @@ public sealed class RateLimitTests : IAsyncLifetime
         var slowed = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("ana@school.test"));
         Assert.Equal(BackendError.TooManyRequests, slowed.Error);
         await client.SendPasswordResetAsync("beto@school.test");
+        await server.ResetMessagesSent;
         Assert.Equal(6, Directory.GetFiles(server.Commands.Service.Options.Outbox).Length);
     }
 }

@@ -111,6 +111,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     {
         server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
+        await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
         var token = message.TrimEnd().Split(' ')[^1];
         var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
