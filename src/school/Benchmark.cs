@@ -21,7 +21,7 @@ public static class Benchmark
         var rate = new Option<int>("--saves-per-second") { DefaultValueFactory = _ => 200, Description = "Learner saves a second" };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 30, Description = "How long the measured load runs" };
         var warmUp = new Option<int>("--warm-up") { DefaultValueFactory = _ => 5, Description = "Seconds of the same load before it is measured" };
-        var command = new Command("bench", "Measure the school server on loopback: by default one started in a process of its own, on a throw-away data file");
+        var command = new Command("bench", "Measure the school server on loopback: by default one started in a process of its own, on a throw-away data file (not --data's)");
         command.Options.Add(students);
         command.Options.Add(rate);
         command.Options.Add(seconds);
@@ -59,7 +59,8 @@ public static class Benchmark
         var folder = Directory.CreateTempSubdirectory("nuvaro-bench-").FullName;
         try
         {
-            var dataFile = load.DataFile ?? Path.Combine(folder, "bench.db");
+            // Its own server gets a throw-away file whatever --data says, so the school's never holds the bench's students.
+            var dataFile = load.Server is null ? Path.Combine(folder, "bench.db") : DataFile.Resolve(load.DataFile);
             var service = new BackendService(new BackendOptions { DataFile = dataFile, PasswordIterations = 1000 });
             var commands = new TeacherCommands(service);
             await using var started = load.Server is null ? await ServerProcess.StartAsync(dataFile, cancel) : null;

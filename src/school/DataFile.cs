@@ -7,11 +7,15 @@ namespace Nuvaro.School;
 /// <summary>The data file the commands work on: the one given, else the game's own in the player's profile.</summary>
 public static class DataFile
 {
+    /// <param name="given">The --data option's value; null when it was left out.</param>
+    /// <exception cref="CommandException">It was given and names no file, as "--data $FILE" with FILE unset does.</exception>
     public static string Resolve(string? given)
     {
-        if (!string.IsNullOrEmpty(given))
+        if (given is not null)
         {
-            return Path.GetFullPath(given);
+            return string.IsNullOrWhiteSpace(given)
+                ? throw new CommandException("--data names no file; give the data file's path, or leave --data out for this computer's own")
+                : Path.GetFullPath(given);
         }
 
         var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);

@@ -20,7 +20,22 @@ public sealed class ResetPage(BackendService service)
             """));
         app.MapPost(Route, async (HttpRequest request) =>
         {
-            var form = await request.ReadFormAsync();
+            // Only the page's own form is read; anything else a stranger posts is refused as such, not as a fault of the server.
+            if (!request.HasFormContentType)
+            {
+                return NotTheForm();
+            }
+
+            IFormCollection form;
+            try
+            {
+                form = await request.ReadFormAsync();
+            }
+            catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException)
+            {
+                return NotTheForm();
+            }
+
             try
             {
                 service.RedeemPasswordReset(form["token"].ToString(), form["password"].ToString());
@@ -40,6 +55,8 @@ public sealed class ResetPage(BackendService service)
         BackendError.WeakPassword => "La contraseña necesita 6 caracteres o más; la de un alumno, además, ningún espacio.",
         _ => "No se pudo cambiar la contraseña. Inténtalo de nuevo.",
     };
+
+    static IResult NotTheForm() => Page("<p>Esto no es el formulario de Nuvaro. Abre otra vez el enlace del mensaje.</p>", 400);
 
     static IResult Page(string body, int status = 200) => Results.Content(
         $"<!doctype html><html lang=\"es\"><meta charset=\"utf-8\"><title>Nuvaro</title><body>{body}</body></html>",

@@ -36,6 +36,7 @@ public static class SchoolServer
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
+        builder.Services.AddSingleton<ResetMessages>();
 
         // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
@@ -43,7 +44,7 @@ public static class SchoolServer
         var app = builder.Build();
 
         var limits = new ServerLimits(service.Options.Clock);
-        var routes = new ServerRoutes(service, limits);
+        var routes = new ServerRoutes(service, limits, app.Services.GetRequiredService<ResetMessages>());
         routes.Map(app);
         app.MapHub<LiveHub>(LiveHub.Route);
 

@@ -111,7 +111,7 @@ public sealed record ServeSettings(string Urls, bool UrlsGiven = true, X509Certi
     /// </summary>
     public static string? PlainHttpWarning(string url)
     {
-        if (!Uri.TryCreate(url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal), UriKind.Absolute, out var uri)
+        if (!Uri.TryCreate(Wildcard(url), UriKind.Absolute, out var uri)
             || uri.Scheme != Uri.UriSchemeHttp
             || uri.IsLoopback
             || (IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip)))
@@ -137,8 +137,13 @@ public sealed record ServeSettings(string Urls, bool UrlsGiven = true, X509Certi
             return;
         }
 
-        var secure = Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Any(u => u.StartsWith("https://", StringComparison.OrdinalIgnoreCase));
+        var urls = Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var url in urls)
+        {
+            CheckAddress(url);
+        }
+
+        var secure = urls.Any(u => u.StartsWith("https://", StringComparison.OrdinalIgnoreCase));
         if (secure && Certificate is null)
         {
             throw new CommandException("an https:// address needs the server's certificate: give --certificate FILE");
@@ -149,6 +154,43 @@ public sealed record ServeSettings(string Urls, bool UrlsGiven = true, X509Certi
             throw new CommandException("--certificate is for https:// addresses, and --urls names none");
         }
     }
+
+    /// <summary>
+    /// Refuses an address that the web server would read otherwise than it is written: it takes
+    /// a port it cannot read (as "508O") for part of the host, and then serves on port 80 of every
+    /// interface. Its reading must be the address's own, with no path; a Unix socket is its own.
+    /// </summary>
+    static void CheckAddress(string url)
+    {
+        BindingAddress? binding;
+        try
+        {
+            binding = BindingAddress.Parse(url);
+        }
+        catch (FormatException)
+        {
+            binding = null;
+        }
+
+        if (binding is { IsUnixPipe: true } or { IsNamedPipe: true })
+        {
+            return;
+        }
+
+        var read = Uri.TryCreate(Wildcard(url), UriKind.Absolute, out var uri)
+            && binding is not null
+            && (binding.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) || binding.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase))
+            && (binding.Host is "*" or "+" || binding.Host.Equals(uri.Host, StringComparison.OrdinalIgnoreCase))
+            && binding.Port == uri.Port
+            && binding.PathBase.Length == 0;
+        if (!read)
+        {
+            throw new CommandException($"{url} is not an address to serve on: write it as http://HOST:PORT or https://HOST:PORT");
+        }
+    }
+
+    /// <summary>The address with the web server's "any interface" hosts written as one that <see cref="Uri"/> reads.</summary>
+    static string Wildcard(string url) => url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal);
 
     static CommandException NoKey(string file) => new($"the certificate {file} carries no private key; give it with --certificate-key");
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Functions;
 using Nuvaro.Backend.Network;
@@ -10,7 +11,7 @@ namespace Nuvaro.School;
 /// The HTTP face of the back end. The caller is whoever the bearer session names; a bad body
 /// gets a 4xx with a code, never a crash.
 /// </summary>
-public sealed class ServerRoutes(BackendService service, ServerLimits limits)
+public sealed class ServerRoutes(BackendService service, ServerLimits limits, ResetMessages resets)
 {
     delegate Task<string> Handler(JsonElement body, string? session, string address);
 
@@ -72,7 +73,13 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
                 throw TooMany();
             }
 
-            return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", SendReset(email))));
+            // The same work on the way to the answer for any e-mail, known or not; the message itself goes later.
+            if (service.Accounts.Find(email) is { } account)
+            {
+                resets.Send(account.Email);
+            }
+
+            return Task.FromResult(Wire.Object(w => w.WriteBoolean("mailed", service.Options.SmtpHost is not null)));
         });
         Post(app, "/v1/auth/id-token", (_, s, _) => Task.FromResult(Wire.Object(w => w.WriteString("token", service.IdToken(s ?? "")))));
         Post(app, "/v1/docs/get", (b, s, _) => Task.FromResult(Json(w => Wire.Document(w, service.Documents.Get(service.Accounts.CallerOf(s), Wire.Text(b, "path"))))));
@@ -94,22 +101,6 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
             return Results.Json(new { respuesta = check.Respuesta, email = check.Email });
         });
         new ResetPage(service).Map(app);
-    }
-
-    /// <summary>
-    /// Whether reset messages go by mail. An unknown e-mail is answered as a known one is, so
-    /// that nobody can find out who has an account; the school's own outbox keeps no file for it.
-    /// </summary>
-    bool SendReset(string email)
-    {
-        try
-        {
-            return service.SendPasswordReset(email).Mailed;
-        }
-        catch (BackendException e) when (e.Error == BackendError.UserNotFound)
-        {
-            return service.Options.SmtpHost is not null;
-        }
     }
 
     string Call(string name, JsonElement body, string? session, string address)
@@ -202,8 +193,12 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits)
         }
     }
 
-    /// <summary>One key for every spelling that reaches the same account: accounts ignore case and blanks around.</summary>
-    static string EmailKey(string email) => email.Trim().ToUpperInvariant();
+    /// <summary>
+    /// One key for every spelling that reaches the same account (accounts ignore case and blanks
+    /// around), kept as its digest: a failure holds its key for minutes, and the e-mail is whatever
+    /// a stranger sent, of any length.
+    /// </summary>
+    static string EmailKey(string email) => Secrets.Digest(email.Trim().ToUpperInvariant());
 
     static BackendException TooMany() => new(BackendError.TooManyRequests, "too many attempts; wait a few minutes");
 

@@ -47,8 +47,10 @@ public sealed class AccountPrivacyTests : IAsyncLifetime
     public async Task Only_the_known_email_gets_a_reset_message()
     {
         await Post("v1/auth/reset", """{"email":"nadie@school.test"}""");
+        await server.ResetMessagesSent;
         Assert.False(Directory.Exists(server.Commands.Service.Options.Outbox));
         Assert.Equal((HttpStatusCode.OK, """{"mailed":false}"""), await Post("v1/auth/reset", """{"email":"ana@school.test"}"""));
+        await server.ResetMessagesSent;
         Assert.Contains("To: ana@school.test", File.ReadAllText(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox))), StringComparison.Ordinal);
     }
 

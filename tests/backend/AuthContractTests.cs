@@ -277,11 +277,17 @@ public abstract class AuthContractTests : ContractTests
         else
         {
             Assert.Equal(new PasswordResetSent(false), await client.SendPasswordResetAsync("nadie@school.test"));
+            await ((ServerForm)Form).ResetMessagesSent;
             Assert.False(Directory.Exists(Commands.Service.Options.Outbox));
         }
 
         var sent = await client.SendPasswordResetAsync("ana@school.test");
         Assert.False(sent.Mailed);
+        if (Form is ServerForm server)
+        {
+            await server.ResetMessagesSent;
+        }
+
         var file = Assert.Single(Directory.GetFiles(Commands.Service.Options.Outbox));
         var message = File.ReadAllText(file);
         Assert.Contains("To: ana@school.test", message, StringComparison.Ordinal);

@@ -131,6 +131,45 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// "--data $FILE" with FILE unset or blank names no file: it is refused, rather than taken
+    /// for the game's own file in this computer's profile.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public async Task A_data_option_naming_no_file_is_refused_and_makes_none(string given)
+    {
+        var start = ChildProcess.Info("create-classroom", "--id", "c1", "--name", "Primero A", "--data", given);
+        start.Environment["XDG_DATA_HOME"] = folder.Path;
+        start.WorkingDirectory = folder.Path;
+        using var command = System.Diagnostics.Process.Start(start)!;
+        var printed = await command.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var error = await command.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await command.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        Assert.Equal((1, "", "nuvaro-school: --data names no file; give the data file's path, or leave --data out for this computer's own"), (command.ExitCode, printed, error.Trim()));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    /// <summary>The load test without a server of the school's: its classroom and students go to a throw-away file, whatever --data says.</summary>
+    [Fact]
+    public async Task The_bench_on_a_server_of_its_own_leaves_the_schools_data_file_as_it_was()
+    {
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands.CreateClassroom("c1", "Primero A", "1", "abc");
+        var before = (commands.Show("Classrooms"), commands.Show("Students"));
+
+        using var bench = ChildProcess.Start("--data", DataFile, "bench", "--students", "2", "--saves-per-second", "2", "--seconds", "1", "--warm-up", "0");
+        var error = bench.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var printed = await bench.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await bench.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        Assert.True(bench.ExitCode is 0 or 2, await error);
+        Assert.StartsWith("2 students signed in and listening", printed, StringComparison.Ordinal);
+        Assert.Equal(before, (commands.Show("Classrooms"), commands.Show("Students")));
+    }
+
     /// <summary>Ana, signed in on <paramref name="backend"/>, listening to her document; its first snapshot is taken.</summary>
     static async Task<(Snapshots Seen, IDisposable Listening)> ListeningStudent(IBackendForm backend)
     {

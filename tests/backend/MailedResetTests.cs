@@ -1,10 +1,17 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Nuvaro.Backend.Rules;
+using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
 
-/// <summary>With a mail server set, a reset link is mailed, and the answer says so; a refusal is an error, not a success.</summary>
+/// <summary>
+/// With a mail server set, a reset link is mailed, and the answer says so; a refusal is an error,
+/// not a success, to the back end, and the school server's log, not its answer, tells of it.
+/// </summary>
 public sealed partial class MailedResetTests : IDisposable
 {
     readonly TestFolder folder = new();
@@ -50,6 +57,68 @@ public sealed partial class MailedResetTests : IDisposable
         service.Accounts.Create("ana@school.test", TestBackend.Password, Roles.Student);
         var error = Assert.Throws<BackendException>(() => service.SendPasswordReset("ana@school.test"));
         Assert.Contains("could not be mailed", error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Through the school server, a reset for an e-mail with an account and one without are
+    /// answered alike, also when the relay refuses the student's made-up mailbox: the refusal goes
+    /// to the server's log, for the teacher, and not to whoever asked.
+    /// </summary>
+    [Fact]
+    public async Task The_server_answers_a_known_and_an_unknown_e_mail_alike_when_the_relay_refuses()
+    {
+        using var mail = new FakeMailServer(refuseRecipientWith: "550 5.1.1 no such mailbox");
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var file = commands.Service.Database.File;
+        var start = ChildProcess.Info("--data", file, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
+        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
+        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        start.Environment["NUVARO_SMTP_TLS"] = "false";
+        var server = Process.Start(start)!;
+        try
+        {
+            var line = await ChildProcess.LineAsync(server);
+            var address = new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+            using var http = new HttpClient();
+            var unknown = await Reset(http, address, "nadie@school.test");
+            var known = await Reset(http, address, "ana@school.test");
+
+            Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), unknown);
+            Assert.Equal(unknown, known);
+            while (!(await ChildProcess.LineAsync(server)).Contains("no such mailbox", StringComparison.Ordinal))
+            {
+            }
+        }
+        finally
+        {
+            ChildProcess.Stop(server);
+        }
+    }
+
+    /// <summary>The answer to a reset does not wait on the relay: one that never speaks holds back no answer.</summary>
+    [Fact]
+    public async Task A_reset_is_answered_while_the_relay_has_not_yet_said_a_word()
+    {
+        // Its connections wait in the queue, never taken, until it is closed.
+        using var relay = new TcpListener(IPAddress.Loopback, 0);
+        relay.Start();
+        var service = new BackendService(TestBackend.Options(folder.Path) with { SmtpHost = "127.0.0.1", SmtpPort = ((IPEndPoint)relay.LocalEndpoint).Port, SmtpTls = false });
+        service.Accounts.Create("ana@school.test", TestBackend.Password, Roles.Student);
+        await using var app = SchoolServer.Build(service, "http://127.0.0.1:0");
+        await app.StartAsync(TestContext.Current.CancellationToken);
+        using var http = new HttpClient();
+        var address = new Uri(app.Urls.First() + "/");
+
+        Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), await Reset(http, address, "ana@school.test"));
+        relay.Dispose();
+    }
+
+    static async Task<(HttpStatusCode, string)> Reset(HttpClient http, Uri server, string email)
+    {
+        using var content = new StringContent($$"""{"email":"{{email}}"}""", Encoding.UTF8, "application/json");
+        using var response = await http.PostAsync(new Uri(server, "v1/auth/reset"), content, TestContext.Current.CancellationToken);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
     }
 
     /// <summary>The message's text, whichever transfer encoding the mail client chose for it.</summary>

@@ -162,6 +162,52 @@ public sealed class RateLimitTests : IAsyncLifetime
         var slowed = await Assert.ThrowsAsync<BackendException>(() => client.SendPasswordResetAsync("ana@school.test"));
         Assert.Equal(BackendError.TooManyRequests, slowed.Error);
         await client.SendPasswordResetAsync("beto@school.test");
+        await server.ResetMessagesSent;
         Assert.Equal(6, Directory.GetFiles(server.Commands.Service.Options.Outbox).Length);
+    }
+}
+
+/// <summary>What a stranger's made-up e-mails leave in the server's memory.</summary>
+[Collection(nameof(CommitMemoryTests))]
+public sealed class LimiterMemoryTests : IAsyncLifetime
+{
+    readonly ServerForm server = new();
+
+    public ValueTask InitializeAsync() => ValueTask.CompletedTask;
+
+    public ValueTask DisposeAsync() => server.DisposeAsync();
+
+    /// <summary>
+    /// Sign-ins and reset messages for e-mails of a megabyte each, from one address and signed in
+    /// as nobody: each is counted against its e-mail, and the count holds for minutes, but what it
+    /// keeps of the e-mail is a digest, not the megabyte.
+    /// </summary>
+    [Fact]
+    public async Task Made_up_e_mails_of_a_megabyte_leave_only_their_digests_in_the_limiters()
+    {
+        using var http = new HttpClient();
+        var answers = new HashSet<System.Net.HttpStatusCode>();
+        async Task Send(int from, int count)
+        {
+            foreach (var route in new[] { "v1/auth/sign-in", "v1/auth/reset" })
+            {
+                for (var i = from; i < from + count; i++)
+                {
+                    var email = $"{i}{new string('a', 1_000_000)}@x.test";
+                    using var content = new StringContent($$"""{"email":"{{email}}","password":"x"}""", System.Text.Encoding.UTF8, "application/json");
+                    using var response = await http.PostAsync(new Uri(server.Address, route), content, TestContext.Current.CancellationToken);
+                    answers.Add(response.StatusCode);
+                }
+            }
+        }
+
+        // The first ones fill the buffers that the server keeps for requests this large, whatever they hold.
+        await Send(0, 8);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        await Send(8, 40);
+        var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.DoesNotContain(System.Net.HttpStatusCode.TooManyRequests, answers);
+        Assert.True(kept < 20 << 20, $"80 requests of a megabyte each, answered {string.Join(", ", answers)}, left {kept >> 20} MB more held");
     }
 }

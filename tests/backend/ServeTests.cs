@@ -105,6 +105,43 @@ public sealed class ServeTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// An address the web server would read another way than the teacher wrote it, as a mistyped
+    /// port, which it would take for part of the host and serve on port 80 of every interface, is
+    /// refused before anything listens; the ways of writing one that it reads as written are not.
+    /// </summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:508O", true)]
+    [InlineData("http://127.0.0.1:abc", true)]
+    [InlineData("http://127.0.0.1:", true)]
+    [InlineData("http://127.0.0.1:99999", true)]
+    [InlineData("http://127.0.0.1:5080;http://0.0.0.0:50 80", true)]
+    [InlineData("http://maestra@127.0.0.1:5080", true)]
+    [InlineData("http://0.0.0.0:5080/nuvaro", true)]
+    [InlineData("127.0.0.1:5080", true)]
+    [InlineData("ftp://127.0.0.1:5080", true)]
+    [InlineData("http://127.0.0.1:5080/", false)]
+    [InlineData("http://*:5080;http://+:5081", false)]
+    [InlineData("http://[::]:5080; http://[::1]:5081", false)]
+    [InlineData("HTTP://Servidor.Escuela:5080", false)]
+    [InlineData("http://unix:/run/nuvaro.sock", false)]
+    public async Task An_address_the_web_server_would_read_otherwise_is_refused_before_anything_listens(string urls, bool refused)
+    {
+        var service = new BackendService(TestBackend.Options(folder.Path));
+        Microsoft.AspNetCore.Builder.WebApplication? app = null;
+        var failed = Record.Exception(() => app = SchoolServer.Build(service, new ServeSettings(urls)));
+        if (app is not null)
+        {
+            await app.DisposeAsync();
+        }
+
+        Assert.Equal(refused, failed is not null);
+        if (refused)
+        {
+            Assert.Contains("is not an address to serve on", Assert.IsType<CommandException>(failed).Message, StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData("http://0.0.0.0:5080", true)]
     [InlineData("http://[::]:5080", true)]

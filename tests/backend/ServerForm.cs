@@ -19,6 +19,9 @@ public sealed class ServerForm : NetworkForm
         Address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
     }
 
+    /// <summary>Done once every reset message asked of the server so far is in its outbox, or mailed.</summary>
+    public Task ResetMessagesSent => app.Services.GetRequiredService<ResetMessages>().Sent;
+
     protected override async ValueTask StopServerAsync()
     {
         await app.StopAsync();

@@ -111,6 +111,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     {
         server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
+        await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
         var token = message.TrimEnd().Split(' ')[^1];
         var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
@@ -123,6 +124,24 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
         Assert.Contains("ya se usó", WebUtility.HtmlDecode(await second.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
         await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>
+    [Theory]
+    [InlineData("application/json", "{\"token\":\"x\",\"password\":\"clave-nueva\"}")]
+    [InlineData("text/plain", "token=x&password=clave-nueva")]
+    [InlineData(null, "")]
+    [InlineData("multipart/form-data", "token=x")]
+    public async Task A_post_to_the_reset_page_that_is_not_its_form_is_refused_plainly(string? type, string body)
+    {
+        using var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = type is null ? null : new System.Net.Http.Headers.MediaTypeHeaderValue(type);
+        using var posted = await http.PostAsync(new Uri(server.Address, "reset"), content, Cancel);
+        var page = await posted.Content.ReadAsStringAsync(Cancel);
+
+        Assert.Equal((HttpStatusCode.BadRequest, "text/html"), (posted.StatusCode, posted.Content.Headers.ContentType?.MediaType));
+        Assert.Contains("formulario", WebUtility.HtmlDecode(page), StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", page, StringComparison.Ordinal);
     }
 
     [Fact]
