@@ -14,9 +14,15 @@ public sealed partial class GestorJuego
         var navegador = scenePageController;
         switch (opcion)
         {
-            case OpcionFinJuego.IrARecargar:
+            case OpcionFinJuego.IrARecargar when EsPosibleIrMisionEtapaJuego(MisionActual, EtapaActual, Juegos.Juego0) != BotonMenuMisionesEstado.Deshabilitado:
                 IrPaginaMenuOJuego(MisionActual, EtapaActual, Juegos.Juego0);
                 return;
+            case OpcionFinJuego.IrARecargar:
+                // The learner was moved back behind this stage while its game stayed up (a
+                // second-generation game stays put): the game has left already, so it must land
+                // somewhere. It ends as plainly as it would have, back one page, with its save.
+                Game.Log.Warning("No es posible ir a recargar en mision:" + MisionActual + " etapa: " + EtapaActual + ": se termina el juego");
+                goto case OpcionFinJuego.TerminoJuego;
             case OpcionFinJuego.TerminoJuego:
                 navegador.IrAtrasEscenaPaginaAnterior(1);
                 Game.Log.Message("TErmino juego - persistiendo");

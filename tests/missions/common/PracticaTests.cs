@@ -268,4 +268,27 @@ public sealed class PracticaTests
         Assert.False(mesa.Gestor.CerrarPrograma());
         Assert.Single(mesa.Nube.Guardados);
     }
+
+    /// <summary>
+    /// Told to recharge, a second-generation child whose teacher has meanwhile moved her back a
+    /// stage (her game stays up) accepts: the recharge of a stage she no longer holds is locked, so
+    /// the game goes back to its map and saves, as its plain end does, instead of waiting for ever.
+    /// </summary>
+    [Fact]
+    public void Accepting_a_recharge_the_child_was_moved_back_from_takes_her_back_to_the_map()
+    {
+        using var mesa = Mesa(n2: true);
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa2, Juegos.Juego3, energia: 5);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalMandarACargar).EstaMostrado, 10, "the order to recharge");
+        mesa.Alumno.SetJuegoActual(1, 1, 1);
+        mesa.Gestor.CambioMisionStudentPorMaestro(true);
+        mesa.Correr(1);
+        Assert.Equal("N2M1Juego3:PageJuego", mesa.Actual);
+
+        mesa.Aceptar(DialogosJuego.ModalMandarACargar);
+        mesa.Hasta(() => mesa.Actual != "N2M1Juego3:PageJuego", 10, "the way out");
+
+        Assert.Equal("N2MenuZKM1:PageMenuM1Etapa2", mesa.Actual);
+        Assert.Equal((0, 5, 1, 1, 1), Assert.Single(mesa.Nube.Guardados));
+    }
 }
