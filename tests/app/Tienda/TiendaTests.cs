@@ -162,6 +162,22 @@ public class TiendaTests
         Assert.Equal(340, juego.Nube.Guardados[^1].Monedas);
     }
 
+    [Fact]
+    public void A_record_put_in_play_while_the_gallery_is_up_is_shown_there()
+    {
+        using var juego = new JuegoTienda(monedas: 600, preparar: a => a.PremiosComprados = ["avion"]);
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.True(juego.Galeria.ListaPremiosGO.ContainsKey("avion"));
+
+        Relevo(juego, 500, ["gato"]);
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Step(2);
+
+        Assert.True(juego.Pagina(NombresEscena.PagePanelPremios).Active);
+        Assert.Equal("500", juego.Galeria.allCoinsUIText[0].Text);
+        Assert.Equal(["gato"], juego.Galeria.ListaPremiosGO.Keys);
+    }
+
     // The panel asked about a sticker of the old record; "Sí" answers against the one in play now.
     [Theory]
     [InlineData(100, new string[0], true)]          // it can no longer pay
