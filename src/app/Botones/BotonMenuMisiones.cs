@@ -10,7 +10,8 @@ namespace Nuvaro.App.Botones;
 /// <summary>
 /// A button of the mission map: it shows whether its position is locked, done or the learner's
 /// current one (asked of the game manager each time it is enabled, so the map is redrawn each
-/// time its page opens) and opens the position through the game manager. A locked one only
+/// time its page opens, and again while it is up when another learner record is put in play or a
+/// teacher's change arrives) and opens the position through the game manager. A locked one only
 /// shakes its head.
 /// </summary>
 public sealed class BotonMenuMisiones : Component
@@ -62,13 +63,19 @@ public sealed class BotonMenuMisiones : Component
     {
         gestorJuego = GestorJuego.Instance(Game);
         abriendo = false;
-        BotonMMisionesEstado = gestorJuego.EsPosibleIrMisionEtapaJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);
+        Actualizar();
+        gestorJuego.EventoCambioMisionStudentPorMaestro += Actualizar;
         if (habilitado)
             return;
         habilitado = true;
         foreach (var hijo in new[] { BHabilitado, BDeshabilitado, BResaltado })
             hijo.Add(new DisparadorClick(OnClick));
     }
+
+    protected override void OnDisable() => Game.RecordedSingle<GestorJuego>()?.EventoCambioMisionStudentPorMaestro -= Actualizar;
+
+    // A second-generation map stays up when the record changes under it: it is redrawn for the one in play.
+    void Actualizar() => BotonMMisionesEstado = gestorJuego.EsPosibleIrMisionEtapaJuego(misionObjetivo, etapaObjetivo, juegoObjetivo);
 
     void Mostrar(BotonMenuMisionesEstado valor)
     {

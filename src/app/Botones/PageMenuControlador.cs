@@ -53,7 +53,7 @@ public sealed class PageMenuControlador : Component
 
     void Llenar()
     {
-        if (VCuadroPuntajeSoloEnergia is not { } caja || GestorJuego.Instance(Game).AgenteTutor.Alumno is not { } alumno)
+        if (VCuadroPuntajeSoloEnergia is not { } caja || GestorJuego.Instance(Game).AlumnoEnJuego is not { } alumno)
             return;
         caja.AnimarPocaEnergia = AnimarPocaEnergiaCuadroPuntaje;
         caja.EstablecerDatosIniciales(alumno.Monedas, alumno.Energia, alumno.AvatarID ?? "-1");

@@ -14,9 +14,15 @@ public sealed partial class GestorJuego
         var navegador = scenePageController;
         switch (opcion)
         {
-            case OpcionFinJuego.IrARecargar:
+            case OpcionFinJuego.IrARecargar when EsPosibleIrMisionEtapaJuego(MisionActual, EtapaActual, Juegos.Juego0) != BotonMenuMisionesEstado.Deshabilitado:
                 IrPaginaMenuOJuego(MisionActual, EtapaActual, Juegos.Juego0);
                 return;
+            case OpcionFinJuego.IrARecargar:
+                // The learner was moved back behind this stage while its game stayed up (a
+                // second-generation game stays put): the game has left already, so it must land
+                // somewhere. It ends as plainly as it would have, back one page, with its save.
+                Game.Log.Warning("No es posible ir a recargar en mision:" + MisionActual + " etapa: " + EtapaActual + ": se termina el juego");
+                goto case OpcionFinJuego.TerminoJuego;
             case OpcionFinJuego.TerminoJuego:
                 navegador.IrAtrasEscenaPaginaAnterior(1);
                 Game.Log.Message("TErmino juego - persistiendo");
@@ -65,14 +71,27 @@ public sealed partial class GestorJuego
     /// save it, so nothing the child earned since the last save is lost. On the menus, or in a
     /// game whose exit keeps nothing, nothing is saved. True when a save was started.
     /// </summary>
-    public bool CerrarPrograma()
+    public bool CerrarPrograma() => SalirDelJuego("Cerrando en un juego", sacado: false);
+
+    /// <summary>
+    /// A way out that takes the child from the game in play without its own exit (the close, or
+    /// the game manager taking her to the menus: a teacher's change, a return after a long
+    /// absence): the game settles what leaving keeps and the learner record is saved if it asks.
+    /// A game <paramref name="sacado"/> no longer follows the close, so a close on the menus it
+    /// leads to saves nothing twice. On the menus nothing is followed and nothing is saved. True
+    /// when a save was started.
+    /// </summary>
+    bool SalirDelJuego(string motivo, bool sacado)
     {
+        var fines = finesAlCerrar.ToArray();
+        if (sacado)
+            finesAlCerrar.Clear();
         var guardar = false;
-        foreach (var fin in finesAlCerrar.ToArray())
+        foreach (var fin in fines)
             guardar |= fin();
         if (!guardar)
             return false;
-        Game.Log.Message("Cerrando en un juego - persistiendo");
+        Game.Log.Message(motivo + " - persistiendo");
         PersistirDatosUser();
         return true;
     }

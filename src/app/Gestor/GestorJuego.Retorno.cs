@@ -35,6 +35,7 @@ public sealed partial class GestorJuego
         }
         else if (NombresEscena.EsMenuOJuegoPrimeraGeneracion(escena))
         {
+            SalirDelJuego("Sacado del juego por un cambio de la maestra", sacado: true);
             var pagina = GestorFirebase?.StudentActual is { MisionPredefinida: >= 1 }
                 ? NombresEscena.PageMenuSelecMision
                 : NombresEscena.PageMainMenu;
@@ -69,6 +70,9 @@ public sealed partial class GestorJuego
             return;
         }
 
+        // Every way out of here leaves the game in play, if any: what it earned is saved now, while
+        // the session it belongs to is still the one signed in (a reopening that fails may sign out).
+        SalirDelJuego("Sacado del juego por la vuelta tras la ausencia", sacado: true);
         var resultado = await nube.ReiniciarSesion().ConfigureAwait(true);
         var menu = NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2);
         if (resultado != EstadoConsultaFirebase.Exito)

@@ -77,6 +77,13 @@ public sealed partial class GestorJuego : Singleton<GestorJuego>, IGestorJuegoTu
 
     Alumno Alumno => AgenteTutor.Alumno;
 
+    /// <summary>
+    /// The learner record in play, or null when none is held, as after a sign-out: reading it
+    /// makes none. A page that can still be up, or be left, once the session is gone reads the
+    /// learner through it, so that no record is made for nobody and then taken for a chosen child.
+    /// </summary>
+    public Alumno? AlumnoEnJuego => AgenteTutor.EstaCreadoAlumno ? AgenteTutor.Alumno : null;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -125,6 +132,6 @@ public sealed partial class GestorJuego : Singleton<GestorJuego>, IGestorJuegoTu
 
     public int AlumnoGetMonedas() => Alumno.Monedas;
 
-    /// <summary>"-1" while no avatar has been chosen.</summary>
-    public string AlumnoGetAvatarID() => Alumno.AvatarID ?? "-1";
+    /// <summary>"-1" while no avatar has been chosen, or with no learner record held.</summary>
+    public string AlumnoGetAvatarID() => AlumnoEnJuego?.AvatarID ?? "-1";
 }

@@ -106,8 +106,11 @@ public sealed partial class LogoControlador : Component
 
         if (!AunHayTiempo() && Estado is UsuarioAuthStates.EstadoInicial or UsuarioAuthStates.Autenticando or UsuarioAuthStates.SoloAutenticado)
         {
-            // A sign-in that never settles must not hold the child on the logo for ever.
+            // A sign-in that never settles must not hold the child on the logo for ever. It is let go
+            // first: while it is still loading the sign-in page would refuse her own e-mail as a
+            // sign-in already under way, and once it settled it would take the session over behind her.
             Game.Log.Error("La sesión no se asentó en " + EsperaMaximaAutenticacion + " s (" + Estado + "): se pide iniciar sesión");
+            gestorFirebase.CerrarSesion();
             StartRoutine(IEscenaAutenticacion());
             yield break;
         }

@@ -12,8 +12,6 @@ public sealed class AvatarDelAlumno(string carpeta) : Component
 {
     protected override void OnEnable()
     {
-        var agente = GestorJuego.Instance(Game).AgenteTutor;
-        var id = agente is { EstaCreadoAlumno: true } ? agente.Alumno.AvatarID ?? "-1" : "-1";
-        Node.Get<KeyedPicture>()!.Key = carpeta + id;
+        Node.Get<KeyedPicture>()!.Key = carpeta + GestorJuego.Instance(Game).AlumnoGetAvatarID();
     }
 }

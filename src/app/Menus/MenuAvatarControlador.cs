@@ -119,7 +119,14 @@ public sealed class MenuAvatarControlador : Component
     /// <summary>Stores the chosen avatar, goes back and saves it (a failed save is the cloud client's to log).</summary>
     public async void OnClickBAceptar()
     {
-        gestorJuego.AgenteTutor.Alumno.AvatarID = indiceAvatarActual.ToString(CultureInfo.InvariantCulture);
+        // Signed out under the picker, which is on its way out: there is nobody to give the avatar to.
+        if (gestorJuego.AlumnoEnJuego is not { } alumno)
+        {
+            Game.Log.Warning("[MenuAvatarControlador] Sin alumno: el avatar no se guarda");
+            return;
+        }
+
+        alumno.AvatarID = indiceAvatarActual.ToString(CultureInfo.InvariantCulture);
         ScenePageController.Instance(Game).IrAtrasEscenaPaginaAnterior(1);
         if (gestorJuego.GestorFirebase is { } nube)
             await nube.GuardarAvatar().ConfigureAwait(true);

@@ -55,7 +55,7 @@ public abstract partial class MenuPrincipalBase
     /// <summary>Loads the learner's avatar when it is not the one shown; it beats while none is chosen.</summary>
     protected void MostrarAvatarDelAlumno()
     {
-        var id = agenteTutor.Alumno.AvatarID ?? "-1";
+        var id = gestorJuego.AlumnoGetAvatarID();
         if (id != avatarIDActual)
         {
             Game.Log.Message("Nuevo avatar " + id);

@@ -34,11 +34,20 @@ public sealed partial class MenuM1 : Component
         gestorJuego = GestorJuego.Instance(Game);
         agenteTutor = gestorJuego.AgenteTutor;
         Game.Single<LoadSoundsManager>().CargarMisionNuevo(gestorJuego.MisionActual, Game.Services.GetOrAdd(() => new RepositorioUA()));
-        var alumno = agenteTutor.Alumno;
-        cuadroPuntaje?.EstablecerDatosIniciales(alumno.Monedas, alumno.Energia, alumno.AvatarID ?? "-1");
+        MostrarAlumno();
+        gestorJuego.EventoCambioMisionStudentPorMaestro += MostrarAlumno;
         if (!Sonidos.IsMusicPlaying)
             Sonidos.PlayMusic((int)(gestorJuego.NuvaroV2 ? IdMusica.Musica_Space : IdMusica.Musica_Happy));
         Game.Log.Message(gestorJuego.MisionActual.ToString());
+    }
+
+    protected override void OnDestroy() => Node.Game?.RecordedSingle<GestorJuego>()?.EventoCambioMisionStudentPorMaestro -= MostrarAlumno;
+
+    // Also when another learner record is put in play while a second-generation map stays up.
+    void MostrarAlumno()
+    {
+        var alumno = agenteTutor.Alumno;
+        cuadroPuntaje?.EstablecerDatosIniciales(alumno.Monedas, alumno.Energia, alumno.AvatarID ?? "-1");
     }
 
     public void ReproducirSonidoDePagina(Page pagina)

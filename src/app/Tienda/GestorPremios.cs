@@ -62,13 +62,30 @@ public sealed class GestorPremios : Component
     }
 
     // The tiles are made when the page first shows, not when the menu scene loads.
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         (Node.Get<Page>() ?? throw new InvalidOperationException("The gallery must stand on its page.")).EventoIniciarCarga.Add(_ => AlMostrar());
+        gestorJuego.EventoCambioMisionStudentPorMaestro += AlCambiarAlumno;
+    }
 
-    void AlMostrar()
+    protected override void OnDestroy() => gestorJuego.EventoCambioMisionStudentPorMaestro -= AlCambiarAlumno;
+
+    // As in the shop: a record another computer stored, put in play while the gallery is up, is the one it shows.
+    void AlCambiarAlumno()
+    {
+        if (Node.ActiveInHierarchy)
+            MostrarAlumno();
+    }
+
+    void MostrarAlumno()
     {
         UpdateAllCoinsUIText(gestorJuego.AlumnoGetMonedas());
         CargarTodosPremios();
+    }
+
+    void AlMostrar()
+    {
+        MostrarAlumno();
         if (!primeraVez)
             return;
         primeraVez = false;

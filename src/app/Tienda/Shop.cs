@@ -83,6 +83,9 @@ public sealed partial class Shop : Component
 
     void AlMostrar()
     {
+        // A notice left up by leaving within its seconds lost the routine that closes it with the page.
+        StopRoutine(nameof(CierraNoMonedas));
+        PanelNoMonedas.isOn = false;
         MostrarAlumno();
         if (!primeraVez)
             return;

@@ -1,6 +1,11 @@
 using Nuvaro.Accounts.Cliente;
+using Nuvaro.App;
 using Nuvaro.App.Gestor;
+using Nuvaro.App.Inicio;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Storage;
+using Nuvaro.Framework.Navigation;
 
 namespace Nuvaro.Accounts.Tests.Cliente;
 
@@ -95,6 +100,49 @@ public sealed class InicioSesionTests : ConEscuela
         segundo.Esperar(() => segundo.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the kept student");
         Assert.Equal("ana@school.test", segundo.Nube.UsuarioAuthActual.Email);
         Assert.NotNull(segundo.Nube.StudentActual!.Alumno);
+    }
+
+    // The school server is slow as the program starts: the kept student's document takes longer
+    // than the start-up screen waits, and she is sent to sign in. There her own e-mail and password
+    // sign her in, and the kept session's load, when it comes back at last, takes nothing over.
+    [Fact]
+    public void A_kept_session_still_loading_when_the_start_up_gives_up_does_not_refuse_her_own_sign_in()
+    {
+        escuela.Alumno("ana@school.test");
+        string perfil;
+        using (var primero = new JuegoNube(escuela))
+        {
+            primero.EntrarAlumno("ana@school.test");
+            perfil = primero.Perfil;
+        }
+
+        var lento = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var retenidas = 0;
+        BackendConFallas? red = null;
+        var escenas = EscenasApp.Registrar(new SceneCatalog())
+            .Add(NombresEscena.Auth, _ => new Node(NombresEscena.Auth)
+            {
+                new Node(NombresEscena.PageLogin) { new Page { EsPaginaPorDefecto = true } },
+                new Node(NombresEscena.PageMensajeLogin) { new Page() },
+            });
+        using var juego = new JuegoNube(escuela, perfil, b => red = new BackendConFallas(b)
+        {
+            Retener = (op, ruta) => op == "get" && ruta.StartsWith("Students/", StringComparison.Ordinal) && Interlocked.Increment(ref retenidas) == 1 ? lento.Task : null,
+        }, escenas);
+        juego.ErrorBuscado = l => l.Contains("no se asentó", StringComparison.Ordinal);
+
+        juego.Juego.Run(6 + LogoControlador.EsperaMaximaAutenticacion);
+        Assert.Equal("Auth:PageLogin", juego.Actual);
+        Assert.Equal(1, Volatile.Read(ref retenidas));
+
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
+        var alumno = juego.Gestor.AgenteTutor.Alumno;
+        lento.SetResult();
+        juego.Esperar(() => juego.Lineas.Contains("Se cerró la sesión mientras se cargaba; no se usa lo leído"), "the kept session's late load");
+        juego.Juego.Run(1);
+
+        Assert.Equal((UsuarioAuthStates.AutenticadoAlumnoEstudiante, "ana@school.test"), (juego.Estado, juego.Nube.StudentActual?.Email));
+        Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuvaro.App.Botones;
+using Nuvaro.Content.Medios;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Widgets.Score;
@@ -81,6 +82,8 @@ public sealed class WidgetsMenuTests
         var lugar = new Node("Lugar") { Size = new(400, 100), Position = new(100, 200) };
         var pagina = new Node("Mia") { Components = { new PageMenuControlador { ContenedorVCuadroPuntajeEnergia = lugar, VCuadroPuntajeSoloEnergia = caja.Get<CuadroPuntajeControlador>() } }, Children = { lugar } };
         using var juego = new JuegoBotones(caja, pagina);
+        // The box shows the learner's avatar, whose picture comes from the game's media.
+        MediosDelJuego.Embebidos.Instalar(juego.Juego.Game, audioDevice: false);
         var alumno = juego.Gestor.AgenteTutor.Alumno;
         (alumno.Monedas, alumno.Energia) = (37, 64);
         var dondeEstaba = caja.WorldCentre;

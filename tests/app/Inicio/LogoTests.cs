@@ -48,6 +48,8 @@ public sealed class LogoTests
         juego.Juego.Run(1);
         Assert.Equal("Auth:PageInicioEstudiante", juego.Actual);
         Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Error && l.Text.Contains("SoloAutenticado", StringComparison.Ordinal));
+        // The load still under way is let go, so that it neither refuses her sign-in there nor takes the session over later.
+        Assert.Equal(1, juego.Nube.CierresDeSesion);
     }
 
     [Fact]

@@ -131,4 +131,43 @@ public sealed class MenuAvatarTests
         juego.Tocar("BotonAceptar");
         Assert.Equal(tocado[3..], juego.Alumno.AvatarID);
     }
+
+    // A family's child is on the picker when the session is signed out under the menu (a refused
+    // reopening): the sign-out drops the learner record. Neither leaving the picker nor a tap on
+    // its accept button caught on the way out makes a record for nobody, so the parent who signs in
+    // again, with no child remembered, is asked to choose one as the start-up asks.
+    [Theory]
+    [InlineData("sale")]
+    [InlineData("acepta")]
+    public void After_a_sign_out_under_the_picker_no_learner_record_is_made_and_the_parent_then_chooses_a_child(string como)
+    {
+        using var juego = new JuegoApp(antes: j =>
+        {
+            (j.Nube.Student, j.Nube.KidActual) = (null, new Nino("Ana"));
+            (j.Nube.RoleUsuarioAuth, j.Nube.EstadoUsuarioAuth) = (Nuvaro.App.Gestor.UserRole.Parent, Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre);
+            j.Alumno.AvatarID = "3";
+        });
+        juego.HastaMenu();
+        juego.Tocar("BAvatar");
+        Assert.Equal("MenuZK:PageMenuAvatar", juego.Actual);
+
+        // What the cloud client's sign-out does to the record, which the fake's leaves alone.
+        juego.Nube.CerrarSesion();
+        juego.Nube.KidActual = null;
+        juego.Gestor.AgenteTutor.Alumno = null;
+        if (como == "acepta")
+            juego.Tocar("BotonAceptar");
+        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Auth, Nuvaro.App.Gestor.NombresEscena.PageInicioEstudiante);
+        juego.Juego.Run(2);
+        Assert.Equal("Auth:PageInicioEstudiante", juego.Actual);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
+        Assert.Empty(juego.Nube.Guardados);
+
+        juego.Nube.EstadoUsuarioAuth = Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre;
+        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Logo, null);
+        juego.Juego.RunUntil(() => juego.Actual.StartsWith("Auth:", StringComparison.Ordinal) && juego.Actual != "Auth:PageInicioEstudiante" || juego.Actual.StartsWith("MenuZK:", StringComparison.Ordinal), 40, "the routing");
+        Assert.Equal("Auth:PageInicioPadre", juego.Actual);
+    }
+
+    sealed record Nino(string Nickname) : Nuvaro.App.Gestor.IKidApp;
 }

@@ -254,6 +254,29 @@ public sealed class MenuPrincipalTests
         Assert.Equal("N2MenuZK:" + NombresEscena.PageMenuSelecMision, juego.Actual);
     }
 
+    // A save puts another computer's record in play while the space voyage's mission selection is
+    // up: the selection stays, and its stops are those of the record now in play.
+    [Fact]
+    public void The_space_voyages_mission_selection_follows_a_record_put_in_play()
+    {
+        using var juego = Menu(n2: true, j => j.Alumno.SetJuegoActual(2, 1, 1));
+        juego.Tocar("BotonPlay");
+        var seleccion = juego.Nodo(NombresEscena.PageMenuSelecMision);
+        string[] Aspectos() => [.. Enumerable.Range(1, 3).Select(m => seleccion.Find("Mision" + m)!.Children.First(c => c.Active).Name)];
+        Assert.Equal(["Hecho", "Actual", "Cerrado"], Aspectos());
+
+        juego.Gestor.AgenteTutor.Alumno = new Nuvaro.Tutor.Alumno();
+        juego.Alumno.SetJuegoActual(3, 1, 1);
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Run(1);
+
+        Assert.Equal("N2MenuZK:" + NombresEscena.PageMenuSelecMision, juego.Actual);
+        Assert.Equal(["Hecho", "Hecho", "Actual"], Aspectos());
+        juego.Juego.Tap(seleccion.Find("Mision3")!.Children.First(c => c.Active));
+        juego.Juego.Run(2);
+        Assert.Equal("N2MenuZKM3:PageMenuMision3", juego.Actual);
+    }
+
     // The avatar changes twice while the first change's picture is still on its way: the main page
     // shows the one chosen last, whichever picture arrives last.
     [Theory]

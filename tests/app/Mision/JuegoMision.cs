@@ -18,7 +18,7 @@ namespace Nuvaro.App.Tests.Mision;
 /// </summary>
 internal sealed class JuegoMision : IDisposable
 {
-    static readonly string[] Juegos = ["M2Juego0", "M2Juego3", "M2JuegoFinal", "M5JuegoFinal"];
+    static readonly string[] Juegos = ["M2Juego0", "M2Juego3", "M2Juego4", "M2JuegoFinal", "M5JuegoFinal"];
 
     public JuegoMision(bool nuvaroV2)
     {

@@ -2,6 +2,7 @@ using Nuvaro.App.Gestor;
 using Nuvaro.App.Mision;
 using Nuvaro.Content;
 using Nuvaro.Framework.Effects;
+using Nuvaro.Tutor;
 using Nuvaro.Widgets.Score;
 
 namespace Nuvaro.App.Tests.Mision;
@@ -68,6 +69,37 @@ public class MenuMisionTests
 
         Assert.Equal(n2 + "MenuZKM2:PageMenuM2Etapa2", juego.Actual);
         Assert.Equal((80, Etapas.Etapa2), (juego.Alumno.Energia, juego.Gestor.EtapaActual));
+    }
+
+    // A save finds another computer's record stored since and puts it in play. The first generation
+    // takes the child back to the menus; a second-generation stage page stays up and redraws its
+    // stops and its score box for the record now in play.
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_map_up_when_another_computers_record_is_put_in_play_shows_that_records_stops(bool nuvaroV2)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        var n2 = nuvaroV2 ? "N2" : "";
+        juego.Alumno.SetJuegoActual(2, 1, 3);
+        juego.Ir(n2 + "MenuZKM2", null);
+        juego.Tocar("Etapa1");
+        Assert.Equal(["Hecho", "Hecho", "Hecho", "Actual", "Cerrado", "Cerrado"], juego.Aspectos("Juego", 0, 5));
+
+        juego.Gestor.AgenteTutor.Alumno = new Alumno { Monedas = 321 };
+        juego.Alumno.SetJuegoActual(2, 1, 5);
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Run(1.5);
+
+        if (!nuvaroV2)
+        {
+            Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
+            return;
+        }
+
+        Assert.Equal("N2MenuZKM2:PageMenuM2Etapa1", juego.Actual);
+        Assert.Equal(["Hecho", "Hecho", "Hecho", "Hecho", "Hecho", "Actual"], juego.Aspectos("Juego", 0, 5));
+        Assert.Equal(321, juego.Pagina().Descendants().Select(n => n.Get<CuadroPuntajeControlador>()).Single(c => c is not null)!.numMonedas);
+        juego.Tocar("Juego4");
+        Assert.Equal("N2M2Juego4:PageJuego", juego.Actual);
     }
 
     [Theory, InlineData(false, false), InlineData(true, true)]

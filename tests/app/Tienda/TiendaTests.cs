@@ -162,6 +162,44 @@ public class TiendaTests
         Assert.Equal(340, juego.Nube.Guardados[^1].Monedas);
     }
 
+    [Fact]
+    public void A_record_put_in_play_while_the_gallery_is_up_is_shown_there()
+    {
+        using var juego = new JuegoTienda(monedas: 600, preparar: a => a.PremiosComprados = ["avion"]);
+        juego.Ir(NombresEscena.PagePanelPremios);
+        Assert.True(juego.Galeria.ListaPremiosGO.ContainsKey("avion"));
+
+        Relevo(juego, 500, ["gato"]);
+        juego.Gestor.CambioMisionStudentPorMaestro(true);
+        juego.Juego.Step(2);
+
+        Assert.True(juego.Pagina(NombresEscena.PagePanelPremios).Active);
+        Assert.Equal("500", juego.Galeria.allCoinsUIText[0].Text);
+        Assert.Equal(["gato"], juego.Galeria.ListaPremiosGO.Keys);
+    }
+
+    // The notice's own three seconds end with the page: a child who leaves within them and comes
+    // back finds the shop as it is, not a notice about a tap made before.
+    [Fact]
+    public void The_not_enough_coins_notice_left_up_by_leaving_the_shop_is_gone_when_the_child_comes_back()
+    {
+        using var juego = new JuegoTienda(monedas: 200);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        juego.TocarSticker("dado");
+        Assert.True(juego.Shop.PanelNoMonedas.Node.Active);
+
+        juego.Ir(NombresEscena.PageMainMenu);
+        juego.Juego.Run(5);
+        juego.Ir(NombresEscena.PagePanelTienda);
+
+        Assert.False(juego.Shop.PanelNoMonedas.Node.Active, "the notice still says there are not enough coins");
+        juego.TocarSticker("avestruz");
+        juego.Juego.Run(2.5);
+        Assert.True(juego.Shop.PanelNoMonedas.isOn);
+        juego.Juego.Run(1);
+        Assert.False(juego.Shop.PanelNoMonedas.Node.Active);
+    }
+
     // The panel asked about a sticker of the old record; "Sí" answers against the one in play now.
     [Theory]
     [InlineData(100, new string[0], true)]          // it can no longer pay

@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Content;
+using Nuvaro.Engine.Hosting;
 using Nuvaro.Engine.Running;
 using Nuvaro.Widgets.Dialogs;
 
@@ -12,6 +13,18 @@ public sealed class PracticaTests
         new(n2, PracticaDePrueba.Registrar(EscenasMisiones.Registrar(new SceneCatalog()), Juegos.Juego3));
 
     const string Etapa1 = "MenuZKM1:PageMenuM1Etapa1";
+
+    // Mid-game in stage 1's game 3: one round answered right and paid, nothing saved yet.
+    static PracticaDePrueba UnaRondaPagada(Mesa mesa)
+    {
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+        mesa.Tocar(juego.Correcta);
+        mesa.Hasta(() => juego.isJugando && juego.Rondas == 2, 10, "the next round");
+        Assert.Empty(mesa.Nube.Guardados);
+        return juego;
+    }
 
     [Fact]
     public void Low_energy_sends_the_child_to_recharge_before_anything_is_scored()
@@ -110,12 +123,7 @@ public sealed class PracticaTests
     public void Left_part_way_by_the_exit_or_by_closing_the_program_the_same_save_keeps_the_coins(string como)
     {
         using var mesa = Mesa();
-        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
-        var juego = mesa.Juego<PracticaDePrueba>();
-        mesa.Hasta(() => juego.isJugando, 10);
-        mesa.Tocar(juego.Correcta);
-        mesa.Hasta(() => juego.isJugando && juego.Rondas == 2, 10, "the next round");
-        Assert.Empty(mesa.Nube.Guardados);
+        var juego = UnaRondaPagada(mesa);
 
         if (como == "salida")
         {
@@ -267,4 +275,59 @@ public sealed class PracticaTests
         Misiones.Mision4 => alumno.GetAprendizajeM4().NPracticasT,
         _ => alumno.GetAprendizajeM5().NPracticasT,
     };
+
+    /// <summary>
+    /// Mid-game, one round paid, the child is taken to the menus by a way out the game does not
+    /// take itself: a teacher's change in the first generation, or a return after more than ten
+    /// minutes away. What leaving keeps is saved then, once, as the exit would save it, and closing
+    /// the program from the menu has nothing more to save.
+    /// </summary>
+    [Theory]
+    [InlineData("cambio de la maestra")]
+    [InlineData("vuelta tras diez minutos")]
+    public void Taken_out_of_a_game_to_the_menus_the_coins_it_paid_are_saved_once(string como)
+    {
+        using var mesa = Mesa();
+        UnaRondaPagada(mesa);
+
+        if (como == "cambio de la maestra")
+        {
+            mesa.Gestor.CambioMisionStudentPorMaestro(true);
+        }
+        else
+        {
+            mesa.Partida.Game.Feed(new FocusInput(Focused: false, Minimised: true));
+            mesa.Correr(GestorJuego.tiempoInactividad + 1);
+            mesa.Partida.Game.Feed(new FocusInput(Focused: true, Minimised: false));
+        }
+        mesa.Correr(2);
+
+        Assert.Equal("MenuZK:PageMainMenu", mesa.Actual);
+        Assert.Equal((3, 100, 1, 1, 3), Assert.Single(mesa.Nube.Guardados));
+        Assert.False(mesa.Gestor.CerrarPrograma());
+        Assert.Single(mesa.Nube.Guardados);
+    }
+
+    /// <summary>
+    /// Told to recharge, a second-generation child whose teacher has meanwhile moved her back a
+    /// stage (her game stays up) accepts: the recharge of a stage she no longer holds is locked, so
+    /// the game goes back to its map and saves, as its plain end does, instead of waiting for ever.
+    /// </summary>
+    [Fact]
+    public void Accepting_a_recharge_the_child_was_moved_back_from_takes_her_back_to_the_map()
+    {
+        using var mesa = Mesa(n2: true);
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa2, Juegos.Juego3, energia: 5);
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalMandarACargar).EstaMostrado, 10, "the order to recharge");
+        mesa.Alumno.SetJuegoActual(1, 1, 1);
+        mesa.Gestor.CambioMisionStudentPorMaestro(true);
+        mesa.Correr(1);
+        Assert.Equal("N2M1Juego3:PageJuego", mesa.Actual);
+
+        mesa.Aceptar(DialogosJuego.ModalMandarACargar);
+        mesa.Hasta(() => mesa.Actual != "N2M1Juego3:PageJuego", 10, "the way out");
+
+        Assert.Equal("N2MenuZKM1:PageMenuM1Etapa2", mesa.Actual);
+        Assert.Equal((0, 5, 1, 1, 1), Assert.Single(mesa.Nube.Guardados));
+    }
 }
