@@ -70,6 +70,30 @@ public class ValoresDanadosTests
         Assert.DoesNotContain(mundo.Lineas, l => l.Contains("se lee como", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_maps_of_missions_4_6_and_7_read_their_damaged_units_the_same_way()
+    {
+        var mundo = new Mundo();
+        UnidadAAprendizaje Danada() => new(0, -1, 0f, float.PositiveInfinity);
+        var alumno = new Alumno
+        {
+            AprendizajeM4v2 = new AprendizajeM4 { UnidadesAAprendizajeXEtapas = new() { ["Etapa2"] = new() { ["N"] = Danada() } } },
+            AprendizajeM6v2 = new AprendizajeM6 { UnidadesAAprendizajeEspeciales = new() { ["GÜ"] = Danada() } },
+            AprendizajeM7v2 = new AprendizajeM7 { NPracticasT = -3, UnidadesAAprendizajeTipos = new() { ["Verbo"] = Danada() } },
+        };
+
+        mundo.Agente.Alumno = alumno;
+        alumno.GetAprendizajeM4().AgregarEstadisticaPractica(Letra.N, false, Etapas.Etapa2);
+        alumno.GetAprendizajeM6().AgregarEstadisticaPractica(Letra.GÜ, true, Etapas.Etapa4);
+        alumno.GetAprendizajeM7().AgregarEstadisticaPractica(TiposUnidadesAprendizajeM7.Verbo, true);
+
+        Assert.Equal((1, 51f), (alumno.GetAprendizajeM4().Unidad(Letra.N, Etapas.Etapa2).NPracticas, alumno.GetAprendizajeM4().Unidad(Letra.N, Etapas.Etapa2).NivelAprendizaje));
+        Assert.Equal((1, 1f), (alumno.GetAprendizajeM6().Unidad(Letra.GÜ, Etapas.Etapa4).NPracticas, alumno.GetAprendizajeM6().Unidad(Letra.GÜ, Etapas.Etapa4).NivelAprendizaje));
+        Assert.Equal((1, 1f), (alumno.GetAprendizajeM7().NPracticasT, alumno.GetAprendizajeM7().PorcentajeAciertoT));
+        Assert.Equal(7, mundo.Lineas.Count(l => l.Contains("se lee como", StringComparison.Ordinal)));
+        Assert.Null(Record.Exception(() => JsonSerializer.Serialize(alumno)));
+    }
+
     /// <summary>A stored time takes any whole seconds; the calendar's ends are the nearest it can read as.</summary>
     [Theory]
     [InlineData(400_000_000_000L, 1)]
