@@ -96,12 +96,18 @@ public sealed class Alumno
 
     public bool EsPrimeraVezM2J0 { get; set; }
 
-    /// <summary>Gives the record the catalogue its learning records count, and binds those read from storage.</summary>
+    /// <summary>
+    /// Gives the record the catalogue its learning records count, and binds those read from
+    /// storage; the play time and its last move, as every stored number of the learning records,
+    /// read as the sane value nearest to what was stored, and what is put right is logged.
+    /// </summary>
     public void Vincular(ContextoAprendizaje contextoAprendizaje)
     {
         lock (cerrojo)
         {
             contexto = contextoAprendizaje;
+            LastDayTimeUse = ValorAlmacenado.NoNegativo(LastDayTimeUse, "Alumno." + nameof(LastDayTimeUse), contexto.Log);
+            LastDayForTimeUse = ValorAlmacenado.Sano(LastDayForTimeUse, LastDayForTimeUse.EnCalendario(), "Alumno." + nameof(LastDayForTimeUse), contexto.Log);
             foreach (var aprendizaje in aprendizajes)
             {
                 aprendizaje?.Vincular(contextoAprendizaje);

@@ -21,8 +21,19 @@ public abstract class Aprendizaje
     /// <summary>"yyMMdd": the creation date, then the date of the last stamp.</summary>
     public string? UltimaActualizacion { get; set; }
 
-    /// <summary>Takes a record read from storage over to the catalogue's units; a no-op once done.</summary>
-    public abstract void Vincular(ContextoAprendizaje contexto);
+    /// <summary>
+    /// Takes a record read from storage over to the catalogue's units, each stored number read as
+    /// the sane value nearest to it (and logged); a no-op once done.
+    /// </summary>
+    public void Vincular(ContextoAprendizaje contexto)
+    {
+        var registro = GetType().Name + ".";
+        NPracticasT = ValorAlmacenado.Cuenta(NPracticasT, registro + nameof(NPracticasT), contexto.Log);
+        PorcentajeAciertoT = ValorAlmacenado.Entre(PorcentajeAciertoT, 0, 1, 0, registro + nameof(PorcentajeAciertoT), contexto.Log);
+        PruebaFinal = ValorAlmacenado.Entre(PruebaFinal, 0, 100, 0, registro + nameof(PruebaFinal), contexto.Log);
+        TiempoTotalUso = ValorAlmacenado.NoNegativo(TiempoTotalUso, registro + nameof(TiempoTotalUso), contexto.Log);
+        VincularContenido(contexto);
+    }
 
     // Totals come first, so they count even for a unit the record cannot find.
     protected void AgregarTotal(bool acierto)
@@ -30,6 +41,9 @@ public abstract class Aprendizaje
         PorcentajeAciertoT = ((acierto ? 1f : 0f) + (PorcentajeAciertoT * NPracticasT)) / (NPracticasT + 1);
         NPracticasT++;
     }
+
+    /// <summary>Takes the unit maps read from storage over to the catalogue's units, and keeps what else the record needs of the context; a no-op once done.</summary>
+    protected abstract void VincularContenido(ContextoAprendizaje contexto);
 
     protected static MapaAprendizaje<T> Requerido<T>(MapaAprendizaje<T>? mapa)
         where T : notnull =>

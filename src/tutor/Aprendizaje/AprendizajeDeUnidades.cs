@@ -12,7 +12,7 @@ public abstract class AprendizajeDeUnidades<T> : Aprendizaje
         set => mapa = value is null ? null : MapaAprendizaje<T>.Almacenado(value, Nombre);
     }
 
-    public override void Vincular(ContextoAprendizaje contexto)
+    protected override void VincularContenido(ContextoAprendizaje contexto)
     {
         mapa ??= MapaAprendizaje<T>.Almacenado([], Nombre);
         mapa.Vincular(Contenido(contexto), contexto.Log);

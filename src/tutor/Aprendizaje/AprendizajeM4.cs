@@ -23,7 +23,7 @@ public sealed class AprendizajeM4 : Aprendizaje
         UltimaActualizacion = contexto.Hoy(),
     };
 
-    public override void Vincular(ContextoAprendizaje contexto)
+    protected override void VincularContenido(ContextoAprendizaje contexto)
     {
         if (mapas is not null)
         {

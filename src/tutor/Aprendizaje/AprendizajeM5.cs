@@ -10,7 +10,7 @@ public sealed class AprendizajeM5 : Aprendizaje
     public static AprendizajeM5 Nuevo(ContextoAprendizaje contexto) =>
         new() { UltimaActualizacion = contexto.Hoy(), log = contexto.Log };
 
-    public override void Vincular(ContextoAprendizaje contexto) => log = contexto.Log;
+    protected override void VincularContenido(ContextoAprendizaje contexto) => log = contexto.Log;
 
     /// <summary>Mission 5 counts no teaching.</summary>
     public void AgregarEstadisticaEnsenanza(ULetra letra) => _ = (letra, this);

@@ -27,7 +27,7 @@ public sealed class AprendizajeM6 : Aprendizaje
         UltimaActualizacion = contexto.Hoy(),
     };
 
-    public override void Vincular(ContextoAprendizaje contexto)
+    protected override void VincularContenido(ContextoAprendizaje contexto)
     {
         trabadas ??= MapaAprendizaje<Letra>.Almacenado([], Nombre);
         especiales ??= MapaAprendizaje<Letra>.Almacenado([], Nombre);

@@ -14,7 +14,7 @@ public sealed class AprendizajeM7 : Aprendizaje
     public static AprendizajeM7 Nuevo(ContextoAprendizaje contexto) =>
         new() { mapa = MapaAprendizaje<TiposUnidadesAprendizajeM7>.Nuevo(Enum.GetValues<TiposUnidadesAprendizajeM7>(), Nombre), UltimaActualizacion = contexto.Hoy() };
 
-    public override void Vincular(ContextoAprendizaje contexto)
+    protected override void VincularContenido(ContextoAprendizaje contexto)
     {
         mapa ??= MapaAprendizaje<TiposUnidadesAprendizajeM7>.Almacenado([], Nombre);
         mapa.Vincular(Enum.GetValues<TiposUnidadesAprendizajeM7>(), contexto.Log);

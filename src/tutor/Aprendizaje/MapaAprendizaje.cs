@@ -5,7 +5,8 @@ namespace Nuvaro.Tutor;
 /// member name. A map read from storage stays in its stored form until it is bound to the
 /// catalogue; binding takes the catalogue's units in its order, keeps each stored statistic,
 /// adds units the stored map lacks as new, starts again (and logs) a stored unit with no
-/// statistics, and skips (and logs) stored names it does not know.
+/// statistics, reads (and logs) a damaged statistic as the sane value nearest to it, and skips
+/// (and logs) stored names it does not know.
 /// </summary>
 public sealed class MapaAprendizaje<TClave>
     where TClave : notnull
@@ -66,6 +67,10 @@ public sealed class MapaAprendizaje<TClave>
                 // A damaged or hand-edited record: the unit's statistics start again.
                 log($"La unidad almacenada \"{nombre(clave)}\" no tiene estadísticas; empieza de nuevo");
                 guardada = new UnidadAAprendizaje();
+            }
+            else
+            {
+                guardada.Sanear($"unidad \"{nombre(clave)}\"", log);
             }
 
             unidades.Add(clave, guardada);

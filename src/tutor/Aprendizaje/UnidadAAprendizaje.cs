@@ -29,6 +29,15 @@ public sealed class UnidadAAprendizaje
 
     public void AgregarEnsenanza() => NEnsenanzas++;
 
+    /// <summary>Reads each stored statistic as the sane value nearest to it (counts from 0, a rate of 0 to 1, a level the formula can give), logging what it puts right.</summary>
+    internal void Sanear(string unidad, Action<string> log)
+    {
+        NEnsenanzas = ValorAlmacenado.Cuenta(NEnsenanzas, unidad + "." + nameof(NEnsenanzas), log);
+        NPracticas = ValorAlmacenado.Cuenta(NPracticas, unidad + "." + nameof(NPracticas), log);
+        PorcentajeAcierto = ValorAlmacenado.Entre(PorcentajeAcierto, 0, 1, 0, unidad + "." + nameof(PorcentajeAcierto), log);
+        NivelAprendizaje = ValorAlmacenado.Entre(NivelAprendizaje, 0, AlgoritmoAprendizaje.NivelMaximo, 20, unidad + "." + nameof(NivelAprendizaje), log);
+    }
+
     // The level counts a teaching only from the next practice on.
     public void AgregarPractica(bool acierto)
     {
