@@ -135,6 +135,26 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.Equal("", Read("MultiplayerGame/sala")["IPServerClient"]);
     }
 
+    /// <summary>
+    /// Ana moved on to sala2: closing sala1, which still lists her, leaves her in sala2; dropped
+    /// from sala2 opened again, she no longer points at a room she may not read.
+    /// </summary>
+    [Fact]
+    public void A_student_points_only_at_the_room_she_is_in_now()
+    {
+        var beto = commands.CreateStudent(new NewStudent("beto@school.test", "Beto", "Gil", "S-2", "Escuela", "1", "c1", null), TestBackend.Password);
+        var ana = commands.Service.Accounts.Find("ana@school.test")!.Uid;
+        commands.OpenRoom("sala1", 2, 1, 0, ["ana@school.test", "beto@school.test"]);
+        commands.OpenRoom("sala2", 3, 1, 0, ["ana@school.test"]);
+        commands.CloseRoom("sala1");
+        Assert.Equal<object?>(["sala2", null], [Read("Students/" + ana)["IdRoom"], Read("Students/" + beto)["IdRoom"]]);
+
+        commands.OpenRoom("sala2", 3, 1, 0, ["beto@school.test"]);
+        Assert.Equal<object?>([null, "sala2"], [Read("Students/" + ana)["IdRoom"], Read("Students/" + beto)["IdRoom"]]);
+        var signedIn = commands.Service.Accounts.CallerOf(commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session);
+        Assert.Throws<BackendException>(() => commands.Service.Documents.Get(signedIn, "MultiplayerGame/sala2"));
+    }
+
     [Fact]
     public void A_room_names_its_mission_and_each_students_avatar_and_is_written_before_any_student_points_at_it()
     {
