@@ -46,58 +46,43 @@ public sealed partial class TeacherCommands(BackendService service)
             throw new CommandException($"the e-mail {student.Email} already has an account");
         }
 
-        string uid;
-        try
+        IReadOnlyList<DocumentWrite> Documents(string uid)
         {
-            uid = service.Accounts.Create(student.Email, password, Roles.Student).User.Uid;
-        }
-        catch (BackendException e)
-        {
-            throw new CommandException(e.Message, e);
-        }
-
-        var writes = new List<DocumentWrite>
-        {
-            new(WriteKind.Set, "Students/" + uid, new DocumentData
+            var writes = new List<DocumentWrite>
             {
-                ["UserUID"] = uid,
-                ["Role"] = "Student",
-                ["Email"] = student.Email,
-                ["Name"] = student.Name,
-                ["LastName"] = student.LastName,
-                ["StudentId"] = student.StudentId,
-                ["School"] = student.School,
-                ["StudentGrade"] = student.Grade,
-                ["ClassroomPath"] = classroomPath,
-            }),
-        };
-        if (classroomPath is not null)
-        {
-            writes.Add(new(WriteKind.Update, classroomPath, new DocumentData
-            {
-                ["MainGroup." + uid] = new DocumentData
+                new(WriteKind.Set, "Students/" + uid, new DocumentData
                 {
-                    ["StudentId"] = student.StudentId,
+                    ["UserUID"] = uid,
+                    ["Role"] = "Student",
+                    ["Email"] = student.Email,
                     ["Name"] = student.Name,
                     ["LastName"] = student.LastName,
-                    ["Email"] = student.Email,
-                    ["Group"] = student.Group,
-                },
-            }));
+                    ["StudentId"] = student.StudentId,
+                    ["School"] = student.School,
+                    ["StudentGrade"] = student.Grade,
+                    ["ClassroomPath"] = classroomPath,
+                }),
+            };
+            if (classroomPath is not null)
+            {
+                writes.Add(new(WriteKind.Update, classroomPath, new DocumentData
+                {
+                    ["MainGroup." + uid] = new DocumentData
+                    {
+                        ["StudentId"] = student.StudentId,
+                        ["Name"] = student.Name,
+                        ["LastName"] = student.LastName,
+                        ["Email"] = student.Email,
+                        ["Group"] = student.Group,
+                    },
+                }));
+            }
+
+            return writes;
         }
 
-        try
-        {
-            Write(writes);
-        }
-        catch (CommandException)
-        {
-            // An account without its documents could be neither used nor made again.
-            service.Accounts.Delete(uid);
-            throw;
-        }
-
-        return uid;
+        // An account without its documents could be neither used nor made again: they are stored together.
+        return Guard(() => service.CreateAccount(student.Email, password, Roles.Student, staff: false, Documents));
     }
 
     string StudentUid(string student)

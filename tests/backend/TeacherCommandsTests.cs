@@ -101,6 +101,22 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.Equal(true, Read("Parents/" + uid)["NuvaroV2"]);
     }
 
+    /// <summary>The disk fills up as a new student is made: no account is left without her documents, so she is made once there is room.</summary>
+    [Fact]
+    public void A_student_whose_documents_do_not_fit_leaves_no_account_behind()
+    {
+        var student = new NewStudent("beto@school.test", new string('b', 30_000), new string('g', 20_000), "S-2", "Escuela", "1", "c1", null);
+        using (FullDisk.Under(commands.Service.Database))
+        {
+            var error = Record.Exception(() => commands.CreateStudent(student, TestBackend.Password));
+            Assert.Contains("full", error?.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Null(commands.Service.Accounts.Find("beto@school.test"));
+        var uid = commands.CreateStudent(student, TestBackend.Password);
+        Assert.Equal(student.Name, Read("Students/" + uid)["Name"]);
+    }
+
     [Fact]
     public void A_new_student_is_in_its_classroom_with_the_fields_the_game_reads()
     {
