@@ -306,12 +306,30 @@ public sealed class TeacherCommandsTests : IDisposable
         var missing = Path.Combine(folder.Path, "no-such-folder");
         var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(missing, "ana.png"), "--data", DataFile]);
         Assert.Equal((1, $"nuvaro-school: no folder {missing} for the QR picture"), (exit, errors.TrimEnd()));
+        Assert.Throws<IOException>(() => commands.IssueStudentCode("ana@school.test", _ => throw new IOException("the disk is full")));
         Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
 
         (exit, errors) = Run(["show", "Students", "--data", Path.Combine(DataFile, "data.db")]);
         Assert.Equal(1, exit);
         Assert.StartsWith("nuvaro-school: ", errors, StringComparison.Ordinal);
         Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    /// <summary>A card whose picture names a folder ("--qr ~/cards/") is refused before a new code replaces the old one.</summary>
+    [Theory]
+    [InlineData("cards")]
+    [InlineData("cards/")]
+    public void A_card_whose_picture_is_a_folder_keeps_its_old_code_and_leaves_nothing_there(string target)
+    {
+        var code = commands.IssueStudentCode("ana@school.test");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "cards"));
+        var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(folder.Path, target), "--data", DataFile]);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("is a folder", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories), f => !Path.GetFileName(f).StartsWith("data.", StringComparison.Ordinal));
     }
 
     static (int Exit, string Errors) Run(string[] arguments)
