@@ -113,13 +113,38 @@ public sealed class Accounts
     /// </summary>
     public Account? BySession(string? session)
     {
+        var now = clock.GetUtcNow();
+        if (Live(session, now) is not { } row)
+        {
+            return null;
+        }
+
+        if (now - row.Used >= UseGrain)
+        {
+            database.Write(c =>
+            {
+                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", Secrets.Digest(session!)));
+                return 0;
+            });
+        }
+
+        return row.Account;
+    }
+
+    /// <summary>
+    /// Whether the session is still live, as <see cref="BySession"/> judges it, without recording a
+    /// use: for what was granted with it and must end with it, not keep it going.
+    /// </summary>
+    public bool IsLive(string? session) => Live(session, clock.GetUtcNow()) is not null;
+
+    (Account Account, DateTimeOffset Used)? Live(string? session, DateTimeOffset now)
+    {
         if (string.IsNullOrEmpty(session) || session.Length > 256)
         {
             return null;
         }
 
         var digest = Secrets.Digest(session);
-        var now = clock.GetUtcNow();
         var found = database.Read(c =>
         {
             using var command = Database.Command(
@@ -146,16 +171,7 @@ public sealed class Accounts
             return null;
         }
 
-        if (now - row.Used >= UseGrain)
-        {
-            database.Write(c =>
-            {
-                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", digest));
-                return 0;
-            });
-        }
-
-        return row.Account;
+        return (row.Account, row.Used);
     }
 
     /// <summary>
