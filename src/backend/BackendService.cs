@@ -37,6 +37,19 @@ public sealed class BackendService
     public FunctionHandlers Functions { get; }
 
     /// <summary>
+    /// Makes an account, not signed in, and stores it in one write with the documents that
+    /// <paramref name="documents"/> gives for its user id: a disk that fills up on the way leaves
+    /// neither, never a sign-in without its documents, nor an e-mail that cannot be used again.
+    /// </summary>
+    /// <returns>The new account's user id.</returns>
+    public string CreateAccount(string email, string password, string role, bool staff, Func<string, IReadOnlyList<DocumentWrite>> documents)
+    {
+        var account = Accounts.Prepare(email, password, role, staff);
+        Documents.Commit(Rules.Caller.Commands, new CommitRequest(documents(account.Account.Uid), []), c => Accounts.Insert(c, account));
+        return account.Account.Uid;
+    }
+
+    /// <summary>
     /// Opens a session with a sign-in token (a link, or a card's exchanged code). Each token opens
     /// one session only: a link copied and opened again, within its lifetime, is refused.
     /// </summary>

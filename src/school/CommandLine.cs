@@ -65,19 +65,36 @@ public static class CommandLine
         });
         Add(root, "student-code", "Make a new card code for a student and print it", [student, qr], (c, p) =>
         {
-            // The new code replaces the card's old one, so the picture's folder is checked before it is made.
-            var file = p.GetValue(qr) is { } given ? Path.GetFullPath(given) : null;
-            if (file is not null && !Directory.Exists(Path.GetDirectoryName(file)))
+            var name = c.StudentName(p.GetValue(student)!);
+            if (p.GetValue(qr) is not { } given)
+            {
+                output.WriteLine(c.IssueStudentCode(p.GetValue(student)!));
+                return;
+            }
+
+            // The new code replaces the card's old one: it is stored only once its card is written
+            // beside the picture's place, and the card then takes that place.
+            var file = Path.GetFullPath(given);
+            if (Directory.Exists(file))
+            {
+                throw new CommandException($"{file} is a folder: give the QR picture a file name");
+            }
+
+            if (!Directory.Exists(Path.GetDirectoryName(file)))
             {
                 throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
             }
 
-            var name = c.StudentName(p.GetValue(student)!);
-            var code = c.IssueStudentCode(p.GetValue(student)!);
-            output.WriteLine(code);
-            if (file is not null)
+            var written = Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp");
+            try
             {
-                File.WriteAllBytes(file, QrPicture.Card(code, name));
+                var code = c.IssueStudentCode(p.GetValue(student)!, code => File.WriteAllBytes(written, QrPicture.Card(code, name)));
+                File.Move(written, file, overwrite: true);
+                output.WriteLine(code);
+            }
+            finally
+            {
+                File.Delete(written);
             }
         });
         Add(root, "sign-in-link", "Print a sign-in link for a student, good once, for 15 minutes", [student, link], (c, p) =>

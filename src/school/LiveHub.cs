@@ -6,15 +6,16 @@ using Nuvaro.Backend.Rules;
 
 namespace Nuvaro.School;
 
-/// <summary>Live updates: a client watches a document it may follow and is told when it changes.</summary>
-public sealed class LiveHub(BackendService service) : Hub
+/// <summary>
+/// Live updates: a client watches a document it may follow and is told when it changes, for as
+/// long as the session it watched with lasts (<see cref="LiveWatches"/>).
+/// </summary>
+public sealed class LiveHub(BackendService service, LiveWatches watches) : Hub
 {
     public const string Route = "/v1/live";
     public const string ChangedMessage = "Changed";
 
-    public static string Group(string path) => "doc:" + path;
-
-    public async Task Watch(string? session, string path)
+    public void Watch(string? session, string path)
     {
         var document = DocumentPath.Document(path);
         Caller caller;
@@ -32,6 +33,13 @@ public sealed class LiveHub(BackendService service) : Hub
             throw new HubException(Wire.Refusal(BackendError.PermissionDenied, "no access to " + path));
         }
 
-        await Groups.AddToGroupAsync(Context.ConnectionId, Group(path));
+        // Only a student follows a document, her own: she has a session.
+        watches.Add(Context.ConnectionId, document.Text, session!);
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        watches.Drop(Context.ConnectionId);
+        return base.OnDisconnectedAsync(exception);
     }
 }

@@ -37,6 +37,7 @@ public static class SchoolServer
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
         builder.Services.AddSingleton<ResetMessages>();
+        builder.Services.AddSingleton(new LiveWatches(service.Accounts));
 
         // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
@@ -49,12 +50,13 @@ public static class SchoolServer
         app.MapHub<LiveHub>(LiveHub.Route);
 
         var hub = app.Services.GetRequiredService<IHubContext<LiveHub>>();
+        var watches = app.Services.GetRequiredService<LiveWatches>();
         var poller = new ChangePoller(service.Database, e => app.Logger.LogWarning("change poll failed: {Message}", e.Message));
         void Push(IReadOnlyCollection<DocumentChange> changes)
         {
             foreach (var change in changes)
             {
-                _ = hub.Clients.Group(LiveHub.Group(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+                _ = hub.Clients.Clients(watches.Told(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
             }
         }
 

@@ -53,7 +53,7 @@ public sealed partial class TeacherCommands
     public string CreateStaff(string email, string password) =>
         service.Accounts.Find(email) is not null
             ? throw new CommandException($"the e-mail {email} already has an account")
-            : Guard(() => service.Accounts.Create(email, password, Roles.Teacher, staff: true).User.Uid);
+            : Guard(() => service.CreateAccount(email, password, Roles.Teacher, staff: true, _ => []));
 
     public void RedeemReset(string token, string password) => Guard(() => service.RedeemPasswordReset(token, password));
 }

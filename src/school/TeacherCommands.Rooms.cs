@@ -31,7 +31,8 @@ public sealed partial class TeacherCommands
                 ["TypeConnection"] = "Offline",
             };
         }).ToList();
-        var room = new DocumentWrite(WriteKind.Set, "MultiplayerGame/" + roomId, new DocumentData
+        var path = "MultiplayerGame/" + roomId;
+        var room = new DocumentWrite(WriteKind.Set, path, new DocumentData
         {
             ["IdRoom"] = roomId,
             ["Mission"] = mission.ToString(CultureInfo.InvariantCulture),
@@ -41,22 +42,45 @@ public sealed partial class TeacherCommands
             ["ClaveSala"] = "",
             ["MPStudents"] = entries,
         });
-        Write([room, .. uids.Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = roomId }))]);
+
+        // A student the room listed before and lists no more is let go, as a closing lets everyone go.
+        WriteChecked(read =>
+        [
+            room,
+            .. uids.Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = roomId })),
+            .. StillIn(read, roomId, Members(read(path)).Except(uids, StringComparer.Ordinal)).Select(LetGo),
+        ]);
     }
 
     public void CloseRoom(string roomId)
     {
-        var room = Get("MultiplayerGame/" + Id(roomId, "room")) ?? throw new CommandException($"no room {roomId}");
-        var students = (room.GetValueOrDefault("MPStudents") as List<object?> ?? []).OfType<DocumentData>().ToList();
-        var uids = students.Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
+        var path = "MultiplayerGame/" + Id(roomId, "room");
+        WriteChecked(read =>
+        {
+            var room = read(path) ?? throw new CommandException($"no room {roomId}");
 
-        // Everyone goes offline with the host's claim, so that nobody's old "Host" mark outlives it.
-        var offline = students.Select(s => (object?)new DocumentData(s) { ["TypeConnection"] = "Offline" }).ToList();
-        Write(
-        [
-            .. uids.Where(uid => Get("Students/" + uid) is not null)
-                .Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null })),
-            new(WriteKind.Update, "MultiplayerGame/" + roomId, new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "", ["MPStudents"] = offline }),
-        ]);
+            // Everyone goes offline with the host's claim, so that nobody's old "Host" mark outlives it.
+            var offline = Entries(room).Select(s => (object?)new DocumentData(s) { ["TypeConnection"] = "Offline" }).ToList();
+            return
+            [
+                .. StillIn(read, roomId, Members(room)).Select(LetGo),
+                new(WriteKind.Update, path, new DocumentData { ["IPServerClient"] = "", ["ClaveSala"] = "", ["MPStudents"] = offline }),
+            ];
+        });
     }
+
+    static IEnumerable<DocumentData> Entries(DocumentData? room) =>
+        (room?.GetValueOrDefault("MPStudents") as List<object?> ?? []).OfType<DocumentData>();
+
+    static IEnumerable<string> Members(DocumentData? room) =>
+        Entries(room).Select(s => s.GetValueOrDefault("UserUID") as string).OfType<string>();
+
+    /// <summary>
+    /// Those of <paramref name="uids"/> whose document still points at the room, each read for the
+    /// write that lets her go: one moved on to another room stays in it.
+    /// </summary>
+    static List<string> StillIn(Func<string, DocumentData?> read, string roomId, IEnumerable<string> uids) =>
+        [.. uids.Where(uid => read("Students/" + uid)?.GetValueOrDefault("IdRoom") as string == roomId)];
+
+    static DocumentWrite LetGo(string uid) => new(WriteKind.Update, "Students/" + uid, new DocumentData { ["IdRoom"] = null });
 }

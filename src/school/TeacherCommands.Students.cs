@@ -41,6 +41,10 @@ public sealed partial class TeacherCommands
 
     public string IssueStudentCode(string student) => service.Functions.IssueStudentCode(StudentUid(student));
 
+    /// <param name="beforeStored">Given the new code before it replaces the old one: should it throw, the old card still works.</param>
+    public string IssueStudentCode(string student, Action<string> beforeStored) =>
+        service.Functions.IssueStudentCode(StudentUid(student), beforeStored);
+
     /// <summary>The name a student's card shows: first name and last name as the student's document holds them.</summary>
     public string StudentName(string student)
     {

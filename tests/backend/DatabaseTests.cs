@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Nuvaro.Backend.Auth;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Storage;
@@ -5,8 +6,8 @@ using Nuvaro.Backend.Storage;
 namespace Nuvaro.Backend.Tests;
 
 /// <summary>
-/// The data file: its write-ahead log, now that commits leave checkpoints to a worker, and a file
-/// from before sessions had lifetimes, which keeps its signed-in children.
+/// The data file: its write-ahead log, now that commits leave checkpoints to a worker, a file
+/// from before sessions had lifetimes, which keeps its signed-in children, and a full disk.
 /// </summary>
 public sealed class DatabaseTests : IDisposable
 {
@@ -51,5 +52,23 @@ public sealed class DatabaseTests : IDisposable
         clock.Now += TimeSpan.FromHours(13);
         Assert.Null(Open().Accounts.BySession("kept-session"));
         Assert.Null(old.Read(c => Database.Scalar(c, "SELECT uid FROM sessions")));
+    }
+
+    /// <summary>SQLite undoes the whole write by itself when the disk is full: the writer learns that, and the next write lands.</summary>
+    [Fact]
+    public void A_write_the_disk_cannot_hold_fails_as_a_full_disk_and_the_next_one_lands()
+    {
+        var database = new Database(Path.Combine(folder.Path, "data.db"));
+        long Put(string id, int length) =>
+            database.Write(c => DocumentTable.Put(c, DocumentPath.Document("Students/" + id), "{\"Alumno\":\"" + new string('x', length) + "\"}"));
+
+        using (FullDisk.Under(database))
+        {
+            var error = Assert.Throws<SqliteException>(() => Put("s1", 100_000));
+            Assert.True(error.SqliteErrorCode == 13, error.Message);
+        }
+
+        Put("s2", 100_000);
+        Assert.Equal<object?>([null, "ok"], [database.Read(c => Database.Scalar(c, "SELECT path FROM documents WHERE path = 'Students/s1'")), database.Read(c => Database.Scalar(c, "PRAGMA integrity_check"))]);
     }
 }

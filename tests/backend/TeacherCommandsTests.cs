@@ -101,6 +101,22 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.Equal(true, Read("Parents/" + uid)["NuvaroV2"]);
     }
 
+    /// <summary>The disk fills up as a new student is made: no account is left without her documents, so she is made once there is room.</summary>
+    [Fact]
+    public void A_student_whose_documents_do_not_fit_leaves_no_account_behind()
+    {
+        var student = new NewStudent("beto@school.test", new string('b', 30_000), new string('g', 20_000), "S-2", "Escuela", "1", "c1", null);
+        using (FullDisk.Under(commands.Service.Database))
+        {
+            var error = Record.Exception(() => commands.CreateStudent(student, TestBackend.Password));
+            Assert.Contains("full", error?.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Null(commands.Service.Accounts.Find("beto@school.test"));
+        var uid = commands.CreateStudent(student, TestBackend.Password);
+        Assert.Equal(student.Name, Read("Students/" + uid)["Name"]);
+    }
+
     [Fact]
     public void A_new_student_is_in_its_classroom_with_the_fields_the_game_reads()
     {
@@ -133,6 +149,26 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.True(student.ContainsKey("IdRoom"));
         Assert.Null(student["IdRoom"]);
         Assert.Equal("", Read("MultiplayerGame/sala")["IPServerClient"]);
+    }
+
+    /// <summary>
+    /// Ana moved on to sala2: closing sala1, which still lists her, leaves her in sala2; dropped
+    /// from sala2 opened again, she no longer points at a room she may not read.
+    /// </summary>
+    [Fact]
+    public void A_student_points_only_at_the_room_she_is_in_now()
+    {
+        var beto = commands.CreateStudent(new NewStudent("beto@school.test", "Beto", "Gil", "S-2", "Escuela", "1", "c1", null), TestBackend.Password);
+        var ana = commands.Service.Accounts.Find("ana@school.test")!.Uid;
+        commands.OpenRoom("sala1", 2, 1, 0, ["ana@school.test", "beto@school.test"]);
+        commands.OpenRoom("sala2", 3, 1, 0, ["ana@school.test"]);
+        commands.CloseRoom("sala1");
+        Assert.Equal<object?>(["sala2", null], [Read("Students/" + ana)["IdRoom"], Read("Students/" + beto)["IdRoom"]]);
+
+        commands.OpenRoom("sala2", 3, 1, 0, ["beto@school.test"]);
+        Assert.Equal<object?>([null, "sala2"], [Read("Students/" + ana)["IdRoom"], Read("Students/" + beto)["IdRoom"]]);
+        var signedIn = commands.Service.Accounts.CallerOf(commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session);
+        Assert.Throws<BackendException>(() => commands.Service.Documents.Get(signedIn, "MultiplayerGame/sala2"));
     }
 
     [Fact]
@@ -270,12 +306,30 @@ public sealed class TeacherCommandsTests : IDisposable
         var missing = Path.Combine(folder.Path, "no-such-folder");
         var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(missing, "ana.png"), "--data", DataFile]);
         Assert.Equal((1, $"nuvaro-school: no folder {missing} for the QR picture"), (exit, errors.TrimEnd()));
+        Assert.Throws<IOException>(() => commands.IssueStudentCode("ana@school.test", _ => throw new IOException("the disk is full")));
         Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
 
         (exit, errors) = Run(["show", "Students", "--data", Path.Combine(DataFile, "data.db")]);
         Assert.Equal(1, exit);
         Assert.StartsWith("nuvaro-school: ", errors, StringComparison.Ordinal);
         Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    /// <summary>A card whose picture names a folder ("--qr ~/cards/") is refused before a new code replaces the old one.</summary>
+    [Theory]
+    [InlineData("cards")]
+    [InlineData("cards/")]
+    public void A_card_whose_picture_is_a_folder_keeps_its_old_code_and_leaves_nothing_there(string target)
+    {
+        var code = commands.IssueStudentCode("ana@school.test");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "cards"));
+        var (exit, errors) = Run(["student-code", "ana@school.test", "--qr", Path.Combine(folder.Path, target), "--data", DataFile]);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("is a folder", errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories), f => !Path.GetFileName(f).StartsWith("data.", StringComparison.Ordinal));
     }
 
     static (int Exit, string Errors) Run(string[] arguments)

@@ -55,27 +55,41 @@ public sealed class Accounts
     /// <summary>Makes an account with no role yet and signs it in.</summary>
     public SessionGrant Create(string email, string password, string? role = null, bool staff = false)
     {
+        var account = Prepare(email, password, role, staff);
+        database.Write(c =>
+        {
+            Insert(c, account);
+            return 0;
+        });
+        return OpenSession(account.Account);
+    }
+
+    /// <summary>Checks a new account and hashes its password, for <see cref="Insert"/> in a write that stores what comes with it.</summary>
+    internal NewAccount Prepare(string email, string password, string? role, bool staff)
+    {
         CheckEmail(email);
         CheckPassword(password, role);
-        var hash = hasher.Hash(password);
-        var account = new Account(Secrets.UserId(), email.Trim(), role, staff);
+        return new NewAccount(new Account(Secrets.UserId(), email.Trim(), role, staff), hasher.Hash(password));
+    }
+
+    /// <exception cref="BackendException">EmailAlreadyInUse.</exception>
+    internal static void Insert(SqliteConnection connection, NewAccount account)
+    {
         try
         {
-            database.Write(c =>
-            {
-                Database.Execute(
-                    c,
-                    "INSERT INTO users(uid, email, password, role, staff) VALUES ($u, $e, $p, $r, $s)",
-                    ("$u", account.Uid), ("$e", account.Email), ("$p", hash), ("$r", role), ("$s", staff ? 1 : 0));
-                return 0;
-            });
+            Database.Execute(
+                connection,
+                "INSERT INTO users(uid, email, password, role, staff) VALUES ($u, $e, $p, $r, $s)",
+                ("$u", account.Account.Uid),
+                ("$e", account.Account.Email),
+                ("$p", account.PasswordHash),
+                ("$r", account.Account.Role),
+                ("$s", account.Account.Staff ? 1 : 0));
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 19)
         {
             throw new BackendException(BackendError.EmailAlreadyInUse, "the e-mail already has an account", e);
         }
-
-        return OpenSession(account);
     }
 
     public SessionGrant OpenSession(Account account)
@@ -99,13 +113,38 @@ public sealed class Accounts
     /// </summary>
     public Account? BySession(string? session)
     {
+        var now = clock.GetUtcNow();
+        if (Live(session, now) is not { } row)
+        {
+            return null;
+        }
+
+        if (now - row.Used >= UseGrain)
+        {
+            database.Write(c =>
+            {
+                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", Secrets.Digest(session!)));
+                return 0;
+            });
+        }
+
+        return row.Account;
+    }
+
+    /// <summary>
+    /// Whether the session is still live, as <see cref="BySession"/> judges it, without recording a
+    /// use: for what was granted with it and must end with it, not keep it going.
+    /// </summary>
+    public bool IsLive(string? session) => Live(session, clock.GetUtcNow()) is not null;
+
+    (Account Account, DateTimeOffset Used)? Live(string? session, DateTimeOffset now)
+    {
         if (string.IsNullOrEmpty(session) || session.Length > 256)
         {
             return null;
         }
 
         var digest = Secrets.Digest(session);
-        var now = clock.GetUtcNow();
         var found = database.Read(c =>
         {
             using var command = Database.Command(
@@ -132,16 +171,7 @@ public sealed class Accounts
             return null;
         }
 
-        if (now - row.Used >= UseGrain)
-        {
-            database.Write(c =>
-            {
-                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", digest));
-                return 0;
-            });
-        }
-
-        return row.Account;
+        return (row.Account, row.Used);
     }
 
     /// <summary>

@@ -76,7 +76,10 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     /// taken, and stored only if nothing changed meanwhile; under contention the work moves inside the lock.
     /// </summary>
     /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied, InvalidArgument for too many writes or a document too large or too deep.</exception>
-    public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request)
+    public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request) => Commit(caller, request, null);
+
+    /// <param name="alongside">Work on the data file's other tables, done in the same write as the documents: all of it is stored, or none.</param>
+    internal IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request, Action<SqliteConnection>? alongside)
     {
         var limit = caller.Administrator || caller.Staff ? MaxCommitWrites : MaxOwnCommitWrites;
         if (request.Writes.Count > limit)
@@ -102,7 +105,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
                 CheckReads(c, request, null, () => null);
                 return planned.Writes.All(p => DocumentTable.Version(c, p.Path) == p.Previous)
                     && (planned.Rights is not { } rights || DocumentTable.Version(c, DocumentPath.Document(rights.Path)) == rights.Version)
-                    ? Store(c, planned.Writes)
+                    ? Store(c, planned.Writes, alongside)
                     : null;
             });
         }
@@ -110,7 +113,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         results ??= database.Write(c =>
         {
             CheckReads(c, request, caller, () => ClassroomOf(c, caller));
-            return Store(c, PlanAll(c, caller, request, now, () => ClassroomOf(c, caller)));
+            return Store(c, PlanAll(c, caller, request, now, () => ClassroomOf(c, caller)), alongside);
         });
         Committed?.Invoke([.. results.Select(r => new DocumentChange(r.Path, r.Version))]);
         return results;
@@ -166,8 +169,9 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         }
     }
 
-    static List<WriteResult> Store(SqliteConnection connection, List<PlannedWrite> planned)
+    static List<WriteResult> Store(SqliteConnection connection, List<PlannedWrite> planned, Action<SqliteConnection>? alongside)
     {
+        alongside?.Invoke(connection);
         var results = new List<WriteResult>();
         foreach (var write in planned)
         {

@@ -71,9 +71,11 @@ public sealed class FunctionHandlers(BackendService service)
     }
 
     /// <summary>Stores a new card code for a student, replacing the old one, and returns it.</summary>
-    public string IssueStudentCode(string uid)
+    /// <param name="beforeStored">Given the new code before it replaces the old one, as to make its card: should it throw, the old code stays.</param>
+    public string IssueStudentCode(string uid, Action<string>? beforeStored = null)
     {
         var code = Secrets.Code(16);
+        beforeStored?.Invoke(code);
         service.Database.Write(c =>
         {
             Storage.Database.Execute(

@@ -65,7 +65,15 @@ public sealed class Database
 
     public string File { get; }
 
-    public SqliteConnection Open() => Open(connectionString);
+    public SqliteConnection Open()
+    {
+        var connection = Open(connectionString);
+        Opened?.Invoke(connection);
+        return connection;
+    }
+
+    /// <summary>Runs on each connection of <see cref="Open"/> as it opens: where a test caps the file's size, as a full disk does.</summary>
+    internal Action<SqliteConnection>? Opened { get; set; }
 
     /// <summary>Waits for the log copy under way, if any: after it, this process leaves the file alone until its next write.</summary>
     public void Settle() => checkpoints.Settle();
@@ -162,6 +170,13 @@ public sealed class Database
                     }
                     catch (Exception e)
                     {
+                        // After some errors, a full disk among them, SQLite has undone the whole
+                        // transaction by itself: every write of the batch is lost, with this error.
+                        if (!InTransaction(connection))
+                        {
+                            throw;
+                        }
+
                         Execute(connection, "ROLLBACK TO job; RELEASE job;");
                         job.Error = e;
                     }
@@ -171,7 +186,11 @@ public sealed class Database
             }
             catch
             {
-                Execute(connection, "ROLLBACK;");
+                if (InTransaction(connection))
+                {
+                    Execute(connection, "ROLLBACK;");
+                }
+
                 throw;
             }
         }
@@ -188,6 +207,8 @@ public sealed class Database
             batch.ForEach(job => job.Done.Set());
         }
     }
+
+    static bool InTransaction(SqliteConnection connection) => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
     static Exception Rethrown(Exception error)
     {
