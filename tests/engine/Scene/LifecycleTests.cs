@@ -99,6 +99,32 @@ public sealed class LifecycleTests
         Assert.Null(game.World.Find("Card"));
     }
 
+    /// <summary>Leaves a mark on its node when it is switched off, as a piece that leaves its shadow behind.</summary>
+    sealed class MarksWhenDisabled : Component
+    {
+        protected override void OnDisable()
+        {
+            if (Node.Get<TestGames.RoutineHost>() is null)
+                Node.Add(new TestGames.RoutineHost());
+        }
+    }
+
+    [Fact]
+    public void A_component_added_while_its_subtree_leaves_the_game_does_not_stop_the_move_half_way()
+    {
+        var journal = new List<string>();
+        var piece = new Node("Piece") { new MarksWhenDisabled(), new Probe(journal, "piece") };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Board") { piece } });
+        journal.Clear();
+
+        var thrown = Record.Exception(() => piece.SetParent(null));
+
+        Assert.Null(thrown);
+        Assert.Null(piece.Game);
+        Assert.Equal(["piece disabled"], journal);
+        Assert.NotNull(piece.Get<TestGames.RoutineHost>());
+    }
+
     [Fact]
     public void A_signal_tolerates_handlers_joining_and_leaving_while_it_is_raised()
     {
