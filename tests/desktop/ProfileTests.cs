@@ -111,6 +111,12 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void A_log_on_a_full_disk_goes_on_to_the_console_and_the_game_with_it()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("a device that answers as a full disk, as on Linux");
+            return;
+        }
+
         var console = new StringWriter();
         // /dev/full answers every write as a disk with no room left does.
         var full = new StreamWriter("/dev/full", append: false, new UTF8Encoding(false)) { AutoFlush = true };
