@@ -1,4 +1,9 @@
+using System.Text;
 using Nuvaro.Desktop.Startup;
+using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Running;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Engine.Time;
 
 namespace Nuvaro.Desktop.Tests;
 
@@ -96,5 +101,39 @@ public sealed class ProfileTests : IDisposable
         var broken = lines.Where(l => l != "09:05:07.000 " + window && l != "09:05:07.000 " + audio).ToList();
         Assert.True(broken.Count == 0, $"{broken.Count} of {lines.Length} lines broken, such as {broken.FirstOrDefault()}");
         Assert.Equal(4000, lines.Length);
+    }
+
+    sealed class FailingBoard : Component
+    {
+        protected override void OnUpdate(FrameTime time) => throw new InvalidOperationException("a board that fails");
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_goes_on_to_the_console_and_the_game_with_it()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("a device that answers as a full disk, as on Linux");
+            return;
+        }
+
+        var console = new StringWriter();
+        // /dev/full answers every write as a disk with no room left does.
+        var full = new StreamWriter("/dev/full", append: false, new UTF8Encoding(false)) { AutoFlush = true };
+        var log = new LogWriter(full, console, () => new DateTimeOffset(2026, 3, 1, 9, 5, 7, TimeSpan.Zero));
+        using var game = HeadlessGame.Start(new SceneCatalog().Add("Board", _ => new Node("Board") { new FailingBoard() }), "Board");
+        game.Game.Log.Written.Add(entry => log.WriteLine($"[Juego] {entry.Level}: {entry.Text}"));
+
+        var thrown = Record.Exception(() =>
+        {
+            game.Step(3);
+            log.Dispose();
+        });
+
+        Assert.Null(thrown);
+        Assert.Equal(0, game.Game.Log.Recent.Count(entry => entry.Text.Contains("No space left", StringComparison.Ordinal)));
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Count(line => line.Contains("a board that fails", StringComparison.Ordinal)));
+        Assert.Single(lines, line => line.Contains("the log file cannot be written", StringComparison.Ordinal));
     }
 }

@@ -14,17 +14,19 @@ internal sealed class LogWriter : TextWriter
     readonly Func<DateTimeOffset> clock;
     readonly StringBuilder line = new();
     readonly Lock gate = new();
+    bool fileFailing;
 
     public LogWriter(string path, TextWriter console, Func<DateTimeOffset> clock)
+        : this(Open(path), console, clock)
+    {
+    }
+
+    /// <summary>A log written to <paramref name="file"/>, which writes each line out at once.</summary>
+    internal LogWriter(StreamWriter file, TextWriter console, Func<DateTimeOffset> clock)
     {
         this.console = console;
         this.clock = clock;
-        if (File.Exists(path))
-        {
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        }
-
-        file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
+        this.file = file;
     }
 
     public override Encoding Encoding => Encoding.UTF8;
@@ -74,12 +76,42 @@ internal sealed class LogWriter : TextWriter
             var text = $"{clock():HH:mm:ss.fff} {line.ToString().TrimEnd('\r')}";
             line.Clear();
             console.WriteLine(text);
-            file.WriteLine(text);
+            WriteToFile(text);
         }
         else
         {
             line.Append(value);
         }
+    }
+
+    // A line the file cannot take (a full disk) is lost from the file alone: the console still has
+    // it, and the game goes on. The console is told once, until the file takes a line again.
+    void WriteToFile(string text)
+    {
+        try
+        {
+            file.WriteLine(text);
+            fileFailing = false;
+        }
+        catch (IOException e)
+        {
+            if (!fileFailing)
+            {
+                console.WriteLine($"{clock():HH:mm:ss.fff} [Log] the log file cannot be written, its lines go to the console alone: {e.Message}");
+            }
+
+            fileFailing = true;
+        }
+    }
+
+    static StreamWriter Open(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        }
+
+        return new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
     protected override void Dispose(bool disposing)
@@ -93,7 +125,18 @@ internal sealed class LogWriter : TextWriter
                     Write('\n');
                 }
 
-                file.Dispose();
+                try
+                {
+                    file.Dispose();
+                }
+                catch (IOException e) when (!fileFailing)
+                {
+                    console.WriteLine($"{clock():HH:mm:ss.fff} [Log] the log file's last lines cannot be written, the console has them: {e.Message}");
+                }
+                catch (IOException)
+                {
+                    // The console was told already, and had every line.
+                }
             }
         }
 

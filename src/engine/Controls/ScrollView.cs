@@ -106,6 +106,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     protected override void OnUpdate(FrameTime time)
     {
+        // Content that shrank (a list filled again with fewer rows) brings the offset back within reach.
+        if (Vector2.Clamp(Offset, Vector2.Zero, MaxOffset) is var within && within != Offset)
+            Offset = within;
         if (dragging || velocity == Vector2.Zero)
             return;
         Offset += velocity * time.UnscaledDelta;

@@ -133,9 +133,14 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         }
         var clicks = Alive(p.Click).ToArray();
         // A node locked while the finger was down (a board waiting for its voice) takes no click.
-        if (cancelled || clicks.Length == 0 || p.Hit is not { InteractableInHierarchy: true } || !((Component)clicks[0]).Node.Contains(at))
+        if (cancelled || clicks.Length == 0 || p.Hit is not { InteractableInHierarchy: true })
             return;
         var target = ((Component)clicks[0]).Node;
+        // Only where the pointer finds the target, or what it holds, now: not beside it, nor
+        // through a window that opened over it while the finger was down, but on its picture
+        // where that stands out of its rectangle.
+        if (!IsWithin(HitTest.Topmost(world, at), target))
+            return;
         var now = clock.UnscaledTime;
         var count = lastClick is { } last && last.Target == target && now - last.Time <= DoubleTapSeconds &&
                     Vector2.Distance(last.Position, at) <= DoubleTapDistance
@@ -144,6 +149,16 @@ public sealed class PointerRouter(Node world, GameClock clock, KeyboardFocus foc
         lastClick = (target, now, at, count);
         foreach (var click in clicks)
             click.OnClick(e with { ClickCount = count });
+    }
+
+    static bool IsWithin(Node? node, Node target)
+    {
+        for (var up = node; up is not null; up = up.Parent)
+        {
+            if (up == target)
+                return true;
+        }
+        return false;
     }
 
     static PointerEvent Event(Press p, Vector2 at, Vector2 delta) => new(p.Id, at, p.Start, delta, p.Hit);

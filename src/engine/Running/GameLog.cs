@@ -11,6 +11,7 @@ namespace Nuvaro.Engine.Running;
 public sealed class GameLog(GameClock clock)
 {
     readonly Queue<LogEntry> recent = new();
+    bool sinkFailed;
 
     /// <summary>How many lines <see cref="Recent"/> keeps.</summary>
     public const int Kept = 500;
@@ -36,10 +37,25 @@ public sealed class GameLog(GameClock clock)
         else if (level == LogLevel.Warning)
             WarningCount++;
         var entry = new LogEntry(level, text, clock.Frame, clock.Time);
+        Keep(entry);
+        // A sink that cannot write (a log file on a full disk) loses the line there alone: the
+        // other sinks still get it, and the game goes on. The first such failure is kept here,
+        // since the sinks may not be able to say it.
+        Written.RaiseToEach(entry, e =>
+        {
+            if (sinkFailed)
+                return;
+            sinkFailed = true;
+            WarningCount++;
+            Keep(new LogEntry(LogLevel.Warning, $"a log line could not be written out, and others may be lost: {e.GetType().Name}: {e.Message}", clock.Frame, clock.Time));
+        });
+    }
+
+    void Keep(LogEntry entry)
+    {
         recent.Enqueue(entry);
         if (recent.Count > Kept)
             recent.Dequeue();
-        Written.Raise(entry);
     }
 
     public void Write(LogLevel level, FormattableString text) =>

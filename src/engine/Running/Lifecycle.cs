@@ -39,7 +39,7 @@ internal sealed class Lifecycle(GameLog log, RoutineScheduler routines)
     {
         if (!wasActive)
             return;
-        foreach (var component in node.Descendants().SelectMany(n => n.Components))
+        foreach (var component in node.Descendants().SelectMany(n => n.Components).ToArray())
             Disable(component);
     }
 

@@ -104,6 +104,7 @@ public partial class Node : IEnumerable<Node>
                 throw new InvalidOperationException($"'{Name}' cannot be put under itself.");
         }
         var wasActive = ActiveInHierarchy;
+        var old = Parent;
         LeaveParent();
         Parent = parent;
         if (parent is not null)
@@ -119,6 +120,9 @@ public partial class Node : IEnumerable<Node>
         {
             game.Lifecycle.ActiveChanged(this);
         }
+        // The parent it left lays out what it still holds, as when a child is destroyed or hidden.
+        if (old is not null && old != parent)
+            old.ChildrenChanged();
         parent?.ChildrenChanged();
         Invalidate();
     }

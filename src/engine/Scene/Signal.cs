@@ -21,13 +21,34 @@ public sealed class Signal<T>
 
     public int Count => handlers.Length;
 
-    public void Raise(T value)
+    public void Raise(T value) => Raise(value, null);
+
+    /// <summary>
+    /// Raises it to every handler even past one that throws: each exception goes to
+    /// <paramref name="failed"/>, and the handlers after it are still called.
+    /// </summary>
+    public void RaiseToEach(T value, Action<Exception> failed) => Raise(value, failed);
+
+    void Raise(T value, Action<Exception>? failed)
     {
         var snapshot = handlers;
         foreach (var handler in snapshot)
         {
-            if (Array.IndexOf(handlers, handler) >= 0)
+            if (Array.IndexOf(handlers, handler) < 0)
+                continue;
+            if (failed is null)
+            {
                 handler(value);
+                continue;
+            }
+            try
+            {
+                handler(value);
+            }
+            catch (Exception e)
+            {
+                failed(e);
+            }
         }
     }
 }

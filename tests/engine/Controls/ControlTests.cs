@@ -290,6 +290,29 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_list_scrolled_down_that_is_filled_again_with_fewer_rows_comes_back_within_reach()
+    {
+        var content = new Node("Content") { Size = new Vector2(300, 1200) };
+        var view = new ScrollView { Content = content };
+        var scrolled = new List<float>();
+        view.Scrolled.Add(offset => scrolled.Add(offset.Y));
+        using var game = TestGames.With(() => new Node("Test")
+        {
+            new Node("List") { Size = new Vector2(300, 400), Components = { view }, Children = { content } },
+        });
+        view.Offset = new Vector2(0, 800);
+
+        content.Size = new Vector2(300, 500);
+        game.Step();
+        Assert.Equal(100, view.Offset.Y);
+        content.Size = new Vector2(300, 300);
+        game.Step();
+
+        Assert.Equal(0, view.Offset.Y);
+        Assert.Equal([800f, 100f, 0f], scrolled);
+    }
+
+    [Fact]
     public void A_modal_window_takes_taps_from_what_lies_under_it_and_tells_which_button_closed_it()
     {
         var behind = 0;

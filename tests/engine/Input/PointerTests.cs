@@ -190,6 +190,42 @@ public sealed class PointerTests
         Assert.False(game.Game.Pointer.IsPressed);
     }
 
+    [Theory]
+    [InlineData("released where it was pressed", 1)]
+    [InlineData("released beside the button", 0)]
+    [InlineData("on its ribbon, outside its rectangle", 1)]
+    [InlineData("a window opened over it meanwhile", 0)]
+    public void A_release_clicks_the_pressed_button_only_where_the_pointer_finds_it_or_what_it_holds(string how, int expected)
+    {
+        var clicks = 0;
+        // A ribbon wider than the button it belongs to, as a badge that stands out of its frame.
+        var ribbon = new Node("Ribbon") { Size = new Vector2(300, 60), Components = { new Picture() } };
+        var button = new Node("Play") { Size = new Vector2(100, 100), Components = { new Button(() => clicks++) }, Children = { ribbon } };
+        var page = new Node("Page") { button };
+        using var game = TestGames.With(() => new Node("Test") { page });
+        var (pressAt, releaseAt) = how switch
+        {
+            "released beside the button" => (Vector2.Zero, new Vector2(0, 80)),
+            "on its ribbon, outside its rectangle" => (new Vector2(120, 0), new Vector2(120, 0)),
+            _ => (Vector2.Zero, Vector2.Zero),
+        };
+
+        game.Press(pressAt);
+        game.Step();
+        Assert.True(button.Require<Button>().IsPressed);
+        if (how == "a window opened over it meanwhile")
+        {
+            // A save finishes while the finger is held, and its window's cover now lies under the finger.
+            ModalWindow.Open(page, "Guardado exitoso", "Nombre actualizado con éxito", "Ok");
+            game.Step();
+            Assert.NotSame(button, HitTest.Topmost(game.World, releaseAt));
+        }
+        game.Release(releaseAt);
+        game.Step();
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void Two_quick_taps_make_a_double_tap_and_slow_ones_do_not()
     {

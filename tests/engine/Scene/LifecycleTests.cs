@@ -99,6 +99,56 @@ public sealed class LifecycleTests
         Assert.Null(game.World.Find("Card"));
     }
 
+    sealed class FailingBoard : Component
+    {
+        protected override void OnUpdate(Time.FrameTime time) => throw new InvalidOperationException("a board that fails");
+    }
+
+    [Fact]
+    public void A_log_sink_that_cannot_write_loses_its_line_there_and_the_game_and_the_other_sinks_go_on()
+    {
+        using var game = TestGames.Hosting(new FailingBoard());
+        var written = new List<string>();
+        // A log file on a full disk, then the log viewer.
+        game.Game.Log.Written.Add(_ => throw new IOException("No space left on device"));
+        game.Game.Log.Written.Add(entry => written.Add(entry.Text));
+        var (frame, errorsBefore) = (game.Game.Clock.Frame, game.Game.Log.ErrorCount);
+
+        var thrown = Record.Exception(() => game.Step(2));
+
+        Assert.Null(thrown);
+        Assert.Equal(frame + 2, game.Game.Clock.Frame);
+        Assert.Equal(2, game.Game.Log.ErrorCount - errorsBefore);
+        Assert.Equal(2, written.Count(line => line.Contains("a board that fails", StringComparison.Ordinal)));
+        Assert.Single(game.Game.Log.Recent, entry => entry.Text.Contains("No space left on device", StringComparison.Ordinal));
+    }
+
+    /// <summary>Leaves a mark on its node when it is switched off, as a piece that leaves its shadow behind.</summary>
+    sealed class MarksWhenDisabled : Component
+    {
+        protected override void OnDisable()
+        {
+            if (Node.Get<TestGames.RoutineHost>() is null)
+                Node.Add(new TestGames.RoutineHost());
+        }
+    }
+
+    [Fact]
+    public void A_component_added_while_its_subtree_leaves_the_game_does_not_stop_the_move_half_way()
+    {
+        var journal = new List<string>();
+        var piece = new Node("Piece") { new MarksWhenDisabled(), new Probe(journal, "piece") };
+        using var game = TestGames.With(() => new Node("Test") { new Node("Board") { piece } });
+        journal.Clear();
+
+        var thrown = Record.Exception(() => piece.SetParent(null));
+
+        Assert.Null(thrown);
+        Assert.Null(piece.Game);
+        Assert.Equal(["piece disabled"], journal);
+        Assert.NotNull(piece.Get<TestGames.RoutineHost>());
+    }
+
     [Fact]
     public void A_signal_tolerates_handlers_joining_and_leaving_while_it_is_raised()
     {

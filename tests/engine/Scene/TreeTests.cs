@@ -87,4 +87,26 @@ public sealed class TreeTests
             [new Vector2(-55, 30), new Vector2(55, 30), new Vector2(0, -30)],
             grid.Children.Select(c => c.Position));
     }
+
+    [Fact]
+    public void A_row_and_a_grid_lay_out_again_when_a_child_moves_to_another_parent_or_leaves_the_tree()
+    {
+        var row = new Node("Row") { Components = { new Row(gap: 10) } };
+        var grid = new Node("Grid") { Components = { new Grid { Columns = 2, Cell = new Vector2(100, 50), Gap = new Vector2(10, 10) } } };
+        var tray = new Node("Tray");
+        using var game = TestGames.With(() => new Node("Test") { row, grid, tray });
+        Node Card(string name) => new(name) { Size = new Vector2(100, 50) };
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            row.Add(Card(name));
+            grid.Add(Card(name));
+        }
+
+        // A card lifted off the row onto the tray, and a tile taken out of the grid altogether.
+        row.Children[2].SetParent(tray);
+        grid.Children[2].SetParent(null);
+
+        Assert.Equal([-55f, 55f], row.Children.Select(c => c.Position.X));
+        Assert.Equal([new Vector2(-55, 0), new Vector2(55, 0)], grid.Children.Select(c => c.Position));
+    }
 }
