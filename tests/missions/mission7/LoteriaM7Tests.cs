@@ -108,7 +108,8 @@ public sealed class LoteriaM7Tests
     /// <summary>
     /// A board's cards are all marked once its review begins, and the review gives the board's coins
     /// or energy only at its end, many seconds later: a child who closes the program during the review
-    /// keeps that outcome in the save, once, and a won board that was the last one to win keeps the game won.
+    /// keeps that outcome in the save, once, and a won board that was the last one to win keeps the game
+    /// won; a right card whose review has begun has its second success counted too.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -126,11 +127,20 @@ public sealed class LoteriaM7Tests
                 mesa.Jugador.Hacer(jugada);
             return juego.enRevision;
         }, 300, "the review");
-        mesa.Correr(3);
+        var tutor = (Tutor.ATutorM7Base)juego.aTutor;
+        var aciertos = tutor.NAciertos;
+        var repasada = false;
+        juego.LoteriaController.OnReproducirTarjeta += (_, acierto) => repasada |= acierto;
+        mesa.Hasta(() => repasada, 30, "a right card reviewed");
+        mesa.Correr(0.2);
         Assert.False(juego.RondaDecidida, "the review had already ended");
         Assert.Equal((monedas, energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
 
+        int? aciertosGuardados = null;
+        mesa.Nube.AlGuardar = () => aciertosGuardados = tutor.NAciertos;
         Assert.True(mesa.Gestor.CerrarPrograma(), "closing the program saved nothing");
+        // The right card under review, whose cue has sounded, counts its second success in that save.
+        Assert.Equal(aciertos + 1, aciertosGuardados);
         var esperado = gana ? (monedas + juego.agregarMonedas, energia) : (monedas, energia - juego.quitarEnergia);
         var guardado = mesa.Nube.Guardados[^1];
         Assert.Equal(esperado, (guardado.Monedas, guardado.Energia));

@@ -19,12 +19,13 @@ public sealed partial class M7E1234Juego5Controlador
             Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
     }
 
+    /// <summary>A right card's review: its second success is counted as its cue sounds, then, a second later, it is said with its type or class.</summary>
     IEnumerable<Wait> Repasar(UnidadLoteria unidad)
     {
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+        unidad.Registrar(aTutor, true);
         yield return Wait.Seconds(1);
         unidad.Decir(this);
-        unidad.Registrar(aTutor, true);
         yield return Wait.Frame;
         yield return Wait.While(() => unidad.Sonando);
         if (unidad.Palabra is { } palabra)
