@@ -22,6 +22,7 @@ public abstract class MiniJuegoBase : JuegoBase
     ITutorAlumno? tutor;
     bool ganada;
     bool premioPendiente;
+    bool penalizacionPendiente;
     bool asentada;
 
     public Ventana VentanaMinijuego { get; set; } = null!;
@@ -77,6 +78,7 @@ public abstract class MiniJuegoBase : JuegoBase
         exitoJuego = false;
         ganada = false;
         premioPendiente = false;
+        penalizacionPendiente = false;
         asentada = false;
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
@@ -133,6 +135,9 @@ public abstract class MiniJuegoBase : JuegoBase
         BloquearTablero(true);
         if (acierto && !ganada)
             AnunciarAcierto();
+        // A wrong choice is owed as it is judged, until the round charges it or the map's way out does.
+        else if (!acierto)
+            penalizacionPendiente = true;
         return true;
     }
 
@@ -146,7 +151,8 @@ public abstract class MiniJuegoBase : JuegoBase
     /// <summary>
     /// The map is left while this round runs, by its exit, its energy question or the close of the
     /// program: a right answer whose reward has not come yet is paid now, its coins and its
-    /// statistic, and nothing of the round is scored after. Returns whether the round is won.
+    /// statistic, a wrong one not yet charged is charged, its energy and its statistic, and
+    /// nothing of the round is scored after. Returns whether the round is won.
     /// </summary>
     public bool AsentarRonda()
     {
@@ -158,6 +164,12 @@ public abstract class MiniJuegoBase : JuegoBase
             premioPendiente = false;
             TutorAlumno.AlumnoMonedas += agregarMonedas;
             RegistrarEstadistica(true);
+        }
+        if (penalizacionPendiente)
+        {
+            penalizacionPendiente = false;
+            TutorAlumno.AlumnoEnergia -= quitarEnergia;
+            RegistrarEstadistica(false);
         }
         return ganada;
     }
@@ -197,8 +209,9 @@ public abstract class MiniJuegoBase : JuegoBase
         }
         else
         {
-            if (!asentada)
+            if (penalizacionPendiente && !asentada)
             {
+                penalizacionPendiente = false;
                 Penalizar(quitarEnergia, Ancla(false));
                 RegistrarEstadistica(false);
             }

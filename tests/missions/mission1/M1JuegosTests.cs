@@ -65,6 +65,50 @@ public sealed class M1JuegosTests
         Assert.Equal((60 - juego.quitarEnergia, practicas + 1), (partida.Alumno.Energia, partida.Alumno.GetAprendizajeM1().NPracticasT));
     }
 
+    /// <summary>
+    /// A pair is found as its second card ends its turn, and paid when the attempt's routine next
+    /// runs: the program closed in between saves the pair's coins and statistic, paid once.
+    /// </summary>
+    [Fact]
+    public void Closed_as_a_pair_is_found_the_pair_is_paid_once()
+    {
+        using var partida = new PartidaM1(Juegos.Juego5, energia: 60);
+        var juego = partida.Controlador<M1Juego5Controlador>();
+        var monedas = partida.Alumno.Monedas;
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => juego.letraVolteada.Length > 0, 10, "the first card up");
+        partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => !juego.isJugandoPor1Pareja, 10, "the pair");
+        var practicas = partida.Alumno.GetAprendizajeM1().NPracticasT;
+        Assert.Equal(monedas, partida.Alumno.Monedas);
+
+        Assert.True(partida.Gestor.CerrarPrograma());
+        Assert.Equal(monedas + juego.agregarMonedas, partida.Nube.Guardados[^1].Monedas);
+        partida.Juego.Run(3);
+        Assert.Equal((monedas + juego.agregarMonedas, practicas + 1), (partida.Alumno.Monedas, partida.Alumno.GetAprendizajeM1().NPracticasT));
+    }
+
+    /// <summary>
+    /// The pair that wins the game's last board is celebrated for 2 s, the exit and energy buttons
+    /// off, before the board's round closes: the program closed then keeps the game won, the next
+    /// game open in the save.
+    /// </summary>
+    [Fact]
+    public void Closed_while_the_pair_that_wins_the_game_is_celebrated_the_game_is_kept_won()
+    {
+        using var partida = new PartidaM1(Juegos.Juego5, energia: 60);
+        var juego = partida.Controlador<M1Juego5Controlador>();
+        for (var i = 0; i < 16; i++)
+            partida.Jugar(correcta: true);
+        partida.Juego.RunUntil(() => !juego.isJugandoPor1Pareja, 10, "the last pair");
+        partida.Juego.Run(0.5);
+        Assert.Equal((3, false), (juego.parejasEncontradas, juego.Finalizado));
+
+        Assert.True(partida.Gestor.CerrarPrograma());
+        var guardado = partida.Nube.Guardados[^1];
+        Assert.Equal((16, 2, 1), (guardado.Monedas, guardado.Etapa, guardado.Juego));
+    }
+
     [Fact]
     public void A_double_tap_on_the_attempts_face_up_card_leaves_the_attempt_open()
     {

@@ -75,6 +75,34 @@ public sealed class FinalM3Tests
         Assert.InRange(mesa.Alumno.Monedas, 4, 6);
     }
 
+    /// <summary>
+    /// A card of the turning mini-game is judged as its turn ends, and its round charges a wrong one
+    /// when it next runs: the program closed in between saves that card's energy, and the final
+    /// score counts its failure, once.
+    /// </summary>
+    [Fact]
+    public void Closed_as_a_wrong_card_is_judged_the_map_saves_its_energy_and_failure_once()
+    {
+        using var mesa = MesaM3.Abrir(Juegos.Juego1, etapa: Etapas.Etapa5);
+        var mapa = mesa.Juego<M3JuegoFControlador>();
+        mesa.Hasta(() => mapa.isJugando, 30, "the map");
+        var miniJuego = mesa.Juego<M3JuegoFMJ2Controlador>();
+        var (palabra, opciones) = mapa.aTutor.GenerarDatosMiniJuego();
+        miniJuego.IniciarJuego(palabra!, opciones, null);
+        mesa.Hasta(() => miniJuego.estaJugando && miniJuego.SiguienteJugada(false) is not null, 10, "the question");
+        var tutor = (Tutor.ATutorM3JF)mapa.aTutor;
+        var (energia, practicas) = (mesa.Alumno.Energia, tutor.NPracticas);
+
+        mesa.Jugador.Hacer(miniJuego.SiguienteJugada(false)!);
+        mesa.Hasta(() => !miniJuego.estaJugando, 5, "the card judged");
+        Assert.Equal(energia, mesa.Alumno.Energia);
+        Assert.True(mesa.Gestor.CerrarPrograma());
+        Assert.Equal(energia - miniJuego.quitarEnergia, mesa.Nube.Guardados[^1].Energia);
+
+        mesa.Correr(5);
+        Assert.Equal((energia - miniJuego.quitarEnergia, practicas + 1, 0), (mesa.Alumno.Energia, tutor.NPracticas, tutor.NAciertos));
+    }
+
     static Missions.Boards.MiniJuegoPalabras Jugado(M3JuegoFControlador mapa) =>
         (Missions.Boards.MiniJuegoPalabras)mapa.MiniJuegos[mapa.ultimoMiniJuegoJugado];
 }

@@ -104,4 +104,49 @@ public sealed class LoteriaM7Tests
         Assert.False(mesa.Dialogo(DialogosJuego.ModalPierde).EstaMostrado);
         Assert.Equal(energia, mesa.Alumno.Energia);
     }
+
+    /// <summary>
+    /// A board's cards are all marked once its review begins, and the review gives the board's coins
+    /// or energy only at its end, many seconds later: a child who closes the program during the review
+    /// keeps that outcome in the save, once, and a won board that was the last one to win keeps the game
+    /// won; a right card whose review has begun has its second success counted too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_program_during_a_board_s_review_keeps_its_outcome(bool gana)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego5);
+        var juego = mesa.Juego<M7E1234Juego5Controlador>();
+        var objetivo = mesa.Gestor.JuegosSettings[Misiones.Mision7][Juegos.Juego5].CantidadDeJugadas;
+        var (monedas, energia) = (mesa.Alumno.Monedas, mesa.Alumno.Energia);
+        // Move by move up to the review: a wait for the next move would run through the whole review.
+        mesa.Hasta(() =>
+        {
+            if (juego.SiguienteJugada(gana) is { } jugada)
+                mesa.Jugador.Hacer(jugada);
+            return juego.enRevision;
+        }, 300, "the review");
+        var tutor = (Tutor.ATutorM7Base)juego.aTutor;
+        var aciertos = tutor.NAciertos;
+        var repasada = false;
+        juego.LoteriaController.OnReproducirTarjeta += (_, acierto) => repasada |= acierto;
+        mesa.Hasta(() => repasada, 30, "a right card reviewed");
+        mesa.Correr(0.2);
+        Assert.False(juego.RondaDecidida, "the review had already ended");
+        Assert.Equal((monedas, energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+
+        int? aciertosGuardados = null;
+        mesa.Nube.AlGuardar = () => aciertosGuardados = tutor.NAciertos;
+        Assert.True(mesa.Gestor.CerrarPrograma(), "closing the program saved nothing");
+        // The right card under review, whose cue has sounded, counts its second success in that save.
+        Assert.Equal(aciertos + 1, aciertosGuardados);
+        var esperado = gana ? (monedas + juego.agregarMonedas, energia) : (monedas, energia - juego.quitarEnergia);
+        var guardado = mesa.Nube.Guardados[^1];
+        Assert.Equal(esperado, (guardado.Monedas, guardado.Energia));
+        Assert.Equal(gana && objetivo == 1 ? 6 : 5, guardado.Juego);
+
+        mesa.Correr(60);
+        Assert.Equal(esperado, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
 }

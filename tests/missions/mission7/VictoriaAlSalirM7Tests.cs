@@ -1,6 +1,7 @@
 using Nuvaro.Content;
 using Nuvaro.Missions.Mission7;
 using Nuvaro.Missions.Tests.Common;
+using Nuvaro.Testing;
 using Nuvaro.Widgets.Dialogs;
 
 namespace Nuvaro.Missions.Tests.Mission7;
@@ -109,6 +110,45 @@ public sealed class VictoriaAlSalirM7Tests
         Assert.Equal(1, tutor.NAciertos);
         Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
         Assert.Equal(monedas + juego.agregarMonedas, mesa.Alumno.Monedas);
+    }
+
+    /// <summary>
+    /// The memory game judges a pair as its label card faces up, and pays or charges it only once the
+    /// label's voice has ended: a child who closes the program while that voice is still heard keeps
+    /// the pair whole in the save, a right one's coins or a wrong one's energy with its statistic,
+    /// charged once, and the game scores nothing more of it after.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_program_while_a_judged_pair_s_label_is_said_keeps_the_pair(bool correcta)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego4);
+        var juego = mesa.Juego<M7E123Juego4Controlador>();
+        var oido = new Oido(mesa.Partida.Juego);
+        var voces = juego.palabrasPrincipales.Select(ClasesPalabra.Voz).OfType<IdSonido>().Distinct().ToList();
+        foreach (var voz in voces)
+            oido.Voz(voz, 4);
+        var (monedas, energia) = (mesa.Alumno.Monedas, mesa.Alumno.Energia);
+        var practicas = mesa.Alumno.GetAprendizajeM7().NPracticasT;
+        var juzgadas = mesa.Lineas.Count(l => l is "acerto" or "error");
+
+        mesa.Jugar(correcta);
+        mesa.Jugar(correcta);
+        mesa.Hasta(() => mesa.Lineas.Count(l => l is "acerto" or "error") > juzgadas, 5, "the pair judged");
+        Assert.Contains(voces, oido.Suena);
+        Assert.Equal((monedas, energia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+
+        int? practicasGuardadas = null;
+        mesa.Nube.AlGuardar = () => practicasGuardadas = mesa.Alumno.GetAprendizajeM7().NPracticasT;
+        Assert.True(mesa.Gestor.CerrarPrograma(), "closing the program saved nothing");
+        var esperado = correcta ? (monedas + juego.agregarMonedas, energia) : (monedas, energia - juego.quitarEnergia);
+        Assert.Equal(esperado, (mesa.Nube.Guardados[^1].Monedas, mesa.Nube.Guardados[^1].Energia));
+        Assert.Equal(practicas + 1, practicasGuardadas);
+
+        mesa.Correr(8);
+        Assert.Equal(esperado, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+        Assert.Equal(practicas + 1, mesa.Alumno.GetAprendizajeM7().NPracticasT);
     }
 
     /// <summary>

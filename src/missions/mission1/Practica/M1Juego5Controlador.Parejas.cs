@@ -28,8 +28,11 @@ public sealed partial class M1Juego5Controlador
             var pareja = letraVolteada == cartillaVolteada2!.Caja().ULetra!.Escritura;
             if (pareja)
             {
-                Premiar(agregarMonedas, Ancla(true));
-                RegistrarEstadistica(true);
+                if (TomarPremio())
+                {
+                    Premiar(agregarMonedas, Ancla(true));
+                    RegistrarEstadistica(true);
+                }
                 yield return Wait.Seconds(2);
                 if (parejasEncontradas < numLetrasParaJuego - 1)
                     VozGana();
@@ -89,9 +92,14 @@ public sealed partial class M1Juego5Controlador
         }
         cartillaVolteada2 = carta;
         Game.Log.Message("letraVolteada 2:" + escritura);
-        // A miss is owed as it is seen: the attempt charges it after its cue's pause, unless a way out taken first has.
+        // A pair or a miss is owed as it is seen: the attempt pays it when it next runs, or charges it after its cue's pause, unless a way out taken first has.
         if (escritura != letraVolteada)
             AnunciarPenalizacion();
+        else
+        {
+            AnunciarPremio();
+            tableroCompleto = parejasEncontradas == numLetrasParaJuego - 1;
+        }
         isJugandoPor1Pareja = false;
     }
 

@@ -38,8 +38,14 @@ public sealed partial class M1Juego5Controlador(TableroM1Juego5 tablero) : Pract
 
     protected override IdSonido VozPresentacion => IdSonido.Voz_M1J5_Presentacion;
 
-    /// <summary>Each pair is paid as it is found; the last one closes the round with nothing more owed.</summary>
+    /// <summary>Each pair is owed as it is found and paid by its attempt; the last one closes the round with nothing more owed.</summary>
     protected override bool PremioEnRetroalimentacion => false;
+
+    /// <summary>The board's last pair is found; the round closes after its celebration.</summary>
+    bool tableroCompleto;
+
+    /// <summary>The board is won as its last pair is found, for a way out taken during that pair's celebration.</summary>
+    protected override bool RondaGanada => base.RondaGanada || tableroCompleto;
 
     protected override void AgregarEventos()
     {
@@ -84,6 +90,7 @@ public sealed partial class M1Juego5Controlador(TableroM1Juego5 tablero) : Pract
             cartillaOpciones[i].Caja().ULetra = uLetraOpciones[i];
         }
         parejasEncontradas = 0;
+        tableroCompleto = false;
     }
 
     protected override IEnumerable<Wait> MostrarTablero()

@@ -148,6 +148,18 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
         Celebrar(celebracion, ganaRonda);
     }
 
+    /// <summary>
+    /// A wrong answer about a word whose cost comes after a voice or a pause of its own: its
+    /// statistic is recorded as it is judged and its energy is owed until the game charges it
+    /// (<see cref="JuegoPractica.TomarPenalizacion"/>), or a way out taken first does, so a child who
+    /// closes the program in between keeps the mistake whole.
+    /// </summary>
+    protected void AnunciarFallo(ICOUPalabra palabra)
+    {
+        aTutor.AgregarEstadisticaPractica(palabra, false);
+        AnunciarPenalizacion();
+    }
+
     void Celebrar(IEnumerable<Wait> celebracion, bool ganaRonda)
     {
         Celebrar(celebracion);

@@ -19,12 +19,13 @@ public sealed partial class M7E1234Juego5Controlador
             Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
     }
 
+    /// <summary>A right card's review: its second success is counted as its cue sounds, then, a second later, it is said with its type or class.</summary>
     IEnumerable<Wait> Repasar(UnidadLoteria unidad)
     {
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
+        unidad.Registrar(aTutor, true);
         yield return Wait.Seconds(1);
         unidad.Decir(this);
-        unidad.Registrar(aTutor, true);
         yield return Wait.Frame;
         yield return Wait.While(() => unidad.Sonando);
         if (unidad.Palabra is { } palabra)
@@ -37,7 +38,7 @@ public sealed partial class M7E1234Juego5Controlador
     /// <summary>The board's outcome, taken once: a won board pays and counts towards the end, a lost one costs energy.</summary>
     public void ResultadoFinal(bool result)
     {
-        if (!RondaAbierta)
+        if (!RondaAbierta || revisionAsentada)
             return;
         if (result)
         {
@@ -51,6 +52,39 @@ public sealed partial class M7E1234Juego5Controlador
             cuadroPuntaje.QuitarEnergia(quitarEnergia, System.Numerics.Vector2.Zero);
         }
         Decidir(result);
+    }
+
+    /// <summary>A board under review is judged already: every picture card is marked, and the board is won when none is marked wrong.</summary>
+    bool TableroGanado => LoteriaController.Tarjetas.All(t => t.IsCorrect != EstadoTarjeta.Error);
+
+    bool ganadoAlSalir;
+
+    /// <summary>A way out has given the board under review its outcome.</summary>
+    bool revisionAsentada;
+
+    /// <summary>A board left as it won the last board the game asked for keeps the game won.</summary>
+    protected override bool RondaGanada => base.RondaGanada || ganadoAlSalir;
+
+    /// <summary>
+    /// A way out taken during a board's review, the close of the program included, keeps the outcome
+    /// its marked cards already hold, which the review would give only at its end: a won board's coins,
+    /// counted towards the end, or a lost one's energy, once; the review then gives nothing more.
+    /// </summary>
+    protected override void AsentarSalida()
+    {
+        if (RondaAbierta && enRevision && !revisionAsentada)
+        {
+            revisionAsentada = true;
+            if (TableroGanado)
+            {
+                AnunciarPremio();
+                cantidadJugadas--;
+                ganadoAlSalir = true;
+            }
+            else
+                AnunciarPenalizacion();
+        }
+        base.AsentarSalida();
     }
 
     /// <summary>

@@ -121,7 +121,14 @@ public sealed class M7E123Juego4Controlador() : JuegoPracticaM7(Juegos.Juego4)
         Game.Log.Message(correcta ? "acerto" : "error");
         if (!correcta)
         {
-            Celebrar(ProcesoErrorPalabra(IndiceInicio, IndiceLlegada));
+            // A forgiven mistake is owed from here, while its label is still said; an unforgiven one loses the board at no cost.
+            var cuesta = numeroIntentos > 0;
+            if (cuesta)
+            {
+                numeroIntentos--;
+                AnunciarFallo(palabrasPrincipales[IndiceLlegada]);
+            }
+            Celebrar(ProcesoErrorPalabra(IndiceInicio, IndiceLlegada, cuesta));
             return false;
         }
         // The pair's two cards lie face up now: the last pair completes the board as it is judged.
@@ -143,19 +150,18 @@ public sealed class M7E123Juego4Controlador() : JuegoPracticaM7(Juegos.Juego4)
             MemoriaComponente.ReiniciarLatirCartillasIzquierdaDorso();
     }
 
-    IEnumerable<Wait> ProcesoErrorPalabra(int IndiceInicio, int IndiceLlegada)
+    /// <summary>After the label's voice both cards turn back; a forgiven mistake then shows its owed loss, unless a way out has charged it.</summary>
+    IEnumerable<Wait> ProcesoErrorPalabra(int IndiceInicio, int IndiceLlegada, bool cuesta)
     {
-        var r = palabrasPrincipales[IndiceLlegada];
-        yield return StartRoutine(EsperarEtiqueta(r));
+        yield return StartRoutine(EsperarEtiqueta(palabrasPrincipales[IndiceLlegada]));
         MemoriaComponente.RegresarCartillasError(IndiceInicio, IndiceLlegada);
-        if (numeroIntentos <= 0)
+        if (!cuesta)
         {
             Decidir(false);
             yield break;
         }
-        Penalizar(quitarEnergia, Carta(IndiceLlegada));
-        aTutor.AgregarEstadisticaPractica(r, false);
-        numeroIntentos--;
+        if (TomarPenalizacion())
+            Penalizar(quitarEnergia, Carta(IndiceLlegada));
         yield return Wait.Seconds(1);
         MemoriaComponente.ReiniciarLatirCartillasIzquierdaDorso();
     }
