@@ -175,7 +175,7 @@ public sealed partial class GestorFirebase
         try
         {
             Log("Se usa el progreso pendiente de " + cuenta);
-            return DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo);
+            return DocumentRecords.Read<Alumno>(datos, lectura);
         }
         catch (Exception error)
         {
@@ -549,7 +549,7 @@ public sealed partial class GestorFirebase
         Alumno guardado;
         try
         {
-            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo) : throw new InvalidOperationException("the document holds no learner");
+            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, lectura) : throw new InvalidOperationException("the document holds no learner");
         }
         catch (Exception error)
         {
