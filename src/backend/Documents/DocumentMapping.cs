@@ -36,7 +36,8 @@ public sealed class DocumentMapping
     /// that their whole-number field cannot hold, a fraction or one past the field's range, as the
     /// nearest one it holds: the fraction rounded (halves away from 0), then held to the range. Each
     /// is told to <paramref name="report"/> with its path from the outermost such record
-    /// ("Alumno.Mapa.clave.Campo"), the number stored and the one read. Every other read stays strict.
+    /// ("Alumno.Mapa.clave.Campo"), the number stored and the one read; a later call's report tells
+    /// for every assembly named so. Every other read stays strict.
     /// </summary>
     public DocumentMapping WithNearestNumbersIn(Assembly assembly, Action<string, object, object> report) =>
         new(unmarked, conversions, ((nearest?.Assemblies ?? []).Add(assembly), report));
