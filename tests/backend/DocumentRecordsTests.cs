@@ -67,6 +67,25 @@ public sealed class DocumentRecordsTests
         Assert.Contains(field, error.Message, StringComparison.Ordinal);
     }
 
+    // Only the records a mapping names read so; every other read is as strict as above.
+    [Theory]
+    [InlineData(5_000_000_000L, int.MaxValue)]
+    [InlineData(-5_000_000_000L, int.MinValue)]
+    [InlineData(2.5d, 3)]
+    [InlineData(-2.5d, -3)]
+    [InlineData(1e300, int.MaxValue)]
+    [InlineData(double.NaN, 0)]
+    public void A_mapping_may_read_a_whole_number_of_the_wrong_size_as_the_nearest_and_tell_where(object stored, int read)
+    {
+        var told = new List<(string, object, object)>();
+        var mapping = DocumentMapping.Marked.WithNearestNumbersIn(typeof(Ficha).Assembly, (path, s, r) => told.Add((path, s, r)));
+        var ficha = DocumentRecords.Read<Ficha>(new DocumentData { ["MisionPredefinida"] = 3d, ["Anidada"] = new DocumentData { ["MisionPredefinida"] = stored } }, mapping);
+        Assert.Equal((3, read), (ficha.MisionPredefinida, ficha.Anidada!.MisionPredefinida));
+        Assert.Equal([("Ficha.Anidada.MisionPredefinida", stored, (object)(long)read)], told);
+        var error = Assert.Throws<BackendException>(() => DocumentRecords.Read<Ficha>(new DocumentData { ["MisionPredefinida"] = "tres" }, mapping));
+        Assert.Contains("MisionPredefinida", error.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(3L)]
     [InlineData(3d)]

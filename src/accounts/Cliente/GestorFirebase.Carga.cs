@@ -83,7 +83,7 @@ public sealed partial class GestorFirebase
 
         // A restart keeps the learner in memory: it may hold progress that a save could not store.
         var enMemoria = EnMemoria(uid);
-        var student = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
+        var student = DocumentRecords.Read<Student>(datos, lectura);
         StudentActual = student;
         SeguirDocumentoStudent(uid, datos);
         Log(" Student encontrado " + student.Email);

@@ -104,7 +104,7 @@ public sealed partial class GestorFirebase
             var datos = (await backend.GetAsync(ruta).ConfigureAwait(true)).Data ?? throw new InvalidOperationException("no kid document");
             if (carga != sesion)
                 return false;
-            var kid = DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo);
+            var kid = DocumentRecords.Read<Kid>(datos, lectura);
             KidActual = kid;
             // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
             // A learner kept in memory stays in step with the save it was last in step with.

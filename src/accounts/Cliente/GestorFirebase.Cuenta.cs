@@ -77,7 +77,7 @@ public sealed partial class GestorFirebase
         try
         {
             datos = (await backend.GetAsync(RutaKid(padre, id)).ConfigureAwait(true)).Data;
-            kid = datos is not null ? DocumentRecords.Read<Kid>(datos, DocumentosNube.Mapeo) : null;
+            kid = datos is not null ? DocumentRecords.Read<Kid>(datos, lectura) : null;
         }
         catch (Exception error)
         {

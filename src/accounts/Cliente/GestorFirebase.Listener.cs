@@ -100,7 +100,7 @@ public sealed partial class GestorFirebase
         Student nuevo;
         try
         {
-            nuevo = DocumentRecords.Read<Student>(datos, DocumentosNube.Mapeo);
+            nuevo = DocumentRecords.Read<Student>(datos, DocumentosNube.LecturaSinAlumno);
         }
         catch (Exception error)
         {

@@ -3,6 +3,7 @@ using Nuvaro.App.Gestor;
 using Nuvaro.Backend;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Rules;
+using Nuvaro.Content;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 using TimestampTutor = Nuvaro.Tutor.Timestamp;
@@ -175,7 +176,7 @@ public sealed partial class GestorFirebase
         try
         {
             Log("Se usa el progreso pendiente de " + cuenta);
-            return DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo);
+            return DocumentRecords.Read<Alumno>(datos, lectura);
         }
         catch (Exception error)
         {
@@ -549,13 +550,18 @@ public sealed partial class GestorFirebase
         Alumno guardado;
         try
         {
-            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, DocumentosNube.Mapeo) : throw new InvalidOperationException("the document holds no learner");
+            guardado = datos is not null ? DocumentRecords.Read<Alumno>(datos, lectura) : throw new InvalidOperationException("the document holds no learner");
         }
         catch (Exception error)
         {
             Warning("El alumno guardado de " + ruta + " no se pudo leer; se sigue con el de este equipo: " + error.Message);
             return;
         }
+
+        // Bound to the catalogue before anything goes on top of it or into the pending save, which then
+        // holds it as the tutor reads it: a number the binding puts right (a use time beyond a float's,
+        // say) would otherwise leave a pending save that cannot be written, whichever child is current.
+        guardado.Vincular(new ContextoAprendizaje(game.Services.GetOrAdd(() => new RepositorioUA()), () => game.Clock.Now, game.Log.Message));
 
         var sinMover = 0d;
         if (p.Alumno is { } mientras)

@@ -39,6 +39,8 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     readonly IBackendClient backend;
     readonly ConcurrentQueue<Action> alHiloPrincipal = new();
     readonly IDisposable cuadros;
+    /// <summary>How this client reads documents: a learner record's counts as the nearest whole numbers they hold, logged.</summary>
+    readonly Backend.Documents.DocumentMapping lectura;
     AgenteTutor? agenteTutor;
     IDisposable? listenerStudent;
     bool iniciado;
@@ -47,6 +49,7 @@ public sealed partial class GestorFirebase : IGestorFirebaseApp, IDisposable
     {
         this.game = game;
         this.backend = backend;
+        lectura = DocumentosNube.Lectura(game.Log.Warning);
         cuadros = game.OnFrame(_ => AlCuadro(), Reposo);
     }
 

@@ -8,14 +8,16 @@ namespace Nuvaro.Backend.Documents;
 /// <see cref="DocumentRecordAttribute"/>, or one that the <see cref="DocumentMapping"/> names; its
 /// fields are its public read-write properties, each stored under its own name. A field the
 /// document lacks keeps the constructor's value, fields no property names are ignored, and a
-/// record is written whole, empty fields as null, in declaration order.
+/// record is written whole, empty fields as null, in declaration order. A mapping may let the records
+/// of one assembly read a whole number of the wrong size as the nearest one their field holds
+/// (<see cref="DocumentMapping.WithNearestNumbersIn"/>).
 /// </summary>
 public static class DocumentRecords
 {
     /// <exception cref="BackendException">A field that cannot be turned into its property's type (InvalidArgument).</exception>
     /// <exception cref="ArgumentException"><typeparamref name="T"/> is not a document record.</exception>
     public static T Read<T>(DocumentData data, DocumentMapping? mapping = null)
-        where T : new() => (T)ReadRecord(typeof(T), data, mapping ?? DocumentMapping.Marked);
+        where T : new() => (T)ReadRecord(typeof(T), data, mapping ?? DocumentMapping.Marked, null);
 
     /// <exception cref="ArgumentException">The record, or a value in it, is of a kind that a document cannot hold.</exception>
     public static DocumentData Write(object record, DocumentMapping? mapping = null) => WriteRecord(record, mapping ?? DocumentMapping.Marked);
@@ -35,9 +37,11 @@ public static class DocumentRecords
         return data;
     }
 
-    static object ReadRecord(Type type, DocumentData data, DocumentMapping mapping)
+    /// <param name="path">Where the record stands, from the outermost record that reads numbers as the nearest; null outside one.</param>
+    static object ReadRecord(Type type, DocumentData data, DocumentMapping mapping, string? path)
     {
         var record = Activator.CreateInstance(type)!;
+        path = mapping.ReadsNearest(type) ? path ?? type.Name : null;
         foreach (var property in Fields(type, mapping))
         {
             if (!data.TryGetValue(property.Name, out var value))
@@ -47,7 +51,7 @@ public static class DocumentRecords
 
             try
             {
-                property.SetValue(record, FromValue(property.PropertyType, value, mapping));
+                property.SetValue(record, FromValue(property.PropertyType, value, mapping, path is null ? null : path + "." + property.Name));
             }
             catch (Exception e) when (e is InvalidCastException or OverflowException or FormatException or ArgumentException or MissingMethodException)
             {
@@ -76,7 +80,7 @@ public static class DocumentRecords
         _ => DocumentValues.Normalize(value),
     };
 
-    static object? FromValue(Type type, object? value, DocumentMapping mapping)
+    static object? FromValue(Type type, object? value, DocumentMapping mapping, string? path)
     {
         var target = Nullable.GetUnderlyingType(type) ?? type;
         if (value is null)
@@ -92,16 +96,16 @@ public static class DocumentRecords
             _ when target == typeof(object) => value,
             _ when target == typeof(string) => (string)value,
             _ when target == typeof(bool) => (bool)value,
-            _ when target == typeof(int) => checked((int)Whole(value)),
-            _ when target == typeof(long) => Whole(value),
+            _ when target == typeof(int) => path is null ? checked((int)Whole(value)) : (int)Nearest(value, int.MinValue, int.MaxValue, path, mapping),
+            _ when target == typeof(long) => path is null ? Whole(value) : Nearest(value, long.MinValue, long.MaxValue, path, mapping),
             _ when target == typeof(float) => (float)Number(value),
             _ when target == typeof(double) => Number(value),
             _ when target == typeof(Timestamp) => (Timestamp)value,
             _ when target == typeof(DateTime) => ((Timestamp)value).ToDateTime(),
             _ when target.IsEnum => Enum.Parse(target, (string)value),
-            _ when target.IsGenericType && target.GetGenericTypeDefinition() == typeof(Dictionary<,>) => Map(target, (DocumentData)value, mapping),
-            _ when target.IsGenericType && target.GetGenericTypeDefinition() == typeof(List<>) => List(target, (List<object?>)value, mapping),
-            _ when mapping.IsRecord(target) => ReadRecord(target, (DocumentData)value, mapping),
+            _ when target.IsGenericType && target.GetGenericTypeDefinition() == typeof(Dictionary<,>) => Map(target, (DocumentData)value, mapping, path),
+            _ when target.IsGenericType && target.GetGenericTypeDefinition() == typeof(List<>) => List(target, (List<object?>)value, mapping, path),
+            _ when mapping.IsRecord(target) => ReadRecord(target, (DocumentData)value, mapping, path),
             _ => throw new InvalidCastException($"no mapping for {target.Name}"),
         };
     }
@@ -109,25 +113,48 @@ public static class DocumentRecords
     // A whole number may come back from storage as a double with no fraction.
     static long Whole(object value) => value is double d && d == Math.Floor(d) ? checked((long)d) : (long)value;
 
+    /// <summary>The whole number from <paramref name="lowest"/> to <paramref name="highest"/> nearest to a stored number, reported when it is not that number.</summary>
+    static long Nearest(object value, long lowest, long highest, string path, DocumentMapping mapping)
+    {
+        var read = value switch
+        {
+            long l => Math.Clamp(l, lowest, highest),
+            // NaN has no nearest number: it reads as nothing counted.
+            double d when double.IsNaN(d) => 0,
+            double d => Math.Round(d, MidpointRounding.AwayFromZero) is var r && r <= lowest ? lowest : r >= highest ? highest : (long)r,
+            _ => (long)value,
+        };
+        if (value is long stored ? stored != read : (double)value != read)
+        {
+            mapping.ReportNearest(path, value, read);
+        }
+
+        return read;
+    }
+
     static double Number(object value) => value is long l ? l : (double)value;
 
-    static object Map(Type type, DocumentData data, DocumentMapping mapping)
+    static object Map(Type type, DocumentData data, DocumentMapping mapping, string? path)
     {
         var map = (IDictionary)Activator.CreateInstance(type)!;
         var item = type.GetGenericArguments()[1];
         foreach (var (key, value) in data)
         {
-            map[key] = FromValue(item, value, mapping);
+            map[key] = FromValue(item, value, mapping, path is null ? null : path + "." + key);
         }
 
         return map;
     }
 
-    static object List(Type type, List<object?> values, DocumentMapping mapping)
+    static object List(Type type, List<object?> values, DocumentMapping mapping, string? path)
     {
         var list = (IList)Activator.CreateInstance(type)!;
         var item = type.GetGenericArguments()[0];
-        values.ForEach(v => list.Add(FromValue(item, v, mapping)));
+        for (var i = 0; i < values.Count; i++)
+        {
+            list.Add(FromValue(item, values[i], mapping, path is null ? null : path + "[" + i + "]"));
+        }
+
         return list;
     }
 }

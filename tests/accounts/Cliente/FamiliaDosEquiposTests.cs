@@ -223,6 +223,38 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         Assert.Equal((41L, 130d + 5 + 20), (Monedas(uid), Segundos(uid)));
     }
 
+    /// <summary>
+    /// The record the other computer stored holds a use time beyond a float's (a damaged or
+    /// hand-edited document). Leo's save finds it while his next one waits, with 20 s more: that
+    /// record, taken up here with his 20 s on top, goes into his waiting save and out with it as the
+    /// nearest sane record, not as one that no save can hold.
+    /// </summary>
+    [Fact]
+    public async Task The_other_computers_damaged_record_found_by_a_save_is_put_right_before_it_waits_here()
+    {
+        BackendConFallas? red = null;
+        using var juego = Registrar(out var uid, c => red = new BackendConFallas(c));
+        LeoJuegaEnOtroEquipo();
+        escuela.Escribir(Kid(uid, "0"), new() { ["Alumno.LastDayTimeUse"] = 1e39 });
+        var commit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var intentos = 0;
+        red!.Demorar = (op, _) => op == "transaction" && Interlocked.Increment(ref intentos) == 1 ? commit.Task : null;
+
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 100;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+        commit.SetResult();
+        juego.Esperar(() => segunda.IsCompleted && juego.Nube.GuardadosEnCurso.IsCompleted, "Leo's saves");
+
+        Assert.Equal((true, true), (await primera, await segunda));
+        Assert.False(juego.Nube.HayProgresoPendiente);
+        Assert.Equal(40L, Monedas(uid));
+        Assert.Equal((double)float.MaxValue, Segundos(uid));
+        Assert.Equal(float.MaxValue, juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse);
+        Assert.Contains(juego.Lineas, l => l.Contains("Alumno.LastDayTimeUse = Infinity", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_childs_save_that_failed_while_the_server_was_away_goes_out_as_the_family_chooses_another_child()
     {
