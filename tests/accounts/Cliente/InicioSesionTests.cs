@@ -131,6 +131,9 @@ public sealed class InicioSesionTests : ConEscuela
         }, escenas);
         juego.ErrorBuscado = l => l.Contains("no se asentó", StringComparison.Ordinal);
 
+        // The start-up asks for her document on the back end's threads: once it is held, the
+        // start-up screen's wait runs out on the game's clock alone.
+        juego.Esperar(() => Volatile.Read(ref retenidas) == 1, "the kept student's document asked for");
         juego.Juego.Run(6 + LogoControlador.EsperaMaximaAutenticacion);
         Assert.Equal("Auth:PageLogin", juego.Actual);
         Assert.Equal(1, Volatile.Read(ref retenidas));
