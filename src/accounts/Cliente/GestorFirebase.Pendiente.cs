@@ -561,7 +561,10 @@ public sealed partial class GestorFirebase
         if (p.Alumno is { } mientras)
         {
             var despues = p.Lotes.Where(l => !enviados.Any(e => e.Id == l.Id)).ToList();
-            (var propios, sinMover) = SoloDeEsteEquipo(despues, segundosEnviados, Segundos(mientras));
+            // A learner loaded again meanwhile stands on the stored record, with the seconds it held then:
+            // its last batch sent keeps what that record counts once the send lands.
+            var contados = p.Lotes.LastOrDefault(l => l.Id == enviados.LastOrDefault()?.Id)?.Segundos ?? segundosEnviados;
+            (var propios, sinMover) = SoloDeEsteEquipo(despues, contados, Segundos(mientras));
             foreach (var propio in propios)
                 p.Lotes[p.Lotes.FindIndex(l => l.Id == propio.Id)] = propio;
         }
