@@ -50,11 +50,15 @@ public sealed partial class GestorFirebase
     /// <summary>The learner's seconds not yet moved that <paramref name="cuenta"/>'s document held with its latest save id seen; null when not known.</summary>
     double? TiempoLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Segundos : null;
 
-    /// <summary>Keeps what an account's document, as just read, shows of the saves stored so far.</summary>
+    /// <summary>
+    /// Keeps what an account's document, as just read, shows of the saves stored so far; this
+    /// computer's numbering goes on above the number the document last took from it.
+    /// </summary>
     void Leido(string cuenta, DocumentData datos)
     {
         var id = Aplicados(datos).LastOrDefault();
         ultimoEnvioLeido = (cuenta, id, SinMover(datos));
+        NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning);
     }
 
     /// <summary>

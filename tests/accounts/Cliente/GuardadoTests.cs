@@ -161,6 +161,37 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(2, ((DocumentData)servidor.Leer("Students/" + enServidor)!["UltimoEnvioPorEquipo"]!).Count);
     }
 
+    /// <summary>
+    /// Ana's profile, after a result, is copied aside: a backup, or onto a second computer, where she
+    /// stores another. Her computer stores one more, and then the copy is put back over its profile,
+    /// whose numbering goes back with it. The result she plays next is still stored.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_profile_put_back_from_an_older_copy_still_stores_the_results_played_after(bool jugadaEnOtroEquipo)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var (perfil, copia) = (servidor.NuevoPerfil(), servidor.NuevoPerfil());
+        bool Evaluar(string en)
+        {
+            using var juego = new JuegoNube(servidor, en);
+            juego.EntrarAlumno("ana@school.test");
+            return juego.Correr(n => n.GuardarEvaluacion(new Evaluacion()));
+        }
+
+        Assert.True(Evaluar(perfil));
+        CopiarCarpeta(perfil, copia);
+        if (jugadaEnOtroEquipo)
+            Assert.True(Evaluar(copia));
+        Assert.True(Evaluar(perfil));
+        CopiarCarpeta(copia, perfil);
+
+        Assert.True(Evaluar(perfil));
+        Assert.Equal(jugadaEnOtroEquipo ? 4 : 3, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
+    }
+
     static void CopiarCarpeta(string desde, string hasta)
     {
         foreach (var archivo in Directory.GetFiles(desde, "*", SearchOption.AllDirectories))
