@@ -19,9 +19,10 @@ public static class NumeracionLotes
     public static string Archivo(string perfil) => Path.Combine(perfil, Nombre);
 
     /// <summary>
-    /// The next batch id of this computer. When the numbering cannot be kept on disk, a random id of
-    /// the earlier form, which the document then judges by its window of latest ids alone; a file
-    /// that does not read is set aside, and this computer numbers on under a new id.
+    /// The next batch id of this computer. When the numbering cannot be kept on disk, or another
+    /// program on the profile is taking one at the same moment, a random id of the earlier form, which
+    /// the document then judges by its window of latest ids alone; a file that does not read is set
+    /// aside, and this computer numbers on under a new id.
     /// </summary>
     /// <remarks>
     /// The file names the computer and the profile folder its id was made for. A file found on
@@ -53,6 +54,9 @@ public static class NumeracionLotes
         var archivo = Archivo(perfil);
         try
         {
+            // Two programs on one profile take turns: each reads the file only as the other left it.
+            Directory.CreateDirectory(perfil);
+            using var turno = new FileStream(Path.Combine(perfil, NombreTurno), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             var aqui = new Lugar(maquina ?? NombreDeEsteEquipo(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(perfil)));
             var guardada = ArchivoPerfil.Leer(archivo, Desde, out var danado);
             if (danado is not null)
@@ -74,6 +78,9 @@ public static class NumeracionLotes
             return null;
         }
     }
+
+    // Held by the program that reads and writes the numbering, for as long as it does.
+    const string NombreTurno = "numeracion-lotes.turno";
 
     /// <summary>
     /// The numbering of <paramref name="aqui"/> and the others the file keeps, the one last used
