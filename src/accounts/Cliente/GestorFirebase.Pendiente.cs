@@ -225,6 +225,7 @@ public sealed partial class GestorFirebase
         if (alumno is null)
             return false;
         var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
+        var ultimo = p.Lotes.LastOrDefault();
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             (p.NuvaroV2, p.ClassroomPath) = (student.NuvaroV2, student.ClassroomPath);
@@ -237,11 +238,27 @@ public sealed partial class GestorFirebase
         if (lote is not null)
             Agregar(p, lote);
         var registro = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
-        // Each save leaves an id of its own on the document, so another computer can tell it saved. A
-        // batch a send has taken may be stored already (its answer lost, or still on its way): a newer
-        // record sent with it would go unseen, so it gets a new one. The same record sent again does not.
-        if (p.Lotes.Count == 0 || !lotesSinEnviar.Contains(p.Lotes[^1].Id) && !MismoValor(p.Alumno, registro))
+        // Each save leaves an id of its own on the document, so another computer can tell it saved. The
+        // last batch written before with the older record keeps that record's id: a batch a send has
+        // taken may be stored already (its answer lost, or still on its way), and a copy of this file
+        // made meanwhile holds it with the older record, which, sent later, would take the newer one
+        // stored under that id for its own and write over it. So a newer record gets an id of its own:
+        // a batch with only its id that no send has taken just takes a new one, so the file does not
+        // grow while the server is away; another gets a batch with only its id after it, so its
+        // additions keep the id they may be stored under. The same record sent again needs none.
+        if (p.Lotes.Count == 0)
             Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        else if (p.Lotes[^1] == ultimo && !MismoValor(p.Alumno, registro))
+        {
+            if (lotesSinEnviar.Contains(ultimo.Id) && !ConAdiciones(ultimo) && ultimo.Pedido is null)
+            {
+                lotesSinEnviar.Remove(ultimo.Id);
+                p.Lotes.RemoveAt(p.Lotes.Count - 1);
+            }
+
+            Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        }
+
         p.Alumno = registro;
         p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
