@@ -40,10 +40,11 @@ public static class NumeracionLotes
     /// <summary>
     /// Takes this computer's number up to the one a document last took from it, by computer id
     /// (<paramref name="tomados"/>), when the file holds a lower one: a profile put back from an older
-    /// copy would otherwise hand out numbers the document judges stored already.
+    /// copy would otherwise hand out numbers the document judges stored already. A number past those
+    /// an id can carry is left out.
     /// </summary>
     public static void NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null) =>
-        Llevar(perfil, aviso, maquina, actual => Math.Max(actual.Numero, tomados.GetValueOrDefault(actual.Equipo)));
+        Llevar(perfil, aviso, maquina, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && Leer(Id(actual.Equipo, tomado + 1)) is not null ? tomado : actual.Numero);
 
     /// <summary>
     /// Sets this computer's number to what <paramref name="numero"/> makes of it and keeps it in the

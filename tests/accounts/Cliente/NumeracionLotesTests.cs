@@ -91,6 +91,22 @@ public sealed class NumeracionLotesTests : IDisposable
         Assert.Contains(avisos, a => a.StartsWith("No se pudo llevar la numeración", StringComparison.Ordinal));
     }
 
+    /// <summary>A document that took higher numbers from this computer than its file holds (a profile put back from an older copy) takes the numbering on above them.</summary>
+    [Theory]
+    [InlineData(7L, 8L)]
+    [InlineData(1L, 3L)]
+    [InlineData(999_999_999_999_999_999L, 3L)]
+    public void The_numbering_goes_on_above_the_number_a_document_took_from_this_computer(long tomado, long siguiente)
+    {
+        var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
+        NumeracionLotes.NuevoId(perfil, avisos.Add);
+
+        NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+
+        Assert.Equal((equipo, siguiente), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+        Assert.Empty(avisos);
+    }
+
     /// <summary>
     /// Two windows of the program on one profile take batch ids at the same moment: no id is handed
     /// out twice, and neither window's numbers go back below one it handed out already.
