@@ -51,11 +51,15 @@ public sealed partial class GestorFirebase
     /// <summary>The learner's seconds not yet moved that <paramref name="cuenta"/>'s document held with its latest save id seen; null when not known.</summary>
     double? TiempoLeido(string cuenta) => ultimoEnvioLeido is { } leido && leido.Cuenta == cuenta ? leido.Segundos : null;
 
-    /// <summary>Keeps what an account's document, as just read, shows of the saves stored so far.</summary>
+    /// <summary>
+    /// Keeps what an account's document, as just read, shows of the saves stored so far; this
+    /// computer's numbering goes on above the number the document last took from it.
+    /// </summary>
     void Leido(string cuenta, DocumentData datos)
     {
         var id = Aplicados(datos).LastOrDefault();
         ultimoEnvioLeido = (cuenta, id, SinMover(datos));
+        NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning);
     }
 
     /// <summary>
@@ -222,6 +226,7 @@ public sealed partial class GestorFirebase
         if (alumno is null)
             return false;
         var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
+        var ultimo = p.Lotes.LastOrDefault();
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
             (p.NuvaroV2, p.ClassroomPath) = (student.NuvaroV2, student.ClassroomPath);
@@ -234,11 +239,27 @@ public sealed partial class GestorFirebase
         if (lote is not null)
             Agregar(p, lote);
         var registro = (DocumentData)DocumentRecords.ToValue(alumno, DocumentosNube.Mapeo)!;
-        // Each save leaves an id of its own on the document, so another computer can tell it saved. A
-        // batch a send has taken may be stored already (its answer lost, or still on its way): a newer
-        // record sent with it would go unseen, so it gets a new one. The same record sent again does not.
-        if (p.Lotes.Count == 0 || !lotesSinEnviar.Contains(p.Lotes[^1].Id) && !MismoValor(p.Alumno, registro))
+        // Each save leaves an id of its own on the document, so another computer can tell it saved. The
+        // last batch written before with the older record keeps that record's id: a batch a send has
+        // taken may be stored already (its answer lost, or still on its way), and a copy of this file
+        // made meanwhile holds it with the older record, which, sent later, would take the newer one
+        // stored under that id for its own and write over it. So a newer record gets an id of its own:
+        // a batch with only its id that no send has taken just takes a new one, so the file does not
+        // grow while the server is away; another gets a batch with only its id after it, so its
+        // additions keep the id they may be stored under. The same record sent again needs none.
+        if (p.Lotes.Count == 0)
             Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        else if (p.Lotes[^1] == ultimo && !MismoValor(p.Alumno, registro))
+        {
+            if (lotesSinEnviar.Contains(ultimo.Id) && !ConAdiciones(ultimo) && ultimo.Pedido is null)
+            {
+                lotesSinEnviar.Remove(ultimo.Id);
+                p.Lotes.RemoveAt(p.Lotes.Count - 1);
+            }
+
+            Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
+        }
+
         p.Alumno = registro;
         p.AvatarPorEnviar |= avatarPorEnviar;
         pendiente = p;
@@ -567,7 +588,10 @@ public sealed partial class GestorFirebase
         if (p.Alumno is { } mientras)
         {
             var despues = p.Lotes.Where(l => !enviados.Any(e => e.Id == l.Id)).ToList();
-            (var propios, sinMover) = SoloDeEsteEquipo(despues, segundosEnviados, Segundos(mientras));
+            // A learner loaded again meanwhile stands on the stored record, with the seconds it held then:
+            // its last batch sent keeps what that record counts once the send lands.
+            var contados = p.Lotes.LastOrDefault(l => l.Id == enviados.LastOrDefault()?.Id)?.Segundos ?? segundosEnviados;
+            (var propios, sinMover) = SoloDeEsteEquipo(despues, contados, Segundos(mientras));
             foreach (var propio in propios)
                 p.Lotes[p.Lotes.FindIndex(l => l.Id == propio.Id)] = propio;
         }

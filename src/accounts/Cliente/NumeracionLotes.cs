@@ -19,9 +19,10 @@ public static class NumeracionLotes
     public static string Archivo(string perfil) => Path.Combine(perfil, Nombre);
 
     /// <summary>
-    /// The next batch id of this computer. When the numbering cannot be kept on disk, a random id of
-    /// the earlier form, which the document then judges by its window of latest ids alone; a file
-    /// that does not read is set aside, and this computer numbers on under a new id.
+    /// The next batch id of this computer. When the numbering cannot be kept on disk, or another
+    /// program on the profile is taking one at the same moment, a random id of the earlier form, which
+    /// the document then judges by its window of latest ids alone; a file that does not read is set
+    /// aside, and this computer numbers on under a new id.
     /// </summary>
     /// <remarks>
     /// The file names the computer and the profile folder its id was made for. A file found on
@@ -33,38 +34,63 @@ public static class NumeracionLotes
     /// </remarks>
     /// <param name="aviso">Told what went wrong, for the log.</param>
     /// <param name="maquina">This computer's name; by default the system's.</param>
-    public static string NuevoId(string perfil, Action<string> aviso, string? maquina = null)
+    public static string NuevoId(string perfil, Action<string> aviso, string? maquina = null) =>
+        Llevar(perfil, aviso, maquina, actual => actual.Numero + 1) is { } usada ? Id(usada.Equipo, usada.Numero) : GuardadoPendiente.NuevoId();
+
+    /// <summary>
+    /// Takes this computer's number up to the one a document last took from it, by computer id
+    /// (<paramref name="tomados"/>), when the file holds a lower one: a profile put back from an older
+    /// copy would otherwise hand out numbers the document judges stored already. A number past those
+    /// an id can carry is left out.
+    /// </summary>
+    public static void NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null) =>
+        Llevar(perfil, aviso, maquina, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && Leer(Id(actual.Equipo, tomado + 1)) is not null ? tomado : actual.Numero);
+
+    /// <summary>
+    /// Sets this computer's number to what <paramref name="numero"/> makes of it and keeps it in the
+    /// file; null when the numbering cannot be kept now, which <paramref name="aviso"/> is told.
+    /// </summary>
+    static Guardada? Llevar(string perfil, Action<string> aviso, string? maquina, Func<Guardada, long> numero)
     {
         var archivo = Archivo(perfil);
         try
         {
+            // Two programs on one profile take turns: each reads the file only as the other left it.
+            Directory.CreateDirectory(perfil);
+            using var turno = new FileStream(Path.Combine(perfil, NombreTurno), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             var aqui = new Lugar(maquina ?? NombreDeEsteEquipo(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(perfil)));
             var guardada = ArchivoPerfil.Leer(archivo, Desde, out var danado);
             if (danado is not null)
                 aviso("La numeración de los lotes no se pudo leer; se guardó aparte en " + danado + " y este equipo sigue con otro id");
-            var (actual, otras) = Aqui(guardada, aqui, aviso);
-            actual = actual with { Numero = actual.Numero + 1 };
+            var (actual, otras, nueva) = Aqui(guardada, aqui, aviso);
+            var siguiente = numero(actual);
+            if (siguiente == actual.Numero && !nueva)
+                return actual;
+            actual = actual with { Numero = siguiente };
             var datos = actual.Datos();
             if (otras.Count > 0)
                 datos["Otros"] = otras.Select(o => (object?)o.Datos()).ToList();
             ArchivoPerfil.Escribir(archivo, datos);
-            return Id(actual.Equipo, actual.Numero);
+            return actual;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             aviso("No se pudo llevar la numeración de los lotes en el equipo: " + error.Message);
-            return GuardadoPendiente.NuevoId();
+            return null;
         }
     }
 
+    // Held by the program that reads and writes the numbering, for as long as it does.
+    const string NombreTurno = "numeracion-lotes.turno";
+
     /// <summary>
     /// The numbering of <paramref name="aqui"/> and the others the file keeps, the one last used
-    /// first; at most as many in all as the document keeps computers.
+    /// first; at most as many in all as the document keeps computers. <c>Nueva</c>: the file held none for it.
     /// </summary>
-    static (Guardada Actual, List<Guardada> Otras) Aqui(Archivada? archivada, Lugar aqui, Action<string> aviso)
+    static (Guardada Actual, List<Guardada> Otras, bool Nueva) Aqui(Archivada? archivada, Lugar aqui, Action<string> aviso)
     {
         if (archivada is null)
-            return (new Guardada(NuevoEquipo(), 0, aqui), []);
+            return (new Guardada(NuevoEquipo(), 0, aqui), [], true);
         var todas = new List<Guardada> { archivada.Actual };
         todas.AddRange(archivada.Otras);
         // A file of the version before was made here, as far as anyone can tell.
@@ -81,7 +107,7 @@ public static class NumeracionLotes
             aviso("La numeración de los lotes se hizo en " + archivada.Actual.Lugar + "; en " + aqui + " se sigue con el id " + actual.Equipo);
         }
 
-        return (actual, todas.Take(AccessRules.ComputersKept - 1).ToList());
+        return (actual, todas.Take(AccessRules.ComputersKept - 1).ToList(), propia < 0);
     }
 
     static string NombreDeEsteEquipo()

@@ -255,6 +255,35 @@ public sealed class FamiliaDosEquiposTests() : ConEscuela(conServidor: true)
         Assert.Contains(juego.Lineas, l => l.Contains("Alumno.LastDayTimeUse = Infinity", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Leo's save of 100 s is on its way when the family goes to Ana and back, and lands with its
+    /// answer: the other computer's 30 s are counted once, and the 20 s he played after being chosen
+    /// again go on top, once.
+    /// </summary>
+    [Fact]
+    public void Seconds_a_child_plays_after_being_chosen_again_while_his_save_was_on_its_way_are_added_once_when_it_lands()
+    {
+        BackendConFallas? red = null;
+        using var juego = Registrar(out var uid, c => red = new BackendConFallas(c));
+        Assert.True(juego.Correr(n => n.CrearNuevoKid("Ana", 2019, 1)));
+        LeoJuegaEnOtroEquipo();
+        var commit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var intentos = 0;
+        red!.Demorar = (op, _) => op == "transaction" && Interlocked.Increment(ref intentos) == 1 ? commit.Task : null;
+
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 100;
+        var primera = juego.Iniciar(n => n.GuardarDatosUsuario());
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("0")));
+        juego.Gestor.AgenteTutor.Alumno.LastDayTimeUse += 20;
+        var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
+        commit.SetResult();
+        juego.Esperar(() => primera.IsCompleted && segunda.IsCompleted && juego.Nube.GuardadosEnCurso.IsCompleted && !juego.Nube.HayProgresoPendiente, "Leo's saves");
+
+        Assert.Equal((40L, 30d + 100 + 20), (Monedas(uid), Segundos(uid)));
+        Assert.Equal(150f, juego.Nube.KidActual!.Alumno!.LastDayTimeUse);
+    }
+
     [Fact]
     public void A_childs_save_that_failed_while_the_server_was_away_goes_out_as_the_family_chooses_another_child()
     {

@@ -161,6 +161,72 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(2, ((DocumentData)servidor.Leer("Students/" + enServidor)!["UltimoEnvioPorEquipo"]!).Count);
     }
 
+    /// <summary>
+    /// Ana's profile, after a result, is copied aside: a backup, or onto a second computer, where she
+    /// stores another. Her computer stores one more, and then the copy is put back over its profile,
+    /// whose numbering goes back with it. The result she plays next is still stored.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_profile_put_back_from_an_older_copy_still_stores_the_results_played_after(bool jugadaEnOtroEquipo)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var (perfil, copia) = (servidor.NuevoPerfil(), servidor.NuevoPerfil());
+        bool Evaluar(string en)
+        {
+            using var juego = new JuegoNube(servidor, en);
+            juego.EntrarAlumno("ana@school.test");
+            return juego.Correr(n => n.GuardarEvaluacion(new Evaluacion()));
+        }
+
+        Assert.True(Evaluar(perfil));
+        CopiarCarpeta(perfil, copia);
+        if (jugadaEnOtroEquipo)
+            Assert.True(Evaluar(copia));
+        Assert.True(Evaluar(perfil));
+        CopiarCarpeta(copia, perfil);
+
+        Assert.True(Evaluar(perfil));
+        Assert.Equal(jugadaEnOtroEquipo ? 4 : 3, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
+    }
+
+    /// <summary>
+    /// The school server is away while Ana plays on computer X: her save of 10 coins, or of a test
+    /// result, waits, and her profile is copied onto Y then (a backup, a synced folder). She plays on
+    /// to 20 on X, which stores them once the server is back. Y, started from the copy, does not write
+    /// its 10 over them, nor store the result again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_copy_made_while_a_save_waited_does_not_write_its_older_record_over_the_one_stored_since(bool conResultado)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var (perfilX, perfilY) = (servidor.NuevoPerfil(), servidor.NuevoPerfil());
+        using var x = new JuegoNube(servidor, perfilX);
+        x.EntrarAlumno("ana@school.test");
+        servidor.Detener();
+        x.Nube.StudentActual!.Alumno!.Monedas = 10;
+        Assert.False(x.Correr(n => conResultado ? n.GuardarEvaluacion(new Evaluacion()) : n.GuardarDatosUsuario()));
+        CopiarCarpeta(perfilX, perfilY);
+        x.Nube.StudentActual.Alumno.Monedas = 20;
+        Assert.False(x.Correr(n => n.GuardarDatosUsuario()));
+        servidor.Arrancar();
+        x.Juego.Run(GestorFirebase.ReintentoMaximoSegundos);
+        x.Esperar(() => !x.Nube.HayProgresoPendiente && x.Nube.GuardadosEnCurso.IsCompleted, "X's waiting save");
+
+        using var y = new JuegoNube(servidor, perfilY);
+        y.EntrarAlumno("ana@school.test");
+        y.Esperar(() => !y.Nube.HayProgresoPendiente && y.Nube.GuardadosEnCurso.IsCompleted, "Y's copied save");
+
+        var guardado = (DocumentData)servidor.Leer("Students/" + enServidor)!["Alumno"]!;
+        Assert.Equal((20L, 20), (guardado["Monedas"], y.Nube.StudentActual!.Alumno!.Monedas));
+        Assert.Equal(conResultado ? 1 : 0, (servidor.Entrada("clase-1", enServidor).GetValueOrDefault("Evaluaciones") as List<object?>)?.Count ?? 0);
+    }
+
     static void CopiarCarpeta(string desde, string hasta)
     {
         foreach (var archivo in Directory.GetFiles(desde, "*", SearchOption.AllDirectories))

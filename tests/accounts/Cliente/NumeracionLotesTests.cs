@@ -91,6 +91,47 @@ public sealed class NumeracionLotesTests : IDisposable
         Assert.Contains(avisos, a => a.StartsWith("No se pudo llevar la numeración", StringComparison.Ordinal));
     }
 
+    /// <summary>A document that took higher numbers from this computer than its file holds (a profile put back from an older copy) takes the numbering on above them.</summary>
+    [Theory]
+    [InlineData(7L, 8L)]
+    [InlineData(1L, 3L)]
+    [InlineData(999_999_999_999_999_999L, 3L)]
+    public void The_numbering_goes_on_above_the_number_a_document_took_from_this_computer(long tomado, long siguiente)
+    {
+        var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
+        NumeracionLotes.NuevoId(perfil, avisos.Add);
+
+        NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+
+        Assert.Equal((equipo, siguiente), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+        Assert.Empty(avisos);
+    }
+
+    /// <summary>
+    /// Two windows of the program on one profile take batch ids at the same moment: no id is handed
+    /// out twice, and neither window's numbers go back below one it handed out already.
+    /// </summary>
+    [Fact]
+    public void Two_programs_numbering_in_one_profile_at_once_never_hand_out_one_id_twice_nor_go_back()
+    {
+        NumeracionLotes.NuevoId(perfil, avisos.Add);
+        var porPrograma = new[] { new List<string>(), new List<string>() };
+        using var salida = new Barrier(porPrograma.Length);
+        var programas = porPrograma.Select(ids => new Thread(() =>
+        {
+            salida.SignalAndWait();
+            for (var i = 0; i < 300; i++)
+                ids.Add(NumeracionLotes.NuevoId(perfil, _ => { }));
+        })).ToList();
+        programas.ForEach(t => t.Start());
+        programas.ForEach(t => t.Join());
+
+        var repetidos = porPrograma.SelectMany(ids => ids).GroupBy(id => id).Count(g => g.Count() > 1);
+        var atras = porPrograma.Select(ids => ids.Select(NumeracionLotes.Leer).OfType<(string Equipo, long Numero)>().ToList())
+            .Sum(numerados => numerados.Zip(numerados.Skip(1)).Count(par => par.First.Equipo == par.Second.Equipo && par.Second.Numero <= par.First.Numero));
+        Assert.Equal((0, 0), (repetidos, atras));
+    }
+
     [Theory]
     [InlineData("3f9a0c1b2d4e5f67-12", "3f9a0c1b2d4e5f67", 12L)]
     [InlineData("e5-1", "e5", 1L)]
