@@ -1,8 +1,14 @@
+using System.Text.RegularExpressions;
+using Nuvaro.Engine.Pictures;
 using Nuvaro.Media.Pictures;
+using SkiaSharp;
 
 namespace Nuvaro.Media.Tests.Pictures;
 
-/// <summary>A backdrop runs on calmly past its edges on a window of another shape than the canvas.</summary>
+/// <summary>
+/// A backdrop runs on calmly past its top and bottom edges on a window taller than the canvas,
+/// and what stands on its landscape stands on it, with no patch of ground or water of its own.
+/// </summary>
 public class BackdropEdgesTests
 {
     static readonly AssetPictures Pictures = new();
@@ -34,4 +40,40 @@ public class BackdropEdgesTests
         var cortes = BackdropEdges.Cuts($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 36">{Fondo}{cosa}</svg>""");
         Assert.Equal(borde is null ? [] : [borde], cortes.Select(c => c.Edge));
     }
+
+    /// <summary>
+    /// The stock sailboat comes with a strip of water of its own, straight where the river bends:
+    /// wherever the river leaves sky, the boat may not fill it with water.
+    /// </summary>
+    [Fact]
+    public void The_sailboat_paints_no_water_over_the_sky_beside_the_river()
+    {
+        const string barco = "<use href=\"#e-sailboat\"[^>]*/>";
+        var drawings = AssetPictures.Drawings()
+            .Where(d => d.StartsWith("backdrops/", StringComparison.Ordinal) && Regex.IsMatch(AssetPictures.Read($"pictures/{d}.svg")!, barco))
+            .ToList();
+        Assert.NotEmpty(drawings);
+        var (cielo, rio) = (SKColor.Parse("9FD8F5"), SKColor.Parse("00A6ED"));
+        var charcos = new List<string>();
+        foreach (var d in drawings)
+        {
+            var sinBarco = new PictureComposer(ruta => ruta == $"pictures/{d}.svg" ? Regex.Replace(AssetPictures.Read(ruta)!, barco, "") : AssetPictures.Read(ruta));
+            using var con = BackdropEdges.Paint(Pictures.Compose(d));
+            using var sin = BackdropEdges.Paint(sinBarco.Compose(d));
+            var agua = 0;
+            for (var y = 0; y < con.Height; y++)
+            {
+                for (var x = 0; x < con.Width; x++)
+                {
+                    if (Cerca(sin.GetPixel(x, y), cielo) && Cerca(con.GetPixel(x, y), rio))
+                        agua++;
+                }
+            }
+            if (agua > 0)
+                charcos.Add($"{d}: the boat paints {agua} pixels of water over the sky");
+        }
+        Assert.True(charcos.Count == 0, string.Join("\n", charcos));
+    }
+
+    static bool Cerca(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
 }
