@@ -39,12 +39,17 @@ public static class Capturas
         return null;
     }
 
-    /// <summary>Saves what is on screen now, drawn for a window of the given size (the canvas's own by default), named by the scene and page shown; returns the file.</summary>
-    public static string Guardar(Partida partida, string carpeta, SKSizeI? tamano = null)
+    /// <summary>
+    /// Saves what is on screen now, drawn for a window of the given size (the canvas's own by
+    /// default), named by the scene and page shown and the generation it was opened in; returns
+    /// the file. The generation is the caller's, not the game's at this moment: a page that signs
+    /// out turns the game back to the first one while it still shows the second's theme.
+    /// </summary>
+    public static string Guardar(Partida partida, bool n2, string carpeta, SKSizeI? tamano = null)
     {
         Directory.CreateDirectory(carpeta);
         var pagina = partida.Navegador.EscenaPaginaActual?.Pagina;
-        var nombre = Nombre(partida.Escena ?? "", partida.NuvaroV2) + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
+        var nombre = Nombre(partida.Escena ?? "", n2) + (string.IsNullOrEmpty(pagina) ? "" : "." + pagina) + ".png";
         var archivo = Path.Combine(carpeta, nombre);
         var ventana = tamano ?? TamanoNormal;
         partida.Juego.SaveScreenshot(archivo, ventana.Width, ventana.Height);
@@ -97,12 +102,12 @@ public static class Capturas
                         salida.WriteLine($"  {escena}.{pagina}: goes on to {partida.Actual}, not shown");
                         continue;
                     }
-                    archivos.Add(Guardar(partida, carpeta, tamano));
+                    archivos.Add(Guardar(partida, n2, carpeta, tamano));
                     // Taken again once the page has come in whole, unless it has handed on (a film that ended).
                     var mostrada = partida.Navegador.EscenaPaginaActual?.Pagina;
                     partida.Juego.Step(FotogramasDeEntrada);
                     if (partida.Escena == escena && partida.Navegador.EscenaPaginaActual?.Pagina == mostrada)
-                        Guardar(partida, carpeta, tamano);
+                        Guardar(partida, n2, carpeta, tamano);
                 }
                 if (partida.Game.Log.ErrorCount > 0)
                 {

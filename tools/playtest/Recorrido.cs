@@ -247,16 +247,17 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
         partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecargaPorUnidades>()
             .FirstOrDefault(r => r.Pasadas > 1)?.BVolver?.Node;
 
-    // A recharge takes one tap and then shows its words by itself: its picture is taken again
-    // once the window holds its first word, so it shows what the child sees.
+    // A recharge takes one tap and then shows its units by itself: its picture is taken again
+    // once its window is in with the first of them (a word, or mission 2's balloons), so it
+    // shows what the child sees.
     void CapturarRecarga()
     {
         if (CarpetaCapturas is null || partida.Escena is not { } escena || !escena.EndsWith("Juego0", StringComparison.Ordinal) || capturadas.Contains(escena))
             return;
-        var recarga = partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecargaPorUnidades>().FirstOrDefault();
-        if (recarga is not { Pasadas: > 0, VentanaJuego.isOn: true })
+        var recarga = partida.Juego.World.Descendants().SelectMany(n => n.Components).OfType<Missions.Common.JuegoRecarga>().FirstOrDefault();
+        if (recarga is not { isJugando: true, VentanaJuego.isOn: true })
             return;
-        Capturas.Guardar(partida, CarpetaCapturas, TamanoCapturas);
+        Capturas.Guardar(partida, partida.NuvaroV2, CarpetaCapturas, TamanoCapturas);
         capturadas.Add(escena);
     }
 
@@ -266,7 +267,7 @@ public sealed class Recorrido(Partida partida, Jugador jugador, TextWriter salid
     {
         if (CarpetaCapturas is null || partida.Escena is not { } escena || capturadas.Contains(escena))
             return;
-        Capturas.Guardar(partida, CarpetaCapturas, TamanoCapturas);
+        Capturas.Guardar(partida, partida.NuvaroV2, CarpetaCapturas, TamanoCapturas);
         if (jugadasEnEscena >= JugadasAntesDeCaptura)
             capturadas.Add(escena);
     }

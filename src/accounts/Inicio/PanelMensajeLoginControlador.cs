@@ -16,8 +16,12 @@ public sealed class PanelMensajeLoginControlador : PaginaCuentas
 {
     const string ClaveOtroDispositivo = "InicioSesionEstudianteEnOtroDispositivo";
 
-    // This key is a name, not a Spanish sentence, so the table's Spanish column cannot hold its text.
+    const string ClaveProblema = "Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde";
+
+    // The first key is a name, not a Spanish sentence, and the second a sentence without its
+    // accents, so the table's Spanish column, which is the key itself, cannot hold their texts.
     const string OtroDispositivo = "Tu cuenta se abrió en otro dispositivo, así que esta sesión terminó. Vuelve a ingresar para seguir jugando aquí.";
+    const string Problema = "Se encontró un problema, compruebe su conexión a internet, o inténtelo más tarde";
 
     public required Label TextMensaje { get; init; }
 
@@ -49,13 +53,16 @@ public sealed class PanelMensajeLoginControlador : PaginaCuentas
         BotonOkLoop.EnEsperaBotonIngresar = false;
         var sesion = gestorFirebase.UsuarioAuthActual;
         TextMensaje.Text = sesion.Role == UserRole.Student && sesion.EstadoAcceso == EstadoAcceso.InicioSesionEstudianteEnOtroDispositivo
-            ? (Texto(ClaveOtroDispositivo) is var texto && texto != ClaveOtroDispositivo ? texto : OtroDispositivo)
-            : Texto("Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde");
+            ? TextoDeClave(ClaveOtroDispositivo, OtroDispositivo)
+            : TextoDeClave(ClaveProblema, Problema);
         Game.Log.Message("[" + nameof(PanelMensajeLoginControlador) + "] " + TextMensaje.Text);
         gestorFirebase.CerrarSesion();
         Conectar(BotonOk.Clicked, _ => Irlogin());
         BotonCancel.Active = false;
     }
+
+    // The locale's text of the key, or the Spanish one where the table gives the key back.
+    string TextoDeClave(string clave, string espanol) => Texto(clave) is var texto && texto != clave ? texto : espanol;
 
     public void Irlogin() => scenePageController.IrEscenaPagina(null, NombresEscena.PageLogin);
 }

@@ -48,7 +48,7 @@ public sealed class PanelConfirmDeleteControlador : PaginaCuentas
 
     void Fallo()
     {
-        TextMensaje.MensajeError = Texto("No se pudo eliminar la cuenta, intentelo más tarde.");
+        TextMensaje.MensajeError = Texto("No se pudo eliminar la cuenta, inténtelo más tarde.");
         BotonDelete.EnEsperaBotonIngresar = false;
     }
 }

@@ -65,7 +65,7 @@ public sealed class CuentaPadreTests : IAsyncLifetime
         escuela.Detener();
         juego.Tocar(Borrar, "BotonDelete");
         juego.Esperar(() => juego.Mensaje(Borrar).Mostrado, "the message", cuadros: 6000);
-        Assert.Equal("No se pudo eliminar la cuenta, intentelo más tarde.", juego.Mensaje(Borrar).Texto);
+        Assert.Equal("No se pudo eliminar la cuenta, inténtelo más tarde.", juego.Mensaje(Borrar).Texto);
         Assert.True(juego.En(Borrar, "BotonDelete").Interactable);
         Assert.Equal("Auth:" + Borrar, juego.Actual);
 

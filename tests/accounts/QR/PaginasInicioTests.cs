@@ -217,7 +217,7 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         juego.Abrir(NombresEscena.PageMensajeLogin);
 
         var pagina = juego.Nodo(NombresEscena.PageMensajeLogin);
-        Assert.Equal("Se encontro un problema, compruebe su conexion a internet, o intentelo mas tarde", pagina.Find("TextMensaje")!.Require<Label>().Text);
+        Assert.Equal("Se encontró un problema, compruebe su conexión a internet, o inténtelo más tarde", pagina.Find("TextMensaje")!.Require<Label>().Text);
         Assert.False(pagina.Find("BotonCancel")!.Active);
         juego.Auth.Esperar(() => juego.Nube.UsuarioAuthActual.Estado == UsuarioAuthStates.NoAutenticado, "the sign-out");
         juego.Tocar("BotonOk");

@@ -32,6 +32,32 @@ public sealed class CapturasTests
     }
 
     [Fact]
+    public void A_recharge_is_pictured_with_its_board_in()
+    {
+        var carpeta = Directory.CreateTempSubdirectory("capturas").FullName;
+        try
+        {
+            using var mesa = new Mesa();
+            mesa.Alumno.SetJuegoActual((int)Misiones.Mision2, (int)Etapas.Etapa1, 1);
+            mesa.Partida.AbrirMenuMision(Misiones.Mision2);
+            var recorrido = new Recorrido(mesa.Partida, mesa.Jugador, TextWriter.Null) { CarpetaCapturas = carpeta };
+
+            Assert.True(recorrido.JugarRecarga(Misiones.Mision2, Etapas.Etapa1));
+
+            // Mission 2's recharge stands on the recharge itself, not on its units' skeleton: its
+            // picture still waits for the balloons to come in with the window.
+            var archivo = Path.Combine(carpeta, "M2Juego0." + NombresEscena.PageJuego + ".png");
+            Assert.True(File.Exists(archivo), "no picture of the recharge: " + string.Join(", ", Directory.GetFiles(carpeta).Select(Path.GetFileName)));
+            using var foto = SkiaSharp.SKBitmap.Decode(archivo);
+            Assert.True(ConGlobo(foto), "the balloons are in the picture");
+        }
+        finally
+        {
+            Directory.Delete(carpeta, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_scene_of_both_generations_is_pictured_in_each_theme()
     {
         var carpeta = Directory.CreateTempSubdirectory("capturas").FullName;
@@ -39,11 +65,18 @@ public sealed class CapturasTests
         {
             Capturas.Menus([NombresEscena.Auth], carpeta, TextWriter.Null);
 
-            var pagina = "." + NombresEscena.PageInicioEstudiante + ".png";
-            using var tesoro = SkiaSharp.SKBitmap.Decode(Path.Combine(carpeta, NombresEscena.Auth + pagina));
-            using var espacio = SkiaSharp.SKBitmap.Decode(Path.Combine(carpeta, NombresEscena.ConGeneracion(NombresEscena.Auth, true) + pagina));
-            // The voyage's sky is deep ink where the treasure hunt's is pale.
-            Assert.True(Brillo(espacio.GetPixel(640, 5)) < 100 && Brillo(tesoro.GetPixel(640, 5)) > 150, "each picture in its own theme");
+            // The message page signs out, which turns the game back to the first generation while
+            // the voyage's page is still on screen: it is filed under the voyage all the same.
+            foreach (var nombre in new[] { NombresEscena.PageInicioEstudiante, NombresEscena.PageMensajeLogin })
+            {
+                var pagina = "." + nombre + ".png";
+                using var tesoro = SkiaSharp.SKBitmap.Decode(Path.Combine(carpeta, NombresEscena.Auth + pagina));
+                var archivoEspacio = Path.Combine(carpeta, NombresEscena.ConGeneracion(NombresEscena.Auth, true) + pagina);
+                Assert.True(File.Exists(archivoEspacio), $"{nombre}: no picture in the space voyage");
+                using var espacio = SkiaSharp.SKBitmap.Decode(archivoEspacio);
+                // The voyage's sky is deep ink where the treasure hunt's is pale.
+                Assert.True(Brillo(espacio.GetPixel(640, 5)) < 100 && Brillo(tesoro.GetPixel(640, 5)) > 150, $"{nombre}: each picture in its own theme");
+            }
         }
         finally
         {
@@ -52,6 +85,15 @@ public sealed class CapturasTests
     }
 
     static int Brillo(SkiaSharp.SKColor c) => (c.Red + c.Green + c.Blue) / 3;
+
+    // Each of the five balloons, beside its vowel, stands out from the open sky between them and the blending's card.
+    static bool ConGlobo(SkiaSharp.SKBitmap foto)
+    {
+        var cielo = foto.GetPixel(640, 330);
+        return Enumerable.Range(0, 5).All(i => Distancia(foto.GetPixel(190 + 200 * i, 190), cielo) > 150);
+    }
+
+    static int Distancia(SkiaSharp.SKColor a, SkiaSharp.SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     [Theory]
     [InlineData("all", "1,2", new[] { 1, 2, 3, 4, 5, 6, 7 })]

@@ -53,10 +53,11 @@ public static class PaginaM7Vista
         panelTabla.Add(IndicadorDesplazamiento.Nodo(lista.Require<ScrollView>(), tema.Palette.Ink.WithAlpha(0xA0)));
         var areaTabla = new Node("AreaTabla") { Anchor = Anchor.Top, Children = { Raiz(panelTabla) } };
 
+        // The title pill and the word card come in with the first word played.
         var textTitulo = new Label { FontSize = 30, Color = tema.Palette.Ink, Wrap = false };
-        var goTitulo = new Node("GOTitulo") { Size = new(300, 60), Components = { new Panel(Palette.Yellow, 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 8) } }, Children = { new Node("TextTitulo") { Components = { textTitulo } } } };
+        var goTitulo = new Node("GOTitulo") { Size = new(300, 60), Active = false, Components = { new Panel(Palette.Yellow, 24) { Shadow = new(tema.Palette.Shadow, 0, 3, 8) } }, Children = { new Node("TextTitulo") { Components = { textTitulo } } } };
         var textPalabra = new Label { FontSize = 80, Color = tema.Palette.Ink, Wrap = false };
-        var goTablero = new Node("GOTablero") { Size = new(300, 140), Components = { new Panel(tema.Palette.CardFace, 30) { Shadow = new(tema.Palette.Shadow, 0, 5, 14), Border = tema.Palette.CardLip, BorderWidth = 5 } }, Children = { new Node("TextPalabra") { Components = { textPalabra } } } };
+        var goTablero = new Node("GOTablero") { Size = new(300, 140), Active = false, Components = { new Panel(tema.Palette.CardFace, 30) { Shadow = new(tema.Palette.Shadow, 0, 5, 14), Border = tema.Palette.CardLip, BorderWidth = 5 } }, Children = { new Node("TextPalabra") { Components = { textPalabra } } } };
         var titulo = Hoja("LayoutDinamicoTitulo", tema, true, goTitulo, conPanel: false);
         var palabra = Hoja("LayoutDinamicoPalabra", tema, true, goTablero, conPanel: false);
         var figura = new Picture();

@@ -203,10 +203,12 @@ public sealed partial class ZPAM7Controlador
         figuraPedida.CargarFigura(Game.Single<LoadResourceManager>(), Figuras + palabra.NombreFuente, f => ImagenFigura.Image = f);
     }
 
+    // A frame is sized to its text, and shown only with one: an emptied board is no bare box.
     static void Ajustar(Engine.Controls.Label texto, Engine.Scene.Node marco)
     {
         var tamano = texto.PreferredSize();
         texto.Node.Size = new(tamano.Width, tamano.Height);
         marco.Size = new(tamano.Width + 120, tamano.Height + 60);
+        marco.Active = texto.Text.Length > 0;
     }
 }

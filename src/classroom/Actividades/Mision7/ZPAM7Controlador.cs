@@ -157,7 +157,9 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
         MAPackParametros.EtapaActual = nueva;
         MostrarSelectores();
         TextPalabra.Text = "";
+        Ajustar(TextPalabra, GOTablero);
         TextTitulo.Text = "";
+        Ajustar(TextTitulo, GOTitulo);
         NuevaLista();
     }
 

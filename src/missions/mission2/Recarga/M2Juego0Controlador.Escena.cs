@@ -48,15 +48,16 @@ public sealed partial class M2Juego0Controlador
 
     static Node Globo(Theme theme, M2Juego0Controlador juego, int indice, Vector2 en)
     {
-        var color = theme.Palette.TargetBorders[indice % theme.Palette.TargetBorders.Count];
+        // The balloon's face and its vowel's colour are those of a button of its hue, so the vowel reads on it.
+        var cara = Palette.WordOn(theme.Palette.TargetBorders[indice % theme.Palette.TargetBorders.Count]);
         var globo = new Node(NombreGlobo(indice))
         {
             Position = en,
             Size = new(150, 170),
-            Components = { new Panel(color, 75) { Shadow = new(theme.Palette.Shadow, 0, 4, 10) } },
+            Components = { new Panel(cara.Face, 75) { Shadow = new(theme.Palette.Shadow, 0, 4, 10) } },
             Children =
             {
-                new Node("Vocal") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Label("") { FontSize = Theme.LetterSize, Color = SkiaSharp.SKColors.White } } },
+                new Node("Vocal") { Anchor = Anchor.Fill, Size = Vector2.Zero, Components = { new Label("") { FontSize = Theme.LetterSize, Color = cara.Text } } },
             },
         };
         globo.Add(new Animator(

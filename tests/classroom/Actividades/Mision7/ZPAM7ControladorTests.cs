@@ -240,4 +240,39 @@ public class ZPAM7ControladorTests
         Assert.True(p.Actividad.LayoutDinamicoTitulo.Activado);
         Assert.False(p.Actividad.LayoutDinamicoOracion.Activado);
     }
+
+    // The title pill and the word card are drawn only with a word on them: not before the first
+    // word is played, nor once a stage change has emptied them, from a word stage or from the sentences.
+    [Fact]
+    public void The_word_boards_show_no_empty_pill_or_card_before_a_word_nor_after_a_stage_change()
+    {
+        using var p = new PaginaM7();
+        var actividad = p.Actividad;
+        void SinTablerosVacios(string cuando)
+        {
+            p.Juego.Run(1.5);
+            Assert.False(actividad.GOTitulo.ActiveInHierarchy, $"{cuando}: an empty title pill is shown");
+            Assert.False(actividad.GOTablero.ActiveInHierarchy, $"{cuando}: an empty word card is shown");
+        }
+
+        SinTablerosVacios("at first");
+        p.Tocar(p.Item(0));
+        p.Juego.RunUntil(() => actividad.LayoutDinamicoPalabra.Activado && !actividad.LayoutDinamicoPalabra.EstaActivando && actividad.TextPalabra.Text.Length > 0, 10);
+        Assert.True(actividad.GOTitulo.ActiveInHierarchy && actividad.GOTablero.ActiveInHierarchy, "the word is shown on its boards");
+        Assert.Equal("Sustantivo común de persona", actividad.TextTitulo.Text);
+        p.HastaElFin();
+
+        p.Etapa(1);
+        SinTablerosVacios("after the verbs' tab");
+        p.Etapa(3);
+        p.Juego.Run(1.5);
+        p.Etapa(2);
+        SinTablerosVacios("back from the sentences");
+        Assert.True(actividad.LayoutDinamicoTitulo.Activado && actividad.LayoutDinamicoPalabra.Activado);
+
+        p.Tocar(p.Item(0));
+        p.Juego.RunUntil(() => actividad.GOTablero.ActiveInHierarchy && !actividad.LayoutDinamicoPalabra.EstaActivando, 10);
+        Assert.True(actividad.GOTitulo.ActiveInHierarchy, "the adjective's title pill is shown");
+        Vistas.Guardar(p.Juego, "zpm7-adjetivo");
+    }
 }

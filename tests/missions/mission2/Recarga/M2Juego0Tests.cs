@@ -139,4 +139,23 @@ public sealed class M2Juego0Tests
         Assert.Equal(new Dictionary<string, float> { ["globo"] = 0.15f, ["juntar"] = 0.4f, ["letra"] = 1, ["silaba"] = 1 }, oidos);
         Assert.Equal(0.5f, sonidos.EffectsVolume);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vowels_read_on_their_balloons_in_either_theme_while_they_wait_and_while_one_blends(bool nuvaroV2)
+    {
+        using var mesa = new Mesa(nuvaroV2);
+        mesa.Abrir(Misiones.Mision2, Etapas.Etapa1, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<M2Juego0Controlador>();
+        mesa.Hasta(() => juego.VentanaJuego.isOn, 30, "the balloons");
+        mesa.Correr(1);
+        var escena = (nuvaroV2 ? "N2" : "") + "M2Juego0";
+        Capturas.Comprobar(mesa.Partida.Juego, escena + "-globos");
+
+        mesa.JugarHasta(() => juego._enReproduccion);
+        mesa.Hasta(() => juego.Blending.IsIn(M2Juego0Controlador.EstadoBlending), 10, "the blending");
+        mesa.Correr(2.4);
+        Capturas.Comprobar(mesa.Partida.Juego, escena + "-mezcla");
+    }
 }
