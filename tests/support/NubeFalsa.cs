@@ -87,10 +87,13 @@ public sealed class NubeFalsa : IGestorFirebaseApp
     /// <summary>Whether each detailed log handed over counts as stored.</summary>
     public bool RegistroGuardado { get; set; } = true;
 
+    /// <summary>When set, a reopening waits on it, as one over the network does.</summary>
+    public TaskCompletionSource<EstadoConsultaFirebase>? ReinicioRetenido { get; set; }
+
     public Task<EstadoConsultaFirebase> ReiniciarSesion()
     {
         Reinicios++;
-        return Task.FromResult(ResultadoReinicio);
+        return ReinicioRetenido?.Task ?? Task.FromResult(ResultadoReinicio);
     }
 
     /// <summary>Each placement-test result handed over, with its save, pending until the test completes it.</summary>

@@ -71,21 +71,20 @@ public sealed partial class GestorJuego
     /// save it, so nothing the child earned since the last save is lost. On the menus, or in a
     /// game whose exit keeps nothing, nothing is saved. True when a save was started.
     /// </summary>
-    public bool CerrarPrograma() => SalirDelJuego("Cerrando en un juego", sacado: false);
+    public bool CerrarPrograma() => SalirDelJuego("Cerrando en un juego");
 
     /// <summary>
     /// A way out that takes the child from the game in play without its own exit (the close, or
     /// the game manager taking her to the menus: a teacher's change, a return after a long
     /// absence): the game settles what leaving keeps and the learner record is saved if it asks.
-    /// A game <paramref name="sacado"/> no longer follows the close, so a close on the menus it
-    /// leads to saves nothing twice. On the menus nothing is followed and nothing is saved. True
-    /// when a save was started.
+    /// The game follows the close until its scene goes: a return after a long absence leaves it up,
+    /// and playable, while the session reopens, and a close meanwhile saves what it paid since
+    /// (what was settled once is not paid again). On the menus nothing is followed and nothing is
+    /// saved. True when a save was started.
     /// </summary>
-    bool SalirDelJuego(string motivo, bool sacado)
+    bool SalirDelJuego(string motivo)
     {
         var fines = finesAlCerrar.ToArray();
-        if (sacado)
-            finesAlCerrar.Clear();
         var guardar = false;
         foreach (var fin in fines)
             guardar |= fin();

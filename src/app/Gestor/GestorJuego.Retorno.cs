@@ -35,7 +35,7 @@ public sealed partial class GestorJuego
         }
         else if (NombresEscena.EsMenuOJuegoPrimeraGeneracion(escena))
         {
-            SalirDelJuego("Sacado del juego por un cambio de la maestra", sacado: true);
+            SalirDelJuego("Sacado del juego por un cambio de la maestra");
             var pagina = GestorFirebase?.StudentActual is { MisionPredefinida: >= 1 }
                 ? NombresEscena.PageMenuSelecMision
                 : NombresEscena.PageMainMenu;
@@ -72,7 +72,7 @@ public sealed partial class GestorJuego
 
         // Every way out of here leaves the game in play, if any: what it earned is saved now, while
         // the session it belongs to is still the one signed in (a reopening that fails may sign out).
-        SalirDelJuego("Sacado del juego por la vuelta tras la ausencia", sacado: true);
+        SalirDelJuego("Sacado del juego por la vuelta tras la ausencia");
         var resultado = await nube.ReiniciarSesion().ConfigureAwait(true);
         var menu = NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2);
         if (resultado != EstadoConsultaFirebase.Exito)

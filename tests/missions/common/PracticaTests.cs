@@ -309,6 +309,35 @@ public sealed class PracticaTests
     }
 
     /// <summary>
+    /// Back after more than ten minutes away, the game in play is settled and saved, then the
+    /// session reopens over the network while the game stays up and playable. A round paid
+    /// meanwhile, then the program closed before the reopening ends: the close saves its coins.
+    /// </summary>
+    [Fact]
+    public void A_round_paid_while_the_session_reopens_is_saved_when_the_program_closes()
+    {
+        using var mesa = Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa1, Juegos.Juego3);
+        var juego = mesa.Juego<PracticaDePrueba>();
+        mesa.Hasta(() => juego.isJugando, 10);
+        mesa.Nube.ReinicioRetenido = new();
+
+        mesa.Partida.Game.Feed(new FocusInput(Focused: false, Minimised: true));
+        mesa.Correr(GestorJuego.tiempoInactividad + 1);
+        mesa.Partida.Game.Feed(new FocusInput(Focused: true, Minimised: false));
+        mesa.Correr(0.5);
+        Assert.Equal((1, 1, "M1Juego3:PageJuego"), (mesa.Nube.Reinicios, mesa.Nube.Guardados.Count, mesa.Actual));
+
+        var monedas = mesa.Alumno.Monedas;
+        mesa.Hasta(() => juego.isJugando, 10, "the round, still open");
+        mesa.Tocar(juego.Correcta);
+        mesa.Hasta(() => mesa.Alumno.Monedas > monedas, 10, "the round's coins");
+
+        Assert.True(mesa.Gestor.CerrarPrograma(), $"the close saved nothing: {mesa.Alumno.Monedas} coins held");
+        Assert.Equal(mesa.Alumno.Monedas, mesa.Nube.Guardados[^1].Monedas);
+    }
+
+    /// <summary>
     /// Told to recharge, a second-generation child whose teacher has meanwhile moved her back a
     /// stage (her game stays up) accepts: the recharge of a stage she no longer holds is locked, so
     /// the game goes back to its map and saves, as its plain end does, instead of waiting for ever.
