@@ -114,6 +114,57 @@ public sealed partial class MailedResetTests : IDisposable
         relay.Dispose();
     }
 
+    /// <summary>
+    /// A reset answered as mailed still goes out when the teacher stops the server (Ctrl+C, a stop
+    /// signal, or the input of the program that started it closed) while the relay is slow to
+    /// answer: the server says it is sending it, sends it, and then ends as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("input closed")]
+    [InlineData("SIGTERM")]
+    public async Task A_reset_answered_as_mailed_goes_out_before_the_server_stops(string stop)
+    {
+        var greet = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var mail = new FakeMailServer(greetAfter: greet.Task);
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
+        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
+        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        start.Environment["NUVARO_SMTP_TLS"] = "false";
+        var server = Process.Start(start)!;
+        try
+        {
+            var line = await ChildProcess.LineAsync(server);
+            var address = new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+            using var http = new HttpClient();
+            Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), await Reset(http, address, "ana@school.test"));
+            await mail.Connected.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+            if (stop == "SIGTERM")
+            {
+                using var signal = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                await signal.WaitForExitAsync(TestContext.Current.CancellationToken);
+            }
+            else
+            {
+                server.StandardInput.Close();
+            }
+
+            // Only once the server has said it waits does the relay answer: it cannot have been in time by luck.
+            Assert.Contains("stopping once 1 password-reset message(s) are sent", await ChildProcess.LineAsync(server), StringComparison.Ordinal);
+            greet.SetResult();
+
+            Assert.Contains("RCPT TO:<ana@school.test>", await mail.Received.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken), StringComparison.Ordinal);
+            await server.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(SchoolServer.LongestStop, TestContext.Current.CancellationToken);
+            Assert.Equal(0, server.ExitCode);
+        }
+        finally
+        {
+            ChildProcess.Stop(server);
+        }
+    }
+
     static async Task<(HttpStatusCode, string)> Reset(HttpClient http, Uri server, string email)
     {
         using var content = new StringContent($$"""{"email":"{{email}}"}""", Encoding.UTF8, "application/json");
