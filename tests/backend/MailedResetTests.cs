@@ -68,18 +68,10 @@ public sealed partial class MailedResetTests : IDisposable
     public async Task The_server_answers_a_known_and_an_unknown_e_mail_alike_when_the_relay_refuses()
     {
         using var mail = new FakeMailServer(refuseRecipientWith: "550 5.1.1 no such mailbox");
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
-        var file = commands.Service.Database.File;
-        var start = ChildProcess.Info("--data", file, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
-        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
-        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        start.Environment["NUVARO_SMTP_TLS"] = "false";
-        var server = Process.Start(start)!;
+        var server = StartServer(mail);
         try
         {
-            var line = await ChildProcess.LineAsync(server);
-            var address = new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+            var address = await ChildProcess.AddressAsync(server);
             using var http = new HttpClient();
             var unknown = await Reset(http, address, "nadie@school.test");
             var known = await Reset(http, address, "ana@school.test");
@@ -126,17 +118,10 @@ public sealed partial class MailedResetTests : IDisposable
     {
         var greet = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var mail = new FakeMailServer(greetAfter: greet.Task);
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
-        var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
-        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
-        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        start.Environment["NUVARO_SMTP_TLS"] = "false";
-        var server = Process.Start(start)!;
+        var server = StartServer(mail);
         try
         {
-            var line = await ChildProcess.LineAsync(server);
-            var address = new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+            var address = await ChildProcess.AddressAsync(server);
             using var http = new HttpClient();
             Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), await Reset(http, address, "ana@school.test"));
             await mail.Connected.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
@@ -163,6 +148,18 @@ public sealed partial class MailedResetTests : IDisposable
         {
             ChildProcess.Stop(server);
         }
+    }
+
+    /// <summary>The school server as its own process, with Ana's account and the given relay, serving until its input closes.</summary>
+    Process StartServer(FakeMailServer mail)
+    {
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
+        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
+        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        start.Environment["NUVARO_SMTP_TLS"] = "false";
+        return Process.Start(start)!;
     }
 
     static async Task<(HttpStatusCode, string)> Reset(HttpClient http, Uri server, string email)
