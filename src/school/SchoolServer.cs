@@ -79,7 +79,16 @@ public static class SchoolServer
         {
             foreach (var change in changes)
             {
-                _ = hub.Clients.Clients(watches.Told(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+                // Told from within the save's own request: the save is stored, and a watcher's session
+                // that could not be checked or ended (a full disk, say) must not make it answer failed.
+                try
+                {
+                    _ = hub.Clients.Clients(watches.Told(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+                }
+                catch (Exception e)
+                {
+                    app.Logger.LogWarning("the live watchers of {Path} could not be told of its change: {Message}", change.Path, e.Message);
+                }
             }
         }
 
