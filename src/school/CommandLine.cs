@@ -72,30 +72,7 @@ public static class CommandLine
                 return;
             }
 
-            // The new code replaces the card's old one: it is stored only once its card is written
-            // beside the picture's place, and the card then takes that place.
-            var file = Path.GetFullPath(given);
-            if (Directory.Exists(file))
-            {
-                throw new CommandException($"{file} is a folder: give the QR picture a file name");
-            }
-
-            if (!Directory.Exists(Path.GetDirectoryName(file)))
-            {
-                throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
-            }
-
-            var written = Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp");
-            try
-            {
-                var code = c.IssueStudentCode(p.GetValue(student)!, code => File.WriteAllBytes(written, QrPicture.Card(code, name)));
-                File.Move(written, file, overwrite: true);
-                output.WriteLine(code);
-            }
-            finally
-            {
-                File.Delete(written);
-            }
+            StudentCard(c, p.GetValue(student)!, name, Path.GetFullPath(given), output, (from, to) => File.Move(from, to, overwrite: true));
         });
         Add(root, "sign-in-link", "Print a sign-in link for a student, good once, for 15 minutes", [student, link], (c, p) =>
             output.WriteLine($"{p.GetValue(link)}?token={Uri.EscapeDataString(c.SignInToken(p.GetValue(student)!))}"));
@@ -144,6 +121,46 @@ public static class CommandLine
         SoakCommands.Add(root, Data);
         Benchmark.Add(root, Data);
         return root;
+    }
+
+    /// <summary>Makes the student a new card code and writes its card to <paramref name="file"/>, put in place by <paramref name="move"/>.</summary>
+    internal static void StudentCard(TeacherCommands c, string student, string name, string file, TextWriter output, Action<string, string> move)
+    {
+        // The new code replaces the card's old one: it is stored only once its card is written
+        // beside the picture's place, and the card then takes that place. From the moment it is
+        // stored the old card no longer works, so it is printed before the move, and a card that
+        // cannot take its place is kept where it was written, and named.
+        if (Directory.Exists(file))
+        {
+            throw new CommandException($"{file} is a folder: give the QR picture a file name");
+        }
+
+        if (!Directory.Exists(Path.GetDirectoryName(file)))
+        {
+            throw new CommandException($"no folder {Path.GetDirectoryName(file)} for the QR picture");
+        }
+
+        var written = Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp");
+        string code;
+        try
+        {
+            code = c.IssueStudentCode(student, code => File.WriteAllBytes(written, QrPicture.Card(code, name)));
+        }
+        catch
+        {
+            File.Delete(written);
+            throw;
+        }
+
+        output.WriteLine(code);
+        try
+        {
+            move(written, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandException($"the new code is stored and printed, but its card could not be put at {file} ({e.Message}); the card is at {written}: rename it to print it");
+        }
     }
 
     static void Add(RootCommand root, string name, string description, IEnumerable<Symbol> symbols, Action<TeacherCommands, ParseResult> action)

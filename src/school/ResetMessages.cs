@@ -10,8 +10,19 @@ namespace Nuvaro.School;
 /// </summary>
 public sealed class ResetMessages(BackendService service, ILogger<ResetMessages> log)
 {
+    /// <summary>
+    /// How long a stopping server waits for the messages still to send: as long as the mail client
+    /// waits on a relay that does not answer (its default timeout), so the one being sent either
+    /// goes out or fails.
+    /// </summary>
+    public static readonly TimeSpan StopWait = TimeSpan.FromSeconds(100);
+
     readonly Lock gate = new();
     Task last = Task.CompletedTask;
+    int waiting;
+
+    /// <summary>Messages asked for that are neither sent nor told failed yet.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
 
     /// <summary>Done once every message asked for so far has been sent, or its failure logged.</summary>
     public Task Sent
@@ -30,6 +41,7 @@ public sealed class ResetMessages(BackendService service, ILogger<ResetMessages>
     {
         lock (gate)
         {
+            Interlocked.Increment(ref waiting);
             last = last.ContinueWith(_ => Deliver(email), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
@@ -48,6 +60,10 @@ public sealed class ResetMessages(BackendService service, ILogger<ResetMessages>
         {
             // Nobody waits for it, so the log is where a relay's refusal or a full disk is told.
             log.LogWarning("a password-reset message could not be sent: {Reason}", e.Message);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
         }
     }
 }

@@ -31,7 +31,8 @@ public sealed class ResetPage(BackendService service)
             {
                 form = await request.ReadFormAsync();
             }
-            catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException)
+            // A charset the reader refuses (as UTF-7) is the sender's fault too.
+            catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException or NotSupportedException or ArgumentException)
             {
                 return NotTheForm();
             }

@@ -13,6 +13,11 @@ namespace Nuvaro.School;
 /// </summary>
 public static class SchoolServer
 {
+    static readonly TimeSpan HostStop = TimeSpan.FromSeconds(2);
+
+    /// <summary>The longest a stop takes, from Ctrl+C until the command returns: the web server's, then the reset messages'.</summary>
+    public static TimeSpan LongestStop => HostStop + ResetMessages.StopWait + TimeSpan.FromSeconds(3);
+
     public static async Task RunAsync(BackendService service, ServeSettings settings, CancellationToken cancel)
     {
         await using var app = Build(service, settings);
@@ -21,6 +26,24 @@ public static class SchoolServer
         Console.WriteLine($"nuvaro-school: serving on {string.Join(", ", app.Urls)}; Ctrl+C stops it");
         WarnOfPlainHttp(app.Urls);
         await app.WaitForShutdownAsync(cancel);
+        await SendWaitingResets(app.Services.GetRequiredService<ResetMessages>());
+    }
+
+    /// <summary>
+    /// A reset already answered as mailed is sent before the server stops, however slow the relay,
+    /// up to <see cref="ResetMessages.StopWait"/>; the teacher is told what did not go.
+    /// </summary>
+    static async Task SendWaitingResets(ResetMessages resets)
+    {
+        if (resets.Waiting is var count and > 0)
+        {
+            Console.WriteLine($"nuvaro-school: stopping once {count} password-reset message(s) are sent, within {ResetMessages.StopWait.TotalSeconds:0} s");
+            var sent = resets.Sent;
+            if (await Task.WhenAny(sent, Task.Delay(ResetMessages.StopWait)) != sent)
+            {
+                Console.Error.WriteLine($"nuvaro-school: {resets.Waiting} password-reset message(s) could not be sent before stopping; the students can ask for them again");
+            }
+        }
     }
 
     public static WebApplication Build(BackendService service, string urls) => Build(service, new ServeSettings(urls));
@@ -40,7 +63,7 @@ public static class SchoolServer
         builder.Services.AddSingleton(new LiveWatches(service.Accounts));
 
         // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
-        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = HostStop);
         builder.Services.AddSignalR(o => o.MaximumReceiveMessageSize = 64 * 1024);
         var app = builder.Build();
 
@@ -56,7 +79,16 @@ public static class SchoolServer
         {
             foreach (var change in changes)
             {
-                _ = hub.Clients.Clients(watches.Told(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+                // Told from within the save's own request: the save is stored, and a watcher's session
+                // that could not be checked or ended (a full disk, say) must not make it answer failed.
+                try
+                {
+                    _ = hub.Clients.Clients(watches.Told(change.Path)).SendAsync(LiveHub.ChangedMessage, change.Path, change.Version);
+                }
+                catch (Exception e)
+                {
+                    app.Logger.LogWarning("the live watchers of {Path} could not be told of its change: {Message}", change.Path, e.Message);
+                }
             }
         }
 

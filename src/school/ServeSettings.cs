@@ -180,7 +180,7 @@ public sealed record ServeSettings(string Urls, bool UrlsGiven = true, X509Certi
         var read = Uri.TryCreate(Wildcard(url), UriKind.Absolute, out var uri)
             && binding is not null
             && (binding.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) || binding.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase))
-            && (binding.Host is "*" or "+" || binding.Host.Equals(uri.Host, StringComparison.OrdinalIgnoreCase))
+            && (binding.Host is "*" or "+" || binding.Host.Equals(uri.Host, StringComparison.OrdinalIgnoreCase) || SameAddress(binding.Host, uri.Host))
             && binding.Port == uri.Port
             && binding.PathBase.Length == 0;
         if (!read)
@@ -188,6 +188,13 @@ public sealed record ServeSettings(string Urls, bool UrlsGiven = true, X509Certi
             throw new CommandException($"{url} is not an address to serve on: write it as http://HOST:PORT or https://HOST:PORT");
         }
     }
+
+    /// <summary>
+    /// Both hosts are one IP address written two ways: <see cref="Uri"/> shortens an IPv6 address
+    /// ([0:0:0:0:0:0:0:1] to [::1]) that the web server takes as written.
+    /// </summary>
+    static bool SameAddress(string served, string read) =>
+        IPAddress.TryParse(served.Trim('[', ']'), out var a) && IPAddress.TryParse(read.Trim('[', ']'), out var b) && a.Equals(b);
 
     /// <summary>The address with the web server's "any interface" hosts written as one that <see cref="Uri"/> reads.</summary>
     static string Wildcard(string url) => url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal);

@@ -44,6 +44,13 @@ public static class ChildProcess
         process.Dispose();
     }
 
+    /// <summary>The first address a starting server says it serves on.</summary>
+    public static async Task<Uri> AddressAsync(Process server)
+    {
+        var line = await LineAsync(server);
+        return new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+    }
+
     public static async Task<string> LineAsync(Process process)
     {
         var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));

@@ -12,11 +12,13 @@ public sealed class FakeMailServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly TaskCompletionSource<string> received = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource connected = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public FakeMailServer(string refuseRecipientWith = "")
+    /// <param name="greetAfter">Until it is done, the relay takes the connection but says nothing, as a slow one.</param>
+    public FakeMailServer(string refuseRecipientWith = "", Task? greetAfter = null)
     {
         listener.Start();
-        _ = Task.Run(() => Serve(refuseRecipientWith));
+        _ = Task.Run(() => Serve(refuseRecipientWith, greetAfter ?? Task.CompletedTask));
     }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -29,11 +31,16 @@ public sealed class FakeMailServer : IDisposable
 
     public void Dispose() => listener.Dispose();
 
-    async Task Serve(string refusal)
+    /// <summary>Done once a client has connected.</summary>
+    public Task Connected => connected.Task;
+
+    async Task Serve(string refusal, Task greetAfter)
     {
         try
         {
             using var client = await listener.AcceptTcpClientAsync();
+            connected.TrySetResult();
+            await greetAfter;
             using var stream = client.GetStream();
             using var reader = new StreamReader(stream, Encoding.ASCII);
             using var writer = new StreamWriter(stream, Encoding.ASCII) { NewLine = "\r\n", AutoFlush = true };

@@ -68,18 +68,10 @@ public sealed partial class MailedResetTests : IDisposable
     public async Task The_server_answers_a_known_and_an_unknown_e_mail_alike_when_the_relay_refuses()
     {
         using var mail = new FakeMailServer(refuseRecipientWith: "550 5.1.1 no such mailbox");
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
-        var file = commands.Service.Database.File;
-        var start = ChildProcess.Info("--data", file, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
-        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
-        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        start.Environment["NUVARO_SMTP_TLS"] = "false";
-        var server = Process.Start(start)!;
+        var server = StartServer(mail);
         try
         {
-            var line = await ChildProcess.LineAsync(server);
-            var address = new Uri(line["nuvaro-school: serving on ".Length..].Split(';')[0].Trim() + "/");
+            var address = await ChildProcess.AddressAsync(server);
             using var http = new HttpClient();
             var unknown = await Reset(http, address, "nadie@school.test");
             var known = await Reset(http, address, "ana@school.test");
@@ -112,6 +104,62 @@ public sealed partial class MailedResetTests : IDisposable
 
         Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), await Reset(http, address, "ana@school.test"));
         relay.Dispose();
+    }
+
+    /// <summary>
+    /// A reset answered as mailed still goes out when the teacher stops the server (Ctrl+C, a stop
+    /// signal, or the input of the program that started it closed) while the relay is slow to
+    /// answer: the server says it is sending it, sends it, and then ends as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("input closed")]
+    [InlineData("SIGTERM")]
+    public async Task A_reset_answered_as_mailed_goes_out_before_the_server_stops(string stop)
+    {
+        var greet = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var mail = new FakeMailServer(greetAfter: greet.Task);
+        var server = StartServer(mail);
+        try
+        {
+            var address = await ChildProcess.AddressAsync(server);
+            using var http = new HttpClient();
+            Assert.Equal((HttpStatusCode.OK, """{"mailed":true}"""), await Reset(http, address, "ana@school.test"));
+            await mail.Connected.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+            if (stop == "SIGTERM")
+            {
+                using var signal = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                await signal.WaitForExitAsync(TestContext.Current.CancellationToken);
+            }
+            else
+            {
+                server.StandardInput.Close();
+            }
+
+            // Only once the server has said it waits does the relay answer: it cannot have been in time by luck.
+            Assert.Contains("stopping once 1 password-reset message(s) are sent", await ChildProcess.LineAsync(server), StringComparison.Ordinal);
+            greet.SetResult();
+
+            Assert.Contains("RCPT TO:<ana@school.test>", await mail.Received.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken), StringComparison.Ordinal);
+            await server.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(SchoolServer.LongestStop, TestContext.Current.CancellationToken);
+            Assert.Equal(0, server.ExitCode);
+        }
+        finally
+        {
+            ChildProcess.Stop(server);
+        }
+    }
+
+    /// <summary>The school server as its own process, with Ana's account and the given relay, serving until its input closes.</summary>
+    Process StartServer(FakeMailServer mail)
+    {
+        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
+        start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
+        start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        start.Environment["NUVARO_SMTP_TLS"] = "false";
+        return Process.Start(start)!;
     }
 
     static async Task<(HttpStatusCode, string)> Reset(HttpClient http, Uri server, string email)

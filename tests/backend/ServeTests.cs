@@ -124,6 +124,8 @@ public sealed class ServeTests : IDisposable
     [InlineData("http://*:5080;http://+:5081", false)]
     [InlineData("http://[::]:5080; http://[::1]:5081", false)]
     [InlineData("HTTP://Servidor.Escuela:5080", false)]
+    [InlineData("http://[0:0:0:0:0:0:0:1]:5080", false)]
+    [InlineData("http://[fd00:0:0:0:0:0:0:5]:5080", false)]
     [InlineData("http://unix:/run/nuvaro.sock", false)]
     public async Task An_address_the_web_server_would_read_otherwise_is_refused_before_anything_listens(string urls, bool refused)
     {

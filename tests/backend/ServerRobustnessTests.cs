@@ -132,10 +132,17 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [InlineData("text/plain", "token=x&password=clave-nueva")]
     [InlineData(null, "")]
     [InlineData("multipart/form-data", "token=x")]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-7", "token=x&password=clave-nueva")]
     public async Task A_post_to_the_reset_page_that_is_not_its_form_is_refused_plainly(string? type, string body)
     {
         using var content = new StringContent(body, Encoding.UTF8);
-        content.Headers.ContentType = type is null ? null : new System.Net.Http.Headers.MediaTypeHeaderValue(type);
+        content.Headers.ContentType = null;
+        if (type is not null)
+        {
+            // As sent, parameters and all: a charset the server does not read is the stranger's, not ours.
+            content.Headers.TryAddWithoutValidation("Content-Type", type);
+        }
+
         using var posted = await http.PostAsync(new Uri(server.Address, "reset"), content, Cancel);
         var page = await posted.Content.ReadAsStringAsync(Cancel);
 

@@ -332,6 +332,27 @@ public sealed class TeacherCommandsTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories), f => !Path.GetFileName(f).StartsWith("data.", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Once the new code is stored the old card no longer works: should its card then fail to take
+    /// the picture's place, the teacher still has the code, and the card where it was written.
+    /// </summary>
+    [Fact]
+    public void A_card_that_cannot_take_its_place_after_its_code_is_stored_leaves_the_code_printed_and_the_card_named()
+    {
+        var output = new StringWriter();
+        var file = Path.Combine(folder.Path, "ana.png");
+        var failed = Assert.Throws<CommandException>(() =>
+            CommandLine.StudentCard(commands, "ana@school.test", "Ana", file, output, (_, _) => throw new IOException("the disk is full")));
+
+        var code = output.ToString().Trim();
+        Assert.Equal(true, commands.Service.Functions.Call(Caller.Anonymous, "Desencriptar", new DocumentData { ["codigo"] = code })["resultado"]);
+        var card = Assert.Single(Directory.GetFiles(folder.Path, ".ana.png.*.tmp"));
+        Assert.Contains(card, failed.Message, StringComparison.Ordinal);
+        using var picture = SkiaSharp.SKBitmap.Decode(card);
+        Assert.Equal(QrPicture.CardWidth, picture.Width);
+        Assert.False(File.Exists(file));
+    }
+
     static (int Exit, string Errors) Run(string[] arguments)
     {
         var errors = new StringWriter();

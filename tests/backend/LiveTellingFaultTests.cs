@@ -1,0 +1,69 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.SignalR.Client;
+using Nuvaro.Backend.Storage;
+using Nuvaro.School;
+
+namespace Nuvaro.Backend.Tests;
+
+/// <summary>
+/// A save is told to the live connections watching it from within the save's own request: a fault
+/// in that telling must not turn a save that was stored into a failure.
+/// </summary>
+public sealed class LiveTellingFaultTests : IAsyncLifetime
+{
+    readonly ManualClock clock = new(DateTimeOffset.UtcNow);
+    readonly ServerForm server;
+    readonly HubConnection hub;
+    readonly HttpClient http = new();
+
+    public LiveTellingFaultTests()
+    {
+        server = new ServerForm(clock, Auth.SessionLimits.School);
+        hub = new HubConnectionBuilder().WithUrl(new Uri(server.Address, "v1/live")).Build();
+    }
+
+    static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
+    public async ValueTask InitializeAsync() => await hub.StartAsync(Cancel);
+
+    public async ValueTask DisposeAsync()
+    {
+        await hub.DisposeAsync();
+        http.Dispose();
+        await server.DisposeAsync();
+    }
+
+    /// <summary>
+    /// The watch was made with a session that has since run out, and signing that session out
+    /// fails (the disk refuses the write): the save made with her new session is still stored and
+    /// answered as stored.
+    /// </summary>
+    [Fact]
+    public async Task A_save_is_answered_as_stored_when_ending_a_watchers_run_out_session_fails()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var accounts = server.Commands.Service.Accounts;
+        await hub.InvokeAsync("Watch", accounts.SignIn("ana@school.test", TestBackend.Password).Session, "Students/" + uid, Cancel);
+        clock.Now += TimeSpan.FromHours(13);
+        var session = accounts.SignIn("ana@school.test", TestBackend.Password).Session;
+
+        var database = server.Commands.Service.Database;
+        database.Opened = c => Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE DELETE ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+        using var save = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
+        {
+            Content = new StringContent(
+                $$$$"""{"writes":[{"kind":"Update","path":"Students/{{{{uid}}}}","data":{"Alumno":{"Monedas":3,"Energia":10,"MisionActual":2,"EtapaActual":1,"JuegoActual":0}}}],"reads":[]}""",
+                Encoding.UTF8,
+                "application/json"),
+        };
+        save.Headers.Authorization = new("Bearer", session);
+        using var answer = await http.SendAsync(save, Cancel);
+        var said = await answer.Content.ReadAsStringAsync(Cancel);
+        database.Opened = c => Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+
+        Assert.True(answer.StatusCode == HttpStatusCode.OK, $"answered {(int)answer.StatusCode} {said}");
+        var stored = server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Students/" + uid).Data!;
+        Assert.Equal(3L, ((Documents.DocumentData)stored["Alumno"]!)["Monedas"]);
+    }
+}
