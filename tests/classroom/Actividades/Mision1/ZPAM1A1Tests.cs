@@ -147,11 +147,11 @@ public class ZPAM1A1Tests
 
     // The video fades in for 0.4 s before it runs: a pause pressed then holds it there, and play runs it.
     [Theory]
-    [InlineData(0.1)]
-    [InlineData(0.25)]
-    public void A_pause_pressed_as_the_video_fades_in_holds_it_until_play(double tras)
+    [InlineData("ZPM1", 0.1)]
+    [InlineData("ZPN2M1", 0.25)]
+    public void A_pause_pressed_as_the_video_fades_in_holds_it_until_play(string escena, double tras)
     {
-        var (juego, actividad) = Abrir();
+        var (juego, actividad) = Abrir(escena);
         using var _ = juego;
         var barra = actividad.barraMultimedia;
         var video = actividad.reproductorVideoLetra;
