@@ -165,8 +165,12 @@ public partial class ZPAM1A1Controlador() : ActividadZP(ZPMision.ZPMision1)
     void CambiaScrollObjDinamico()
     {
         ResaltarCajaLetraActual();
-        if (barraMultimedia.BPlayPausa.Presionado)
-            reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
+        if (!barraMultimedia.BPlayPausa.Presionado)
+            return;
+        // A swipe to another letter leaves the one before as next does, an end still to be announced included.
+        if (reproductorVideoLetra.letraAReproducir != Clave)
+            reproductorVideoLetra.Stop();
+        reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
     }
 
     void OnClickCartillaFoneticaCajaLetra(CajaLetra caja)

@@ -176,6 +176,8 @@ public class ZPAM1A1Tests
     [InlineData("siguiente", true)]
     [InlineData("cartilla", false)]
     [InlineData("cartilla", true)]
+    [InlineData("deslizar", false)]
+    [InlineData("deslizar", true)]
     [InlineData("stop", true)]
     public void A_press_as_a_video_ends_is_not_overruled_by_its_end(string boton, bool continua)
     {
@@ -196,9 +198,13 @@ public class ZPAM1A1Tests
         {
             "siguiente" => (barra.BSiguiente.Node, 1),
             "cartilla" => (actividad.Cartilla[5].Node, 5),
+            "deslizar" => (actividad.scrollObjsDinamico.Node, 1),
             _ => (barra.BStop.Node, 0),
         };
-        juego.Tap(nodo);
+        if (boton == "deslizar")
+            juego.Drag(nodo.WorldCentre + new System.Numerics.Vector2(100, 0), nodo.WorldCentre - new System.Numerics.Vector2(100, 0), steps: 4);
+        else
+            juego.Tap(nodo);
         juego.Run(1.2);
         Assert.Equal(pagina, actividad.scrollObjsDinamico.CurrentPage);
         if (boton == "stop")
