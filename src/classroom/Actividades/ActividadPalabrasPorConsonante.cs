@@ -135,6 +135,7 @@ public abstract partial class ActividadPalabrasPorConsonante : ActividadZP
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         TGReproducirPausa.OnChangeGroup -= CambiarPausaReproduccion;
         TGMostrarFiguraPalabra.OnChangeGroup -= MostrarFiguraDePalabra;
         foreach (var boton in ListaBotones)

@@ -127,6 +127,7 @@ public abstract partial class ActividadSilabasPalabras(ZPMision mision, Misiones
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         TGMostrarLista.OnChangeGroup -= MostrarListaDeSilabasPalabras;
         TGOpcionSonidoPalabra.OnChangeGroup -= CambiarOpcionSilabaPalabra;
         TGReproducirPausa.OnChangeGroup -= CambiarPausaReproduccion;

@@ -1,5 +1,6 @@
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Classroom.Shell;
+using Nuvaro.Engine.Audio;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Navigation;
@@ -48,6 +49,12 @@ public abstract class ActividadZP(ZPMision mision) : Component
         if (BotonTEKS is not null)
             BotonTEKS.Active = Gestor.mostrarTEKS;
     }
+
+    /// <summary>
+    /// Leaving the page silences it: a voice still sounding, or held by a pause that the page's
+    /// routines lift as they end, would otherwise go on under the next page.
+    /// </summary>
+    protected override void OnDisable() => Game.Services.Find<SoundPlayer>()?.StopAll();
 
     protected override void OnStart()
     {

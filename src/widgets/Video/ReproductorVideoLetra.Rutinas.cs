@@ -44,7 +44,8 @@ public sealed partial class ReproductorVideoLetra
             videoPlayer.Pause();
             foreach (var paso in Descubrir())
                 yield return paso;
-            videoPlayer.Play();
+            if (!pausaPedida)
+                videoPlayer.Play();
             yield break;
         }
 
@@ -74,7 +75,8 @@ public sealed partial class ReproductorVideoLetra
         videoPlayer.Pause();
         rawImageCanvas.FadeTo(1, TiempoAparicion);
         yield return Wait.Seconds(TiempoAparicion);
-        videoPlayer.Play();
+        if (!pausaPedida)
+            videoPlayer.Play();
     }
 
     IEnumerable<Wait> Descubrir()

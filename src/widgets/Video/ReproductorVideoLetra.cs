@@ -20,6 +20,14 @@ public sealed partial class ReproductorVideoLetra : Component
 
     bool suscrito;
 
+    /// <summary>A pause asked for since the latest request: the routine that fades a clip in leaves it paused.</summary>
+    bool pausaPedida;
+
+    /// <summary>The end routine of a clip that has ended, while its closing curtain falls.</summary>
+    Routine? fin;
+
+    bool finPendiente;
+
     /// <summary>Shows the film; its node is the image whose opacity is the curtain.</summary>
     public FilmView Vista { get; set; } = null!;
 
@@ -58,6 +66,8 @@ public sealed partial class ReproductorVideoLetra : Component
 
     public void PlayLetra(string letra, int tipo)
     {
+        AnunciarFinPendiente();
+        pausaPedida = false;
         StopRoutine(RutinaLetra);
         letraAReproducir = letra;
         tipoAReproducir = tipo;
@@ -66,14 +76,22 @@ public sealed partial class ReproductorVideoLetra : Component
 
     public void PlayVideo(string url)
     {
+        AnunciarFinPendiente();
+        pausaPedida = false;
         StopRoutine(RutinaVideo);
         urlVideo = url;
         StartRoutine(PlayVideoRuta(), RutinaVideo);
     }
 
-    /// <summary>Stops the clip at its start with the image uncovered, abandoning a request still loading or fading in.</summary>
+    /// <summary>
+    /// Stops the clip at its start with the image uncovered, abandoning a request still loading or
+    /// fading in, and the end of a clip whose closing curtain still falls: that end is not announced.
+    /// </summary>
     public void Stop()
     {
+        pausaPedida = false;
+        finPendiente = false;
+        StopRoutine(RutinaFin);
         StopRoutine(RutinaLetra);
         StopRoutine(RutinaVideo);
         videoPlayer.Stop();
@@ -82,9 +100,11 @@ public sealed partial class ReproductorVideoLetra : Component
         videoPlayer.Time = 0;
     }
 
+    /// <summary>Pauses the clip; one still loading or fading in stays paused on its first frame until the next request.</summary>
     public void Pausa()
     {
         Game.Log.Message("Pausa");
+        pausaPedida = true;
         videoPlayer.Pause();
     }
 
@@ -106,7 +126,7 @@ public sealed partial class ReproductorVideoLetra : Component
     }
 
     /// <summary>The player's end-of-clip notice.</summary>
-    public void EventoVideoFin(IVideoPlayer source) => StartRoutine(VideoFin(), RutinaFin);
+    public void EventoVideoFin(IVideoPlayer source) => fin = StartRoutine(VideoFin(), RutinaFin);
 
     protected override void OnEnable()
     {
@@ -125,8 +145,21 @@ public sealed partial class ReproductorVideoLetra : Component
         {
             if (rawImageCanvas.Alpha > 0)
                 rawImageCanvas.FadeTo(0, TiempoAparicion);
+            finPendiente = true;
             yield return Wait.Seconds(TiempoAparicion);
+            finPendiente = false;
         }
+        FinReproduccion?.Invoke();
+    }
+
+    // A request made while an ended clip's curtain falls announces that end first, at once, so that
+    // it is never taken for the end of the clip asked for now.
+    void AnunciarFinPendiente()
+    {
+        if (!finPendiente || fin is not { IsRunning: true })
+            return;
+        finPendiente = false;
+        StopRoutine(RutinaFin);
         FinReproduccion?.Invoke();
     }
 }

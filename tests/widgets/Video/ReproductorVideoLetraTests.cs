@@ -150,4 +150,56 @@ public sealed class ReproductorVideoLetraTests : IDisposable
         Assert.Equal(1, Opacidad);
         Assert.Empty(fines);
     }
+
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(0.3, false)]
+    [InlineData(0.3, true)]
+    public void A_pause_asked_as_a_clip_fades_in_holds_it_until_the_next_request(double tras, bool cargada)
+    {
+        if (cargada)
+        {
+            Visible("a");
+            panel.MostrarCortinaVideo(true);
+            game.Run(0.5);
+        }
+        panel.PlayLetra("a", 0);
+        game.Run(tras);
+        panel.Pausa();
+        var parado = panel.videoPlayer.Time;
+        game.Run(1);
+        Assert.False(panel.videoPlayer.IsPlaying);
+        Assert.Equal(parado, panel.videoPlayer.Time);
+        Assert.Equal(1, Opacidad);
+
+        panel.PlayLetra("a", 0);
+        game.Step(2);
+        Assert.True(panel.videoPlayer.IsPlaying);
+    }
+
+    // The end of a clip is announced 0.4 s after it, behind the curtain: what is asked meanwhile
+    // is never taken for that clip, and the end is announced once, at once, or not at all after a stop.
+    [Theory]
+    [InlineData("stop", 0)]
+    [InlineData("letra", 1)]
+    [InlineData("ruta", 1)]
+    public void A_request_while_an_ended_clips_curtain_falls_settles_its_end_first(string pedido, int avisos)
+    {
+        Visible("a");
+        game.RunUntil(() => !panel.videoPlayer.IsPlaying, 5, "the end of the clip");
+        game.Step(3);
+        Assert.Empty(fines);
+        var ahora = game.Game.Clock.Time;
+        switch (pedido)
+        {
+            case "stop": panel.Stop(); break;
+            case "letra": panel.PlayLetra("e", 0); break;
+            default: panel.PlayVideo("Videos/Mision1VideoFinal.mp4"); break;
+        }
+        Assert.Equal(avisos, fines.Count);
+        Assert.All(fines, t => Assert.Equal(ahora, t));
+        game.Run(1);
+        Assert.Equal(avisos, fines.Count);
+        Assert.Equal(pedido != "stop", panel.videoPlayer.IsPlaying);
+    }
 }

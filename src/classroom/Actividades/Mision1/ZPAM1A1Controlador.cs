@@ -92,6 +92,7 @@ public partial class ZPAM1A1Controlador() : ActividadZP(ZPMision.ZPMision1)
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         scrollObjsDinamico.OnChange -= CambiaScrollObjDinamico;
         if (CartillaFoneticaLetras is { IsDestroyed: false })
         {
@@ -164,8 +165,12 @@ public partial class ZPAM1A1Controlador() : ActividadZP(ZPMision.ZPMision1)
     void CambiaScrollObjDinamico()
     {
         ResaltarCajaLetraActual();
-        if (barraMultimedia.BPlayPausa.Presionado)
-            reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
+        if (!barraMultimedia.BPlayPausa.Presionado)
+            return;
+        // A swipe to another letter leaves the one before as next does, an end still to be announced included.
+        if (reproductorVideoLetra.letraAReproducir != Clave)
+            reproductorVideoLetra.Stop();
+        reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
     }
 
     void OnClickCartillaFoneticaCajaLetra(CajaLetra caja)
@@ -174,7 +179,9 @@ public partial class ZPAM1A1Controlador() : ActividadZP(ZPMision.ZPMision1)
         if (i < 0)
             return;
         Game.Log.Message(" :" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + caja.ULetra!.NombreFuente);
+        // The letter before is left as next leaves it, an end still to be announced included.
         StopRoutine(RutinaFin);
+        reproductorVideoLetra.Stop();
         scrollObjsDinamico.LerpToPage(i);
         reproductorVideoLetra.PlayLetra(Clave, MAPackParametros.TipoReproduccion);
         barraMultimedia.PlayMultimedia();

@@ -15,7 +15,7 @@ public sealed partial class ZPAM7Controlador
     // stopped, also once a new play has the bar playing for the run it started.
     bool EnReproduccion => barraMultimedia.EstaEnReproduccion && turno.EnCurso;
 
-    // A word of a continuous pass is held, unheard, by a pause.
+    // The next item of a continuous pass is held, unheard, by a pause: the cursor is already on it.
     bool palabraRetenida;
 
     // A run waits its turn with its button lit, and presents only if no newer press or stop came meanwhile.
@@ -38,28 +38,38 @@ public sealed partial class ZPAM7Controlador
         }
     }
 
-    IEnumerable<Wait> CorridaPalabra(int k, int ticket) => EnTurno("INICIO Reproduciendo ..", k, ticket, () => PresentarPalabra((ICOUPalabra)todasIUnidades[k]));
+    IEnumerable<Wait> CorridaPalabra(int k, int ticket, bool continuacion) =>
+        EnTurno("INICIO Reproduciendo ..", k, ticket, () => PresentarPalabra((ICOUPalabra)todasIUnidades[k], continuacion));
 
-    IEnumerable<Wait> CorridaOracion(int k, int ticket) => EnTurno("INICIO Reproduciendo oracion ..", k, ticket, () => LeerOracion((UOracion)todasIUnidades[k]));
+    IEnumerable<Wait> CorridaOracion(int k, int ticket, bool continuacion) =>
+        EnTurno("INICIO Reproduciendo oracion ..", k, ticket, () => LeerOracion((UOracion)todasIUnidades[k], continuacion));
 
-    IEnumerable<Wait> PresentarPalabra(ICOUPalabra palabra)
+    // An item waits for a pause pressed before it starts, as the bar shows, until play. Only in a
+    // continuous pass is the cursor already on it, so that next from there plays it rather than
+    // stepping past it; an item that play asked for is the cursor's own, and next steps on from it.
+    // The caller holds only an item of a run the bar plays: one asked for on a stopped bar starts it.
+    IEnumerable<Wait> Retener(bool continuacion)
+    {
+        palabraRetenida = continuacion;
+        try
+        {
+            yield return EsperaDePausa();
+        }
+        finally
+        {
+            palabraRetenida = false;
+        }
+    }
+
+    IEnumerable<Wait> PresentarPalabra(ICOUPalabra palabra, bool continuacion)
     {
         Game.Log.Message("Reproduciendo Palabra - " + palabra.Escritura);
         LayoutDinamicoPalabra.Activar(false);
         yield return Wait.While(() => LayoutDinamicoPalabra.EstaActivando);
-        // The next word of a continuous pass waits for a pause pressed while the board went.
-        // The cursor is already on it, so next from here plays it rather than stepping past it.
         if (EnReproduccion && barraMultimedia.EstaPausado)
         {
-            palabraRetenida = true;
-            try
-            {
-                yield return EsperaDePausa();
-            }
-            finally
-            {
-                palabraRetenida = false;
-            }
+            foreach (var paso in Retener(continuacion))
+                yield return paso;
             if (!EnReproduccion)
                 yield break;
         }
@@ -132,9 +142,16 @@ public sealed partial class ZPAM7Controlador
         }
     }
 
-    IEnumerable<Wait> LeerOracion(UOracion oracion)
+    IEnumerable<Wait> LeerOracion(UOracion oracion, bool continuacion)
     {
         var lector = ReproductorPizarraOraciones;
+        if (EnReproduccion && barraMultimedia.EstaPausado)
+        {
+            foreach (var paso in Retener(continuacion))
+                yield return paso;
+            if (!EnReproduccion)
+                yield break;
+        }
         barraMultimedia.PlayMultimedia();
         for (var vez = 0; vez < MAPackParametros.NumReproducciones; vez++)
         {
@@ -189,7 +206,7 @@ public sealed partial class ZPAM7Controlador
         if (!EnReproduccion)
             yield break;
         if (barraMultimedia.RepContinuaMultimedia && cursor.Siguiente())
-            ReproducirSiguiente();
+            ReproducirSiguiente(continuacion: true);
         else
             barraMultimedia.StopMultimedia();
     }

@@ -25,16 +25,17 @@ public sealed partial class ZPAM7Controlador
         Iniciar(k);
     }
 
-    void ReproducirSiguiente()
+    void ReproducirSiguiente(bool continuacion = false)
     {
         if (cursor.Actual >= 0)
-            Iniciar(cursor.Actual);
+            Iniciar(cursor.Actual, continuacion);
     }
 
-    void Iniciar(int k)
+    // A continuation is the next item of a continuous pass, which the cursor has already moved to.
+    void Iniciar(int k, bool continuacion = false)
     {
         var ticket = turno.Pedir();
-        StartRoutine(MAPackParametros.EtapaActual == Etapas.Etapa4 ? CorridaOracion(k, ticket) : CorridaPalabra(k, ticket));
+        StartRoutine(MAPackParametros.EtapaActual == Etapas.Etapa4 ? CorridaOracion(k, ticket, continuacion) : CorridaPalabra(k, ticket, continuacion));
     }
 
     // A run stopped but still winding down (its picture closing) is left to end: play starts the item again.
@@ -59,7 +60,7 @@ public sealed partial class ZPAM7Controlador
             ReproductorPizarraOraciones.PararPizarra();
     }
 
-    // A word held by a pause is the next one already.
+    // An item of a continuous pass held by a pause is the next one already.
     protected override void OnSiguiente() => Paso(() => palabraRetenida || cursor.Siguiente());
 
     protected override void OnAnterior() => Paso(() => cursor.Anterior());

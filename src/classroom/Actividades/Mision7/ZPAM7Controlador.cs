@@ -121,6 +121,7 @@ public sealed partial class ZPAM7Controlador() : ActividadZP(ZPMision.ZPMision7)
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         TGMostrarFiguraPalabra.OnChangeGroup -= MostrarFiguraDePalabra;
         TGMostrarLista.OnChangeGroup -= MostrarListaDeSilabasPalabras;
         TGOpcionesSustantivos.OnChangeGroup -= CambiarOpcionesSustantivos;

@@ -51,6 +51,8 @@ public sealed partial class M1Juego0Controlador
             return;
         VoltearCartillaUnaVez();
         FinInactividadUsuario();
+        // A film that has ended but whose end the stop would drop was watched whole: it counts.
+        AcreditarTerminada(out _);
         reproductorVideoLetra.Stop();
         scrollObjsDinamico.SetPage(0);
         ReproducirPagina(0);
@@ -101,16 +103,22 @@ public sealed partial class M1Juego0Controlador
     // swipe may have moved the row on, so the letter to credit is taken now.
     void TerminoPelicula(IVideoPlayer _) => indiceTerminado = indiceReproduciendo;
 
-    void FinDeReproduccion()
+    /// <summary>Credits the letter whose film has ended, once; false when there is none to credit.</summary>
+    bool AcreditarTerminada(out int terminada)
     {
-        var terminada = indiceTerminado;
+        terminada = indiceTerminado;
         indiceTerminado = -1;
         if (!_enReproduccion || Finalizado || reproductorVideoLetra.FalloCarga || terminada < 0)
-            return;
+            return false;
         SumarEnergia();
         aTutorM1J0.AgregarEstadisticaEnsenanza(todasULetras[terminada]);
-        if (scrollObjsDinamico.CurrentPage != terminada)
-            return;   // the child has already moved on and that letter's film is playing
+        return true;
+    }
+
+    void FinDeReproduccion()
+    {
+        if (!AcreditarTerminada(out var terminada) || scrollObjsDinamico.CurrentPage != terminada)
+            return;   // nothing to credit, or the child has already moved on and that letter's film is playing
 
         if (scrollObjsDinamico.CurrentPage < todasCajas.Count - 1)
             scrollObjsDinamico.NextScreen();

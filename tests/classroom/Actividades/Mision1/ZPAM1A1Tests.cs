@@ -145,6 +145,79 @@ public class ZPAM1A1Tests
         Assert.Equal(Ruta(actividad, 0, 0), ReproductorVideoLetra.RutaLetra(video.letraEnReproduccion!, video.tipoEnReproducion));
     }
 
+    // The video fades in for 0.4 s before it runs: a pause pressed then holds it there, and play runs it.
+    [Theory]
+    [InlineData("ZPM1", 0.1)]
+    [InlineData("ZPN2M1", 0.25)]
+    public void A_pause_pressed_as_the_video_fades_in_holds_it_until_play(string escena, double tras)
+    {
+        var (juego, actividad) = Abrir(escena);
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        var video = actividad.reproductorVideoLetra;
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(tras);
+        juego.Tap(barra.BPlayPausa.Node);
+        var parado = video.videoPlayer.Time;
+        juego.Run(1);
+        Assert.True(barra.EstaEnReproduccion && barra.EstaPausado);
+        Assert.False(video.videoPlayer.IsPlaying, "the video plays under a paused bar");
+        Assert.Equal(parado, video.videoPlayer.Time);
+
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.Run(0.2);
+        Assert.True(video.videoPlayer.IsPlaying);
+        Assert.True(barra.EstaEnPlenaReproduccion);
+    }
+
+    // A video has ended and its curtain closes for 0.4 s; what the teacher presses then is what happens.
+    [Theory]
+    [InlineData("siguiente", false)]
+    [InlineData("siguiente", true)]
+    [InlineData("cartilla", false)]
+    [InlineData("cartilla", true)]
+    [InlineData("deslizar", false)]
+    [InlineData("deslizar", true)]
+    [InlineData("stop", true)]
+    public void A_press_as_a_video_ends_is_not_overruled_by_its_end(string boton, bool continua)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        var video = actividad.reproductorVideoLetra;
+        actividad.TGTipoReproduccion.ActivarToggle(1, true);
+        actividad.TGPausaReproduccion.ActivarToggle(0, true);
+        if (continua)
+            juego.Tap(barra.BRepContinua.Node);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.RunUntil(() => video.videoPlayer.IsPlaying, 3, "the first video");
+        juego.RunUntil(() => !video.videoPlayer.IsPlaying, 5, "its end");
+        juego.Step(3);
+
+        var (nodo, pagina) = boton switch
+        {
+            "siguiente" => (barra.BSiguiente.Node, 1),
+            "cartilla" => (actividad.Cartilla[5].Node, 5),
+            "deslizar" => (actividad.scrollObjsDinamico.Node, 1),
+            _ => (barra.BStop.Node, 0),
+        };
+        if (boton == "deslizar")
+            juego.Drag(nodo.WorldCentre + new System.Numerics.Vector2(100, 0), nodo.WorldCentre - new System.Numerics.Vector2(100, 0), steps: 4);
+        else
+            juego.Tap(nodo);
+        juego.Run(1.2);
+        Assert.Equal(pagina, actividad.scrollObjsDinamico.CurrentPage);
+        if (boton == "stop")
+        {
+            Assert.False(barra.EstaEnReproduccion);
+            Assert.False(video.videoPlayer.IsPlaying);
+            return;
+        }
+        Assert.True(video.videoPlayer.IsPlaying, "the letter's video was cut off");
+        Assert.True(barra.EstaEnPlenaReproduccion, "the bar shows stopped while the video plays");
+        Assert.Equal(Ruta(actividad, pagina, 1), ReproductorVideoLetra.RutaLetra(video.letraEnReproduccion!, video.tipoEnReproducion));
+    }
+
     /// <summary>Starts continuous play of short videos with the normal pause between them.</summary>
     static BarraMultimedia EmpezarContinuaCorta(HeadlessGame juego, ZPAM1A1Controlador actividad)
     {

@@ -113,6 +113,64 @@ public class ZPAM7ControladorTests
         Assert.True(p.Barra.EstaEnReproduccion);
     }
 
+    /// <summary>Plays the current item and stops it half a second into its picture, leaving its run to wind down.</summary>
+    static void PararEnLaFigura(PaginaM7 p)
+    {
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => p.Actividad.LayoutDinamicoImagen.Activado, 30, "the picture");
+        p.Juego.Run(0.5);
+        p.Tocar(p.Barra.BStop.Node);
+    }
+
+    // A pause pressed before the item that play asked for starts, here behind a run stopped on its
+    // picture, holds it until play, as the bar shows: a sentence as a word.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_pause_pressed_before_a_replayed_item_starts_holds_it_until_play(int etapa)
+    {
+        using var p = new PaginaM7();
+        if (etapa != 1)
+        {
+            p.Etapa(etapa);
+            p.Juego.Run(1.5);
+            p.Opcion("TGMostrarFiguraPalabra", 1);
+        }
+        PararEnLaFigura(p);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.Oido.Durante(4);
+        Assert.True(oido.Count == 0, "read under a paused bar: " + string.Join(", ", oido));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado, "the bar went back to playing by itself");
+
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.NotEmpty(p.Oido.Durante(4));
+        Assert.True(p.Barra.EstaEnPlenaReproduccion);
+    }
+
+    // The word that play asked for is the cursor's own: held by a pause before it starts, next steps on from it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Next_on_a_word_that_play_asked_for_held_by_a_pause_plays_the_word_after_it(bool trasParada)
+    {
+        using var p = new PaginaM7();
+        var primera = (ICOUPalabra)p.Actividad.todasIUnidades[0];
+        var segunda = (ICOUPalabra)p.Actividad.todasIUnidades[1];
+        if (trasParada)
+            PararEnLaFigura(p);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.True(p.Barra.EstaEnReproduccion && p.Barra.EstaPausado);
+        Assert.Equal(0, p.Actividad.indiceReproduccion);
+
+        p.Tocar(p.Barra.BSiguiente.Node);
+        var oido = p.Oido.Durante(3);
+        Assert.Contains("PAL_" + segunda.NombreFuente, oido);
+        Assert.DoesNotContain("PAL_" + primera.NombreFuente, oido);
+    }
+
     // The pause holds every voice of the game, so leaving it behind in a run that ended would keep
     // the next page's voices from ever ending: mission 3's board would never move past its first syllable.
     [Theory]

@@ -147,4 +147,26 @@ public sealed class M1Juego0Tests
         Assert.All(juego.todasULetras.Skip(1), l => Assert.Equal(0, aprendizaje.Unidad(l).NEnsenanzas));
         Assert.Equal(1, juego.scrollObjsDinamico.CurrentPage);
     }
+
+    // Back to the first letter pressed during the curtain that follows a film: that film was watched whole and counts.
+    [Fact]
+    public void Back_pressed_as_a_film_ends_credits_the_letter_that_was_watched()
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(Misiones.Mision1, Etapas.Etapa2, Juegos.Juego0, energia: 5);
+        var juego = mesa.Juego<M1Juego0Controlador>();
+        var aprendizaje = mesa.Alumno.GetAprendizajeM1();
+        mesa.JugarHasta(() => juego._enReproduccion);
+        var video = juego.reproductorVideoLetra.videoPlayer;
+        mesa.Hasta(() => video.IsPlaying, 10, "the first film");
+        mesa.Hasta(() => !video.IsPlaying, 60, "the first film's end");
+
+        mesa.Tocar(juego.BVolver!.Node);
+        mesa.Correr(1);
+
+        Assert.Equal(1, aprendizaje.Unidad(juego.todasULetras[0]).NEnsenanzas);
+        Assert.True(juego.EnergiaAcumulada > 5);
+        Assert.Equal(0, juego.scrollObjsDinamico.CurrentPage);
+        Assert.True(video.IsPlaying);
+    }
 }
