@@ -190,7 +190,9 @@ public class ReproductorOracionesTests
     [InlineData("clase", true)]
     public void A_pause_holds_every_wait_and_a_stop_leaves_nothing_said(string momento, bool parar)
     {
-        using var l = new Lectura(Corta);
+        // The space voyage's card for the word's frame, the treasure hunt's for the others.
+        var nuvaroV2 = momento == "palabra";
+        using var l = new Lectura(Corta, nuvaroV2);
         var sonidos = l.Juego.Sonidos;
         var la = l.Reproductor.oracion!.UPalabras[0];
         l.Leer();
@@ -221,6 +223,7 @@ public class ReproductorOracionesTests
             Assert.Empty(l.Sucesos);
             return;
         }
+        l.Juego.Foto((nuvaroV2 ? "N2" : "") + "oracion-en-pausa-" + momento);
         l.Reproductor.ReproducirPizarra();
         var resto = l.Juego.Escuchar(() => l.Reproductor.EstaEnEjecucion);
         Assert.Equal(["PAL_LA", "PAL_CASA", "Voz_M7_Sujeto"], resto.Take(3));
