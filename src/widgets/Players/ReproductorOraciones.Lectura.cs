@@ -120,18 +120,47 @@ public sealed partial class ReproductorOraciones
         }
     }
 
-    /// <summary>Waits while <paramref name="unidad"/> sounds, and on while paused; a stop ends it and calls <paramref name="alParar"/>.</summary>
+    /// <summary>
+    /// Waits while <paramref name="unidad"/> sounds, and on while paused; a stop ends it, cuts the
+    /// word and calls <paramref name="alParar"/>. A word's clip starts a frame after it is asked
+    /// for: a pause that comes first holds it back until the resume, and a stop keeps it unsaid.
+    /// </summary>
     IEnumerable<Wait> EsperarSonido(UPalabra unidad, Action alParar)
     {
+        var retenida = false;
         while (unidad.EstaReproduciendoSonido || Pausado)
         {
             yield return Wait.Frame;
+            if (Pausado && !retenida && unidad.EstaReproduciendoSonido && unidad.NombreSonido is not null && !Sonidos.IsPlaying((int)unidad.Sonido))
+            {
+                unidad.PauseReproduccion();
+                retenida = true;
+            }
+            else if (retenida && !Pausado && !Parado)
+            {
+                unidad.PlayReproduccion();
+                retenida = false;
+            }
             if (Parado)
             {
+                if (unidad.EstaReproduciendoSonido)
+                {
+                    // Its own clip first, so the run ends without silencing every other sound.
+                    if (unidad.NombreSonido is not null)
+                        Callar(unidad.Sonido);
+                    unidad.StopReproduccion();
+                }
                 alParar();
                 yield break;
             }
         }
+    }
+
+    /// <summary>Stops a voice of the reading that is still sounding when the reading is stopped.</summary>
+    void Callar(IdSonido voz)
+    {
+        if (Sonidos.IsPlaying((int)voz))
+            Sonidos.Stop((int)voz);
     }
 
     IEnumerable<Wait> SubrayarSujetoPredicado()
@@ -160,8 +189,9 @@ public sealed partial class ReproductorOraciones
         var centro = p.X + l / 2;
         linea.Position = linea.Position with { X = centro };
         linea.SizeTo(new(l, anchoLinea), 0.5f);
-        yield return Wait.Seconds(0.5);
         var parado = false;
+        foreach (var paso in Esperar(0.5, () => parado = true))
+            yield return paso;
         for (var i = inicio; i <= final && !parado; i++)
         {
             var palabra = oracion!.UPalabras[i];
@@ -174,7 +204,7 @@ public sealed partial class ReproductorOraciones
         Sonidos.Play((int)sonido);
         texto.FadeTo(1, 0.5f);
         texto.Position = texto.Position with { X = centro };
-        foreach (var paso in Esperar(1.5))
+        foreach (var paso in Esperar(1.5, () => Callar(sonido)))
             yield return paso;
     }
 
@@ -196,9 +226,12 @@ public sealed partial class ReproductorOraciones
             if (parado || !subrayar)
                 continue;
             palabras[i].MostrarTipoGramatica();
-            palabra.TipoGramaticalPalabra!.ReproducirSonido(Sonidos);
+            var clase = palabra.TipoGramaticalPalabra!;
+            clase.ReproducirSonido(Sonidos);
             foreach (var paso in Esperar(1.5, () => parado = true))
                 yield return paso;
+            if (parado && clase.EstaReproduciendoSonido(Sonidos))
+                Callar(clase.Sonido);
         }
         if (parado)
             yield break;

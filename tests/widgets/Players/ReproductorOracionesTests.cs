@@ -181,6 +181,55 @@ public class ReproductorOracionesTests
         Assert.Empty(l.Sucesos);
     }
 
+    // The moments of the reading a pause or a stop may fall on: while the subject's line grows,
+    // in the frame the subject's first word is asked for (its clip starts a frame later), and
+    // while a class's name sounds in the word-by-word pass.
+    [Theory]
+    [InlineData("linea", false), InlineData("linea", true)]
+    [InlineData("palabra", false), InlineData("palabra", true)]
+    [InlineData("clase", true)]
+    public void A_pause_holds_every_wait_and_a_stop_leaves_nothing_said(string momento, bool parar)
+    {
+        // The space voyage's card for the word's frame, the treasure hunt's for the others.
+        var nuvaroV2 = momento == "palabra";
+        using var l = new Lectura(Corta, nuvaroV2);
+        var sonidos = l.Juego.Sonidos;
+        var la = l.Reproductor.oracion!.UPalabras[0];
+        l.Leer();
+        switch (momento)
+        {
+            case "linea":
+                l.Juego.Juego.Run(0.7);
+                var largo = l.Lugar(1).Node.Position.X - l.Lugar(0).Node.Position.X + l.Lugar(1).DevolverSize();
+                Assert.InRange(l.Reproductor.LineaSujeto.Size.X, 1, largo - 1);
+                break;
+            case "palabra":
+                l.Juego.Escuchar(() => !la.EstaReproduciendoSonido);
+                break;
+            default:
+                l.Juego.Escuchar(() => !sonidos.IsPlaying((int)IdSonido.Voz_M7_Sustantivo));
+                break;
+        }
+        Assert.False(sonidos.IsPlaying((int)IdSonido.PAL_LA));
+        if (parar)
+            l.Reproductor.PararPizarra();
+        else
+            l.Reproductor.PausarPizarra();
+        var t = 0;
+        Assert.Empty(l.Juego.Escuchar(() => t++ < 180));
+        Assert.Equal(!parar, l.Reproductor.EstaEnEjecucion);
+        if (parar)
+        {
+            Assert.Empty(l.Sucesos);
+            return;
+        }
+        l.Juego.Foto((nuvaroV2 ? "N2" : "") + "oracion-en-pausa-" + momento);
+        l.Reproductor.ReproducirPizarra();
+        var resto = l.Juego.Escuchar(() => l.Reproductor.EstaEnEjecucion);
+        Assert.Equal(["PAL_LA", "PAL_CASA", "Voz_M7_Sujeto"], resto.Take(3));
+        Assert.Equal("ORA_LA_CASA_ES_ROJA", resto[^1]);
+    }
+
     [Fact]
     public void A_reading_stopped_while_its_whole_sentence_is_held_leaves_later_sounds_free_to_play()
     {

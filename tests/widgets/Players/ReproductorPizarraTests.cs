@@ -142,6 +142,36 @@ public class ReproductorPizarraTests
         Assert.False(t.Juego.Sonidos.IsPlaying((int)IdSonido.SIL_SA));
     }
 
+    // A syllable's clip starts a frame after it is asked for: a pause or a stop in that frame, or
+    // while a part fades in, keeps it unsaid until the resume, or for good.
+    [Theory]
+    [InlineData("pedida", false), InlineData("pedida", true)]
+    [InlineData("aparece", false), InlineData("aparece", true)]
+    public void A_pause_or_a_stop_before_a_part_sounds_keeps_it_unsaid(string momento, bool parar)
+    {
+        var mesa = Palabra(Content.Palabra.MESA);
+        using var t = new Tablero(mesa);
+        t.Pizarra.RPizarraCommand.SetCantReprodSilabas(1).SetCantReprodPalabra(1);
+        t.Tocar();
+        var me = mesa.UnidadesE![0];
+        if (momento == "pedida")
+            t.Juego.Escuchar(() => !me.EstaReproduciendoSonido);
+        else
+            t.Juego.Juego.Run(0.1);
+        Assert.False(t.Juego.Sonidos.IsPlaying((int)IdSonido.SIL_ME));
+        if (parar)
+            t.Pizarra.StopReproduccion();
+        else
+            t.Pizarra.PausaReproduccion();
+        var t0 = 0;
+        Assert.Empty(t.Juego.Escuchar(() => t0++ < 180));
+        Assert.Equal(!parar, t.Pizarra.EstaEnReproduccion);
+        if (parar)
+            return;
+        t.Pizarra.PlayReproduccion();
+        Assert.Equal(["SIL_ME", "SIL_SA", "PAL_MESA"], t.Juego.Escuchar(() => t.Pizarra.EstaEnReproduccion));
+    }
+
     [Fact]
     public void With_no_counts_a_run_shows_nothing_and_ends_at_once_and_a_kept_main_text_stays()
     {

@@ -299,6 +299,32 @@ public class ZPAM7ControladorTests
         Assert.False(p.Actividad.LayoutDinamicoOracion.Activado);
     }
 
+    // The bar's pause or stop pressed while the subject's red line grows, before its first word.
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_sentence_paused_or_stopped_while_its_subject_line_grows_says_no_word_until_play(bool parar)
+    {
+        using var p = new PaginaM7();
+        p.Etapa(3);
+        p.Juego.Run(1);
+        var lector = p.Actividad.ReproductorPizarraOraciones;
+        var primera = ((UOracion)p.Actividad.todasIUnidades[0]).UPalabras[0].Sonido.ToString();
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => lector.LineaSujeto.Size.X > 0, 5, "the subject's line");
+        p.Juego.Run(0.2);
+        p.Tocar(parar ? p.Barra.BStop.Node : p.Barra.BPlayPausa.Node);
+        Assert.Empty(p.Oido.Durante(3));
+        if (parar)
+        {
+            Assert.False(lector.EstaEnEjecucion);
+            Assert.False(p.Barra.EstaEnReproduccion);
+            return;
+        }
+        Vistas.Guardar(p.Juego, "zpm7-oracion-en-pausa");
+        Assert.True(lector.EstaEnEjecucion && p.Barra.EstaPausado);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal(primera, p.Oido.Durante(0.6)[0]);
+    }
+
     // The title pill and the word card are drawn only with a word on them: not before the first
     // word is played, nor once a stage change has emptied them, from a word stage or from the sentences.
     [Fact]
