@@ -124,6 +124,11 @@ public abstract partial class MPGestorJuego
         indiceSigListaUEPrincipal = inicio;
         listaUnidadesEOpciones = GenerarOpcionesJuego(listaUnidadesEPrincipal, inicio, CantidadJugadores);
         SiguienteUE();
+        // A unit composed part by part starts again from its first part, and every device closes
+        // its composer and opens it empty as it takes the new hands: a part let go meanwhile, from
+        // the hand or the slot a screen still shows, is put back as within the lock-out.
+        if (tipoMPJuegoUEPrincipal != TipoMPJuegoUEPrincipal.UnidadECompleto)
+            tiempoInicioDeshabilitadoDrop = entorno.Reloj();
         return [.. jugadores.Select(Mano), new(TipoRespuestaMPJuego.RespuestaUEPrincipalReinicio, salio)];
     }
 
