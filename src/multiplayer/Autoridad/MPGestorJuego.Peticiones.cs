@@ -19,7 +19,7 @@ public abstract partial class MPGestorJuego
             {
                 TipoPeticionMPJuego.PeticionEmpiezaDrag => Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaEmpiezaDrag),
                 TipoPeticionMPJuego.PeticionDropNinguno => Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaDropNinguno),
-                TipoPeticionMPJuego.PeticionDrop => EnBloqueo()
+                TipoPeticionMPJuego.PeticionDrop => EnBloqueo() || Decidida()
                     ? Eco(uid, datoAccion, TipoRespuestaMPJuego.RespuestaDropNinguno)
                     : ProcesarDrop(uid, datoAccion),
                 TipoPeticionMPJuego.PeticionDatosIniciales => datoAccion == uid
@@ -39,6 +39,16 @@ public abstract partial class MPGestorJuego
     }
 
     bool EnBloqueo() => entorno.Reloj() < tiempoInicioDeshabilitadoDrop + tiempoLimiteDeshabilitadoDropAcierto;
+
+    // A drop that reaches the host once the match is won or lost, from a screen behind the
+    // host's, is put back: it would take a heart from a won match, or win a lost one.
+    bool Decidida()
+    {
+        if (unidadesCompletadas < CantidadCartillasParaJugar && fallos < CantidadVidasParaJugar)
+            return false;
+        entorno.Log.Message("La partida ya está decidida: la carta vuelve a su sitio.");
+        return true;
+    }
 
     // Every device resolves the card id of an echo, so a text it could not read is never relayed.
     RespuestaMPJuego[] Eco(string uid, string? datoAccion, TipoRespuestaMPJuego respuesta)
@@ -76,6 +86,8 @@ public abstract partial class MPGestorJuego
             if (carta.Escritura == unidadEDestinoActual?.Escritura)
             {
                 var todo = esUltimoSubUE;
+                if (todo)
+                    unidadesCompletadas++;
                 SiguienteUE();
                 var tipo = todo ? TipoRespuestaMPJuego.RespuestaDropAciertoTodo : TipoRespuestaMPJuego.RespuestaDropAcierto;
                 var nueva = Id(SiguienteUEOpcion());
@@ -86,6 +98,7 @@ public abstract partial class MPGestorJuego
             }
             else
             {
+                fallos++;
                 respuesta = new(TipoRespuestaMPJuego.RespuestaDropFallo, datoAccion!);
             }
 
@@ -124,6 +137,11 @@ public abstract partial class MPGestorJuego
         indiceSigListaUEPrincipal = inicio;
         listaUnidadesEOpciones = GenerarOpcionesJuego(listaUnidadesEPrincipal, inicio, CantidadJugadores);
         SiguienteUE();
+        // A unit composed part by part starts again from its first part, and every device closes
+        // its composer and opens it empty as it takes the new hands: a part let go meanwhile, from
+        // the hand or the slot a screen still shows, is put back as within the lock-out.
+        if (tipoMPJuegoUEPrincipal != TipoMPJuegoUEPrincipal.UnidadECompleto)
+            tiempoInicioDeshabilitadoDrop = entorno.Reloj();
         return [.. jugadores.Select(Mano), new(TipoRespuestaMPJuego.RespuestaUEPrincipalReinicio, salio)];
     }
 

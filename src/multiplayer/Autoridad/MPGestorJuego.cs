@@ -25,6 +25,10 @@ public abstract partial class MPGestorJuego(EntornoAutoridad entorno)
     TipoMPJuegoUEPrincipal tipoMPJuegoUEPrincipal = TipoMPJuegoUEPrincipal.UnidadECompleto;
     double tiempoLimiteDeshabilitadoDropAcierto;
     double tiempoInicioDeshabilitadoDrop = double.NegativeInfinity;
+    // The units completed and the misses judged: the match is decided, on every device, at the
+    // pile's last hit or at the last heart.
+    int unidadesCompletadas;
+    int fallos;
 
     /// <summary>The game this subclass serves.</summary>
     public abstract Juegos Juego { get; }

@@ -114,6 +114,29 @@ public sealed class PartidaAutoridadTests
         Assert.NotSame(palabra, mesa.Gestor.UnidadEPrincipalActual);
     }
 
+    // A child lets go of the part its composer's open slot waits on just as another device leaves:
+    // its screen has not yet taken the re-deal, which sends the word back to its first part. The
+    // part is put back, even from the hand the new deal gave it, and no heart is lost; past the
+    // lock-out the word's first part is judged.
+    [Fact]
+    public void Game_2_puts_back_a_part_let_go_just_after_a_re_deal_sends_the_word_back_to_its_first_part()
+    {
+        var mesa = new MesaAutoridad(Juegos.Juego2, Misiones.Mision5, jugadores: 3, cartas: 3);
+        var partes = mesa.Gestor.UnidadEPrincipalActual!.UnidadesE!;
+        mesa.JugarAcierto();
+        // The hit's lock-out is long over as the device leaves.
+        mesa.Reloj += 10;
+        mesa.Salir("uid3");
+        var (uid, carta) = mesa.Manos.Where(m => mesa.Jugadores.Contains(m.Key))
+            .SelectMany(m => m.Value.Select(id => (m.Key, id)))
+            .First(c => mesa.Repositorio.GetUnidadEscritura(c.id)!.Escritura == partes[1].Escritura);
+        Assert.NotEqual(partes[0].Escritura, partes[1].Escritura);
+
+        Assert.Equal(TipoRespuestaMPJuego.RespuestaDropNinguno, mesa.Soltar(uid, carta, espera: 0.7).Single().TipoRespuestaMPJuego);
+        Assert.Same(partes[0], mesa.Gestor.UnidadEDestinoActual);
+        Assert.Equal(TipoRespuestaMPJuego.RespuestaDropAcierto, mesa.JugarAcierto().TipoRespuestaMPJuego);
+    }
+
     [Fact]
     public void A_drop_within_the_lock_out_counts_as_a_drop_on_nothing_and_a_miss_starts_it_too()
     {

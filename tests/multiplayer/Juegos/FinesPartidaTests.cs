@@ -167,6 +167,70 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Controladores, c => Assert.Equal(mesa.Autoridad.UnidadEPrincipalActual!.Escritura, c.PanelPizarra.UnidadEscrituraActual!.Escritura));
     }
 
+    // Right after the host deals again, a child lets go of the word's first part from the new hand
+    // (a tile lifted before the re-deal: the test sends the panel's request itself). Every device's
+    // composer is still closing to start the word again, and must wait on the host's part once it opens.
+    [Fact]
+    public void In_game_2_a_part_let_go_just_after_a_re_deal_keeps_every_composer_on_the_hosts_part()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision5, Juegos.Juego2, 3);
+        mesa.Jugar(correcta: true);
+        mesa.Hasta(() => mesa.Controladores.All(c => Compositor(c).GoGrafiaIUSilabaEnUsoActual == Compositor(c).GoGrafiasIUSilaba[1]), "every composer at its second slot");
+
+        mesa.Matar(2);
+        mesa.HastaSolo(0, () => mesa.Autoridad.CantidadJugadores == 2, "the host to deal again");
+        mesa.Hasta(() => mesa.Juegos.All(j => j.Game.Log.Recent.Any(l => l.Text.StartsWith("EJecutar Accion -- RespuestaUEPrincipalReinicio", StringComparison.Ordinal)))
+            && mesa.Controladores.All(c => !MesaCartas.Receptor(c).Ocupado), "every device to take the new hands");
+        mesa.SoltarSinPuntero(correcta: true);
+        mesa.Esperar();
+
+        for (var vez = 0; vez < 2; vez++)
+        {
+            var esperada = mesa.Autoridad.UnidadEDestinoActual!.Escritura;
+            Assert.All(mesa.Controladores, c => Assert.Equal(esperada, Compositor(c).GoGrafiaIUSilabaEnUsoActual?.UnidadERespuesta?.Escritura));
+            mesa.Jugar(correcta: true);
+        }
+    }
+
+    // The match is decided at its last hit or at its last heart. A drop that reaches the host
+    // after that, from a screen behind the host's, changes neither: a wrong card let go as the
+    // last hit is celebrated takes no heart and does not turn the win into a loss, and the card
+    // that would have emptied the pile, let go after the loss, does not turn it into a win.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drop_that_reaches_the_host_after_the_match_is_decided_changes_neither_its_end_nor_the_hearts(bool ganada)
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 2);
+        if (ganada)
+            mesa.Jugar(correcta: false);
+        // One hit is left: the pile is used up.
+        for (var i = 0; i < 100 && mesa.Controlador(0).PanelPizarra.PilaCartillas.HayCartas; i++)
+            mesa.Jugar(correcta: true);
+        if (ganada)
+        {
+            mesa.SoltarSinPuntero(correcta: true);
+            // Past the hit's lock-out, while every device still celebrates it.
+            mesa.Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+            Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
+        }
+        else
+        {
+            mesa.Jugar(correcta: false);
+            mesa.Jugar(correcta: false);
+        }
+
+        var vidas = Vidas(mesa);
+        mesa.SoltarSinPuntero(correcta: !ganada);
+        var fin = ganada ? EstadoJuego.PuntajesFinales : EstadoJuego.TerminoJuegoPerdio;
+        mesa.Hasta(() => mesa.Controladores.All(c => c.EstadoDeTodoElJuego != EstadoJuego.TodosJugando), "the match decided everywhere");
+        mesa.Esperar();
+
+        Assert.All(mesa.Controladores, c => Assert.Equal(fin, c.EstadoDeTodoElJuego));
+        Assert.Equal(vidas, Vidas(mesa));
+        Assert.Equal(ganada ? [1, 1] : [0, 0], vidas);
+    }
+
     static bool Tiene(MesaCartas mesa, int i, string escritura) =>
         mesa.Controlador(i).PanelJugadorPrincipal.CajaLetras.Any(c => c?.UnidadEscritura?.Escritura == escritura);
 

@@ -117,8 +117,9 @@ internal sealed class MesaCartas : IDisposable
             return;
         }
 
-        var (dispositivo, carta) = Carta(correcta);
+        var (dispositivo, indice) = Carta(correcta);
         var juego = juegos[dispositivo];
+        var carta = Controlador(dispositivo).PanelJugadorPrincipal.Cartillas[indice];
         // In game 2 a device takes its next word a moment after the host: until then its composer has no slot open.
         Hasta(() => Destino(Controlador(dispositivo)) is not null, "device " + dispositivo + "'s composer to open a slot");
         var destino = Destino(Controlador(dispositivo))!.Value;
@@ -127,6 +128,21 @@ internal sealed class MesaCartas : IDisposable
         // A client's drop still has to reach the host, which answers every drop, judged or put back.
         Hasta(() => Juzgadas() > juzgadas, "the host to answer device " + dispositivo + "'s drop");
         Esperar();
+    }
+
+    /// <summary>
+    /// Sends the drop that a device's panel sends for a card of its hand let go on the board, the
+    /// right one or one that is wrong, with no pointer: as from a screen behind the host's, which
+    /// still shows its board open. Steps until the host has answered it.
+    /// </summary>
+    public void SoltarSinPuntero(bool correcta)
+    {
+        var (dispositivo, indice) = Carta(correcta);
+        var panel = Controlador(dispositivo).PanelJugadorPrincipal;
+        var juzgadas = Juzgadas();
+        MPGestorJuegoRed.Instancia(juegos[dispositivo].Game)!.EnvioPeticion(TipoPeticionMPJuego.PeticionDrop,
+            DatosMPJuego.Arreglo(panel.MPPlayer!.UserUID, panel.CajaLetras[indice]!.UnidadEscritura!.GetId()));
+        Hasta(() => Juzgadas() > juzgadas, "the host to answer device " + dispositivo + "'s drop");
     }
 
     int Juzgadas() => respuestas[anfitrion].Count(r => r.StartsWith(nameof(TipoRespuestaMPJuego.RespuestaDropAcierto), StringComparison.Ordinal)
@@ -259,10 +275,11 @@ internal sealed class MesaCartas : IDisposable
         ? p2.CompositorPalabras.GoGrafiaIUSilabaEnUsoActual?.Node.WorldCentre
         : c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre;
 
-    (int Dispositivo, Node Carta) Carta(bool correcta)
+    // A device and the slot of its hand that holds a card matching the host's target, or one that does not.
+    (int Dispositivo, int Indice) Carta(bool correcta)
     {
         var destino = Autoridad.UnidadEDestinoActual!.Escritura;
-        (int, Node)? Buscar()
+        (int, int)? Buscar()
         {
             for (var i = 0; i < juegos.Count; i++)
             {
@@ -270,7 +287,7 @@ internal sealed class MesaCartas : IDisposable
                 for (var k = 0; k < panel.CajaLetras.Length; k++)
                 {
                     if (panel.CajaLetras[k]?.UnidadEscritura is { } u && u.Escritura == destino == correcta)
-                        return (i, panel.Cartillas[k]);
+                        return (i, k);
                 }
             }
 
