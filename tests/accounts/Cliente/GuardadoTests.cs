@@ -467,6 +467,43 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(40, x.Gestor.AgenteTutor.Alumno.Monedas);
     }
 
+    /// <summary>
+    /// Back after a long absence, Ana's game stays up while the session reopens: a round paid while
+    /// the reopening waits on her document stays in the learner in memory once it ends, and her next
+    /// save stores it.
+    /// </summary>
+    [Fact]
+    public async Task A_round_paid_while_the_return_check_reads_the_document_is_kept_and_saved()
+    {
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, envolver: c => red = new BackendConFallas(c));
+        juego.EntrarAlumno("ana@school.test");
+        var alumno = juego.Gestor.AgenteTutor.Alumno;
+        juego.EnCuadro(_ => alumno.Monedas = 10);
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        var lectura = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var leida = 0;
+        red!.Retener = (op, ruta) =>
+        {
+            if (op != "get" || ruta != "Students/" + uid)
+                return null;
+            Interlocked.Exchange(ref leida, 1);
+            return lectura.Task;
+        };
+        var carga = juego.Iniciar(n => n.ReiniciarSesion());
+        juego.Esperar(() => Volatile.Read(ref leida) == 1, "the held read");
+        juego.EnCuadro(_ => alumno.Monedas += 3);
+        lectura.SetResult();
+        juego.Esperar(() => carga.IsCompleted, "the return check");
+
+        Assert.Equal(EstadoConsultaFirebase.Exito, await carga);
+        Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
+        Assert.Equal(13, juego.Gestor.AgenteTutor.Alumno.Monedas);
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(13, MonedasGuardadas());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
