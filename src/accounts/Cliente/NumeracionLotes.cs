@@ -44,7 +44,7 @@ public static class NumeracionLotes
     /// an id can carry is left out.
     /// </summary>
     public static void NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null) =>
-        Llevar(perfil, aviso, maquina, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && Leer(Id(actual.Equipo, tomado + 1)) is not null ? tomado : actual.Numero);
+        Llevar(perfil, aviso, maquina, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && SigueConId(actual.Equipo, tomado) ? tomado : actual.Numero);
 
     /// <summary>
     /// Sets this computer's number to what <paramref name="numero"/> makes of it and keeps it in the
@@ -134,6 +134,9 @@ public static class NumeracionLotes
             : null;
     }
 
+    // Whether the number after numero still makes an id of this form for equipo.
+    static bool SigueConId(string equipo, long numero) => Leer(Id(equipo, numero + 1)) is not null;
+
     static string Id(string equipo, long numero) => equipo + "-" + numero.ToString(CultureInfo.InvariantCulture);
 
     static string NuevoEquipo() => Guid.NewGuid().ToString("N")[..16];
@@ -162,7 +165,7 @@ public static class NumeracionLotes
             datos.GetValueOrDefault("Otros") is List<object?> otros ? otros.OfType<DocumentData>().Select(Numeracion).OfType<Guardada>().Where(g => g.Lugar is not null).ToList() : []);
 
     static Guardada? Numeracion(DocumentData datos) =>
-        datos.GetValueOrDefault("Equipo") is string equipo && datos.GetValueOrDefault("Numero") is long numero and >= 0 && Leer(Id(equipo, numero + 1)) is not null
+        datos.GetValueOrDefault("Equipo") is string equipo && datos.GetValueOrDefault("Numero") is long numero and >= 0 && SigueConId(equipo, numero)
             ? new Guardada(equipo, numero, datos.GetValueOrDefault("Maquina") is string maquina && datos.GetValueOrDefault("Carpeta") is string carpeta ? new Lugar(maquina, carpeta) : null)
             : null;
 }

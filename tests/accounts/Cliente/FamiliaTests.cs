@@ -195,11 +195,7 @@ public sealed class FamiliaTests : ConEscuela
         juego.Gestor.AgenteTutor.Alumno.Monedas = 20;
         var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
         Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
-        red.Retener = (_, _) => null;
-        respuesta.SetResult();
-        var ambas = Task.WhenAll(primera, segunda);
-        juego.Esperar(() => ambas.IsCompleted, "the two saves");
-        Assert.All(await ambas, Assert.True);
+        await Soltar(juego, red, respuesta, primera, segunda);
 
         // His newest record is his second, unless the other computer saved since he was loaded here:
         // then that one stands, also against the second save built on the older one.
@@ -229,11 +225,7 @@ public sealed class FamiliaTests : ConEscuela
         juego.Gestor.AgenteTutor.Alumno.Monedas = 20;
         var segunda = juego.Iniciar(n => n.GuardarDatosUsuario());
         Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
-        red.Retener = (_, _) => null;
-        respuesta.SetResult();
-        var ambas = Task.WhenAll(primera, segunda);
-        juego.Esperar(() => ambas.IsCompleted, "Leo's saves");
-        Assert.All(await ambas, Assert.True);
+        await Soltar(juego, red, respuesta, primera, segunda);
         juego.Esperar(() => !File.Exists(GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"))), "Leo's file to go");
 
         Assert.Equal(20L, MonedasDe(uid, "0"));
@@ -694,4 +686,14 @@ public sealed class FamiliaTests : ConEscuela
 
     static EstadoConsultaFirebase Registrar(JuegoNube juego, string padre = "Papá", string hijo = "Leo") =>
         juego.Correr(n => n.CrearUsuarioFamiliaEmailPasswordAsync(padre, Correo, Escuela.Clave, hijo, 2020, 4));
+
+    /// <summary>Lets the held commits go, stops holding more, and waits for every save given to be stored.</summary>
+    static async Task Soltar(JuegoNube juego, BackendConFallas red, TaskCompletionSource respuesta, params Task<bool>[] guardados)
+    {
+        red.Retener = (_, _) => null;
+        respuesta.SetResult();
+        var todos = Task.WhenAll(guardados);
+        juego.Esperar(() => todos.IsCompleted, "the held saves");
+        Assert.All(await todos, Assert.True);
+    }
 }

@@ -130,20 +130,15 @@ public sealed class FamiliaTests : IAsyncLifetime
         juego.Tocar(Zona, "BAgregar");
         juego.EsperarPagina(Editar);
         Assert.Equal("", juego.Pagina(Editar).Get<PanelPadreEditarKidControlador>()!.KidID);
-        juego.Escribir(Editar, "InputNombreHijo", "  Lola ");
-        juego.Tocar(Editar, "BotonContinuar");
-        juego.Tocar(Editar, "Anyo2");
-        juego.Tocar(Editar, "Mes8");
+        Llenar(juego, "  Lola ", "Anyo2", "Mes8");
         Assert.Equal("Nombre o apodo de tu hijo: Lola\nAño de nacimiento: 2022\nMes de nacimiento: Setiembre", juego.Texto(Editar, "TextDatosFinales"));
-        juego.Tocar(Editar, "BotonGuardar");
-        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
-        Assert.Equal("Guardado exitoso", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        Assert.Equal("Guardado exitoso", Guardar(juego));
         juego.Juego.Tap(juego.Pagina(Editar).Find("Modal")!.Find("Ok")!);
         juego.EsperarPagina(Zona);
         Assert.Equal(["Sofía", "Mateo", "Lola"], Filas(juego));
 
         juego.Tocar(Zona, "BAgregar");
-        Assert.Equal("Límite de hijos", juego.Pagina(Zona).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        Assert.Equal("Límite de hijos", Titulo(juego, Zona));
         juego.Juego.Tap(juego.Pagina(Zona).Find("Modal")!.Find("Ok")!);
         Assert.Null(juego.Pagina(Zona).Find("Modal"));
         Assert.Equal("Auth:" + Zona, juego.Actual);
@@ -162,14 +157,9 @@ public sealed class FamiliaTests : IAsyncLifetime
 
         juego.Tocar(Zona, "BAgregar");
         juego.EsperarPagina(Editar);
-        juego.Escribir(Editar, "InputNombreHijo", "Tito");
-        juego.Tocar(Editar, "BotonContinuar");
-        juego.Tocar(Editar, "Anyo1");
-        juego.Tocar(Editar, "Mes3");
-        juego.Tocar(Editar, "BotonGuardar");
-        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+        Llenar(juego, "Tito", "Anyo1", "Mes3");
 
-        Assert.Equal("Límite de hijos", juego.Pagina(Editar).Find("Modal")!.Find("Title")!.Require<Label>().Text);
+        Assert.Equal("Límite de hijos", Guardar(juego));
         juego.Juego.Tap(juego.Pagina(Editar).Find("Modal")!.Find("Ok")!);
         juego.EsperarPagina(Zona);
         Assert.Equal(["Sofía", "Mateo", "Lola"], Filas(juego));
@@ -206,15 +196,30 @@ public sealed class FamiliaTests : IAsyncLifetime
         juego.Tocar(Zona, "BotonEdicion");
         juego.EsperarPagina(Editar);
         Assert.Equal("0", juego.Pagina(Editar).Get<PanelPadreEditarKidControlador>()!.KidID);
-        juego.Escribir(Editar, "InputNombreHijo", "Sofía");
-        juego.Tocar(Editar, "BotonContinuar");
-        juego.Tocar(Editar, "AnyoFinal");
-        juego.Tocar(Editar, "Mes0");
-        juego.Tocar(Editar, "BotonGuardar");
-        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+        Llenar(juego, "Sofía", "AnyoFinal", "Mes0");
+        Guardar(juego);
 
         var kid = escuela.Leer("Parents/" + juego.Nube!.ParentActual!.UserUID + "/Kids/0")!;
         Assert.Equal(("Sofía", 2017L, 0L), ((string)kid["Nickname"]!, Convert.ToInt64(kid["BirthYear"], System.Globalization.CultureInfo.InvariantCulture), Convert.ToInt64(kid["BirthMonth"], System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Contains(juego.Lineas, l => l == "Actualizando Kid 0");
     }
+
+    /// <summary>On the child's page: her name, then her birth year and month.</summary>
+    static void Llenar(JuegoAuth juego, string nombre, string anyo, string mes)
+    {
+        juego.Escribir(Editar, "InputNombreHijo", nombre);
+        juego.Tocar(Editar, "BotonContinuar");
+        juego.Tocar(Editar, anyo);
+        juego.Tocar(Editar, mes);
+    }
+
+    /// <summary>Saves the child's page and gives the title of the dialog that answers.</summary>
+    static string Guardar(JuegoAuth juego)
+    {
+        juego.Tocar(Editar, "BotonGuardar");
+        juego.Esperar(() => juego.Pagina(Editar).Find("Modal") is not null, "the dialog");
+        return Titulo(juego, Editar);
+    }
+
+    static string Titulo(JuegoAuth juego, string pagina) => juego.Pagina(pagina).Find("Modal")!.Find("Title")!.Require<Label>().Text;
 }
