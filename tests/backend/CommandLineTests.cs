@@ -156,7 +156,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public async Task The_bench_on_a_server_of_its_own_leaves_the_schools_data_file_as_it_was()
     {
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        var commands = TestBackend.Commands(folder.Path);
         commands.CreateClassroom("c1", "Primero A", "1", "abc");
         var before = (commands.Show("Classrooms"), commands.Show("Students"));
 

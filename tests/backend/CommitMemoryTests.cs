@@ -18,9 +18,9 @@ public sealed class CommitMemoryTests : IDisposable
 
     public CommitMemoryTests()
     {
-        commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands = TestBackend.Commands(folder.Path);
         commands.CreateClassroom("c1", "Primero A", "1", "abc");
-        uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "Ruiz", "S-1", "Escuela", "1", "c1", "g1"), TestBackend.Password);
+        uid = commands.CreateStudent(TestBackend.Ana(), TestBackend.Password);
     }
 
     public void Dispose() => folder.Dispose();

@@ -58,7 +58,7 @@ public sealed class DurabilityTests : IDisposable
     [Fact]
     public async Task A_teachers_command_in_another_process_reaches_a_listening_game()
     {
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        var commands = TestBackend.Commands(folder.Path);
         var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
         var profile = Directory.CreateDirectory(Path.Combine(folder.Path, "game")).FullName;
         await using var game = Backend.Client.Backends.Embedded(commands.Service, profile, new Backend.Client.ClientOptions { Context = null });
@@ -78,7 +78,7 @@ public sealed class DurabilityTests : IDisposable
     [Fact]
     public async Task Twenty_devices_in_separate_processes_claiming_one_room_give_one_host()
     {
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        var commands = TestBackend.Commands(folder.Path);
         var emails = Enumerable.Range(0, 20).Select(i => $"alumno{i}@school.test").ToList();
         commands.CreateClassroom("c1", "A", "1", "x");
         emails.ForEach(e => commands.CreateStudent(new NewStudent(e, "N", "L", "1", "E", "1", "c1", null), TestBackend.Password));

@@ -153,7 +153,7 @@ public sealed partial class MailedResetTests : IDisposable
     /// <summary>The school server as its own process, with Ana's account and the given relay, serving until its input closes.</summary>
     Process StartServer(FakeMailServer mail)
     {
-        var commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        var commands = TestBackend.Commands(folder.Path);
         commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
         var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
         start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";

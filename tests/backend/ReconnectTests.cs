@@ -14,7 +14,7 @@ public sealed class ReconnectTests : IAsyncDisposable
     readonly TeacherCommands commands;
     WebApplication? server;
 
-    public ReconnectTests() => commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+    public ReconnectTests() => commands = TestBackend.Commands(folder.Path);
 
     public async ValueTask DisposeAsync()
     {

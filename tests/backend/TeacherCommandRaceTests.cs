@@ -15,9 +15,9 @@ public sealed class TeacherCommandRaceTests : IDisposable
 
     public TeacherCommandRaceTests()
     {
-        commands = new TeacherCommands(new BackendService(TestBackend.Options(folder.Path)));
+        commands = TestBackend.Commands(folder.Path);
         commands.CreateClassroom("c1", "Primero A", "1", "abc");
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "Ruiz", "S-1", "Escuela", "1", "c1", null), TestBackend.Password);
+        commands.CreateStudent(TestBackend.Ana(null), TestBackend.Password);
         commands.CreateStudent(new NewStudent("beto@school.test", "Beto", "Gil", "S-2", "Escuela", "1", "c1", null), TestBackend.Password);
     }
 

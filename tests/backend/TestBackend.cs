@@ -1,3 +1,5 @@
+using Nuvaro.School;
+
 namespace Nuvaro.Backend.Tests;
 
 /// <summary>Settings for tests: a low round count, so hashing does not dominate the run.</summary>
@@ -13,4 +15,10 @@ public static class TestBackend
         Clock = clock ?? TimeProvider.System,
         Sessions = sessions ?? Auth.SessionLimits.None,
     };
+
+    /// <summary>The teacher's commands on a fresh back end in <paramref name="folder"/>.</summary>
+    public static TeacherCommands Commands(string folder) => new(new BackendService(Options(folder)));
+
+    /// <summary>Ana, a first-grade student of class c1, in <paramref name="grupo"/>.</summary>
+    public static NewStudent Ana(string? grupo = "g1") => new("ana@school.test", "Ana", "Ruiz", "S-1", "Escuela", "1", "c1", grupo);
 }
