@@ -260,6 +260,30 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[0], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
     }
 
+    // The host counts a heart for every miss it judges and takes the match as lost at the last
+    // one, so every device must play every miss, also one whose player has gone before the other
+    // screens have shown it. A child lets go of a wrong card and its device dies at once.
+    [Fact]
+    public void A_miss_whose_player_leaves_before_the_others_show_it_costs_the_heart_on_every_device()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, truco: false);
+        var panel = mesa.Controlador(2).PanelJugadorPrincipal;
+        var destino = mesa.Autoridad.UnidadEDestinoActual!.Escritura;
+        var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, c => c?.UnidadEscritura?.Escritura != destino)].WorldCentre;
+        var fallos = 0;
+        mesa.Juegos[0].Game.Log.Written.Add(l => fallos += l.Text.StartsWith("EJecutar Accion -- RespuestaDropFallo", StringComparison.Ordinal) ? 1 : 0);
+        mesa.Juegos[2].Drag(carta, mesa.Controlador(2).PanelPizarra.cartillaPrincipalVista.Node.WorldCentre, steps: 12);
+        mesa.HastaSin(2, () => fallos == 1, "the host to judge the miss");
+        mesa.Matar(2);
+        mesa.Esperar();
+        Assert.Equal([4, 4], Vidas(mesa));
+
+        for (var i = 0; i < 4; i++)
+            mesa.Jugar(correcta: false);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalVidasTerminadas.EstaMostrado), "the lives-over notice on both devices");
+        Assert.Equal([0, 0], Vidas(mesa));
+    }
+
     static bool MedioDePalabra(MesaCartas mesa) =>
         mesa.Autoridad.UnidadEPrincipalActual is { UnidadesE: { } partes } && !ReferenceEquals(partes[0], mesa.Autoridad.UnidadEDestinoActual);
 
