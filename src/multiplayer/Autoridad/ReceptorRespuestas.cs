@@ -15,6 +15,7 @@ public sealed class ReceptorRespuestas : Component
     readonly Queue<RespuestaMPJuego> ColaRespuestasJuego = new();
     readonly List<Routine> listaCorutinasEjecucionAccion = [];
     bool enEjecuacion;
+    RespuestaMPJuego? enCurso;
 
     /// <summary>The handlers, in registration order; emptied when the component is disabled.</summary>
     public List<EjecucionRespuestaDelegado> ListaEjecucionRespuestas { get; } = [];
@@ -24,6 +25,13 @@ public sealed class ReceptorRespuestas : Component
 
     /// <summary>A reply is being played or waits to be.</summary>
     public bool Ocupado => enEjecuacion || ColaRespuestasJuego.Count > 0;
+
+    /// <summary>
+    /// A reply that moves the host's target or changes a hand (a right card, a hand dealt, the
+    /// unit started again) waits here or is still being played: the board and the hands this
+    /// screen shows are behind the host's.
+    /// </summary>
+    public bool DetrasDelAnfitrion => (enEjecuacion && enCurso is { } r && CambiaLaMesa(r)) || ColaRespuestasJuego.Any(CambiaLaMesa);
 
     public void RecibirRespuesta(TipoRespuestaMPJuego tipoRespuesta, string datoAccion)
     {
@@ -52,7 +60,7 @@ public sealed class ReceptorRespuestas : Component
         {
             if (!ActivarReproduccionEjecucion)
                 yield return Wait.Until(() => ActivarReproduccionEjecucion);
-            var respuesta = ColaRespuestasJuego.Dequeue();
+            var respuesta = enCurso = ColaRespuestasJuego.Dequeue();
             listaCorutinasEjecucionAccion.Clear();
             foreach (var manejador in ListaEjecucionRespuestas.ToArray())
                 listaCorutinasEjecucionAccion.Add(StartRoutine(manejador(respuesta.TipoRespuestaMPJuego, respuesta.DatoAccion)));
@@ -61,5 +69,9 @@ public sealed class ReceptorRespuestas : Component
         }
 
         enEjecuacion = false;
+        enCurso = null;
     }
+
+    static bool CambiaLaMesa(RespuestaMPJuego respuesta) => respuesta.TipoRespuestaMPJuego is TipoRespuestaMPJuego.RespuestaDropAcierto
+        or TipoRespuestaMPJuego.RespuestaDropAciertoTodo or TipoRespuestaMPJuego.RespuestaOpcionesIniciales or TipoRespuestaMPJuego.RespuestaUEPrincipalReinicio;
 }

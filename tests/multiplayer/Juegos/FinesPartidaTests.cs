@@ -192,6 +192,105 @@ public sealed class FinesPartidaTests
         }
     }
 
+    // While children wait for their turn they lift a card and let it go again: every other
+    // screen plays each lift and each return, so a device's replies can run seconds behind the
+    // host's. A device goes away mid-word, and the host deals again and starts the word from its
+    // first part; the lock-out that follows runs out while the child whose part came next still
+    // sees the old hand, with the composer waiting on that part. The part let go there is put
+    // back: the screen has not shown the new hands, nor the word started again.
+    [Theory]
+    [InlineData(Misiones.Mision3)]
+    [InlineData(Misiones.Mision7)]
+    public void In_game_2_a_part_let_go_on_a_screen_still_behind_a_re_deal_is_put_back(Misiones mision)
+    {
+        using var mesa = new MesaCartas(mision, Juegos.Juego2, 3, truco: false);
+        for (var i = 0; i < 40 && !(MedioDePalabra(mesa) && Titular(mesa) > 0); i++)
+            mesa.Jugar(correcta: true);
+        Assert.True(MedioDePalabra(mesa) && Titular(mesa) > 0, "No client came to hold a word's later part.");
+        var titular = Titular(mesa);
+        var parte = mesa.Autoridad.UnidadEDestinoActual!;
+        var palabra = mesa.Autoridad.UnidadEPrincipalActual!;
+        var panel = mesa.Controlador(titular).PanelJugadorPrincipal;
+        var indice = Array.FindIndex(panel.CajaLetras, c => c?.UnidadEscritura?.Escritura == parte.Escritura);
+        var id = panel.CajaLetras[indice]!.UnidadEscritura!.GetId();
+        var ficha = panel.Cartillas[indice].WorldCentre;
+        var casilla = Compositor(mesa.Controlador(titular)).GoGrafiaIUSilabaEnUsoActual!;
+        Assert.Equal(parte.Escritura, casilla.UnidadERespuesta!.Escritura);
+
+        var anfitrion = mesa.Juegos[0];
+        var levantada = mesa.Controlador(0).PanelJugadorPrincipal.Cartillas[0].WorldCentre;
+        for (var vez = 0; vez < 4; vez++)
+        {
+            anfitrion.Press(levantada);
+            mesa.Pasar(1);
+            for (var paso = 1; paso <= 4; paso++)
+            {
+                anfitrion.Move(levantada + new Vector2(0, -15 * paso));
+                mesa.Pasar(1);
+            }
+
+            anfitrion.Move(levantada);
+            mesa.Pasar(1);
+            anfitrion.Release(levantada);
+            mesa.Pasar(2);
+        }
+
+        var juego = mesa.Juegos[titular];
+        var receptor = MesaCartas.Receptor(mesa.Controlador(titular));
+        mesa.Matar(3 - titular);
+        titular = mesa.Juegos.ToList().IndexOf(juego);
+        mesa.Hasta(() => mesa.Autoridad.CantidadJugadores == 2, "the host to deal again");
+        mesa.Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+        Assert.True(receptor.Ocupado, "The child's screen has played the lifts before the lock-out ran out.");
+        Assert.Same(casilla, Compositor(mesa.Controlador(titular)).GoGrafiaIUSilabaEnUsoActual);
+        // The host dealt that very card to the same child again: it is judged, not put back as a card the child does not hold.
+        var reparto = anfitrion.Game.Log.Recent.Last(l => l.Text.StartsWith("EJecutar Accion -- RespuestaOpcionesIniciales - [\"" + panel.MPPlayer!.UserUID, StringComparison.Ordinal));
+        var nueva = DatosMPJuego.Leer(DatosMPJuego.Leer(reparto.Text.Split(" - ", 2)[1]).Texto(1));
+        Assert.Contains(id, Enumerable.Range(0, nueva.Count).Select(nueva.Texto));
+
+        var juzgadas = 0;
+        anfitrion.Game.Log.Written.Add(l => juzgadas += l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal) ? 1 : 0);
+        juego.Drag(ficha, casilla.Node.WorldCentre, steps: 12);
+        mesa.Hasta(() => juzgadas == 1, "the host to answer the part");
+        mesa.Esperar();
+
+        Assert.Equal([5, 5], Vidas(mesa));
+        Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
+        Assert.Same(palabra.UnidadesE![0], mesa.Autoridad.UnidadEDestinoActual);
+        Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[0], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
+    }
+
+    // The host counts a heart for every miss it judges and takes the match as lost at the last
+    // one, so every device must play every miss, also one whose player has gone before the other
+    // screens have shown it. A child lets go of a wrong card and its device dies at once.
+    [Fact]
+    public void A_miss_whose_player_leaves_before_the_others_show_it_costs_the_heart_on_every_device()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, truco: false);
+        var panel = mesa.Controlador(2).PanelJugadorPrincipal;
+        var destino = mesa.Autoridad.UnidadEDestinoActual!.Escritura;
+        var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, c => c?.UnidadEscritura?.Escritura != destino)].WorldCentre;
+        var fallos = 0;
+        mesa.Juegos[0].Game.Log.Written.Add(l => fallos += l.Text.StartsWith("EJecutar Accion -- RespuestaDropFallo", StringComparison.Ordinal) ? 1 : 0);
+        mesa.Juegos[2].Drag(carta, mesa.Controlador(2).PanelPizarra.cartillaPrincipalVista.Node.WorldCentre, steps: 12);
+        mesa.HastaSin(2, () => fallos == 1, "the host to judge the miss");
+        mesa.Matar(2);
+        mesa.Esperar();
+        Assert.Equal([4, 4], Vidas(mesa));
+
+        for (var i = 0; i < 4; i++)
+            mesa.Jugar(correcta: false);
+        mesa.Hasta(() => mesa.Controladores.All(c => c.ModalVidasTerminadas.EstaMostrado), "the lives-over notice on both devices");
+        Assert.Equal([0, 0], Vidas(mesa));
+    }
+
+    static bool MedioDePalabra(MesaCartas mesa) =>
+        mesa.Autoridad.UnidadEPrincipalActual is { UnidadesE: { } partes } && !ReferenceEquals(partes[0], mesa.Autoridad.UnidadEDestinoActual);
+
+    // The device whose own hand holds the card of the host's target.
+    static int Titular(MesaCartas mesa) =>
+        Enumerable.Range(0, mesa.Juegos.Count).FirstOrDefault(i => Tiene(mesa, i, mesa.Autoridad.UnidadEDestinoActual!.Escritura), -1);
+
     // The match is decided at its last hit or at its last heart. A drop that reaches the host
     // after that, from a screen behind the host's, changes neither: a wrong card let go as the
     // last hit is celebrated takes no heart and does not turn the win into a loss, and the card

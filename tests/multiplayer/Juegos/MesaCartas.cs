@@ -205,6 +205,18 @@ internal sealed class MesaCartas : IDisposable
         }
     }
 
+    /// <summary>Steps every device but one, which stands still, until the condition holds.</summary>
+    public void HastaSin(int quieto, Func<bool> condicion, string que)
+    {
+        var limite = DateTime.UtcNow + TimeSpan.FromSeconds(90);
+        while (!condicion())
+        {
+            if (DateTime.UtcNow > limite)
+                throw new InvalidOperationException("Still waiting for " + que + " with device " + quieto + " standing still:\n" + Informe());
+            Paso(juegos.Where((_, i) => i != quieto));
+        }
+    }
+
     // One frame of the devices given. While a screen still in its session sets up its match, a
     // frame takes at least half of its game time in wall time, as in EnTiempoReal: the 17 s
     // that the start-up gives its replies must not run out before a busy machine has carried them.
