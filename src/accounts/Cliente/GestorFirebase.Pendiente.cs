@@ -59,7 +59,7 @@ public sealed partial class GestorFirebase
     {
         var id = Aplicados(datos).LastOrDefault();
         ultimoEnvioLeido = (cuenta, id, SinMover(datos));
-        NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning);
+        NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning, marcas: MarcasDelEquipo);
     }
 
     /// <summary>
@@ -98,7 +98,10 @@ public sealed partial class GestorFirebase
     string Perfil => game.Host.ProfileDirectory;
 
     /// <summary>The id of a new batch made on this computer: its own id and its next number.</summary>
-    string NuevoIdLote() => NumeracionLotes.NuevoId(Perfil, Warning);
+    string NuevoIdLote() => NumeracionLotes.NuevoId(Perfil, Warning, marcas: MarcasDelEquipo);
+
+    /// <summary>What tells this computer from another of its name, for its batch numbering; null for what the system shows.</summary>
+    internal IReadOnlyList<string>? MarcasDelEquipo { get; set; }
 
     /// <summary>The signed-in account's document, whose learner record a save writes; null when none.</summary>
     string? CuentaActual() => UsuarioAuthActual.Role == UserRole.Student
