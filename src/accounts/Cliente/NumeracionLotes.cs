@@ -45,10 +45,21 @@ public static class NumeracionLotes
     /// Takes this computer's number up to the one a document last took from it, by computer id
     /// (<paramref name="tomados"/>), when the file holds a lower one: a profile put back from an older
     /// copy would otherwise hand out numbers the document judges stored already. A number past those
-    /// an id can carry is left out.
+    /// an id can carry is left out. Gives the computer id whose numbering so went back; null when none did.
     /// </summary>
-    public static void NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null, IReadOnlyList<string>? marcas = null) =>
-        Llevar(perfil, aviso, maquina, marcas, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && SigueConId(actual.Equipo, tomado) ? tomado : actual.Numero);
+    public static string? NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null, IReadOnlyList<string>? marcas = null)
+    {
+        string? volvio = null;
+        Llevar(perfil, aviso, maquina, marcas, actual =>
+        {
+            var tomado = tomados.GetValueOrDefault(actual.Equipo);
+            if (tomado <= actual.Numero || !SigueConId(actual.Equipo, tomado))
+                return actual.Numero;
+            volvio = actual.Equipo;
+            return tomado;
+        });
+        return volvio;
+    }
 
     /// <summary>
     /// Sets this computer's number to what <paramref name="numero"/> makes of it and keeps it in the

@@ -221,6 +221,46 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     /// <summary>
+    /// Ana's profile is put back from a backup taken before her last two results, and she starts with
+    /// the server away: the result she plays then, or once it is back, is numbered on from the
+    /// backup, as the first one stored since was. It is stored too, not taken for that one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_result_played_on_a_profile_put_back_from_a_backup_is_stored(bool sinServidor)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var (perfil, copia) = (servidor.NuevoPerfil(), servidor.NuevoPerfil());
+        using (var antes = new JuegoNube(servidor, perfil))
+        {
+            antes.EntrarAlumno("ana@school.test");
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            CopiarCarpeta(perfil, copia);
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        }
+
+        Directory.Delete(perfil, recursive: true);
+        CopiarCarpeta(copia, perfil);
+        servidor.Detener();
+
+        using var x = new JuegoNube(servidor, perfil);
+        x.EnCuadro(n => n.Iniciar());
+        x.Esperar(() => x.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the start without the server");
+        Assert.True(x.Nube.SinConexion);
+        if (sinServidor)
+            Assert.False(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        servidor.Arrancar();
+        x.Esperar(() => !x.Nube.SinConexion && !x.Nube.HayProgresoPendiente && x.Nube.GuardadosEnCurso.IsCompleted, "the server's return");
+        if (!sinServidor)
+            Assert.True(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+
+        Assert.Equal(4, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
+    }
+
+    /// <summary>
     /// The school server is away while Ana plays on computer X: her save of 10 coins, or of a test
     /// result, waits, and her profile is copied onto Y then (a backup, a synced folder). She plays on
     /// to 20 on X, which stores them once the server is back. Y, started from the copy, does not write

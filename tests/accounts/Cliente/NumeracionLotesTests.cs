@@ -125,7 +125,9 @@ public sealed class NumeracionLotesTests : IDisposable
         var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
         NumeracionLotes.NuevoId(perfil, avisos.Add);
 
-        NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+        var volvio = NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+
+        Assert.Equal(siguiente == tomado + 1 ? equipo : null, volvio);
 
         Assert.Equal((equipo, siguiente), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
         Assert.Empty(avisos);
