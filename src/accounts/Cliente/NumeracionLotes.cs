@@ -142,9 +142,14 @@ public static class NumeracionLotes
     /// What tells this computer from another of the same name, as when a school images its computers
     /// without renaming them: a short digest of each network card's own address, as the card's maker
     /// gave it. Addresses made up by the system (a virtual network, a randomised wireless one) change
-    /// and are left out. Empty when there is none to read.
+    /// and are left out. Empty when there is none to read. Read once a run: saves are made on the
+    /// game's main thread.
     /// </summary>
-    public static IReadOnlyList<string> MarcasDeEsteEquipo()
+    public static IReadOnlyList<string> MarcasDeEsteEquipo() => marcasDeEsteEquipo.Value;
+
+    static readonly Lazy<IReadOnlyList<string>> marcasDeEsteEquipo = new(LeerMarcas);
+
+    static List<string> LeerMarcas()
     {
         try
         {
