@@ -102,17 +102,43 @@ public sealed class NumeracionLotesTests : IDisposable
         Assert.Equal((otro, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["bb01"])));
     }
 
-    [Fact]
-    public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so()
+    /// <summary>
+    /// A profile that cannot keep the numbering (not a folder, or a disk full when the number is
+    /// written) gets ids of the earlier form: a number not kept is never handed out, so once the
+    /// disk takes writes again the numbering goes on from the last number it kept, used once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so(bool discoLleno)
     {
-        var archivo = Path.Combine(perfil, "no-es-carpeta");
-        File.WriteAllText(archivo, "");
+        var donde = perfil;
+        string? primero = null;
+        var nuevo = NumeracionLotes.Archivo(perfil) + ".nuevo";
+        if (discoLleno)
+        {
+            // Every write of the numbering meets a full disk.
+            Assert.SkipWhen(!File.Exists("/dev/full"), "no device that is always full here");
+            primero = NumeracionLotes.NuevoId(perfil, avisos.Add);
+            File.CreateSymbolicLink(nuevo, "/dev/full");
+        }
+        else
+        {
+            donde = Path.Combine(perfil, "no-es-carpeta");
+            File.WriteAllText(donde, "");
+        }
 
-        var id = NumeracionLotes.NuevoId(archivo, avisos.Add);
+        var ids = new[] { NumeracionLotes.NuevoId(donde, avisos.Add), NumeracionLotes.NuevoId(donde, avisos.Add) };
 
-        Assert.Null(NumeracionLotes.Leer(id));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", id);
+        Assert.All(ids, id => Assert.Null(NumeracionLotes.Leer(id)));
+        Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9-]{1,64}$", id));
         Assert.Contains(avisos, a => a.StartsWith("No se pudo llevar la numeración", StringComparison.Ordinal));
+        if (primero is not null)
+        {
+            File.Delete(nuevo);
+            var (equipo, numero) = NumeracionLotes.Leer(primero)!.Value;
+            Assert.Equal((equipo, numero + 1), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+        }
     }
 
     /// <summary>A document that took higher numbers from this computer than its file holds (a profile put back from an older copy) takes the numbering on above them.</summary>
