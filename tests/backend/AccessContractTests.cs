@@ -324,6 +324,32 @@ public abstract class AccessContractTests : ContractTests
         Assert.False((await papa.GetAsync($"Parents/{uid}/Kids/0")).Exists);
     }
 
+    /// <summary>
+    /// A family's write that the rules refuse is answered while another program (a teacher's
+    /// command, say) holds the data file's write lock, which every save of the school waits on.
+    /// </summary>
+    [Fact]
+    public async Task A_refused_write_is_answered_while_another_program_holds_the_data_file()
+    {
+        var (papa, uid) = await SignedInParent();
+        var database = Commands.Service.Database;
+        // The other program's lock is met at once, not waited for.
+        database.Opened = c =>
+        {
+            c.DefaultTimeout = 1;
+            Storage.Database.Execute(c, "PRAGMA busy_timeout=0;");
+        };
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + database.File + ";Pooling=False");
+        other.Open();
+        Storage.Database.Execute(other, "BEGIN IMMEDIATE;");
+
+        var error = await Record.ExceptionAsync(() => papa.UpdateAsync("Parents/" + uid, new DocumentData { ["NuvaroV2"] = true }));
+
+        Storage.Database.Execute(other, "ROLLBACK;");
+        database.Opened = null;
+        Assert.Equal(BackendError.PermissionDenied, Assert.IsType<BackendException>(error).Error);
+    }
+
     [Fact]
     public async Task The_writes_the_game_makes_are_allowed()
     {

@@ -90,10 +90,55 @@ public sealed class CommitWorkTests : IDisposable
         Assert.Equal(1L, ((DocumentData)((DocumentData)((DocumentData)data["deep"]!)["x"]!)["x"]!)["x"]);
     }
 
+    public static TheoryData<string, BackendError> Refusals => new()
+    {
+        { "a field the family may not write", BackendError.PermissionDenied },
+        { "a document nesting too deep", BackendError.InvalidArgument },
+        { "an update of a document that is not there", BackendError.NotFound },
+        { "a read that another write has moved on", BackendError.Aborted },
+    };
+
     /// <summary>
-    /// A family's commit of many one-field writes to its large document, the last refused, is
-    /// worked out twice, once under the write lock: what each write costs may grow with what it
-    /// changes, not with the whole document.
+    /// A commit that is refused gets its answer while another program (a teacher's command, say)
+    /// holds the data file's write lock: it is judged once, on one reading of the file, and never
+    /// takes the lock every save of the school waits on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_commit_is_answered_without_the_write_lock(string name, BackendError error)
+    {
+        Documents.Commit(Caller.Commands, CommitRequest.Of(new DocumentWrite(WriteKind.Set, Path, new DocumentData { ["ParentName"] = "Ruiz" })));
+        var read = Documents.Get(Caller.Commands, Path).Version;
+        Documents.Commit(Caller.Commands, CommitRequest.Of(Update("ParentName", "Rosa")));
+        var family = new Caller("fam1", Roles.Parent, Staff: false, Administrator: false);
+        var request = error switch
+        {
+            BackendError.PermissionDenied => CommitRequest.Of(Update("NuvaroV2", true)),
+            BackendError.InvalidArgument => CommitRequest.Of(Update("KidItems", Chain(DocumentEngine.MaxDocumentDepth + 1))),
+            BackendError.NotFound => CommitRequest.Of(new DocumentWrite(WriteKind.Update, "Parents/fam1/Kids/0", new DocumentData { ["Nickname"] = "Ana" })),
+            _ => new CommitRequest([Update("ParentName", "Ruth")], [new ReadVersion(Path, read)]),
+        };
+
+        // The other program's lock is met at once, not waited for.
+        service.Database.Opened = c =>
+        {
+            c.DefaultTimeout = 1;
+            Database.Execute(c, "PRAGMA busy_timeout=0;");
+        };
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + service.Database.File + ";Pooling=False");
+        other.Open();
+        Database.Execute(other, "BEGIN IMMEDIATE;");
+
+        var refused = Assert.Throws<BackendException>(() => Documents.Commit(family, request));
+
+        Database.Execute(other, "ROLLBACK;");
+        Assert.True(error == refused.Error, $"{name}: {refused.Error} {refused.Message}");
+        Assert.Equal("Rosa", Documents.Get(Caller.Commands, Path).Data!["ParentName"]);
+    }
+
+    /// <summary>
+    /// A family's commit of many one-field writes to its large document, the last refused: what
+    /// each write costs may grow with what it changes, not with the whole document.
     /// </summary>
     [Fact]
     public void Many_writes_to_one_large_document_cost_what_they_change()

@@ -101,6 +101,8 @@ public sealed partial class GestorFirebase
         // stored meanwhile is another computer's, which its next save must find.
         if (enMemoria is null)
             Leido(RutaStudent(uid), datos);
+        else
+            NumerarSobre(datos);
         student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)

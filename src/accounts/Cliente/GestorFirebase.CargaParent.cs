@@ -110,6 +110,8 @@ public sealed partial class GestorFirebase
             // A learner kept in memory stays in step with the save it was last in step with.
             if (enMemoria is null)
                 Leido(ruta, datos);
+            else
+                NumerarSobre(datos);
             kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {

@@ -59,8 +59,25 @@ public sealed partial class GestorFirebase
     {
         var id = Aplicados(datos).LastOrDefault();
         ultimoEnvioLeido = (cuenta, id, SinMover(datos));
-        NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning);
+        NumerarSobre(datos);
     }
+
+    /// <summary>
+    /// This computer's numbering goes on above the number an account's document, as just read, last
+    /// took from it, also when the learner in memory stays: found behind it, it went back.
+    /// </summary>
+    void NumerarSobre(DocumentData datos)
+    {
+        if (NumeracionLotes.NoMenosQue(Perfil, Numeros(datos), Warning, marcas: MarcasDelEquipo) is { } equipo)
+        {
+            lock (numeracionesVueltas)
+                numeracionesVueltas.Add(equipo);
+        }
+    }
+
+    // The computer ids whose numbering this run found behind a document's (a profile put back from a
+    // backup): the batches it made under them before finding so may carry numbers stored already.
+    readonly HashSet<string> numeracionesVueltas = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Starts sending every save waiting on this computer now, as a closing window does: the
@@ -98,7 +115,10 @@ public sealed partial class GestorFirebase
     string Perfil => game.Host.ProfileDirectory;
 
     /// <summary>The id of a new batch made on this computer: its own id and its next number.</summary>
-    string NuevoIdLote() => NumeracionLotes.NuevoId(Perfil, Warning);
+    string NuevoIdLote() => NumeracionLotes.NuevoId(Perfil, Warning, marcas: MarcasDelEquipo);
+
+    /// <summary>What tells this computer from another of its name, for its batch numbering; null for what the system shows.</summary>
+    internal IReadOnlyList<string>? MarcasDelEquipo { get; set; }
 
     /// <summary>The signed-in account's document, whose learner record a save writes; null when none.</summary>
     string? CuentaActual() => UsuarioAuthActual.Role == UserRole.Student
@@ -338,7 +358,30 @@ public sealed partial class GestorFirebase
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
-            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, Queda, () => escrito = true).ConfigureAwait(true);
+            enviado = await EnviarRegistro(p.Cuenta, p.Alumno, (p.Base, p.TiempoBase), asignacion, lotes, sinEnviar, Queda, () => escrito = true).ConfigureAwait(true);
+        }
+        catch (LotesConIdUsado usados)
+        {
+            // No send took these batches, yet the document shows their ids, made by a numbering that
+            // went back (a backup put back) and handed out again numbers stored since. They are not
+            // stored: they go out under new ids, above every number the document took from here.
+            lotesSinEnviar.UnionWith(sinEnviar);
+            NumeracionLotes.NoMenosQue(Perfil, usados.Numeros, Warning, marcas: MarcasDelEquipo);
+            foreach (var id in usados.Ids)
+            {
+                var i = p.Lotes.FindIndex(l => l.Id == id);
+                if (i < 0)
+                    continue;
+                var nuevo = p.Lotes[i].ConId(NuevoIdLote());
+                p.Lotes[i] = nuevo;
+                lotesSinEnviar.Remove(id);
+                lotesSinEnviar.Add(nuevo.Id);
+                Warning("El lote " + id + " de " + p.Cuenta + " no se envió nunca y el documento ya tiene ese id; se envía como " + nuevo.Id);
+            }
+
+            Cambiado(p.Cuenta);
+            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
+            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -447,9 +490,13 @@ public sealed partial class GestorFirebase
     /// account's pending save as it stays; <paramref name="escribiendo"/> is told once a write is built
     /// to be committed, after which the server may hold it though the send fails.
     /// </summary>
-    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, Func<GuardadoPendiente> queda, Action escribiendo)
+    /// <exception cref="LotesConIdUsado">Batches of <paramref name="sinEnviar"/>, which no send took, made by a numbering that went back, show as stored: nothing was written.</exception>
+    async Task<(bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno)> EnviarRegistro(string ruta, DocumentData? alumno, (string? Id, double? Segundos) base_, (long Mision, long Etapa)? asignacion, List<GuardadoPendiente.Lote> lotes, IReadOnlyCollection<string> sinEnviar, Func<GuardadoPendiente> queda, Action escribiendo)
     {
         var uid = ruta.StartsWith(ColeccionStudents + "/", StringComparison.Ordinal) ? ruta[(ColeccionStudents.Length + 1)..] : null;
+        HashSet<string> vueltas;
+        lock (numeracionesVueltas)
+            vueltas = [.. numeracionesVueltas];
         var clase = uid is not null && StudentActual?.UserUID == uid ? StudentActual.ClassroomPath : null;
         // The listener must know this write for the app's own: every field it may write, then those it wrote.
         var previstos = new DocumentData();
@@ -470,6 +517,12 @@ public sealed partial class GestorFirebase
         await backend.RunTransactionAsync(async t =>
         {
             var guardado = (await t.GetAsync(ruta).ConfigureAwait(false)).Data ?? throw new InvalidOperationException("the learner's document is missing");
+            // A batch no send took, made by a numbering found gone back, is not stored though the
+            // document shows its id: that id was handed out before, to a batch stored since. (A batch
+            // no send of this run took may otherwise be one a copy of the pending file sent elsewhere.)
+            if (lotes.Where(l => sinEnviar.Contains(l.Id) && NumeracionLotes.Leer(l.Id) is var (equipo, _) && vueltas.Contains(equipo) && Aplicado(guardado, l.Id))
+                .Select(l => l.Id).ToList() is { Count: > 0 } usados)
+                throw new LotesConIdUsado(usados, Numeros(guardado));
             // The batches applied, by whichever computer: this one's are skipped up to the last of them found.
             var aplicados = Aplicados(guardado);
             ultimoLeido = aplicados.LastOrDefault();
@@ -738,6 +791,14 @@ public sealed partial class GestorFirebase
     static bool Aplicado(DocumentData guardado, string id) =>
         Aplicados(guardado).Contains(id)
         || NumeracionLotes.Leer(id) is var (equipo, numero) && Numeros(guardado).GetValueOrDefault(equipo) >= numero;
+
+    /// <summary>Batches that no send took, whose ids the document shows already, and the numbers it took from each computer.</summary>
+    sealed class LotesConIdUsado(List<string> ids, Dictionary<string, long> numeros) : Exception("batch ids used already: " + string.Join(", ", ids))
+    {
+        public List<string> Ids { get; } = ids;
+
+        public Dictionary<string, long> Numeros { get; } = numeros;
+    }
 
     // The number of the latest batch the document took from each computer, by the computer's id.
     const string CampoNumeros = "UltimoEnvioPorEquipo";

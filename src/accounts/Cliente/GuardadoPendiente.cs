@@ -70,6 +70,16 @@ public sealed class GuardadoPendiente
         /// when no send took it so, or in a file from an earlier version.
         /// </summary>
         public double? Segundos { get; set; }
+
+        /// <summary>The same batch under another id.</summary>
+        public Lote ConId(string id)
+        {
+            var copia = new Lote { Id = id, Pedido = Pedido, Segundos = Segundos };
+            foreach (var (dia, segundos) in Dias)
+                copia.Dias[dia] = segundos;
+            copia.Evaluaciones.AddRange(Evaluaciones);
+            return copia;
+        }
     }
 
     /// <summary>A random batch id, the form earlier versions made and the one used when this computer's numbering cannot be kept: letters, digits and dashes, under 64 characters.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Security.Cryptography;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Rules;
 
@@ -25,32 +27,45 @@ public static class NumeracionLotes
     /// aside, and this computer numbers on under a new id.
     /// </summary>
     /// <remarks>
-    /// The file names the computer and the profile folder its id was made for. A file found on
-    /// another, as when a school images its computers after a child played or restores a backup
-    /// elsewhere, is a copy: the original numbers on under the same id, so the copy takes one of its
-    /// own. A profile that moves between computers in turn keeps the id each one made, so it uses one
-    /// id a computer however often it moves. A file of the version before names no computer: it is
-    /// taken as this one's.
+    /// The file names the computer, by its name and its network cards, and the profile folder its id
+    /// was made for. A file found on another, as when a school images its computers after a child
+    /// played (renamed or not: the cards differ) or restores a backup elsewhere, is a copy: the
+    /// original numbers on under the same id, so the copy takes one of its own. A profile that moves
+    /// between computers in turn keeps the id each one made, so it uses one id a computer however
+    /// often it moves. A file of an earlier version names no cards: it may be a copy like any other,
+    /// so this computer numbers on under a new id.
     /// </remarks>
     /// <param name="aviso">Told what went wrong, for the log.</param>
     /// <param name="maquina">This computer's name; by default the system's.</param>
-    public static string NuevoId(string perfil, Action<string> aviso, string? maquina = null) =>
-        Llevar(perfil, aviso, maquina, actual => actual.Numero + 1) is { } usada ? Id(usada.Equipo, usada.Numero) : GuardadoPendiente.NuevoId();
+    /// <param name="marcas">What tells this computer from another of its name; by default <see cref="MarcasDeEsteEquipo"/>.</param>
+    public static string NuevoId(string perfil, Action<string> aviso, string? maquina = null, IReadOnlyList<string>? marcas = null) =>
+        Llevar(perfil, aviso, maquina, marcas, actual => actual.Numero + 1) is { } usada ? Id(usada.Equipo, usada.Numero) : GuardadoPendiente.NuevoId();
 
     /// <summary>
     /// Takes this computer's number up to the one a document last took from it, by computer id
     /// (<paramref name="tomados"/>), when the file holds a lower one: a profile put back from an older
     /// copy would otherwise hand out numbers the document judges stored already. A number past those
-    /// an id can carry is left out.
+    /// an id can carry is left out. Gives the computer id whose numbering so went back; null when none did.
     /// </summary>
-    public static void NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null) =>
-        Llevar(perfil, aviso, maquina, actual => tomados.GetValueOrDefault(actual.Equipo) is var tomado && tomado > actual.Numero && SigueConId(actual.Equipo, tomado) ? tomado : actual.Numero);
+    public static string? NoMenosQue(string perfil, IReadOnlyDictionary<string, long> tomados, Action<string> aviso, string? maquina = null, IReadOnlyList<string>? marcas = null)
+    {
+        string? volvio = null;
+        Llevar(perfil, aviso, maquina, marcas, actual =>
+        {
+            var tomado = tomados.GetValueOrDefault(actual.Equipo);
+            if (tomado <= actual.Numero || !SigueConId(actual.Equipo, tomado))
+                return actual.Numero;
+            volvio = actual.Equipo;
+            return tomado;
+        });
+        return volvio;
+    }
 
     /// <summary>
     /// Sets this computer's number to what <paramref name="numero"/> makes of it and keeps it in the
     /// file; null when the numbering cannot be kept now, which <paramref name="aviso"/> is told.
     /// </summary>
-    static Guardada? Llevar(string perfil, Action<string> aviso, string? maquina, Func<Guardada, long> numero)
+    static Guardada? Llevar(string perfil, Action<string> aviso, string? maquina, IReadOnlyList<string>? marcas, Func<Guardada, long> numero)
     {
         var archivo = Archivo(perfil);
         try
@@ -58,7 +73,7 @@ public static class NumeracionLotes
             // Two programs on one profile take turns: each reads the file only as the other left it.
             Directory.CreateDirectory(perfil);
             using var turno = new FileStream(Path.Combine(perfil, NombreTurno), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            var aqui = new Lugar(maquina ?? NombreDeEsteEquipo(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(perfil)));
+            var aqui = new Lugar(maquina ?? NombreDeEsteEquipo(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(perfil)), marcas ?? MarcasDeEsteEquipo());
             var guardada = ArchivoPerfil.Leer(archivo, Desde, out var danado);
             if (danado is not null)
                 aviso("La numeración de los lotes no se pudo leer; se guardó aparte en " + danado + " y este equipo sigue con otro id");
@@ -93,8 +108,9 @@ public static class NumeracionLotes
             return (new Guardada(NuevoEquipo(), 0, aqui), [], true);
         var todas = new List<Guardada> { archivada.Actual };
         todas.AddRange(archivada.Otras);
-        // A file of the version before was made here, as far as anyone can tell.
-        var propia = archivada.Actual.Lugar is null ? 0 : todas.FindIndex(g => aqui.Es(g.Lugar));
+        // A numbering that names no marks (a file of an earlier version) may have been imaged onto
+        // every computer of a class: none can tell it is the one it was made on, so none takes it.
+        var propia = todas.FindIndex(g => aqui.Es(g.Lugar));
         Guardada actual;
         if (propia >= 0)
         {
@@ -104,7 +120,7 @@ public static class NumeracionLotes
         else
         {
             actual = new Guardada(NuevoEquipo(), 0, aqui);
-            aviso("La numeración de los lotes se hizo en " + archivada.Actual.Lugar + "; en " + aqui + " se sigue con el id " + actual.Equipo);
+            aviso("La numeración de los lotes se hizo en " + (archivada.Actual.Lugar?.ToString() ?? "una versión anterior, sin nombrar el equipo") + "; en " + aqui + " se sigue con el id " + actual.Equipo);
         }
 
         return (actual, todas.Take(AccessRules.ComputersKept - 1).ToList(), propia < 0);
@@ -119,6 +135,36 @@ public static class NumeracionLotes
         catch (InvalidOperationException)
         {
             return "";
+        }
+    }
+
+    /// <summary>
+    /// What tells this computer from another of the same name, as when a school images its computers
+    /// without renaming them: a short digest of each network card's own address, as the card's maker
+    /// gave it. Addresses made up by the system (a virtual network, a randomised wireless one) change
+    /// and are left out. Empty when there is none to read. Read once a run: saves are made on the
+    /// game's main thread.
+    /// </summary>
+    public static IReadOnlyList<string> MarcasDeEsteEquipo() => marcasDeEsteEquipo.Value;
+
+    static readonly Lazy<IReadOnlyList<string>> marcasDeEsteEquipo = new(LeerMarcas);
+
+    static List<string> LeerMarcas()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces()
+                .Where(i => i.NetworkInterfaceType is not (NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel))
+                .Select(i => i.GetPhysicalAddress().GetAddressBytes())
+                .Where(b => b.Length == 6 && (b[0] & 0x02) == 0 && b.Any(x => x != 0))
+                .Select(b => Convert.ToHexStringLower(SHA256.HashData(b))[..16])
+                .Distinct(StringComparer.Ordinal)
+                .Order(StringComparer.Ordinal)
+                .ToList();
+        }
+        catch (Exception error) when (error is NetworkInformationException or PlatformNotSupportedException or InvalidOperationException)
+        {
+            return [];
         }
     }
 
@@ -141,12 +187,22 @@ public static class NumeracionLotes
 
     static string NuevoEquipo() => Guid.NewGuid().ToString("N")[..16];
 
-    /// <summary>The computer and the profile folder a numbering was made for.</summary>
-    sealed record Lugar(string Maquina, string Carpeta)
+    /// <summary>
+    /// The computer and the profile folder a numbering was made for, and the computer's
+    /// <see cref="MarcasDeEsteEquipo">marks</see>; null marks in a file written before they were kept.
+    /// </summary>
+    sealed record Lugar(string Maquina, string Carpeta, IReadOnlyList<string>? Marcas)
     {
         static readonly StringComparer Carpetas = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal;
 
-        public bool Es(Lugar? otro) => otro is not null && string.Equals(Maquina, otro.Maquina, StringComparison.OrdinalIgnoreCase) && Carpetas.Equals(Carpeta, otro.Carpeta);
+        /// <summary>
+        /// The same computer and folder: the same name, the same folder and a network card in common
+        /// (a card added or taken out since leaves the others), or no card on either. Marks not kept
+        /// (a file written before they were) tell nothing, so the numbering is not taken for this one's.
+        /// </summary>
+        public bool Es(Lugar? otro) =>
+            otro is { Marcas: { } suyas } && string.Equals(Maquina, otro.Maquina, StringComparison.OrdinalIgnoreCase) && Carpetas.Equals(Carpeta, otro.Carpeta)
+            && (Marcas is null or [] ? suyas.Count == 0 : Marcas.Intersect(suyas, StringComparer.Ordinal).Any());
 
         public override string ToString() => Maquina + " (" + Carpeta + ")";
     }
@@ -155,7 +211,14 @@ public static class NumeracionLotes
     sealed record Guardada(string Equipo, long Numero, Lugar? Lugar)
     {
         // "Equipo" and "Numero" stay where the version before reads them.
-        public DocumentData Datos() => new() { ["Equipo"] = Equipo, ["Numero"] = Numero, ["Maquina"] = Lugar?.Maquina, ["Carpeta"] = Lugar?.Carpeta };
+        public DocumentData Datos() => new()
+        {
+            ["Equipo"] = Equipo,
+            ["Numero"] = Numero,
+            ["Maquina"] = Lugar?.Maquina,
+            ["Carpeta"] = Lugar?.Carpeta,
+            ["Marcas"] = Lugar?.Marcas?.Select(m => (object?)m).ToList(),
+        };
     }
 
     sealed record Archivada(Guardada Actual, List<Guardada> Otras);
@@ -166,6 +229,8 @@ public static class NumeracionLotes
 
     static Guardada? Numeracion(DocumentData datos) =>
         datos.GetValueOrDefault("Equipo") is string equipo && datos.GetValueOrDefault("Numero") is long numero and >= 0 && SigueConId(equipo, numero)
-            ? new Guardada(equipo, numero, datos.GetValueOrDefault("Maquina") is string maquina && datos.GetValueOrDefault("Carpeta") is string carpeta ? new Lugar(maquina, carpeta) : null)
+            ? new Guardada(equipo, numero, datos.GetValueOrDefault("Maquina") is string maquina && datos.GetValueOrDefault("Carpeta") is string carpeta
+                ? new Lugar(maquina, carpeta, datos.GetValueOrDefault("Marcas") is List<object?> marcas ? marcas.OfType<string>().ToList() : null)
+                : null)
             : null;
 }

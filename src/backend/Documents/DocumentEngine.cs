@@ -73,7 +73,8 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
 
     /// <summary>
     /// Applies the writes together. The new documents are worked out before the write lock is
-    /// taken, and stored only if nothing changed meanwhile; under contention the work moves inside the lock.
+    /// taken, and stored only if nothing changed meanwhile; under contention the work moves inside
+    /// the lock. A commit refused is answered from that work alone: it never holds the lock.
     /// </summary>
     /// <exception cref="BackendException">Aborted when a read version moved, NotFound for an update of a missing document, PermissionDenied, InvalidArgument for too many writes or a document too large or too deep.</exception>
     public IReadOnlyList<WriteResult> Commit(Caller caller, CommitRequest request) => Commit(caller, request, null);
@@ -91,12 +92,7 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
         List<WriteResult>? results = null;
         for (var attempt = 0; attempt < OptimisticAttempts && results is null; attempt++)
         {
-            var planned = TryPlan(caller, request, now);
-            if (planned is null)
-            {
-                break;
-            }
-
+            var planned = PlanUnlocked(caller, request, now);
             Planned?.Invoke();
             results = database.Write(c =>
             {
@@ -120,16 +116,20 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
     }
 
     /// <summary>
-    /// The writes worked out without the lock, or null when that met an error: the answer then
-    /// comes from the locked path, where stale reads are told apart from refusals. When the
-    /// caller's classroom was needed to judge them, the plan keeps the version of the caller's
-    /// own document it was read from: a student moved to another class meanwhile is judged again.
+    /// The writes worked out without the lock, on the file as it stood at one moment: a refusal
+    /// found there is the commit's answer, as it would have been had the commit come at that moment,
+    /// so whoever sends commits that are refused cannot keep every save of the school waiting while
+    /// they are worked out. When the caller's classroom was needed to judge them, the plan keeps the
+    /// version of the caller's own document it was read from: a student moved to another class
+    /// meanwhile is judged again.
     /// </summary>
-    LockFreePlan? TryPlan(Caller caller, CommitRequest request, Timestamp now)
-    {
-        try
+    /// <exception cref="BackendException">The commit is refused.</exception>
+    LockFreePlan PlanUnlocked(Caller caller, CommitRequest request, Timestamp now) =>
+        database.Read(c =>
         {
-            return database.Read(c =>
+            // One read transaction: every document and right of the plan as they stood together.
+            Database.Execute(c, "BEGIN;");
+            try
             {
                 // Read once, when first needed, so that every right of the plan is judged on one version.
                 StoredDocument? own = null;
@@ -138,13 +138,12 @@ public sealed class DocumentEngine(Database database, TimeProvider clock)
                 CheckReads(c, request, caller, JudgedClassroom);
                 var writes = PlanAll(c, caller, request, now, JudgedClassroom);
                 return new LockFreePlan(writes, own is null ? null : new ReadVersion(own.Path, own.Version));
-            });
-        }
-        catch (BackendException)
-        {
-            return null;
-        }
-    }
+            }
+            finally
+            {
+                Database.Execute(c, "ROLLBACK;");
+            }
+        });
 
     /// <summary>
     /// Each read version must still be the stored one. A document that the

@@ -133,32 +133,60 @@ public sealed class GuardadoTests : ConEscuela
 
     /// <summary>
     /// Ana's profile, after a save, is copied onto a second computer (an image, a backup restored):
-    /// the copy's batches must not be taken for the first's, or one computer's results are skipped as stored.
+    /// the copy's batches must not be taken for the first's, or one computer's results are skipped as
+    /// stored. A school that images its computers without renaming them gives the copy the computer's
+    /// name and the profile at the same place, only another network card; so does it with a numbering
+    /// file of the version before, which names no computer. Both run at once and each stores a result.
     /// </summary>
-    [Fact]
-    public async Task A_profile_copied_after_a_save_numbers_its_batches_apart_and_both_computers_results_are_stored()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public async Task A_profile_copied_after_a_save_numbers_its_batches_apart_and_both_computers_results_are_stored(bool mismoNombreYCarpeta, bool numeracionAnterior)
     {
         await using var servidor = new Escuela(conServidor: true);
         var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
         var perfilX = servidor.NuevoPerfil();
-        using (var antes = new JuegoNube(servidor, perfilX))
+        using (var antes = new JuegoNube(servidor, perfilX, marcas: ["aa01"]))
         {
             antes.EntrarAlumno("ana@school.test");
             Assert.True(antes.Correr(n => n.GuardarDatosUsuario()));
         }
 
-        var perfilY = servidor.NuevoPerfil();
-        CopiarCarpeta(perfilX, perfilY);
-        using var x = new JuegoNube(servidor, perfilX);
-        using var y = new JuegoNube(servidor, perfilY);
+        if (numeracionAnterior)
+        {
+            var datos = DocumentJson.Read(File.ReadAllBytes(NumeracionLotes.Archivo(perfilX)));
+            File.WriteAllText(NumeracionLotes.Archivo(perfilX), DocumentJson.Write(new DocumentData { ["Equipo"] = datos["Equipo"], ["Numero"] = datos["Numero"] }));
+        }
+
+        // Imaged computers have the profile at one place: the test puts there the disk of the one that runs.
+        var perfilY = mismoNombreYCarpeta ? perfilX : servidor.NuevoPerfil();
+        var (discoX, discoY) = (perfilX + "-x", perfilX + "-y");
+        CopiarCarpeta(perfilX, mismoNombreYCarpeta ? discoY : perfilY);
+        var montado = discoX;
+        void Montar(string disco)
+        {
+            if (!mismoNombreYCarpeta)
+                return;
+            Directory.Move(perfilX, montado);
+            Directory.Move(disco, perfilX);
+            montado = disco;
+        }
+
+        using var x = new JuegoNube(servidor, perfilX, marcas: ["aa01"]);
         x.EntrarAlumno("ana@school.test");
+        Montar(discoY);
+        using var y = new JuegoNube(servidor, perfilY, marcas: ["bb02"]);
         y.EntrarAlumno("ana@school.test");
 
+        Montar(discoX);
         Assert.True(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        Montar(discoY);
         Assert.True(y.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
 
         Assert.Equal(2, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
-        Assert.Equal(2, ((DocumentData)servidor.Leer("Students/" + enServidor)!["UltimoEnvioPorEquipo"]!).Count);
+        // The id the version before numbered under is left to it; each computer takes one of its own.
+        Assert.Equal(numeracionAnterior ? 3 : 2, ((DocumentData)servidor.Leer("Students/" + enServidor)!["UltimoEnvioPorEquipo"]!).Count);
     }
 
     /// <summary>
@@ -190,6 +218,46 @@ public sealed class GuardadoTests : ConEscuela
 
         Assert.True(Evaluar(perfil));
         Assert.Equal(jugadaEnOtroEquipo ? 4 : 3, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
+    }
+
+    /// <summary>
+    /// Ana's profile is put back from a backup taken before her last two results, and she starts with
+    /// the server away: the result she plays then, or once it is back, is numbered on from the
+    /// backup, as the first one stored since was. It is stored too, not taken for that one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_result_played_on_a_profile_put_back_from_a_backup_is_stored(bool sinServidor)
+    {
+        await using var servidor = new Escuela(conServidor: true);
+        var enServidor = servidor.Alumno("ana@school.test", servidor.Clase());
+        var (perfil, copia) = (servidor.NuevoPerfil(), servidor.NuevoPerfil());
+        using (var antes = new JuegoNube(servidor, perfil))
+        {
+            antes.EntrarAlumno("ana@school.test");
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            CopiarCarpeta(perfil, copia);
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            Assert.True(antes.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        }
+
+        Directory.Delete(perfil, recursive: true);
+        CopiarCarpeta(copia, perfil);
+        servidor.Detener();
+
+        using var x = new JuegoNube(servidor, perfil);
+        x.EnCuadro(n => n.Iniciar());
+        x.Esperar(() => x.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the start without the server");
+        Assert.True(x.Nube.SinConexion);
+        if (sinServidor)
+            Assert.False(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+        servidor.Arrancar();
+        x.Esperar(() => !x.Nube.SinConexion && !x.Nube.HayProgresoPendiente && x.Nube.GuardadosEnCurso.IsCompleted, "the server's return");
+        if (!sinServidor)
+            Assert.True(x.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+
+        Assert.Equal(4, ((List<object?>)servidor.Entrada("clase-1", enServidor)["Evaluaciones"]!).Count);
     }
 
     /// <summary>

@@ -23,7 +23,8 @@ internal sealed class JuegoNube : IDisposable
         .Add(NombresEscena.MenuZK, _ => Escena(NombresEscena.MenuZK, NombresEscena.PageMainMenu, NombresEscena.PageMenuSelecMision));
 
     /// <param name="escenas">Scenes of its own, in place of the one-page stand-ins, with the game's media.</param>
-    public JuegoNube(Escuela escuela, string? perfil = null, Func<IBackendClient, IBackendClient>? envolver = null, SceneCatalog? escenas = null)
+    /// <param name="marcas">What tells this computer from another of its name (its network cards); by default the test machine's.</param>
+    public JuegoNube(Escuela escuela, string? perfil = null, Func<IBackendClient, IBackendClient>? envolver = null, SceneCatalog? escenas = null, IReadOnlyList<string>? marcas = null)
     {
         Perfil = perfil ?? escuela.NuevoPerfil();
         Juego = new HeadlessGame(escenas ?? Escenas, profileDirectory: Perfil);
@@ -32,7 +33,7 @@ internal sealed class JuegoNube : IDisposable
         else
             MediosDelJuego.Embebidos.Instalar(Game, audioDevice: false);
         Backend = envolver is null ? escuela.Cliente(Perfil) : envolver(escuela.Cliente(Perfil));
-        Nube = new GestorFirebase(Game, Backend);
+        Nube = new GestorFirebase(Game, Backend) { MarcasDelEquipo = marcas };
         Game.Services.Set<IGestorFirebaseApp>(Nube);
         Game.Services.Set(Nube);
         Game.LoadScene(NombresEscena.Logo);

@@ -62,33 +62,83 @@ public sealed class NumeracionLotesTests : IDisposable
         Assert.Equal([(a, 1L), (b, 1L), (a, 2L), (b, 2L), (a, 3L)], ids);
     }
 
-    [Fact]
-    public void A_file_of_the_version_before_is_this_computers_and_stays_readable_by_it()
+    /// <summary>
+    /// A numbering file that names no network cards (of an earlier version) may be one imaged onto
+    /// every computer of a class: each numbers on under an id of its own, and the file stays readable
+    /// by the version before, which reads the id and number last used at its top.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"Equipo\": \"3f9a0c1b2d4e5f67\", \"Numero\": 12}")]
+    [InlineData("{\"Equipo\": \"3f9a0c1b2d4e5f67\", \"Numero\": 12, \"Maquina\": \"AULA-01\", \"Carpeta\": \"PERFIL\"}")]
+    public void A_file_of_an_earlier_version_numbers_on_under_a_new_id_and_stays_readable_by_it(string anterior)
     {
-        File.WriteAllText(NumeracionLotes.Archivo(perfil), "{\"Equipo\": \"3f9a0c1b2d4e5f67\", \"Numero\": 12}");
+        File.WriteAllText(NumeracionLotes.Archivo(perfil), anterior.Replace("PERFIL", perfil.Replace("\\", "\\\\"), StringComparison.Ordinal));
 
-        Assert.Equal(("3f9a0c1b2d4e5f67", 13L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01")));
-        NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-02");
+        var (equipo, numero) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["aa01"]))!.Value;
 
-        // The version before reads the id and number last used at the top, whatever else the file holds.
+        Assert.Equal(1, numero);
+        Assert.NotEqual("3f9a0c1b2d4e5f67", equipo);
+        Assert.Contains(avisos, a => a.Contains(equipo, StringComparison.Ordinal));
         var datos = Nuvaro.Backend.Documents.DocumentJson.Read(File.ReadAllBytes(NumeracionLotes.Archivo(perfil)));
-        Assert.Equal(1L, datos["Numero"]);
-        Assert.NotEqual("3f9a0c1b2d4e5f67", datos["Equipo"]);
-        Assert.Equal(("3f9a0c1b2d4e5f67", 14L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01")));
-        Assert.DoesNotContain(avisos, a => a.Contains("3f9a0c1b2d4e5f67", StringComparison.Ordinal));
+        Assert.Equal((equipo, 1L), (datos["Equipo"], datos["Numero"]));
+        Assert.Equal((equipo, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["aa01"])));
     }
 
+    /// <summary>
+    /// Computers imaged without renaming them share the name and the profile's folder, not their
+    /// network cards: each takes an id of its own. A card added or taken out keeps the computer's.
+    /// </summary>
     [Fact]
-    public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so()
+    public void A_copy_on_a_computer_of_the_same_name_and_folder_numbers_apart_and_a_card_changed_keeps_the_id()
     {
-        var archivo = Path.Combine(perfil, "no-es-carpeta");
-        File.WriteAllText(archivo, "");
+        var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["aa01", "aa02"]))!.Value;
 
-        var id = NumeracionLotes.NuevoId(archivo, avisos.Add);
+        var (otro, numero) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["bb01"]))!.Value;
+        Assert.NotEqual(equipo, otro);
+        Assert.Equal(1, numero);
 
-        Assert.Null(NumeracionLotes.Leer(id));
-        Assert.Matches("^[A-Za-z0-9-]{1,64}$", id);
+        Assert.Equal((equipo, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["aa02", "aa03"])));
+        Assert.Equal((equipo, 3L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["aa03"])));
+        Assert.Equal((otro, 2L), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add, "AULA-01", ["bb01"])));
+    }
+
+    /// <summary>
+    /// A profile that cannot keep the numbering (not a folder, or a disk full when the number is
+    /// written) gets ids of the earlier form: a number not kept is never handed out, so once the
+    /// disk takes writes again the numbering goes on from the last number it kept, used once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_profile_that_cannot_keep_the_numbering_gets_ids_of_the_earlier_form_and_says_so(bool discoLleno)
+    {
+        var donde = perfil;
+        string? primero = null;
+        var nuevo = NumeracionLotes.Archivo(perfil) + ".nuevo";
+        if (discoLleno)
+        {
+            // Every write of the numbering meets a full disk.
+            Assert.SkipWhen(!File.Exists("/dev/full"), "no device that is always full here");
+            primero = NumeracionLotes.NuevoId(perfil, avisos.Add);
+            File.CreateSymbolicLink(nuevo, "/dev/full");
+        }
+        else
+        {
+            donde = Path.Combine(perfil, "no-es-carpeta");
+            File.WriteAllText(donde, "");
+        }
+
+        var ids = new[] { NumeracionLotes.NuevoId(donde, avisos.Add), NumeracionLotes.NuevoId(donde, avisos.Add) };
+
+        Assert.All(ids, id => Assert.Null(NumeracionLotes.Leer(id)));
+        Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9-]{1,64}$", id));
         Assert.Contains(avisos, a => a.StartsWith("No se pudo llevar la numeración", StringComparison.Ordinal));
+        if (primero is not null)
+        {
+            File.Delete(nuevo);
+            var (equipo, numero) = NumeracionLotes.Leer(primero)!.Value;
+            Assert.Equal((equipo, numero + 1), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
+        }
     }
 
     /// <summary>A document that took higher numbers from this computer than its file holds (a profile put back from an older copy) takes the numbering on above them.</summary>
@@ -101,7 +151,9 @@ public sealed class NumeracionLotesTests : IDisposable
         var (equipo, _) = NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add))!.Value;
         NumeracionLotes.NuevoId(perfil, avisos.Add);
 
-        NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+        var volvio = NumeracionLotes.NoMenosQue(perfil, new Dictionary<string, long> { [equipo] = tomado, ["e5"] = 50 }, avisos.Add);
+
+        Assert.Equal(siguiente == tomado + 1 ? equipo : null, volvio);
 
         Assert.Equal((equipo, siguiente), NumeracionLotes.Leer(NumeracionLotes.NuevoId(perfil, avisos.Add)));
         Assert.Empty(avisos);
