@@ -1,5 +1,8 @@
 using Nuvaro.App.Gestor;
+using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Scene;
 using Nuvaro.Testing;
+using SkiaSharp;
 
 namespace Nuvaro.App.Tests.Tienda;
 
@@ -25,6 +28,29 @@ public class PantallasTiendaTests
         juego.Tocar(juego.Galeria.ListaPremiosGO[comprados[1]]);
         juego.Juego.Run(0.5);
         Foto(juego, nuvaroV2, "PremioGrande");
+    }
+
+    // At 4:3 the canvas ends above the window's edge: the row cut at the list's foot slides under
+    // a tray's lip on screen, and the tray stays clear of the title, the score box and the back button.
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_stickers_scroll_on_a_tray_inside_the_screen_and_the_last_row_comes_up_whole(bool nuvaroV2)
+    {
+        using var juego = new JuegoTienda(nuvaroV2);
+        juego.Ir(NombresEscena.PagePanelTienda);
+        var pagina = juego.Pagina(NombresEscena.PagePanelTienda);
+        var bandeja = pagina.Find("Bandeja")!;
+        var vista = bandeja.Find("Stickers")!;
+        var (sitio, lista) = (Rectangulo.En(bandeja), Rectangulo.En(vista));
+        Assert.True(sitio.Contains(lista) && new SKRect(-640, -360, 640, 360).Contains(sitio), $"the list {lista} on the tray {sitio}");
+        foreach (var pieza in pagina.Children.Where(c => c != bandeja && c.Anchor != Anchor.Fill))
+            Assert.False(sitio.IntersectsWith(Rectangulo.En(pieza)), $"the tray covers {pieza.Name}");
+
+        var desplazamiento = vista.Get<ScrollView>()!;
+        Assert.True(desplazamiento.MaxOffset.Y > 0);
+        desplazamiento.Offset = desplazamiento.MaxOffset;
+        juego.Juego.Run(0.2);
+        Assert.True(lista.Contains(Rectangulo.En(juego.Shop.ListaPremiosGO[juego.Shop.ListaItemsTienda[^1].TipoPremio])));
+        Foto(juego, nuvaroV2, "TiendaAlFinal");
     }
 
     static void Foto(JuegoTienda juego, bool nuvaroV2, string nombre) =>

@@ -1,5 +1,6 @@
 using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Content;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
 
