@@ -17,7 +17,7 @@ public static class PaginaTienda
 {
     public static Node Crear(Theme tema)
     {
-        var (vista, contenido) = TarjetasTienda.Rejilla();
+        var (vista, contenido) = TarjetasTienda.Rejilla(tema);
         var cuadro = CuadroPuntajeVista.Crear(tema);
         var (confirmacion, muestra, precio, si, no) = Confirmacion(tema);
         var noMonedas = NoMonedas(tema);

@@ -3,6 +3,7 @@ using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Layout;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Effects;
+using Nuvaro.Framework.Lists;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.App.Tienda;
@@ -14,23 +15,34 @@ public static class TarjetasTienda
     const float Separacion = 18;
     static readonly Vector2 Celda = new(180, 210);
 
-    /// <summary>A scrolling grid below the title; tiles go into the returned content node.</summary>
-    public static (Node Vista, Node Contenido) Rejilla()
+    /// <summary>
+    /// A scrolling grid below the title, on a tray whose edge the tiles slide under, so a row cut
+    /// at the bottom reads as the list going on; a bar along its right edge shows how far down the
+    /// view is. Tiles go into the returned content node.
+    /// </summary>
+    public static (Node Bandeja, Node Contenido) Rejilla(Theme tema)
     {
         var contenido = new Node("Contenido")
         {
             Size = new(Columnas * (Celda.X + Separacion), 0),
             Components = { new Grid { Columns = Columnas, Cell = Celda, Gap = new(Separacion, Separacion), CentreLastRow = false }, new AltoDeRejilla(Columnas, Celda.Y, Separacion) },
         };
+        var desplazamiento = new ScrollView { Content = contenido };
         var vista = new Node("Stickers")
         {
-            Size = new(1220, 560),
-            Position = new(0, -72),
+            Size = new(1220, 540),
             HitTarget = true,
-            Components = { new ScrollView { Content = contenido } },
-            Children = { contenido },
+            Components = { desplazamiento },
+            Children = { contenido, IndicadorDesplazamiento.Nodo(desplazamiento, tema.Palette.Title.WithAlpha(0xB0)) },
         };
-        return (vista, contenido);
+        var bandeja = new Node("Bandeja")
+        {
+            Size = new(1248, 564),
+            Position = new(0, -72),
+            Components = { new Panel(tema.Palette.TitlePill.WithAlpha(0x8C), 30) },
+            Children = { vista },
+        };
+        return (bandeja, contenido);
     }
 
     /// <summary>A shop tile: the dark picture with the tile's button, the bright picture, and the price.</summary>

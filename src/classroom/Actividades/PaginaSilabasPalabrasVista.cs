@@ -7,6 +7,7 @@ using Nuvaro.Engine.Running;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Text;
 using Nuvaro.Framework.Navigation;
+using Nuvaro.Framework.Lists;
 using Nuvaro.Framework.Windows;
 using Nuvaro.Widgets.Layout;
 using Nuvaro.Widgets.Players;

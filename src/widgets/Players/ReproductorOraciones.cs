@@ -117,6 +117,9 @@ public sealed partial class ReproductorOraciones : Component
     /// <summary>Writes a sentence into the places, shrinking the type when it would not fit; the panel and labels are hidden.</summary>
     public void InicializarDatos(UOracion oracion)
     {
+        // A reading cut off may still be growing a line or fading in a label: the new sentence starts without them.
+        foreach (var parte in new[] { LineaSujeto, LineaPredicado, TextoSujeto, TextoPredicado })
+            parte.StopTweens();
         PanelObjetos.Alpha = 0;
         TextoSujeto.Alpha = 0;
         TextoPredicado.Alpha = 0;

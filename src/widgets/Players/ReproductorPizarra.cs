@@ -81,6 +81,10 @@ public sealed partial class ReproductorPizarra : Component
         if (unidadesSecuendarias.Count > TextUnidades.Count)
             Game.Log.Warning($"[ReproductorPizarra] '{_unidadPrincipal.Escritura}' has {unidadesSecuendarias.Count} parts and the board {TextUnidades.Count} places; the last parts are not shown.");
 
+        // A run cut off may still be fading a text or a bar in: the new unit starts with all of them hidden.
+        TextPrincipal.Node.StopTweens();
+        foreach (var parte in TextUnidades.Select(t => t.Node).Concat(ImgSeparadores))
+            parte.StopTweens();
         TextPrincipal.Text = _unidadPrincipal.Escritura;
         var tamano = TextPrincipal.PreferredSize();
         TextPrincipal.Node.Size = new(tamano.Width, tamano.Height);

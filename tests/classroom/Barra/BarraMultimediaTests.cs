@@ -1,9 +1,10 @@
 using Nuvaro.Classroom.Barra;
 using Nuvaro.Content;
 using Nuvaro.Engine.Audio;
-using Nuvaro.Engine.Scene;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Headless;
+using Nuvaro.Engine.Scene;
+using Nuvaro.Testing;
 using Nuvaro.Widgets.Themes;
 
 namespace Nuvaro.Classroom.Tests.Barra;

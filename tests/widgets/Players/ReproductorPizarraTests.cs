@@ -202,4 +202,20 @@ public class ReproductorPizarraTests
         t.Juego.Foto(nuvaroV2 ? "N2pizarra-corta" : "pizarra-corta");
         Assert.Equal(["SIL_GU2IN"], t.Juego.Escuchar(() => t.Pizarra.EstaEnReproduccion));
     }
+
+    // A run stopped as the whole word fades in, and a new unit written straight after: the new
+    // unit starts with its whole word hidden, not coming up before its turn.
+    [Fact]
+    public void A_unit_written_after_a_run_stopped_as_the_whole_word_fades_in_starts_with_it_hidden()
+    {
+        using var t = new Tablero(Palabra(Content.Palabra.COMPUTADORA));
+        t.Pizarra.RPizarraCommand.SetCantReprodPalabra(1);
+        t.Tocar();
+        t.Juego.Juego.RunUntil(() => t.Pizarra.TextPrincipal.Node.Alpha is > 0 and < 0.5f, 5, "the whole word fading in");
+        t.Pizarra.StopReproduccion();
+        t.Juego.Juego.RunUntil(() => !t.Pizarra.EstaEnReproduccion, 2, "the run's end");
+        t.Pizarra.InicializarPizarra(Palabra(Content.Palabra.PATO), false);
+        t.Juego.Juego.Run(0.6);
+        Assert.Equal(0, t.Pizarra.TextPrincipal.Node.Alpha);
+    }
 }

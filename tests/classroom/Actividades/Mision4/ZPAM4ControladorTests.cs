@@ -1,5 +1,6 @@
 using Nuvaro.Classroom.Actividades.Mision4;
 using Nuvaro.Content;
+using Nuvaro.Testing;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision4;
 
@@ -43,6 +44,27 @@ public class ZPAM4ControladorTests
         var pizarra = Rectangulo.En(p.Actividad.ReproductorPizarra.Node);
         Assert.False(pizarra.IntersectsWith(lista), "the board overlaps the list");
         Assert.True(Rectangulo.En(p.Nodo("SilabasPalabras")).Contains(pizarra), "the board leaves the stage");
+    }
+
+    // Next pressed as the board fades in the second part of one unit: the next unit's parts come up one by one, from the first.
+    [Fact]
+    public void The_next_unit_shows_no_part_before_its_turn_when_the_one_before_is_cut_off_as_a_part_fades_in()
+    {
+        using var p = new PaginaSilabasPalabras();
+        var pizarra = p.Actividad.ReproductorPizarra;
+        var partes = pizarra.TextUnidades;
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        p.Juego.RunUntil(() => partes[1].Node.Alpha is > 0 and < 1, 5, "the second part fading in");
+        var primera = pizarra.unidadPrincipal;
+        p.Tocar(p.Barra.BSiguiente.Node);
+        p.Juego.RunUntil(() => pizarra.unidadPrincipal != primera && pizarra.EstaEnReproduccion, 5, "the next unit");
+        var vistas = new List<float>();
+        p.Juego.RunUntil(() =>
+        {
+            vistas.Add(partes.Skip(1).Max(t => t.Node.Alpha));
+            return partes[0].Node.Alpha >= 1;
+        }, 2, "the next unit's first part");
+        Assert.All(vistas, a => Assert.Equal(0f, a));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Nuvaro.Classroom.Actividades.Mision7;
 using Nuvaro.Content;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Widgets.Players;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision7;
 
@@ -27,4 +28,13 @@ internal sealed class PaginaM7 : PaginaActividad<ZPAM7Controlador>
     public void Etapa(int tab) => Tocar(Nodo("Tab" + tab.ToString(CultureInfo.InvariantCulture)));
 
     public Node Item(int k) => Actividad.ContenedorBotones.Children[k];
+
+    /// <summary>Opens the sentences' tab and plays its first sentence from the bar; the sentence player.</summary>
+    public ReproductorOraciones LeerOraciones()
+    {
+        Etapa(3);
+        Juego.Run(1);
+        Tocar(Barra.BPlayPausa.Node);
+        return Actividad.ReproductorPizarraOraciones;
+    }
 }

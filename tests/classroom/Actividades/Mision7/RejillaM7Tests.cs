@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuvaro.Engine.Controls;
 using Nuvaro.Engine.Scene;
+using Nuvaro.Testing;
 using SkiaSharp;
 
 namespace Nuvaro.Classroom.Tests.Actividades.Mision7;

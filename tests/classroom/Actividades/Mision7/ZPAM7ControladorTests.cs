@@ -304,11 +304,8 @@ public class ZPAM7ControladorTests
     public void A_sentence_paused_or_stopped_while_its_subject_line_grows_says_no_word_until_play(bool parar)
     {
         using var p = new PaginaM7();
-        p.Etapa(3);
-        p.Juego.Run(1);
-        var lector = p.Actividad.ReproductorPizarraOraciones;
+        var lector = p.LeerOraciones();
         var primera = ((UOracion)p.Actividad.todasIUnidades[0]).UPalabras[0].Sonido.ToString();
-        p.Tocar(p.Barra.BPlayPausa.Node);
         p.Juego.RunUntil(() => lector.LineaSujeto.Size.X > 0, 5, "the subject's line");
         p.Juego.Run(0.2);
         p.Tocar(parar ? p.Barra.BStop.Node : p.Barra.BPlayPausa.Node);
@@ -323,6 +320,29 @@ public class ZPAM7ControladorTests
         Assert.True(lector.EstaEnEjecucion && p.Barra.EstaPausado);
         p.Tocar(p.Barra.BPlayPausa.Node);
         Assert.Equal(primera, p.Oido.Durante(0.6)[0]);
+    }
+
+    // Next pressed while the subject's label fades in, or while its red line grows: the next
+    // sentence comes up with neither, until its own subject is underlined and named.
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_next_sentence_shows_no_subject_line_or_label_left_by_the_one_cut_off(bool enLaEtiqueta)
+    {
+        using var p = new PaginaM7();
+        var lector = p.LeerOraciones();
+        if (enLaEtiqueta)
+            p.Juego.RunUntil(() => lector.TextoSujeto.Alpha > 0, 20, "the subject's label");
+        else
+            p.Juego.RunUntil(() => lector.LineaSujeto.Size.X > 0, 5, "the subject's line");
+        var primera = lector.oracion;
+        p.Tocar(p.Barra.BSiguiente.Node);
+        p.Juego.RunUntil(() => lector.oracion != primera && lector.EstaEnEjecucion, 5, "the next sentence");
+        var vistos = new List<(float Linea, float Etiqueta)>();
+        p.Juego.RunUntil(() =>
+        {
+            vistos.Add((lector.LineaSujeto.Size.X, lector.TextoSujeto.Alpha));
+            return lector.PanelObjetos.Alpha >= 1;
+        }, 2, "the next sentence's panel");
+        Assert.All(vistos, v => Assert.Equal((0f, 0f), v));
     }
 
     // The title pill and the word card are drawn only with a word on them: not before the first

@@ -1,10 +1,10 @@
 using Nuvaro.Engine.Scene;
 using SkiaSharp;
 
-namespace Nuvaro.Classroom.Tests;
+namespace Nuvaro.Testing;
 
 /// <summary>Where a node lies on the canvas, to tell what overlaps on screen.</summary>
-internal static class Rectangulo
+public static class Rectangulo
 {
     public static SKRect En(Node nodo)
     {

@@ -4,7 +4,7 @@ using Nuvaro.Engine.Drawing;
 using Nuvaro.Engine.Scene;
 using SkiaSharp;
 
-namespace Nuvaro.Classroom.Controles;
+namespace Nuvaro.Framework.Lists;
 
 /// <summary>
 /// A thin bar along a scrolled list's edge: it shows that the list goes on past its whole rows
