@@ -39,6 +39,29 @@ public sealed class MenuAvatarTests
         Assert.Single(juego.Nube.Guardados);
     }
 
+    // A young child's double tap: the main page zooms in under the accept button, its shop card
+    // passing where the second tap lands.
+    [Theory]
+    [InlineData(false, 0.05)]
+    [InlineData(false, 0.15)]
+    [InlineData(true, 0.05)]
+    [InlineData(true, 0.15)]
+    public void A_double_tap_on_accept_stores_the_avatar_once_and_lands_back_where_the_picker_was_opened(bool v2, double entreToques)
+    {
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar("BAvatar");
+        juego.Tocar("AV_3");
+        juego.Juego.Tap(juego.Nodo("BotonAceptar"));
+        juego.Juego.Run(entreToques);
+        juego.Juego.Tap(juego.Nodo("BotonAceptar"));
+        juego.Juego.Run(2);
+
+        Assert.EndsWith(":PageMainMenu", juego.Actual, StringComparison.Ordinal);
+        Assert.Equal("3", juego.Alumno.AvatarID);
+        Assert.Single(juego.Nube.Guardados);
+    }
+
     [Fact]
     public void An_avatar_on_the_second_page_is_marked_there_and_shown_large()
     {
