@@ -166,31 +166,17 @@ public sealed class MenuAvatarTests
     {
         using var juego = new JuegoApp(antes: j =>
         {
-            (j.Nube.Student, j.Nube.KidActual) = (null, new Nino("Ana"));
-            (j.Nube.RoleUsuarioAuth, j.Nube.EstadoUsuarioAuth) = (Nuvaro.App.Gestor.UserRole.Parent, Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre);
+            j.Familia("Ana");
             j.Alumno.AvatarID = "3";
         });
         juego.HastaMenu();
         juego.Tocar("BAvatar");
         Assert.Equal("MenuZK:PageMenuAvatar", juego.Actual);
 
-        // What the cloud client's sign-out does to the record, which the fake's leaves alone.
-        juego.Nube.CerrarSesion();
-        juego.Nube.KidActual = null;
-        juego.Gestor.AgenteTutor.Alumno = null;
+        juego.CerrarSesion();
         if (como == "acepta")
             juego.Tocar("BotonAceptar");
-        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Auth, Nuvaro.App.Gestor.NombresEscena.PageInicioEstudiante);
-        juego.Juego.Run(2);
-        Assert.Equal("Auth:PageInicioEstudiante", juego.Actual);
-        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
-        Assert.Empty(juego.Nube.Guardados);
-
-        juego.Nube.EstadoUsuarioAuth = Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre;
-        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Logo, null);
-        juego.Juego.RunUntil(() => juego.Actual.StartsWith("Auth:", StringComparison.Ordinal) && juego.Actual != "Auth:PageInicioEstudiante" || juego.Actual.StartsWith("MenuZK:", StringComparison.Ordinal), 40, "the routing");
-        Assert.Equal("Auth:PageInicioPadre", juego.Actual);
+        Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
     }
 
-    sealed record Nino(string Nickname) : Nuvaro.App.Gestor.IKidApp;
 }
