@@ -102,6 +102,32 @@ public class MenuMisionTests
         Assert.Equal("N2M2Juego4:PageJuego", juego.Actual);
     }
 
+    // The session is signed out under the map (a session the server refuses on its return, say) and
+    // a stop is tapped on the way out: nobody's position opens, no energy is reset and no learner
+    // record is made for nobody, which a parent signing in next would be taken to play on.
+    [Theory]
+    [InlineData(false, "parada"), InlineData(true, "parada")]
+    [InlineData(false, "atras"), InlineData(true, "atras")]
+    public void A_tap_on_the_map_after_a_sign_out_under_it_opens_no_position_and_makes_no_learner_record(bool nuvaroV2, string toque)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        var n2 = nuvaroV2 ? "N2" : "";
+        juego.Alumno.SetJuegoActual(2, 1, 3);
+        juego.Nube.Student!.FullLogs = true;
+        juego.Ir(n2 + "MenuZKM2", null);
+        if (toque == "atras")
+            juego.Tocar("Etapa1");
+
+        juego.Nube.CerrarSesion();
+        juego.Gestor.AgenteTutor.Alumno = null;
+        if (toque == "atras")
+            juego.Atras();
+        else
+            juego.Tocar("Etapa1");
+        Assert.Equal(n2 + "MenuZKM2:PageMenuMision2", juego.Actual);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
+    }
+
     [Theory, InlineData(false, false), InlineData(true, true)]
     public void The_mission_page_speaks_only_in_the_second_generation_and_always_writes_the_days_log(bool nuvaroV2, bool voz)
     {
