@@ -253,4 +253,23 @@ public class TiendaTests
         Assert.False(tienda.PanelConfirmacion.Active);
         Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
     }
+
+    // The gallery is tapped just before the sign-out: it opens, still bouncing, once nobody is
+    // signed in, and makes no learner record for nobody as it reads the coins and stickers it shows.
+    [Fact]
+    public void The_gallery_opening_just_after_a_sign_out_makes_no_learner_record_and_the_parent_then_chooses_a_child()
+    {
+        using var juego = new Menus.JuegoApp(antes: j =>
+        {
+            j.Familia("Ana");
+            j.Alumno.Monedas = 500;
+        });
+        juego.HastaMenu();
+        juego.Juego.Tap(juego.Nodo("BotonPremios"));
+        juego.Juego.Run(0.05);
+        juego.CerrarSesion();
+        juego.Juego.Run(2);
+        Assert.Equal("MenuZK:PagePanelPremios", juego.Actual);
+        Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
+    }
 }
