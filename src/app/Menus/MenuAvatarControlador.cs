@@ -135,11 +135,14 @@ public sealed class MenuAvatarControlador : Component
     IEnumerable<Wait> AceptarDespues()
     {
         yield return Wait.Seconds(SegundosAceptar);
-        _ = Aceptar();
+        Aceptar();
     }
 
-    /// <summary>Stores the chosen avatar, goes back and saves it (a failed save is the cloud client's to log).</summary>
-    async Task Aceptar()
+    /// <summary>
+    /// Stores the chosen avatar, goes back and saves it (a failed save is the cloud client's to log;
+    /// anything it lets through reaches the frame loop, which logs it as an error).
+    /// </summary>
+    async void Aceptar()
     {
         // Signed out under the picker, which is on its way out: there is nobody to give the avatar to.
         if (gestorJuego.AlumnoEnJuego is not { } alumno)

@@ -39,6 +39,19 @@ public sealed class MenuAvatarTests
         Assert.Single(juego.Nube.Guardados);
     }
 
+    // A save that breaks down where the cloud client does not catch it is an error in the log, as
+    // the menus' other saves are, not lost with the accept that started it.
+    [Fact]
+    public void A_save_on_accept_that_throws_is_logged_as_an_error()
+    {
+        using var juego = EnSelector("-1");
+        juego.Nube.AlGuardar = () => throw new IOException("disco lleno");
+        juego.Tocar("BotonAceptar");
+
+        Assert.Equal(("0", "MenuZK:PageMainMenu"), (juego.Alumno.AvatarID, juego.Actual));
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Error && l.Text.Contains("disco lleno", StringComparison.Ordinal));
+    }
+
     // A young child's double tap: the main page zooms in under the accept button, its shop card
     // passing where the second tap lands.
     [Theory]
