@@ -38,6 +38,7 @@ public sealed class PanelInicioEstudianteControlador : PaginaCuentas
 
         if (despuesStart)
             Inicio();
+        BotonMenuKidItemEstudiante.IsDeshabilitado = false;
         Conectar(BotonCerrarSesion.Clicked, _ => OnClickCerrarSesion());
         MostrarBotonAtras(false);
         if (Game.Services.Find<SoundPlayer>() is { } sonidos)
@@ -65,6 +66,9 @@ public sealed class PanelInicioEstudianteControlador : PaginaCuentas
 
     public void OnClickCerrarSesion()
     {
+        // The card stays up, and takes taps, until the sign-in page comes in: neither it nor a tap
+        // on it still bouncing leads to a main menu any more, which would have nobody to show.
+        BotonMenuKidItemEstudiante.IsDeshabilitado = true;
         gestorFirebase.CerrarSesion();
         scenePageController.EsperarEIrEscenaPagina(null, NombresEscena.PageLogin, 0.4f);
     }

@@ -87,6 +87,11 @@ public sealed class PanelPadreControlador : PaginaCuentas
 
     public void OnClickBotonCerrarSesion()
     {
+        // The zone is on its way out from here: until the sign-in page comes in, neither its buttons
+        // nor the back button take a tap, which would open a page for the family that is gone and,
+        // its change still under way, leave the way to sign in undone.
+        Node.PassesPointer = true;
+        MostrarBotonAtras(false);
         gestorFirebase.CerrarSesion();
         scenePageController.EsperarEIrEscenaPagina(null, NombresEscena.PageLogin, 0.4f);
     }

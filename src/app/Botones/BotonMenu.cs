@@ -33,7 +33,7 @@ public sealed class BotonMenu : Component, IClickHandler
 
     public bool SonidoActivado { get; set; } = true;
 
-    /// <summary>While true, taps are ignored.</summary>
+    /// <summary>While true, taps are ignored, and a bounce under way ends where it is, going nowhere.</summary>
     public bool IsDeshabilitado { get; set; }
 
     Animator? m_Animator;
@@ -73,6 +73,8 @@ public sealed class BotonMenu : Component, IClickHandler
 
     void Navegar()
     {
+        if (IsDeshabilitado)
+            return;
         var navegador = scenePageController ?? ScenePageController.Instance(Game);
         if (VolverAEscenaYPaginaAnterior)
         {

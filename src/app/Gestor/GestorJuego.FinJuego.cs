@@ -117,7 +117,7 @@ public sealed partial class GestorJuego
     /// </summary>
     public void PersistirRegistrosDetalladosUser(Misiones mision)
     {
-        if (!UsarFirebase)
+        if (!UsarFirebase || AlumnoEnJuego is null)
             return;
         var registro = RegistroExistente(mision);
         var hoy = contextoAprendizaje.Hoy();

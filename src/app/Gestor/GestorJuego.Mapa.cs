@@ -11,6 +11,11 @@ public sealed partial class GestorJuego
     /// </summary>
     public BotonMenuMisionesEstado EsPosibleIrMisionEtapaJuego(Misiones mision, Etapas etapa, Juegos juego)
     {
+        // Signed out under a map on its way out, or a family with no child chosen: nobody's position
+        // opens, and no learner record is made for nobody. A signed-in student always has hers, and
+        // offline play, with no account to load one, makes its own here.
+        if (UsarFirebase && !AgenteTutor.EstaCreadoAlumno && GestorFirebase?.EstadoUsuarioAuth != UsuarioAuthStates.AutenticadoAlumnoEstudiante)
+            return BotonMenuMisionesEstado.Deshabilitado;
         var (m, e, j) = ((Misiones)Alumno.MisionActual, (Etapas)Alumno.EtapaActual, (Juegos)Alumno.JuegoActual);
         if (mision != m)
             return mision > m ? BotonMenuMisionesEstado.Deshabilitado : BotonMenuMisionesEstado.Habilitado;

@@ -117,20 +117,25 @@ public sealed partial class GestorJuego : Singleton<GestorJuego>, IGestorJuegoTu
         Game.RecordedSingle<LoadSoundsManager>()?.LiberarUnidades();
     }
 
-    /// <summary>The learner's prize lists of the first generation: special prizes and bought stickers, the lists themselves.</summary>
+    // The shop and the gallery can still be up, and take a tap, once the session is gone: with no
+    // learner record held their helpers read an empty one and make none.
+
+    /// <summary>The learner's prize lists of the first generation: special prizes and bought stickers, the lists themselves; empty lists of nobody's with no learner record held.</summary>
     public (List<string> Especiales, List<string> Comprados) AlumnoListaPremios() =>
-        (Alumno.PremiosEspeciales ??= [], Alumno.PremiosComprados ??= []);
+        AlumnoEnJuego is { } alumno ? (alumno.PremiosEspeciales ??= [], alumno.PremiosComprados ??= []) : ([], []);
 
     /// <summary>The same lists of the second generation.</summary>
     public (List<string> Especiales, List<string> Comprados) AlumnoListaPremiosN2() =>
-        (Alumno.PremiosEspecialesN2 ??= [], Alumno.PremiosCompradosN2 ??= []);
+        AlumnoEnJuego is { } alumno ? (alumno.PremiosEspecialesN2 ??= [], alumno.PremiosCompradosN2 ??= []) : ([], []);
 
     /// <summary>Spends coins and returns the balance; the shop checks <see cref="AlumnoHasEnoughCoins"/> first.</summary>
     public int AlumnoUseCoins(int cantidad) => Alumno.Monedas -= cantidad;
 
-    public bool AlumnoHasEnoughCoins(int cantidad) => Alumno.Monedas >= cantidad;
+    /// <summary>False with no learner record held: nobody can pay.</summary>
+    public bool AlumnoHasEnoughCoins(int cantidad) => AlumnoEnJuego is { } alumno && alumno.Monedas >= cantidad;
 
-    public int AlumnoGetMonedas() => Alumno.Monedas;
+    /// <summary>0 with no learner record held.</summary>
+    public int AlumnoGetMonedas() => AlumnoEnJuego?.Monedas ?? 0;
 
     /// <summary>"-1" while no avatar has been chosen, or with no learner record held.</summary>
     public string AlumnoGetAvatarID() => AlumnoEnJuego?.AvatarID ?? "-1";

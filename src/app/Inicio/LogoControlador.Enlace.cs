@@ -68,6 +68,15 @@ public sealed partial class LogoControlador
             nube.CerrarSesion();
             await gestorJuego.Esperar(1.5).ConfigureAwait(true);
         }
+        else if (EnCurso(nube.EstadoUsuarioAuth))
+        {
+            // The kept session still loads (a slow server as the program starts): it is let go as a
+            // loaded one is, or its load, when it comes back, would put its student into the session
+            // the link opens.
+            log.Warning("InstanceLinkActivated la sesion anterior sigue cargando: se cierra antes de entrar con el enlace");
+            nube.CerrarSesion();
+            await gestorJuego.Esperar(1.5).ConfigureAwait(true);
+        }
 
         await nube.AutenticarUsuarioTokenAsync(conToken).ConfigureAwait(true);
         if (nube.EstadoUsuarioAuth == UsuarioAuthStates.AutenticadoAlumnoEstudiante)

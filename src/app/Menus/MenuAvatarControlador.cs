@@ -2,6 +2,7 @@ using System.Globalization;
 using Nuvaro.App.Botones;
 using Nuvaro.App.Gestor;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
 using Nuvaro.Engine.Scene;
 using Nuvaro.Framework.Loading;
 using Nuvaro.Framework.Navigation;
@@ -16,6 +17,9 @@ namespace Nuvaro.App.Menus;
 public sealed class MenuAvatarControlador : Component
 {
     public const int AvataresPorPagina = 8;
+
+    /// <summary>How long accept waits for a further tap: a menu button's bounce.</summary>
+    public const float SegundosAceptar = 0.3f;
 
     public required ScrollObjetosBoton ScrollObjsAvatar { get; init; }
 
@@ -116,8 +120,29 @@ public sealed class MenuAvatarControlador : Component
         Game.Log.Message("Indice de Avatar actual:" + numero);
     }
 
-    /// <summary>Stores the chosen avatar, goes back and saves it (a failed save is the cloud client's to log).</summary>
-    public async void OnClickBAceptar()
+    /// <summary>
+    /// Accepts as a menu button does: the tap sounds and, once the taps have stopped for the length
+    /// of a button's bounce, the avatar is stored, the picker goes back and the choice is saved,
+    /// once. A double tap is one accept: its second tap would otherwise land on the page coming in.
+    /// </summary>
+    public void OnClickBAceptar()
+    {
+        SonidoSeleccion.Reproducir(Game);
+        StopRoutine(nameof(AceptarDespues));
+        StartRoutine(AceptarDespues(), nameof(AceptarDespues));
+    }
+
+    IEnumerable<Wait> AceptarDespues()
+    {
+        yield return Wait.Seconds(SegundosAceptar);
+        Aceptar();
+    }
+
+    /// <summary>
+    /// Stores the chosen avatar, goes back and saves it (a failed save is the cloud client's to log;
+    /// anything it lets through reaches the frame loop, which logs it as an error).
+    /// </summary>
+    async void Aceptar()
     {
         // Signed out under the picker, which is on its way out: there is nobody to give the avatar to.
         if (gestorJuego.AlumnoEnJuego is not { } alumno)

@@ -46,8 +46,8 @@ public sealed partial class MenuM1 : Component
     // Also when another learner record is put in play while a second-generation map stays up.
     void MostrarAlumno()
     {
-        var alumno = agenteTutor.Alumno;
-        cuadroPuntaje?.EstablecerDatosIniciales(alumno.Monedas, alumno.Energia, alumno.AvatarID ?? "-1");
+        if (gestorJuego.AlumnoEnJuego is { } alumno)
+            cuadroPuntaje?.EstablecerDatosIniciales(alumno.Monedas, alumno.Energia, alumno.AvatarID ?? "-1");
     }
 
     public void ReproducirSonidoDePagina(Page pagina)
@@ -71,7 +71,7 @@ public sealed partial class MenuM1 : Component
 
         Sonidos.StopAll();
         if (TablasMenu.VocesEtapa.TryGetValue(nombre, out var voz))
-            Reproducir(agenteTutor.Alumno.Energia < gestorJuego.EnergiaMinimaParaJugar ? IdSonido.Voz_J_Necesitas_recargar_energia : voz);
+            Reproducir(gestorJuego.AlumnoEnJuego?.Energia < gestorJuego.EnergiaMinimaParaJugar ? IdSonido.Voz_J_Necesitas_recargar_energia : voz);
     }
 
     public void UpdateMusicVolume(float volumen) => Sonidos.MusicVolume = volumen;

@@ -124,12 +124,15 @@ public sealed class GestorPremios : Component
 
     void CargarTodosPremios()
     {
-        var alumno = gestorJuego.AgenteTutor.Alumno;
         var v2 = gestorJuego.NuvaroV2;
-        if ((v2 ? alumno.PremiosCompradosN2 : alumno.PremiosComprados) is null)
-            Game.Log.Message(" PREMIO COMPRADO NULO");
-        if ((v2 ? alumno.PremiosEspecialesN2 : alumno.PremiosEspeciales) is null)
-            Game.Log.Message(" PREMIO especial NULO");
+        if (gestorJuego.AlumnoEnJuego is { } alumno)
+        {
+            if ((v2 ? alumno.PremiosCompradosN2 : alumno.PremiosComprados) is null)
+                Game.Log.Message(" PREMIO COMPRADO NULO");
+            if ((v2 ? alumno.PremiosEspecialesN2 : alumno.PremiosEspeciales) is null)
+                Game.Log.Message(" PREMIO especial NULO");
+        }
+
         (ListaPremiosEspeciales, ListaPremiosComprados) = v2 ? gestorJuego.AlumnoListaPremiosN2() : gestorJuego.AlumnoListaPremios();
 
         var anteriores = ListaPremiosGO;

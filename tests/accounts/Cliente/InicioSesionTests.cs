@@ -102,6 +102,38 @@ public sealed class InicioSesionTests : ConEscuela
         Assert.NotNull(segundo.Nube.StudentActual!.Alumno);
     }
 
+    /// <summary>
+    /// <paramref name="email"/>'s session kept from a first run, and the program started again on
+    /// that profile with the real start-up, the school server holding the answer to the first read
+    /// of a student's document until <paramref name="lento"/> ends; it returns once that read is held.
+    /// </summary>
+    JuegoNube ConSesionGuardadaLenta(string email, Task lento, out Func<int> retenidas)
+    {
+        string perfil;
+        using (var primero = new JuegoNube(escuela))
+        {
+            primero.EntrarAlumno(email);
+            perfil = primero.Perfil;
+        }
+
+        var cuenta = new int[1];
+        retenidas = () => Volatile.Read(ref cuenta[0]);
+        var escenas = EscenasApp.Registrar(new SceneCatalog())
+            .Add(NombresEscena.Auth, _ => new Node(NombresEscena.Auth)
+            {
+                new Node(NombresEscena.PageLogin) { new Page { EsPaginaPorDefecto = true } },
+                new Node(NombresEscena.PageMensajeLogin) { new Page() },
+            });
+        var juego = new JuegoNube(escuela, perfil, b => new BackendConFallas(b)
+        {
+            Retener = (op, ruta) => op == "get" && ruta.StartsWith("Students/", StringComparison.Ordinal) && Interlocked.Increment(ref cuenta[0]) == 1 ? lento : null,
+        }, escenas);
+        // The start-up asks for the document on the back end's threads.
+        var leidas = retenidas;
+        juego.Esperar(() => leidas() == 1, "the kept student's document asked for");
+        return juego;
+    }
+
     // The school server is slow as the program starts: the kept student's document takes longer
     // than the start-up screen waits, and she is sent to sign in. There her own e-mail and password
     // sign her in, and the kept session's load, when it comes back at last, takes nothing over.
@@ -109,34 +141,14 @@ public sealed class InicioSesionTests : ConEscuela
     public void A_kept_session_still_loading_when_the_start_up_gives_up_does_not_refuse_her_own_sign_in()
     {
         escuela.Alumno("ana@school.test");
-        string perfil;
-        using (var primero = new JuegoNube(escuela))
-        {
-            primero.EntrarAlumno("ana@school.test");
-            perfil = primero.Perfil;
-        }
-
         var lento = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var retenidas = 0;
-        BackendConFallas? red = null;
-        var escenas = EscenasApp.Registrar(new SceneCatalog())
-            .Add(NombresEscena.Auth, _ => new Node(NombresEscena.Auth)
-            {
-                new Node(NombresEscena.PageLogin) { new Page { EsPaginaPorDefecto = true } },
-                new Node(NombresEscena.PageMensajeLogin) { new Page() },
-            });
-        using var juego = new JuegoNube(escuela, perfil, b => red = new BackendConFallas(b)
-        {
-            Retener = (op, ruta) => op == "get" && ruta.StartsWith("Students/", StringComparison.Ordinal) && Interlocked.Increment(ref retenidas) == 1 ? lento.Task : null,
-        }, escenas);
+        using var juego = ConSesionGuardadaLenta("ana@school.test", lento.Task, out var retenidas);
         juego.ErrorBuscado = l => l.Contains("no se asentó", StringComparison.Ordinal);
 
-        // The start-up asks for her document on the back end's threads: once it is held, the
-        // start-up screen's wait runs out on the game's clock alone.
-        juego.Esperar(() => Volatile.Read(ref retenidas) == 1, "the kept student's document asked for");
+        // Once her document is held, the start-up screen's wait runs out on the game's clock alone.
         juego.Juego.Run(6 + LogoControlador.EsperaMaximaAutenticacion);
         Assert.Equal("Auth:PageLogin", juego.Actual);
-        Assert.Equal(1, Volatile.Read(ref retenidas));
+        Assert.Equal(1, retenidas());
 
         Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("ana@school.test", Escuela.Clave)));
         var alumno = juego.Gestor.AgenteTutor.Alumno;
@@ -146,6 +158,31 @@ public sealed class InicioSesionTests : ConEscuela
 
         Assert.Equal((UsuarioAuthStates.AutenticadoAlumnoEstudiante, "ana@school.test"), (juego.Estado, juego.Nube.StudentActual?.Email));
         Assert.Same(alumno, juego.Gestor.AgenteTutor.Alumno);
+    }
+
+    // The school server is slow as the program starts on Ana's computer, and Beto opens his sign-in
+    // link while her kept session still loads. The link signs him in: Ana's late load, when it
+    // comes back, takes nothing of his session over, and he lands on his own main menu.
+    [Fact]
+    public void A_sign_in_link_opened_while_the_kept_session_still_loads_signs_its_own_student_in()
+    {
+        escuela.Alumno("ana@school.test");
+        var beto = escuela.Alumno("beto@school.test");
+        var lento = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var juego = ConSesionGuardadaLenta("ana@school.test", lento.Task, out _);
+
+        juego.Game.Feed(new Engine.Hosting.DeepLinkInput("nuvaro://login?token=" + Uri.EscapeDataString(escuela.Comandos.SignInToken("beto@school.test"))));
+        juego.Juego.Run(8);
+        juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the link's sign-in");
+        lento.SetResult();
+        juego.Esperar(() => juego.Lineas.Contains("Se cerró la sesión mientras se cargaba; no se usa lo leído") || juego.Lineas.Count(l => l.StartsWith(" Student encontrado", StringComparison.Ordinal)) == 2, "the kept session's late load");
+        juego.Juego.Run(6);
+        juego.Esperar(() => juego.Nube.GuardadosEnCurso.IsCompleted, "what the late load wrote");
+
+        Assert.Equal((UsuarioAuthStates.AutenticadoAlumnoEstudiante, beto), (juego.Estado, juego.Nube.StudentActual?.UserUID));
+        Assert.Contains("Se cerró la sesión mientras se cargaba; no se usa lo leído", juego.Lineas);
+        Assert.Same(juego.Nube.StudentActual!.Alumno, juego.Gestor.AgenteTutor.Alumno);
+        Assert.Equal("MenuZK:PageMainMenu", juego.Actual);
     }
 
     [Fact]

@@ -74,6 +74,35 @@ public sealed class FamiliaTests : IAsyncLifetime
         Assert.Equal(["Tomás"], Botones(juego));
     }
 
+    // The parent signs out and, before the sign-in page has come in, taps another button of the
+    // zone or the back button: nothing opens for the family that is gone, and the sign-out ends
+    // on the sign-in page, not left behind on a page of the family's own.
+    [Theory]
+    [InlineData("BotonAtrasGeneral", 0.3)]
+    [InlineData("BAgregar", 0.2)]
+    [InlineData("BotonEdicion", 0.2)]
+    [InlineData("BotonDatosPadre", 0.35)]
+    public void A_tap_in_the_parent_zone_just_after_signing_out_leaves_the_parent_on_the_sign_in_page(string boton, double despues)
+    {
+        using var juego = Familia(escuela, "Sofía", "Mateo");
+        EntrarALaZona(juego);
+
+        juego.Tocar(Zona, "BCerrarSesion");
+        juego.Juego.Run(despues);
+        juego.Juego.Tap(boton == "BotonAtrasGeneral" ? juego.Game.World.Find(boton)!.WorldCentre : juego.En(Zona, boton).WorldCentre);
+        juego.Juego.Run(3);
+
+        Assert.Equal(("Auth:" + NombresEscena.PageLogin, UsuarioAuthStates.NoAutenticado), (juego.Actual, juego.Nube!.UsuarioAuthActual.Estado));
+
+        // Signed in again, the zone takes taps as before.
+        Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync("marta@casa.test", Escuela.Clave)));
+        ScenePageController.Instance(juego.Game).IrEscenaPagina(null, Elegir);
+        juego.EsperarPagina(Elegir);
+        EntrarALaZona(juego);
+        juego.Tocar(Zona, "BAgregar");
+        juego.EsperarPagina(Editar);
+    }
+
     [Fact]
     public void A_tap_on_a_child_makes_it_the_learner_and_opens_the_menu_and_a_second_tap_starts_nothing()
     {

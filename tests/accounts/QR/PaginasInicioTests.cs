@@ -168,6 +168,32 @@ public sealed class PaginasInicioTests : IAsyncLifetime
         Assert.Equal(UsuarioAuthStates.NoAutenticado, juego.Nube.UsuarioAuthActual.Estado);
     }
 
+    // A child taps her card just before, or just after, the sign-out: the game's own menus and
+    // start page, as the program has them. She lands on the sign-in page, not on a main menu of
+    // nobody's, and no learner record is made for nobody, which whoever signs in next would play on.
+    [Theory]
+    [InlineData(0.05), InlineData(0.15)]
+    [InlineData(-0.05), InlineData(-0.15)]
+    public void A_card_tapped_as_the_student_signs_out_opens_no_menu_and_she_lands_on_sign_in(double tarjetaDespues)
+    {
+        escuela.Alumno("ana@school.test");
+        using var juego = new JuegoNube(escuela, escenas: EscenasCuentas.Registrar(App.EscenasApp.Registrar(new Engine.Running.SceneCatalog())));
+        juego.EntrarAlumno("ana@school.test");
+        juego.Ir(NombresEscena.Auth, NombresEscena.PageInicioEstudiante);
+        juego.Juego.Run(2);
+        Assert.Equal("Auth:PageInicioEstudiante", juego.Actual);
+        var tarjeta = juego.Game.World.Find("BotonKidItemEstudiante")!;
+        var salir = juego.Game.World.Find("BotonCerrarSesion")!;
+
+        juego.Juego.Tap(tarjetaDespues > 0 ? salir : tarjeta);
+        juego.Juego.Run(Math.Abs(tarjetaDespues));
+        juego.Juego.Tap(tarjetaDespues > 0 ? tarjeta : salir);
+        juego.Juego.Run(6);
+
+        Assert.Equal(("Auth:PageLogin", UsuarioAuthStates.NoAutenticado), (juego.Actual, juego.Estado));
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
+    }
+
     [Fact]
     public void The_edition_mismatch_tells_which_edition_to_install_and_OK_signs_out()
     {

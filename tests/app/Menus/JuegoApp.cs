@@ -82,6 +82,42 @@ internal sealed class JuegoApp : IDisposable
         Juego.Run(7);
     }
 
+    /// <summary>Makes the signed-in account a family whose child <paramref name="nino"/> plays, before the logo.</summary>
+    public void Familia(string nino)
+    {
+        (Nube.Student, Nube.KidActual) = (null, new Nino(nino));
+        (Nube.RoleUsuarioAuth, Nube.EstadoUsuarioAuth) = (UserRole.Parent, UsuarioAuthStates.AutenticadoAlumnoPadre);
+    }
+
+    /// <summary>What the cloud client's sign-out does to the record, which the fake's leaves alone.</summary>
+    public void CerrarSesion()
+    {
+        Nube.CerrarSesion();
+        Nube.KidActual = null;
+        Gestor.AgenteTutor.Alumno = null;
+    }
+
+    /// <summary>
+    /// Leaves the menu for the sign-in scene as the sign-out does, checks that no learner record was
+    /// made for nobody on the way and nothing saved, then starts again with the family signed in, as
+    /// its parent signing in again; where the start-up then takes her.
+    /// </summary>
+    public string SalirYVolverComoPadre()
+    {
+        Navegador.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageInicioEstudiante);
+        Juego.Run(2);
+        Assert.Equal("Auth:PageInicioEstudiante", Actual);
+        Assert.False(Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
+        Assert.Empty(Nube.Guardados);
+
+        Nube.EstadoUsuarioAuth = UsuarioAuthStates.AutenticadoAlumnoPadre;
+        Navegador.IrEscenaPagina(NombresEscena.Logo, null);
+        Juego.RunUntil(() => Actual.StartsWith("Auth:", StringComparison.Ordinal) && Actual != "Auth:PageInicioEstudiante" || Actual.StartsWith("MenuZK:", StringComparison.Ordinal), 40, "the routing");
+        return Actual;
+    }
+
+    sealed record Nino(string Nickname) : IKidApp;
+
     public void Tocar(string nombre)
     {
         Juego.Tap(Nodo(nombre));

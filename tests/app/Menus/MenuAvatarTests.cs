@@ -39,6 +39,42 @@ public sealed class MenuAvatarTests
         Assert.Single(juego.Nube.Guardados);
     }
 
+    // A save that breaks down where the cloud client does not catch it is an error in the log, as
+    // the menus' other saves are, not lost with the accept that started it.
+    [Fact]
+    public void A_save_on_accept_that_throws_is_logged_as_an_error()
+    {
+        using var juego = EnSelector("-1");
+        juego.Nube.AlGuardar = () => throw new IOException("disco lleno");
+        juego.Tocar("BotonAceptar");
+
+        Assert.Equal(("0", "MenuZK:PageMainMenu"), (juego.Alumno.AvatarID, juego.Actual));
+        Assert.Contains(juego.Game.Log.Recent, l => l.Level == Engine.Running.LogLevel.Error && l.Text.Contains("disco lleno", StringComparison.Ordinal));
+    }
+
+    // A young child's double tap: the main page zooms in under the accept button, its shop card
+    // passing where the second tap lands.
+    [Theory]
+    [InlineData(false, 0.05)]
+    [InlineData(false, 0.15)]
+    [InlineData(true, 0.05)]
+    [InlineData(true, 0.15)]
+    public void A_double_tap_on_accept_stores_the_avatar_once_and_lands_back_where_the_picker_was_opened(bool v2, double entreToques)
+    {
+        using var juego = new JuegoApp(antes: j => j.Gestor.NuvaroV2 = v2);
+        juego.HastaMenu();
+        juego.Tocar("BAvatar");
+        juego.Tocar("AV_3");
+        juego.Juego.Tap(juego.Nodo("BotonAceptar"));
+        juego.Juego.Run(entreToques);
+        juego.Juego.Tap(juego.Nodo("BotonAceptar"));
+        juego.Juego.Run(2);
+
+        Assert.EndsWith(":PageMainMenu", juego.Actual, StringComparison.Ordinal);
+        Assert.Equal("3", juego.Alumno.AvatarID);
+        Assert.Single(juego.Nube.Guardados);
+    }
+
     [Fact]
     public void An_avatar_on_the_second_page_is_marked_there_and_shown_large()
     {
@@ -143,31 +179,17 @@ public sealed class MenuAvatarTests
     {
         using var juego = new JuegoApp(antes: j =>
         {
-            (j.Nube.Student, j.Nube.KidActual) = (null, new Nino("Ana"));
-            (j.Nube.RoleUsuarioAuth, j.Nube.EstadoUsuarioAuth) = (Nuvaro.App.Gestor.UserRole.Parent, Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre);
+            j.Familia("Ana");
             j.Alumno.AvatarID = "3";
         });
         juego.HastaMenu();
         juego.Tocar("BAvatar");
         Assert.Equal("MenuZK:PageMenuAvatar", juego.Actual);
 
-        // What the cloud client's sign-out does to the record, which the fake's leaves alone.
-        juego.Nube.CerrarSesion();
-        juego.Nube.KidActual = null;
-        juego.Gestor.AgenteTutor.Alumno = null;
+        juego.CerrarSesion();
         if (como == "acepta")
             juego.Tocar("BotonAceptar");
-        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Auth, Nuvaro.App.Gestor.NombresEscena.PageInicioEstudiante);
-        juego.Juego.Run(2);
-        Assert.Equal("Auth:PageInicioEstudiante", juego.Actual);
-        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
-        Assert.Empty(juego.Nube.Guardados);
-
-        juego.Nube.EstadoUsuarioAuth = Nuvaro.App.Gestor.UsuarioAuthStates.AutenticadoAlumnoPadre;
-        juego.Navegador.IrEscenaPagina(Nuvaro.App.Gestor.NombresEscena.Logo, null);
-        juego.Juego.RunUntil(() => juego.Actual.StartsWith("Auth:", StringComparison.Ordinal) && juego.Actual != "Auth:PageInicioEstudiante" || juego.Actual.StartsWith("MenuZK:", StringComparison.Ordinal), 40, "the routing");
-        Assert.Equal("Auth:PageInicioPadre", juego.Actual);
+        Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
     }
 
-    sealed record Nino(string Nickname) : Nuvaro.App.Gestor.IKidApp;
 }

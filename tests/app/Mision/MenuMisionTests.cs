@@ -102,6 +102,49 @@ public class MenuMisionTests
         Assert.Equal("N2M2Juego4:PageJuego", juego.Actual);
     }
 
+    // The session is signed out under the map (a session the server refuses on its return, say) and
+    // a stop is tapped on the way out: nobody's position opens, no energy is reset and no learner
+    // record is made for nobody, which a parent signing in next would be taken to play on. Nor is
+    // one made by the map, or its stage page, opening just after (an intro film's end, the way
+    // back from a game), as they show the score box and voice the stage.
+    [Theory]
+    [InlineData(false, "parada"), InlineData(true, "parada")]
+    [InlineData(false, "atras"), InlineData(true, "atras")]
+    [InlineData(false, "abre"), InlineData(true, "abre")]
+    [InlineData(false, "etapa"), InlineData(true, "etapa")]
+    public void A_tap_on_the_map_after_a_sign_out_under_it_opens_no_position_and_makes_no_learner_record(bool nuvaroV2, string toque)
+    {
+        using var juego = new JuegoMision(nuvaroV2);
+        var n2 = nuvaroV2 ? "N2" : "";
+        juego.Alumno.SetJuegoActual(2, 1, 3);
+        juego.Nube.Student!.FullLogs = true;
+        if (toque != "abre")
+            juego.Ir(n2 + "MenuZKM2", null);
+        if (toque == "atras")
+            juego.Tocar("Etapa1");
+
+        juego.Nube.CerrarSesion();
+        juego.Gestor.AgenteTutor.Alumno = null;
+        switch (toque)
+        {
+            case "atras":
+                juego.Atras();
+                break;
+            case "parada":
+                juego.Tocar("Etapa1");
+                break;
+            case "abre":
+                juego.Ir(n2 + "MenuZKM2", null);
+                break;
+            case "etapa":
+                juego.Ir(null, "PageMenuM2Etapa1");
+                break;
+        }
+
+        Assert.Equal(n2 + "MenuZKM2:" + (toque == "etapa" ? "PageMenuM2Etapa1" : "PageMenuMision2"), juego.Actual);
+        Assert.False(juego.Gestor.AgenteTutor.EstaCreadoAlumno, "a learner record was made with nobody signed in");
+    }
+
     [Theory, InlineData(false, false), InlineData(true, true)]
     public void The_mission_page_speaks_only_in_the_second_generation_and_always_writes_the_days_log(bool nuvaroV2, bool voz)
     {

@@ -221,4 +221,55 @@ public class TiendaTests
         Assert.Equal(sinMonedas, juego.Shop.PanelNoMonedas.isOn);
         Assert.Empty(juego.Nube.Guardados);
     }
+
+    // As in the avatar picker: a family's child is in the shop when the session is signed out under
+    // the menu (a session the server refuses on its return, say). Neither "Sí" nor a sticker tapped on
+    // the way out makes a learner record for nobody, so the parent who signs in again is asked which
+    // child plays, as the start-up asks.
+    [Theory]
+    [InlineData("si")]
+    [InlineData("sticker")]
+    public void After_a_sign_out_under_the_shop_no_learner_record_is_made_and_the_parent_then_chooses_a_child(string toque)
+    {
+        using var juego = new Menus.JuegoApp(antes: j =>
+        {
+            j.Familia("Ana");
+            j.Alumno.Monedas = 500;
+        });
+        juego.HastaMenu();
+        juego.Tocar("BotonTienda");
+        Assert.Equal("MenuZK:PagePanelTienda", juego.Actual);
+        var tienda = juego.Nodo(NombresEscena.PagePanelTienda).Get<Nuvaro.App.Tienda.Shop>()!;
+        if (toque == "si")
+        {
+            juego.Juego.Tap(tienda.ListaPremiosGO["avion"].Children[0]);
+            juego.Juego.Step(2);
+            Assert.True(tienda.PanelConfirmacion.Active);
+        }
+
+        juego.CerrarSesion();
+        juego.Juego.Tap(toque == "si" ? tienda.BotonSi.Node : tienda.ListaPremiosGO["avion"].Children[0]);
+        juego.Juego.Step(2);
+        Assert.False(tienda.PanelConfirmacion.Active);
+        Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
+    }
+
+    // The gallery is tapped just before the sign-out: it opens, still bouncing, once nobody is
+    // signed in, and makes no learner record for nobody as it reads the coins and stickers it shows.
+    [Fact]
+    public void The_gallery_opening_just_after_a_sign_out_makes_no_learner_record_and_the_parent_then_chooses_a_child()
+    {
+        using var juego = new Menus.JuegoApp(antes: j =>
+        {
+            j.Familia("Ana");
+            j.Alumno.Monedas = 500;
+        });
+        juego.HastaMenu();
+        juego.Juego.Tap(juego.Nodo("BotonPremios"));
+        juego.Juego.Run(0.05);
+        juego.CerrarSesion();
+        juego.Juego.Run(2);
+        Assert.Equal("MenuZK:PagePanelPremios", juego.Actual);
+        Assert.Equal("Auth:PageInicioPadre", juego.SalirYVolverComoPadre());
+    }
 }
