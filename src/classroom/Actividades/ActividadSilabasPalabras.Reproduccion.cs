@@ -108,7 +108,7 @@ public abstract partial class ActividadSilabasPalabras
     {
         try
         {
-            foreach (var paso in ReproducirUnidad(indice, pendiente != null))
+            foreach (var paso in ReproducirUnidad(indice))
                 yield return paso;
         }
         finally
@@ -118,7 +118,7 @@ public abstract partial class ActividadSilabasPalabras
         }
     }
 
-    IEnumerable<Wait> ReproducirUnidad(int indice, bool continuacion)
+    IEnumerable<Wait> ReproducirUnidad(int indice)
     {
         var pizarra = ReproductorPizarra;
         var barra = barraMultimedia;
@@ -128,13 +128,11 @@ public abstract partial class ActividadSilabasPalabras
             pizarra.MostrarTextoPrincipal(false);
             yield return Wait.While(() => pizarra.EstaMostradoTextoPrincipal);
         }
-        // A pause pressed while the unit before faded holds the next unit of a continuous pass.
-        if (continuacion)
-        {
-            yield return EsperaDePausa();
-            if (!barra.EstaEnReproduccion)
-                yield break;
-        }
+        // A pause pressed while the unit before faded holds this one, whether play, next, back, a
+        // button or a continuous pass asked for it; a stop meanwhile drops it.
+        yield return EsperaDePausa();
+        if (!barra.EstaEnReproduccion)
+            yield break;
         var unidad = todasIUnidades[indice];
         var comando = pizarra.RPizarraCommand;
         comando.ReiniciarCantidadTiposReproduccion();

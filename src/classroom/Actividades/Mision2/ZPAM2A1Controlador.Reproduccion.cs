@@ -116,7 +116,14 @@ public sealed partial class ZPAM2A1Controlador
         var animador = Blending.Animator;
         animador.Play(estado);
         yield return Wait.Until(() => animador.IsIn(estado));
-        yield return Wait.Seconds(0.2);
+        // The first letter sounds a moment into the state: a stop, step or click before then ends
+        // the lead-in, so the letter is cut off unsaid rather than just after it began.
+        var entrada = 0.0;
+        while (entrada < 0.2 - 1e-4 && estaEnReproduccion)
+        {
+            yield return Wait.Frame;
+            entrada += Game.Clock.DeltaTime;
+        }
         var tiempo = 0f;
         var armada = true;
         while (true)

@@ -82,6 +82,10 @@ public sealed partial class ZPAM7Controlador
         Sonidos.StopAll();
         for (var vez = 0; vez < MAPackParametros.NumReproducciones && EnReproduccion; vez++)
         {
+            // A pause pressed while the board came up, or while the picture before closed, holds the class's name unsaid.
+            yield return EsperaDePausa();
+            if (!EnReproduccion)
+                break;
             var clase = palabra is USustantivo { TipoGramaticalSustantivo: { } tipo } ? tipo.Sonido : palabra.TipoGramaticalPalabra?.Sonido ?? default;
             Sonidos.Play((int)clase);
             foreach (var paso in SeguirSonidos(() => Sonidos.IsPlaying((int)clase)))

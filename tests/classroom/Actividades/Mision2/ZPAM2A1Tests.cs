@@ -258,6 +258,35 @@ public class ZPAM2A1Tests
         Assert.Equal(despues, string.Join(' ', oidas2));
     }
 
+    // The first letter sounds a moment into a blending. A stop, next or a click on another
+    // syllable pressed before then cuts the blending off with that letter unsaid.
+    [Theory]
+    [InlineData(0, "stop")]
+    [InlineData(1, "stop")]
+    [InlineData(0, "next")]
+    [InlineData(1, "click")]
+    public void A_press_in_the_first_moment_of_a_blending_cuts_it_off_before_its_first_letter_sounds(int tipo, string boton)
+    {
+        var (juego, actividad) = Abrir();
+        using var _ = juego;
+        var barra = actividad.barraMultimedia;
+        var blending = actividad.Blending;
+        actividad.TGTipoReproduccion.ActivarToggle(tipo, true);
+        juego.Tap(barra.BPlayPausa.Node);
+        juego.RunUntil(() => actividad.estaEnReproduccion && blending.Animator.IsIn(tipo == 0 ? BlendingZP.Completo : BlendingZP.SoloLetras), 2, "the blending");
+        juego.Run(0.1);
+        Assert.False(blending.AudioLetra1.IsPlaying);
+        juego.Tap(boton switch { "stop" => barra.BStop.Node, "next" => barra.BSiguiente.Node, _ => actividad.ContenedorCajaLetraTablaEtapa[0].Find("Silabapa")! });
+
+        // The cut-off blending closes before the next syllable's starts, 0.6 s on.
+        for (var t = 0.0; t < 0.4; t += HeadlessGame.FrameSeconds)
+        {
+            juego.Step();
+            Assert.False(blending.AudioLetra1.IsPlaying, $"the first letter sounded {t:0.00} s after the {boton}");
+        }
+        Assert.True(blending.Animator.IsIn(BlendingZP.Espera));
+    }
+
     // Stop or next leaves the blending it cut off closing for a moment, and the syllable that play
     // or next asked for waits behind it. What is pressed in that moment is what the bar shows from
     // then on: after a pause or a stop nothing blends until play, which then blends that syllable

@@ -253,6 +253,41 @@ public class ZPAM4ControladorTests
         Assert.True(p.Barra.EstaEnPlenaReproduccion);
     }
 
+    // The unit left on the board fades before the one asked for is written. A pause pressed in that
+    // moment holds the new unit until play, which plays it once; a stop drops it.
+    [Theory]
+    [InlineData("ZPM4", "play", "pause", 0)]
+    [InlineData("ZPM4", "next", "pause", 1)]
+    [InlineData("ZPM6", "back", "pause", -1)]
+    [InlineData("ZPN2M6", "button", "pause", 3)]
+    [InlineData("ZPM4", "play", "stop", 0)]
+    public void A_pause_or_stop_pressed_while_the_unit_before_fades_holds_or_drops_the_unit_asked_for(string escena, string pedido, string boton, int unidad)
+    {
+        using var p = new PaginaSilabasPalabras(escena);
+        Assert.NotEmpty(p.Tocar(0));
+        Assert.True(p.Actividad.ReproductorPizarra.EstaMostradoTextoPrincipal);
+        var esperada = unidad < 0 ? p.Actividad.todasIUnidades.Count - 1 : unidad;
+        p.Tocar(pedido switch
+        {
+            "play" => p.Barra.BPlayPausa.Node,
+            "next" => p.Barra.BSiguiente.Node,
+            "back" => p.Barra.BAnterior.Node,
+            _ => p.Unidad(unidad),
+        });
+        p.Juego.Run(0.05);
+        Assert.True(p.Actividad.ReproductorPizarra.EstaMostradoTextoPrincipal, "the unit before still fades");
+        p.Tocar(boton == "pause" ? p.Barra.BPlayPausa.Node : p.Barra.BStop.Node);
+
+        Assert.Empty(p.Oido.Durante(3));
+        Assert.False(p.Actividad.ReproductorPizarra.EstaEnReproduccion);
+        Assert.Equal(boton == "pause", p.Barra.EstaEnReproduccion);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        var oido = p.HastaElFin();
+        Assert.Equal(esperada, p.Actividad.indiceReproduccion);
+        p.Actividad.ClickBoton(esperada);
+        Assert.Equal(p.HastaElFin(), oido);
+    }
+
     // A unit button plays at once; the bar says so even when it was paused, and its pause then holds the unit.
     [Fact]
     public void A_unit_button_pressed_while_paused_plays_with_the_bar_showing_playback()

@@ -148,6 +148,31 @@ public class ZPAM7ControladorTests
         Assert.True(p.Barra.EstaEnPlenaReproduccion);
     }
 
+    // The class is named once the word's board is up, and named again after the picture of the
+    // repetition before has closed: a pause pressed while the board comes up or the picture closes
+    // keeps the name unsaid until play, not even its first moment sounds.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_pressed_as_the_board_comes_up_or_the_picture_closes_keeps_the_class_name_unsaid_until_play(bool trasLaFigura)
+    {
+        using var p = new PaginaM7();
+        var palabra = "PAL_" + ((ICOUPalabra)p.Actividad.todasIUnidades[0]).NombreFuente;
+        var figura = p.Actividad.LayoutDinamicoImagen;
+        p.Opcion("SelectorRepeticiones", 1);
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        List<string> antes = trasLaFigura ? [Persona, palabra] : [];
+        Assert.Equal(antes, p.Oido.Escuchar(() => trasLaFigura
+            ? !(figura.EstaActivando && !figura.Activado)
+            : !(p.Actividad.LayoutDinamicoPalabra.EstaActivando && p.Actividad.LayoutDinamicoPalabra.Activado), 10));
+        p.Tocar(p.Barra.BPlayPausa.Node);
+
+        var oido = p.Oido.Durante(3);
+        Assert.True(oido.Count == 0, "said under a paused bar: " + string.Join(", ", oido));
+        p.Tocar(p.Barra.BPlayPausa.Node);
+        Assert.Equal([Persona, palabra], p.Oido.Durante(3));
+    }
+
     // The word that play asked for is the cursor's own: held by a pause before it starts, next steps on from it.
     [Theory]
     [InlineData(true)]
