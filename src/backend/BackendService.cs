@@ -102,7 +102,7 @@ public sealed class BackendService
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
     public PasswordResetSent SendPasswordReset(string email)
     {
-        var account = Accounts.Find(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
+        var account = Accounts.FindByEmail(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
         var token = Secrets.Token();
         var expires = (Options.Clock.GetUtcNow() + Options.ResetLifetime).ToUnixTimeSeconds();
         Database.Write(c =>

@@ -223,6 +223,12 @@ public sealed class Accounts
     public Account? Find(string emailOrUid) => database.Read(c =>
         (FindRow(c, "uid", emailOrUid) ?? FindRow(c, "email", emailOrUid.Trim()))?.Account);
 
+    /// <summary>
+    /// The account of the e-mail, in any case and with blanks around, and never one whose user id
+    /// this is: for what goes to the account's mailbox, or is booked to its address.
+    /// </summary>
+    public Account? FindByEmail(string email) => database.Read(c => FindRow(c, "email", email.Trim())?.Account);
+
     /// <summary>Sets a new password and ends every session of the account.</summary>
     public void SetPassword(string uid, string password)
     {
