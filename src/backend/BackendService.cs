@@ -121,17 +121,31 @@ public sealed class BackendService
         string? OwnerOf(SqliteConnection c) =>
             Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", digest), ("$n", now)) as string;
 
-        // Checked before the token is spent, so a refused password leaves the message usable.
+        // Checked before the token is spent, so a refused password leaves the message usable; and
+        // the token is spent in the write that stores the password, so a write that fails leaves it too.
         var owner = Database.Read(OwnerOf);
-        Accounts.CheckPassword(password, owner is null ? null : Accounts.Find(owner)?.Role);
-        var uid = Database.Write(c =>
+        if (owner is null)
+        {
+            // Only a live token is worth the hashing, which costs as much as a sign-in.
+            Accounts.CheckPassword(password, null);
+            throw InvalidReset();
+        }
+
+        var hash = Accounts.HashNew(password, Accounts.Find(owner)?.Role);
+        _ = Database.Write(c =>
         {
             var found = OwnerOf(c);
             Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", digest), ("$n", now));
+            if (found is not null)
+            {
+                Accounts.StorePassword(c, found, hash);
+            }
+
             return found;
-        }) ?? throw new BackendException(BackendError.InvalidToken, "the reset link is unknown, used or expired");
-        Accounts.SetPassword(uid, password);
+        }) ?? throw InvalidReset();
     }
+
+    static BackendException InvalidReset() => new(BackendError.InvalidToken, "the reset link is unknown, used or expired");
 
     public async Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token)
     {

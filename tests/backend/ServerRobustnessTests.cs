@@ -106,15 +106,21 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         await client.SignInWithEmailAsync("beto@school.test", TestBackend.Password);
     }
 
-    [Fact]
-    public async Task The_reset_page_redeems_a_token_once()
+    /// <summary>Ana's reset form, filled in: the token of the message she asked for, and her new password.</summary>
+    async Task<Dictionary<string, string>> AnasResetForm()
     {
         server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
         await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
-        var token = message.TrimEnd().Split(' ')[^1];
-        var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
+        return new Dictionary<string, string> { ["token"] = message.TrimEnd().Split(' ')[^1], ["password"] = "clave-nueva" };
+    }
+
+    [Fact]
+    public async Task The_reset_page_redeems_a_token_once()
+    {
+        var form = await AnasResetForm();
+        var token = form["token"];
 
         var page = await http.GetStringAsync(new Uri(server.Address, "reset?token=" + Uri.EscapeDataString(token)), Cancel);
         Assert.Contains("type=\"password\"", page, StringComparison.Ordinal);
@@ -123,6 +129,29 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         using var second = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
         Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
         Assert.Contains("ya se usó", WebUtility.HtmlDecode(await second.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    /// <summary>
+    /// A new password that the data file cannot take (its disk full) leaves the link as it was:
+    /// the page says it could not change it, and the same link changes it once there is room.
+    /// </summary>
+    [Fact]
+    public async Task A_reset_link_whose_password_could_not_be_stored_still_works_afterwards()
+    {
+        var form = await AnasResetForm();
+        var database = server.Commands.Service.Database;
+        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE UPDATE ON users BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+        using (var full = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel))
+        {
+            Assert.Equal(HttpStatusCode.InternalServerError, full.StatusCode);
+            Assert.Contains("Inténtalo de nuevo", WebUtility.HtmlDecode(await full.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
+        }
+
+        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        using var again = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.True(again.StatusCode == HttpStatusCode.OK, WebUtility.HtmlDecode(await again.Content.ReadAsStringAsync(Cancel)));
         await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
     }
 

@@ -232,14 +232,26 @@ public sealed class Accounts
     /// <summary>Sets a new password and ends every session of the account.</summary>
     public void SetPassword(string uid, string password)
     {
-        CheckPassword(password, Find(uid)?.Role);
-        var hash = hasher.Hash(password);
+        var hash = HashNew(password, Find(uid)?.Role);
         database.Write(c =>
         {
-            Database.Execute(c, "UPDATE users SET password = $p WHERE uid = $u", ("$p", hash), ("$u", uid));
-            Database.Execute(c, "DELETE FROM sessions WHERE uid = $u", ("$u", uid));
+            StorePassword(c, uid, hash);
             return 0;
         });
+    }
+
+    /// <summary>Checks a new password for an account of the role and hashes it, for <see cref="StorePassword"/> in a write that does more.</summary>
+    internal string HashNew(string password, string? role)
+    {
+        CheckPassword(password, role);
+        return hasher.Hash(password);
+    }
+
+    /// <summary>Stores the hashed password and ends every session of the account.</summary>
+    internal static void StorePassword(SqliteConnection connection, string uid, string hash)
+    {
+        Database.Execute(connection, "UPDATE users SET password = $p WHERE uid = $u", ("$p", hash), ("$u", uid));
+        Database.Execute(connection, "DELETE FROM sessions WHERE uid = $u", ("$u", uid));
     }
 
     public void SetRole(string uid, string role) => database.Write(c =>
