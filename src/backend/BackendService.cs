@@ -57,12 +57,10 @@ public sealed class BackendService
     {
         var jwt = await Tokens.CheckAsync(token, TokenIssuer.SignInUse).ConfigureAwait(false);
         var account = jwt is null ? null : Accounts.Find(jwt.Subject);
-        if (jwt is null || account is null || !Spend(jwt))
-        {
-            throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused, or was used already");
-        }
 
-        return Accounts.OpenSession(account);
+        // Spent in the write that stores its session, so a write that fails leaves the token usable.
+        return (jwt is null || account is null ? null : Accounts.OpenSessionIf(account, c => Spend(c, jwt)))
+            ?? throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused, or was used already");
     }
 
     public string IdToken(string session)
@@ -159,17 +157,14 @@ public sealed class BackendService
     /// Marks a token as redeemed; false when it was already. It is known by its signed part, which
     /// no one can spell another way without breaking its signature, and forgotten once it expires.
     /// </summary>
-    bool Spend(Microsoft.IdentityModel.JsonWebTokens.JsonWebToken jwt)
+    bool Spend(SqliteConnection c, Microsoft.IdentityModel.JsonWebTokens.JsonWebToken jwt)
     {
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var digest = Secrets.Digest(jwt.EncodedHeader + "." + jwt.EncodedPayload);
         var expires = new DateTimeOffset(jwt.ValidTo, TimeSpan.Zero).ToUnixTimeSeconds();
-        return Database.Write(c =>
-        {
-            Database.Execute(c, "DELETE FROM used_tokens WHERE expires <= $n", ("$n", now));
-            Database.Execute(c, "INSERT OR IGNORE INTO used_tokens(hash, expires) VALUES ($h, $x)", ("$h", digest), ("$x", Math.Max(expires, now + 1)));
-            return (long)Database.Scalar(c, "SELECT changes()")! == 1;
-        });
+        Database.Execute(c, "DELETE FROM used_tokens WHERE expires <= $n", ("$n", now));
+        Database.Execute(c, "INSERT OR IGNORE INTO used_tokens(hash, expires) VALUES ($h, $x)", ("$h", digest), ("$x", Math.Max(expires, now + 1)));
+        return (long)Database.Scalar(c, "SELECT changes()")! == 1;
     }
 
     static BackendException Unauthenticated() => new(BackendError.Unauthenticated, "nobody is signed in");

@@ -155,6 +155,25 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
     }
 
+    /// <summary>
+    /// A sign-in link whose session the data file could not store (its disk full) is not spent:
+    /// the sign-in fails, and the same link opens the session once there is room, still only once.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_in_link_whose_session_could_not_be_stored_still_opens_one()
+    {
+        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        var link = server.Commands.SignInToken("ana@school.test");
+        var database = server.Commands.Service.Database;
+        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE INSERT ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+        await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+
+        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+        Assert.Equal(uid, (await server.NewClient().SignInWithCustomTokenAsync(link)).Uid);
+        var again = await Assert.ThrowsAsync<BackendException>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+        Assert.Equal(BackendError.InvalidToken, again.Error);
+    }
+
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>
     [Theory]
     [InlineData("application/json", "{\"token\":\"x\",\"password\":\"clave-nueva\"}")]

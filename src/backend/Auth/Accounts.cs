@@ -92,19 +92,31 @@ public sealed class Accounts
         }
     }
 
-    public SessionGrant OpenSession(Account account)
+    public SessionGrant OpenSession(Account account) => OpenSessionIf(account, _ => true)!;
+
+    /// <summary>
+    /// Opens a session in the same write as <paramref name="allowed"/>, only when it answers true:
+    /// what it spends is spent with the session stored, or not at all.
+    /// </summary>
+    /// <returns>The session; null when <paramref name="allowed"/> refused it.</returns>
+    internal SessionGrant? OpenSessionIf(Account account, Func<SqliteConnection, bool> allowed)
     {
         var session = Secrets.Token();
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        database.Write(c =>
+        var opened = database.Write(c =>
         {
+            if (!allowed(c))
+            {
+                return false;
+            }
+
             Database.Execute(
                 c,
                 "INSERT INTO sessions(hash, uid, opened, used) VALUES ($h, $u, $n, $n)",
                 ("$h", Secrets.Digest(session)), ("$u", account.Uid), ("$n", now));
-            return 0;
+            return true;
         });
-        return new SessionGrant(session, new BackendUser(account.Uid, account.Email));
+        return opened ? new SessionGrant(session, new BackendUser(account.Uid, account.Email)) : null;
     }
 
     /// <summary>
