@@ -174,6 +174,23 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(BackendError.InvalidToken, again.Error);
     }
 
+    /// <summary>
+    /// A family's sign-up whose session the data file could not store (its disk full) makes no
+    /// account either: the same e-mail signs up once there is room, rather than being in use by
+    /// an account nobody was given.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_up_whose_session_could_not_be_stored_leaves_the_e_mail_free()
+    {
+        var database = server.Commands.Service.Database;
+        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE INSERT ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+        await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password));
+
+        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+        var family = await server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password);
+        Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
+    }
+
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>
     [Theory]
     [InlineData("application/json", "{\"token\":\"x\",\"password\":\"clave-nueva\"}")]

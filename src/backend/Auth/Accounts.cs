@@ -52,16 +52,18 @@ public sealed class Accounts
         return OpenSession(row.Value.Account);
     }
 
-    /// <summary>Makes an account with no role yet and signs it in.</summary>
+    /// <summary>
+    /// Makes an account with no role yet and signs it in, in one write: an account nobody was
+    /// given a session of would hold its e-mail with no way in.
+    /// </summary>
     public SessionGrant Create(string email, string password, string? role = null, bool staff = false)
     {
         var account = Prepare(email, password, role, staff);
-        database.Write(c =>
+        return OpenSessionIf(account.Account, c =>
         {
             Insert(c, account);
-            return 0;
-        });
-        return OpenSession(account.Account);
+            return true;
+        })!;
     }
 
     /// <summary>Checks a new account and hashes its password, for <see cref="Insert"/> in a write that stores what comes with it.</summary>
