@@ -1,7 +1,5 @@
 using System.Net;
-using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
-using Nuvaro.Backend.Storage;
 using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
@@ -48,21 +46,14 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         clock.Now += TimeSpan.FromHours(13);
         var session = accounts.SignIn("ana@school.test", TestBackend.Password).Session;
 
-        var database = server.Commands.Service.Database;
-        database.Opened = c => Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE DELETE ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
-        using var save = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
-        {
-            Content = new StringContent(
-                $$$$"""{"writes":[{"kind":"Update","path":"Students/{{{{uid}}}}","data":{"Alumno":{"Monedas":3,"Energia":10,"MisionActual":2,"EtapaActual":1,"JuegoActual":0}}}],"reads":[]}""",
-                Encoding.UTF8,
-                "application/json"),
-        };
-        save.Headers.Authorization = new("Bearer", session);
-        using var answer = await http.SendAsync(save, Cancel);
-        var said = await answer.Content.ReadAsStringAsync(Cancel);
-        database.Opened = c => Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+        using var full = FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON sessions");
+        var (status, _, said) = await http.PostJsonAsync(
+            server.Address,
+            "v1/docs/commit",
+            session,
+            $$$$"""{"writes":[{"kind":"Update","path":"Students/{{{{uid}}}}","data":{"Alumno":{"Monedas":3,"Energia":10,"MisionActual":2,"EtapaActual":1,"JuegoActual":0}}}],"reads":[]}""");
 
-        Assert.True(answer.StatusCode == HttpStatusCode.OK, $"answered {(int)answer.StatusCode} {said}");
+        Assert.True(status == HttpStatusCode.OK, $"answered {(int)status} {said}");
         var stored = server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Students/" + uid).Data!;
         Assert.Equal(3L, ((Documents.DocumentData)stored["Alumno"]!)["Monedas"]);
     }

@@ -140,15 +140,13 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     public async Task A_reset_link_whose_password_could_not_be_stored_still_works_afterwards()
     {
         var form = await AnasResetForm();
-        var database = server.Commands.Service.Database;
-        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE UPDATE ON users BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
-        using (var full = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel))
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON users"))
         {
+            using var full = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
             Assert.Equal(HttpStatusCode.InternalServerError, full.StatusCode);
             Assert.Contains("Inténtalo de nuevo", WebUtility.HtmlDecode(await full.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
         }
 
-        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
         await server.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         using var again = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
         Assert.True(again.StatusCode == HttpStatusCode.OK, WebUtility.HtmlDecode(await again.Content.ReadAsStringAsync(Cancel)));
@@ -164,11 +162,11 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     {
         var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
         var link = server.Commands.SignInToken("ana@school.test");
-        var database = server.Commands.Service.Database;
-        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE INSERT ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
-        await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+        using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+        }
 
-        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
         Assert.Equal(uid, (await server.NewClient().SignInWithCustomTokenAsync(link)).Uid);
         var again = await Assert.ThrowsAsync<BackendException>(() => server.NewClient().SignInWithCustomTokenAsync(link));
         Assert.Equal(BackendError.InvalidToken, again.Error);
@@ -182,11 +180,11 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_sign_up_whose_session_could_not_be_stored_leaves_the_e_mail_free()
     {
-        var database = server.Commands.Service.Database;
-        database.Opened = c => Storage.Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE INSERT ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
-        await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password));
+        using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password));
+        }
 
-        database.Opened = c => Storage.Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
         var family = await server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password);
         Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
     }
