@@ -189,6 +189,32 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
     }
 
+    /// <summary>
+    /// A family's deletion that the data file cannot take (its disk full as the account's own row
+    /// goes, the last of it) is answered as failed and leaves the family whole and signed in: its
+    /// child is still there, and the same deletion removes it all once there is room.
+    /// </summary>
+    [Fact]
+    public async Task A_family_deletion_that_could_not_be_stored_leaves_the_family_whole()
+    {
+        var client = server.NewClient();
+        var uid = (await client.CreateUserAsync("papa@home.test", TestBackend.Password)).Uid;
+        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
+        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = "Leo" });
+        DocumentData? Kid() => server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + uid + "/Kids/0").Data;
+
+        using (FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON users"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(client.DeleteCurrentUserAsync);
+        }
+
+        Assert.Equal("Leo", Kid()?["Nickname"]);
+        Assert.Equal(uid, client.CurrentUser?.Uid);
+        await client.DeleteCurrentUserAsync();
+        Assert.Null(Kid());
+        Assert.Null(server.Commands.Service.Accounts.FindByEmail("papa@home.test"));
+    }
+
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>
     [Theory]
     [InlineData("application/json", "{\"token\":\"x\",\"password\":\"clave-nueva\"}")]
