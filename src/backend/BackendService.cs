@@ -57,12 +57,10 @@ public sealed class BackendService
     {
         var jwt = await Tokens.CheckAsync(token, TokenIssuer.SignInUse).ConfigureAwait(false);
         var account = jwt is null ? null : Accounts.Find(jwt.Subject);
-        if (jwt is null || account is null || !Spend(jwt))
-        {
-            throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused, or was used already");
-        }
 
-        return Accounts.OpenSession(account);
+        // Spent in the write that stores its session, so a write that fails leaves the token usable.
+        return (jwt is null || account is null ? null : Accounts.OpenSessionIf(account, c => Spend(c, jwt)))
+            ?? throw new BackendException(BackendError.InvalidToken, "the sign-in token was refused, or was used already");
     }
 
     public string IdToken(string session)
@@ -102,7 +100,7 @@ public sealed class BackendService
     /// <summary>Sends a one-use, expiring reset token to the address; an unknown address fails.</summary>
     public PasswordResetSent SendPasswordReset(string email)
     {
-        var account = Accounts.Find(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
+        var account = Accounts.FindByEmail(email) ?? throw new BackendException(BackendError.UserNotFound, "no account has this e-mail");
         var token = Secrets.Token();
         var expires = (Options.Clock.GetUtcNow() + Options.ResetLifetime).ToUnixTimeSeconds();
         Database.Write(c =>
@@ -121,17 +119,31 @@ public sealed class BackendService
         string? OwnerOf(SqliteConnection c) =>
             Database.Scalar(c, "SELECT uid FROM reset_tokens WHERE hash = $h AND expires > $n", ("$h", digest), ("$n", now)) as string;
 
-        // Checked before the token is spent, so a refused password leaves the message usable.
+        // Checked before the token is spent, so a refused password leaves the message usable; and
+        // the token is spent in the write that stores the password, so a write that fails leaves it too.
         var owner = Database.Read(OwnerOf);
-        Accounts.CheckPassword(password, owner is null ? null : Accounts.Find(owner)?.Role);
-        var uid = Database.Write(c =>
+        if (owner is null)
+        {
+            // Only a live token is worth the hashing, which costs as much as a sign-in.
+            Accounts.CheckPassword(password, null);
+            throw InvalidReset();
+        }
+
+        var hash = Accounts.HashNew(password, Accounts.Find(owner)?.Role);
+        _ = Database.Write(c =>
         {
             var found = OwnerOf(c);
             Database.Execute(c, "DELETE FROM reset_tokens WHERE hash = $h OR expires <= $n", ("$h", digest), ("$n", now));
+            if (found is not null)
+            {
+                Accounts.StorePassword(c, found, hash);
+            }
+
             return found;
-        }) ?? throw new BackendException(BackendError.InvalidToken, "the reset link is unknown, used or expired");
-        Accounts.SetPassword(uid, password);
+        }) ?? throw InvalidReset();
     }
+
+    static BackendException InvalidReset() => new(BackendError.InvalidToken, "the reset link is unknown, used or expired");
 
     public async Task<TeacherTokenCheck> VerifyTeacherTokenAsync(string token)
     {
@@ -145,17 +157,14 @@ public sealed class BackendService
     /// Marks a token as redeemed; false when it was already. It is known by its signed part, which
     /// no one can spell another way without breaking its signature, and forgotten once it expires.
     /// </summary>
-    bool Spend(Microsoft.IdentityModel.JsonWebTokens.JsonWebToken jwt)
+    bool Spend(SqliteConnection c, Microsoft.IdentityModel.JsonWebTokens.JsonWebToken jwt)
     {
         var now = Options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var digest = Secrets.Digest(jwt.EncodedHeader + "." + jwt.EncodedPayload);
         var expires = new DateTimeOffset(jwt.ValidTo, TimeSpan.Zero).ToUnixTimeSeconds();
-        return Database.Write(c =>
-        {
-            Database.Execute(c, "DELETE FROM used_tokens WHERE expires <= $n", ("$n", now));
-            Database.Execute(c, "INSERT OR IGNORE INTO used_tokens(hash, expires) VALUES ($h, $x)", ("$h", digest), ("$x", Math.Max(expires, now + 1)));
-            return (long)Database.Scalar(c, "SELECT changes()")! == 1;
-        });
+        Database.Execute(c, "DELETE FROM used_tokens WHERE expires <= $n", ("$n", now));
+        Database.Execute(c, "INSERT OR IGNORE INTO used_tokens(hash, expires) VALUES ($h, $x)", ("$h", digest), ("$x", Math.Max(expires, now + 1)));
+        return (long)Database.Scalar(c, "SELECT changes()")! == 1;
     }
 
     static BackendException Unauthenticated() => new(BackendError.Unauthenticated, "nobody is signed in");

@@ -10,7 +10,7 @@ namespace Nuvaro.School;
 /// Live updates: a client watches a document it may follow and is told when it changes, for as
 /// long as the session it watched with lasts (<see cref="LiveWatches"/>).
 /// </summary>
-public sealed class LiveHub(BackendService service, LiveWatches watches) : Hub
+public sealed class LiveHub(BackendService service, LiveWatches watches, ILogger<LiveHub> log) : Hub
 {
     public const string Route = "/v1/live";
     public const string ChangedMessage = "Changed";
@@ -26,6 +26,13 @@ public sealed class LiveHub(BackendService service, LiveWatches watches) : Hub
         catch (BackendException ended)
         {
             throw new HubException(Wire.Refusal(ended.Error, ended.Message));
+        }
+        catch (System.Data.Common.DbException fault)
+        {
+            // Checking a session records its use, which a full disk refuses: the watcher is told
+            // the server failed, as an HTTP call is, not that it may not watch.
+            log.LogWarning("a watch of {Path} could not check its session: {Message}", path, fault.Message);
+            throw new HubException(Wire.Refusal(BackendError.Internal, "the school server could not check the session"));
         }
 
         if (!AccessRules.CanListen(caller, document))

@@ -46,6 +46,11 @@ public sealed class ResetPage(BackendService service)
             {
                 return Page($"<p>{WebUtility.HtmlEncode(Reason(e.Error))}</p>", 400);
             }
+            catch (System.Data.Common.DbException)
+            {
+                // The data file could not take it (a full disk, say): nothing was changed, and the link still works.
+                return Page($"<p>{WebUtility.HtmlEncode(Reason(BackendError.Internal))}</p>", 500);
+            }
         }).DisableAntiforgery();
     }
 

@@ -74,7 +74,7 @@ public sealed class ServerRoutes(BackendService service, ServerLimits limits, Re
             }
 
             // The same work on the way to the answer for any e-mail, known or not; the message itself goes later.
-            if (service.Accounts.Find(email) is { } account)
+            if (service.Accounts.FindByEmail(email) is { } account)
             {
                 resets.Send(account.Email);
             }

@@ -19,11 +19,7 @@ public sealed partial class TeacherCommands
             throw new CommandException($"{email} is not an e-mail address");
         }
 
-        var account = service.Accounts.Find(email.Trim());
-        if (account is null || !string.Equals(account.Email, email.Trim(), StringComparison.OrdinalIgnoreCase))
-        {
-            throw new CommandException($"no account {email}");
-        }
+        var account = service.Accounts.FindByEmail(email) ?? throw new CommandException($"no account {email}");
 
         return service.Tokens.Issue(TokenIssuer.TeacherUse, account.Email, service.Options.TeacherLinkLifetime, new Dictionary<string, object> { ["email"] = account.Email });
     }

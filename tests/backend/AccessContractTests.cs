@@ -85,6 +85,10 @@ public abstract class AccessContractTests : ContractTests
         ["an earlier result changed"] = new(w => Entry(w, "Evaluaciones", new List<object?> { Result(2, "TT") }), "Evaluaciones may only have results appended"),
         ["a result of made-up letters"] = new(w => Entry(w, "Evaluaciones", new List<object?> { Result(1, "TF"), Result(1, "TX") }), "letters T and F"),
         ["a sign-in platform that is no name"] = new(w => Entry(w, "LastLoginPlatform", 5L), "LastLoginPlatform must be a platform's name"),
+        ["a field of one's own entry named with a dot, as a field it may change"] = new(
+            w => OwnEntryWith(w, "Evaluaciones.trampa", "cualquier cosa"), "Evaluaciones.trampa is not the student's to change"),
+        ["use time under a day named with a dot"] = new(
+            w => OwnEntryWith(w, "MonthlyTimeUse.20260103", 86_400_000.0), "MonthlyTimeUse.20260103 is not the student's to change"),
         ["moving a claimed room to one's own address"] = new(
             w => w.Beto.UpdateAsync("MultiplayerGame/juego", new DocumentData { ["IPServerClient"] = "192.0.2.9" }),
             "IPServerClient may be set only while the room has no host"),
@@ -236,6 +240,13 @@ public abstract class AccessContractTests : ContractTests
 
     static Task Entry(World w, string field, object? value) =>
         w.Ana.UpdateAsync("Classrooms/c1", new DocumentData { [$"MainGroup.{w.AnaUid}.{field}"] = value });
+
+    /// <summary>Ana's entry as she reads it, written back whole with one key more, whatever that key's name.</summary>
+    static async Task OwnEntryWith(World w, string key, object? value)
+    {
+        var main = (DocumentData)(await w.Ana.GetAsync("Classrooms/c1")).Data!["MainGroup"]!;
+        await w.Ana.UpdateAsync("Classrooms/c1", new DocumentData { [$"MainGroup.{w.AnaUid}"] = new DocumentData((DocumentData)main[w.AnaUid]!) { [key] = value } });
+    }
 
     /// <summary>A learner record as the game stores it.</summary>
     static DocumentData Learner(long monedas = 10, long energia = 40) => new()

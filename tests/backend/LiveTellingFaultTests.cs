@@ -1,14 +1,14 @@
 using System.Net;
-using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
-using Nuvaro.Backend.Storage;
 using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
 
 /// <summary>
-/// A save is told to the live connections watching it from within the save's own request: a fault
-/// in that telling must not turn a save that was stored into a failure.
+/// Live watches over a data file that refuses a write. A save is told to the live connections
+/// watching it from within the save's own request: a fault in that telling must not turn a save
+/// that was stored into a failure; and a watch whose session cannot be checked is told so, not
+/// that it may not watch.
 /// </summary>
 public sealed class LiveTellingFaultTests : IAsyncLifetime
 {
@@ -48,22 +48,36 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         clock.Now += TimeSpan.FromHours(13);
         var session = accounts.SignIn("ana@school.test", TestBackend.Password).Session;
 
-        var database = server.Commands.Service.Database;
-        database.Opened = c => Database.Execute(c, "CREATE TEMP TRIGGER IF NOT EXISTS no_room BEFORE DELETE ON sessions BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
-        using var save = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
-        {
-            Content = new StringContent(
-                $$$$"""{"writes":[{"kind":"Update","path":"Students/{{{{uid}}}}","data":{"Alumno":{"Monedas":3,"Energia":10,"MisionActual":2,"EtapaActual":1,"JuegoActual":0}}}],"reads":[]}""",
-                Encoding.UTF8,
-                "application/json"),
-        };
-        save.Headers.Authorization = new("Bearer", session);
-        using var answer = await http.SendAsync(save, Cancel);
-        var said = await answer.Content.ReadAsStringAsync(Cancel);
-        database.Opened = c => Database.Execute(c, "DROP TRIGGER IF EXISTS temp.no_room;");
+        using var full = FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON sessions");
+        var (status, _, said) = await http.PostJsonAsync(
+            server.Address,
+            "v1/docs/commit",
+            session,
+            $$$$"""{"writes":[{"kind":"Update","path":"Students/{{{{uid}}}}","data":{"Alumno":{"Monedas":3,"Energia":10,"MisionActual":2,"EtapaActual":1,"JuegoActual":0}}}],"reads":[]}""");
 
-        Assert.True(answer.StatusCode == HttpStatusCode.OK, $"answered {(int)answer.StatusCode} {said}");
+        Assert.True(status == HttpStatusCode.OK, $"answered {(int)status} {said}");
         var stored = server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Students/" + uid).Data!;
         Assert.Equal(3L, ((Documents.DocumentData)stored["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>
+    /// Ana's student document is followed as the game follows it, over the network, a few minutes
+    /// after she signed in, when the data file cannot record that her session was used (its disk
+    /// full): the listener is told the server failed, not that she has no access to her own document.
+    /// </summary>
+    [Fact]
+    public async Task A_watch_whose_session_could_not_be_checked_is_told_the_server_failed()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var client = server.NewClient();
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        clock.Now += TimeSpan.FromMinutes(2);
+
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var full = FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions");
+        using var listening = client.Listen("Students/" + uid, _ => { }, e => failed.TrySetResult(e));
+
+        var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
+        Assert.True(error.Error == BackendError.Internal, $"told {error.Error}: {error.Message}");
     }
 }

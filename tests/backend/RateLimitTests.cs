@@ -165,6 +165,45 @@ public sealed class RateLimitTests : IAsyncLifetime
         await server.ResetMessagesSent;
         Assert.Equal(6, Directory.GetFiles(server.Commands.Service.Options.Outbox).Length);
     }
+
+    /// <summary>
+    /// A reset goes to the account an e-mail names, however it is spelt, and to no other: the
+    /// account's user id, which its classmates' rooms show, is no e-mail, so it mails nothing and
+    /// gives no tries beyond the e-mail's own five.
+    /// </summary>
+    [Fact]
+    public async Task A_reset_asked_for_by_the_accounts_user_id_mails_nothing()
+    {
+        var uid = NewStudent("ana@school.test");
+        var client = server.NewClient();
+        for (var sent = 0; sent < 5; sent++)
+        {
+            await client.SendPasswordResetAsync(" ANA@school.test");
+        }
+
+        var answers = new List<string>();
+        for (var asked = 0; asked < 5; asked++)
+        {
+            answers.Add(await Answer(() => client.SendPasswordResetAsync(uid)));
+        }
+
+        await server.ResetMessagesSent;
+        Assert.Equal(Enumerable.Repeat("answered", 5), answers);
+        Assert.Equal(5, Directory.GetFiles(server.Commands.Service.Options.Outbox).Length);
+    }
+
+    static async Task<string> Answer(Func<Task> request)
+    {
+        try
+        {
+            await request();
+            return "answered";
+        }
+        catch (BackendException e)
+        {
+            return e.Error.ToString();
+        }
+    }
 }
 
 /// <summary>What a stranger's made-up e-mails leave in the server's memory.</summary>

@@ -74,19 +74,8 @@ public sealed class ServerProcessRightsTests : IAsyncLifetime
 
     async Task<(HttpStatusCode, JsonElement)> Post(string route, string? session, string json)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, route))
-        {
-            Content = new StringContent(json, Encoding.UTF8, "application/json"),
-        };
-        if (session is not null)
-        {
-            request.Headers.Authorization = new("Bearer", session);
-        }
-
-        using var response = await http.SendAsync(request, Cancel);
-        var text = await response.Content.ReadAsStringAsync(Cancel);
-        using var body = JsonDocument.Parse(text.Length == 0 ? "{}" : text);
-        return (response.StatusCode, body.RootElement.Clone());
+        var (status, body, _) = await http.PostJsonAsync(server.Address, route, session, json);
+        return (status, body);
     }
 
     DocumentData? Stored(string path) => server.Commands.Service.Documents.Get(Rules.Caller.Commands, Named(path)).Data;

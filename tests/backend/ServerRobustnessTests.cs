@@ -106,15 +106,21 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         await client.SignInWithEmailAsync("beto@school.test", TestBackend.Password);
     }
 
-    [Fact]
-    public async Task The_reset_page_redeems_a_token_once()
+    /// <summary>Ana's reset form, filled in: the token of the message she asked for, and her new password.</summary>
+    async Task<Dictionary<string, string>> AnasResetForm()
     {
         server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
         await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
-        var token = message.TrimEnd().Split(' ')[^1];
-        var form = new Dictionary<string, string> { ["token"] = token, ["password"] = "clave-nueva" };
+        return new Dictionary<string, string> { ["token"] = message.TrimEnd().Split(' ')[^1], ["password"] = "clave-nueva" };
+    }
+
+    [Fact]
+    public async Task The_reset_page_redeems_a_token_once()
+    {
+        var form = await AnasResetForm();
+        var token = form["token"];
 
         var page = await http.GetStringAsync(new Uri(server.Address, "reset?token=" + Uri.EscapeDataString(token)), Cancel);
         Assert.Contains("type=\"password\"", page, StringComparison.Ordinal);
@@ -124,6 +130,89 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.BadRequest, second.StatusCode);
         Assert.Contains("ya se usó", WebUtility.HtmlDecode(await second.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
         await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    /// <summary>
+    /// A new password that the data file cannot take (its disk full) leaves the link as it was:
+    /// the page says it could not change it, and the same link changes it once there is room.
+    /// </summary>
+    [Fact]
+    public async Task A_reset_link_whose_password_could_not_be_stored_still_works_afterwards()
+    {
+        var form = await AnasResetForm();
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON users"))
+        {
+            using var full = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+            Assert.Equal(HttpStatusCode.InternalServerError, full.StatusCode);
+            Assert.Contains("Inténtalo de nuevo", WebUtility.HtmlDecode(await full.Content.ReadAsStringAsync(Cancel)), StringComparison.Ordinal);
+        }
+
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        using var again = await http.PostAsync(new Uri(server.Address, "reset"), new FormUrlEncodedContent(form), Cancel);
+        Assert.True(again.StatusCode == HttpStatusCode.OK, WebUtility.HtmlDecode(await again.Content.ReadAsStringAsync(Cancel)));
+        await server.NewClient().SignInWithEmailAsync("ana@school.test", "clave-nueva");
+    }
+
+    /// <summary>
+    /// A sign-in link whose session the data file could not store (its disk full) is not spent:
+    /// the sign-in fails, and the same link opens the session once there is room, still only once.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_in_link_whose_session_could_not_be_stored_still_opens_one()
+    {
+        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        var link = server.Commands.SignInToken("ana@school.test");
+        using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+        }
+
+        Assert.Equal(uid, (await server.NewClient().SignInWithCustomTokenAsync(link)).Uid);
+        var again = await Assert.ThrowsAsync<BackendException>(() => server.NewClient().SignInWithCustomTokenAsync(link));
+        Assert.Equal(BackendError.InvalidToken, again.Error);
+    }
+
+    /// <summary>
+    /// A family's sign-up whose session the data file could not store (its disk full) makes no
+    /// account either: the same e-mail signs up once there is room, rather than being in use by
+    /// an account nobody was given.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_up_whose_session_could_not_be_stored_leaves_the_e_mail_free()
+    {
+        using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password));
+        }
+
+        var family = await server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password);
+        Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
+    }
+
+    /// <summary>
+    /// A family's deletion that the data file cannot take (its disk full as the account's own row
+    /// goes, the last of it) is answered as failed and leaves the family whole and signed in: its
+    /// child is still there, and the same deletion removes it all once there is room.
+    /// </summary>
+    [Fact]
+    public async Task A_family_deletion_that_could_not_be_stored_leaves_the_family_whole()
+    {
+        var client = server.NewClient();
+        var uid = (await client.CreateUserAsync("papa@home.test", TestBackend.Password)).Uid;
+        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
+        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = "Leo" });
+        DocumentData? Kid() => server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + uid + "/Kids/0").Data;
+
+        using (FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON users"))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(client.DeleteCurrentUserAsync);
+        }
+
+        Assert.Equal("Leo", Kid()?["Nickname"]);
+        Assert.Equal(uid, client.CurrentUser?.Uid);
+        await client.DeleteCurrentUserAsync();
+        Assert.Null(Kid());
+        Assert.Null(server.Commands.Service.Accounts.FindByEmail("papa@home.test"));
     }
 
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>

@@ -52,16 +52,18 @@ public sealed class Accounts
         return OpenSession(row.Value.Account);
     }
 
-    /// <summary>Makes an account with no role yet and signs it in.</summary>
+    /// <summary>
+    /// Makes an account with no role yet and signs it in, in one write: an account nobody was
+    /// given a session of would hold its e-mail with no way in.
+    /// </summary>
     public SessionGrant Create(string email, string password, string? role = null, bool staff = false)
     {
         var account = Prepare(email, password, role, staff);
-        database.Write(c =>
+        return OpenSessionIf(account.Account, c =>
         {
             Insert(c, account);
-            return 0;
-        });
-        return OpenSession(account.Account);
+            return true;
+        })!;
     }
 
     /// <summary>Checks a new account and hashes its password, for <see cref="Insert"/> in a write that stores what comes with it.</summary>
@@ -92,19 +94,31 @@ public sealed class Accounts
         }
     }
 
-    public SessionGrant OpenSession(Account account)
+    public SessionGrant OpenSession(Account account) => OpenSessionIf(account, _ => true)!;
+
+    /// <summary>
+    /// Opens a session in the same write as <paramref name="allowed"/>, only when it answers true:
+    /// what it spends is spent with the session stored, or not at all.
+    /// </summary>
+    /// <returns>The session; null when <paramref name="allowed"/> refused it.</returns>
+    internal SessionGrant? OpenSessionIf(Account account, Func<SqliteConnection, bool> allowed)
     {
         var session = Secrets.Token();
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        database.Write(c =>
+        var opened = database.Write(c =>
         {
+            if (!allowed(c))
+            {
+                return false;
+            }
+
             Database.Execute(
                 c,
                 "INSERT INTO sessions(hash, uid, opened, used) VALUES ($h, $u, $n, $n)",
                 ("$h", Secrets.Digest(session)), ("$u", account.Uid), ("$n", now));
-            return 0;
+            return true;
         });
-        return new SessionGrant(session, new BackendUser(account.Uid, account.Email));
+        return opened ? new SessionGrant(session, new BackendUser(account.Uid, account.Email)) : null;
     }
 
     /// <summary>
@@ -223,17 +237,35 @@ public sealed class Accounts
     public Account? Find(string emailOrUid) => database.Read(c =>
         (FindRow(c, "uid", emailOrUid) ?? FindRow(c, "email", emailOrUid.Trim()))?.Account);
 
+    /// <summary>
+    /// The account of the e-mail, in any case and with blanks around, and never one whose user id
+    /// this is: for what goes to the account's mailbox, or is booked to its address.
+    /// </summary>
+    public Account? FindByEmail(string email) => database.Read(c => FindRow(c, "email", email.Trim())?.Account);
+
     /// <summary>Sets a new password and ends every session of the account.</summary>
     public void SetPassword(string uid, string password)
     {
-        CheckPassword(password, Find(uid)?.Role);
-        var hash = hasher.Hash(password);
+        var hash = HashNew(password, Find(uid)?.Role);
         database.Write(c =>
         {
-            Database.Execute(c, "UPDATE users SET password = $p WHERE uid = $u", ("$p", hash), ("$u", uid));
-            Database.Execute(c, "DELETE FROM sessions WHERE uid = $u", ("$u", uid));
+            StorePassword(c, uid, hash);
             return 0;
         });
+    }
+
+    /// <summary>Checks a new password for an account of the role and hashes it, for <see cref="StorePassword"/> in a write that does more.</summary>
+    internal string HashNew(string password, string? role)
+    {
+        CheckPassword(password, role);
+        return hasher.Hash(password);
+    }
+
+    /// <summary>Stores the hashed password and ends every session of the account.</summary>
+    internal static void StorePassword(SqliteConnection connection, string uid, string hash)
+    {
+        Database.Execute(connection, "UPDATE users SET password = $p WHERE uid = $u", ("$p", hash), ("$u", uid));
+        Database.Execute(connection, "DELETE FROM sessions WHERE uid = $u", ("$u", uid));
     }
 
     public void SetRole(string uid, string role) => database.Write(c =>

@@ -213,23 +213,46 @@ public static partial class AccessRules
 
     static string? ClassroomChange(DocumentData before, DocumentData after, IReadOnlyList<string> changed, string uid)
     {
-        var fields = new List<string>();
+        static string NotOwn(string path) => path + " is not the student's to change; only its own entry's LastLoginPlatform, MonthlyTimeUse and Evaluaciones are";
+
         foreach (var path in changed)
         {
             var parts = path.Split('.', 4);
             if (parts.Length < 3 || parts[0] != "MainGroup" || parts[1] != uid || !ClassroomEntryFields.Contains(parts[2]))
             {
-                return path + " is not the student's to change; only its own entry's LastLoginPlatform, MonthlyTimeUse and Evaluaciones are";
+                return NotOwn(path);
             }
+        }
 
-            fields.Add(parts[2]);
+        // The keys are judged as stored, not as the paths above spell them: a key with a dot in
+        // it ("MonthlyTimeUse.20260103") reads as a field inside one the student may change, and
+        // would be stored unchecked beside it.
+        if (Differing(before.GetValueOrDefault("MainGroup") as DocumentData, after.GetValueOrDefault("MainGroup") as DocumentData).FirstOrDefault(k => k != uid) is { } other)
+        {
+            return NotOwn("MainGroup." + other);
         }
 
         var old = Entry(before, uid)!;
         var now = Entry(after, uid) ?? [];
-        return fields.Distinct().Select(f => ClassroomEntry.Problem(old, now, f)).FirstOrDefault(r => r is not null) is { } reason
+        var fields = Differing(old, now);
+        if (fields.FirstOrDefault(f => !ClassroomEntryFields.Contains(f)) is { } odd)
+        {
+            return NotOwn($"MainGroup.{uid}.{odd}");
+        }
+
+        return fields.Select(f => ClassroomEntry.Problem(old, now, f)).FirstOrDefault(r => r is not null) is { } reason
             ? $"MainGroup.{uid}.{reason}"
             : ClassroomEntry.Size(now) is { } size ? $"MainGroup.{uid} {size}" : null;
+    }
+
+    /// <summary>The keys of the map, as stored, that the write adds, removes or changes.</summary>
+    static List<string> Differing(DocumentData? before, DocumentData? after)
+    {
+        before ??= [];
+        after ??= [];
+        // A value the write left in place is the same object on both sides, and is not compared again.
+        return [.. before.Keys.Union(after.Keys).Where(k =>
+            !before.TryGetValue(k, out var was) || !after.TryGetValue(k, out var now) || !(ReferenceEquals(was, now) || DocumentValues.Same(was, now)))];
     }
 
     static bool TopLevelIn(IReadOnlyList<string> changed, HashSet<string> allowed) =>
