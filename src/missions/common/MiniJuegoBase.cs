@@ -162,7 +162,7 @@ public abstract class MiniJuegoBase : JuegoBase
         if (premioPendiente)
         {
             premioPendiente = false;
-            TutorAlumno.AlumnoMonedas += agregarMonedas;
+            SumarMonedas(agregarMonedas);
             RegistrarEstadistica(true);
         }
         if (penalizacionPendiente)

@@ -97,7 +97,7 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     {
         var palabra = porPagar[0];
         porPagar.RemoveAt(0);
-        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        SumarMonedas(agregarMonedas);
         Tutor.Practica(palabra, true);
     }
 

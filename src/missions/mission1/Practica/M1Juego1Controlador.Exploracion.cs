@@ -39,7 +39,7 @@ public sealed partial class M1Juego1Controlador
     /// <summary>What a way out pays for a card whose film has ended: its coins and its teaching.</summary>
     protected override void SaldarPremio()
     {
-        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        SumarMonedas(agregarMonedas);
         if (letraEnPelicula is { } letra)
             Tutor.AgregarEstadisticaEnsenanza(letra);
     }
@@ -74,7 +74,7 @@ public sealed partial class M1Juego1Controlador
         MostrarOtras(carta, true);
         if (TomarPremio())
         {
-            TutorAlumno.AlumnoMonedas += agregarMonedas;
+            SumarMonedas(agregarMonedas);
             cuadroPuntaje.AgregarMonedas(agregarMonedas, carta.Node.WorldCentre);
             Tutor.AgregarEstadisticaEnsenanza(letra);
         }

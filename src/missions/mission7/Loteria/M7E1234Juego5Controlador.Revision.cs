@@ -51,7 +51,7 @@ public sealed partial class M7E1234Juego5Controlador
         }
         if (result)
         {
-            aTutor.AlumnoMonedas += agregarMonedas;
+            SumarMonedas(agregarMonedas);
             cuadroPuntaje.AgregarMonedas(agregarMonedas, System.Numerics.Vector2.Zero);
             cantidadJugadas--;
         }
