@@ -86,12 +86,13 @@ public sealed class M1Juego1Tests
     /// A card is paid as its film ends, in the frame after the film's end is told: a program closed
     /// in between keeps the card's coins and its teaching, and the game's last card keeps the game
     /// done with game 2 open; a close while the film still plays keeps nothing of that card, whose
-    /// letter was not watched.
+    /// letter was not watched, and on the last card leaves the game still to finish.
     /// </summary>
     [Theory]
     [InlineData(1, true, 3, 1)]
     [InlineData(8, true, 24, 2)]
     [InlineData(1, false, 0, 1)]
+    [InlineData(8, false, 21, 1)]
     public void A_program_closed_as_a_card_s_film_ends_keeps_that_card(int cartas, bool alFinal, int monedas, int juegoGuardado)
     {
         using var partida = new PartidaM1(Juegos.Juego1);

@@ -44,8 +44,13 @@ public sealed partial class M1Juego1Controlador
             Tutor.AgregarEstadisticaEnsenanza(letra);
     }
 
-    /// <summary>Every card explored is the game done: exploring has no wrong answer.</summary>
-    protected override bool RondaGanada => base.RondaGanada || !HayMasMiniJuegos;
+    /// <summary>
+    /// The board is explored once its last card's film has ended, before that card is paid: on the
+    /// game's last board, the game is done, since exploring has no wrong answer. A film still
+    /// playing explores nothing yet.
+    /// </summary>
+    protected override bool RondaGanada =>
+        base.RondaGanada || (letraEnPelicula is not null && terminoReproduccion && cartasExploradas == opcionesCartilla.Length - 1);
 
     /// <summary>
     /// The turned card grows on the left while its film starts on the right, and goes back with its
