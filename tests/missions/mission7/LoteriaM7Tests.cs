@@ -152,6 +152,7 @@ public sealed class LoteriaM7Tests
     /// review, and the return settles its outcome and saves it while the session reopens slowly
     /// over the network. The review then ends as it would: the board is decided, its win or lose
     /// dialog shows and the next level choice follows, with the outcome's coins or energy counted once.
+    /// The next board, played the other way, is decided by its own outcome.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -178,6 +179,11 @@ public sealed class LoteriaM7Tests
         mesa.HastaDialogo(gana ? DialogosJuego.ModalGana : DialogosJuego.ModalPierde, 90);
         mesa.Hasta(() => juego.ModalSeleccionNiveles.IsMostrado && !juego.enRevision, 30, "the next level choice");
         Assert.Equal(esperado, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+
+        HastaRevision(mesa, juego, !gana);
+        mesa.HastaDialogo(gana ? DialogosJuego.ModalPierde : DialogosJuego.ModalGana, 90);
+        var siguiente = gana ? (esperado.Item1, esperado.Item2 - juego.quitarEnergia) : (esperado.Item1 + juego.agregarMonedas, esperado.Item2);
+        Assert.Equal(siguiente, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
 
     /// <summary>Plays a board right (or with its slip) move by move up to its review: a wait for the next move would run through the whole review.</summary>
