@@ -143,15 +143,9 @@ public sealed class SalidaM56Tests
         SoltarBien(mesa, juego);
         mesa.Correr(0.2);
         Assert.True(juego.palabrasOpciones[juego.ultimaOpcionSeleccionada!.Value].EstaReproduciendoSonido);
-        mesa.Nube.ReinicioRetenido = new();
 
-        var game = mesa.Partida.Game;
-        game.Feed(new Engine.Hosting.FocusInput(Focused: false, Minimised: true));
-        game.Clock.TimeScale = 0;
-        mesa.Correr(App.Gestor.GestorJuego.tiempoInactividad + 1);
-        game.Clock.TimeScale = 1;
-        game.Feed(new Engine.Hosting.FocusInput(Focused: true, Minimised: false));
-        mesa.Correr(0.2);
+        mesa.VolverTrasUnaLargaAusencia(0.2);
+        Assert.Equal(1, mesa.Nube.Reinicios);
         Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
 
         mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalGana).EstaMostrado, 15, "the board's win dialog");

@@ -1,6 +1,4 @@
-using Nuvaro.App.Gestor;
 using Nuvaro.Content;
-using Nuvaro.Engine.Hosting;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission7;
 using Nuvaro.Missions.Tests.Common;
@@ -163,15 +161,8 @@ public sealed class LoteriaM7Tests
         var juego = mesa.Juego<M7E1234Juego5Controlador>();
         var (monedas, energia) = (mesa.Alumno.Monedas, mesa.Alumno.Energia);
         HastaRevision(mesa, juego, gana);
-        mesa.Nube.ReinicioRetenido = new();
 
-        var game = mesa.Partida.Game;
-        game.Feed(new FocusInput(Focused: false, Minimised: true));
-        game.Clock.TimeScale = 0;
-        mesa.Correr(GestorJuego.tiempoInactividad + 1);
-        game.Clock.TimeScale = 1;
-        game.Feed(new FocusInput(Focused: true, Minimised: false));
-        mesa.Correr(0.5);
+        mesa.VolverTrasUnaLargaAusencia(0.5);
         var esperado = gana ? (monedas + juego.agregarMonedas, energia) : (monedas, energia - juego.quitarEnergia);
         Assert.Equal((1, true), (mesa.Nube.Reinicios, juego.enRevision));
         Assert.Equal(esperado, (mesa.Nube.Guardados[^1].Monedas, mesa.Nube.Guardados[^1].Energia));
