@@ -79,9 +79,16 @@ public abstract class JuegoBase : Component, IJugable
         if (pararSonidos)
             PararSonidos();
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
-        TutorAlumno.AlumnoMonedas += monedas;
+        SumarMonedas(monedas);
         cuadroPuntaje.AgregarMonedas(monedas, desde);
     }
+
+    /// <summary>
+    /// Adds coins through the tutor. A damaged record read as the largest count keeps that count
+    /// rather than wrapping round to a negative balance that no save would take.
+    /// </summary>
+    protected void SumarMonedas(int monedas) =>
+        TutorAlumno.AlumnoMonedas = (int)Math.Clamp((long)TutorAlumno.AlumnoMonedas + monedas, int.MinValue, int.MaxValue);
 
     /// <summary>A wrong answer: the try-again cue, energy through the tutor (which bounds it), then the splash.</summary>
     protected void Penalizar(int energia, Vector2 desde)

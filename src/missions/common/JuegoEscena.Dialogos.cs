@@ -61,9 +61,18 @@ public abstract partial class JuegoEscena
         Voz(IdSonido.Voz_J_quieres_ir_recargar_energia);
     }
 
-    protected virtual void ModalMandarACargarAceptar() => FinalizarJuego(OpcionFinJuego.IrARecargar);
+    // The order can come up over an answer still owed (a cheer whose coins come after it): either reply settles it first.
+    protected virtual void ModalMandarACargarAceptar()
+    {
+        AsentarSalida();
+        FinalizarJuego(OpcionFinJuego.IrARecargar);
+    }
 
-    protected virtual void ModalMandarACargarCancelar() => FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    protected virtual void ModalMandarACargarCancelar()
+    {
+        AsentarSalida();
+        FinalizarJuego(OpcionFinJuego.TerminoJuego);
+    }
 
     protected virtual void ModalMandarACargarVozAlMostrar()
     {

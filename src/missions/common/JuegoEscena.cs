@@ -103,7 +103,7 @@ public abstract partial class JuegoEscena : JuegoBase
         return true;
     }
 
-    /// <summary>Settles what leaving the game now keeps, before the way out's save: the exit's, the energy question's or the close's.</summary>
+    /// <summary>Settles what leaving the game now keeps, before the way out's save: the exit's, either question's, either reply to the order to recharge, or the close's.</summary>
     protected virtual void AsentarSalida()
     {
     }

@@ -23,7 +23,7 @@ public abstract class MiniJuegoBase : JuegoBase
     bool ganada;
     bool premioPendiente;
     bool penalizacionPendiente;
-    bool asentada;
+    JuegoBase? mapa;
 
     public Ventana VentanaMinijuego { get; set; } = null!;
 
@@ -79,7 +79,6 @@ public abstract class MiniJuegoBase : JuegoBase
         ganada = false;
         premioPendiente = false;
         penalizacionPendiente = false;
-        asentada = false;
         StopRoutine(RutinaFlujo);
         StartRoutine(FlujoDelJuego(), RutinaFlujo);
     }
@@ -124,10 +123,16 @@ public abstract class MiniJuegoBase : JuegoBase
     /// <summary>Raises the mission's completion event.</summary>
     protected abstract void Reportar(bool exito);
 
-    /// <summary>The child's choice: taken only while the round waits, and the first is final.</summary>
+    /// <summary>The map that started this mini-game, on its scene's root.</summary>
+    JuegoBase? Mapa => mapa ??= RaizEscena.Get<JuegoBase>();
+
+    /// <summary>The map has taken a way out: nothing of the round is scored after it.</summary>
+    bool MapaSalio => Mapa is { Finalizado: true };
+
+    /// <summary>The child's choice: taken only while the round waits and the map is still in play, and the first is final.</summary>
     protected bool Elegir(bool acierto)
     {
-        if (!estaJugando || !EventosHabilitados)
+        if (!estaJugando || !EventosHabilitados || MapaSalio)
             return false;
         exitoJuego = acierto;
         estaJugando = false;
@@ -151,18 +156,18 @@ public abstract class MiniJuegoBase : JuegoBase
     /// <summary>
     /// The map is left while this round runs, by its exit, its energy question or the close of the
     /// program: a right answer whose reward has not come yet is paid now, its coins and its
-    /// statistic, a wrong one not yet charged is charged, its energy and its statistic, and
-    /// nothing of the round is scored after. Returns whether the round is won.
+    /// statistic, a wrong one not yet charged is charged, its energy and its statistic, each once.
+    /// A map that has left takes no choice after; one that stays up (the session reopening after a
+    /// long absence) scores the choice still to come as any other. Returns whether the round is won.
     /// </summary>
     public bool AsentarRonda()
     {
-        if (!EnRonda || asentada)
+        if (!EnRonda)
             return false;
-        asentada = true;
         if (premioPendiente)
         {
             premioPendiente = false;
-            TutorAlumno.AlumnoMonedas += agregarMonedas;
+            SumarMonedas(agregarMonedas);
             RegistrarEstadistica(true);
         }
         if (penalizacionPendiente)
@@ -194,7 +199,7 @@ public abstract class MiniJuegoBase : JuegoBase
         {
             MostrarGanador();
             yield return StartRoutine(AntesDePremiar());
-            if (premioPendiente && !asentada)
+            if (premioPendiente)
             {
                 premioPendiente = false;
                 Premiar(agregarMonedas, Ancla(true));
@@ -209,7 +214,7 @@ public abstract class MiniJuegoBase : JuegoBase
         }
         else
         {
-            if (penalizacionPendiente && !asentada)
+            if (penalizacionPendiente)
             {
                 penalizacionPendiente = false;
                 Penalizar(quitarEnergia, Ancla(false));

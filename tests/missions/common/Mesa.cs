@@ -80,5 +80,22 @@ internal sealed class Mesa : IDisposable
 
     public void Cancelar(TipoDialogo tipo) => Tocar(Dialogo(tipo).BCancelar!.Node);
 
+    /// <summary>
+    /// The machine sleeps, the window away, for more than ten minutes: the game's clock stands still
+    /// while the wall clock runs, so the child comes back to the same moment of the game, and the
+    /// return reopens the session, held until the test lets it go.
+    /// </summary>
+    public void VolverTrasUnaLargaAusencia(double trasVolver)
+    {
+        Nube.ReinicioRetenido = new();
+        var game = Partida.Game;
+        game.Feed(new Engine.Hosting.FocusInput(Focused: false, Minimised: true));
+        game.Clock.TimeScale = 0;
+        Correr(GestorJuego.tiempoInactividad + 1);
+        game.Clock.TimeScale = 1;
+        game.Feed(new Engine.Hosting.FocusInput(Focused: true, Minimised: false));
+        Correr(trasVolver);
+    }
+
     public void Dispose() => Partida.Dispose();
 }

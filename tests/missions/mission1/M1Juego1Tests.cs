@@ -81,4 +81,35 @@ public sealed class M1Juego1Tests
         partida.Juego.RunUntil(() => partida.Escena == "MenuZKM1", 60, "the stage page");
         Assert.Equal((24, 100, 1, 1, 2), partida.Nube.Guardados[^1]);
     }
+
+    /// <summary>
+    /// A card is paid as its film ends, in the frame after the film's end is told: a program closed
+    /// in between keeps the card's coins and its teaching, and the game's last card keeps the game
+    /// done with game 2 open; a close while the film still plays keeps nothing of that card, whose
+    /// letter was not watched, and on the last card leaves the game still to finish.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, 3, 1)]
+    [InlineData(8, true, 24, 2)]
+    [InlineData(1, false, 0, 1)]
+    [InlineData(8, false, 21, 1)]
+    public void A_program_closed_as_a_card_s_film_ends_keeps_that_card(int cartas, bool alFinal, int monedas, int juegoGuardado)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1);
+        var juego = partida.Controlador<M1Juego1Controlador>();
+        var aprendizaje = partida.Alumno.GetAprendizajeM1();
+        for (var carta = 1; carta < cartas; carta++)
+            partida.Jugar(correcta: true);
+        partida.JugarHasta(() => juego.reproductorVideoLetra.Node.ActiveInHierarchy && partida.Alumno.Monedas == 3 * (cartas - 1), correcta: true, segundos: 90);
+        var letra = juego.uLetrasOpciones[Array.IndexOf(juego.opcionesCartilla, juego.cartillaVolteada)];
+        var ensenanzas = aprendizaje.Unidad(letra).NEnsenanzas;
+        if (alFinal)
+            partida.Juego.RunUntil(() => juego.terminoReproduccion, 60, "the film's end");
+        else
+            partida.Juego.Run(1);
+
+        Assert.True(partida.Gestor.CerrarPrograma(), "closing the program saved nothing");
+        Assert.Equal((monedas, 1, 1, juegoGuardado), (partida.Nube.Guardados[^1].Monedas, partida.Nube.Guardados[^1].Mision, partida.Nube.Guardados[^1].Etapa, partida.Nube.Guardados[^1].Juego));
+        Assert.Equal(ensenanzas + (alFinal ? 1 : 0), aprendizaje.Unidad(letra).NEnsenanzas);
+    }
 }

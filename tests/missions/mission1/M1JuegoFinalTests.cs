@@ -1,4 +1,6 @@
+using Nuvaro.App.Gestor;
 using Nuvaro.Content;
+using Nuvaro.Engine.Hosting;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Mission1.Final;
 using Nuvaro.Missions.Mission1.Practica;
@@ -197,5 +199,35 @@ public sealed class M1JuegoFinalTests
         var guardado = partida.Nube.Guardados[^1];
         Assert.Equal((monedas + mapa.agregarMonedas, 2, 1, 1), (guardado.Monedas, guardado.Mision, guardado.Etapa, guardado.Juego));
         Assert.Equal(monedas + mapa.agregarMonedas, partida.Alumno.Monedas);
+    }
+
+    /// <summary>
+    /// Back after more than ten minutes away with a mini-game's question still waiting, the map is
+    /// settled and saved while the session reopens slowly over the network, the map up and playable:
+    /// the choice the child then makes is scored as any other, a right one's coins or a wrong one's
+    /// energy, and a close before the reopening ends saves it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_choice_made_while_the_session_reopens_after_a_long_absence_is_scored(bool correcta)
+    {
+        using var partida = new PartidaM1(Juegos.Juego1, energia: 100, etapa: Etapas.Etapa5);
+        var mapa = partida.Controlador<M1JuegoFControlador>();
+        partida.Jugar(correcta);
+        Assert.True(mapa.RondaEnCurso);
+        partida.Juego.RunUntil(() => mapa.MiniJuegos.Any(m => m.EnRonda && m.estaJugando), 10, "the question");
+        partida.Nube.ReinicioRetenido = new();
+        partida.Game.Feed(new FocusInput(Focused: false, Minimised: true));
+        partida.Juego.Run(GestorJuego.tiempoInactividad + 1);
+        partida.Game.Feed(new FocusInput(Focused: true, Minimised: false));
+        partida.Juego.Run(0.5);
+        Assert.Equal((1, 1), (partida.Nube.Reinicios, partida.Nube.Guardados.Count));
+
+        partida.JugarHasta(() => !mapa.RondaEnCurso, correcta);
+        var esperado = correcta ? (mapa.agregarMonedas, 100) : (0, 100 - mapa.quitarEnergia);
+        Assert.Equal(esperado, (partida.Alumno.Monedas, partida.Alumno.Energia));
+        Assert.True(partida.Gestor.CerrarPrograma(), "the close saved nothing");
+        Assert.Equal(esperado, (partida.Nube.Guardados[^1].Monedas, partida.Nube.Guardados[^1].Energia));
     }
 }

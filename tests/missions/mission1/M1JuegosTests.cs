@@ -194,4 +194,29 @@ public sealed class M1JuegosTests
         Assert.Equal(ventanaAbierta, abierta);
         Assert.Equal((int)juego, partida.Alumno.JuegoActual);
     }
+
+    /// <summary>
+    /// A damaged record can hold more coins than a count has room for, and is read as the largest
+    /// count: a reward then leaves the coins at that largest count, paid by the round's feedback or
+    /// by a close that comes first, instead of wrapping them round to a negative balance, which the
+    /// child would see and no save would take.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coins_at_the_largest_count_stay_there_after_a_reward(bool cerrar)
+    {
+        using var partida = new PartidaM1(Juegos.Juego3);
+        var juego = partida.Controlador<M1Juego3Controlador>();
+        partida.Alumno.Monedas = int.MaxValue;
+        partida.Jugar(correcta: true);
+        if (cerrar)
+            Assert.True(partida.Gestor.CerrarPrograma());
+        else
+            partida.Juego.RunUntil(() => juego.ModalGana!.EstaMostrado, 10, "the win dialog");
+
+        Assert.Equal(int.MaxValue, partida.Alumno.Monedas);
+        if (cerrar)
+            Assert.Equal(int.MaxValue, partida.Nube.Guardados[^1].Monedas);
+    }
 }

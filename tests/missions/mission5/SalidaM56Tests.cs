@@ -128,6 +128,31 @@ public sealed class SalidaM56Tests
     }
 
     /// <summary>
+    /// The machine sleeps, the window away, for more than ten minutes while the word of a board's
+    /// last right drop is said; the game's clock stands still meanwhile, so the return finds the word
+    /// still said, pays the drop and saves it while the session reopens slowly. The word then ends and
+    /// the board is won as it would be: its win dialog shows, with the drop paid once.
+    /// </summary>
+    [Fact]
+    public void A_board_whose_last_drop_the_return_after_a_long_absence_paid_is_still_won()
+    {
+        using var mesa = AbrirArrastre(out var juego);
+        for (var drop = 1; drop < 4; drop++)
+            SoltarYCobrar(mesa, juego);
+        var monedas = mesa.Alumno.Monedas;
+        SoltarBien(mesa, juego);
+        mesa.Correr(0.2);
+        Assert.True(juego.palabrasOpciones[juego.ultimaOpcionSeleccionada!.Value].EstaReproduciendoSonido);
+
+        mesa.VolverTrasUnaLargaAusencia(0.2);
+        Assert.Equal(1, mesa.Nube.Reinicios);
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
+
+        mesa.Hasta(() => mesa.Dialogo(DialogosJuego.ModalGana).EstaMostrado, 15, "the board's win dialog");
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Alumno.Monedas);
+    }
+
+    /// <summary>
     /// The right drops that meet the target: the tutor counts them up to the row's rounds, four a
     /// board, while four of the stage's words are left to learn. A game played alike counts them.
     /// </summary>

@@ -120,13 +120,7 @@ public sealed class LoteriaM7Tests
         var juego = mesa.Juego<M7E1234Juego5Controlador>();
         var objetivo = mesa.Gestor.JuegosSettings[Misiones.Mision7][Juegos.Juego5].CantidadDeJugadas;
         var (monedas, energia) = (mesa.Alumno.Monedas, mesa.Alumno.Energia);
-        // Move by move up to the review: a wait for the next move would run through the whole review.
-        mesa.Hasta(() =>
-        {
-            if (juego.SiguienteJugada(gana) is { } jugada)
-                mesa.Jugador.Hacer(jugada);
-            return juego.enRevision;
-        }, 300, "the review");
+        HastaRevision(mesa, juego, gana);
         var tutor = (Tutor.ATutorM7Base)juego.aTutor;
         var aciertos = tutor.NAciertos;
         var repasada = false;
@@ -149,4 +143,46 @@ public sealed class LoteriaM7Tests
         mesa.Correr(60);
         Assert.Equal(esperado, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
     }
+
+    /// <summary>
+    /// The machine sleeps during a board's review, the window away, for more than ten minutes: the
+    /// game's clock stands still while the wall clock runs, so the child comes back to the same
+    /// review, and the return settles its outcome and saves it while the session reopens slowly
+    /// over the network. The review then ends as it would: the board is decided, its win or lose
+    /// dialog shows and the next level choice follows, with the outcome's coins or energy counted once.
+    /// The next board, played the other way, is decided by its own outcome.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_board_whose_review_the_return_after_a_long_absence_settled_is_still_decided(bool gana)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego5);
+        var juego = mesa.Juego<M7E1234Juego5Controlador>();
+        var (monedas, energia) = (mesa.Alumno.Monedas, mesa.Alumno.Energia);
+        HastaRevision(mesa, juego, gana);
+
+        mesa.VolverTrasUnaLargaAusencia(0.5);
+        var esperado = gana ? (monedas + juego.agregarMonedas, energia) : (monedas, energia - juego.quitarEnergia);
+        Assert.Equal((1, true), (mesa.Nube.Reinicios, juego.enRevision));
+        Assert.Equal(esperado, (mesa.Nube.Guardados[^1].Monedas, mesa.Nube.Guardados[^1].Energia));
+
+        mesa.HastaDialogo(gana ? DialogosJuego.ModalGana : DialogosJuego.ModalPierde, 90);
+        mesa.Hasta(() => juego.ModalSeleccionNiveles.IsMostrado && !juego.enRevision, 30, "the next level choice");
+        Assert.Equal(esperado, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+
+        HastaRevision(mesa, juego, !gana);
+        mesa.HastaDialogo(gana ? DialogosJuego.ModalPierde : DialogosJuego.ModalGana, 90);
+        var siguiente = gana ? (esperado.Item1, esperado.Item2 - juego.quitarEnergia) : (esperado.Item1 + juego.agregarMonedas, esperado.Item2);
+        Assert.Equal(siguiente, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
+
+    /// <summary>Plays a board right (or with its slip) move by move up to its review: a wait for the next move would run through the whole review.</summary>
+    static void HastaRevision(Mesa mesa, M7E1234Juego5Controlador juego, bool gana) =>
+        mesa.Hasta(() =>
+        {
+            if (juego.SiguienteJugada(gana) is { } jugada)
+                mesa.Jugador.Hacer(jugada);
+            return juego.enRevision;
+        }, 300, "the review");
 }

@@ -113,6 +113,41 @@ public sealed class VictoriaAlSalirM7Tests
     }
 
     /// <summary>
+    /// Two quick flicks, a right word then a wrong one: the right drop's coins are owed for the half
+    /// second of its cheer, the wrong one takes the energy below the minimum at once and the order
+    /// to recharge comes up over the cheer. Answered either way before the cheer pays, the coins of
+    /// the right drop are kept, once: in the learner the recharge game takes over, or in the save
+    /// of the way back to the map.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Answering_the_order_to_recharge_during_a_right_drop_s_cheer_keeps_its_coins(bool aceptar)
+    {
+        using var mesa = MesaM7.Abrir(Etapas.Etapa2, Juegos.Juego2, energia: 15);
+        var juego = mesa.Juego<JuegoPracticaM7>();
+        var monedas = mesa.Alumno.Monedas;
+        foreach (var correcta in new[] { true, false })
+        {
+            var arrastre = Assert.IsType<Missions.Common.Arrastre>(juego.SiguienteJugada(correcta));
+            mesa.Partida.Juego.Drag(arrastre.Desde.WorldCentre, arrastre.Hasta.WorldCentre, steps: 6);
+        }
+        mesa.HastaDialogo(DialogosJuego.ModalMandarACargar, 1);
+        Assert.Equal((monedas, 15 - juego.quitarEnergia), (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+
+        if (aceptar)
+            mesa.Aceptar(DialogosJuego.ModalMandarACargar);
+        else
+            mesa.Cancelar(DialogosJuego.ModalMandarACargar);
+        mesa.Correr(3);
+
+        Assert.Equal(aceptar ? "M7E123Juego0:PageJuego" : MesaM7.Menu(false, Etapas.Etapa2), mesa.Actual);
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Alumno.Monedas);
+        if (!aceptar)
+            Assert.Equal(monedas + juego.agregarMonedas, Assert.Single(mesa.Nube.Guardados).Monedas);
+    }
+
+    /// <summary>
     /// The memory game judges a pair as its label card faces up, and pays or charges it only once the
     /// label's voice has ended: a child who closes the program while that voice is still heard keeps
     /// the pair whole in the save, a right one's coins or a wrong one's energy with its statistic,

@@ -97,7 +97,7 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     {
         var palabra = porPagar[0];
         porPagar.RemoveAt(0);
-        TutorAlumno.AlumnoMonedas += agregarMonedas;
+        SumarMonedas(agregarMonedas);
         Tutor.Practica(palabra, true);
     }
 
@@ -142,14 +142,22 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
         }
     }
 
-    /// <summary>A right drop pays after its word, unless a way out has paid it; the last word placed wins the board.</summary>
+    /// <summary>
+    /// A right drop pays after its word, unless a way out has paid it; the last word placed wins the
+    /// board. A way out that left the game up (the return after a long absence) has paid the drop
+    /// already: the board it completes is then still won, with nothing paid again.
+    /// </summary>
     IEnumerable<Wait> ProcesoAcertoPalabra(UPalabra palabra)
     {
         palabra.ReproducirPalabra(this);
         yield return Wait.Frame;
         yield return Wait.While(() => palabra.EstaReproduciendoSonido);
         if (!TomarPremio())
+        {
+            if (!Finalizado && Tablero.Completo)
+                Responder(true);
             yield break;
+        }
         porPagar.Remove(palabra);
         // Several words may be sounding at once: the cue plays over them.
         Acertar(palabra, pararSonidos: false);

@@ -1,3 +1,4 @@
+using Nuvaro.Content;
 using Nuvaro.Engine.Animation;
 using Nuvaro.Engine.Routines;
 using Nuvaro.Missions.Common;
@@ -24,7 +25,32 @@ public sealed partial class M1Juego1Controlador
         StartRoutine(Explorar(carta), "Explorar");
     }
 
-    void FinDeReproduccion() => terminoReproduccion = true;
+    /// <summary>The letter whose film plays for the card turned; its card is owed from the film's end until paid.</summary>
+    ULetra? letraEnPelicula;
+
+    /// <summary>The film's end explores the card: its coins and teaching are owed until the routine, or a way out taken first, pays them.</summary>
+    void FinDeReproduccion()
+    {
+        if (letraEnPelicula is not null && !terminoReproduccion)
+            AnunciarPremio();
+        terminoReproduccion = true;
+    }
+
+    /// <summary>What a way out pays for a card whose film has ended: its coins and its teaching.</summary>
+    protected override void SaldarPremio()
+    {
+        SumarMonedas(agregarMonedas);
+        if (letraEnPelicula is { } letra)
+            Tutor.AgregarEstadisticaEnsenanza(letra);
+    }
+
+    /// <summary>
+    /// The board is explored once its last card's film has ended, before that card is paid: on the
+    /// game's last board, the game is done, since exploring has no wrong answer. A film still
+    /// playing explores nothing yet.
+    /// </summary>
+    protected override bool RondaGanada =>
+        base.RondaGanada || (letraEnPelicula is not null && terminoReproduccion && cartasExploradas == opcionesCartilla.Length - 1);
 
     /// <summary>
     /// The turned card grows on the left while its film starts on the right, and goes back with its
@@ -42,6 +68,7 @@ public sealed partial class M1Juego1Controlador
         reproductorVideoLetra.Node.Active = true;
         PararSonidos();
         terminoReproduccion = false;
+        letraEnPelicula = letra;
         reproductorVideoLetra.PlayLetra(letra.NombreFuente.ToLowerInvariant(), tipoReproduccionVideo);
         yield return Wait.Until(() => terminoReproduccion);
 
@@ -50,9 +77,13 @@ public sealed partial class M1Juego1Controlador
         carta.Node.ScaleTo(1, 0.5f);
         carta.Cara.Position = System.Numerics.Vector2.Zero;
         MostrarOtras(carta, true);
-        TutorAlumno.AlumnoMonedas += agregarMonedas;
-        cuadroPuntaje.AgregarMonedas(agregarMonedas, carta.Node.WorldCentre);
-        Tutor.AgregarEstadisticaEnsenanza(letra);
+        if (TomarPremio())
+        {
+            SumarMonedas(agregarMonedas);
+            cuadroPuntaje.AgregarMonedas(agregarMonedas, carta.Node.WorldCentre);
+            Tutor.AgregarEstadisticaEnsenanza(letra);
+        }
+        letraEnPelicula = null;
         cartasExploradas++;
         HabilitarEventosJuego(true);
         if (cartasExploradas == opcionesCartilla.Length)

@@ -83,7 +83,7 @@ public sealed class M2Juego3Controlador() : JuegoEleccionSilaba(Juegos.Juego3)
             // The coins come half a second after the success cue, so they are written here without a second cue.
             if (TomarPremio())
             {
-                aTutor.AlumnoMonedas += agregarMonedas;
+                SumarMonedas(agregarMonedas);
                 cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
                 RegistrarEstadistica(true);
             }

@@ -34,7 +34,7 @@ public sealed partial class M4Juego2Controlador
             yield return Wait.Seconds(0.5);
             if (TomarPremio())
             {
-                aTutor.AlumnoMonedas += agregarMonedas;
+                SumarMonedas(agregarMonedas);
                 cuadroPuntaje.AgregarMonedas(agregarMonedas, Ancla(true));
                 RegistrarEstadistica(true);
             }

@@ -77,7 +77,7 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     }
 
     /// <summary>A way out pays a right answer's owed coins; its statistic was recorded as it was judged.</summary>
-    protected sealed override void SaldarPremio() => aTutor.AlumnoMonedas += agregarMonedas;
+    protected sealed override void SaldarPremio() => SumarMonedas(agregarMonedas);
 
     /// <summary>A new generator for one shuffle, seeded from the game's own.</summary>
     protected Random NuevoGenerador() => new(Game.Random.Next(int.MaxValue));
@@ -183,7 +183,7 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
         if (!TomarPremio())
             return;
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
-        aTutor.AlumnoMonedas += agregarMonedas;
+        SumarMonedas(agregarMonedas);
         cuadroPuntaje.AgregarMonedas(agregarMonedas, desde);
     }
 

@@ -35,14 +35,23 @@ public sealed partial class M7E1234Juego5Controlador
         }
     }
 
-    /// <summary>The board's outcome, taken once: a won board pays and counts towards the end, a lost one costs energy.</summary>
+    /// <summary>
+    /// The board's outcome, taken once: a won board pays and counts towards the end, a lost one costs
+    /// energy. A way out that left the game up (the return after a long absence) has already given
+    /// the outcome its marked cards held: the board is then decided by it, with nothing paid again.
+    /// </summary>
     public void ResultadoFinal(bool result)
     {
-        if (!RondaAbierta || revisionAsentada)
+        if (!RondaAbierta)
             return;
+        if (revisionAsentada)
+        {
+            Decidir(ganadoAlSalir);
+            return;
+        }
         if (result)
         {
-            aTutor.AlumnoMonedas += agregarMonedas;
+            SumarMonedas(agregarMonedas);
             cuadroPuntaje.AgregarMonedas(agregarMonedas, System.Numerics.Vector2.Zero);
             cantidadJugadas--;
         }

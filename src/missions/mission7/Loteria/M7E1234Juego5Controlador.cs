@@ -105,6 +105,8 @@ public sealed partial class M7E1234Juego5Controlador() : JuegoPracticaM7(Juegos.
         Paneles(false);
         listaLlamadas = [];
         revisionPedida = false;
+        revisionAsentada = false;
+        ganadoAlSalir = false;
         tablerosEmpezados++;
         deslizado = false;
         if (!ModalSeleccionNiveles.IsMostrado)
