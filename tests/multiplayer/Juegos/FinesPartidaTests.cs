@@ -302,6 +302,63 @@ public sealed class FinesPartidaTests
         Assert.Equal([5, 5, 5], Vidas(mesa));
     }
 
+    // The first card of the match flies from the pile face up, and a child lets go of the
+    // matching card before it has landed; a slow device has not even opened its game yet. Every
+    // board celebrates the hit on the unit it matched: none shows the next unit in its place, nor
+    // celebrates a card it never showed.
+    [Fact]
+    public void A_hit_before_a_board_has_drawn_its_first_card_is_celebrated_on_that_card_everywhere()
+    {
+        const int lento = 2;
+        // The slow device must not hold the first card itself: the hands are dealt at random.
+        for (var intento = 0; ; intento++)
+        {
+            using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, hastaJugar: false);
+            // The slow device stands still from the moment it says it is ready; the others ask for their hands.
+            mesa.Hasta(() => MPPlayer.ListaPlayers(mesa.Juegos[0].Game).Any(p => p.UserUID == "uid" + (lento + 1) && p.ListoParaIniciar), "the slow device to say it is ready");
+            var anfitrion = mesa.Controlador(0);
+            mesa.HastaSin(lento, () => anfitrion.EstadoDeTodoElJuego >= EstadoJuego.CargadoJugadores
+                && anfitrion.PanelesJugador.Append(anfitrion.PanelJugadorPrincipal).Count(p => p.MPPlayer is not null && p.CajaLetras.Any(c => c is not null)) == 2, "the host to deal the others' hands");
+            var titular = Titular(mesa);
+            if (titular < 0)
+            {
+                Assert.True(intento < 8, "The slow device was always dealt the first card.");
+                continue;
+            }
+
+            var primera = mesa.Autoridad.UnidadEPrincipalActual!;
+            var c = mesa.Controlador(titular);
+            mesa.HastaSin(lento, () => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando, "the holder's board to draw the first card");
+            Assert.Null(c.PanelPizarra.UnidadEscrituraActual);
+            Assert.False(mesa.Controlador(lento).VentanaJuego.isOn, "The slow device has opened its game already.");
+            var panel = c.PanelJugadorPrincipal;
+            var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, l => l?.UnidadEscritura == primera)];
+            var aciertos = 0;
+            mesa.Juegos[0].Game.Log.Written.Add(l => aciertos += l.Text.StartsWith("EJecutar Accion -- RespuestaDropAcierto", StringComparison.Ordinal) ? 1 : 0);
+            mesa.Juegos[titular].Drag(carta.WorldCentre, c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre, steps: 12);
+            mesa.HastaSin(lento, () => aciertos == 1, "the host to judge the first card");
+
+            // What each board shows as it lights the confetti of that hit.
+            var celebrada = new Dictionary<int, string?>();
+            mesa.Hasta(() =>
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    if (!celebrada.ContainsKey(i) && mesa.Controlador(i).PanelPizarra.VFX_Confeti.Active)
+                        celebrada[i] = mesa.Controlador(i).PanelPizarra.UnidadEscrituraActual?.Escritura;
+                }
+
+                return celebrada.Count == 3;
+            }, "every board to celebrate the hit");
+            Assert.All(celebrada.Values, e => Assert.Equal(primera.Escritura, e));
+            mesa.Esperar();
+            Assert.All(mesa.Controladores, k => Assert.Equal(mesa.Autoridad.UnidadEPrincipalActual!.Escritura, k.PanelPizarra.UnidadEscrituraActual?.Escritura));
+            var pilas = mesa.Controladores.Select(k => k.PanelPizarra.PilaCartillas.Cartillas.Count(p => p.Node.Active)).ToArray();
+            Assert.All(pilas, p => Assert.Equal(pilas[0], p));
+            return;
+        }
+    }
+
     // The devices whose own hand holds a card of the host's target's text.
     static int[] Titulares(MesaCartas mesa) =>
         [.. Enumerable.Range(0, mesa.Juegos.Count).Where(i => Tiene(mesa, i, mesa.Autoridad.UnidadEDestinoActual!.Escritura))];
