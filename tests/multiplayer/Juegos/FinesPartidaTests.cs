@@ -513,6 +513,25 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Juegos, j => Assert.Equal(mesa.Escena, j.Game.CurrentScene));
     }
 
+    // Only the teacher closes a room. A device that says the room closed while every student's
+    // document still names it, as a changed program could, ends nobody's game: the host reads its
+    // own student's document before it passes the word on, and plays on while the room is open.
+    [Fact]
+    public void A_device_that_says_an_open_room_closed_ends_nobodys_game()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3);
+        var propio = mesa.Sala(1).RoomSlots.OfType<MiNetworkRoomPlayer>().Single(p => p.IsOwned);
+        propio.AnunciarCierre();
+        mesa.Pasar(120);
+        mesa.Esperar();
+
+        Assert.All(mesa.Juegos, j => Assert.False(MiNetworkRoomManager.Instance(j.Game).MPTiempoJuegoTerminado));
+        Assert.All(mesa.Juegos, j => Assert.NotEqual(NetworkMode.Offline, MiNetworkRoomManager.Instance(j.Game).Mode));
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
+        mesa.Jugar(correcta: true);
+        Assert.Contains(mesa.Juegos[0].Game.Log.Recent, l => l.Text.StartsWith("EJecutar Accion -- RespuestaDropAciertoTodo", StringComparison.Ordinal));
+    }
+
     // Before the card screen has set up its players no device hears a departure, its own neither:
     // the close still reaches every device, at once and not as a lost connection when the start-up runs out.
     [Theory]
