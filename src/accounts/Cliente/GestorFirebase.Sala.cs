@@ -6,6 +6,27 @@ namespace Nuvaro.Accounts.Cliente;
 
 public sealed partial class GestorFirebase
 {
+    /// <summary>
+    /// Whether the signed-in student's document, read afresh from the back end, still names the
+    /// room <paramref name="idRoom"/>: false once the teacher has closed it, null when no student
+    /// is signed in or the document could not be read.
+    /// </summary>
+    public async Task<bool?> SigueEnSala(string idRoom)
+    {
+        if (StudentActual?.UserUID is not { Length: > 0 } uid)
+            return null;
+        try
+        {
+            var leido = await backend.GetAsync(RutaStudent(uid)).ConfigureAwait(true);
+            return leido.Data is { } datos ? datos.GetValueOrDefault("IdRoom") as string == idRoom : null;
+        }
+        catch (Exception error)
+        {
+            Warning("Error al consultar la sala del estudiante " + error.Message);
+            return null;
+        }
+    }
+
     /// <summary>The room as stored; null when it does not exist or could not be read.</summary>
     public async Task<MPRoom?> ConsultarMPRoom(string IdRoom)
     {

@@ -53,8 +53,7 @@ public sealed class MPJ1PanelJugador : MPPanelJugador
 
     public void OnStartDrag(Node origen) => EnviarCarta(TipoPeticionMPJuego.PeticionEmpiezaDrag, origen);
 
-    public void OnDropObjeto(Node origen, Node? llegada) =>
-        EnviarCarta(llegada is null || PanelPizarra.EventosBloqueados ? TipoPeticionMPJuego.PeticionDropNinguno : TipoPeticionMPJuego.PeticionDrop, origen);
+    public void OnDropObjeto(Node origen, Node? llegada) => EnviarCarta(PeticionAlSoltar(llegada is not null), origen);
 
     protected override IEnumerable<Wait> Jugada(TipoRespuestaMPJuego tipo, int indice, UnidadEscritura? ueOpcion, UnidadEscritura? uePrincipalSiguiente)
     {

@@ -41,6 +41,7 @@ public sealed class MPJ1PanelPizarra(PiezasPizarra piezas, CajaLetra cajaLetraPr
         cartillaPrincipalVista.EstablecerCara(!usaParlante);
         if (EsMision7)
             CajaLetraPrincipal.Node.FadeTo(1, 0.5f);
+        PrimeraCartaPuesta = true;
     }
 
     public override IEnumerable<Wait> AnimarAcierto(UnidadEscritura? unidadESiguiente)

@@ -79,13 +79,7 @@ public sealed class MPJ2PanelJugador : MPPanelJugador
 
     public void OnStartDrag(GrafiaDDConObjetivo origen) => EnviarCarta(TipoPeticionMPJuego.PeticionEmpiezaDrag, origen.Node);
 
-    // A screen still playing a right part, a hand or the word started again shows a slot and a
-    // hand the host has left behind: a part let go there is put back, not judged against the
-    // host's part. Its replies can run seconds behind, as other screens' lifted tiles play on it.
-    public void OnDropObjeto(GrafiaDDConObjetivo origen, GoGrafiaIUSilaba? llegada) =>
-        EnviarCarta(llegada is null || PanelPizarra.EventosBloqueados || MPGestorJuegoRed.Instancia(Game)?.ReceptorRespuestas.DetrasDelAnfitrion == true
-            ? TipoPeticionMPJuego.PeticionDropNinguno
-            : TipoPeticionMPJuego.PeticionDrop, origen.Node);
+    public void OnDropObjeto(GrafiaDDConObjetivo origen, GoGrafiaIUSilaba? llegada) => EnviarCarta(PeticionAlSoltar(llegada is not null), origen.Node);
 
     protected override IEnumerable<Wait> Jugada(TipoRespuestaMPJuego tipo, int indice, UnidadEscritura? ueOpcion, UnidadEscritura? uePrincipalSiguiente)
     {

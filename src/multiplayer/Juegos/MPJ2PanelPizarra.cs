@@ -51,6 +51,7 @@ public sealed class MPJ2PanelPizarra(PiezasPizarra piezas, CompositorPalabrasCon
         cartillaPrincipalVista.EstablecerCara(!usaParlante);
         yield return Wait.Seconds(0.1);
         VentanaCompositor.Mostrar(true);
+        PrimeraCartaPuesta = true;
     }
 
     /// <summary>A part that did not complete the unit passes no next unit, and nothing happens here then.</summary>

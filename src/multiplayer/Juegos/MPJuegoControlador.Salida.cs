@@ -96,9 +96,21 @@ public abstract partial class MPJuegoControlador
         }
         else if (quedan <= 1 && !Sala.MPTiempoJuegoTerminado)
         {
-            EstadoDeTodoElJuego = EstadoJuego.SalioDelJuego;
-            PararConexion();
+            StartRoutine(QuedarSolo());
         }
+    }
+
+    // Left alone: the device leaves for the menu without a dialog. The one who left may have said
+    // that the room closed as it went; the host then first reads whether it has, and a real close
+    // ends this device with the closed-room notice instead.
+    IEnumerable<Engine.Routines.Wait> QuedarSolo()
+    {
+        if (Sala.ComprobandoCierre)
+            yield return Engine.Routines.Wait.While(() => Sala.ComprobandoCierre);
+        if (salioLocal || Sala.MPTiempoJuegoTerminado)
+            yield break;
+        EstadoDeTodoElJuego = EstadoJuego.SalioDelJuego;
+        PararConexion();
     }
 
     void IrAlMenu()

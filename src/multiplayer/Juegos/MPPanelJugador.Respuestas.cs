@@ -41,6 +41,10 @@ public abstract partial class MPPanelJugador
                 yield return Wait.Seconds(0.7);
                 break;
             case TipoRespuestaMPJuego.RespuestaDropAcierto or TipoRespuestaMPJuego.RespuestaDropAciertoTodo or TipoRespuestaMPJuego.RespuestaDropFallo:
+                // A card let go as the first card flies from the pile, or seen from a device that
+                // has not drawn it yet, is played once that card is on the board: the board then
+                // shows and says the unit that was matched, or missed, and draws the next in turn.
+                yield return Wait.Until(() => PanelPizarra.PrimeraCartaPuesta);
                 yield return StartRoutine(Jugada(tipoRespuesta, indice, Unidad(datos.Count > 2 ? datos.Texto(2) : ""), Unidad(datos.Count > 3 ? datos.Texto(3) : "")));
                 break;
         }

@@ -135,6 +135,18 @@ public abstract partial class MPPanelJugador : Component, IMPPanelJugador
         Enviar(tipo, DatosMPJuego.Arreglo(MPPlayer.UserUID, unidad.GetId()));
     }
 
+    /// <summary>
+    /// What a card let go sends: a drop on the board's target is judged, unless the board is
+    /// locked or this screen is behind the host's. A screen still playing a right card, a hand or
+    /// the unit started again shows a board and a hand the host has left behind, and a card let
+    /// go there is put back, not judged against the host's target. Its replies can run seconds
+    /// behind, as other screens' lifted cards play on it one after another.
+    /// </summary>
+    protected TipoPeticionMPJuego PeticionAlSoltar(bool sobreDestino) =>
+        !sobreDestino || PanelPizarra.EventosBloqueados || MPGestorJuegoRed.Instancia(Game)?.ReceptorRespuestas.DetrasDelAnfitrion == true
+            ? TipoPeticionMPJuego.PeticionDropNinguno
+            : TipoPeticionMPJuego.PeticionDrop;
+
     void Enviar(TipoPeticionMPJuego tipo, string dato) => MPGestorJuegoRed.Instancia(Game)?.EnvioPeticion(tipo, dato);
 
     static CajaLetra? CajaDe(Node carta) => carta.Get<CajaLetra>() ?? carta.GetInChildren<CajaLetra>();

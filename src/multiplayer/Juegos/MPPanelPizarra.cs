@@ -49,6 +49,9 @@ public abstract class MPPanelPizarra : Component
 
     public bool EventosBloqueados { get; set; }
 
+    /// <summary>The match's first card is on the board; until then no hit or miss is played here.</summary>
+    public bool PrimeraCartaPuesta { get; protected set; }
+
     /// <summary>The match is over: true when the pile is used up, false when no heart is left.</summary>
     public event EventoFinJuego? FinJuego;
 

@@ -24,6 +24,9 @@ public interface INubeSala
 
     Task<MPRoom?> ConsultarMPRoom(string idRoom);
 
+    /// <summary>The student's document, read afresh, still names the room: false once it is closed, null when it cannot be told.</summary>
+    Task<bool?> SigueEnSala(string idRoom);
+
     Task<MPRoom?> GuardarMultiplayerGameIPServer(MPRoom room, string hostUserUID, string ipServer, bool isLogin);
 
     event Action? EventosListenerDocumentoStudent;

@@ -32,6 +32,12 @@ public sealed class MiNetworkRoomManager : RoomManager
     // This device has passed the close on to the session already.
     bool cierreAnunciado;
 
+    // The host is reading its student's document after a device said the room closed.
+    bool comprobandoCierre;
+
+    /// <summary>On the host: a device said the room closed, and the host is still reading whether it has.</summary>
+    internal bool ComprobandoCierre => comprobandoCierre;
+
     public int CantidadJugadoresTotalRoom => RoomActual?.MPStudents?.Count ?? 0;
 
     GestorJuego gestorJuego = null!;
@@ -54,6 +60,7 @@ public sealed class MiNetworkRoomManager : RoomManager
     {
         MPTiempoJuegoTerminado = false;
         cierreAnunciado = false;
+        comprobandoCierre = false;
         nube = gestorJuego.UsarFirebase ? NubeSala.De(Game) : null;
         if (nube is { HayEstudiante: true })
             nube.EventosListenerDocumentoStudent += AlCambiarDocumentoStudent;
@@ -124,6 +131,38 @@ public sealed class MiNetworkRoomManager : RoomManager
         {
             Detener();
         }
+    }
+
+    /// <summary>
+    /// On the host: a device says the room has closed. Only the teacher closes a room, and then
+    /// every student's document loses it at once, so the host reads its own student's document
+    /// before it passes the word on: while that still names the room, or cannot be read, the
+    /// word ends nobody's game, and the host's own notice of a real close still comes.
+    /// </summary>
+    internal void AvisoDeCierre(int conexion)
+    {
+        if (MPTiempoJuegoTerminado || comprobandoCierre)
+            return;
+        if (nube is null || RoomActual?.IdRoom is not { Length: > 0 } idRoom)
+        {
+            Game.Log.Warning("Se ignora el aviso de cierre de la conexión " + conexion + ": no hay sala que consultar.");
+            return;
+        }
+        comprobandoCierre = true;
+        StartRoutine(ComprobarCierre(conexion, nube.SigueEnSala(idRoom)));
+    }
+
+    IEnumerable<Engine.Routines.Wait> ComprobarCierre(int conexion, Task<bool?> consulta)
+    {
+        yield return Engine.Routines.Wait.Until(() => consulta.IsCompleted);
+        comprobandoCierre = false;
+        if (consulta.IsCompletedSuccessfully && consulta.Result == false)
+        {
+            TerminarPorCierre();
+            yield break;
+        }
+
+        Game.Log.Warning("Se ignora el aviso de cierre de la conexión " + conexion + ": la sala sigue abierta o no se pudo consultar.");
     }
 
     /// <summary>Why the host refuses a join text, or null when it takes it.</summary>

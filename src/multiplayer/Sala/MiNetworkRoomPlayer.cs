@@ -20,7 +20,7 @@ public sealed class MiNetworkRoomPlayer : RoomPlayer
     public MiNetworkRoomPlayer()
     {
         Command("CmdDatosIniciales", (_, r) => RecibirDatos(r.String()));
-        Command(CmdSalaCerrada, (_, _) => Manager.TerminarPorCierre());
+        Command(CmdSalaCerrada, (conexion, _) => Manager.AvisoDeCierre(conexion));
         // The host's own slot has told its session already.
         Call(RpcSalaCerrada, _ =>
         {

@@ -29,6 +29,8 @@ public sealed class NubeSala(GestorFirebase nube) : INubeSala
 
     public Task<MPRoom?> ConsultarMPRoom(string idRoom) => nube.ConsultarMPRoom(idRoom);
 
+    public Task<bool?> SigueEnSala(string idRoom) => nube.SigueEnSala(idRoom);
+
     public Task<MPRoom?> GuardarMultiplayerGameIPServer(MPRoom room, string hostUserUID, string ipServer, bool isLogin) =>
         nube.GuardarMultiplayerGameIPServer(room, hostUserUID, ipServer, isLogin);
 

@@ -39,6 +39,21 @@ public sealed class SalaTests : ConEscuela
         Assert.Null(juegoAna.Correr(n => n.ConsultarMPRoom("no-hay")));
     }
 
+    // A student's own document, read afresh, tells whether the teacher still has her in the room.
+    [Fact]
+    public void A_fresh_read_tells_whether_the_teacher_has_closed_the_students_room()
+    {
+        var ana = escuela.Alumno("ana@school.test");
+        escuela.Comandos.OpenRoom("sala-1", 2, 1, 1, [ana]);
+        using var juego = new JuegoNube(escuela);
+        juego.EntrarAlumno("ana@school.test");
+        Assert.True(juego.Correr(n => n.SigueEnSala("sala-1")));
+        Assert.False(juego.Correr(n => n.SigueEnSala("sala-2")));
+
+        escuela.Comandos.CloseRoom("sala-1");
+        Assert.False(juego.Correr(n => n.SigueEnSala("sala-1")));
+    }
+
     [Fact]
     public void A_family_account_may_not_claim_a_room()
     {

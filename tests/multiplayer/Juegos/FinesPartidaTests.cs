@@ -218,22 +218,7 @@ public sealed class FinesPartidaTests
         Assert.Equal(parte.Escritura, casilla.UnidadERespuesta!.Escritura);
 
         var anfitrion = mesa.Juegos[0];
-        var levantada = mesa.Controlador(0).PanelJugadorPrincipal.Cartillas[0].WorldCentre;
-        for (var vez = 0; vez < 4; vez++)
-        {
-            anfitrion.Press(levantada);
-            mesa.Pasar(1);
-            for (var paso = 1; paso <= 4; paso++)
-            {
-                anfitrion.Move(levantada + new Vector2(0, -15 * paso));
-                mesa.Pasar(1);
-            }
-
-            anfitrion.Move(levantada);
-            mesa.Pasar(1);
-            anfitrion.Release(levantada);
-            mesa.Pasar(2);
-        }
+        Levantar(mesa, 0, veces: 4);
 
         var juego = mesa.Juegos[titular];
         var receptor = MesaCartas.Receptor(mesa.Controlador(titular));
@@ -258,6 +243,156 @@ public sealed class FinesPartidaTests
         Assert.Same(palabra, mesa.Autoridad.UnidadEPrincipalActual);
         Assert.Same(palabra.UnidadesE![0], mesa.Autoridad.UnidadEDestinoActual);
         Assert.All(mesa.Controladores, c => Assert.Same(Compositor(c).GoGrafiasIUSilaba[0], Compositor(c).GoGrafiaIUSilabaEnUsoActual));
+    }
+
+    // A small deck comes round again in the hands, so two children may hold cards of the same
+    // text. While a third child lifts cards and lets them go, one of the two plays that text
+    // onto the board; the other's screen still plays the lifts and shows the board open on the
+    // same unit, past the host's lock-out. The card let go there is put back: the host has
+    // moved on to the next unit, which that screen has not shown yet.
+    [Fact]
+    public void In_game_1_a_card_let_go_on_a_screen_still_behind_a_hit_of_the_same_text_is_put_back()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision1, Juegos.Juego1, 3, truco: false);
+        var fallos = 0;
+        var juzgadas = 0;
+        string[] suyos = [];
+        // The host's answers to the two children's drops; the lifts are answered too, in the third child's name.
+        mesa.Juegos[0].Game.Log.Written.Add(l =>
+        {
+            if (!l.Text.StartsWith("EJecutar Accion -- RespuestaDrop", StringComparison.Ordinal) || !suyos.Any(u => l.Text.Contains(u, StringComparison.Ordinal)))
+                return;
+            juzgadas++;
+            fallos += l.Text.StartsWith("EJecutar Accion -- RespuestaDropFallo", StringComparison.Ordinal) ? 1 : 0;
+        });
+        string texto;
+        int atrasado;
+        // The deck may deal the same text twice in a row; then the second card is right, and the children try again.
+        for (var intento = 0; ; intento++)
+        {
+            for (var i = 0; i < 30 && Titulares(mesa).Length < 2; i++)
+                mesa.Jugar(correcta: true);
+            var titulares = Titulares(mesa);
+            Assert.True(titulares.Length >= 2 && intento < 5, "No two children came to hold the board's text before a different one.");
+            var primero = titulares[0];
+            atrasado = titulares[1];
+            var quien = Enumerable.Range(0, 3).First(i => i != primero && i != atrasado);
+            texto = mesa.Autoridad.UnidadEDestinoActual!.Escritura;
+            suyos = [.. new[] { primero, atrasado }.Select(i => "[\"" + mesa.Controlador(i).PanelJugadorPrincipal.MPPlayer!.UserUID + "\"")];
+            juzgadas = 0;
+
+            Levantar(mesa, quien, veces: 4);
+            Soltar(mesa, primero, texto);
+            mesa.Hasta(() => juzgadas == 1, "the host to judge the first card");
+            if (mesa.Autoridad.UnidadEDestinoActual?.Escritura != texto)
+                break;
+            mesa.Esperar();
+        }
+
+        var receptor = MesaCartas.Receptor(mesa.Controlador(atrasado));
+        mesa.Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+        Assert.True(receptor.DetrasDelAnfitrion, "The second child's screen has played the hit before the lock-out ran out.");
+        Assert.Equal(texto, mesa.Controlador(atrasado).PanelPizarra.UnidadEscrituraActual!.Escritura);
+
+        Soltar(mesa, atrasado, texto);
+        mesa.Hasta(() => juzgadas == 2, "the host to answer the second card");
+        mesa.Esperar();
+
+        Assert.Equal(0, fallos);
+        Assert.Equal([5, 5, 5], Vidas(mesa));
+    }
+
+    // The first card of the match flies from the pile face up, and a child lets go of the
+    // matching card before it has landed; a slow device has not even opened its game yet. Every
+    // board celebrates the hit on the unit it matched: none shows the next unit in its place, nor
+    // celebrates a card it never showed.
+    [Fact]
+    public void A_hit_before_a_board_has_drawn_its_first_card_is_celebrated_on_that_card_everywhere()
+    {
+        const int lento = 2;
+        // The slow device must not hold the first card itself: the hands are dealt at random.
+        for (var intento = 0; ; intento++)
+        {
+            using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3, hastaJugar: false);
+            // The slow device stands still from the moment it says it is ready; the others ask for their hands.
+            mesa.Hasta(() => MPPlayer.ListaPlayers(mesa.Juegos[0].Game).Any(p => p.UserUID == "uid" + (lento + 1) && p.ListoParaIniciar), "the slow device to say it is ready");
+            var anfitrion = mesa.Controlador(0);
+            mesa.HastaSin(lento, () => anfitrion.EstadoDeTodoElJuego >= EstadoJuego.CargadoJugadores
+                && anfitrion.PanelesJugador.Append(anfitrion.PanelJugadorPrincipal).Count(p => p.MPPlayer is not null && p.CajaLetras.Any(c => c is not null)) == 2, "the host to deal the others' hands");
+            var titular = Titular(mesa);
+            if (titular < 0)
+            {
+                Assert.True(intento < 8, "The slow device was always dealt the first card.");
+                continue;
+            }
+
+            var primera = mesa.Autoridad.UnidadEPrincipalActual!;
+            var c = mesa.Controlador(titular);
+            mesa.HastaSin(lento, () => c.EstadoDeTodoElJuego == EstadoJuego.TodosJugando, "the holder's board to draw the first card");
+            Assert.Null(c.PanelPizarra.UnidadEscrituraActual);
+            Assert.False(mesa.Controlador(lento).VentanaJuego.isOn, "The slow device has opened its game already.");
+            var panel = c.PanelJugadorPrincipal;
+            var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, l => l?.UnidadEscritura == primera)];
+            var aciertos = 0;
+            mesa.Juegos[0].Game.Log.Written.Add(l => aciertos += l.Text.StartsWith("EJecutar Accion -- RespuestaDropAcierto", StringComparison.Ordinal) ? 1 : 0);
+            mesa.Juegos[titular].Drag(carta.WorldCentre, c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre, steps: 12);
+            mesa.HastaSin(lento, () => aciertos == 1, "the host to judge the first card");
+
+            // What each board shows as it lights the confetti of that hit.
+            var celebrada = new Dictionary<int, string?>();
+            mesa.Hasta(() =>
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    if (!celebrada.ContainsKey(i) && mesa.Controlador(i).PanelPizarra.VFX_Confeti.Active)
+                        celebrada[i] = mesa.Controlador(i).PanelPizarra.UnidadEscrituraActual?.Escritura;
+                }
+
+                return celebrada.Count == 3;
+            }, "every board to celebrate the hit");
+            Assert.All(celebrada.Values, e => Assert.Equal(primera.Escritura, e));
+            mesa.Esperar();
+            Assert.All(mesa.Controladores, k => Assert.Equal(mesa.Autoridad.UnidadEPrincipalActual!.Escritura, k.PanelPizarra.UnidadEscrituraActual?.Escritura));
+            var pilas = mesa.Controladores.Select(k => k.PanelPizarra.PilaCartillas.Cartillas.Count(p => p.Node.Active)).ToArray();
+            Assert.All(pilas, p => Assert.Equal(pilas[0], p));
+            return;
+        }
+    }
+
+    // The devices whose own hand holds a card of the host's target's text.
+    static int[] Titulares(MesaCartas mesa) =>
+        [.. Enumerable.Range(0, mesa.Juegos.Count).Where(i => Tiene(mesa, i, mesa.Autoridad.UnidadEDestinoActual!.Escritura))];
+
+    // A child drags its card of that text onto the board.
+    static void Soltar(MesaCartas mesa, int dispositivo, string texto)
+    {
+        var c = mesa.Controlador(dispositivo);
+        var panel = c.PanelJugadorPrincipal;
+        var carta = panel.Cartillas[Array.FindIndex(panel.CajaLetras, l => l?.UnidadEscritura?.Escritura == texto)];
+        mesa.Juegos[dispositivo].Drag(carta.WorldCentre, c.PanelPizarra.cartillaPrincipalVista.Node.WorldCentre, steps: 12);
+    }
+
+    // A child lifts its first card and lets it go where it was, again and again: every other
+    // screen plays each lift and each return.
+    static void Levantar(MesaCartas mesa, int dispositivo, int veces)
+    {
+        var juego = mesa.Juegos[dispositivo];
+        var levantada = mesa.Controlador(dispositivo).PanelJugadorPrincipal.Cartillas[0].WorldCentre;
+        for (var vez = 0; vez < veces; vez++)
+        {
+            juego.Press(levantada);
+            mesa.Pasar(1);
+            for (var paso = 1; paso <= 4; paso++)
+            {
+                juego.Move(levantada + new Vector2(0, -15 * paso));
+                mesa.Pasar(1);
+            }
+
+            juego.Move(levantada);
+            mesa.Pasar(1);
+            juego.Release(levantada);
+            mesa.Pasar(2);
+        }
     }
 
     // The host counts a heart for every miss it judges and takes the match as lost at the last
@@ -376,6 +511,25 @@ public sealed class FinesPartidaTests
         Assert.All(mesa.Controladores, c => Assert.True(c.ModalTiempoMPTerminado.EstaMostrado));
         Assert.All(mesa.Controladores, c => Assert.False(c.ModalFalloConexion.EstaMostrado));
         Assert.All(mesa.Juegos, j => Assert.Equal(mesa.Escena, j.Game.CurrentScene));
+    }
+
+    // Only the teacher closes a room. A device that says the room closed while every student's
+    // document still names it, as a changed program could, ends nobody's game: the host reads its
+    // own student's document before it passes the word on, and plays on while the room is open.
+    [Fact]
+    public void A_device_that_says_an_open_room_closed_ends_nobodys_game()
+    {
+        using var mesa = new MesaCartas(Misiones.Mision3, Juegos.Juego1, 3);
+        var propio = mesa.Sala(1).RoomSlots.OfType<MiNetworkRoomPlayer>().Single(p => p.IsOwned);
+        propio.AnunciarCierre();
+        mesa.Pasar(120);
+        mesa.Esperar();
+
+        Assert.All(mesa.Juegos, j => Assert.False(MiNetworkRoomManager.Instance(j.Game).MPTiempoJuegoTerminado));
+        Assert.All(mesa.Juegos, j => Assert.NotEqual(NetworkMode.Offline, MiNetworkRoomManager.Instance(j.Game).Mode));
+        Assert.All(mesa.Controladores, c => Assert.Equal(EstadoJuego.TodosJugando, c.EstadoDeTodoElJuego));
+        mesa.Jugar(correcta: true);
+        Assert.Contains(mesa.Juegos[0].Game.Log.Recent, l => l.Text.StartsWith("EJecutar Accion -- RespuestaDropAciertoTodo", StringComparison.Ordinal));
     }
 
     // Before the card screen has set up its players no device hears a departure, its own neither:

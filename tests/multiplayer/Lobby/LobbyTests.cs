@@ -1,6 +1,8 @@
 using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Framework.Navigation;
+using Nuvaro.Multiplayer.Autoridad;
+using Nuvaro.Multiplayer.Cartas;
 using Nuvaro.Multiplayer.Lobby;
 using Nuvaro.Multiplayer.Red;
 using Nuvaro.Multiplayer.Sala;
@@ -58,6 +60,28 @@ public class LobbyTests
         aula.Juegos[0].Tap(boton);
         aula.Hasta(() => MPPlayer.ListaPlayers(aula.Game(1)).Count == 2, "both players in beto's game");
         Assert.Equal("MPM1Juego1", aula.Escena(1));
+    }
+
+    // A student who arrives in the start check's pause, after the press, plays: the host has her
+    // join text before her device reports the game scene loaded, so she gets her game player, her
+    // hand and her place in the authority's count like everyone else.
+    [Fact]
+    public void A_student_who_arrives_in_the_pause_before_the_game_plays_in_it()
+    {
+        using var aula = new AulaDePrueba("MPM1Juego1", "ana", "beto", "carla", "dani");
+        aula.Anfitrion("ana");
+        aula.Entra("beto");
+        var boton = aula.Lobby(0)!.BotonIniciarJuego.Node;
+        aula.Hasta(() => boton.ActiveInHierarchy && !aula.Lobby(0)!.BotonIniciarBloqueado, "the start button");
+        aula.Juegos[0].Tap(boton);
+        aula.Dispositivo("carla");
+        aula.Hasta(() => aula.Manager(0).RoomSlots.Count == 3, "carla's slot on the host");
+        Assert.Equal("MPLobby", aula.Escena(0));
+
+        aula.Hasta(() => aula.Juegos.All(j => j.Game.World.GetInChildren<MPJuegoControlador>() is { EstadoDeTodoElJuego: EstadoJuego.TodosJugando } c
+            && c.PanelJugadorPrincipal.CajaLetras.Any(l => l is not null)), "every device playing with its hand");
+        Assert.All(aula.Juegos, j => Assert.Equal(["ana", "beto", "carla"], MPPlayer.ListaPlayers(j.Game).Select(p => p.UserUID).Order()));
+        Assert.Equal(3, MPGestorJuegoRed.Instancia(aula.Game(0))!.Gestor!.CantidadJugadores);
     }
 
     [Fact]

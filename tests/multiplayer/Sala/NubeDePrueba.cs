@@ -13,6 +13,9 @@ sealed class SalasDePrueba
     /// <summary>Every claim fails as a back-end error would, writing nothing.</summary>
     public bool FallaReclamo { get; set; }
 
+    /// <summary>The rooms the teacher has closed: every student's document has lost them.</summary>
+    public HashSet<string> Cerradas { get; } = [];
+
     public MPRoom? Leer(string id)
     {
         lock (cerrojo)
@@ -63,6 +66,13 @@ sealed class NubeDePrueba(SalasDePrueba salas, string userUID, string nombre, st
 
     public Task<MPRoom?> ConsultarMPRoom(string idRoom) => Task.Run(() => salas.Leer(idRoom));
 
+    // The closing writes every student's document at once; only this device's notice may come later.
+    public Task<bool?> SigueEnSala(string idRoom) => Task.Run(() =>
+    {
+        lock (salas.Cerradas)
+            return (bool?)(IdRoom == idRoom && !salas.Cerradas.Contains(idRoom));
+    });
+
     /// <summary>Holds this device's claims until the test lets them through, as a slow back end would.</summary>
     public TaskCompletionSource? RetenerReclamo { get; set; }
 
@@ -77,6 +87,12 @@ sealed class NubeDePrueba(SalasDePrueba salas, string userUID, string nombre, st
     /// <summary>The teacher closes the room: the student's document loses its room id.</summary>
     public void CerrarSala()
     {
+        if (IdRoom is { } cerrada)
+        {
+            lock (salas.Cerradas)
+                salas.Cerradas.Add(cerrada);
+        }
+
         IdRoom = null;
         EventosListenerDocumentoStudent?.Invoke();
     }
