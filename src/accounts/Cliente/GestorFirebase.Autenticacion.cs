@@ -63,7 +63,9 @@ public sealed partial class GestorFirebase
         Anotar();
         CerrarSesion();
         UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
-        GestorJuego.scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageLogin);
+        // The game's exit whose save found the session ended may still be loading the map: the
+        // sign-in page follows it.
+        GestorJuego.scenePageController.EsperarEIrEscenaPagina(NombresEscena.Auth, NombresEscena.PageLogin, 0);
     }
 
     /// <summary>
