@@ -20,9 +20,12 @@ public sealed partial class GestorFirebase
         var actual = backend.CurrentUser;
         if (actual != User)
         {
-            if (actual is null && User is not null)
-                Log("Signed out " + User.Uid);
+            var terminada = actual is null && User is not null;
+            if (terminada)
+                Log("Signed out " + User!.Uid);
             User = actual;
+            if (terminada)
+                SeguirSesionTerminada();
             if (actual is not null)
             {
                 Log("Signed in " + actual.Email + " : " + actual.Uid);
@@ -40,6 +43,29 @@ public sealed partial class GestorFirebase
             Log("Inicio sin nadie Autenticado");
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
         }
+    }
+
+    /// <summary>
+    /// The server ended the session of the account in play (its password was set anew, the session
+    /// ran out or was revoked) while the child was on the menus or in a game: nothing would be
+    /// stored any more, so this side follows as a sign-in that fails does. What the learner record
+    /// holds now waits on this computer for the account's next sign-in, the session is signed out
+    /// and the sign-in page comes in. A load under way reports the ended session itself, to the
+    /// flow that started it, and this client's own sign-outs and deletions have left the signed-in
+    /// state before the back end tells of them.
+    /// </summary>
+    void SeguirSesionTerminada()
+    {
+        if (cargasEnCurso > 0 || eliminandoCuenta || backend.CurrentUser is not null
+            || UsuarioAuthActual.Estado is not (UsuarioAuthStates.AutenticadoAlumnoEstudiante or UsuarioAuthStates.AutenticadoAlumnoPadre))
+            return;
+        Warning("El servidor terminó la sesión: se guarda aquí lo jugado y se pide iniciar sesión");
+        Anotar();
+        CerrarSesion();
+        UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
+        // The game's exit whose save found the session ended may still be loading the map: the
+        // sign-in page follows it.
+        GestorJuego.scenePageController.EsperarEIrEscenaPagina(NombresEscena.Auth, NombresEscena.PageLogin, 0);
     }
 
     /// <summary>

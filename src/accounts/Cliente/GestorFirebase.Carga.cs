@@ -16,6 +16,7 @@ public sealed partial class GestorFirebase
     public async Task<EstadoConsultaFirebase> CargadoDeDatosUsuarioAutenticado()
     {
         var carga = sesion;
+        cargasEnCurso++;
         try
         {
             User = backend.CurrentUser ?? User;
@@ -41,6 +42,10 @@ public sealed partial class GestorFirebase
                 return CargaDejada();
             UsuarioAuthActual.Estado = UsuarioAuthStates.NoAutenticado;
             return EstadoConsultaFirebase.ErrorEnConsulta;
+        }
+        finally
+        {
+            cargasEnCurso--;
         }
     }
 

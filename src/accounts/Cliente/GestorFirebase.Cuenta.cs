@@ -22,6 +22,7 @@ public sealed partial class GestorFirebase
         }
 
         var uid = backend.CurrentUser.Uid;
+        eliminandoCuenta = true;
         try
         {
             await backend.DeleteCurrentUserAsync().ConfigureAwait(true);
@@ -30,6 +31,10 @@ public sealed partial class GestorFirebase
         {
             Warning("No se pudo eliminar la cuenta: " + error.Message);
             return false;
+        }
+        finally
+        {
+            eliminandoCuenta = false;
         }
 
         Log("Usuario borrado");

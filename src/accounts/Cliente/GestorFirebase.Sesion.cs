@@ -9,6 +9,11 @@ public sealed partial class GestorFirebase
     // One more at every sign-out: a load that finds it changed after an await leaves the session alone.
     int sesion;
 
+    // Loads of the signed-in user under way, and this client deleting its own account: the back end's
+    // sign-out that either meets is theirs to report.
+    int cargasEnCurso;
+    bool eliminandoCuenta;
+
     /// <summary>Signs in by e-mail and password (the e-mail page, an e-mail QR card) and loads the user.</summary>
     public async Task<EstadoConsultaFirebase> AutenticarUsuarioEmailAsync(string email, string password)
     {

@@ -55,7 +55,11 @@ public sealed partial class ScenePageController
     public void IrAtrasEscenaPaginaInicial(int numeroPaginasSigAInicial) =>
         IrAtrasEscenaPaginaAnterior(historialPaginas.Count - numeroPaginasSigAInicial);
 
-    /// <summary>Waits while a page change is under way, then <paramref name="segEsperar"/> seconds, then goes as <see cref="IrEscenaPagina"/> does.</summary>
+    /// <summary>
+    /// Waits while a page change is under way, then <paramref name="segEsperar"/> seconds, then goes
+    /// as <see cref="IrEscenaPagina"/> does; a page change or a scene load taken meanwhile and still
+    /// under way then is waited out, so that the move follows it instead of being refused.
+    /// </summary>
     public void EsperarEIrEscenaPagina(string? escena, string? pagina, float segEsperar) =>
         StartRoutine(EsperarEIr(escena, pagina, segEsperar));
 
@@ -70,6 +74,8 @@ public sealed partial class ScenePageController
     {
         yield return Wait.While(() => _bloquearCambioPagina);
         yield return Wait.Seconds(segundos);
+        while (_bloquearCambioPagina || _sceneIsLoading)
+            yield return Wait.Frame;
         IrEscenaPagina(escena, pagina);
     }
 

@@ -326,6 +326,26 @@ public sealed class ScenePageControllerTests
         Assert.Equal(["PageC"], nav.Visibles);
     }
 
+    /// <summary>
+    /// A page change (a tap) taken while a delayed move waits out its seconds still holds the
+    /// navigator as they end: the move follows it instead of being dropped, as a sign-out's move to
+    /// the sign-in page must not be.
+    /// </summary>
+    [Fact]
+    public void A_delayed_move_follows_a_page_change_taken_during_its_wait()
+    {
+        using var nav = new Navegacion();
+        nav.Asentar();
+
+        nav.Controlador.EsperarEIrEscenaPagina(null, "PageC", 0.5f);
+        nav.Juego.Run(0.45);
+        nav.Controlador.IrEscenaPagina(null, "PageB");
+        nav.Asentar();
+        nav.Asentar();
+
+        Assert.Equal(["PageC"], nav.Visibles);
+    }
+
     [Fact]
     public void Two_games_side_by_side_keep_their_own_navigator_and_history()
     {
