@@ -61,6 +61,34 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// Ana follows her document on two computers; the one left idle overnight holds a session that
+    /// has run out, and the disk refuses to remove it. The teacher's assignment still reaches the
+    /// computer she plays on.
+    /// </summary>
+    [Fact]
+    public async Task A_change_reaches_a_live_watcher_when_another_watchers_run_out_session_cannot_be_removed()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var idle = server.NewClient();
+        await idle.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var idleSeen = new Snapshots();
+        using var idleListening = idle.Listen("Students/" + uid, idleSeen.Add, _ => { });
+        idleSeen.NextConfirmed();
+        clock.Now += TimeSpan.FromHours(13);
+
+        var playing = server.NewClient();
+        await playing.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        using var listening = playing.Listen("Students/" + uid, seen.Add);
+        seen.NextConfirmed();
+
+        using var full = FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON sessions");
+        server.Commands.Assign("ana@school.test", 4, 2);
+
+        Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+    }
+
+    /// <summary>
     /// Ana's student document is followed as the game follows it, over the network, a few minutes
     /// after she signed in, when the data file cannot record that her session was used (its disk
     /// full): the listener is told the server failed, not that she has no access to her own document.
