@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.SignalR.Client;
+using Nuvaro.Backend.Client;
 using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
@@ -107,5 +108,37 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
 
         var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
         Assert.True(error.Error == BackendError.Internal, $"told {error.Error}: {error.Message}");
+    }
+
+    /// <summary>
+    /// The disk that refused to record her session's use has room again: her game's listener
+    /// follows her document after all, and the teacher's assignment reaches it.
+    /// </summary>
+    [Fact]
+    public async Task A_watch_refused_for_a_passing_fault_is_made_again_and_the_listener_hears_the_teacher()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var retries = new RetryClock();
+        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        clock.Now += TimeSpan.FromMinutes(2);
+
+        var seen = new Snapshots();
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        IDisposable listening;
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        {
+            listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
+            await failed.Task.WaitAsync(Cancel);
+            await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), Cancel);
+        }
+
+        using (listening)
+        {
+            retries.Fire();
+            Assert.Null(seen.NextConfirmed().Data!.GetValueOrDefault("MisionPredefinida"));
+            server.Commands.Assign("ana@school.test", 4, 2);
+            Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+        }
     }
 }
