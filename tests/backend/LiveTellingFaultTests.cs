@@ -141,4 +141,33 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
             Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
         }
     }
+
+    /// <summary>
+    /// Her game is told of the teacher's assignment, but reading it fails while the disk cannot
+    /// record her session's use: the listener reads again later and shows it.
+    /// </summary>
+    [Fact]
+    public async Task A_change_whose_read_meets_a_passing_fault_is_read_again()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var retries = new RetryClock();
+        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
+        seen.NextConfirmed();
+        clock.Now += TimeSpan.FromMinutes(2);
+
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        {
+            server.Commands.Assign("ana@school.test", 4, 2);
+            var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
+            Assert.Equal(BackendError.Internal, error.Error);
+            await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), Cancel);
+        }
+
+        retries.Fire();
+        Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+    }
 }

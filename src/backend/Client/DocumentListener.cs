@@ -60,22 +60,50 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
 
         // The first read follows the subscription, so no change can fall between the two.
         _ = watching.ContinueWith(
-            t => t.IsFaulted ? RefusedAsync(t.Exception!.GetBaseException()) : RefreshAsync(),
+            t =>
+            {
+                if (!t.IsFaulted)
+                {
+                    return RefreshAsync();
+                }
+
+                Failed(t.Exception!.GetBaseException(), () => Task.Run(Subscribe));
+                return Task.CompletedTask;
+            },
             TaskScheduler.Default).Unwrap();
     }
 
-    /// <summary>The reader hears of every refusal; one that may pass is followed by another try, later each time up to a minute.</summary>
-    async Task RefusedAsync(Exception error)
+    /// <summary>
+    /// The reader hears of every failure; one that may pass (the server away or failing) is followed
+    /// by another try, later each time, up to a minute apart.
+    /// </summary>
+    void Failed(Exception error, Func<Task> again)
     {
         Report(error);
-        if (error is not (BackendException { Error: BackendError.Internal or BackendError.Unavailable } or System.Data.Common.DbException))
+        if (error is BackendException { Error: BackendError.Internal or BackendError.Unavailable } or System.Data.Common.DbException)
         {
-            return;
+            _ = AgainLaterAsync(again);
+        }
+    }
+
+    async Task AgainLaterAsync(Func<Task> again)
+    {
+        int tried;
+        lock (gate)
+        {
+            tried = attempts++;
         }
 
-        var wait = TimeSpan.FromSeconds(Math.Min(60, 1 << Math.Min(attempts++, 6)));
-        await Task.Delay(wait, client.Clock).ConfigureAwait(false);
-        Subscribe();
+        await Task.Delay(TimeSpan.FromSeconds(Math.Min(60, 1 << Math.Min(tried, 6))), client.Clock).ConfigureAwait(false);
+        lock (gate)
+        {
+            if (stopped)
+            {
+                return;
+            }
+        }
+
+        await again().ConfigureAwait(false);
     }
 
     /// <summary>The back end says the document now has <paramref name="changed"/> as its version.</summary>
@@ -198,6 +226,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                     return;
                 }
 
+                attempts = 0;
                 var news = first || confirmOwn || stored.Version > version;
                 ownWrites.Clear();
                 confirmOwn = false;
@@ -214,7 +243,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         }
         catch (Exception e)
         {
-            Report(e);
+            Failed(e, RefreshAsync);
         }
         finally
         {
