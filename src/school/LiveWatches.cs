@@ -1,3 +1,4 @@
+using Nuvaro.Backend;
 using Nuvaro.Backend.Auth;
 
 namespace Nuvaro.School;
@@ -7,7 +8,7 @@ namespace Nuvaro.School;
 /// the connections whose session is still live: a watch ends with the session that made it, when
 /// its student signs out, her password is set anew or the session runs out.
 /// </summary>
-public sealed class LiveWatches(Accounts accounts)
+public sealed class LiveWatches(Accounts accounts, ILogger<LiveWatches> log)
 {
     readonly Lock gate = new();
     readonly Dictionary<string, Dictionary<string, string>> byPath = new(StringComparer.Ordinal);
@@ -49,7 +50,20 @@ public sealed class LiveWatches(Accounts accounts)
         var told = new List<string>();
         foreach (var (connection, session) in watching)
         {
-            if (accounts.IsLive(session))
+            bool live;
+            try
+            {
+                live = accounts.IsLive(session);
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or BackendException)
+            {
+                // One session that cannot be judged (its removal refused by a full disk, say) keeps
+                // the others from being told nothing: this one hears nothing now, and keeps its watch.
+                log.LogWarning("a live watch of {Path} could not check its session: {Message}", path, e.Message);
+                continue;
+            }
+
+            if (live)
             {
                 told.Add(connection);
                 continue;

@@ -60,7 +60,7 @@ public static class SchoolServer
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
         builder.Services.AddSingleton<ResetMessages>();
-        builder.Services.AddSingleton(new LiveWatches(service.Accounts));
+        builder.Services.AddSingleton(s => new LiveWatches(service.Accounts, s.GetRequiredService<ILogger<LiveWatches>>()));
 
         // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = HostStop);

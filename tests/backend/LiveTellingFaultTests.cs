@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.SignalR.Client;
+using Nuvaro.Backend.Client;
 using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
@@ -61,6 +62,34 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// Ana follows her document on two computers; the one left idle overnight holds a session that
+    /// has run out, and the disk refuses to remove it. The teacher's assignment still reaches the
+    /// computer she plays on.
+    /// </summary>
+    [Fact]
+    public async Task A_change_reaches_a_live_watcher_when_another_watchers_run_out_session_cannot_be_removed()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var idle = server.NewClient();
+        await idle.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var idleSeen = new Snapshots();
+        using var idleListening = idle.Listen("Students/" + uid, idleSeen.Add, _ => { });
+        idleSeen.NextConfirmed();
+        clock.Now += TimeSpan.FromHours(13);
+
+        var playing = server.NewClient();
+        await playing.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        using var listening = playing.Listen("Students/" + uid, seen.Add);
+        seen.NextConfirmed();
+
+        using var full = FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON sessions");
+        server.Commands.Assign("ana@school.test", 4, 2);
+
+        Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+    }
+
+    /// <summary>
     /// Ana's student document is followed as the game follows it, over the network, a few minutes
     /// after she signed in, when the data file cannot record that her session was used (its disk
     /// full): the listener is told the server failed, not that she has no access to her own document.
@@ -79,5 +108,66 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
 
         var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
         Assert.True(error.Error == BackendError.Internal, $"told {error.Error}: {error.Message}");
+    }
+
+    /// <summary>
+    /// The disk that refused to record her session's use has room again: her game's listener
+    /// follows her document after all, and the teacher's assignment reaches it.
+    /// </summary>
+    [Fact]
+    public async Task A_watch_refused_for_a_passing_fault_is_made_again_and_the_listener_hears_the_teacher()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var retries = new RetryClock();
+        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        clock.Now += TimeSpan.FromMinutes(2);
+
+        var seen = new Snapshots();
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        IDisposable listening;
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        {
+            listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
+            await failed.Task.WaitAsync(Cancel);
+            await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), Cancel);
+        }
+
+        using (listening)
+        {
+            retries.Fire();
+            Assert.Null(seen.NextConfirmed().Data!.GetValueOrDefault("MisionPredefinida"));
+            server.Commands.Assign("ana@school.test", 4, 2);
+            Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+        }
+    }
+
+    /// <summary>
+    /// Her game is told of the teacher's assignment, but reading it fails while the disk cannot
+    /// record her session's use: the listener reads again later and shows it.
+    /// </summary>
+    [Fact]
+    public async Task A_change_whose_read_meets_a_passing_fault_is_read_again()
+    {
+        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var retries = new RetryClock();
+        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        var seen = new Snapshots();
+        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
+        seen.NextConfirmed();
+        clock.Now += TimeSpan.FromMinutes(2);
+
+        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        {
+            server.Commands.Assign("ana@school.test", 4, 2);
+            var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
+            Assert.Equal(BackendError.Internal, error.Error);
+            await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), Cancel);
+        }
+
+        retries.Fire();
+        Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
     }
 }

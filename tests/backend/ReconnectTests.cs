@@ -75,6 +75,28 @@ public sealed class ReconnectTests : IAsyncDisposable
         Assert.Equal(4L, seen.NextConfirmed(withinSeconds: 40).Data!["MisionPredefinida"]);
     }
 
+    [Fact]
+    public async Task A_listener_started_while_the_server_is_away_follows_the_document_once_it_is_back()
+    {
+        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        await StartAsync();
+        var retries = new RetryClock();
+        await using var client = NewClient(retries);
+        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        await StopAsync();
+
+        var errors = new List<Exception>();
+        var seen = new Snapshots();
+        using var listening = client.Listen("Students/" + uid, seen.Add, errors.Add);
+        await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        commands.Assign("ana@school.test", 4, 2);
+        await StartAsync();
+        retries.Fire();
+
+        Assert.Equal(4L, seen.NextConfirmed().Data!["MisionPredefinida"]);
+        Assert.Equal(BackendError.Unavailable, Assert.IsType<BackendException>(Assert.Single(errors)).Error);
+    }
+
     static string FreeAddress()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -84,8 +106,11 @@ public sealed class ReconnectTests : IAsyncDisposable
         return address;
     }
 
-    BackendClient NewClient() =>
-        Backends.Connect(new Uri(address + "/"), Directory.CreateDirectory(Path.Combine(folder.Path, "p")).FullName, new ClientOptions { Context = null });
+    BackendClient NewClient(TimeProvider? retries = null) =>
+        Backends.Connect(
+            new Uri(address + "/"),
+            Directory.CreateDirectory(Path.Combine(folder.Path, "p")).FullName,
+            new ClientOptions { Context = null, Clock = retries ?? TimeProvider.System });
 
     async Task StartAsync()
     {

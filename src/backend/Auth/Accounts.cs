@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Nuvaro.Backend.Rules;
 using Nuvaro.Backend.Storage;
@@ -23,6 +25,12 @@ public sealed class Accounts
     readonly SessionLimits limits;
     readonly TimeProvider clock;
     readonly Lazy<string> unknownHash;
+
+    /// <summary>
+    /// Digests of sessions signed out or run out whose removal the data file refused (its disk
+    /// full): refused all the same, and removed at their next check once the file takes the write.
+    /// </summary>
+    readonly ConcurrentDictionary<string, byte> unremoved = new(StringComparer.Ordinal);
 
     public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null)
     {
@@ -159,6 +167,12 @@ public sealed class Accounts
         }
 
         var digest = Secrets.Digest(session);
+        if (unremoved.ContainsKey(digest))
+        {
+            RemoveAgain(digest);
+            return null;
+        }
+
         var found = database.Read(c =>
         {
             using var command = Database.Command(
@@ -204,11 +218,34 @@ public sealed class Accounts
             : throw new BackendException(BackendError.Unauthenticated, "the session has ended; sign in again");
     }
 
-    public void Revoke(string session) => database.Write(c =>
+    /// <summary>
+    /// Ends the session. It is refused from now on even when the data file cannot remove it, which
+    /// is then reported; its removal is tried again at its next check.
+    /// </summary>
+    public void Revoke(string session) => Remove(Secrets.Digest(session));
+
+    void Remove(string digest)
     {
-        Database.Execute(c, "DELETE FROM sessions WHERE hash = $h", ("$h", Secrets.Digest(session)));
-        return 0;
-    });
+        unremoved[digest] = 0;
+        database.Write(c =>
+        {
+            Database.Execute(c, "DELETE FROM sessions WHERE hash = $h", ("$h", digest));
+            return 0;
+        });
+        unremoved.TryRemove(digest, out _);
+    }
+
+    void RemoveAgain(string digest)
+    {
+        try
+        {
+            Remove(digest);
+        }
+        catch (DbException)
+        {
+            // Still refused, and still remembered for the next check: nothing is lost by waiting.
+        }
+    }
 
     /// <summary>
     /// Deletes the account, its sessions and codes; with <paramref name="documents"/>, also the

@@ -56,7 +56,9 @@ public sealed partial class BackendClient
             list.Add(listener);
         }
 
-        listener.Start(endpoint.WatchAsync(session, path, listener.Changed));
+        // Watched again with the same session after a passing fault: another's would not be hers.
+        var used = session;
+        listener.Start(() => endpoint.WatchAsync(used, path, listener.Changed));
         return new AsyncDisposer(() =>
         {
             lock (gate)

@@ -223,5 +223,7 @@ public sealed partial class BackendClient : IBackendClient
 
     internal void Log(string message) => options.Log(message);
 
+    internal TimeProvider Clock => options.Clock;
+
     static BackendException NobodySignedIn() => new(BackendError.Unauthenticated, "nobody is signed in");
 }

@@ -15,6 +15,9 @@ public sealed record ClientOptions
     /// </summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? ServerCertificate { get; init; }
 
+    /// <summary>Times the waits before a listener tries again after a passing fault.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Receives failures that no caller waits for (a background revocation, a listener refresh).</summary>
     public Action<string> Log { get; init; } = _ => { };
 }

@@ -16,7 +16,9 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
     readonly SemaphoreSlim refreshing = new(1, 1);
     readonly Dictionary<long, long> ownWrites = [];
     readonly OrderedCalls calls = new(client.Deliver);
+    Func<Task<IAsyncDisposable>>? subscribe;
     Task<IAsyncDisposable>? watch;
+    int attempts;
     DocumentData? shown;
     long version = -1;
     long heard;
@@ -25,13 +27,83 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
     bool lookAgain;
     bool stopped;
 
-    public void Start(Task<IAsyncDisposable> watching)
+    /// <summary>Watches with <paramref name="subscribe"/>, and again after a fault that may pass (the server away or failing).</summary>
+    public void Start(Func<Task<IAsyncDisposable>> subscribe)
     {
+        this.subscribe = subscribe;
+        Subscribe();
+    }
+
+    void Subscribe()
+    {
+        lock (gate)
+        {
+            if (stopped)
+            {
+                return;
+            }
+        }
+
+        var watching = subscribe!();
+        bool late;
+        lock (gate)
+        {
+            watch = watching;
+            late = stopped;
+        }
+
+        if (late)
+        {
+            Unwatch(watching);
+            return;
+        }
+
         // The first read follows the subscription, so no change can fall between the two.
-        watch = watching;
         _ = watching.ContinueWith(
-            t => t.IsFaulted ? Task.Run(() => Report(t.Exception!.GetBaseException())) : RefreshAsync(),
-            TaskScheduler.Default);
+            t =>
+            {
+                if (!t.IsFaulted)
+                {
+                    return RefreshAsync();
+                }
+
+                Failed(t.Exception!.GetBaseException(), () => Task.Run(Subscribe));
+                return Task.CompletedTask;
+            },
+            TaskScheduler.Default).Unwrap();
+    }
+
+    /// <summary>
+    /// The reader hears of every failure; one that may pass (the server away or failing) is followed
+    /// by another try, later each time, up to a minute apart.
+    /// </summary>
+    void Failed(Exception error, Func<Task> again)
+    {
+        Report(error);
+        if (error is BackendException { Error: BackendError.Internal or BackendError.Unavailable } or System.Data.Common.DbException)
+        {
+            _ = AgainLaterAsync(again);
+        }
+    }
+
+    async Task AgainLaterAsync(Func<Task> again)
+    {
+        int tried;
+        lock (gate)
+        {
+            tried = attempts++;
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(Math.Min(60, 1 << Math.Min(tried, 6))), client.Clock).ConfigureAwait(false);
+        lock (gate)
+        {
+            if (stopped)
+            {
+                return;
+            }
+        }
+
+        await again().ConfigureAwait(false);
     }
 
     /// <summary>The back end says the document now has <paramref name="changed"/> as its version.</summary>
@@ -105,13 +177,21 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
 
     public void Dispose()
     {
+        Task<IAsyncDisposable>? made;
         lock (gate)
         {
             stopped = true;
+            made = watch;
         }
 
-        _ = watch?.ContinueWith(t => t.Result.DisposeAsync(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (made is not null)
+        {
+            Unwatch(made);
+        }
     }
+
+    static void Unwatch(Task<IAsyncDisposable> watching) =>
+        _ = watching.ContinueWith(t => t.Result.DisposeAsync(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>Walks the client's own writes from the shown version; true when something else must be read.</summary>
     bool NeedsRead()
@@ -146,6 +226,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
                     return;
                 }
 
+                attempts = 0;
                 var news = first || confirmOwn || stored.Version > version;
                 ownWrites.Clear();
                 confirmOwn = false;
@@ -162,7 +243,7 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         }
         catch (Exception e)
         {
-            Report(e);
+            Failed(e, RefreshAsync);
         }
         finally
         {

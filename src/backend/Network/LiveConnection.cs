@@ -56,9 +56,9 @@ sealed class LiveConnection : IAsyncDisposable
             watched[path] = (session, watchers);
         }
 
-        await EnsureStartedAsync().ConfigureAwait(false);
         try
         {
+            await EnsureStartedAsync().ConfigureAwait(false);
             await connection.InvokeAsync("Watch", session, path).ConfigureAwait(false);
         }
         catch (HubException refused)
@@ -67,6 +67,12 @@ sealed class LiveConnection : IAsyncDisposable
             // ended), and not asked again after a break.
             Forget(path, changed);
             throw Wire.ReadRefusal(refused.Message, refused);
+        }
+        catch (Exception away) when (away is not ObjectDisposedException)
+        {
+            // A connection that never started is never caught up: the listener watches anew.
+            Forget(path, changed);
+            throw new BackendException(BackendError.Unavailable, "no live connection to the school server", away);
         }
 
         return new AsyncDisposer(() => Forget(path, changed));
