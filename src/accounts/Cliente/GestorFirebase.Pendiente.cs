@@ -379,9 +379,7 @@ public sealed partial class GestorFirebase
                 Warning("El lote " + id + " de " + p.Cuenta + " no se envió nunca y el documento ya tiene ese id; se envía como " + nuevo.Id);
             }
 
-            Cambiado(p.Cuenta);
-            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
-            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
+            return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -401,10 +399,8 @@ public sealed partial class GestorFirebase
                 return Reintentar();
             }
 
-            Cambiado(p.Cuenta);
-            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
-            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
+            return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -427,6 +423,17 @@ public sealed partial class GestorFirebase
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
+    }
+
+    /// <summary>
+    /// The pending save this send held was changed before anything of it was stored (batches set
+    /// aside or given new ids): it is kept so on disk and goes out again at once.
+    /// </summary>
+    Task<bool> EnviarCambiado(GuardadoPendiente p, string? cuenta)
+    {
+        Cambiado(p.Cuenta);
+        EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
+        return Enviar(Task.FromResult(true), cuenta);
     }
 
     /// <summary>A send that failed: all of it stays pending and goes out again later, each wait longer than the last.</summary>
