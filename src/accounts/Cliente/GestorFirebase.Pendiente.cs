@@ -63,6 +63,19 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>
+    /// An account's document as a load just read it. A learner kept in memory (<paramref name="enMemoria"/>)
+    /// stays in step with the save it was last in step with: a newer one stored meanwhile is another
+    /// computer's, which its next save must find, so only this computer's numbering follows the document.
+    /// </summary>
+    void LeidoAlCargar(string cuenta, DocumentData datos, bool enMemoria)
+    {
+        if (enMemoria)
+            NumerarSobre(datos);
+        else
+            Leido(cuenta, datos);
+    }
+
+    /// <summary>
     /// This computer's numbering goes on above the number an account's document, as just read, last
     /// took from it, also when the learner in memory stays: found behind it, it went back.
     /// </summary>
