@@ -47,7 +47,7 @@ public sealed partial class TeacherCommands
         Guard(() => service.Accounts.SetPassword((service.Accounts.Find(user) ?? throw new CommandException($"no account {user}")).Uid, password));
 
     public string CreateStaff(string email, string password) =>
-        service.Accounts.Find(email) is not null
+        service.Accounts.FindByEmail(email) is not null
             ? throw new CommandException($"the e-mail {email} already has an account")
             : Guard(() => service.CreateAccount(email, password, Roles.Teacher, staff: true, _ => []));
 

@@ -41,7 +41,7 @@ public sealed partial class TeacherCommands(BackendService service)
             throw new CommandException($"no classroom {student.Classroom}");
         }
 
-        if (service.Accounts.Find(student.Email) is not null)
+        if (service.Accounts.FindByEmail(student.Email) is not null)
         {
             throw new CommandException($"the e-mail {student.Email} already has an account");
         }

@@ -343,21 +343,12 @@ public abstract class AccessContractTests : ContractTests
     public async Task A_refused_write_is_answered_while_another_program_holds_the_data_file()
     {
         var (papa, uid) = await SignedInParent();
-        var database = Commands.Service.Database;
-        // The other program's lock is met at once, not waited for.
-        database.Opened = c =>
+        Exception? error;
+        using (new WriteLockHeld(Commands.Service.Database))
         {
-            c.DefaultTimeout = 1;
-            Storage.Database.Execute(c, "PRAGMA busy_timeout=0;");
-        };
-        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + database.File + ";Pooling=False");
-        other.Open();
-        Storage.Database.Execute(other, "BEGIN IMMEDIATE;");
+            error = await Record.ExceptionAsync(() => papa.UpdateAsync("Parents/" + uid, new DocumentData { ["NuvaroV2"] = true }));
+        }
 
-        var error = await Record.ExceptionAsync(() => papa.UpdateAsync("Parents/" + uid, new DocumentData { ["NuvaroV2"] = true }));
-
-        Storage.Database.Execute(other, "ROLLBACK;");
-        database.Opened = null;
         Assert.Equal(BackendError.PermissionDenied, Assert.IsType<BackendException>(error).Error);
     }
 

@@ -119,19 +119,12 @@ public sealed class CommitWorkTests : IDisposable
             _ => new CommitRequest([Update("ParentName", "Ruth")], [new ReadVersion(Path, read)]),
         };
 
-        // The other program's lock is met at once, not waited for.
-        service.Database.Opened = c =>
+        BackendException refused;
+        using (new WriteLockHeld(service.Database))
         {
-            c.DefaultTimeout = 1;
-            Database.Execute(c, "PRAGMA busy_timeout=0;");
-        };
-        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + service.Database.File + ";Pooling=False");
-        other.Open();
-        Database.Execute(other, "BEGIN IMMEDIATE;");
+            refused = Assert.Throws<BackendException>(() => Documents.Commit(family, request));
+        }
 
-        var refused = Assert.Throws<BackendException>(() => Documents.Commit(family, request));
-
-        Database.Execute(other, "ROLLBACK;");
         Assert.True(error == refused.Error, $"{name}: {refused.Error} {refused.Message}");
         Assert.Equal("Rosa", Documents.Get(Caller.Commands, Path).Data!["ParentName"]);
     }

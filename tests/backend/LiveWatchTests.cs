@@ -16,13 +16,13 @@ public sealed class LiveWatchTests : IAsyncLifetime
     readonly ServerProcessForm server = new();
     readonly HttpClient http = new();
     readonly HubConnection hub;
-    readonly Channel<string> told = Channel.CreateUnbounded<string>();
+    readonly Channel<(string Path, long Version)> told = Channel.CreateUnbounded<(string, long)>();
     readonly Dictionary<string, (string Uid, string Session)> students = [];
 
     public LiveWatchTests()
     {
         hub = new HubConnectionBuilder().WithUrl(new Uri(server.Address, "v1/live")).Build();
-        hub.On<string, long>(LiveHub.ChangedMessage, (path, _) => told.Writer.TryWrite(path));
+        hub.On<string, long>(LiveHub.ChangedMessage, (path, version) => told.Writer.TryWrite((path, version)));
     }
 
     static CancellationToken Cancel => TestContext.Current.CancellationToken;
@@ -68,14 +68,32 @@ public sealed class LiveWatchTests : IAsyncLifetime
         }
 
         // One write changes both, hers first: the hub tells of his change alone.
-        server.Commands.Service.Documents.Commit(Caller.Commands, new CommitRequest(
+        var written = server.Commands.Service.Documents.Commit(Caller.Commands, new CommitRequest(
             [.. new[] { ana.Uid, beto.Uid }.Select(uid => new DocumentWrite(WriteKind.Update, "Students/" + uid, new DocumentData { ["MisionPredefinida"] = 3L }))], []));
-        Assert.Equal("Students/" + beto.Uid, await told.Reader.ReadAsync(Cancel));
+        Assert.Equal("Students/" + beto.Uid, await ToldSince(written));
 
         // Signed in again, she watches again and is told once more.
         var again = server.Commands.Service.Accounts.SignIn("ana@school.test", ending == "signed out" ? TestBackend.Password : "clave-nueva").Session;
         await hub.InvokeAsync("Watch", again, "Students/" + ana.Uid, Cancel);
         server.Commands.Assign("ana@school.test", 4, 1);
-        Assert.Equal("Students/" + ana.Uid, await told.Reader.ReadAsync(Cancel));
+        var assigned = server.Commands.Service.Documents.Get(Caller.Commands, "Students/" + ana.Uid);
+        Assert.Equal("Students/" + ana.Uid, await ToldSince([new WriteResult(assigned.Path, 0, assigned.Version)]));
+    }
+
+    /// <summary>
+    /// The next document the hub tells of at the version a write gave it or later. The server
+    /// process hears the test's own writes on its next poll of the data file, so it may still tell
+    /// of the students' documents as they were made, once they are watched: those are passed over.
+    /// </summary>
+    async Task<string> ToldSince(IReadOnlyList<WriteResult> written)
+    {
+        while (true)
+        {
+            var (path, version) = await told.Reader.ReadAsync(Cancel);
+            if (written.FirstOrDefault(w => w.Path == path) is not { } made || version >= made.Version)
+            {
+                return path;
+            }
+        }
     }
 }

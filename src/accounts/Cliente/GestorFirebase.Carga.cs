@@ -102,12 +102,7 @@ public sealed partial class GestorFirebase
         }
 
         // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-        // A learner kept in memory stays in step with the save it was last in step with: a newer one
-        // stored meanwhile is another computer's, which its next save must find.
-        if (enMemoria is null)
-            Leido(RutaStudent(uid), datos);
-        else
-            NumerarSobre(datos);
+        LeidoAlCargar(RutaStudent(uid), datos, enMemoria is not null);
         student.Alumno = enMemoria ?? AlumnoPendiente(RutaStudent(uid), datos) ?? student.Alumno;
         OcultarLoRespondido(student);
         if (student.Alumno is { } alumno)

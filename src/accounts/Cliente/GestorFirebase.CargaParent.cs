@@ -107,11 +107,7 @@ public sealed partial class GestorFirebase
             var kid = DocumentRecords.Read<Kid>(datos, lectura);
             KidActual = kid;
             // A save still waiting on this computer holds a newer learner than the stored one, unless another computer saved since.
-            // A learner kept in memory stays in step with the save it was last in step with.
-            if (enMemoria is null)
-                Leido(ruta, datos);
-            else
-                NumerarSobre(datos);
+            LeidoAlCargar(ruta, datos, enMemoria is not null);
             kid.Alumno = enMemoria ?? AlumnoPendiente(ruta, datos) ?? kid.Alumno;
             if (kid.Alumno is null)
             {

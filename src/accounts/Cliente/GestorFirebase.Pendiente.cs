@@ -63,6 +63,19 @@ public sealed partial class GestorFirebase
     }
 
     /// <summary>
+    /// An account's document as a load just read it. A learner kept in memory (<paramref name="enMemoria"/>)
+    /// stays in step with the save it was last in step with: a newer one stored meanwhile is another
+    /// computer's, which its next save must find, so only this computer's numbering follows the document.
+    /// </summary>
+    void LeidoAlCargar(string cuenta, DocumentData datos, bool enMemoria)
+    {
+        if (enMemoria)
+            NumerarSobre(datos);
+        else
+            Leido(cuenta, datos);
+    }
+
+    /// <summary>
     /// This computer's numbering goes on above the number an account's document, as just read, last
     /// took from it, also when the learner in memory stays: found behind it, it went back.
     /// </summary>
@@ -379,9 +392,7 @@ public sealed partial class GestorFirebase
                 Warning("El lote " + id + " de " + p.Cuenta + " no se envió nunca y el documento ya tiene ese id; se envía como " + nuevo.Id);
             }
 
-            Cambiado(p.Cuenta);
-            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
-            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
+            return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
@@ -401,10 +412,8 @@ public sealed partial class GestorFirebase
                 return Reintentar();
             }
 
-            Cambiado(p.Cuenta);
-            EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
-            return await Enviar(Task.FromResult(true), cuenta).ConfigureAwait(true);
+            return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (Exception error)
         {
@@ -427,6 +436,17 @@ public sealed partial class GestorFirebase
         if (p.Cuenta == CuentaActual())
             GuardarCopiaStudent();
         return true;
+    }
+
+    /// <summary>
+    /// The pending save this send held was changed before anything of it was stored (batches set
+    /// aside or given new ids): it is kept so on disk and goes out again at once.
+    /// </summary>
+    Task<bool> EnviarCambiado(GuardadoPendiente p, string? cuenta)
+    {
+        Cambiado(p.Cuenta);
+        EscribirPendiente(p, "No se pudo actualizar el progreso pendiente en el equipo: ");
+        return Enviar(Task.FromResult(true), cuenta);
     }
 
     /// <summary>A send that failed: all of it stays pending and goes out again later, each wait longer than the last.</summary>

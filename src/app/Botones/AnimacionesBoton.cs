@@ -16,6 +16,9 @@ public static class AnimacionesBoton
     public const string ResaltarBoton = "ResaltarBoton";
     public const string MostrarProximamente = "MostrarProximamente";
 
+    /// <summary>How long a button's bounce lasts, in seconds.</summary>
+    public const float SegundosAnimar = 0.3f;
+
     /// <summary>A beat that never ends, for a button that waits to be tapped (the avatar while none is chosen); switch it off to stop.</summary>
     public static Animator Latido()
     {
@@ -34,7 +37,7 @@ public static class AnimacionesBoton
         Animator animator = null!;
         Node Nodo() => animator.Node;
         var reposo = new AnimatorState(Reposo, 1);
-        var animar = new AnimatorState(AnimarBoton, 0.3f)
+        var animar = new AnimatorState(AnimarBoton, SegundosAnimar)
         {
             Pose = t => Nodo().Scale = new Vector2(1 - 0.12f * MathF.Sin(MathF.PI * t) * (1 - t) + 0.06f * MathF.Sin(2 * MathF.PI * t) * t),
         };

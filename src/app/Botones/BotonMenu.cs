@@ -33,7 +33,7 @@ public sealed class BotonMenu : Component, IClickHandler
 
     public bool SonidoActivado { get; set; } = true;
 
-    /// <summary>While true, taps are ignored, and a bounce under way ends where it is, going nowhere.</summary>
+    /// <summary>While true, taps are ignored, and a bounce under way plays out and goes nowhere.</summary>
     public bool IsDeshabilitado { get; set; }
 
     Animator? m_Animator;

@@ -18,9 +18,6 @@ public sealed class MenuAvatarControlador : Component
 {
     public const int AvataresPorPagina = 8;
 
-    /// <summary>How long accept waits for a further tap: a menu button's bounce.</summary>
-    public const float SegundosAceptar = 0.3f;
-
     public required ScrollObjetosBoton ScrollObjsAvatar { get; init; }
 
     public required Node IconoCheck { get; init; }
@@ -134,7 +131,7 @@ public sealed class MenuAvatarControlador : Component
 
     IEnumerable<Wait> AceptarDespues()
     {
-        yield return Wait.Seconds(SegundosAceptar);
+        yield return Wait.Seconds(AnimacionesBoton.SegundosAnimar);
         Aceptar();
     }
 

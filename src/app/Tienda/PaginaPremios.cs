@@ -15,7 +15,7 @@ public static class PaginaPremios
 {
     public static Node Crear(Theme tema)
     {
-        var (vista, contenido) = TarjetasTienda.Rejilla(tema);
+        var (bandeja, contenido) = TarjetasTienda.Rejilla(tema);
         var monedas = TarjetasTienda.Monedas(tema, "Monedas", new(-24 - 110, -20 - 33), 44);
         monedas.Anchor = Anchor.TopRight;
         var figura = new Node("PremioActual") { Size = new(400, 400), Position = new(0, 0), Components = { new Picture() } };
@@ -53,7 +53,7 @@ public static class PaginaPremios
             Children =
             {
                 tema.Backdrop(Misiones.Ninguno, Place.Menu),
-                vista,
+                bandeja,
                 vacio,
                 PiezasMenu.Titulo(tema, "Mis premios"),
                 monedas,

@@ -17,7 +17,7 @@ public static class PaginaTienda
 {
     public static Node Crear(Theme tema)
     {
-        var (vista, contenido) = TarjetasTienda.Rejilla(tema);
+        var (bandeja, contenido) = TarjetasTienda.Rejilla(tema);
         var cuadro = CuadroPuntajeVista.Crear(tema);
         var (confirmacion, muestra, precio, si, no) = Confirmacion(tema);
         var noMonedas = NoMonedas(tema);
@@ -41,7 +41,7 @@ public static class PaginaTienda
             Children =
             {
                 tema.Backdrop(Misiones.Ninguno, Place.Menu),
-                vista,
+                bandeja,
                 PiezasMenu.Titulo(tema, "Tienda"),
                 cuadro,
                 PiezasMenu.Atras(tema),

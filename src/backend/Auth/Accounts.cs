@@ -276,7 +276,8 @@ public sealed class Accounts
 
     /// <summary>
     /// The account of the e-mail, in any case and with blanks around, and never one whose user id
-    /// this is: for what goes to the account's mailbox, or is booked to its address.
+    /// this is: for what goes to the account's mailbox or is booked to its address, and for whether an
+    /// address is taken already.
     /// </summary>
     public Account? FindByEmail(string email) => database.Read(c => FindRow(c, "email", email.Trim())?.Account);
 
