@@ -153,6 +153,42 @@ public sealed class SalidaM56Tests
     }
 
     /// <summary>
+    /// The return after a long absence pays a right drop whose word is still said; a second right
+    /// drop made while that word goes on is then owed alone. Each is booked to its own word once:
+    /// the first at the return, the second after its own word, and the first's word ending books nothing.
+    /// </summary>
+    [Fact]
+    public void Drops_around_the_return_after_a_long_absence_are_each_booked_to_their_own_word()
+    {
+        using var mesa = AbrirArrastre(out var juego);
+        mesa.Hasta(() => juego.SiguienteJugada(true) is not null, 30, "the first board");
+        var primera = juego.palabrasOpciones[0];
+        var segunda = juego.palabrasOpciones.First(p => p.ULetraBase != primera.ULetraBase);
+        var monedas = mesa.Alumno.Monedas;
+        var desde = mesa.Lineas.Count();
+
+        SoltarSobreSuFigura(mesa, juego, primera);
+        mesa.Correr(0.2);
+        mesa.VolverTrasUnaLargaAusencia(0.1);
+        Assert.Equal(monedas + juego.agregarMonedas, mesa.Nube.Guardados[^1].Monedas);
+        SoltarSobreSuFigura(mesa, juego, segunda);
+        Assert.True(primera.EstaReproduciendoSonido && segunda.EstaReproduciendoSonido);
+        mesa.Hasta(() => !primera.EstaReproduciendoSonido && !segunda.EstaReproduciendoSonido, 10, "both words said");
+        mesa.Correr(0.5);
+
+        Assert.Equal(monedas + (2 * juego.agregarMonedas), mesa.Alumno.Monedas);
+        var registradas = mesa.Lineas.Skip(desde).Select(l => l.Split(" AgregarEstadisticaPractica M5 :")).Where(l => l.Length == 2).Select(l => l[1]);
+        Assert.Equal([primera.ULetraBase!.Escritura, segunda.ULetraBase!.Escritura], registradas);
+    }
+
+    static void SoltarSobreSuFigura(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego, UPalabra palabra)
+    {
+        var caja = juego.Tablero.Palabras.First(c => c.UPalabra == palabra && c.Node.Active);
+        var figura = juego.Tablero.Figuras.First(c => c.UPalabra == palabra);
+        mesa.Jugador.Hacer(Jugada.Arrastrar(caja.Node, figura.Node));
+    }
+
+    /// <summary>
     /// The right drops that meet the target: the tutor counts them up to the row's rounds, four a
     /// board, while four of the stage's words are left to learn. A game played alike counts them.
     /// </summary>
