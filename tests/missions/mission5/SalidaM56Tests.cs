@@ -153,6 +153,47 @@ public sealed class SalidaM56Tests
     }
 
     /// <summary>
+    /// The return after a long absence pays the right drops whose words are still said; a right
+    /// drop made while the first of those words goes on is then owed alone. Each is booked to its
+    /// own word once: those before at the return, in order, the one after once its own word is
+    /// said, and the words of the drops already paid book nothing as they end.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Drops_around_the_return_after_a_long_absence_are_each_booked_to_their_own_word(int antes)
+    {
+        using var mesa = AbrirArrastre(out var juego);
+        mesa.Hasta(() => juego.SiguienteJugada(true) is not null, 30, "the first board");
+        var primera = juego.palabrasOpciones[0];
+        var despues = juego.palabrasOpciones.First(p => p.ULetraBase != primera.ULetraBase);
+        UPalabra[] orden = [.. juego.palabrasOpciones.Where(p => p != despues).Take(antes), despues];
+        var monedas = mesa.Alumno.Monedas;
+        var desde = mesa.Lineas.Count();
+
+        foreach (var palabra in orden[..^1])
+            SoltarSobreSuFigura(mesa, juego, palabra);
+        mesa.Correr(0.1);
+        mesa.VolverTrasUnaLargaAusencia(0.1);
+        Assert.Equal(monedas + (antes * juego.agregarMonedas), mesa.Nube.Guardados[^1].Monedas);
+        SoltarSobreSuFigura(mesa, juego, despues);
+        Assert.True(primera.EstaReproduciendoSonido && despues.EstaReproduciendoSonido);
+        mesa.Hasta(() => orden.All(p => !p.EstaReproduciendoSonido), 10, "every word said");
+        mesa.Correr(0.5);
+
+        Assert.Equal(monedas + (orden.Length * juego.agregarMonedas), mesa.Alumno.Monedas);
+        var registradas = mesa.Lineas.Skip(desde).Select(l => l.Split(" AgregarEstadisticaPractica M5 :")).Where(l => l.Length == 2).Select(l => l[1]);
+        Assert.Equal(orden.Select(p => p.ULetraBase!.Escritura), registradas);
+    }
+
+    static void SoltarSobreSuFigura(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego, UPalabra palabra)
+    {
+        var caja = juego.Tablero.Palabras.First(c => c.UPalabra == palabra && c.Node.Active);
+        var figura = juego.Tablero.Figuras.First(c => c.UPalabra == palabra);
+        mesa.Jugador.Hacer(Jugada.Arrastrar(caja.Node, figura.Node));
+    }
+
+    /// <summary>
     /// The right drops that meet the target: the tutor counts them up to the row's rounds, four a
     /// board, while four of the stage's words are left to learn. A game played alike counts them.
     /// </summary>

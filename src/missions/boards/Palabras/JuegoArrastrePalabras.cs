@@ -32,7 +32,13 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     public int? ultimaOpcionSeleccionada { get; private set; }
 
     // Right drops judged whose word is still being said, in the order they were made: each owes its reward.
-    readonly List<UPalabra> porPagar = [];
+    readonly List<Acierto> porPagar = [];
+
+    // One right drop: its own entry, so that whoever pays it books its word, and only once.
+    sealed class Acierto(UPalabra palabra)
+    {
+        public UPalabra Palabra { get; } = palabra;
+    }
 
     public override Puntuacion Puntuacion => Puntuacion.PorJugada;
 
@@ -95,10 +101,10 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     /// <summary>A way out pays a right drop whose word is still being said: its coins and its word's statistic.</summary>
     protected override void SaldarPremio()
     {
-        var palabra = porPagar[0];
+        var acierto = porPagar[0];
         porPagar.RemoveAt(0);
         SumarMonedas(agregarMonedas);
-        Tutor.Practica(palabra, true);
+        Tutor.Practica(acierto.Palabra, true);
     }
 
     /// <summary>The pauses, then the dialog; the win voice plays at once, since a board has no single answer.</summary>
@@ -121,9 +127,10 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
             Tablero.Emparejar(palabra, destino);
             if (PagarTrasLaPalabra)
             {
-                porPagar.Add(objetivo);
+                var acierto = new Acierto(objetivo);
+                porPagar.Add(acierto);
                 AnunciarPremio();
-                StartRoutine(ProcesoAcertoPalabra(objetivo));
+                StartRoutine(ProcesoAcertoPalabra(acierto));
                 return;
             }
             // The word's clip starts on a later frame, so the cue's stop of all sounds does not cut it.
@@ -145,20 +152,23 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     /// <summary>
     /// A right drop pays after its word, unless a way out has paid it; the last word placed wins the
     /// board. A way out that left the game up (the return after a long absence) has paid the drop
-    /// already: the board it completes is then still won, with nothing paid again.
+    /// already: the board it completes is then still won, with nothing paid again. Whether this drop
+    /// is still owed is its own entry's, not the count of rewards owed: a drop made after that way
+    /// out owes one too, and it is that drop's word that pays it.
     /// </summary>
-    IEnumerable<Wait> ProcesoAcertoPalabra(UPalabra palabra)
+    IEnumerable<Wait> ProcesoAcertoPalabra(Acierto acierto)
     {
+        var palabra = acierto.Palabra;
         palabra.ReproducirPalabra(this);
         yield return Wait.Frame;
         yield return Wait.While(() => palabra.EstaReproduciendoSonido);
-        if (!TomarPremio())
+        if (!porPagar.Contains(acierto) || !TomarPremio())
         {
             if (!Finalizado && Tablero.Completo)
                 Responder(true);
             yield break;
         }
-        porPagar.Remove(palabra);
+        porPagar.Remove(acierto);
         // Several words may be sounding at once: the cue plays over them.
         Acertar(palabra, pararSonidos: false);
     }
