@@ -60,6 +60,9 @@ public sealed class AttemptLimiter(int allowed, TimeSpan window, TimeProvider cl
         return true;
     });
 
+    /// <summary>The keys held now, whether or not they block anything.</summary>
+    internal IReadOnlyCollection<string> Keys => attempts.Keys.ToList();
+
     static int Used(Attempts entry) => entry.Times.Count + entry.Running;
 
     T Locked<T>(string key, Func<Attempts, T> work)

@@ -60,6 +60,7 @@ public static class SchoolServer
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(service);
         builder.Services.AddSingleton<ResetMessages>();
+        builder.Services.AddSingleton(new ServerLimits(service.Options.Clock));
         builder.Services.AddSingleton(s => new LiveWatches(service.Accounts, s.GetRequiredService<ILogger<LiveWatches>>()));
 
         // Live connections never end by themselves; clients reconnect, so a stop need not wait for them.
@@ -67,8 +68,7 @@ public static class SchoolServer
         builder.Services.AddSignalR(o => o.MaximumReceiveMessageSize = 64 * 1024);
         var app = builder.Build();
 
-        var limits = new ServerLimits(service.Options.Clock);
-        var routes = new ServerRoutes(service, limits, app.Services.GetRequiredService<ResetMessages>());
+        var routes = new ServerRoutes(service, app.Services.GetRequiredService<ServerLimits>(), app.Services.GetRequiredService<ResetMessages>());
         routes.Map(app);
         app.MapHub<LiveHub>(LiveHub.Route);
 

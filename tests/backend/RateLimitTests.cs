@@ -207,7 +207,6 @@ public sealed class RateLimitTests : IAsyncLifetime
 }
 
 /// <summary>What a stranger's made-up e-mails leave in the server's memory.</summary>
-[Collection(nameof(CommitMemoryTests))]
 public sealed class LimiterMemoryTests : IAsyncLifetime
 {
     readonly ServerForm server = new();
@@ -219,34 +218,36 @@ public sealed class LimiterMemoryTests : IAsyncLifetime
     /// <summary>
     /// Sign-ins and reset messages for e-mails of a megabyte each, from one address and signed in
     /// as nobody: each is counted against its e-mail, and the count holds for minutes, but what it
-    /// keeps of the e-mail is a digest, not the megabyte.
+    /// keeps of the e-mail is a digest, not the megabyte. What a limiter holds beside its keys is a
+    /// few times and counts per key, so its keys are what is measured: the process's memory also
+    /// holds the server's buffers and whatever other threads have, which a busy machine varies
+    /// by tens of megabytes.
     /// </summary>
     [Fact]
     public async Task Made_up_e_mails_of_a_megabyte_leave_only_their_digests_in_the_limiters()
     {
+        const int Emails = 40;
         using var http = new HttpClient();
         var answers = new HashSet<System.Net.HttpStatusCode>();
-        async Task Send(int from, int count)
+        foreach (var route in new[] { "v1/auth/sign-in", "v1/auth/reset" })
         {
-            foreach (var route in new[] { "v1/auth/sign-in", "v1/auth/reset" })
+            for (var i = 0; i < Emails; i++)
             {
-                for (var i = from; i < from + count; i++)
-                {
-                    var email = $"{i}{new string('a', 1_000_000)}@x.test";
-                    using var content = new StringContent($$"""{"email":"{{email}}","password":"x"}""", System.Text.Encoding.UTF8, "application/json");
-                    using var response = await http.PostAsync(new Uri(server.Address, route), content, TestContext.Current.CancellationToken);
-                    answers.Add(response.StatusCode);
-                }
+                var email = $"{i}{new string('a', 1_000_000)}@x.test";
+                using var content = new StringContent($$"""{"email":"{{email}}","password":"x"}""", System.Text.Encoding.UTF8, "application/json");
+                using var response = await http.PostAsync(new Uri(server.Address, route), content, TestContext.Current.CancellationToken);
+                answers.Add(response.StatusCode);
             }
         }
 
-        // The first ones fill the buffers that the server keeps for requests this large, whatever they hold.
-        await Send(0, 8);
-        var before = GC.GetTotalMemory(forceFullCollection: true);
-        await Send(8, 40);
-        var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
+        var keys = typeof(ServerLimits).GetProperties()
+            .Where(p => p.PropertyType == typeof(AttemptLimiter))
+            .ToDictionary(p => p.Name, p => ((AttemptLimiter)p.GetValue(server.Limits)!).Keys);
 
         Assert.DoesNotContain(System.Net.HttpStatusCode.TooManyRequests, answers);
-        Assert.True(kept < 20 << 20, $"80 requests of a megabyte each, answered {string.Join(", ", answers)}, left {kept >> 20} MB more held");
+        Assert.Equal(Emails, keys[nameof(ServerLimits.SignIn)].Count);
+        Assert.Equal(Emails, keys[nameof(ServerLimits.ResetPerEmail)].Count);
+        var longest = keys.SelectMany(l => l.Value.Select(k => (Limiter: l.Key, k.Length))).MaxBy(k => k.Length);
+        Assert.True(longest.Length < 200, $"{2 * Emails} requests of a megabyte each, answered {string.Join(", ", answers)}, left a key of {longest.Length} characters in {longest.Limiter}");
     }
 }

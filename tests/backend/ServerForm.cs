@@ -22,6 +22,9 @@ public sealed class ServerForm : NetworkForm
     /// <summary>Done once every reset message asked of the server so far is in its outbox, or mailed.</summary>
     public Task ResetMessagesSent => app.Services.GetRequiredService<ResetMessages>().Sent;
 
+    /// <summary>What the server counts of the attempts made of it.</summary>
+    public ServerLimits Limits => app.Services.GetRequiredService<ServerLimits>();
+
     protected override async ValueTask StopServerAsync()
     {
         await app.StopAsync();
