@@ -1,5 +1,6 @@
 using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Engine.Controls;
+using Nuvaro.Engine.Routines;
 using Nuvaro.Framework.Utilities;
 
 namespace Nuvaro.Accounts.Paginas;
@@ -11,6 +12,9 @@ namespace Nuvaro.Accounts.Paginas;
 public sealed class PanelControlPadreContralador : PaginaCuentas
 {
     public const int IntentosPorVisita = 3;
+
+    /// <summary>Seconds the shut gate shows its message before it sends the child back.</summary>
+    const float TiempoAntesDeVolver = 2;
 
     public required Label TextOperacion { get; init; }
 
@@ -77,6 +81,16 @@ public sealed class PanelControlPadreContralador : PaginaCuentas
         TextMensaje.Mensaje = Texto("Tu respuesta es incorrecta, avisa a un adulto para poder continuar.");
         cerrada = true;
         TomarGestores();
-        scenePageController.EsperarEIrAtrasEscenaPaginaAnterior(2, 1);
+        StartRoutine(VolverTrasCerrar());
+    }
+
+    // The gate's own step back, 2 s after it shut. A child who left meanwhile by the back button
+    // is not followed: the routine ends with the page, and while the gate fades out it is no
+    // longer the page shown.
+    IEnumerable<Wait> VolverTrasCerrar()
+    {
+        yield return Wait.Seconds(TiempoAntesDeVolver);
+        if (scenePageController.EscenaPaginaActual?.Pagina == Node.Name)
+            scenePageController.IrAtrasEscenaPaginaAnterior(1);
     }
 }

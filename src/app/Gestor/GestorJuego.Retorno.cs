@@ -77,7 +77,9 @@ public sealed partial class GestorJuego
         var menu = NombresEscena.ConGeneracion(NombresEscena.MenuZK, nuvaroV2);
         if (resultado != EstadoConsultaFirebase.Exito)
         {
-            scenePageController.IrEscenaPagina(NombresEscena.Auth, NombresEscena.PageMensajeLogin);
+            // The page that tells why follows a scene the child's tap is loading meanwhile: refused
+            // by it, she would be left there signed out with nothing said.
+            scenePageController.EsperarEIrEscenaPagina(NombresEscena.Auth, NombresEscena.PageMensajeLogin, 0);
         }
         else if (nube.EstadoUsuarioAuth == UsuarioAuthStates.AutenticadoAlumnoEstudiante)
         {

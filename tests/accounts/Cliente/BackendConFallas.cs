@@ -21,6 +21,20 @@ internal sealed class BackendConFallas(IBackendClient real) : IBackendClient
     /// <summary>Operations whose answer is held until the task given for them ends, as on a slow network.</summary>
     public Func<string, string, Task?> Retener { get; set; } = (_, _) => null;
 
+    /// <summary>Holds the reads of the document at <paramref name="ruta"/> until <paramref name="hasta"/> ends; the result tells whether one was asked for.</summary>
+    public Func<bool> RetenerLecturas(string ruta, Task hasta)
+    {
+        var leida = 0;
+        Retener = (op, en) =>
+        {
+            if (op != "get" || en != ruta)
+                return null;
+            Interlocked.Exchange(ref leida, 1);
+            return hasta;
+        };
+        return () => Volatile.Read(ref leida) == 1;
+    }
+
     /// <summary>
     /// Writes held before they reach the back end until the task given for them ends: a set, an
     /// update or a delete before it is sent, a transaction on each try once its function has read

@@ -2,8 +2,8 @@ using Nuvaro.Accounts.Cliente;
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend.Documents;
 using Nuvaro.Backend.Rules;
-using Nuvaro.Engine.Running;
 using Nuvaro.Content;
+using Nuvaro.Engine.Running;
 using Nuvaro.Tutor;
 using Timestamp = Nuvaro.Backend.Documents.Timestamp;
 
@@ -551,16 +551,9 @@ public sealed class GuardadoTests : ConEscuela
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
 
         var lectura = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var leida = 0;
-        red!.Retener = (op, ruta) =>
-        {
-            if (op != "get" || ruta != "Students/" + uid)
-                return null;
-            Interlocked.Exchange(ref leida, 1);
-            return lectura.Task;
-        };
+        var leida = red!.RetenerLecturas("Students/" + uid, lectura.Task);
         var carga = juego.Iniciar(n => n.ReiniciarSesion());
-        juego.Esperar(() => Volatile.Read(ref leida) == 1, "the held read");
+        juego.Esperar(leida, "the held read");
         juego.EnCuadro(_ => alumno.Monedas += 3);
         lectura.SetResult();
         juego.Esperar(() => carga.IsCompleted, "the return check");

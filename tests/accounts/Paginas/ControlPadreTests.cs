@@ -1,4 +1,5 @@
 using Nuvaro.Accounts.Paginas;
+using Nuvaro.Accounts.Paginas.Componentes;
 using Nuvaro.Accounts.Tests.Cliente;
 using Nuvaro.App.Gestor;
 
@@ -73,6 +74,41 @@ public sealed class ControlPadreTests : IAsyncLifetime
         Assert.False(juego.Mensaje(Puerta).Mostrado);
         Responder(juego, control.dicOperacionesMatematicas[control.operacionActual]);
         juego.EsperarPagina(NombresPaginas.PageRegistro);
+    }
+
+    // A child shut out of the gate taps its back button before the gate's own step back comes:
+    // that step must not follow her to where she went next, a new visit of the gate or the main
+    // menu of the child she picked in the chooser.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_shut_gate_by_its_back_button_cancels_its_own_step_back(bool desdeElegir)
+    {
+        using var juego = desdeElegir ? FamiliaTests.Familia(escuela, "Sofía") : new JuegoAuth(escuela).Abrir();
+        var antes = desdeElegir ? NombresEscena.PageInicioPadre : NombresEscena.PageLogin;
+        juego.Tocar(antes, desdeElegir ? "BotonPanelPadre" : "BotonRegistrate");
+        juego.EsperarPagina(Puerta);
+        for (var i = 0; i <= PanelControlPadreContralador.IntentosPorVisita; i++)
+            Responder(juego, "9999");
+        Assert.Equal("Tu respuesta es incorrecta, avisa a un adulto para poder continuar.", juego.Mensaje(Puerta).Texto);
+
+        juego.Juego.Tap(juego.Game.World.Find(AuthControlador.NombreBotonAtras)!);
+        juego.EsperarPagina(antes);
+        string destino;
+        if (desdeElegir)
+        {
+            juego.Juego.Tap(juego.En(antes, "ContenedorBotonKidItem").Children[0]);
+            destino = "MenuZK:" + NombresEscena.PageMainMenu;
+        }
+        else
+        {
+            juego.Tocar(antes, "BotonRegistrate");
+            destino = "Auth:" + Puerta;
+        }
+        juego.Esperar(() => juego.Actual == destino, destino);
+        juego.Juego.Run(3);
+
+        Assert.Equal(destino, juego.Actual);
     }
 
     [Fact]
