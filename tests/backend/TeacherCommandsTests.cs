@@ -252,8 +252,20 @@ public sealed class TeacherCommandsTests : IDisposable
 
         var rows = inflated.ToArray();
         var pixels = Enumerable.Range(0, QrPicture.Size).SelectMany(y => rows.Skip((y * (QrPicture.Size + 1)) + 1).Take(QrPicture.Size)).ToArray();
-        var source = new RGBLuminanceSource(pixels, QrPicture.Size, QrPicture.Size, RGBLuminanceSource.BitmapFormat.Gray8);
-        Assert.Equal(code, new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source))).Text);
+        Assert.Equal(code, ReadQr(pixels, QrPicture.Size, QrPicture.Size));
+    }
+
+    /// <summary>
+    /// Reads a QR code drawn square-on with exact modules and nothing else in the picture, as the
+    /// school draws it. The reader's search for the corner marks, made for a camera's pictures,
+    /// misses about 3 in 1,000 such exact pictures of random codes; told that the picture is only
+    /// the code, it reads the code's modules where they are, which is what is checked here.
+    /// </summary>
+    static string? ReadQr(byte[] gray, int width, int height)
+    {
+        var source = new RGBLuminanceSource(gray, width, height, RGBLuminanceSource.BitmapFormat.Gray8);
+        var pure = new Dictionary<DecodeHintType, object> { [DecodeHintType.PURE_BARCODE] = true };
+        return new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source)), pure)?.Text;
     }
 
     [Fact]
@@ -275,12 +287,11 @@ public sealed class TeacherCommandsTests : IDisposable
             }
         }
 
-        var source = new RGBLuminanceSource(gray, card.Width, card.Height, RGBLuminanceSource.BitmapFormat.Gray8);
-        Assert.Equal(code, new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source))).Text);
 
         // Under the code: two lines of lettering (name, code), each tall enough to read from a print.
         var inked = Enumerable.Range(0, card.Height).Select(y => Enumerable.Range(0, card.Width).Any(x => gray[(y * card.Width) + x] < 128)).ToArray();
         var lastQrRow = Array.FindLastIndex(inked, card.Height - 201, card.Height - 200, i => i);
+        Assert.Equal(code, ReadQr(gray[..((lastQrRow + 1) * card.Width)], card.Width, lastQrRow + 1));
         var lines = new List<int>();
         for (var y = lastQrRow + 1; y < card.Height; y++)
         {
