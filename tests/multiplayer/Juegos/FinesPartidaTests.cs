@@ -217,16 +217,20 @@ public sealed class FinesPartidaTests
         var casilla = Compositor(mesa.Controlador(titular)).GoGrafiaIUSilabaEnUsoActual!;
         Assert.Equal(parte.Escritura, casilla.UnidadERespuesta!.Escritura);
 
+        // The child's screen stands still from here, so the lifts and the re-deal wait for it on its
+        // connection however long the host takes to see the other device go on a busy machine.
         var anfitrion = mesa.Juegos[0];
-        Levantar(mesa, 0, veces: 4);
+        Levantar(mesa, 0, veces: 4, quieto: titular);
 
         var juego = mesa.Juegos[titular];
         var receptor = MesaCartas.Receptor(mesa.Controlador(titular));
         mesa.Matar(3 - titular);
         titular = mesa.Juegos.ToList().IndexOf(juego);
-        mesa.Hasta(() => mesa.Autoridad.CantidadJugadores == 2, "the host to deal again");
-        mesa.Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
-        Assert.True(receptor.Ocupado, "The child's screen has played the lifts before the lock-out ran out.");
+        mesa.HastaSin(titular, () => mesa.Autoridad.CantidadJugadores == 2, "the host to deal again");
+        // The host's lock-out runs out; then the child's screen takes in the lifts and the re-deal,
+        // and plays the lifts first.
+        mesa.PasarSin(titular, (int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+        mesa.HastaSolo(titular, () => receptor.DetrasDelAnfitrion, "the re-deal to reach the child's screen");
         Assert.Same(casilla, Compositor(mesa.Controlador(titular)).GoGrafiaIUSilabaEnUsoActual);
         // The host dealt that very card to the same child again: it is judged, not put back as a card the child does not hold.
         var reparto = anfitrion.Game.Log.Recent.Last(l => l.Text.StartsWith("EJecutar Accion -- RespuestaOpcionesIniciales - [\"" + panel.MPPlayer!.UserUID, StringComparison.Ordinal));
@@ -281,17 +285,21 @@ public sealed class FinesPartidaTests
             suyos = [.. new[] { primero, atrasado }.Select(i => "[\"" + mesa.Controlador(i).PanelJugadorPrincipal.MPPlayer!.UserUID + "\"")];
             juzgadas = 0;
 
-            Levantar(mesa, quien, veces: 4);
+            // The second child's screen stands still from here, so the lifts and the hit wait for it
+            // on its connection however long the host takes to judge on a busy machine.
+            Levantar(mesa, quien, veces: 4, quieto: atrasado);
             Soltar(mesa, primero, texto);
-            mesa.Hasta(() => juzgadas == 1, "the host to judge the first card");
+            mesa.HastaSin(atrasado, () => juzgadas == 1, "the host to judge the first card");
             if (mesa.Autoridad.UnidadEDestinoActual?.Escritura != texto)
                 break;
             mesa.Esperar();
         }
 
+        // The host's lock-out runs out; then the second child's screen takes in the lifts and the
+        // hit, and plays the lifts first.
         var receptor = MesaCartas.Receptor(mesa.Controlador(atrasado));
-        mesa.Pasar((int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
-        Assert.True(receptor.DetrasDelAnfitrion, "The second child's screen has played the hit before the lock-out ran out.");
+        mesa.PasarSin(atrasado, (int)(ReglasJuego.TiempoLimiteDeshabilitadoDropAcierto * 60) + 10);
+        mesa.HastaSolo(atrasado, () => receptor.DetrasDelAnfitrion, "the hit to reach the second child's screen");
         Assert.Equal(texto, mesa.Controlador(atrasado).PanelPizarra.UnidadEscrituraActual!.Escritura);
 
         Soltar(mesa, atrasado, texto);
@@ -374,24 +382,32 @@ public sealed class FinesPartidaTests
 
     // A child lifts its first card and lets it go where it was, again and again: every other
     // screen plays each lift and each return.
-    static void Levantar(MesaCartas mesa, int dispositivo, int veces)
+    static void Levantar(MesaCartas mesa, int dispositivo, int veces, int? quieto = null)
     {
+        void Pasar(int cuadros)
+        {
+            if (quieto is { } q)
+                mesa.PasarSin(q, cuadros);
+            else
+                mesa.Pasar(cuadros);
+        }
+
         var juego = mesa.Juegos[dispositivo];
         var levantada = mesa.Controlador(dispositivo).PanelJugadorPrincipal.Cartillas[0].WorldCentre;
         for (var vez = 0; vez < veces; vez++)
         {
             juego.Press(levantada);
-            mesa.Pasar(1);
+            Pasar(1);
             for (var paso = 1; paso <= 4; paso++)
             {
                 juego.Move(levantada + new Vector2(0, -15 * paso));
-                mesa.Pasar(1);
+                Pasar(1);
             }
 
             juego.Move(levantada);
-            mesa.Pasar(1);
+            Pasar(1);
             juego.Release(levantada);
-            mesa.Pasar(2);
+            Pasar(2);
         }
     }
 

@@ -280,6 +280,13 @@ internal sealed class MesaCartas : IDisposable
             Paso(juegos);
     }
 
+    /// <summary>Runs some frames on every device but one, which stands still.</summary>
+    public void PasarSin(int quieto, int cuadros)
+    {
+        for (var i = 0; i < cuadros; i++)
+            Paso(juegos.Where((_, j) => j != quieto));
+    }
+
     public static ReceptorRespuestas Receptor(MPJuegoControlador c) => c.Node.Require<ReceptorRespuestas>();
 
     // The composer's current slot in game 2; the main card in game 1.
