@@ -2,6 +2,7 @@ using Nuvaro.Content;
 using Nuvaro.Missions.Common;
 using Nuvaro.Missions.Tests.Common;
 using Nuvaro.Widgets.Dialogs;
+using Arrastre = Nuvaro.Missions.Mission5.M5Juego4Controlador;
 
 namespace Nuvaro.Missions.Tests.Mission5;
 
@@ -35,9 +36,7 @@ public sealed class SalidaM56Tests
     [InlineData(true)]
     public void An_exit_accepted_over_a_board_won_under_the_question_leaves_and_opens_no_round(bool trasRepartir)
     {
-        using var mesa = new Mesa();
-        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
-        var juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        using var mesa = AbrirArrastre(out var juego);
         mesa.Hasta(() => juego.isJugando, 30, "the first board");
         while (juego.Tablero.Palabras.Count(p => p.Node.Active) > 1)
             mesa.Jugador.Hacer(juego.SiguienteJugada(true)!);
@@ -71,18 +70,13 @@ public sealed class SalidaM56Tests
     public void Leaving_after_the_last_drop_the_game_needed_keeps_the_win(bool porSalida)
     {
         var pregunta = porSalida ? DialogosJuego.ModalSalir : DialogosJuego.ModalCargarEnergia;
-        using var mesa = new Mesa();
-        mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
-        var juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        using var mesa = AbrirArrastre(out var juego);
         var boton = porSalida ? juego.BSalirdelJuego!.Node : juego.Node.Find("BotonEnergia")!;
         mesa.Hasta(() => juego.isJugando, 30, "the first board");
-        mesa.Jugador.ProbabilidadError = 0;
         // Every right drop is followed at once by the question, which stops its word; the child stays until the target is met.
         while (true)
         {
-            Jugada? jugada = null;
-            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, $"a right drop {mesa.Alumno.Monedas} {juego.Finalizado} {juego.Tutor.HayMas} {mesa.Actual} {juego.isJugando}");
-            mesa.Jugador.Hacer(jugada!);
+            SoltarBien(mesa, juego);
             mesa.Tocar(boton);
             mesa.Hasta(() => mesa.Dialogo(pregunta).EstaMostrado, 10, "the question");
             mesa.Correr(3);
@@ -186,7 +180,7 @@ public sealed class SalidaM56Tests
         Assert.Equal(orden.Select(p => p.ULetraBase!.Escritura), registradas);
     }
 
-    static void SoltarSobreSuFigura(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego, UPalabra palabra)
+    static void SoltarSobreSuFigura(Mesa mesa, Arrastre juego, UPalabra palabra)
     {
         var caja = juego.Tablero.Palabras.First(c => c.UPalabra == palabra && c.Node.Active);
         var figura = juego.Tablero.Figuras.First(c => c.UPalabra == palabra);
@@ -206,23 +200,23 @@ public sealed class SalidaM56Tests
         return drops;
     }
 
-    static Mesa AbrirArrastre(out Missions.Mission5.M5Juego4Controlador juego)
+    static Mesa AbrirArrastre(out Arrastre juego)
     {
         var mesa = new Mesa();
         mesa.Abrir(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4);
         mesa.Jugador.ProbabilidadError = 0;
-        juego = mesa.Juego<Missions.Mission5.M5Juego4Controlador>();
+        juego = mesa.Juego<Arrastre>();
         return mesa;
     }
 
-    static void SoltarYCobrar(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego)
+    static void SoltarYCobrar(Mesa mesa, Arrastre juego)
     {
         var antes = mesa.Alumno.Monedas;
         SoltarBien(mesa, juego);
         mesa.Hasta(() => mesa.Alumno.Monedas == antes + juego.agregarMonedas, 10, "the drop's coins");
     }
 
-    static void SoltarBien(Mesa mesa, Missions.Mission5.M5Juego4Controlador juego)
+    static void SoltarBien(Mesa mesa, Arrastre juego)
     {
         Jugada? jugada = null;
         mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 30, "a right drop");
