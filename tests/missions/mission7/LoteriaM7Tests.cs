@@ -17,10 +17,7 @@ public sealed class LoteriaM7Tests
     {
         using var mesa = MesaM7.Abrir(etapa, Juegos.Juego5);
         var juego = mesa.Juego<M7E1234Juego5Controlador>();
-        var selector = juego.ModalSeleccionNiveles;
-        mesa.Hasta(() => selector.VentanaModal.isOn, 10, "the level chooser");
-        mesa.Jugador.Hacer(Jugada.Tocar(selector.BNiveles[nivel - 1].Node, doble: true));
-        mesa.Hasta(() => juego.listaLlamadas.Count > 0, 10, "the board");
+        ElegirNivel(mesa, juego, nivel);
 
         var enCartas = juego.casillasLoteria.OfType<UnidadLoteria>().ToList();
         Assert.Equal((cartas, segundos), (enCartas.Count, juego.TiempoContador));
@@ -81,10 +78,7 @@ public sealed class LoteriaM7Tests
     {
         using var mesa = MesaM7.Abrir(Etapas.Etapa1, Juegos.Juego5);
         var juego = mesa.Juego<M7E1234Juego5Controlador>();
-        var selector = juego.ModalSeleccionNiveles;
-        mesa.Hasta(() => selector.VentanaModal.isOn, 10, "the level chooser");
-        mesa.Jugador.Hacer(Jugada.Tocar(selector.BNiveles[0].Node, doble: true));
-        mesa.Hasta(() => juego.listaLlamadas.Count > 0, 10, "the board");
+        ElegirNivel(mesa, juego, 1);
         mesa.Correr(2);
         var energia = mesa.Alumno.Energia;
         var pregunta = salida ? DialogosJuego.ModalSalir : DialogosJuego.ModalCargarEnergia;
@@ -175,6 +169,15 @@ public sealed class LoteriaM7Tests
         mesa.HastaDialogo(gana ? DialogosJuego.ModalPierde : DialogosJuego.ModalGana, 90);
         var siguiente = gana ? (esperado.Item1, esperado.Item2 - juego.quitarEnergia) : (esperado.Item1 + juego.agregarMonedas, esperado.Item2);
         Assert.Equal(siguiente, (mesa.Alumno.Monedas, mesa.Alumno.Energia));
+    }
+
+    /// <summary>Picks a level on the chooser by the pointer and waits for its board's calls.</summary>
+    static void ElegirNivel(Mesa mesa, M7E1234Juego5Controlador juego, int nivel)
+    {
+        var selector = juego.ModalSeleccionNiveles;
+        mesa.Hasta(() => selector.VentanaModal.isOn, 10, "the level chooser");
+        mesa.Jugador.Hacer(Jugada.Tocar(selector.BNiveles[nivel - 1].Node, doble: true));
+        mesa.Hasta(() => juego.listaLlamadas.Count > 0, 10, "the board");
     }
 
     /// <summary>Plays a board right (or with its slip) move by move up to its review: a wait for the next move would run through the whole review.</summary>
