@@ -35,6 +35,25 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
+    /// <summary>Ana, a student of no classroom; her user id.</summary>
+    string NewAna() => server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+
+    /// <summary>A game signed in as Ana whose retries wait until <paramref name="retries"/> fires them.</summary>
+    async Task<BackendClient> SignedInRetryingOn(RetryClock retries)
+    {
+        var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
+        try
+        {
+            await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+            return client;
+        }
+        catch
+        {
+            await client.DisposeAsync();
+            throw;
+        }
+    }
+
     /// <summary>
     /// The watch was made with a session that has since run out, and signing that session out
     /// fails (the disk refuses the write): the save made with her new session is still stored and
@@ -43,7 +62,7 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     [Fact]
     public async Task A_save_is_answered_as_stored_when_ending_a_watchers_run_out_session_fails()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = NewAna();
         var accounts = server.Commands.Service.Accounts;
         await hub.InvokeAsync("Watch", accounts.SignIn("ana@school.test", TestBackend.Password).Session, "Students/" + uid, Cancel);
         clock.Now += TimeSpan.FromHours(13);
@@ -69,7 +88,7 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     [Fact]
     public async Task A_change_reaches_a_live_watcher_when_another_watchers_run_out_session_cannot_be_removed()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = NewAna();
         var idle = server.NewClient();
         await idle.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var idleSeen = new Snapshots();
@@ -97,7 +116,7 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     [Fact]
     public async Task A_watch_whose_session_could_not_be_checked_is_told_the_server_failed()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = NewAna();
         var client = server.NewClient();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         clock.Now += TimeSpan.FromMinutes(2);
@@ -117,10 +136,9 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     [Fact]
     public async Task A_watch_refused_for_a_passing_fault_is_made_again_and_the_listener_hears_the_teacher()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = NewAna();
         var retries = new RetryClock();
-        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
-        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        await using var client = await SignedInRetryingOn(retries);
         clock.Now += TimeSpan.FromMinutes(2);
 
         var seen = new Snapshots();
@@ -149,10 +167,9 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     [Fact]
     public async Task A_change_whose_read_meets_a_passing_fault_is_read_again()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = NewAna();
         var retries = new RetryClock();
-        await using var client = Backends.Connect(server.Address, server.NewProfile(), new ClientOptions { Context = null, Clock = retries });
-        await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
+        await using var client = await SignedInRetryingOn(retries);
         var seen = new Snapshots();
         var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));

@@ -195,7 +195,7 @@ public sealed class Accounts
 
         if (limits.HasEnded(row.Opened, row.Used, now))
         {
-            Revoke(session);
+            Remove(digest);
             return null;
         }
 

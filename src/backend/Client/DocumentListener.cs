@@ -36,12 +36,9 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
 
     void Subscribe()
     {
-        lock (gate)
+        if (IsStopped())
         {
-            if (stopped)
-            {
-                return;
-            }
+            return;
         }
 
         var watching = subscribe!();
@@ -95,12 +92,9 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
         }
 
         await Task.Delay(TimeSpan.FromSeconds(Math.Min(60, 1 << Math.Min(tried, 6))), client.Clock).ConfigureAwait(false);
-        lock (gate)
+        if (IsStopped())
         {
-            if (stopped)
-            {
-                return;
-            }
+            return;
         }
 
         await again().ConfigureAwait(false);
@@ -263,14 +257,17 @@ sealed class DocumentListener(BackendClient client, string path, Action<Document
     /// <summary>Checked as the reader gets the call, so nothing reaches it after it stopped.</summary>
     void UnlessStopped(Action call)
     {
+        if (!IsStopped())
+        {
+            call();
+        }
+    }
+
+    bool IsStopped()
+    {
         lock (gate)
         {
-            if (stopped)
-            {
-                return;
-            }
+            return stopped;
         }
-
-        call();
     }
 }
