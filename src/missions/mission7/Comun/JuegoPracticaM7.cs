@@ -20,6 +20,18 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     int celebraciones;
     bool ganada;
 
+    /// <summary>The right answers whose coins are still owed, each to its own celebration.</summary>
+    readonly List<PremioRespuesta> premiosDebidos = [];
+
+    /// <summary>
+    /// The coins of one right answer, owed from its judging until its own celebration gives them
+    /// (<see cref="Pagar"/>), or a way out taken first pays them; either pays them once.
+    /// </summary>
+    protected sealed class PremioRespuesta
+    {
+        internal bool Pagado { get; set; }
+    }
+
     public ITutorM7 aTutor { get; private set; } = null!;
 
     /// <summary>The round's outcome is known: its board takes nothing more until the next round.</summary>
@@ -79,6 +91,19 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     /// <summary>A way out pays a right answer's owed coins; its statistic was recorded as it was judged.</summary>
     protected sealed override void SaldarPremio() => SumarMonedas(agregarMonedas);
 
+    /// <summary>
+    /// A way out pays every reward still owed, also one that leaves the game up (the return after a
+    /// long absence): the celebrations still running then give nothing, while an answer judged after
+    /// it is owed, and given, by its own celebration.
+    /// </summary>
+    protected override void AsentarSalida()
+    {
+        foreach (var premio in premiosDebidos)
+            premio.Pagado = true;
+        premiosDebidos.Clear();
+        base.AsentarSalida();
+    }
+
     /// <summary>A new generator for one shuffle, seeded from the game's own.</summary>
     protected Random NuevoGenerador() => new(Game.Random.Next(int.MaxValue));
 
@@ -129,23 +154,30 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
 
     /// <summary>
     /// A right answer about a word: its statistic is recorded as it is judged and its coins are
-    /// owed until its celebration pays them, or a way out taken first does; the celebration runs
-    /// beside the round, and the answer that wins the round decides it at once, so a child who
-    /// leaves during the celebration keeps what the answer won, its coins with its statistic.
+    /// owed until its celebration pays them, or a way out taken first does; the celebration, made
+    /// with the answer's own reward to pay, runs beside the round, and the answer that wins the
+    /// round decides it at once, so a child who leaves during the celebration keeps what the answer
+    /// won, its coins with its statistic.
     /// </summary>
-    protected void Acertar(ICOUPalabra palabra, IEnumerable<Wait> celebracion, bool ganaRonda)
+    protected void Acertar(ICOUPalabra palabra, Func<PremioRespuesta, IEnumerable<Wait>> celebracion, bool ganaRonda)
     {
         aTutor.AgregarEstadisticaPractica(palabra, true);
-        AnunciarPremio();
-        Celebrar(celebracion, ganaRonda);
+        Celebrar(celebracion(Deber()), ganaRonda);
     }
 
-    /// <summary>A right answer about a sentence, taken as <see cref="Acertar(ICOUPalabra, IEnumerable{Wait}, bool)"/>.</summary>
-    protected void Acertar(UOracion oracion, IEnumerable<Wait> celebracion, bool ganaRonda)
+    /// <summary>A right answer about a sentence, taken as <see cref="Acertar(ICOUPalabra, Func{PremioRespuesta, IEnumerable{Wait}}, bool)"/>.</summary>
+    protected void Acertar(UOracion oracion, Func<PremioRespuesta, IEnumerable<Wait>> celebracion, bool ganaRonda)
     {
         aTutor.AgregarEstadisticaPracticaOracion(oracion, true);
+        Celebrar(celebracion(Deber()), ganaRonda);
+    }
+
+    PremioRespuesta Deber()
+    {
         AnunciarPremio();
-        Celebrar(celebracion, ganaRonda);
+        var premio = new PremioRespuesta();
+        premiosDebidos.Add(premio);
+        return premio;
     }
 
     /// <summary>
@@ -175,13 +207,15 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     }
 
     /// <summary>
-    /// The reward of a right answer as its celebration gives it: the success cue and the coins,
+    /// The reward of a right answer as its own celebration gives it: the success cue and the coins,
     /// without cutting the voice before it; nothing once a way out has paid it, or the game has left.
     /// </summary>
-    protected void Pagar(Vector2 desde)
+    protected void Pagar(PremioRespuesta premio, Vector2 desde)
     {
-        if (!TomarPremio())
+        if (premio.Pagado || !TomarPremio())
             return;
+        premio.Pagado = true;
+        premiosDebidos.Remove(premio);
         Efecto(IdSonido.SFX_Logro, IdSonido.SFX_N2Logro);
         SumarMonedas(agregarMonedas);
         cuadroPuntaje.AgregarMonedas(agregarMonedas, desde);

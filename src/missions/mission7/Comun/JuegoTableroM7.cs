@@ -74,13 +74,13 @@ public abstract class JuegoTableroM7(Juegos juego, Etapas? etapaFija = null) : J
     /// one is refused, and costs energy and a wrong statistic while a mistake is still forgiven,
     /// else loses the round at no further cost.
     /// </summary>
-    protected bool Juzgar(bool correcta, Func<IEnumerable<Wait>> celebracion, ICOUPalabra palabra)
+    protected bool Juzgar(bool correcta, Func<PremioRespuesta, IEnumerable<Wait>> celebracion, ICOUPalabra palabra)
     {
         if (!RondaAbierta)
             return false;
         if (correcta)
         {
-            Acertar(palabra, celebracion(), ++aciertosRonda >= PalabrasRonda);
+            Acertar(palabra, celebracion, ++aciertosRonda >= PalabrasRonda);
             return true;
         }
         if (numeroIntentos <= 0)

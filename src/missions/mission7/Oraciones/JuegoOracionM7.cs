@@ -31,7 +31,7 @@ public abstract class JuegoOracionM7(Juegos juego) : JuegoPracticaM7(juego, Etap
     }
 
     /// <summary>A right answer: recorded at once, the round won; it closes once the reward has ended.</summary>
-    protected void Ganar(UOracion oracion, IEnumerable<Engine.Routines.Wait> premio) => Acertar(oracion, premio, ganaRonda: true);
+    protected void Ganar(UOracion oracion, Func<PremioRespuesta, IEnumerable<Engine.Routines.Wait>> celebracion) => Acertar(oracion, celebracion, ganaRonda: true);
 
     /// <summary>The sentence's picture on the card's face, the card showing its back.</summary>
     protected void InicializarCartilla(Cartilla carta, UOracion oracion)

@@ -63,7 +63,7 @@ public sealed class M7E4Juego1Controlador() : JuegoElegirOracionM7(Juegos.Juego1
         if (EsCorrecta(posicion))
         {
             posicionRespuesta = OracionesCajas[posicion];
-            Ganar(oracionRespuesta, ProcesoAcertoPalabra());
+            Ganar(oracionRespuesta, ProcesoAcertoPalabra);
             return;
         }
         Game.Log.Message(numeroIntentos.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -72,11 +72,11 @@ public sealed class M7E4Juego1Controlador() : JuegoElegirOracionM7(Juegos.Juego1
 
     protected override bool EsCorrecta(int posicion) => oracionesOpciones[posicion] == oracionRespuesta;
 
-    IEnumerable<Wait> ProcesoAcertoPalabra()
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio)
     {
         var respuesta = oracionRespuesta;
         yield return StartRoutine(Leer(respuesta));
-        Pagar(Ancla(true));
+        Pagar(premio, Ancla(true));
     }
 
     protected override void ReproducirOracion(Cartilla carta) => oracionRespuesta.ReproducirOracion(this);

@@ -69,18 +69,18 @@ public sealed class M7E4Juego2Controlador() : JuegoElegirOracionM7(Juegos.Juego2
             if (EstaPremiando)
                 return;
             EstaPremiando = true;
-            Ganar(oracionRespuesta, ProcesoAcertoPalabra(posicion));
+            Ganar(oracionRespuesta, premio => ProcesoAcertoPalabra(premio, posicion));
             return;
         }
         Fallar(OracionesCajas[posicion].WorldCentre, oracionRespuesta, conVozPierde: true);
     }
 
-    IEnumerable<Wait> ProcesoAcertoPalabra(int posicion)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, int posicion)
     {
         var respuesta = oracionRespuesta;
         // A tap on the card may be reading the sentence already.
         yield return Wait.While(() => respuesta.EstaReproduciendoSonido);
-        Pagar(OracionesCajas[posicion].WorldCentre);
+        Pagar(premio, OracionesCajas[posicion].WorldCentre);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Leer(respuesta));
     }

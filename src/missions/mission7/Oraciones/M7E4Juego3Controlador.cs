@@ -71,21 +71,21 @@ public sealed class M7E4Juego3Controlador() : JuegoOracionM7(Juegos.Juego3)
             return false;
         if (palabrasOpciones[IndicePalabra] == palabraRespuesta)
         {
-            Ganar(oracion, ProcesoAcertoPalabra());
+            Ganar(oracion, ProcesoAcertoPalabra);
             return true;
         }
         Fallar(Ancla(false), oracion);
         return false;
     }
 
-    IEnumerable<Wait> ProcesoAcertoPalabra()
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio)
     {
         var respuesta = oracion;
         Game.Log.Message("reproducir exito");
         DragDropOracion.MostrarOracionLetra();
         DragDropOracion.LimpiarOracion();
         yield return StartRoutine(Leer(respuesta));
-        Pagar(Ancla(true));
+        Pagar(premio, Ancla(true));
     }
 
     protected override Vector2 Ancla(bool acierto) => DragDropOracion.OracionRollo.WorldCentre;

@@ -72,7 +72,7 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
             return;
         if (respuesta)
         {
-            Ganar(oracion, Premio());
+            Ganar(oracion, Premio);
             return;
         }
         PararSonidos();
@@ -88,11 +88,11 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
         Decidir(false);
     }
 
-    IEnumerable<Wait> Premio()
+    IEnumerable<Wait> Premio(PremioRespuesta premio)
     {
         var respuesta = oracion;
         yield return StartRoutine(Leer(respuesta));
-        Pagar(Ancla(true));
+        Pagar(premio, Ancla(true));
     }
 
     IEnumerable<Wait> Reintento()

@@ -32,7 +32,7 @@ public abstract class JuegoClasesM7(Etapas etapaFija) : JuegoTableroM7(Juegos.Ju
         var w = Arrastrada(IndiceInicio);
         var caja = DragDropController.CajasLlegada[IndiceLlegada];
         var desde = AnclaDrop;
-        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), () => ProcesoAcertoPalabra(w, caja, desde), w);
+        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), premio => ProcesoAcertoPalabra(premio, w, caja, desde), w);
     }
 
     /// <summary>Empties a class box: no picture, no word under its name.</summary>
@@ -43,13 +43,13 @@ public abstract class JuegoClasesM7(Etapas etapaFija) : JuegoTableroM7(Juegos.Ju
     }
 
     // The word and the box bound at the drop.
-    IEnumerable<Wait> ProcesoAcertoPalabra(ICOUPalabra w, Elemento caja, Vector2 desde)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, ICOUPalabra w, Elemento caja, Vector2 desde)
     {
         FiguraAlLado(caja, w);
         TextoSecundario(caja, w.Escritura);
         VozGana();
         yield return Wait.Seconds(0.5);
-        Pagar(desde);
+        Pagar(premio, desde);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(w));
         yield return StartRoutine(DecirSonido(ClasesPalabra.Voz(w)));

@@ -63,17 +63,17 @@ public sealed class M7E123Juego2Controlador() : JuegoTableroM7(Juegos.Juego2)
     {
         var w = palabrasOpciones[IndiceLlegada];
         var desde = AnclaDrop;
-        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), () => ProcesoAcertoPalabra(w, desde), w);
+        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), premio => ProcesoAcertoPalabra(premio, w, desde), w);
     }
 
     // The word of the picture it was dropped on, bound at the drop: quick drops are celebrated side by side.
-    IEnumerable<Wait> ProcesoAcertoPalabra(ICOUPalabra w, Vector2 desde)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, ICOUPalabra w, Vector2 desde)
     {
         var voz = EsEtapa1 ? ClasesPalabra.Voz(w) : null;
         yield return Wait.While(() => voz is { } v && Suena(v));
         VozGana();
         yield return Wait.Seconds(0.5);
-        Pagar(desde);
+        Pagar(premio, desde);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(w));
         if (voz is { } tipo)

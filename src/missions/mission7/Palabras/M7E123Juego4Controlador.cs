@@ -133,17 +133,17 @@ public sealed class M7E123Juego4Controlador() : JuegoPracticaM7(Juegos.Juego4)
         }
         // The pair's two cards lie face up now: the last pair completes the board as it is judged.
         completados = MemoriaComponente.verificarCompletados();
-        Acertar(palabrasOpciones[IndiceInicio], ProcesoAcertoPalabra(IndiceInicio, IndiceLlegada), completados);
+        Acertar(palabrasOpciones[IndiceInicio], premio => ProcesoAcertoPalabra(premio, IndiceInicio, IndiceLlegada), completados);
         return true;
     }
 
-    IEnumerable<Wait> ProcesoAcertoPalabra(int IndiceInicio, int IndiceLlegada)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, int IndiceInicio, int IndiceLlegada)
     {
         var (l, r) = (palabrasOpciones[IndiceInicio], palabrasPrincipales[IndiceLlegada]);
         yield return StartRoutine(EsperarEtiqueta(r));
         VozGana();
         yield return Wait.Seconds(0.5);
-        Pagar(Carta(IndiceLlegada));
+        Pagar(premio, Carta(IndiceLlegada));
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(l));
         if (!completados)

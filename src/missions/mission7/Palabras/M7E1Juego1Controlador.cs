@@ -89,7 +89,7 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
     {
         var sustantivo = Ofrecido;
         var desde = AnclaDrop;
-        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), () => ProcesoAcertoPalabra(IndiceLlegada, sustantivo, desde), sustantivo);
+        return Juzgar(EsPareja(IndiceInicio, IndiceLlegada), premio => ProcesoAcertoPalabra(premio, IndiceLlegada, sustantivo, desde), sustantivo);
     }
 
     protected override void Fallar()
@@ -100,7 +100,7 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
         cuadroPuntaje.QuitarEnergia(quitarEnergia, AnclaDrop);
     }
 
-    IEnumerable<Wait> ProcesoAcertoPalabra(int IndiceLlegada, ICOUPalabra n, System.Numerics.Vector2 desde)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, int IndiceLlegada, ICOUPalabra n, System.Numerics.Vector2 desde)
     {
         // The box may already hold another noun of the same type.
         FiguraAlLado(DragDropController.CajasLlegada[IndiceLlegada], n);
@@ -108,7 +108,7 @@ public sealed class M7E1Juego1Controlador() : JuegoTableroM7(Juegos.Juego1, Etap
         yield return Wait.While(() => n.EstaReproduciendoSonido || (voz is { } v && Suena(v)));
         VozGana();
         yield return Wait.Seconds(1.5);
-        Pagar(desde);
+        Pagar(premio, desde);
         yield return Wait.Seconds(0.5);
         if (tipoSustantivoModal is not null)
             tipoSustantivoModal.Text = ClasesPalabra.Etiqueta(n);

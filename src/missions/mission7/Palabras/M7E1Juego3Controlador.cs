@@ -58,11 +58,11 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
         var desde = AnclaDrop;
         var correcta = EsPareja(IndiceInicio, IndiceLlegada);
         // A right drop counts for the noun it landed on, a wrong one for the label's own noun.
-        return Juzgar(correcta, () => ProcesoAcertoPalabra(n, desde), correcta ? n : palabrasPrincipales[IndiceInicio]);
+        return Juzgar(correcta, premio => ProcesoAcertoPalabra(premio, n, desde), correcta ? n : palabrasPrincipales[IndiceInicio]);
     }
 
     // The noun is the one the label was dropped on, bound at the drop.
-    IEnumerable<Wait> ProcesoAcertoPalabra(ICOUPalabra n, Vector2 desde)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, ICOUPalabra n, Vector2 desde)
     {
         yield return Wait.While(() => estaReproduciendoProcesoAciertoP);
         estaReproduciendoProcesoAciertoP = true;
@@ -70,7 +70,7 @@ public sealed class M7E1Juego3Controlador() : JuegoTableroM7(Juegos.Juego3, Etap
         yield return Wait.While(() => voz is { } v && Suena(v));
         VozGana();
         yield return Wait.Seconds(0.5);
-        Pagar(desde);
+        Pagar(premio, desde);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(n));
         yield return StartRoutine(DecirSonido(voz));

@@ -54,7 +54,7 @@ public sealed class M7E23Juego1Controlador() : JuegoTableroM7(Juegos.Juego1)
         var w = palabrasRespuesta[IndiceLlegada];
         var llegada = DragDropController.CajasLlegada[IndiceLlegada];
         var desde = AnclaDrop;
-        var correcta = Juzgar(EsPareja(IndiceInicio, IndiceLlegada), () => ProcesoAcertoPalabra(w, desde), palabrasOpciones[IndiceInicio]);
+        var correcta = Juzgar(EsPareja(IndiceInicio, IndiceLlegada), premio => ProcesoAcertoPalabra(premio, w, desde), palabrasOpciones[IndiceInicio]);
         // A matched speaker gives its place to the picture.
         if (correcta && llegada.Parlante is { } parlante)
             parlante.Active = false;
@@ -62,11 +62,11 @@ public sealed class M7E23Juego1Controlador() : JuegoTableroM7(Juegos.Juego1)
     }
 
     // The word of the speaker it was dropped on, bound at the drop: quick drops are celebrated side by side.
-    IEnumerable<Wait> ProcesoAcertoPalabra(ICOUPalabra w, Vector2 desde)
+    IEnumerable<Wait> ProcesoAcertoPalabra(PremioRespuesta premio, ICOUPalabra w, Vector2 desde)
     {
         VozGana();
         yield return Wait.Seconds(0.5);
-        Pagar(desde);
+        Pagar(premio, desde);
         yield return Wait.Seconds(1.5);
         yield return StartRoutine(Decir(w));
     }
