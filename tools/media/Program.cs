@@ -14,6 +14,8 @@ internal static class Program
             root.Subcommands.Add(command);
         root.Subcommands.Add(SheetsCommand.Create());
         root.Subcommands.Add(BlindCommand.Create());
+        root.Subcommands.Add(BoardsCommand.Create());
+        root.Subcommands.Add(BoardsScoreCommand.Create());
         root.Subcommands.Add(FilmsCommand.Create());
         return root.Parse(args).Invoke();
     }

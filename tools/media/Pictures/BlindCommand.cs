@@ -27,7 +27,7 @@ public static class BlindCommand
         command.SetAction(result =>
         {
             var folder = result.GetRequiredValue(dir);
-            var keyFile = result.GetValue(key) ?? new FileInfo(folder.FullName.TrimEnd(Path.DirectorySeparatorChar) + "-key.tsv");
+            var keyFile = result.GetValue(key) ?? ReviewFolder.KeyBeside(folder);
             try
             {
                 var (words, sentences) = Run(folder, keyFile, result.GetValue(seed), result.GetValue(count));
@@ -49,24 +49,16 @@ public static class BlindCommand
     /// <summary>Draws the check and writes its key; returns how many word and sentence pictures it drew.</summary>
     public static (int Words, int Sentences) Run(DirectoryInfo dir, FileInfo key, int seed, int count)
     {
-        var folder = Path.GetFullPath(dir.FullName).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
-        if (Path.GetFullPath(key.FullName).StartsWith(folder, StringComparison.Ordinal))
-            throw new ArgumentException($"The key {key.FullName} would lie inside the folder handed to the reviewers; put it elsewhere.");
+        ReviewFolder.KeepKeyOut(dir, key);
         var pictures = new AssetPictures();
         var entries = Sample(pictures, StageWord.Catalogue(), seed, count);
-        dir.Create();
-        if (dir.EnumerateFiles("*.png").Any())
-            throw new ArgumentException($"{dir.FullName} already holds pictures; a check is drawn into an empty folder.");
+        ReviewFolder.OpenEmpty(dir);
         foreach (var entry in entries)
         {
-            var svg = pictures.Compose(entry.Drawing);
-            using var bitmap = Card(svg, entry.Kind == "sentence");
-            using var image = SKImage.FromBitmap(bitmap);
-            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(dir.FullName, entry.File), data.ToArray());
+            using var bitmap = Card(pictures.Compose(entry.Drawing), entry.Kind == "sentence");
+            ReviewFolder.Save(bitmap, Path.Combine(dir.FullName, entry.File));
         }
-        key.Directory?.Create();
-        File.WriteAllLines(key.FullName,
+        ReviewFolder.WriteKey(key,
             ["file\tanswer\tclass\tkind\tdrawing", .. entries.Select(e => $"{e.File}\t{e.Answer}\t{e.Class}\t{e.Kind}\t{e.Drawing}")]);
         return (entries.Count(e => e.Kind != "sentence"), entries.Count(e => e.Kind == "sentence"));
     }
@@ -139,9 +131,16 @@ public static class BlindCommand
         var width = sentence ? Size * 3 / 2 : Size;
         var bitmap = new SKBitmap(new SKImageInfo(width, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(CardColour);
-        var inset = Size * 10f / ContactSheet.Card;
-        PictureRaster.Draw(canvas, svg, new SKRect(inset, inset, width - inset, Size - inset));
+        DrawCard(canvas, svg, new SKRect(0, 0, width, Size));
         return bitmap;
+    }
+
+    /// <summary>The card into <paramref name="box"/> of a larger page, 256 px high: its face, and the picture a card's inset in from its edge.</summary>
+    public static void DrawCard(SKCanvas canvas, string svg, SKRect box)
+    {
+        using var face = new SKPaint { Color = CardColour };
+        canvas.DrawRect(box, face);
+        var inset = Size * 10f / ContactSheet.Card;
+        PictureRaster.Draw(canvas, svg, SKRect.Inflate(box, -inset, -inset));
     }
 }
