@@ -23,7 +23,9 @@ public sealed class BoardsScoreCommandTests
             "B-2: a=Papa, b=PAPÁ, c=nino, d = Saltar.",
             "",
             "b-009: A=sol",
-            "b-004: A=alto, B=vacío, C=LLENO",
+            "b-004: A=alto, B=vacío, C=LLENO | B and D: two cold things, a guess",
+            "# notes",
+            "- b-003 was hard: A=zorra, maybe",
         ];
 
         var score = BoardsScoreCommand.Mark(BoardsScoreCommand.ReadKey(Key), answers);

@@ -78,6 +78,9 @@ public static partial class BoardsScoreCommand
             var text = answers[n].Trim();
             if (text.Length == 0)
                 continue;
+            // The reviewer's notes close the answers.
+            if (text.StartsWith('#'))
+                break;
             var line = AnswerLine().Match(text);
             if (!line.Success)
             {
@@ -95,7 +98,9 @@ public static partial class BoardsScoreCommand
                 unread.Add($"{name}: answered again on line {n + 1}; the first answer is scored");
                 continue;
             }
-            given[name] = Read(board, line.Groups[2].Value, unread);
+            // After " | " a reviewer says which cards were uncertain, and why.
+            var placements = line.Groups[2].Value.Split('|', 2)[0];
+            given[name] = Read(board, placements, unread);
         }
 
         int right = 0, wholly = 0, verbsAndAdjectives = 0, verbsAndAdjectivesRight = 0;
