@@ -32,6 +32,13 @@ public sealed class Accounts
     /// </summary>
     readonly ConcurrentDictionary<string, byte> unremoved = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The last use of sessions whose recording the data file refused (its disk full), in Unix
+    /// seconds by digest: it counts as their last use all the same, and is stored at their next
+    /// use once the file takes the write.
+    /// </summary>
+    readonly ConcurrentDictionary<string, long> unrecorded = new(StringComparer.Ordinal);
+
     public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null)
     {
         this.database = database;
@@ -131,7 +138,8 @@ public sealed class Accounts
 
     /// <summary>
     /// The account of a live session, or null when it was revoked, never existed, or has gone
-    /// unused or lasted longer than the limits allow (it is then removed). A use is recorded.
+    /// unused or lasted longer than the limits allow (it is then removed). A use is recorded, or kept
+    /// until the data file takes it.
     /// </summary>
     public Account? BySession(string? session)
     {
@@ -143,14 +151,35 @@ public sealed class Accounts
 
         if (now - row.Used >= UseGrain)
         {
-            database.Write(c =>
-            {
-                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", Secrets.Digest(session!)));
-                return 0;
-            });
+            RecordUse(Secrets.Digest(session!), now.ToUnixTimeSeconds());
         }
 
         return row.Account;
+    }
+
+    /// <summary>
+    /// Stores a use of the session. A call that needs no write of its own is not failed for it: a
+    /// use the data file refuses is kept in <see cref="unrecorded"/> until the file takes it.
+    /// </summary>
+    void RecordUse(string digest, long used)
+    {
+        try
+        {
+            database.Write(c =>
+            {
+                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", used), ("$h", digest));
+                return 0;
+            });
+            if (unrecorded.TryGetValue(digest, out var kept) && kept <= used)
+            {
+                // Unless a later use was refused meanwhile, which is kept for its own next use.
+                unrecorded.TryRemove(KeyValuePair.Create(digest, kept));
+            }
+        }
+        catch (DbException)
+        {
+            unrecorded.AddOrUpdate(digest, used, (_, kept) => Math.Max(kept, used));
+        }
     }
 
     /// <summary>
@@ -190,16 +219,20 @@ public sealed class Accounts
         });
         if (found is not { } row)
         {
+            unrecorded.TryRemove(digest, out _);
             return null;
         }
 
-        if (limits.HasEnded(row.Opened, row.Used, now))
+        var used = unrecorded.TryGetValue(digest, out var kept) && kept > row.Used.ToUnixTimeSeconds()
+            ? DateTimeOffset.FromUnixTimeSeconds(kept)
+            : row.Used;
+        if (limits.HasEnded(row.Opened, used, now))
         {
             Remove(digest);
             return null;
         }
 
-        return (row.Account, row.Used);
+        return (row.Account, used);
     }
 
     /// <summary>
@@ -233,6 +266,7 @@ public sealed class Accounts
             return 0;
         });
         unremoved.TryRemove(digest, out _);
+        unrecorded.TryRemove(digest, out _);
     }
 
     void RemoveAgain(string digest)
