@@ -189,6 +189,16 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
     }
 
+    /// <summary>A family signed up on a game of its own, with one child of the nickname.</summary>
+    async Task<(BackendClient Client, string Uid)> FamilyWithAChild(string email, string nickname)
+    {
+        var client = server.NewClient();
+        var uid = (await client.CreateUserAsync(email, TestBackend.Password)).Uid;
+        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
+        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = nickname });
+        return (client, uid);
+    }
+
     /// <summary>
     /// A family's deletion that the data file cannot take (its disk full as the account's own row
     /// goes, the last of it) is answered as failed and leaves the family whole and signed in: its
@@ -197,10 +207,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_family_deletion_that_could_not_be_stored_leaves_the_family_whole()
     {
-        var client = server.NewClient();
-        var uid = (await client.CreateUserAsync("papa@home.test", TestBackend.Password)).Uid;
-        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
-        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = "Leo" });
+        var (client, uid) = await FamilyWithAChild("papa@home.test", "Leo");
         DocumentData? Kid() => server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + uid + "/Kids/0").Data;
 
         using (FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON users"))
@@ -213,6 +220,33 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         await client.DeleteCurrentUserAsync();
         Assert.Null(Kid());
         Assert.Null(server.Commands.Service.Accounts.FindByEmail("papa@home.test"));
+    }
+
+    /// <summary>
+    /// A family's deletion that is stored, but whose data file then fails to empty its log (which
+    /// is best effort), is answered as done, and the fault is logged; the family's old rows leave
+    /// the log with the checkpoint after the next write.
+    /// </summary>
+    [Fact]
+    public async Task A_family_deletion_whose_log_could_not_be_emptied_is_answered_as_done_and_leaves_the_log_later()
+    {
+        var (client, _) = await FamilyWithAChild("rigoberta@home.test", "Ixchel Menchaca");
+        var database = server.Commands.Service.Database;
+
+        using (FailingFile.NoCheckpoint(database))
+        {
+            await client.DeleteCurrentUserAsync();
+        }
+
+        Assert.Null(server.Commands.Service.Accounts.FindByEmail("rigoberta@home.test"));
+        Assert.Contains(server.Warnings, w => w.Contains("log", StringComparison.Ordinal));
+
+        database.Settle();
+        await server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password);
+        database.Settle();
+        var raw = string.Concat(new[] { database.File, database.File + "-wal" }.Where(File.Exists).Select(f => Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        Assert.DoesNotContain("rigoberta@home.test", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain("Menchaca", raw, StringComparison.Ordinal);
     }
 
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>

@@ -24,6 +24,7 @@ public sealed class Accounts
     readonly PasswordHasher hasher;
     readonly SessionLimits limits;
     readonly TimeProvider clock;
+    readonly Action<string> warn;
     readonly Lazy<string> unknownHash;
 
     /// <summary>
@@ -39,12 +40,13 @@ public sealed class Accounts
     /// </summary>
     readonly ConcurrentDictionary<string, long> unrecorded = new(StringComparer.Ordinal);
 
-    public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null)
+    public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null, Action<string>? warn = null)
     {
         this.database = database;
         this.hasher = hasher;
         this.limits = limits ?? SessionLimits.None;
         this.clock = clock ?? TimeProvider.System;
+        this.warn = warn ?? Console.Error.WriteLine;
         // An unknown e-mail costs the same hashing as a known one, so the time of the answer tells nothing either.
         unknownHash = new Lazy<string>(() => hasher.Hash(Secrets.Token()));
         SessionTable.Prepare(database, this.clock);
@@ -284,6 +286,8 @@ public sealed class Accounts
     /// <summary>
     /// Deletes the account, its sessions and codes; with <paramref name="documents"/>, also the
     /// document at that path and every one under it, in the same write: all of it goes, or nothing.
+    /// The log is then emptied of their old versions; should that fail, the deletion stands all the
+    /// same, and the fault is told and left to the log's next checkpoint.
     /// </summary>
     public void Delete(string uid, string? documents = null)
     {
@@ -302,7 +306,14 @@ public sealed class Accounts
             DocumentTable.ForgetPathsNaming(c, uid);
             return 0;
         });
-        database.EmptyLog();
+        try
+        {
+            database.EmptyLog();
+        }
+        catch (DbException e)
+        {
+            warn("the data file's log keeps the old rows of a deleted account until its next checkpoint, for it could not be emptied: " + e.Message);
+        }
     }
 
     public Account? Find(string emailOrUid) => database.Read(c =>
