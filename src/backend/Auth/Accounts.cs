@@ -216,8 +216,7 @@ public sealed class Accounts
                 return default((Account Account, DateTimeOffset Opened, DateTimeOffset Used)?);
             }
 
-            var account = new Account(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
-            return (account, DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
+            return (AccountOf(reader), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
         });
         if (found is not { } row)
         {
@@ -387,15 +386,12 @@ public sealed class Accounts
     static (Account Account, string Hash)? FindRow(SqliteConnection connection, string column, string value)
     {
         using var command = Database.Command(
-            connection, $"SELECT uid, email, password, role, staff FROM users WHERE {column} = $v", ("$v", value));
+            connection, $"SELECT uid, email, role, staff, password FROM users WHERE {column} = $v", ("$v", value));
         using var reader = command.ExecuteReader();
-        if (!reader.Read())
-        {
-            return null;
-        }
-
-        var account = new Account(
-            reader.GetString(0), reader.GetString(1), reader.IsDBNull(3) ? null : reader.GetString(3), reader.GetInt64(4) != 0);
-        return (account, reader.GetString(2));
+        return reader.Read() ? (AccountOf(reader), reader.GetString(4)) : null;
     }
+
+    /// <summary>The account of a row whose first columns are the user's uid, email, role and staff, in that order.</summary>
+    static Account AccountOf(SqliteDataReader reader) =>
+        new(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
 }
