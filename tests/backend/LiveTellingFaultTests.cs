@@ -36,7 +36,7 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>Ana, a student of no classroom; her user id.</summary>
-    string NewAna() => server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+    string NewAna() => server.Commands.NewStudent();
 
     /// <summary>A game signed in as Ana whose retries wait until <paramref name="retries"/> fires them.</summary>
     async Task<BackendClient> SignedInRetryingOn(RetryClock retries)

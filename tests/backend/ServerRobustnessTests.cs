@@ -48,7 +48,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_refused_write_answers_403_with_the_field_and_the_rule()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         var session = server.Commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session;
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
         {
@@ -67,7 +67,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_forged_session_reads_nothing()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/get"))
         {
             Content = new StringContent($"{{\"path\":\"Students/{uid}\"}}", Encoding.UTF8, "application/json"),
@@ -91,7 +91,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     {
         foreach (var email in new[] { "ana@school.test", "beto@school.test" })
         {
-            server.Commands.CreateStudent(new School.NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+            server.Commands.NewStudent(email);
         }
 
         var client = server.NewClient();
@@ -109,7 +109,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     /// <summary>Ana's reset form, filled in: the token of the message she asked for, and her new password.</summary>
     async Task<Dictionary<string, string>> AnasResetForm()
     {
-        server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        server.Commands.NewStudent();
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
         await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
@@ -160,7 +160,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_sign_in_link_whose_session_could_not_be_stored_still_opens_one()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         var link = server.Commands.SignInToken("ana@school.test");
         using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
         {

@@ -1,5 +1,4 @@
 using System.Net;
-using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
 
@@ -30,7 +29,7 @@ public sealed class UnrecordedUseTests : IAsyncLifetime
     [Fact]
     public async Task A_read_goes_on_while_her_use_cannot_be_recorded_and_the_use_is_stored_once_there_is_room()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         var session = server.Commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session;
         var read = $$"""{"path":"Students/{{uid}}"}""";
         var signedIn = clock.Now;
