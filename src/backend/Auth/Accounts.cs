@@ -30,6 +30,8 @@ public sealed class Accounts
     /// <summary>
     /// Digests of sessions signed out or run out whose removal the data file refused (its disk
     /// full): refused all the same, and removed at their next check once the file takes the write.
+    /// Only this process knows them: started again while the disk is still full, the server takes
+    /// such a session until its limits end it, for any other mark of its end would need the same room.
     /// </summary>
     readonly ConcurrentDictionary<string, byte> unremoved = new(StringComparer.Ordinal);
 
