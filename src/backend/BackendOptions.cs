@@ -51,5 +51,8 @@ public sealed record BackendOptions
     /// <summary>When sessions end by themselves; by default never (a family's own computer). The school server sets its own.</summary>
     public SessionLimits Sessions { get; init; } = SessionLimits.None;
 
+    /// <summary>Where the back end tells of a fault it works around, as a log it could not empty; by default the error output.</summary>
+    public Action<string> Warn { get; init; } = Console.Error.WriteLine;
+
     public string Outbox => OutboxDirectory ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(DataFile))!, "outbox");
 }

@@ -18,7 +18,7 @@ public sealed class BackendService
     {
         Options = options;
         Database = new Database(options.DataFile, options.DataExpected, options.KeepBackup);
-        Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations), options.Sessions, options.Clock);
+        Accounts = new Accounts(Database, new PasswordHasher(options.PasswordIterations), options.Sessions, options.Clock, options.Warn);
         Documents = new DocumentEngine(Database, options.Clock);
         Tokens = new TokenIssuer(SigningKey(), options.Clock);
         Functions = new FunctionHandlers(this);

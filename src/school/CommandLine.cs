@@ -201,6 +201,7 @@ public static class CommandLine
                 SmtpTls = Environment.GetEnvironmentVariable("NUVARO_SMTP_TLS") is not ("false" or "0"),
                 ResetPageAddress = Environment.GetEnvironmentVariable("NUVARO_RESET_PAGE"),
                 KeepBackup = true,
+                Warn = line => Console.Error.WriteLine("nuvaro-school: " + line),
             };
             if (parse.GetValue(Rounds) is { } rounds)
             {

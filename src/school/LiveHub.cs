@@ -29,8 +29,8 @@ public sealed class LiveHub(BackendService service, LiveWatches watches, ILogger
         }
         catch (System.Data.Common.DbException fault)
         {
-            // Checking a session records its use, which a full disk refuses: the watcher is told
-            // the server failed, as an HTTP call is, not that it may not watch.
+            // The data file failed to read the session, or to remove one that has run out: the
+            // watcher is told the server failed, as an HTTP call is, not that it may not watch.
             log.LogWarning("a watch of {Path} could not check its session: {Message}", path, fault.Message);
             throw new HubException(Wire.Refusal(BackendError.Internal, "the school server could not check the session"));
         }

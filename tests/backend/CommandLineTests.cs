@@ -37,7 +37,7 @@ public sealed class CommandLineTests : IDisposable
     public async Task A_sign_in_link_carries_its_token_as_a_query_value()
     {
         var service = new BackendService(TestBackend.Options(folder.Path));
-        new TeacherCommands(service).CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        new TeacherCommands(service).NewStudent();
         var output = new StringWriter();
         Assert.Equal(0, CommandLine.Build(output).Parse(["sign-in-link", "ana@school.test", "--data", DataFile]).Invoke());
 
@@ -173,7 +173,7 @@ public sealed class CommandLineTests : IDisposable
     /// <summary>Ana, signed in on <paramref name="backend"/>, listening to her document; its first snapshot is taken.</summary>
     static async Task<(Snapshots Seen, IDisposable Listening)> ListeningStudent(IBackendForm backend)
     {
-        var uid = backend.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = backend.Commands.NewStudent();
         var client = backend.NewClient();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var seen = new Snapshots();

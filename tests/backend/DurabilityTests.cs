@@ -59,7 +59,7 @@ public sealed class DurabilityTests : IDisposable
     public async Task A_teachers_command_in_another_process_reaches_a_listening_game()
     {
         var commands = TestBackend.Commands(folder.Path);
-        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = commands.NewStudent();
         var profile = Directory.CreateDirectory(Path.Combine(folder.Path, "game")).FullName;
         await using var game = Backend.Client.Backends.Embedded(commands.Service, profile, new Backend.Client.ClientOptions { Context = null });
         await game.SignInWithEmailAsync("ana@school.test", TestBackend.Password);

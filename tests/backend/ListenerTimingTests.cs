@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Nuvaro.Backend.Client;
 using Nuvaro.Backend.Documents;
-using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
 
@@ -17,7 +16,7 @@ public sealed class ListenerTimingTests : IAsyncLifetime
     [Fact]
     public async Task A_listener_started_while_a_save_is_on_its_way_gets_its_first_snapshot_once_the_save_lands()
     {
-        var uid = form.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = form.Commands.NewStudent();
         var held = new HeldCommits(new LocalEndpoint(form.Service, _ => { }));
         await using var client = new BackendClient(held, new ClientOptions { Context = null });
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
@@ -41,7 +40,7 @@ public sealed class ListenerTimingTests : IAsyncLifetime
     public async Task A_save_begun_while_the_reader_takes_in_a_snapshot_reaches_it_after_that_snapshot(bool overNetwork)
     {
         await using IBackendForm backend = overNetwork ? new ServerForm() : new EmbeddedForm();
-        var uid = backend.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = backend.Commands.NewStudent();
         var client = backend.NewClient();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var path = "Students/" + uid;
@@ -102,7 +101,7 @@ public sealed class ListenerTimingTests : IAsyncLifetime
 
     async Task<(BackendClient Client, string Path)> SignedInStudent(IBackendEndpoint endpoint, ClientOptions options)
     {
-        var uid = form.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = form.Commands.NewStudent();
         var client = new BackendClient(endpoint, options);
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         return (client, "Students/" + uid);

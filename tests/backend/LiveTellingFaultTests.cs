@@ -36,7 +36,7 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>Ana, a student of no classroom; her user id.</summary>
-    string NewAna() => server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+    string NewAna() => server.Commands.NewStudent();
 
     /// <summary>A game signed in as Ana whose retries wait until <paramref name="retries"/> fires them.</summary>
     async Task<BackendClient> SignedInRetryingOn(RetryClock retries)
@@ -109,9 +109,9 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// Ana's student document is followed as the game follows it, over the network, a few minutes
-    /// after she signed in, when the data file cannot record that her session was used (its disk
-    /// full): the listener is told the server failed, not that she has no access to her own document.
+    /// Ana's student document is followed as the game follows it, over the network, when the data
+    /// file fails to read her session: the listener is told the server failed, not that she has
+    /// no access to her own document.
     /// </summary>
     [Fact]
     public async Task A_watch_whose_session_could_not_be_checked_is_told_the_server_failed()
@@ -119,10 +119,9 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         var uid = NewAna();
         var client = server.NewClient();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
-        clock.Now += TimeSpan.FromMinutes(2);
 
         var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var full = FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions");
+        using var fault = FailingFile.Unreadable(server.Commands.Service.Database, "sessions");
         using var listening = client.Listen("Students/" + uid, _ => { }, e => failed.TrySetResult(e));
 
         var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
@@ -130,8 +129,8 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// The disk that refused to record her session's use has room again: her game's listener
-    /// follows her document after all, and the teacher's assignment reaches it.
+    /// The data file that failed to read her session reads it again: her game's listener follows
+    /// her document after all, and the teacher's assignment reaches it.
     /// </summary>
     [Fact]
     public async Task A_watch_refused_for_a_passing_fault_is_made_again_and_the_listener_hears_the_teacher()
@@ -139,12 +138,11 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         var uid = NewAna();
         var retries = new RetryClock();
         await using var client = await SignedInRetryingOn(retries);
-        clock.Now += TimeSpan.FromMinutes(2);
 
         var seen = new Snapshots();
         var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
         IDisposable listening;
-        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        using (FailingFile.Unreadable(server.Commands.Service.Database, "sessions"))
         {
             listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
             await failed.Task.WaitAsync(Cancel);
@@ -161,8 +159,9 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// Her game is told of the teacher's assignment, but reading it fails while the disk cannot
-    /// record her session's use: the listener reads again later and shows it.
+    /// Her game is told of the teacher's assignment, made by the teacher's commands as their own
+    /// program on the data file, but reading it fails while the server cannot read the documents
+    /// (a fault of its own): the listener reads again later and shows it.
     /// </summary>
     [Fact]
     public async Task A_change_whose_read_meets_a_passing_fault_is_read_again()
@@ -174,11 +173,11 @@ public sealed class LiveTellingFaultTests : IAsyncLifetime
         var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var listening = client.Listen("Students/" + uid, seen.Add, e => failed.TrySetResult(e));
         seen.NextConfirmed();
-        clock.Now += TimeSpan.FromMinutes(2);
 
-        using (FullDisk.Refusing(server.Commands.Service.Database, "UPDATE ON sessions"))
+        var teacher = new TeacherCommands(new BackendService(TestBackend.Options(Path.GetDirectoryName(server.Commands.Service.Database.File)!, clock)));
+        using (FailingFile.Unreadable(server.Commands.Service.Database, "documents"))
         {
-            server.Commands.Assign("ana@school.test", 4, 2);
+            teacher.Assign("ana@school.test", 4, 2);
             var error = Assert.IsType<BackendException>(await failed.Task.WaitAsync(Cancel));
             Assert.Equal(BackendError.Internal, error.Error);
             await retries.Waiting.WaitAsync(TimeSpan.FromSeconds(10), Cancel);

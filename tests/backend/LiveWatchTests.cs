@@ -31,7 +31,7 @@ public sealed class LiveWatchTests : IAsyncLifetime
     {
         foreach (var email in new[] { "ana@school.test", "beto@school.test" })
         {
-            var uid = server.Commands.CreateStudent(new NewStudent(email, "N", "R", "1", "E", "1", null, null), TestBackend.Password);
+            var uid = server.Commands.NewStudent(email);
             students[email] = (uid, server.Commands.Service.Accounts.SignIn(email, TestBackend.Password).Session);
         }
 

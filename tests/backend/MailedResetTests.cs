@@ -154,7 +154,7 @@ public sealed partial class MailedResetTests : IDisposable
     Process StartServer(FakeMailServer mail)
     {
         var commands = TestBackend.Commands(folder.Path);
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        commands.NewStudent();
         var start = ChildProcess.Info("--data", commands.Service.Database.File, "serve", "--urls", "http://127.0.0.1:0", "--while-input");
         start.Environment["NUVARO_SMTP_HOST"] = "127.0.0.1";
         start.Environment["NUVARO_SMTP_PORT"] = mail.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);

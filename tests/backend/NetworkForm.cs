@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Nuvaro.Backend.Client;
 using Nuvaro.School;
 
@@ -10,8 +11,11 @@ public abstract class NetworkForm : IBackendForm
 
     protected NetworkForm(TimeProvider? clock, Auth.SessionLimits? sessions = null)
     {
-        Commands = new TeacherCommands(new BackendService(TestBackend.Options(Folder.Path, clock, sessions)));
+        Commands = new TeacherCommands(new BackendService(TestBackend.Options(Folder.Path, clock, sessions) with { Warn = Warnings.Enqueue }));
     }
+
+    /// <summary>What the back end warned of, as the server's own output would show it.</summary>
+    public ConcurrentQueue<string> Warnings { get; } = new();
 
     public Uri Address { get; protected set; } = null!;
 

@@ -17,7 +17,7 @@ public sealed class RateLimitTests : IAsyncLifetime
         server.NewClient().CallFunctionAsync(FunctionHandlers.Desencriptar, new DocumentData { ["codigo"] = code });
 
     string NewStudent(string email) =>
-        server.Commands.CreateStudent(new NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        server.Commands.NewStudent(email);
 
     [Fact]
     public async Task A_class_whose_old_cards_are_tried_again_and_again_still_signs_in_with_its_new_ones()

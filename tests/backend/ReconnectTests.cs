@@ -25,7 +25,7 @@ public sealed class ReconnectTests : IAsyncDisposable
     [Fact]
     public async Task After_a_server_restart_the_listener_catches_up_on_what_changed_meanwhile()
     {
-        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = commands.NewStudent();
         await StartAsync();
         var errors = new List<Exception>();
         await using var client = NewClient();
@@ -48,8 +48,8 @@ public sealed class ReconnectTests : IAsyncDisposable
     [InlineData(false)]
     public async Task On_a_shared_computer_the_listener_of_the_child_playing_catches_up_after_a_restart(bool earlierListenerStopped)
     {
-        commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
-        var luis = commands.CreateStudent(new NewStudent("luis@school.test", "Luis", "P", "2", "E", "1", null, null), TestBackend.Password);
+        commands.NewStudent();
+        var luis = commands.NewStudent("luis@school.test", "Luis");
         await StartAsync();
         await using var client = NewClient();
 
@@ -78,7 +78,7 @@ public sealed class ReconnectTests : IAsyncDisposable
     [Fact]
     public async Task A_listener_started_while_the_server_is_away_follows_the_document_once_it_is_back()
     {
-        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = commands.NewStudent();
         await StartAsync();
         var retries = new RetryClock();
         await using var client = NewClient(retries);

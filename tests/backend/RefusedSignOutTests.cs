@@ -1,6 +1,5 @@
 using System.Net;
 using Nuvaro.Backend.Client;
-using Nuvaro.School;
 
 namespace Nuvaro.Backend.Tests;
 
@@ -36,7 +35,7 @@ public sealed class RefusedSignOutTests : IAsyncLifetime
     [Fact]
     public async Task A_sign_out_the_disk_refuses_still_ends_the_session_and_removes_it_once_there_is_room()
     {
-        var uid = server.Commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         await client.SignInWithEmailAsync("ana@school.test", TestBackend.Password);
         var (session, _) = new SessionStore(Directory.GetFiles(profile, "session-*.json").Single()).Load()!.Value;
         var read = $$"""{"path":"Students/{{uid}}"}""";

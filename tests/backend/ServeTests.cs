@@ -46,7 +46,7 @@ public sealed class ServeTests : IDisposable
     public async Task Over_https_a_student_signs_in_and_listens_on_a_computer_that_trusts_the_schools_certificate()
     {
         var commands = TestBackend.Commands(folder.Path);
-        var uid = commands.CreateStudent(new NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = commands.NewStudent();
         var (certificate, key, trusted) = MakeCertificate();
         var server = ChildProcess.Start("--data", DataFile, "serve", "--urls", "https://127.0.0.1:0", "--certificate", certificate, "--certificate-key", key, "--while-input");
         try

@@ -48,7 +48,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_refused_write_answers_403_with_the_field_and_the_rule()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         var session = server.Commands.Service.Accounts.SignIn("ana@school.test", TestBackend.Password).Session;
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/commit"))
         {
@@ -67,7 +67,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_forged_session_reads_nothing()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "Ana", "R", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "v1/docs/get"))
         {
             Content = new StringContent($"{{\"path\":\"Students/{uid}\"}}", Encoding.UTF8, "application/json"),
@@ -91,7 +91,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     {
         foreach (var email in new[] { "ana@school.test", "beto@school.test" })
         {
-            server.Commands.CreateStudent(new School.NewStudent(email, "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+            server.Commands.NewStudent(email);
         }
 
         var client = server.NewClient();
@@ -109,7 +109,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     /// <summary>Ana's reset form, filled in: the token of the message she asked for, and her new password.</summary>
     async Task<Dictionary<string, string>> AnasResetForm()
     {
-        server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        server.Commands.NewStudent();
         await server.NewClient().SendPasswordResetAsync("ana@school.test");
         await server.ResetMessagesSent;
         var message = await File.ReadAllTextAsync(Assert.Single(Directory.GetFiles(server.Commands.Service.Options.Outbox)), Cancel);
@@ -160,7 +160,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_sign_in_link_whose_session_could_not_be_stored_still_opens_one()
     {
-        var uid = server.Commands.CreateStudent(new School.NewStudent("ana@school.test", "N", "L", "1", "E", "1", null, null), TestBackend.Password);
+        var uid = server.Commands.NewStudent();
         var link = server.Commands.SignInToken("ana@school.test");
         using (FullDisk.Refusing(server.Commands.Service.Database, "INSERT ON sessions"))
         {
@@ -189,6 +189,16 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         Assert.Equal(family.Uid, server.Commands.Service.Accounts.FindByEmail("papa@home.test")?.Uid);
     }
 
+    /// <summary>A family signed up on a game of its own, with one child of the nickname.</summary>
+    async Task<(BackendClient Client, string Uid)> FamilyWithAChild(string email, string nickname)
+    {
+        var client = server.NewClient();
+        var uid = (await client.CreateUserAsync(email, TestBackend.Password)).Uid;
+        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
+        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = nickname });
+        return (client, uid);
+    }
+
     /// <summary>
     /// A family's deletion that the data file cannot take (its disk full as the account's own row
     /// goes, the last of it) is answered as failed and leaves the family whole and signed in: its
@@ -197,10 +207,7 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
     [Fact]
     public async Task A_family_deletion_that_could_not_be_stored_leaves_the_family_whole()
     {
-        var client = server.NewClient();
-        var uid = (await client.CreateUserAsync("papa@home.test", TestBackend.Password)).Uid;
-        await client.CallFunctionAsync(FunctionHandlers.SetCustomClaimsParent, new DocumentData { ["useruid"] = uid });
-        await client.SetAsync("Parents/" + uid + "/Kids/0", new DocumentData { ["Nickname"] = "Leo" });
+        var (client, uid) = await FamilyWithAChild("papa@home.test", "Leo");
         DocumentData? Kid() => server.Commands.Service.Documents.Get(Rules.Caller.Commands, "Parents/" + uid + "/Kids/0").Data;
 
         using (FullDisk.Refusing(server.Commands.Service.Database, "DELETE ON users"))
@@ -213,6 +220,33 @@ public sealed class ServerRobustnessTests : IAsyncLifetime
         await client.DeleteCurrentUserAsync();
         Assert.Null(Kid());
         Assert.Null(server.Commands.Service.Accounts.FindByEmail("papa@home.test"));
+    }
+
+    /// <summary>
+    /// A family's deletion that is stored, but whose data file then fails to empty its log (which
+    /// is best effort), is answered as done, and the fault is logged; the family's old rows leave
+    /// the log with the checkpoint after the next write.
+    /// </summary>
+    [Fact]
+    public async Task A_family_deletion_whose_log_could_not_be_emptied_is_answered_as_done_and_leaves_the_log_later()
+    {
+        var (client, _) = await FamilyWithAChild("rigoberta@home.test", "Ixchel Menchaca");
+        var database = server.Commands.Service.Database;
+
+        using (FailingFile.NoCheckpoint(database))
+        {
+            await client.DeleteCurrentUserAsync();
+        }
+
+        Assert.Null(server.Commands.Service.Accounts.FindByEmail("rigoberta@home.test"));
+        Assert.Contains(server.Warnings, w => w.Contains("log", StringComparison.Ordinal));
+
+        database.Settle();
+        await server.NewClient().CreateUserAsync("papa@home.test", TestBackend.Password);
+        database.Settle();
+        var raw = string.Concat(new[] { database.File, database.File + "-wal" }.Where(File.Exists).Select(f => Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        Assert.DoesNotContain("rigoberta@home.test", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain("Menchaca", raw, StringComparison.Ordinal);
     }
 
     /// <summary>A stranger's post to the reset page that is not its form is turned away as such, in the page's words.</summary>

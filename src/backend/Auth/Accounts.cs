@@ -24,20 +24,31 @@ public sealed class Accounts
     readonly PasswordHasher hasher;
     readonly SessionLimits limits;
     readonly TimeProvider clock;
+    readonly Action<string> warn;
     readonly Lazy<string> unknownHash;
 
     /// <summary>
     /// Digests of sessions signed out or run out whose removal the data file refused (its disk
     /// full): refused all the same, and removed at their next check once the file takes the write.
+    /// Only this process knows them: started again while the disk is still full, the server takes
+    /// such a session until its limits end it, for any other mark of its end would need the same room.
     /// </summary>
     readonly ConcurrentDictionary<string, byte> unremoved = new(StringComparer.Ordinal);
 
-    public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null)
+    /// <summary>
+    /// The last use of sessions whose recording the data file refused (its disk full), in Unix
+    /// seconds by digest: it counts as their last use all the same, and is stored at their next
+    /// use once the file takes the write.
+    /// </summary>
+    readonly ConcurrentDictionary<string, long> unrecorded = new(StringComparer.Ordinal);
+
+    public Accounts(Database database, PasswordHasher hasher, SessionLimits? limits = null, TimeProvider? clock = null, Action<string>? warn = null)
     {
         this.database = database;
         this.hasher = hasher;
         this.limits = limits ?? SessionLimits.None;
         this.clock = clock ?? TimeProvider.System;
+        this.warn = warn ?? Console.Error.WriteLine;
         // An unknown e-mail costs the same hashing as a known one, so the time of the answer tells nothing either.
         unknownHash = new Lazy<string>(() => hasher.Hash(Secrets.Token()));
         SessionTable.Prepare(database, this.clock);
@@ -131,7 +142,8 @@ public sealed class Accounts
 
     /// <summary>
     /// The account of a live session, or null when it was revoked, never existed, or has gone
-    /// unused or lasted longer than the limits allow (it is then removed). A use is recorded.
+    /// unused or lasted longer than the limits allow (it is then removed). A use is recorded, or kept
+    /// until the data file takes it.
     /// </summary>
     public Account? BySession(string? session)
     {
@@ -143,14 +155,35 @@ public sealed class Accounts
 
         if (now - row.Used >= UseGrain)
         {
-            database.Write(c =>
-            {
-                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", now.ToUnixTimeSeconds()), ("$h", Secrets.Digest(session!)));
-                return 0;
-            });
+            RecordUse(Secrets.Digest(session!), now.ToUnixTimeSeconds());
         }
 
         return row.Account;
+    }
+
+    /// <summary>
+    /// Stores a use of the session. A call that needs no write of its own is not failed for it: a
+    /// use the data file refuses is kept in <see cref="unrecorded"/> until the file takes it.
+    /// </summary>
+    void RecordUse(string digest, long used)
+    {
+        try
+        {
+            database.Write(c =>
+            {
+                Database.Execute(c, "UPDATE sessions SET used = $n WHERE hash = $h AND used < $n", ("$n", used), ("$h", digest));
+                return 0;
+            });
+            if (unrecorded.TryGetValue(digest, out var kept) && kept <= used)
+            {
+                // Unless a later use was refused meanwhile, which is kept for its own next use.
+                unrecorded.TryRemove(KeyValuePair.Create(digest, kept));
+            }
+        }
+        catch (DbException)
+        {
+            unrecorded.AddOrUpdate(digest, used, (_, kept) => Math.Max(kept, used));
+        }
     }
 
     /// <summary>
@@ -185,21 +218,24 @@ public sealed class Accounts
                 return default((Account Account, DateTimeOffset Opened, DateTimeOffset Used)?);
             }
 
-            var account = new Account(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
-            return (account, DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
+            return (AccountOf(reader), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(4)), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)));
         });
         if (found is not { } row)
         {
+            unrecorded.TryRemove(digest, out _);
             return null;
         }
 
-        if (limits.HasEnded(row.Opened, row.Used, now))
+        var used = unrecorded.TryGetValue(digest, out var kept) && kept > row.Used.ToUnixTimeSeconds()
+            ? DateTimeOffset.FromUnixTimeSeconds(kept)
+            : row.Used;
+        if (limits.HasEnded(row.Opened, used, now))
         {
             Remove(digest);
             return null;
         }
 
-        return (row.Account, row.Used);
+        return (row.Account, used);
     }
 
     /// <summary>
@@ -233,6 +269,7 @@ public sealed class Accounts
             return 0;
         });
         unremoved.TryRemove(digest, out _);
+        unrecorded.TryRemove(digest, out _);
     }
 
     void RemoveAgain(string digest)
@@ -250,6 +287,8 @@ public sealed class Accounts
     /// <summary>
     /// Deletes the account, its sessions and codes; with <paramref name="documents"/>, also the
     /// document at that path and every one under it, in the same write: all of it goes, or nothing.
+    /// The log is then emptied of their old versions; should that fail, the deletion stands all the
+    /// same, and the fault is told and left to the log's next checkpoint.
     /// </summary>
     public void Delete(string uid, string? documents = null)
     {
@@ -268,7 +307,14 @@ public sealed class Accounts
             DocumentTable.ForgetPathsNaming(c, uid);
             return 0;
         });
-        database.EmptyLog();
+        try
+        {
+            database.EmptyLog();
+        }
+        catch (DbException e)
+        {
+            warn("the data file's log keeps the old rows of a deleted account until its next checkpoint, for it could not be emptied: " + e.Message);
+        }
     }
 
     public Account? Find(string emailOrUid) => database.Read(c =>
@@ -342,15 +388,12 @@ public sealed class Accounts
     static (Account Account, string Hash)? FindRow(SqliteConnection connection, string column, string value)
     {
         using var command = Database.Command(
-            connection, $"SELECT uid, email, password, role, staff FROM users WHERE {column} = $v", ("$v", value));
+            connection, $"SELECT uid, email, role, staff, password FROM users WHERE {column} = $v", ("$v", value));
         using var reader = command.ExecuteReader();
-        if (!reader.Read())
-        {
-            return null;
-        }
-
-        var account = new Account(
-            reader.GetString(0), reader.GetString(1), reader.IsDBNull(3) ? null : reader.GetString(3), reader.GetInt64(4) != 0);
-        return (account, reader.GetString(2));
+        return reader.Read() ? (AccountOf(reader), reader.GetString(4)) : null;
     }
+
+    /// <summary>The account of a row whose first columns are the user's uid, email, role and staff, in that order.</summary>
+    static Account AccountOf(SqliteDataReader reader) =>
+        new(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetInt64(3) != 0);
 }

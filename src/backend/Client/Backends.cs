@@ -26,6 +26,7 @@ public static class Backends
             // A kept session names an account, so the file held one.
             DataExpected = new SessionStore(session).Load() is not null,
             KeepBackup = true,
+            Warn = given.Log,
         };
         if (passwordIterations is { } rounds)
         {

@@ -91,11 +91,20 @@ public sealed class Database
     /// <summary>
     /// Moves the write-ahead log into the file and empties it, so that old versions of deleted
     /// rows leave the log too. Best effort: with readers still open part of the log may stay.
+    /// When it fails, the checkpoint after the next write empties the log instead.
     /// </summary>
     public void EmptyLog()
     {
-        using var connection = Open();
-        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+        try
+        {
+            using var connection = Open();
+            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+        }
+        catch (SqliteException)
+        {
+            checkpoints.EmptyNext();
+            throw;
+        }
     }
 
     /// <summary>
