@@ -470,8 +470,9 @@ public sealed partial class GestorFirebase
         if (!CuentasEnEspera().Any(c => c != p.Cuenta))
             proximoReintento = null;
         esperaReintento = ReintentoInicialSegundos;
-        // The assignment is answered: the same one made again later is the teacher's new request.
-        if (asignacion is not null && asignacionAplicada == asignacion)
+        // The assignment is answered: the same one made again later is the teacher's new request. One
+        // applied here is the signed-in account's: a classmate signed in since may hold the same one.
+        if (asignacion is not null && asignacionAplicada == asignacion && p.Cuenta == CuentaActual())
             asignacionAplicada = null;
         try
         {

@@ -868,6 +868,45 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal((6L, 3L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
     }
 
+    /// <summary>
+    /// The teacher sends the whole class to 6-3. Ana takes it on at the shared computer, saves, and
+    /// signs out while her save's answer is slow; Leo signs in there and takes the same assignment
+    /// on. Ana's answer then comes: Leo's save still answers his, so his next start does not send
+    /// him back to 6-3 from the stage he reached.
+    /// </summary>
+    [Fact]
+    public void A_classmates_save_answered_after_she_signed_out_leaves_the_same_assignment_of_the_next_student_answered()
+    {
+        var leo = escuela.Servicio.Accounts.Find("leo@school.test")!.Uid;
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        escuela.Comandos.Assign("leo@school.test", 6, 3);
+        var respuesta = new TaskCompletionSource();
+        BackendConFallas? fallas = null;
+        var perfil = escuela.NuevoPerfil();
+        using (var juego = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c)))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            var retenida = 0;
+            fallas!.Retener = (op, _) => op == "transaction" && Interlocked.Exchange(ref retenida, 1) == 0 ? respuesta.Task : null;
+            var deAna = juego.Iniciar(n => n.GuardarDatosUsuario());
+            juego.Esperar(() => escuela.Leer("Students/" + uid)!["MisionPredefinida"] is 0L, "Ana's save stored");
+            juego.EnCuadro(n => n.CerrarSesion());
+            juego.EntrarAlumno("leo@school.test");
+            Assert.Equal((6, 3), (juego.Nube.StudentActual!.Alumno!.MisionActual, juego.Nube.StudentActual.Alumno.EtapaActual));
+            respuesta.SetResult();
+            juego.Esperar(() => deAna.IsCompleted, "Ana's answer");
+
+            juego.Nube.StudentActual.Alumno.EtapaActual = 4;
+            Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var documento = escuela.Leer("Students/" + leo)!;
+        Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+        using var despues = new JuegoNube(escuela, perfil);
+        despues.EntrarAlumno("leo@school.test");
+        Assert.Equal((6, 4), (despues.Nube.StudentActual!.Alumno!.MisionActual, despues.Nube.StudentActual.Alumno.EtapaActual));
+    }
+
     [Fact]
     public void A_detailed_log_is_stored_under_its_day_in_the_missions_collection()
     {
