@@ -401,6 +401,9 @@ public sealed partial class GestorFirebase
             // The classroom refuses these additions, and would refuse them every time: they are kept
             // aside on disk, told, and the rest of the save goes out without them.
             string aparte;
+            // The newest record's id went with the last batch: set aside with it, the record takes
+            // one of its own again, so that another computer still sees this save.
+            var sinId = p.Alumno is not null && p.Lotes.Count > 0 && rechazados.Contains(p.Lotes[^1]);
             try
             {
                 aparte = p.Apartar(Perfil, rechazados, error.Message);
@@ -413,6 +416,8 @@ public sealed partial class GestorFirebase
             }
 
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
+            if (sinId)
+                Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
             return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (Exception error)

@@ -714,16 +714,7 @@ public sealed class GuardadoTests : ConEscuela
     public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored(bool sinReescribir)
     {
         var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
-        // A result the server refuses, as a file edited by hand or an older game could leave it.
-        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
-        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
-        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
-        {
-            ["Id"] = "rechazado-1",
-            ["Dias"] = new DocumentData(),
-            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
-        });
-        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        var archivo = ConResultadoRechazado(perfil);
         // A folder where the pending file's new version would be written: no rewrite of it succeeds.
         if (sinReescribir)
             Directory.CreateDirectory(archivo + ".nuevo");
@@ -739,6 +730,45 @@ public sealed class GuardadoTests : ConEscuela
         juego.Nube.StudentActual!.Alumno!.Monedas = 8;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>
+    /// The classroom refuses the use time and results of Ana's waiting save, which went out with
+    /// them. Her record is stored all the same, with a save id of its own: computer Y, which loaded
+    /// her before and saves after, finds it and leaves it standing.
+    /// </summary>
+    [Fact]
+    public void A_record_stored_without_the_additions_the_classroom_refused_is_seen_by_the_other_computer()
+    {
+        var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
+        ConResultadoRechazado(perfil);
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+
+        using (var x = new JuegoNube(escuela, perfil) { ErrorBuscado = l => l.StartsWith("El servidor rechazó", StringComparison.Ordinal) })
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent");
+        }
+
+        y.Nube.StudentActual!.Alumno!.Monedas = 3;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>Puts before the batches of Ana's waiting save in <paramref name="perfil"/> a result the server refuses, as a file edited by hand or an older game could leave it; gives the file.</summary>
+    string ConResultadoRechazado(string perfil)
+    {
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
+        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
+        {
+            ["Id"] = "rechazado-1",
+            ["Dias"] = new DocumentData(),
+            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
+        });
+        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        return archivo;
     }
 
     /// <summary>A new profile whose save of Ana, after <paramref name="jugar"/>, failed and waits on its disk.</summary>
