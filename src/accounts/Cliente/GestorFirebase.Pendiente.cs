@@ -113,7 +113,7 @@ public sealed partial class GestorFirebase
     IEnumerable<string> CuentasEnEspera()
     {
         var actual = CuentaActual();
-        if (actual is not null && pendiente?.Cuenta == actual)
+        if (actual is not null && (pendiente?.Cuenta == actual || sinArchivo.ContainsKey(actual) || File.Exists(GuardadoPendiente.Archivo(Perfil, actual))))
             yield return actual;
         if (ParentActual is not { UserUID: { } padre, KidItems: { } hijos })
             yield break;
@@ -258,7 +258,23 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
+        var p = PendienteDe(cuenta);
+        if (p is null && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+        {
+            // The account's file is there but cannot be read now (another program holds it): written
+            // over, or removed once this save is stored, it would lose what it keeps. The learner stays
+            // as played, the batch and the avatar's mark wait here, and the save is tried again.
+            var (lotes, avatar) = sinArchivo.GetValueOrDefault(cuenta);
+            lotes ??= [];
+            if (lote is not null)
+                lotes.Add(lote);
+            sinArchivo[cuenta] = (lotes, avatar || avatarPorEnviar);
+            Warning("El progreso pendiente de " + cuenta + " no se puede leer ahora; se guarda cuando se pueda");
+            Reintentar();
+            return false;
+        }
+
+        p ??= new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
         var ultimo = p.Lotes.LastOrDefault();
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
@@ -267,6 +283,12 @@ public sealed partial class GestorFirebase
                 Agregar(p, tiempo);
             if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)
                 p.Asignacion = aplicada;
+        }
+
+        if (sinArchivo.Remove(cuenta, out var esperando))
+        {
+            esperando.Lotes.ForEach(l => Agregar(p, l));
+            avatarPorEnviar |= esperando.Avatar;
         }
 
         if (lote is not null)
@@ -300,6 +322,9 @@ public sealed partial class GestorFirebase
         EscribirPendiente(p);
         return true;
     }
+
+    // By account, the batches and the avatar's mark of saves made while its file could not be read.
+    readonly Dictionary<string, (List<GuardadoPendiente.Lote> Lotes, bool Avatar)> sinArchivo = [];
 
     void Agregar(GuardadoPendiente p, GuardadoPendiente.Lote lote)
     {

@@ -708,6 +708,34 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(File.Exists(archivo));
     }
 
+    /// <summary>
+    /// Ana's waiting save from an earlier run is still held by another program when she ends a game,
+    /// or a test: what the file keeps is not written over nor dropped, and goes out with her new
+    /// progress once it reads.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_made_while_the_waiting_file_is_locked_keeps_what_the_file_holds(bool conResultado)
+    {
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        if (conResultado)
+            escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            juego.Nube.StudentActual!.Alumno!.Monedas = 25;
+            Assert.False(conResultado ? juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())) : juego.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        juego.Esperar(() => !File.Exists(archivo), "the save sent once the file reads");
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Equal(25L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(conResultado ? 1 : 0, (escuela.Entrada(clase, uid).GetValueOrDefault("Evaluaciones") as List<object?>)?.Count ?? 0);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
