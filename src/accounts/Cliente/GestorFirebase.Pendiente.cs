@@ -176,38 +176,23 @@ public sealed partial class GestorFirebase
     /// </summary>
     Alumno? AlumnoPendiente(string cuenta, DocumentData? guardado = null)
     {
+        if (cargadoSinPendiente?.Cuenta == cuenta)
+            cargadoSinPendiente = null;
         if (PendienteDe(cuenta) is not { Alumno: { } datos } p)
+        {
+            // A file there that cannot be read now: the stored learner is played on, which the file, once
+            // it reads, is then put on top of.
+            if (guardado is not null && pendiente is null && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+                cargadoSinPendiente = (cuenta, guardado);
             return null;
+        }
+
         if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
         {
-            // The stored record is the one played on now: later saves of it go out whole again. An
-            // assignment the pending learner took on is not in it: the one the server shows is applied to it.
-            // The seconds played here since this computer was last in step are not in it either: the
-            // batches keep only those, and the ones not yet moved are added to the stored record.
-            var aplicados = Aplicados(guardado);
-            DocumentData? conLoDeAqui = null;
-            if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
-            {
-                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, Segundos(datos));
-                // A batch a send took along may yet be stored by it (a send still on its way), which then
-                // leaves on the stored record this computer's seconds since it was in step: the batch keeps
-                // them as that record counts them, for the send after it to add only what came since.
-                for (var i = 0; i < propios.Count; i++)
-                {
-                    if (p.Lotes[guardados + i].Segundos is { } llevados)
-                        propios[i].Segundos = SinMover(guardado) + SoloDeEsteEquipo(p.Lotes[guardados..(guardados + i + 1)], contados, llevados).SinMover;
-                }
-
-                p.Lotes.Clear();
-                p.Lotes.AddRange(propios);
-                if (sinMover > 0)
-                    conLoDeAqui = ConSegundos(guardado.GetValueOrDefault("Alumno") as DocumentData, sinMover);
-            }
-
-            (p.Alumno, p.Base, p.TiempoBase, p.Asignacion) = (conLoDeAqui, aplicados.LastOrDefault(), SinMover(guardado), null);
-            if (conLoDeAqui is null)
+            SobreElGuardado(p, guardado);
+            if (p.Alumno is null)
                 return null;
-            datos = conLoDeAqui;
+            datos = p.Alumno;
         }
 
         try
@@ -220,6 +205,42 @@ public sealed partial class GestorFirebase
             Warning("El alumno del progreso pendiente de " + cuenta + " no se pudo leer: " + error.Message);
             return null;
         }
+    }
+
+    // The account whose load played on the stored learner, as the document showed it, because its
+    // pending save's file was there but could not be read then; null when none.
+    (string Cuenta, DocumentData Guardado)? cargadoSinPendiente;
+
+    /// <summary>
+    /// The stored learner record <paramref name="guardado"/> (the document as read) stands over the
+    /// pending save's: later saves of it go out whole again. An assignment the pending learner took
+    /// on is not in it: the one the server shows is applied to it. The seconds played here since this
+    /// computer was last in step are not in it either: the batches keep only those, and the ones not
+    /// yet moved, which this gives, go on top of the stored record, then the pending save's learner.
+    /// </summary>
+    static double SobreElGuardado(GuardadoPendiente p, DocumentData guardado)
+    {
+        var aplicados = Aplicados(guardado);
+        var sinMover = 0d;
+        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
+        {
+            (var propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, p.Alumno is { } alumno ? Segundos(alumno) : 0);
+            // A batch a send took along may yet be stored by it (a send still on its way), which then
+            // leaves on the stored record this computer's seconds since it was in step: the batch keeps
+            // them as that record counts them, for the send after it to add only what came since.
+            for (var i = 0; i < propios.Count; i++)
+            {
+                if (p.Lotes[guardados + i].Segundos is { } llevados)
+                    propios[i].Segundos = SinMover(guardado) + SoloDeEsteEquipo(p.Lotes[guardados..(guardados + i + 1)], contados, llevados).SinMover;
+            }
+
+            p.Lotes.Clear();
+            p.Lotes.AddRange(propios);
+        }
+
+        var conLoDeAqui = sinMover > 0 ? ConSegundos(guardado.GetValueOrDefault("Alumno") as DocumentData, sinMover) : null;
+        (p.Alumno, p.Base, p.TiempoBase, p.Asignacion) = (conLoDeAqui, aplicados.LastOrDefault(), SinMover(guardado), null);
+        return sinMover;
     }
 
     /// <summary>
@@ -274,6 +295,14 @@ public sealed partial class GestorFirebase
             return false;
         }
 
+        if (p is not null && cargadoSinPendiente is var (cargada, guardado) && cargada == cuenta)
+        {
+            // Read only now: the learner played on is the stored one of the load, and the file's goes on top of it.
+            Warning("El progreso pendiente de " + cuenta + " se leyó después de cargar; se conserva el alumno cargado y solo se suman el tiempo de uso y los resultados pendientes");
+            alumno.LastDayTimeUse += (float)SobreElGuardado(p, guardado);
+        }
+
+        cargadoSinPendiente = null;
         p ??= new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
         var ultimo = p.Lotes.LastOrDefault();
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)

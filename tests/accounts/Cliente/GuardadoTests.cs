@@ -736,6 +736,33 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(conResultado ? 1 : 0, (escuela.Entrada(clase, uid).GetValueOrDefault("Evaluaciones") as List<object?>)?.Count ?? 0);
     }
 
+    /// <summary>
+    /// Yesterday's play left 100 s to move in Ana's stored record; today her save of 20 s more, which
+    /// moved them all, failed. At her next start the waiting file is held by another program, so she
+    /// plays on the stored record: once the file reads, the 100 s are still moved only once.
+    /// </summary>
+    [Fact]
+    public void Seconds_a_waiting_file_read_only_after_the_load_moved_already_are_not_moved_again()
+    {
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse += 20);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            juego.EntrarAlumno("ana@school.test");
+
+        juego.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        Assert.Equal(100d + 20 + 10, UsoDeHoy());
+        Assert.False(File.Exists(archivo));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
