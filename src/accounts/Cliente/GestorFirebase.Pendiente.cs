@@ -37,7 +37,8 @@ public sealed partial class GestorFirebase
     readonly HashSet<string> lotesSinEnviar = new(StringComparer.Ordinal);
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
-    public bool HayProgresoPendiente => pendiente is not null;
+    public bool HayProgresoPendiente => pendiente is not null
+        || CuentaActual() is { } cuenta && (sinArchivo.ContainsKey(cuenta) || cargadoSinPendiente?.Cuenta == cuenta);
 
     /// <summary>The file a pending save was read from that could not be read, set aside under this name; null when none.</summary>
     public string? ProgresoPendienteDanado { get; private set; }

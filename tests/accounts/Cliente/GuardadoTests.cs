@@ -728,6 +728,7 @@ public sealed class GuardadoTests : ConEscuela
             juego.EntrarAlumno("ana@school.test");
             juego.Nube.StudentActual!.Alumno!.Monedas = 25;
             Assert.False(conResultado ? juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())) : juego.Correr(n => n.GuardarDatosUsuario()));
+            Assert.Equal(EstadoGuardado.Pendiente, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
         }
 
         juego.Esperar(() => !File.Exists(archivo), "the save sent once the file reads");
