@@ -451,7 +451,7 @@ public sealed partial class GestorFirebase
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
-            && lotes.Where(ConAdiciones).ToList() is { Count: > 0 } rechazados)
+            && Rechazados(lotes, error.Message) is { Count: > 0 } rechazados)
         {
             // The classroom refuses these additions, and would refuse them every time: they are kept
             // aside on disk, told, and the rest of the save goes out without them.
@@ -862,6 +862,20 @@ public sealed partial class GestorFirebase
     static double SinMover(DocumentData documento) => documento.GetValueOrDefault("Alumno") is DocumentData alumno ? Segundos(alumno) : 0;
 
     static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
+
+    /// <summary>
+    /// The batches whose additions the classroom's refusal <paramref name="motivo"/> is about: those
+    /// with results when it names the results, those with use time when it names the use time, and
+    /// every batch with additions when it names neither (the entry grown too large, say).
+    /// </summary>
+    static List<GuardadoPendiente.Lote> Rechazados(List<GuardadoPendiente.Lote> lotes, string motivo)
+    {
+        var conAdiciones = lotes.Where(ConAdiciones).ToList();
+        var nombrados = motivo.Contains(".Evaluaciones", StringComparison.Ordinal) ? conAdiciones.Where(l => l.Evaluaciones.Count > 0).ToList()
+            : motivo.Contains(".MonthlyTimeUse", StringComparison.Ordinal) ? conAdiciones.Where(l => l.Dias.Count > 0).ToList()
+            : conAdiciones;
+        return nombrados.Count > 0 ? nombrados : conAdiciones;
+    }
 
     /// <summary>
     /// Whether the batch <paramref name="id"/> is stored on the document: among the ids of the latest

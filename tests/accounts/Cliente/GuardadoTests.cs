@@ -770,7 +770,7 @@ public sealed class GuardadoTests : ConEscuela
     public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored(bool sinReescribir)
     {
         var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
-        var archivo = ConResultadoRechazado(perfil);
+        var archivo = ConLoteRechazado(perfil);
         // A folder where the pending file's new version would be written: no rewrite of it succeeds.
         if (sinReescribir)
             Directory.CreateDirectory(archivo + ".nuevo");
@@ -780,8 +780,11 @@ public sealed class GuardadoTests : ConEscuela
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent");
 
         Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        // The use time beside the refused result is not what was refused: it is stored.
+        Assert.Equal(90d, UsoDeHoy());
         var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.rechazado-*"));
         Assert.Contains("rechazado-1", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.DoesNotContain("20260302", File.ReadAllText(aparte), StringComparison.Ordinal);
         Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains(aparte, StringComparison.Ordinal));
         juego.Nube.StudentActual!.Alumno!.Monedas = 8;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
@@ -789,15 +792,15 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     /// <summary>
-    /// The classroom refuses the use time and results of Ana's waiting save, which went out with
-    /// them. Her record is stored all the same, with a save id of its own: computer Y, which loaded
-    /// her before and saves after, finds it and leaves it standing.
+    /// The classroom refuses the use time of Ana's waiting save, whose last batch the newest record
+    /// went out with. Her record is stored all the same, with a save id of its own: computer Y, which
+    /// loaded her before and saves after, finds it and leaves it standing.
     /// </summary>
     [Fact]
     public void A_record_stored_without_the_additions_the_classroom_refused_is_seen_by_the_other_computer()
     {
         var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
-        ConResultadoRechazado(perfil);
+        ConLoteRechazado(perfil, deTiempo: true);
         using var y = new JuegoNube(escuela);
         y.EntrarAlumno("ana@school.test");
 
@@ -812,16 +815,20 @@ public sealed class GuardadoTests : ConEscuela
         Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
     }
 
-    /// <summary>Puts before the batches of Ana's waiting save in <paramref name="perfil"/> a result the server refuses, as a file edited by hand or an older game could leave it; gives the file.</summary>
-    string ConResultadoRechazado(string perfil)
+    /// <summary>
+    /// Puts before the batches of Ana's waiting save in <paramref name="perfil"/> a result the server
+    /// refuses, or use time of a day that is none (<paramref name="deTiempo"/>), as a file edited by
+    /// hand or an older game could leave them; gives the file.
+    /// </summary>
+    string ConLoteRechazado(string perfil, bool deTiempo = false)
     {
         var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
         var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
         ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
         {
             ["Id"] = "rechazado-1",
-            ["Dias"] = new DocumentData(),
-            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
+            ["Dias"] = deTiempo ? new DocumentData { ["20261345"] = 10d } : new DocumentData(),
+            ["Evaluaciones"] = deTiempo ? new List<object?>() : new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
         });
         File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
         return archivo;
