@@ -250,16 +250,17 @@ public sealed partial class GestorFirebase
     /// </summary>
     void OcultarLoRespondido(Student student)
     {
-        if (pendiente is not { } p || p.Cuenta != RutaStudent(student.UserUID ?? ""))
-            return;
-        if (p.Asignacion is var (mision, etapa) && student.MisionPredefinida == mision && student.EtapaPredefinida == etapa)
+        var cuenta = RutaStudent(student.UserUID ?? "");
+        var p = pendiente?.Cuenta == cuenta ? pendiente : null;
+        if (p?.Asignacion is var (mision, etapa) && student.MisionPredefinida == mision && student.EtapaPredefinida == etapa)
         {
             asignacionAplicada = p.Asignacion;
             student.MisionPredefinida = -1;
             student.EtapaPredefinida = -1;
         }
 
-        if (p.Lotes.Any(l => l.Pedido == student.CreationDateExam))
+        // A result also waits here while the account's file cannot be read.
+        if ((p?.Lotes ?? []).Concat(sinArchivo.GetValueOrDefault(cuenta).Lotes ?? []).Any(l => l.Pedido == student.CreationDateExam))
             student.CreationDateExam = Timestamp.Epoch;
     }
 

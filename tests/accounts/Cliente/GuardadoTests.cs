@@ -738,6 +738,30 @@ public sealed class GuardadoTests : ConEscuela
     }
 
     /// <summary>
+    /// Ana answers a test while her waiting file is held by another program: news from the teacher
+    /// meanwhile does not ask her the test again, and her one result is stored once the file reads.
+    /// </summary>
+    [Fact]
+    public void A_test_answered_while_the_waiting_file_is_locked_is_not_asked_again()
+    {
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            escuela.Comandos.Assign("ana@school.test", 4, 1);
+            juego.Esperar(() => juego.Nube.StudentActual!.Alumno!.MisionActual == 4, "the teacher's news");
+            Assert.Equal(Timestamp.Epoch, juego.Nube.StudentActual!.CreationDateExam);
+        }
+
+        juego.Esperar(() => !File.Exists(archivo), "the save sent once the file reads");
+        Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+    }
+
+    /// <summary>
     /// Yesterday's play left 100 s to move in Ana's stored record; today her save of 20 s more, which
     /// moved them all, failed. At her next start the waiting file is held by another program, so she
     /// plays on the stored record: once the file reads, the 100 s are still moved only once.
