@@ -217,7 +217,7 @@ public sealed partial class GestorFirebase
     /// pending save's: later saves of it go out whole again. An assignment the pending learner took
     /// on is not in it: the one the server shows is applied to it. The seconds played here since this
     /// computer was last in step are not in it either: the batches keep only those, and the ones not
-    /// yet moved, which this gives, go on top of the stored record, then the pending save's learner.
+    /// yet moved, which this gives, are added to the stored record, the pending save's learner when any.
     /// </summary>
     static double SobreElGuardado(GuardadoPendiente p, DocumentData guardado)
     {
