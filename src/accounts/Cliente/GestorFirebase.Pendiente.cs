@@ -37,7 +37,8 @@ public sealed partial class GestorFirebase
     readonly HashSet<string> lotesSinEnviar = new(StringComparer.Ordinal);
 
     /// <summary>Progress of the signed-in account is waiting on this computer to be stored.</summary>
-    public bool HayProgresoPendiente => pendiente is not null;
+    public bool HayProgresoPendiente => pendiente is not null
+        || CuentaActual() is { } cuenta && (sinArchivo.ContainsKey(cuenta) || cargadoSinPendiente?.Cuenta == cuenta);
 
     /// <summary>The file a pending save was read from that could not be read, set aside under this name; null when none.</summary>
     public string? ProgresoPendienteDanado { get; private set; }
@@ -113,7 +114,7 @@ public sealed partial class GestorFirebase
     IEnumerable<string> CuentasEnEspera()
     {
         var actual = CuentaActual();
-        if (actual is not null && pendiente?.Cuenta == actual)
+        if (actual is not null && (pendiente?.Cuenta == actual || sinArchivo.ContainsKey(actual) || File.Exists(GuardadoPendiente.Archivo(Perfil, actual))))
             yield return actual;
         if (ParentActual is not { UserUID: { } padre, KidItems: { } hijos })
             yield break;
@@ -176,38 +177,23 @@ public sealed partial class GestorFirebase
     /// </summary>
     Alumno? AlumnoPendiente(string cuenta, DocumentData? guardado = null)
     {
+        if (cargadoSinPendiente?.Cuenta == cuenta)
+            cargadoSinPendiente = null;
         if (PendienteDe(cuenta) is not { Alumno: { } datos } p)
+        {
+            // A file there that cannot be read now: the stored learner is played on, which the file, once
+            // it reads, is then put on top of.
+            if (guardado is not null && pendiente is null && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+                cargadoSinPendiente = (cuenta, guardado);
             return null;
+        }
+
         if (guardado is not null && GuardadoEnOtroEquipo(p, guardado))
         {
-            // The stored record is the one played on now: later saves of it go out whole again. An
-            // assignment the pending learner took on is not in it: the one the server shows is applied to it.
-            // The seconds played here since this computer was last in step are not in it either: the
-            // batches keep only those, and the ones not yet moved are added to the stored record.
-            var aplicados = Aplicados(guardado);
-            DocumentData? conLoDeAqui = null;
-            if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
-            {
-                var (propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, Segundos(datos));
-                // A batch a send took along may yet be stored by it (a send still on its way), which then
-                // leaves on the stored record this computer's seconds since it was in step: the batch keeps
-                // them as that record counts them, for the send after it to add only what came since.
-                for (var i = 0; i < propios.Count; i++)
-                {
-                    if (p.Lotes[guardados + i].Segundos is { } llevados)
-                        propios[i].Segundos = SinMover(guardado) + SoloDeEsteEquipo(p.Lotes[guardados..(guardados + i + 1)], contados, llevados).SinMover;
-                }
-
-                p.Lotes.Clear();
-                p.Lotes.AddRange(propios);
-                if (sinMover > 0)
-                    conLoDeAqui = ConSegundos(guardado.GetValueOrDefault("Alumno") as DocumentData, sinMover);
-            }
-
-            (p.Alumno, p.Base, p.TiempoBase, p.Asignacion) = (conLoDeAqui, aplicados.LastOrDefault(), SinMover(guardado), null);
-            if (conLoDeAqui is null)
+            SobreElGuardado(p, guardado);
+            if (p.Alumno is null)
                 return null;
-            datos = conLoDeAqui;
+            datos = p.Alumno;
         }
 
         try
@@ -222,22 +208,59 @@ public sealed partial class GestorFirebase
         }
     }
 
+    // The account whose load played on the stored learner, as the document showed it, because its
+    // pending save's file was there but could not be read then; null when none.
+    (string Cuenta, DocumentData Guardado)? cargadoSinPendiente;
+
+    /// <summary>
+    /// The stored learner record <paramref name="guardado"/> (the document as read) stands over the
+    /// pending save's: later saves of it go out whole again. An assignment the pending learner took
+    /// on is not in it: the one the server shows is applied to it. The seconds played here since this
+    /// computer was last in step are not in it either: the batches keep only those, and the ones not
+    /// yet moved, which this gives, are added to the stored record, the pending save's learner when any.
+    /// </summary>
+    static double SobreElGuardado(GuardadoPendiente p, DocumentData guardado)
+    {
+        var aplicados = Aplicados(guardado);
+        var sinMover = 0d;
+        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
+        {
+            (var propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, p.Alumno is { } alumno ? Segundos(alumno) : 0);
+            // A batch a send took along may yet be stored by it (a send still on its way), which then
+            // leaves on the stored record this computer's seconds since it was in step: the batch keeps
+            // them as that record counts them, for the send after it to add only what came since.
+            for (var i = 0; i < propios.Count; i++)
+            {
+                if (p.Lotes[guardados + i].Segundos is { } llevados)
+                    propios[i].Segundos = SinMover(guardado) + SoloDeEsteEquipo(p.Lotes[guardados..(guardados + i + 1)], contados, llevados).SinMover;
+            }
+
+            p.Lotes.Clear();
+            p.Lotes.AddRange(propios);
+        }
+
+        var conLoDeAqui = sinMover > 0 ? ConSegundos(guardado.GetValueOrDefault("Alumno") as DocumentData, sinMover) : null;
+        (p.Alumno, p.Base, p.TiempoBase, p.Asignacion) = (conLoDeAqui, aplicados.LastOrDefault(), SinMover(guardado), null);
+        return sinMover;
+    }
+
     /// <summary>
     /// What a freshly read student record shows that the pending save has already answered: the
     /// assignment its learner took on, and a test request whose result waits to be stored.
     /// </summary>
     void OcultarLoRespondido(Student student)
     {
-        if (pendiente is not { } p || p.Cuenta != RutaStudent(student.UserUID ?? ""))
-            return;
-        if (p.Asignacion is var (mision, etapa) && student.MisionPredefinida == mision && student.EtapaPredefinida == etapa)
+        var cuenta = RutaStudent(student.UserUID ?? "");
+        var p = pendiente?.Cuenta == cuenta ? pendiente : null;
+        if (p?.Asignacion is var (mision, etapa) && student.MisionPredefinida == mision && student.EtapaPredefinida == etapa)
         {
             asignacionAplicada = p.Asignacion;
             student.MisionPredefinida = -1;
             student.EtapaPredefinida = -1;
         }
 
-        if (p.Lotes.Any(l => l.Pedido == student.CreationDateExam))
+        // A result also waits here while the account's file cannot be read.
+        if ((p?.Lotes ?? []).Concat(sinArchivo.GetValueOrDefault(cuenta).Lotes ?? []).Any(l => l.Pedido == student.CreationDateExam))
             student.CreationDateExam = Timestamp.Epoch;
     }
 
@@ -258,7 +281,31 @@ public sealed partial class GestorFirebase
         var alumno = UsuarioAuthActual.Role == UserRole.Student ? StudentActual!.Alumno : KidActual!.Alumno;
         if (alumno is null)
             return false;
-        var p = PendienteDe(cuenta) ?? new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
+        var p = PendienteDe(cuenta);
+        if (p is null && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+        {
+            // The account's file is there but cannot be read now (another program holds it): written
+            // over, or removed once this save is stored, it would lose what it keeps. The learner stays
+            // as played, the batch and the avatar's mark wait here, and the save is tried again.
+            var (lotes, avatar) = sinArchivo.GetValueOrDefault(cuenta);
+            lotes ??= [];
+            if (lote is not null)
+                lotes.Add(lote);
+            sinArchivo[cuenta] = (lotes, avatar || avatarPorEnviar);
+            Warning("El progreso pendiente de " + cuenta + " no se puede leer ahora; se guarda cuando se pueda");
+            Reintentar();
+            return false;
+        }
+
+        if (p is not null && cargadoSinPendiente is var (cargada, guardado) && cargada == cuenta)
+        {
+            // Read only now: the learner played on is the stored one of the load, and the file's goes on top of it.
+            Warning("El progreso pendiente de " + cuenta + " se leyó después de cargar; se conserva el alumno cargado y solo se suman el tiempo de uso y los resultados pendientes");
+            alumno.LastDayTimeUse += (float)SobreElGuardado(p, guardado);
+        }
+
+        cargadoSinPendiente = null;
+        p ??= new GuardadoPendiente { Cuenta = cuenta, Base = UltimoEnvioLeido(cuenta), TiempoBase = TiempoLeido(cuenta) };
         var ultimo = p.Lotes.LastOrDefault();
         if (UsuarioAuthActual.Role == UserRole.Student && StudentActual is { } student)
         {
@@ -267,6 +314,12 @@ public sealed partial class GestorFirebase
                 Agregar(p, tiempo);
             if (student.MisionPredefinida == -1 && asignacionAplicada is { } aplicada)
                 p.Asignacion = aplicada;
+        }
+
+        if (sinArchivo.Remove(cuenta, out var esperando))
+        {
+            esperando.Lotes.ForEach(l => Agregar(p, l));
+            avatarPorEnviar |= esperando.Avatar;
         }
 
         if (lote is not null)
@@ -300,6 +353,9 @@ public sealed partial class GestorFirebase
         EscribirPendiente(p);
         return true;
     }
+
+    // By account, the batches and the avatar's mark of saves made while its file could not be read.
+    readonly Dictionary<string, (List<GuardadoPendiente.Lote> Lotes, bool Avatar)> sinArchivo = [];
 
     void Agregar(GuardadoPendiente p, GuardadoPendiente.Lote lote)
     {
@@ -396,11 +452,14 @@ public sealed partial class GestorFirebase
         }
         catch (BackendException error) when (error.Error == BackendError.PermissionDenied
             && StudentActual?.ClassroomPath is { Length: > 0 } clase && error.Message.Contains(clase, StringComparison.Ordinal)
-            && lotes.Where(ConAdiciones).ToList() is { Count: > 0 } rechazados)
+            && Rechazados(lotes, error.Message) is { Count: > 0 } rechazados)
         {
             // The classroom refuses these additions, and would refuse them every time: they are kept
             // aside on disk, told, and the rest of the save goes out without them.
             string aparte;
+            // The newest record's id went with the last batch: set aside with it, the record takes
+            // one of its own again, so that another computer still sees this save.
+            var sinId = p.Alumno is not null && p.Lotes.Count > 0 && rechazados.Contains(p.Lotes[^1]);
             try
             {
                 aparte = p.Apartar(Perfil, rechazados, error.Message);
@@ -413,6 +472,8 @@ public sealed partial class GestorFirebase
             }
 
             game.Log.Error("El servidor rechazó " + rechazados.Count + " lote(s) de " + p.Cuenta + "; se guardaron aparte en " + aparte + ": " + error.Message);
+            if (sinId)
+                Agregar(p, new GuardadoPendiente.Lote { Id = NuevoIdLote() });
             return await EnviarCambiado(p, cuenta).ConfigureAwait(true);
         }
         catch (Exception error)
@@ -470,8 +531,9 @@ public sealed partial class GestorFirebase
         if (!CuentasEnEspera().Any(c => c != p.Cuenta))
             proximoReintento = null;
         esperaReintento = ReintentoInicialSegundos;
-        // The assignment is answered: the same one made again later is the teacher's new request.
-        if (asignacion is not null && asignacionAplicada == asignacion)
+        // The assignment is answered: the same one made again later is the teacher's new request. One
+        // applied here is the signed-in account's: a classmate signed in since may hold the same one.
+        if (asignacion is not null && asignacionAplicada == asignacion && p.Cuenta == CuentaActual())
             asignacionAplicada = null;
         try
         {
@@ -801,6 +863,20 @@ public sealed partial class GestorFirebase
     static double SinMover(DocumentData documento) => documento.GetValueOrDefault("Alumno") is DocumentData alumno ? Segundos(alumno) : 0;
 
     static bool ConAdiciones(GuardadoPendiente.Lote lote) => lote.Dias.Count > 0 || lote.Evaluaciones.Count > 0;
+
+    /// <summary>
+    /// The batches whose additions the classroom's refusal <paramref name="motivo"/> is about: those
+    /// with results when it names the results, those with use time when it names the use time, and
+    /// every batch with additions when it names neither (the entry grown too large, say).
+    /// </summary>
+    static List<GuardadoPendiente.Lote> Rechazados(List<GuardadoPendiente.Lote> lotes, string motivo)
+    {
+        var conAdiciones = lotes.Where(ConAdiciones).ToList();
+        var nombrados = motivo.Contains(".Evaluaciones", StringComparison.Ordinal) ? conAdiciones.Where(l => l.Evaluaciones.Count > 0).ToList()
+            : motivo.Contains(".MonthlyTimeUse", StringComparison.Ordinal) ? conAdiciones.Where(l => l.Dias.Count > 0).ToList()
+            : conAdiciones;
+        return nombrados.Count > 0 ? nombrados : conAdiciones;
+    }
 
     /// <summary>
     /// Whether the batch <paramref name="id"/> is stored on the document: among the ids of the latest

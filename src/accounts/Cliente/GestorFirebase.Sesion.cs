@@ -104,7 +104,7 @@ public sealed partial class GestorFirebase
         AgenteTutor.Alumno = null;
         (ParentActual, StudentActual, KidActual) = (null, null, null);
         // A save still waiting stays in its file and goes out when the account signs in again.
-        (pendiente, asignacionAplicada, ProgresoPendienteDanado, ultimoEnvioLeido) = (null, null, null, null);
+        (pendiente, asignacionAplicada, ProgresoPendienteDanado, ultimoEnvioLeido, cargadoSinPendiente) = (null, null, null, null, null);
         ConConexion();
         UsuarioAuthActual = new UsuarioAuth();
         foreach (var clave in new[] { PrefCurrentKidId, PrefCurrentUserUId, PrefCurrentUserRole, PrefCurrentStudentHomeCode, PrefClassroomLastLoginPlatform })

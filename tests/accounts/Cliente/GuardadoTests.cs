@@ -708,22 +708,93 @@ public sealed class GuardadoTests : ConEscuela
         Assert.False(File.Exists(archivo));
     }
 
+    /// <summary>
+    /// Ana's waiting save from an earlier run is still held by another program when she ends a game,
+    /// or a test: what the file keeps is not written over nor dropped, and goes out with her new
+    /// progress once it reads.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_made_while_the_waiting_file_is_locked_keeps_what_the_file_holds(bool conResultado)
+    {
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        if (conResultado)
+            escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            juego.Nube.StudentActual!.Alumno!.Monedas = 25;
+            Assert.False(conResultado ? juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())) : juego.Correr(n => n.GuardarDatosUsuario()));
+            Assert.Equal(EstadoGuardado.Pendiente, ((IGestorFirebaseApp)juego.Nube).EstadoGuardado);
+        }
+
+        juego.Esperar(() => !File.Exists(archivo), "the save sent once the file reads");
+        Assert.Equal(90d, ((DocumentData)escuela.Entrada(clase, uid)["MonthlyTimeUse"]!)["20260302"]);
+        Assert.Equal(25L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        Assert.Equal(conResultado ? 1 : 0, (escuela.Entrada(clase, uid).GetValueOrDefault("Evaluaciones") as List<object?>)?.Count ?? 0);
+    }
+
+    /// <summary>
+    /// Ana answers a test while her waiting file is held by another program: news from the teacher
+    /// meanwhile does not ask her the test again, and her one result is stored once the file reads.
+    /// </summary>
+    [Fact]
+    public void A_test_answered_while_the_waiting_file_is_locked_is_not_asked_again()
+    {
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse = 90);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        escuela.Comandos.RequestTest("ana@school.test");
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            Assert.False(juego.Correr(n => n.GuardarEvaluacion(new Evaluacion())));
+            escuela.Comandos.Assign("ana@school.test", 4, 1);
+            juego.Esperar(() => juego.Nube.StudentActual!.Alumno!.MisionActual == 4, "the teacher's news");
+            Assert.Equal(Timestamp.Epoch, juego.Nube.StudentActual!.CreationDateExam);
+        }
+
+        juego.Esperar(() => !File.Exists(archivo), "the save sent once the file reads");
+        Assert.Single((List<object?>)escuela.Entrada(clase, uid)["Evaluaciones"]!);
+    }
+
+    /// <summary>
+    /// Yesterday's play left 100 s to move in Ana's stored record; today her save of 20 s more, which
+    /// moved them all, failed. At her next start the waiting file is held by another program, so she
+    /// plays on the stored record: once the file reads, the 100 s are still moved only once.
+    /// </summary>
+    [Fact]
+    public void Seconds_a_waiting_file_read_only_after_the_load_moved_already_are_not_moved_again()
+    {
+        JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
+        escuela.Escribir("Students/" + uid, new()
+        {
+            ["Alumno.LastDayTimeUse"] = 100d,
+            ["Alumno.LastDayForTimeUse"] = Timestamp.FromDateTime(new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+        var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse += 20);
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        using var juego = new JuegoNube(escuela, perfil);
+        using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            juego.EntrarAlumno("ana@school.test");
+
+        juego.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
+        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+
+        Assert.Equal(100d + 20 + 10, UsoDeHoy());
+        Assert.False(File.Exists(archivo));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Additions_the_classroom_refuses_are_kept_aside_told_and_the_record_still_stored(bool sinReescribir)
     {
         var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
-        // A result the server refuses, as a file edited by hand or an older game could leave it.
-        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
-        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
-        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
-        {
-            ["Id"] = "rechazado-1",
-            ["Dias"] = new DocumentData(),
-            ["Evaluaciones"] = new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
-        });
-        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        var archivo = ConLoteRechazado(perfil);
         // A folder where the pending file's new version would be written: no rewrite of it succeeds.
         if (sinReescribir)
             Directory.CreateDirectory(archivo + ".nuevo");
@@ -733,12 +804,58 @@ public sealed class GuardadoTests : ConEscuela
         juego.Esperar(() => !juego.Nube.HayProgresoPendiente, "the save sent");
 
         Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+        // The use time beside the refused result is not what was refused: it is stored.
+        Assert.Equal(90d, UsoDeHoy());
         var aparte = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(archivo)!, "*.rechazado-*"));
         Assert.Contains("rechazado-1", File.ReadAllText(aparte), StringComparison.Ordinal);
+        Assert.DoesNotContain("20260302", File.ReadAllText(aparte), StringComparison.Ordinal);
         Assert.Contains(juego.Game.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains(aparte, StringComparison.Ordinal));
         juego.Nube.StudentActual!.Alumno!.Monedas = 8;
         Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
         Assert.Equal(8L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>
+    /// The classroom refuses the use time of Ana's waiting save, whose last batch the newest record
+    /// went out with. Her record is stored all the same, with a save id of its own: computer Y, which
+    /// loaded her before and saves after, finds it and leaves it standing.
+    /// </summary>
+    [Fact]
+    public void A_record_stored_without_the_additions_the_classroom_refused_is_seen_by_the_other_computer()
+    {
+        var perfil = PerfilConPendiente(alumno => (alumno.Monedas, alumno.LastDayTimeUse) = (7, 90));
+        ConLoteRechazado(perfil, deTiempo: true);
+        using var y = new JuegoNube(escuela);
+        y.EntrarAlumno("ana@school.test");
+
+        using (var x = new JuegoNube(escuela, perfil) { ErrorBuscado = l => l.StartsWith("El servidor rechazó", StringComparison.Ordinal) })
+        {
+            x.EntrarAlumno("ana@school.test");
+            x.Esperar(() => !x.Nube.HayProgresoPendiente, "the save sent");
+        }
+
+        y.Nube.StudentActual!.Alumno!.Monedas = 3;
+        Assert.True(y.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Equal(7L, ((DocumentData)escuela.Leer("Students/" + uid)!["Alumno"]!)["Monedas"]);
+    }
+
+    /// <summary>
+    /// Puts before the batches of Ana's waiting save in <paramref name="perfil"/> a result the server
+    /// refuses, or use time of a day that is none (<paramref name="deTiempo"/>), as a file edited by
+    /// hand or an older game could leave them; gives the file.
+    /// </summary>
+    string ConLoteRechazado(string perfil, bool deTiempo = false)
+    {
+        var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
+        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
+        ((List<object?>)datos["Lotes"]!).Insert(0, new DocumentData
+        {
+            ["Id"] = "rechazado-1",
+            ["Dias"] = deTiempo ? new DocumentData { ["20261345"] = 10d } : new DocumentData(),
+            ["Evaluaciones"] = deTiempo ? new List<object?>() : new List<object?> { new DocumentData { ["NumAciertos"] = 99L } },
+        });
+        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(datos).WrittenSpan.ToArray());
+        return archivo;
     }
 
     /// <summary>A new profile whose save of Ana, after <paramref name="jugar"/>, failed and waits on its disk.</summary>
@@ -866,6 +983,45 @@ public sealed class GuardadoTests : ConEscuela
 
         var documento = escuela.Leer("Students/" + uid)!;
         Assert.Equal((6L, 3L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+    }
+
+    /// <summary>
+    /// The teacher sends the whole class to 6-3. Ana takes it on at the shared computer, saves, and
+    /// signs out while her save's answer is slow; Leo signs in there and takes the same assignment
+    /// on. Ana's answer then comes: Leo's save still answers his, so his next start does not send
+    /// him back to 6-3 from the stage he reached.
+    /// </summary>
+    [Fact]
+    public void A_classmates_save_answered_after_she_signed_out_leaves_the_same_assignment_of_the_next_student_answered()
+    {
+        var leo = escuela.Servicio.Accounts.Find("leo@school.test")!.Uid;
+        escuela.Comandos.Assign("ana@school.test", 6, 3);
+        escuela.Comandos.Assign("leo@school.test", 6, 3);
+        var respuesta = new TaskCompletionSource();
+        BackendConFallas? fallas = null;
+        var perfil = escuela.NuevoPerfil();
+        using (var juego = new JuegoNube(escuela, perfil, envolver: c => fallas = new BackendConFallas(c)))
+        {
+            juego.EntrarAlumno("ana@school.test");
+            var retenida = 0;
+            fallas!.Retener = (op, _) => op == "transaction" && Interlocked.Exchange(ref retenida, 1) == 0 ? respuesta.Task : null;
+            var deAna = juego.Iniciar(n => n.GuardarDatosUsuario());
+            juego.Esperar(() => escuela.Leer("Students/" + uid)!["MisionPredefinida"] is 0L, "Ana's save stored");
+            juego.EnCuadro(n => n.CerrarSesion());
+            juego.EntrarAlumno("leo@school.test");
+            Assert.Equal((6, 3), (juego.Nube.StudentActual!.Alumno!.MisionActual, juego.Nube.StudentActual.Alumno.EtapaActual));
+            respuesta.SetResult();
+            juego.Esperar(() => deAna.IsCompleted, "Ana's answer");
+
+            juego.Nube.StudentActual.Alumno.EtapaActual = 4;
+            Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        }
+
+        var documento = escuela.Leer("Students/" + leo)!;
+        Assert.Equal((0L, 0L), (documento["MisionPredefinida"], documento["EtapaPredefinida"]));
+        using var despues = new JuegoNube(escuela, perfil);
+        despues.EntrarAlumno("leo@school.test");
+        Assert.Equal((6, 4), (despues.Nube.StudentActual!.Alumno!.MisionActual, despues.Nube.StudentActual.Alumno.EtapaActual));
     }
 
     [Fact]
