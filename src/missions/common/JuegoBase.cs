@@ -90,6 +90,19 @@ public abstract class JuegoBase : Component, IJugable
     protected void SumarMonedas(int monedas) =>
         TutorAlumno.AlumnoMonedas = (int)Math.Clamp((long)TutorAlumno.AlumnoMonedas + monedas, int.MinValue, int.MaxValue);
 
+    /// <summary>
+    /// Coins a way out pays for an answer whose feedback has not rewarded it yet: through the tutor,
+    /// and onto the score box's count at once, without a flight, since that feedback then gives
+    /// nothing. A game the way out leaves up (the session reopening after a long absence) goes on
+    /// counting from there.
+    /// </summary>
+    protected void SaldarMonedas(int monedas)
+    {
+        var antes = TutorAlumno.AlumnoMonedas;
+        SumarMonedas(monedas);
+        cuadroPuntaje.EstablecerMonedas(cuadroPuntaje.numMonedas + (TutorAlumno.AlumnoMonedas - antes));
+    }
+
     /// <summary>A wrong answer: the try-again cue, energy through the tutor (which bounds it), then the splash.</summary>
     protected void Penalizar(int energia, Vector2 desde)
     {

@@ -97,7 +97,7 @@ public abstract partial class JuegoPractica
     /// <summary>What a way out pays for a right answer whose feedback has not rewarded it yet: its coins through the tutor, and its statistic.</summary>
     protected virtual void SaldarPremio()
     {
-        SumarMonedas(agregarMonedas);
+        SaldarMonedas(agregarMonedas);
         RegistrarEstadistica(true);
     }
 

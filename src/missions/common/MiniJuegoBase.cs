@@ -167,7 +167,7 @@ public abstract class MiniJuegoBase : JuegoBase
         if (premioPendiente)
         {
             premioPendiente = false;
-            SumarMonedas(agregarMonedas);
+            SaldarMonedas(agregarMonedas);
             RegistrarEstadistica(true);
         }
         if (penalizacionPendiente)

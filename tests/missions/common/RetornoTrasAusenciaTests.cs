@@ -1,9 +1,11 @@
+using System.Globalization;
 using Nuvaro.Content;
+using Nuvaro.Engine.Headless;
 using Nuvaro.Missions.Common;
 
 namespace Nuvaro.Missions.Tests.Common;
 
-/// <summary>The return after a long absence meets a practice game's last answer, its reward still to come.</summary>
+/// <summary>The return after a long absence meets a practice game's answer, its reward still to come.</summary>
 public sealed class RetornoTrasAusenciaTests
 {
     /// <summary>
@@ -53,5 +55,54 @@ public sealed class RetornoTrasAusenciaTests
         mesa.Hasta(() => juego.Finalizado, 60, "the game's end");
         Assert.Equal(antesDeLaUltima + juego.agregarMonedas, mesa.Alumno.Monedas);
         Assert.Equal(siguiente, (mesa.Alumno.EtapaActual, mesa.Alumno.JuegoActual));
+    }
+
+    /// <summary>
+    /// The return after a long absence pays a right answer whose reward was still to come, and the
+    /// game stays up and playable while the session reopens: the score box shows those coins too, and
+    /// a right answer made there lands on a box that counts what the learner has, nothing twice.
+    /// </summary>
+    [Theory]
+    [InlineData(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego1)]
+    [InlineData(Misiones.Mision6, Etapas.Etapa2, Juegos.Juego1)]
+    [InlineData(Misiones.Mision5, Etapas.Etapa2, Juegos.Juego4)]
+    [InlineData(Misiones.Mision7, Etapas.Etapa1, Juegos.Juego2)]
+    public void The_score_box_counts_the_coins_the_return_paid_while_the_child_plays_on(Misiones mision, Etapas etapa, Juegos numero)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, etapa, numero);
+        var juego = mesa.Juego<JuegoPractica>();
+        var monedas = mesa.Alumno.Monedas;
+
+        JugadaBuenaDelTablero(mesa, juego);
+        mesa.VolverTrasUnaLargaAusencia(HeadlessGame.FrameSeconds);
+        Assert.Equal((1, monedas + juego.agregarMonedas), (mesa.Nube.Reinicios, mesa.Alumno.Monedas));
+        Assert.Equal(mesa.Alumno.Monedas, Mostradas(juego));
+
+        JugadaBuenaDelTablero(mesa, juego);
+        mesa.Hasta(() => mesa.Alumno.Monedas == monedas + (2 * juego.agregarMonedas), 30, "the second answer's coins");
+        mesa.Correr(5);
+        Assert.False(juego.Finalizado);
+        Assert.Equal(monedas + (2 * juego.agregarMonedas), mesa.Alumno.Monedas);
+        Assert.Equal(mesa.Alumno.Monedas, Mostradas(juego));
+    }
+
+    /// <summary>What the score box's counter reads.</summary>
+    static int Mostradas(JuegoBase juego) => int.Parse(juego.cuadroPuntaje.VisualizadorMonedas!.Text, CultureInfo.InvariantCulture);
+
+    /// <summary>Closes the tutor figure and any question in the way, then answers the board right once, with nothing run after the answer.</summary>
+    static void JugadaBuenaDelTablero(Mesa mesa, JuegoPractica juego)
+    {
+        while (true)
+        {
+            Jugada? jugada = null;
+            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 60, "a right move");
+            var enMedio = juego.Tutora is { VentanaTutora.isOn: true }
+                || new[] { juego.ModalSalir, juego.ModalCargarEnergia, juego.ModalMandarACargar }.Any(d => d is { EstaMostrado: true });
+            mesa.Jugador.Hacer(jugada!);
+            // A tap that leaves the round open (the board's speaker) answers nothing yet.
+            if (!enMedio && (jugada is Arrastre || !juego.isJugando))
+                return;
+        }
     }
 }

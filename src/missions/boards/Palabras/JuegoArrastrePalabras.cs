@@ -103,7 +103,7 @@ public abstract class JuegoArrastrePalabras(Misiones mision, Juegos juego) : Jue
     {
         var acierto = porPagar[0];
         porPagar.RemoveAt(0);
-        SumarMonedas(agregarMonedas);
+        SaldarMonedas(agregarMonedas);
         Tutor.Practica(acierto.Palabra, true);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class M1Juego1Controlador
     /// <summary>What a way out pays for a card whose film has ended: its coins and its teaching.</summary>
     protected override void SaldarPremio()
     {
-        SumarMonedas(agregarMonedas);
+        SaldarMonedas(agregarMonedas);
         if (letraEnPelicula is { } letra)
             Tutor.AgregarEstadisticaEnsenanza(letra);
     }

@@ -89,7 +89,7 @@ public abstract class JuegoPracticaM7(Juegos juego, Etapas? etapaFija = null) : 
     }
 
     /// <summary>A way out pays a right answer's owed coins; its statistic was recorded as it was judged.</summary>
-    protected sealed override void SaldarPremio() => SumarMonedas(agregarMonedas);
+    protected sealed override void SaldarPremio() => SaldarMonedas(agregarMonedas);
 
     /// <summary>
     /// A way out pays every reward still owed, also one that leaves the game up (the return after a
