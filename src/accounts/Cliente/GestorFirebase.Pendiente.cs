@@ -236,7 +236,10 @@ public sealed partial class GestorFirebase
     {
         var aplicados = Aplicados(guardado);
         var sinMover = 0d;
-        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
+        // A file from an earlier version does not say the seconds the document held at its base: while
+        // no save came after that base, the document still holds them.
+        var segundosBase = p.TiempoBase ?? (aplicados.LastOrDefault() == p.Base ? SinMover(guardado) : null);
+        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), segundosBase) is var (guardados, contados))
         {
             (var propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, p.Alumno is { } alumno ? Segundos(alumno) : 0);
             // A batch a send took along may yet be stored by it (a send still on its way), which then
