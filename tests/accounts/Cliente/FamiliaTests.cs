@@ -174,11 +174,13 @@ public sealed class FamiliaTests : ConEscuela
 
     /// <summary>
     /// Leo's save meets a full disk and a server that cannot store it; the family chooses Ema, and
-    /// later the server comes back while the disk is still full. His coins wait in memory meanwhile.
+    /// later the server comes back while the disk is still full, or the family signs out and in again.
+    /// His coins wait in memory meanwhile.
     /// </summary>
     [Theory]
     [InlineData("mientras")]
     [InlineData("al cerrar")]
+    [InlineData("al volver a entrar")]
     public void A_childs_save_the_disk_refused_is_not_lost_when_the_family_chooses_another_child(string cuando)
     {
         Assert.SkipWhen(!File.Exists("/dev/full"), "no device that is always full here");
@@ -199,6 +201,12 @@ public sealed class FamiliaTests : ConEscuela
             var enviado = false;
             juego.EnCuadro(n => enviado = n.EnviarProgresoPendiente());
             Assert.True(enviado);
+        }
+        else if (cuando == "al volver a entrar")
+        {
+            juego.EnCuadro(n => n.CerrarSesion());
+            Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
         }
         else
         {
