@@ -52,6 +52,8 @@ public sealed partial class GestorFirebase
     {
         var carpeta = Path.Combine(Perfil, GuardadoPendiente.Carpeta);
         var prefijo = Path.GetFileNameWithoutExtension(GuardadoPendiente.Archivo(Perfil, RutaKid(uid, "")));
+        foreach (var cuenta in sinEscribir.Keys.Where(c => c.StartsWith(RutaKid(uid, ""), StringComparison.Ordinal)).ToList())
+            sinEscribir.Remove(cuenta);
         try
         {
             if (!Directory.Exists(carpeta))

@@ -114,17 +114,20 @@ public sealed partial class GestorFirebase
     IEnumerable<string> CuentasEnEspera()
     {
         var actual = CuentaActual();
-        if (actual is not null && (pendiente?.Cuenta == actual || sinArchivo.ContainsKey(actual) || File.Exists(GuardadoPendiente.Archivo(Perfil, actual))))
+        if (actual is not null && (pendiente?.Cuenta == actual || sinArchivo.ContainsKey(actual) || Guarda(actual)))
             yield return actual;
         if (ParentActual is not { UserUID: { } padre, KidItems: { } hijos })
             yield break;
         foreach (var id in hijos.Keys.ToList())
         {
             var cuenta = RutaKid(padre, id);
-            if (cuenta != actual && File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta)))
+            if (cuenta != actual && Guarda(cuenta))
                 yield return cuenta;
         }
     }
+
+    /// <summary>Whether a pending save of <paramref name="cuenta"/> waits on this computer, in its file or, when the disk refused it, in memory.</summary>
+    bool Guarda(string cuenta) => sinEscribir.ContainsKey(cuenta) || File.Exists(GuardadoPendiente.Archivo(Perfil, cuenta));
 
     string Perfil => game.Host.ProfileDirectory;
 
@@ -140,10 +143,20 @@ public sealed partial class GestorFirebase
         : KidActual is { KidID: { } kid, ParentUserUID: { } padre } ? RutaKid(padre, kid) : null;
 
     /// <summary>The pending save kept for the account being loaded or saved, read from its file the first time.</summary>
-    GuardadoPendiente? PendienteDe(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : pendiente = LeerPendiente(cuenta);
+    GuardadoPendiente? PendienteDe(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : pendiente = Guardada(cuenta);
 
     /// <summary>An account's pending save as it goes out: the signed-in one's as held, another's as its file holds it.</summary>
-    GuardadoPendiente? PendienteParaEnviar(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : LeerPendiente(cuenta);
+    GuardadoPendiente? PendienteParaEnviar(string cuenta) => pendiente?.Cuenta == cuenta ? pendiente : Guardada(cuenta);
+
+    /// <summary>
+    /// An account's pending save as this computer keeps it: as its last write left it in memory when
+    /// the disk refused that write (what its file holds, if any, is older), else as its file holds it.
+    /// </summary>
+    GuardadoPendiente? Guardada(string cuenta) => sinEscribir.GetValueOrDefault(cuenta) ?? LeerPendiente(cuenta);
+
+    // By account, a pending save whose latest write the disk refused: the only copy of it, kept until a
+    // write of it lands or all of it is stored, also when the family chooses another child or signs out.
+    readonly Dictionary<string, GuardadoPendiente> sinEscribir = [];
 
     /// <summary>
     /// An account's pending save as its file holds it. A file that does not read is kept aside,
@@ -223,7 +236,10 @@ public sealed partial class GestorFirebase
     {
         var aplicados = Aplicados(guardado);
         var sinMover = 0d;
-        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), p.TiempoBase) is var (guardados, contados))
+        // A file from an earlier version does not say the seconds the document held at its base: while
+        // no save came after that base, the document still holds them.
+        var segundosBase = p.TiempoBase ?? (aplicados.LastOrDefault() == p.Base ? SinMover(guardado) : null);
+        if (ContadosYa(p.Lotes, p.Lotes.FindLastIndex(l => Aplicado(guardado, l.Id)), segundosBase) is var (guardados, contados))
         {
             (var propios, sinMover) = SoloDeEsteEquipo(p.Lotes[guardados..], contados, p.Alumno is { } alumno ? Segundos(alumno) : 0);
             // A batch a send took along may yet be stored by it (a send still on its way), which then
@@ -382,9 +398,11 @@ public sealed partial class GestorFirebase
         try
         {
             p.Escribir(Perfil);
+            sinEscribir.Remove(p.Cuenta);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            sinEscribir[p.Cuenta] = p;
             Warning(aviso + error.Message);
         }
     }
@@ -423,7 +441,7 @@ public sealed partial class GestorFirebase
         // send leaves in it: the one held while the account is signed in; else, when it changed meanwhile
         // (the family went to another child and back, and she saved again), its file as it stands now.
         GuardadoPendiente? queda = null;
-        GuardadoPendiente Queda() => queda ??= pendiente?.Cuenta == p.Cuenta ? pendiente : version == VersionDe(p.Cuenta) ? p : LeerPendiente(p.Cuenta) ?? p;
+        GuardadoPendiente Queda() => queda ??= pendiente?.Cuenta == p.Cuenta ? pendiente : version == VersionDe(p.Cuenta) ? p : Guardada(p.Cuenta) ?? p;
         (bool AsignacionSigue, string? Ultimo, double Segundos, DocumentData? Alumno) enviado;
         try
         {
@@ -540,6 +558,7 @@ public sealed partial class GestorFirebase
             if (completo && version == VersionDe(p.Cuenta))
             {
                 GuardadoPendiente.Borrar(Perfil, p.Cuenta);
+                sinEscribir.Remove(p.Cuenta);
                 if (pendiente?.Cuenta == p.Cuenta)
                     pendiente = null;
                 return;
@@ -552,7 +571,7 @@ public sealed partial class GestorFirebase
             (actual.Base, actual.TiempoBase) = leido;
             if (actual.Asignacion == asignacion)
                 actual.Asignacion = null;
-            actual.Escribir(Perfil);
+            EscribirPendiente(actual, "No se pudo actualizar el progreso pendiente en el equipo: ");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

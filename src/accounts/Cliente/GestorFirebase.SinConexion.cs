@@ -1,5 +1,6 @@
 using Nuvaro.App.Gestor;
 using Nuvaro.Backend;
+using Nuvaro.Backend.Documents;
 using Nuvaro.Tutor;
 
 namespace Nuvaro.Accounts.Cliente;
@@ -42,6 +43,10 @@ public sealed partial class GestorFirebase
             (student.MisionPredefinida, student.EtapaPredefinida) = (0, 0);
             // What is played now goes on from the copy's learner, in step with the document as it was then.
             ultimoEnvioLeido = (RutaStudent(uid), ultimoEnvio, tiempoDeLaCopia);
+            // A waiting file there that cannot be read now: the copy's learner is played on, which the
+            // file, once it reads, is put on top of, as of the stored one at a load with the server.
+            if (enMemoria is null && alumno == copia?.Alumno && pendiente is null && File.Exists(GuardadoPendiente.Archivo(Perfil, RutaStudent(uid))))
+                cargadoSinPendiente = (RutaStudent(uid), ComoDocumento(copia, ultimoEnvio));
         }
 
         // A test answered here whose result still waits is not asked again.
@@ -71,6 +76,13 @@ public sealed partial class GestorFirebase
         Warning("No hay copia del estudiante " + uid + " y su progreso pendiente no dice su edición: se espera al servidor");
         return null;
     }
+
+    /// <summary>The student's document as her copy shows it: the copy's learner, and the latest save id it was seen to hold.</summary>
+    static DocumentData ComoDocumento(Student copia, string? ultimoEnvio) => new()
+    {
+        ["Alumno"] = DocumentRecords.ToValue(copia.Alumno, DocumentosNube.Mapeo),
+        ["UltimoEnvio"] = ultimoEnvio,
+    };
 
     Student? LeerCopiaStudent(string uid, out string? ultimoEnvio, out double? segundosSinMover)
     {

@@ -172,6 +172,52 @@ public sealed class FamiliaTests : ConEscuela
         }
     }
 
+    /// <summary>
+    /// Leo's save meets a full disk and a server that cannot store it; the family chooses Ema, and
+    /// later the server comes back while the disk is still full, or the family signs out and in again.
+    /// His coins wait in memory meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("mientras")]
+    [InlineData("al cerrar")]
+    [InlineData("al volver a entrar")]
+    public void A_childs_save_the_disk_refused_is_not_lost_when_the_family_chooses_another_child(string cuando)
+    {
+        Assert.SkipWhen(!File.Exists("/dev/full"), "no device that is always full here");
+        using var juego = ConDosHijos(out var red, out var uid);
+        var archivo = GuardadoPendiente.Archivo(juego.Perfil, Kid(uid, "0"));
+        Directory.CreateDirectory(Path.GetDirectoryName(archivo)!);
+        File.CreateSymbolicLink(archivo + ".nuevo", "/dev/full");
+        red.Falla = (op, _) => op == "transaction";
+        juego.Gestor.AgenteTutor.Alumno.Monedas = 31;
+        Assert.False(juego.Correr(n => n.GuardarDatosUsuario()));
+        Assert.Contains(juego.Lineas, l => l.StartsWith("No se pudo escribir el progreso pendiente", StringComparison.Ordinal));
+        Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        Assert.False(File.Exists(archivo));
+
+        red.Falla = (_, _) => false;
+        if (cuando == "al cerrar")
+        {
+            var enviado = false;
+            juego.EnCuadro(n => enviado = n.EnviarProgresoPendiente());
+            Assert.True(enviado);
+        }
+        else if (cuando == "al volver a entrar")
+        {
+            juego.EnCuadro(n => n.CerrarSesion());
+            Assert.Equal(EstadoConsultaFirebase.Exito, juego.Correr(n => n.AutenticarUsuarioEmailAsync(Correo, Escuela.Clave)));
+            Assert.True(juego.Correr(n => n.EstablecerKidPorDefecto("1")));
+        }
+        else
+        {
+            juego.Juego.Step(60 * (int)GestorFirebase.ReintentoMaximoSegundos);
+        }
+
+        juego.Esperar(() => juego.Nube.GuardadosEnCurso.IsCompleted && Equals((escuela.Leer(Kid(uid, "0"))!.GetValueOrDefault("Alumno") as DocumentData)?.GetValueOrDefault("Monedas"), 31L), "Leo's waiting save");
+        Assert.Equal("1", juego.Nube.KidActual!.KidID);
+        Assert.False(juego.Nube.HayProgresoPendiente);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

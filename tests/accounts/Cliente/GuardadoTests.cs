@@ -764,10 +764,15 @@ public sealed class GuardadoTests : ConEscuela
     /// <summary>
     /// Yesterday's play left 100 s to move in Ana's stored record; today her save of 20 s more, which
     /// moved them all, failed. At her next start the waiting file is held by another program, so she
-    /// plays on the stored record: once the file reads, the 100 s are still moved only once.
+    /// plays on the stored record, or with the server away too on the copy of it this computer kept:
+    /// once the file reads, the 100 s are still moved only once, also from a file an earlier version
+    /// wrote, which does not say what the stored record held.
     /// </summary>
-    [Fact]
-    public void Seconds_a_waiting_file_read_only_after_the_load_moved_already_are_not_moved_again()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Seconds_a_waiting_file_read_only_after_the_load_moved_already_are_not_moved_again(bool sinServidor, bool deVersionAnterior)
     {
         JuegoNube.GuardarEnOtroEquipo(escuela, "ana@school.test", monedas: 0);
         escuela.Escribir("Students/" + uid, new()
@@ -777,15 +782,43 @@ public sealed class GuardadoTests : ConEscuela
         });
         var perfil = PerfilConPendiente(alumno => alumno.LastDayTimeUse += 20);
         var archivo = GuardadoPendiente.Archivo(perfil, "Students/" + uid);
-        using var juego = new JuegoNube(escuela, perfil);
+        if (deVersionAnterior)
+            ComoDeVersionAnterior(archivo);
+        BackendConFallas? red = null;
+        using var juego = new JuegoNube(escuela, perfil, envolver: c => red = new BackendConFallas(c) { Falla = (op, _) => sinServidor && op == "get" });
         using (new FileStream(archivo, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-            juego.EntrarAlumno("ana@school.test");
+        {
+            if (sinServidor)
+            {
+                juego.EnCuadro(n => n.Iniciar());
+                juego.Esperar(() => juego.Estado == UsuarioAuthStates.AutenticadoAlumnoEstudiante, "the start without the server");
+                Assert.True(juego.Nube.SinConexion);
+            }
+            else
+            {
+                juego.EntrarAlumno("ana@school.test");
+            }
+        }
 
         juego.Nube.StudentActual!.Alumno!.LastDayTimeUse += 10;
-        Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
+        red!.Falla = (_, _) => false;
+        if (sinServidor)
+            juego.Esperar(() => !juego.Nube.SinConexion && !File.Exists(archivo) && juego.Nube.GuardadosEnCurso.IsCompleted, "the server's return");
+        else
+            Assert.True(juego.Correr(n => n.GuardarDatosUsuario()));
 
         Assert.Equal(100d + 20 + 10, UsoDeHoy());
         Assert.False(File.Exists(archivo));
+    }
+
+    /// <summary>A waiting file as an earlier version wrote it: the learner, its save id, the assignment and the batches, by their id, days, results and request alone.</summary>
+    static void ComoDeVersionAnterior(string archivo)
+    {
+        var datos = DocumentJson.Read(File.ReadAllBytes(archivo));
+        var anterior = new DocumentData { ["Cuenta"] = datos["Cuenta"], ["Alumno"] = datos["Alumno"], ["Base"] = datos["Base"] };
+        anterior["Lotes"] = ((List<object?>)datos["Lotes"]!).Cast<DocumentData>()
+            .Select(l => (object?)new DocumentData { ["Id"] = l["Id"], ["Dias"] = l["Dias"], ["Evaluaciones"] = l["Evaluaciones"], ["Pedido"] = l.GetValueOrDefault("Pedido") }).ToList();
+        File.WriteAllBytes(archivo, DocumentJson.WriteUtf8(anterior).WrittenSpan.ToArray());
     }
 
     [Theory]
