@@ -140,6 +140,21 @@ public abstract class JuegoComponer(Misiones mision, Juegos juego) : JuegoTutora
             yield return StartRoutine(modal.MostrarCorutina(2.5f));
     }
 
+    /// <summary>
+    /// A way out charges a lost round's owed loss to the record once; the bar, which showed each wrong
+    /// part's loss already, takes it only where the game shows the lost round's loss once more.
+    /// </summary>
+    protected override void SaldarPenalizacion()
+    {
+        if (MostrarPerdidaDeRonda)
+        {
+            base.SaldarPenalizacion();
+            return;
+        }
+        TutorAlumno.AlumnoEnergia -= quitarEnergia;
+        RegistrarEstadistica(false);
+    }
+
     void AlEscuchar()
     {
         Escuchado = true;

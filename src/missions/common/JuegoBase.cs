@@ -110,8 +110,27 @@ public abstract class JuegoBase : Component, IJugable
             return;
         PararSonidos();
         Efecto(IdSonido.SFX_OtroIntento, IdSonido.SFX_N2OtroIntento);
+        QuitarEnergia(energia, desde);
+    }
+
+    /// <summary>Energy through the tutor (which bounds it), then the splash and the bar draining by it.</summary>
+    protected void QuitarEnergia(int energia, Vector2 desde)
+    {
         TutorAlumno.AlumnoEnergia -= energia;
         cuadroPuntaje.QuitarEnergia(energia, desde);
+    }
+
+    /// <summary>
+    /// Energy a way out charges for a wrong answer whose feedback has not charged it yet: through the
+    /// tutor, and off the score box's bar at once, by what the tutor took, without a splash, since that
+    /// feedback then charges nothing. A game the way out leaves up (the session reopening after a long
+    /// absence) goes on from there, its low-energy hand shown by that energy.
+    /// </summary>
+    protected void SaldarEnergia(int energia)
+    {
+        var antes = TutorAlumno.AlumnoEnergia;
+        TutorAlumno.AlumnoEnergia -= energia;
+        cuadroPuntaje.EstablecerEnergia(Math.Max(0, cuadroPuntaje.cantEnergia - (antes - TutorAlumno.AlumnoEnergia)));
     }
 
     /// <summary>Plays a cue of the sound player by generation: effects and the win and lose voices.</summary>

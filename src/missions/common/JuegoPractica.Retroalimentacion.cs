@@ -127,10 +127,10 @@ public abstract partial class JuegoPractica
         RegistrarEstadistica(false);
     }
 
-    /// <summary>What a way out charges for a wrong answer whose feedback has not charged it yet: its energy through the tutor, and its statistic.</summary>
+    /// <summary>What a way out charges for a wrong answer whose feedback has not charged it yet: its energy through the tutor and off the bar, and its statistic.</summary>
     protected virtual void SaldarPenalizacion()
     {
-        TutorAlumno.AlumnoEnergia -= quitarEnergia;
+        SaldarEnergia(quitarEnergia);
         RegistrarEstadistica(false);
     }
 

@@ -173,7 +173,7 @@ public abstract class MiniJuegoBase : JuegoBase
         if (penalizacionPendiente)
         {
             penalizacionPendiente = false;
-            TutorAlumno.AlumnoEnergia -= quitarEnergia;
+            SaldarEnergia(quitarEnergia);
             RegistrarEstadistica(false);
         }
         return ganada;

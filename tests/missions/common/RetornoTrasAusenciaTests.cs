@@ -2,6 +2,8 @@ using System.Globalization;
 using Nuvaro.Content;
 using Nuvaro.Engine.Headless;
 using Nuvaro.Missions.Common;
+using Nuvaro.Missions.Mission7;
+using Nuvaro.Missions.Tests.Mission7;
 
 namespace Nuvaro.Missions.Tests.Common;
 
@@ -87,21 +89,70 @@ public sealed class RetornoTrasAusenciaTests
         Assert.Equal(mesa.Alumno.Monedas, Mostradas(juego));
     }
 
+    /// <summary>
+    /// The return after a long absence charges a wrong answer whose loss was still to come, and the
+    /// game stays up and playable while the session reopens: the energy bar drops with it, once, so
+    /// it shows what the learner has, and its low-energy hand shows by that energy, while the loss
+    /// the game's own feedback then gives charges nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego1, 100)]
+    [InlineData(Misiones.Mision3, Etapas.Etapa2, Juegos.Juego1, 21)]
+    [InlineData(Misiones.Mision7, Etapas.Etapa4, Juegos.Juego4, 100)]
+    [InlineData(Misiones.Mision7, Etapas.Etapa4, Juegos.Juego4, 30)]
+    public void The_energy_bar_drops_by_the_wrong_answer_the_return_charged_while_the_child_plays_on(Misiones mision, Etapas etapa, Juegos numero, int energia)
+    {
+        using var mesa = new Mesa();
+        mesa.Abrir(mision, etapa, numero, energia);
+        var juego = mesa.Juego<JuegoEscena>();
+        var barra = juego.cuadroPuntaje;
+
+        // A lost sentence's loss is owed from its second wrong try until its correction shows.
+        if (juego is M7E4Juego4Controlador oraciones)
+            VictoriaAlSalirM7Tests.PerderOracion(mesa, oraciones);
+        else
+            JugadaDelTablero(mesa, juego, correcta: false);
+        var antes = mesa.Alumno.Energia;
+        mesa.VolverTrasUnaLargaAusencia(HeadlessGame.FrameSeconds);
+        var cobrada = mesa.Alumno.Energia;
+        Assert.Equal(1, mesa.Nube.Reinicios);
+        Assert.True(cobrada < antes, "the return charged nothing");
+        Assert.Equal(cobrada, barra.cantEnergia);
+        Assert.Equal(cobrada < barra.energiaMinAdvertencia, barra.ManitoAyuda.Active);
+
+        mesa.Correr(5);
+        Assert.False(juego.Finalizado);
+        Assert.Equal(cobrada, mesa.Alumno.Energia);
+        Assert.Equal(cobrada, barra.cantEnergia);
+        Assert.Equal(cobrada < barra.energiaMinAdvertencia, barra.ManitoAyuda.Active);
+    }
+
     /// <summary>What the score box's counter reads.</summary>
     static int Mostradas(JuegoBase juego) => int.Parse(juego.cuadroPuntaje.VisualizadorMonedas!.Text, CultureInfo.InvariantCulture);
 
     /// <summary>Closes the tutor figure and any question in the way, then answers the board right once, with nothing run after the answer.</summary>
-    static void JugadaBuenaDelTablero(Mesa mesa, JuegoPractica juego)
+    static void JugadaBuenaDelTablero(Mesa mesa, JuegoPractica juego) =>
+        JugadaDelTablero(mesa, juego, correcta: true, jugada => jugada is Arrastre || !juego.isJugando);
+
+    /// <summary>
+    /// Closes the tutor figure and any question in the way, then answers the board once the given
+    /// way, with nothing run after the answer: answered, the game offers no move of the board until
+    /// its feedback has run.
+    /// </summary>
+    static void JugadaDelTablero(Mesa mesa, JuegoEscena juego, bool correcta) =>
+        JugadaDelTablero(mesa, juego, correcta, _ => juego.SiguienteJugada(correcta) is null);
+
+    static void JugadaDelTablero(Mesa mesa, JuegoEscena juego, bool correcta, Func<Jugada, bool> respondida)
     {
         while (true)
         {
             Jugada? jugada = null;
-            mesa.Hasta(() => (jugada = juego.SiguienteJugada(true)) is not null, 60, "a right move");
+            mesa.Hasta(() => (jugada = juego.SiguienteJugada(correcta)) is not null, 60, "a move");
             var enMedio = juego.Tutora is { VentanaTutora.isOn: true }
                 || new[] { juego.ModalSalir, juego.ModalCargarEnergia, juego.ModalMandarACargar }.Any(d => d is { EstaMostrado: true });
             mesa.Jugador.Hacer(jugada!);
             // A tap that leaves the round open (the board's speaker) answers nothing yet.
-            if (!enMedio && (jugada is Arrastre || !juego.isJugando))
+            if (!enMedio && respondida(jugada!))
                 return;
         }
     }

@@ -255,7 +255,7 @@ public sealed class VictoriaAlSalirM7Tests
     }
 
     /// <summary>A wrong sentence, its retry once the board is reset, and a second wrong one, which loses the round.</summary>
-    static void PerderOracion(Mesa mesa, M7E4Juego4Controlador juego)
+    internal static void PerderOracion(Mesa mesa, M7E4Juego4Controlador juego)
     {
         var respuestas = new List<bool>();
         juego.ConstructorOracion.OnSendOracion += respuestas.Add;

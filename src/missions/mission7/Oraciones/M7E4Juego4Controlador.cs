@@ -129,16 +129,18 @@ public sealed class M7E4Juego4Controlador() : JuegoOracionM7(Juegos.Juego4)
     // Both wrong cases cost energy from the row of placed words and record a failure.
     void Penalizacion()
     {
-        SaldarPenalizacion();
-        cuadroPuntaje.QuitarEnergia(quitarEnergia, Ancla(false));
+        QuitarEnergia(quitarEnergia, Ancla(false));
+        RegistrarFallo();
     }
 
-    /// <summary>A wrong sentence in the record: the energy through the tutor, then the failure.</summary>
+    /// <summary>A wrong sentence a way out charges: the energy through the tutor and off the bar, once, then the failure.</summary>
     protected override void SaldarPenalizacion()
     {
-        aTutor.AlumnoEnergia -= quitarEnergia;
-        aTutor.AgregarEstadisticaPracticaOracion(oracion, false);
+        SaldarEnergia(quitarEnergia);
+        RegistrarFallo();
     }
+
+    void RegistrarFallo() => aTutor.AgregarEstadisticaPracticaOracion(oracion, false);
 
     protected override Vector2 Ancla(bool acierto) => ConstructorOracion.OracionContenedor.WorldCentre;
 
