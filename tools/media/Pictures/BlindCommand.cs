@@ -16,31 +16,16 @@ public static class BlindCommand
 
     public static Command Create()
     {
-        var dir = new Argument<DirectoryInfo>("DIR") { Description = "Folder for the pictures; made when missing, and must hold no pictures yet." };
-        var seed = new Option<int>("--seed") { Description = "Picks the sample and its order; the same seed gives the same check.", Required = true };
         var count = new Option<int>("--count") { Description = "How many word pictures to draw.", DefaultValueFactory = _ => 60 };
-        var key = new Option<FileInfo?>("--key") { Description = "The answer key; DIR-key.tsv beside the folder when not given." };
-        var command = new Command("blind", "Draws a random sample of word pictures and all sentence pictures for naming blind, with the answers apart.")
-        {
-            dir, seed, count, key,
-        };
-        command.SetAction(result =>
-        {
-            var folder = result.GetRequiredValue(dir);
-            var keyFile = result.GetValue(key) ?? ReviewFolder.KeyBeside(folder);
-            try
+        return ReviewFolder.Check(
+            "blind", "Draws a random sample of word pictures and all sentence pictures for naming blind, with the answers apart.",
+            "pictures", "Picks the sample and its order",
+            (result, folder, keyFile, seed) =>
             {
-                var (words, sentences) = Run(folder, keyFile, result.GetValue(seed), result.GetValue(count));
-                Console.WriteLine($"{words} word pictures and {sentences} sentence pictures in {folder.FullName}; the answers are in {keyFile.FullName}.");
-                return 0;
-            }
-            catch (ArgumentException e)
-            {
-                Console.Error.WriteLine(e.Message);
-                return 2;
-            }
-        });
-        return command;
+                var (words, sentences) = Run(folder, keyFile, seed, result.GetValue(count));
+                return [$"{words} word pictures and {sentences} sentence pictures in {folder.FullName}; the answers are in {keyFile.FullName}."];
+            },
+            count);
     }
 
     /// <summary>One picture of the check: what it shows, and which kind of drawing shows it.</summary>

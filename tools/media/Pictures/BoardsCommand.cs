@@ -16,35 +16,16 @@ public static class BoardsCommand
     static readonly SKColor Ground = SKColor.Parse("D9D3C7");
     static readonly SKColor Ink = SKColor.Parse("2B2A33");
 
-    public static Command Create()
-    {
-        var dir = new Argument<DirectoryInfo>("DIR") { Description = "Folder for the boards; made when missing, and must hold no pictures yet." };
-        var seed = new Option<int>("--seed") { Description = "Deals the words and orders the boards; the same seed gives the same check.", Required = true };
-        var key = new Option<FileInfo?>("--key") { Description = "The answer key; DIR-key.tsv beside the folder when not given." };
-        var command = new Command("boards", "Deals every stage's word pictures onto boards of four, lettered, with the words listed apart and the answers in a key.")
+    public static Command Create() => ReviewFolder.Check(
+        "boards", "Deals every stage's word pictures onto boards of four, lettered, with the words listed apart and the answers in a key.",
+        "boards", "Deals the words and orders the boards",
+        (_, folder, keyFile, seed) =>
         {
-            dir, seed, key,
-        };
-        command.SetAction(result =>
-        {
-            var folder = result.GetRequiredValue(dir);
-            var keyFile = result.GetValue(key) ?? ReviewFolder.KeyBeside(folder);
-            try
-            {
-                var boards = Run(folder, keyFile, result.GetValue(seed));
-                foreach (var stage in boards.GroupBy(b => b.Stage).OrderBy(s => s.Key, StringComparer.Ordinal))
-                    Console.WriteLine($"{stage.Key}: {stage.Count()} boards");
-                Console.WriteLine($"{boards.Count} boards in {folder.FullName}; the answers are in {keyFile.FullName}.");
-                return 0;
-            }
-            catch (ArgumentException e)
-            {
-                Console.Error.WriteLine(e.Message);
-                return 2;
-            }
+            var boards = Run(folder, keyFile, seed);
+            return boards.GroupBy(b => b.Stage).OrderBy(s => s.Key, StringComparer.Ordinal)
+                .Select(stage => $"{stage.Key}: {stage.Count()} boards")
+                .Append($"{boards.Count} boards in {folder.FullName}; the answers are in {keyFile.FullName}.");
         });
-        return command;
-    }
 
     /// <summary>One board: its cards in letter order, and the same words as the list gives them.</summary>
     public sealed record Board(string Name, IReadOnlyList<StageWord> Cards, IReadOnlyList<string> Listed)

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using SkiaSharp;
 
 namespace Nuvaro.Media.Pictures;
@@ -8,6 +9,40 @@ namespace Nuvaro.Media.Pictures;
 /// </summary>
 public static class ReviewFolder
 {
+    /// <summary>
+    /// The command of a check drawn for reviewers: the folder DIR it fills, "--seed", "--key" (DIR-key.tsv
+    /// beside the folder when not given) and its own options. <paramref name="draw"/> draws the check and
+    /// gives the lines it then prints; a folder or key it refuses is told on the error output, exit code 2.
+    /// </summary>
+    public static Command Check(string name, string description, string folderHolds, string seedPicks,
+        Func<ParseResult, DirectoryInfo, FileInfo, int, IEnumerable<string>> draw, params Option[] own)
+    {
+        var dir = new Argument<DirectoryInfo>("DIR") { Description = $"Folder for the {folderHolds}; made when missing, and must hold no pictures yet." };
+        var seed = new Option<int>("--seed") { Description = $"{seedPicks}; the same seed gives the same check.", Required = true };
+        var key = new Option<FileInfo?>("--key") { Description = "The answer key; DIR-key.tsv beside the folder when not given." };
+        var command = new Command(name, description) { dir, seed };
+        foreach (var option in own)
+            command.Options.Add(option);
+        command.Options.Add(key);
+        command.SetAction(result =>
+        {
+            var folder = result.GetRequiredValue(dir);
+            var keyFile = result.GetValue(key) ?? KeyBeside(folder);
+            try
+            {
+                foreach (var line in draw(result, folder, keyFile, result.GetValue(seed)).ToList())
+                    Console.WriteLine(line);
+                return 0;
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        });
+        return command;
+    }
+
     /// <summary>"DIR-key.tsv" beside the folder, the key's place when none is given.</summary>
     public static FileInfo KeyBeside(DirectoryInfo dir) =>
         new(dir.FullName.TrimEnd(Path.DirectorySeparatorChar) + "-key.tsv");
